@@ -1,0 +1,61 @@
+using YamlDotNet.Core;
+using YamlDotNet.Core.Events;
+using YamlDotNet.RepresentationModel;
+using YamlDotNet.Serialization;
+
+namespace Oddments.Engine.Assets;
+
+/// <summary>Reads YAML content. A mistake is reported with its file and line.</summary>
+public static class Yaml
+{
+    /// <summary>Fills a record from a file whose keys are the names of its fields and properties, in any case.</summary>
+    public static T Read<T>(string path) =>
+        Checked(
+            path,
+            text =>
+                new DeserializerBuilder()
+                    .WithCaseInsensitivePropertyMatching()
+                    .WithDuplicateKeyChecking()
+                    .WithTypeConverter(new ColorConverter())
+                    .Build()
+                    .Deserialize<T>(text)
+        );
+
+    /// <summary>The mapping at the top of a file, for formats that are read by hand.</summary>
+    public static YamlMappingNode ReadMapping(string path) =>
+        Checked(
+            path,
+            text =>
+            {
+                var stream = new YamlStream();
+                stream.Load(new StringReader(text));
+                return stream.Documents is []
+                    ? []
+                    : stream.Documents[0].RootNode as YamlMappingNode
+                        ?? throw new ContentException(path, "expected keys and values");
+            }
+        );
+
+    private static T Checked<T>(string path, Func<string, T> parse)
+    {
+        try
+        {
+            return parse(Content.ReadText(path));
+        }
+        catch (YamlException error)
+        {
+            throw new ContentException(path, $"line {error.Start.Line}: {error.GetBaseException().Message}", error);
+        }
+    }
+
+    private sealed class ColorConverter : IYamlTypeConverter
+    {
+        public bool Accepts(Type type) => type == typeof(Color);
+
+        public object ReadYaml(IParser parser, Type type, ObjectDeserializer read) =>
+            Color.Hex(parser.Consume<Scalar>().Value);
+
+        public void WriteYaml(IEmitter emitter, object? value, Type type, ObjectSerializer write) =>
+            throw new NotSupportedException();
+    }
+}

@@ -1,0 +1,92 @@
+namespace Oddments.Engine.Hosting;
+
+/// <summary>
+/// A machine that exists only in memory, with a world running on it: fixed frames, seeded chance, no drawing unless a
+/// picture is asked for. An exception in a script is thrown from the step in which it happened.
+/// </summary>
+public sealed class HeadlessHost : IHost, IDisposable
+{
+    private readonly List<Exception> faults = [];
+
+    public HeadlessHost(int seed = 1, IKeyValueStore? store = null)
+    {
+        Random = new Random(seed);
+        Store = store ?? new MemoryStore();
+        World = new World(this);
+    }
+
+    public World World { get; }
+    public InputState Input { get; } = new();
+    public IKeyValueStore Store { get; }
+    public Random Random { get; }
+
+    /// <summary>Moves on with the frames, from a day on which no side quest is in season.</summary>
+    public DateTimeOffset Now { get; set; } = new(2026, 5, 4, 10, 0, 0, TimeSpan.Zero);
+
+    public string Locale { get; set; } = "en-GB";
+    public int MemoryMegabytes { get; set; } = 8192;
+    public string? DataFolder { get; set; }
+    public float PixelScale => 0;
+    public bool IsOnline { get; set; } = true;
+    public bool HasQuit { get; private set; }
+    public List<Uri> OpenedLinks { get; } = [];
+    public List<(LogLevel Level, string Message)> LogLines { get; } = [];
+
+    /// <summary>Raised after every frame.</summary>
+    public event Action? Stepped;
+
+    /// <summary>A new node at the top of the current scene.</summary>
+    public Node Add(string name) => World.Scene.Add(name);
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Now += TimeSpan.FromSeconds(Time.FrameLength);
+            World.Step(Time.FrameLength);
+            ThrowFaults();
+            Stepped?.Invoke();
+        }
+    }
+
+    public void Run(float seconds) => Step((int)MathF.Round(seconds / Time.FrameLength));
+
+    public void RunUntil(Func<bool> condition, float timeoutSeconds = 30)
+    {
+        for (var end = World.Elapsed + timeoutSeconds; !condition(); Step())
+            if (World.Elapsed > end)
+                throw new TimeoutException($"Still waiting after {timeoutSeconds} s.");
+    }
+
+    public Task<bool> CanReach(Uri address) => Task.FromResult(IsOnline);
+
+    public void OpenLink(Uri address) => OpenedLinks.Add(address);
+
+    public void Quit() => HasQuit = true;
+
+    public Task<T> RunInBackground<T>(Func<T> work) => Task.FromResult(work());
+
+    public void Write(LogLevel level, string message, Exception? exception)
+    {
+        LogLines.Add((level, message));
+        if (exception is not null)
+            faults.Add(new ScriptException($"{message}: {exception.Message}", exception));
+    }
+
+    public void Dispose()
+    {
+        World.Dispose();
+        ThrowFaults();
+    }
+
+    private void ThrowFaults()
+    {
+        if (faults is not [var first, ..])
+            return;
+        faults.Clear();
+        throw first;
+    }
+}
+
+/// <summary>What a script threw during a headless run.</summary>
+public sealed class ScriptException(string message, Exception inner) : Exception(message, inner);

@@ -1,0 +1,35 @@
+namespace Oddments.Engine.Hosting;
+
+/// <summary>The one seam between the engine and the machine. The host also drives the frames and has them drawn.</summary>
+public interface IHost
+{
+    InputState Input { get; }
+    IKeyValueStore Store { get; }
+    Random Random { get; }
+
+    /// <summary>The calendar and the wall clock.</summary>
+    DateTimeOffset Now { get; }
+
+    /// <summary>The system's language and region, such as "de-AT".</summary>
+    string Locale { get; }
+
+    int MemoryMegabytes { get; }
+
+    /// <summary>The folder for the player's files; none when nothing may be written.</summary>
+    string? DataFolder { get; }
+
+    /// <summary>Device pixels to a reference pixel, or 0 while nothing is being drawn.</summary>
+    float PixelScale { get; }
+
+    /// <summary>Whether a web address answers.</summary>
+    Task<bool> CanReach(Uri address);
+
+    void OpenLink(Uri address);
+
+    /// <summary>Asks for the application to end after this frame.</summary>
+    void Quit();
+
+    Task<T> RunInBackground<T>(Func<T> work);
+
+    void Write(LogLevel level, string message, Exception? exception);
+}

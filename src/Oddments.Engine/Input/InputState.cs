@@ -1,0 +1,84 @@
+namespace Oddments.Engine.Input;
+
+public enum Key
+{
+    Escape,
+    Enter,
+    Space,
+    Backspace,
+    Left,
+    Right,
+    Up,
+    Down,
+}
+
+/// <summary>
+/// What the host reports of the pointer, the keys and the tilt. Changes wait for the next frame, and a frame takes one
+/// change of the button, so that a click shorter than a frame is still a press and then a release, each in its place.
+/// </summary>
+public sealed class InputState
+{
+    private readonly Queue<(Vector2 Position, bool IsDown)> buttonChanges = [];
+    private readonly HashSet<Key> reportedKeys = [];
+    private readonly HashSet<Key> struckKeys = [];
+    private Vector2 reportedPosition = new(-1, -1);
+    private bool reportedDown;
+    private float reportedWheel;
+
+    /// <summary>The pull on the device in g, x to the right and y up. Zero in x and y when it lies level.</summary>
+    public Vector3 Acceleration { get; set; } = new(0, 0, -1);
+
+    internal Vector2 Position { get; private set; }
+    internal bool IsDown { get; private set; }
+    internal bool WasDown { get; private set; }
+    internal float Wheel { get; private set; }
+    internal HashSet<Key> KeysDown { get; } = [];
+    internal HashSet<Key> KeysPressed { get; } = [];
+
+    /// <summary>Answers <see cref="Pointer.IsOverInterface"/>; the interface sets it.</summary>
+    internal Func<Vector2, bool>? InterfaceProbe { get; set; }
+
+    /// <summary>Moves the pointer, in reference pixels from the bottom left of the view.</summary>
+    public void MovePointer(Vector2 position) => reportedPosition = position;
+
+    public void SetPointerDown(bool isDown)
+    {
+        if (isDown != reportedDown)
+            buttonChanges.Enqueue((reportedPosition, isDown));
+        reportedDown = isDown;
+    }
+
+    /// <summary>Turns the wheel; positive is away from the player.</summary>
+    public void TurnWheel(float notches) => reportedWheel += notches;
+
+    public void SetKey(Key key, bool isDown)
+    {
+        if (!isDown)
+            reportedKeys.Remove(key);
+        else if (reportedKeys.Add(key))
+            struckKeys.Add(key);
+    }
+
+    public bool IsKeyHeld(Key key) => reportedKeys.Contains(key);
+
+    public void ReleaseAll()
+    {
+        SetPointerDown(false);
+        reportedKeys.Clear();
+    }
+
+    internal void BeginFrame()
+    {
+        WasDown = IsDown;
+        (Position, IsDown) = buttonChanges.TryDequeue(out var change) ? change : (reportedPosition, IsDown);
+        (Wheel, reportedWheel) = (reportedWheel, 0);
+
+        KeysDown.Clear();
+        KeysPressed.Clear();
+        foreach (var key in reportedKeys)
+            KeysDown.Add(key);
+        foreach (var key in struckKeys)
+            KeysPressed.Add(key);
+        struckKeys.Clear();
+    }
+}

@@ -1,0 +1,46 @@
+namespace Oddments.Engine.Routines;
+
+/// <summary>Something a routine can yield. It is asked once a frame, from the next frame on.</summary>
+public interface IWait
+{
+    bool IsDone { get; }
+}
+
+/// <summary>The waits a routine can yield, besides null (one frame), another routine, a tween or a task.</summary>
+public static class Wait
+{
+    public static IWait NextFrame { get; } = new PointWait(ResumePoint.Update);
+    public static IWait EndOfFrame { get; } = new PointWait(ResumePoint.EndOfFrame);
+    public static IWait PhysicsStep { get; } = new PointWait(ResumePoint.PhysicsStep);
+
+    public static IWait Seconds(float seconds) => new TimedWait(World.Current, World.Current.Elapsed + seconds);
+
+    public static IWait Until(Func<bool> condition) => new ConditionWait(condition, true);
+
+    public static IWait While(Func<bool> condition) => new ConditionWait(condition, false);
+
+    private sealed class TimedWait(World world, double end) : IWait
+    {
+        // Sixty frames of 1/60 s must make a second, however the sum was rounded.
+        private const double Rounding = 1e-5;
+
+        public bool IsDone => world.Elapsed >= end - Rounding;
+    }
+
+    private sealed class ConditionWait(Func<bool> condition, bool awaited) : IWait
+    {
+        public bool IsDone => condition() == awaited;
+    }
+}
+
+internal enum ResumePoint
+{
+    Update,
+    PhysicsStep,
+    EndOfFrame,
+}
+
+internal sealed record PointWait(ResumePoint Point) : IWait
+{
+    public bool IsDone => true;
+}

@@ -1,0 +1,1 @@
+// The game's own namespaces. The workbench and the tests share this file.
