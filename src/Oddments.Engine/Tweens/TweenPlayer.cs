@@ -1,0 +1,42 @@
+namespace Oddments.Engine.Tweens;
+
+/// <summary>
+/// A tween that a template sets up and a script only plays:
+/// <c>cap.Add(new TweenPlayer(node => node.JumpLocal(floor, 1, 0.6f)))</c>.
+/// </summary>
+public sealed class TweenPlayer(Func<Node, Tween> make) : Component
+{
+    public readonly SceneEvent Completed = new();
+
+    private Tween? tween;
+
+    /// <summary>Plays by itself when its node is first switched on.</summary>
+    public bool PlaysOnStart { get; set; }
+
+    public bool IsPlaying => tween?.IsPlaying == true;
+
+    /// <summary>Starts the tween, or lets it go on after a pause. One that has ended stays at its end.</summary>
+    public Tween Play()
+    {
+        tween ??= make(Node).Then(Completed.Raise);
+        tween.Resume();
+        return tween;
+    }
+
+    /// <summary>Plays from the beginning, which is where the first play found the node.</summary>
+    public Tween Restart()
+    {
+        tween?.Restart();
+        return Play();
+    }
+
+    public void Pause() => tween?.Pause();
+
+    protected override void Start()
+    {
+        if (PlaysOnStart)
+            Play();
+    }
+
+    protected override void OnDestroy() => tween?.Kill();
+}
