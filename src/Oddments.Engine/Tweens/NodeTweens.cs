@@ -19,13 +19,31 @@ public static class NodeTweens
         Tween.Property(node, () => node.LocalPosition, p => node.LocalPosition = p, to, duration);
 
     public static Tween MoveLocal(this Node node, Vector2 to, float duration) =>
-        Tween.Property(node, () => node.LocalPosition.XY(), p => node.LocalPosition = p.WithZ(node.LocalPosition.Z), to, duration);
+        Tween.Property(
+            node,
+            () => node.LocalPosition.XY(),
+            p => node.LocalPosition = p.WithZ(node.LocalPosition.Z),
+            to,
+            duration
+        );
 
     public static Tween MoveLocalX(this Node node, float to, float duration) =>
-        Tween.Property(node, () => node.LocalPosition.X, x => node.LocalPosition = node.LocalPosition.WithX(x), to, duration);
+        Tween.Property(
+            node,
+            () => node.LocalPosition.X,
+            x => node.LocalPosition = node.LocalPosition.WithX(x),
+            to,
+            duration
+        );
 
     public static Tween MoveLocalY(this Node node, float to, float duration) =>
-        Tween.Property(node, () => node.LocalPosition.Y, y => node.LocalPosition = node.LocalPosition.WithY(y), to, duration);
+        Tween.Property(
+            node,
+            () => node.LocalPosition.Y,
+            y => node.LocalPosition = node.LocalPosition.WithY(y),
+            to,
+            duration
+        );
 
     public static Tween ScaleTo(this Node node, Vector3 to, float duration) =>
         Tween.Property(node, () => node.LocalScale, s => node.LocalScale = s, to, duration);
@@ -81,14 +99,39 @@ public static class NodeTweens
 
     /// <summary>Travels from where the node is through world waypoints, at an even pace before easing.</summary>
     /// <param name="onWaypoint">Gets the number of each point that is reached; the start is number 0.</param>
-    public static Tween FollowPath(this Node node, IEnumerable<Vector3> waypoints, float duration, PathShape shape = PathShape.Linear, Action<int>? onWaypoint = null) =>
-        Follow(node, () => node.Position, p => node.Position = p, [.. waypoints], duration, shape, onWaypoint);
+    public static Tween FollowPath(
+        this Node node,
+        IEnumerable<Vector3> waypoints,
+        float duration,
+        PathShape shape = PathShape.Linear,
+        Action<int>? onWaypoint = null
+    ) => Follow(node, () => node.Position, p => node.Position = p, [.. waypoints], duration, shape, onWaypoint);
 
     /// <inheritdoc cref="FollowPath"/>
-    public static Tween FollowLocalPath(this Node node, IEnumerable<Vector3> waypoints, float duration, PathShape shape = PathShape.Linear, Action<int>? onWaypoint = null) =>
-        Follow(node, () => node.LocalPosition, p => node.LocalPosition = p, [.. waypoints], duration, shape, onWaypoint);
+    public static Tween FollowLocalPath(
+        this Node node,
+        IEnumerable<Vector3> waypoints,
+        float duration,
+        PathShape shape = PathShape.Linear,
+        Action<int>? onWaypoint = null
+    ) =>
+        Follow(
+            node,
+            () => node.LocalPosition,
+            p => node.LocalPosition = p,
+            [.. waypoints],
+            duration,
+            shape,
+            onWaypoint
+        );
 
-    private static CourseTween Turn(Node node, Func<Vector3> get, Action<Vector3> set, Func<Vector3, Vector3> aim, float duration) =>
+    private static CourseTween Turn(
+        Node node,
+        Func<Vector3> get,
+        Action<Vector3> set,
+        Func<Vector3, Vector3> aim,
+        float duration
+    ) =>
         new(
             node,
             duration,
@@ -96,12 +139,24 @@ public static class NodeTweens
             {
                 var from = get();
                 var to = aim(from);
-                var turn = new Vector3(Maths.DeltaAngle(from.X, to.X), Maths.DeltaAngle(from.Y, to.Y), Maths.DeltaAngle(from.Z, to.Z));
+                var turn = new Vector3(
+                    Maths.DeltaAngle(from.X, to.X),
+                    Maths.DeltaAngle(from.Y, to.Y),
+                    Maths.DeltaAngle(from.Z, to.Z)
+                );
                 return new Course(t => set(t == 1 ? to : from + turn * t), turn.Length());
             }
         );
 
-    private static CourseTween Jump(Node node, Func<Vector3> get, Action<Vector3> set, Vector3 to, float height, float duration, int jumps) =>
+    private static CourseTween Jump(
+        Node node,
+        Func<Vector3> get,
+        Action<Vector3> set,
+        Vector3 to,
+        float height,
+        float duration,
+        int jumps
+    ) =>
         new(
             node,
             duration,
@@ -118,7 +173,15 @@ public static class NodeTweens
             }
         );
 
-    private static CourseTween Follow(Node node, Func<Vector3> get, Action<Vector3> set, Vector3[] waypoints, float duration, PathShape shape, Action<int>? onWaypoint) =>
+    private static CourseTween Follow(
+        Node node,
+        Func<Vector3> get,
+        Action<Vector3> set,
+        Vector3[] waypoints,
+        float duration,
+        PathShape shape,
+        Action<int>? onWaypoint
+    ) =>
         new(
             node,
             duration,

@@ -24,7 +24,8 @@ internal sealed class TweenPath
     /// <summary>The path sets out from <paramref name="start"/>, unless that is the first waypoint already.</summary>
     public TweenPath(Vector3 start, Vector3[] waypoints, PathShape shape)
     {
-        var startsOnPath = shape != PathShape.Bezier && waypoints.Length > 0 && Vector3.Distance(start, waypoints[0]) < 1e-4f;
+        var startsOnPath =
+            shape != PathShape.Bezier && waypoints.Length > 0 && Vector3.Distance(start, waypoints[0]) < 1e-4f;
         Vector3[] points = startsOnPath ? waypoints : [start, .. waypoints];
         samplesPerLeg = shape == PathShape.Linear ? 1 : SamplesPerCurve;
         var stride = shape == PathShape.Bezier ? 3 : 1;

@@ -8,23 +8,64 @@ public static class WobbleTweens
 {
     private const int Vibrato = 10;
 
-    public static Tween PunchPosition(this Node node, Vector3 punch, float duration, int vibrato = Vibrato, float elasticity = 1) =>
-        Wobble(node, () => node.LocalPosition, p => node.LocalPosition = p, duration, vibrato, Punch(punch, elasticity));
+    public static Tween PunchPosition(
+        this Node node,
+        Vector3 punch,
+        float duration,
+        int vibrato = Vibrato,
+        float elasticity = 1
+    ) =>
+        Wobble(
+            node,
+            () => node.LocalPosition,
+            p => node.LocalPosition = p,
+            duration,
+            vibrato,
+            Punch(punch, elasticity)
+        );
 
-    public static Tween PunchScale(this Node node, Vector3 punch, float duration, int vibrato = Vibrato, float elasticity = 1) =>
-        Wobble(node, () => node.LocalScale, s => node.LocalScale = s, duration, vibrato, Punch(punch, elasticity));
+    public static Tween PunchScale(
+        this Node node,
+        Vector3 punch,
+        float duration,
+        int vibrato = Vibrato,
+        float elasticity = 1
+    ) => Wobble(node, () => node.LocalScale, s => node.LocalScale = s, duration, vibrato, Punch(punch, elasticity));
 
-    public static Tween PunchRotation(this Node node, Vector3 punch, float duration, int vibrato = Vibrato, float elasticity = 1) =>
-        Wobble(node, () => node.LocalEuler, e => node.LocalEuler = e, duration, vibrato, Punch(punch, elasticity));
+    public static Tween PunchRotation(
+        this Node node,
+        Vector3 punch,
+        float duration,
+        int vibrato = Vibrato,
+        float elasticity = 1
+    ) => Wobble(node, () => node.LocalEuler, e => node.LocalEuler = e, duration, vibrato, Punch(punch, elasticity));
 
     /// <param name="strength">The reach along each axis.</param>
     /// <param name="randomness">By how many degrees a swing may miss the direction opposite to the last one.</param>
-    public static Tween ShakePosition(this Node node, Vector3 strength, float duration, int vibrato = Vibrato, float randomness = 90) =>
-        Wobble(node, () => node.LocalPosition, p => node.LocalPosition = p, duration, vibrato, Shake(strength, randomness));
+    public static Tween ShakePosition(
+        this Node node,
+        Vector3 strength,
+        float duration,
+        int vibrato = Vibrato,
+        float randomness = 90
+    ) =>
+        Wobble(
+            node,
+            () => node.LocalPosition,
+            p => node.LocalPosition = p,
+            duration,
+            vibrato,
+            Shake(strength, randomness)
+        );
 
     /// <inheritdoc cref="ShakePosition"/>
-    public static Tween ShakeRotation(this Node node, Vector3 strength, float duration, int vibrato = Vibrato, float randomness = 90) =>
-        Wobble(node, () => node.LocalEuler, e => node.LocalEuler = e, duration, vibrato, Shake(strength, randomness));
+    public static Tween ShakeRotation(
+        this Node node,
+        Vector3 strength,
+        float duration,
+        int vibrato = Vibrato,
+        float randomness = 90
+    ) => Wobble(node, () => node.LocalEuler, e => node.LocalEuler = e, duration, vibrato, Shake(strength, randomness));
 
     private static Func<int, Vector3> Punch(Vector3 punch, float elasticity) =>
         swing => swing % 2 == 0 ? punch : -punch * Maths.Clamp01(elasticity);
@@ -40,7 +81,14 @@ public static class WobbleTweens
         };
     }
 
-    private static CourseTween Wobble(Node node, Func<Vector3> get, Action<Vector3> set, float duration, int vibrato, Func<int, Vector3> swingAt) =>
+    private static CourseTween Wobble(
+        Node node,
+        Func<Vector3> get,
+        Action<Vector3> set,
+        float duration,
+        int vibrato,
+        Func<int, Vector3> swingAt
+    ) =>
         new(
             node,
             duration,
