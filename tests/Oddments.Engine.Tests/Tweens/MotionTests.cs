@@ -36,7 +36,11 @@ public sealed class MotionTests : IDisposable
     [Theory]
     [InlineData(false, 30, 10)]
     [InlineData(true, 400, 190)]
-    public void A_turn_to_an_angle_takes_the_short_way_and_a_turn_by_one_all_of_it(bool by, float degrees, float halfWay)
+    public void A_turn_to_an_angle_takes_the_short_way_and_a_turn_by_one_all_of_it(
+        bool by,
+        float degrees,
+        float halfWay
+    )
     {
         node.LocalRotation = 350;
         (by ? node.RotateLocalBy(degrees, 1) : node.RotateLocal(degrees, 1)).Eased(Ease.Linear);
@@ -74,7 +78,12 @@ public sealed class MotionTests : IDisposable
     [InlineData(PathShape.Linear, 2, 4, new[] { 0, 1, 2, 3 })]
     [InlineData(PathShape.CatmullRom, 2, 4.5f, new[] { 0, 1, 2, 3 })]
     [InlineData(PathShape.Bezier, 2, 3, new[] { 0, 1 })]
-    public void A_path_takes_its_shape_and_reports_each_waypoint_once(PathShape shape, float x, float y, int[] waypoints)
+    public void A_path_takes_its_shape_and_reports_each_waypoint_once(
+        PathShape shape,
+        float x,
+        float y,
+        int[] waypoints
+    )
     {
         List<int> reached = [];
         node.FollowLocalPath([new(0, 4, 0), new(4, 4, 0), new(4, 0, 0)], 1, shape, reached.Add).Eased(Ease.Linear);
