@@ -1,1 +1,21 @@
-return 0;
+using Oddments.Workbench.Commands;
+
+var commands = Discovery.All<ICommand>().OrderBy(command => command.Name).ToList();
+var command = commands.Find(command => command.Name == args.FirstOrDefault());
+if (command is null || args.Contains("--help"))
+{
+    Console.WriteLine("usage: ./workbench COMMAND\n");
+    foreach (var listed in command is null ? commands : [command])
+        Console.WriteLine($"{listed.Name} {listed.Usage.Replace("\n", "\n    ")}\n");
+    return args.Contains("--help") ? 0 : 2;
+}
+
+try
+{
+    return command.Run(new Arguments(args[1..])) ? 0 : 1;
+}
+catch (Exception error)
+{
+    Console.Error.WriteLine(error is UsageException or ContentException ? error.Message : error);
+    return error is UsageException ? 2 : 1;
+}

@@ -1,0 +1,103 @@
+using System.Reflection;
+
+namespace Oddments.Engine.Assets;
+
+/// <summary>Builds one kind of thing that the game loads by key: a location, a map, a dialog, a scene.</summary>
+public abstract class Template
+{
+    public abstract string Key { get; }
+
+    /// <summary>The drawings to read and rasterise in the background before the first build.</summary>
+    public virtual IEnumerable<string> Drawings => [];
+
+    /// <summary>Makes a detached tree.</summary>
+    public abstract Node Build();
+}
+
+/// <summary>The templates by key.</summary>
+public sealed class Catalog
+{
+    private readonly Dictionary<string, Template> templates = [];
+
+    public IEnumerable<string> Keys => templates.Keys;
+
+    /// <summary>A catalog of every public template in an assembly that can be made without arguments.</summary>
+    public static Catalog Discover(Assembly assembly)
+    {
+        var catalog = new Catalog();
+        foreach (var type in assembly.GetExportedTypes())
+            if (type.IsSubclassOf(typeof(Template)) && !type.IsAbstract && type.GetConstructor([]) is not null)
+                catalog.Add((Template)Activator.CreateInstance(type)!);
+        return catalog;
+    }
+
+    /// <summary>Adds a template, in place of any with the same key.</summary>
+    public void Add(Template template) => templates[template.Key] = template;
+
+    public void Remove(string key) => templates.Remove(key);
+
+    public bool Contains(string key) => templates.ContainsKey(key);
+
+    public Template this[string key] =>
+        templates.GetValueOrDefault(key) ?? throw new KeyNotFoundException($"The catalog has no template '{key}'.");
+
+    /// <summary>The bytes still to be downloaded for a key: none, since all content is local. Fails for an unknown key.</summary>
+    public async Task<long> GetDownloadSize(string key)
+    {
+        await Frames.Next();
+        _ = this[key];
+        return 0;
+    }
+
+    public CatalogHandle Load(string key) => new(this, key);
+}
+
+/// <summary>One load of a template.</summary>
+public sealed class CatalogHandle
+{
+    private int drawingCount = 1;
+    private int drawingsReady;
+
+    internal CatalogHandle(Catalog catalog, string key) => Task = Prepare(catalog, key);
+
+    /// <summary>Ends, on the frame loop, with the template ready to build or with what went wrong.</summary>
+    public Task<Template> Task { get; }
+
+    /// <summary>From 0 to 1; 1 also once the load has failed.</summary>
+    public float Progress => Task.IsCompleted ? 1 : 0.95f * drawingsReady / drawingCount;
+
+    /// <summary>Frees the pixels that nothing shows any more, once this frame's destructions are done.</summary>
+    public void Release() => World.Running?.AtFrameEnd(static () => World.Current.AtFrameEnd(ReleaseUnusedPixels));
+
+    private static void ReleaseUnusedPixels()
+    {
+        var world = World.Current;
+        var renderers = world.Scene.Root.FindAll<Renderer>().Concat(world.Persistent.Root.FindAll<Renderer>());
+        Sprite.ReleaseAllBut([.. renderers.SelectMany(renderer => renderer.Sprites)]);
+    }
+
+    private async Task<Template> Prepare(Catalog catalog, string key)
+    {
+        var template = catalog[key];
+        var drawings = template.Drawings.ToList();
+        var pixelScale = World.Current.Host.PixelScale;
+        drawingCount = Math.Max(drawings.Count, 1);
+        try
+        {
+            await Frames.InBackground(() => Parallel.ForEach(drawings, path => Prepare(path, pixelScale)));
+        }
+        catch (AggregateException errors) when (errors.Flatten().InnerException is { } first)
+        {
+            throw first;
+        }
+        return template;
+    }
+
+    private void Prepare(string path, float pixelScale)
+    {
+        var root = Drawing.Load(path).Root;
+        if (pixelScale > 0)
+            Parallel.ForEach(root.Descendants().Prepend(root), part => part.Sprite?.Prepare(pixelScale));
+        Interlocked.Increment(ref drawingsReady);
+    }
+}

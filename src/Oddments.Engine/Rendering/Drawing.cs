@@ -1,0 +1,43 @@
+using System.Collections.Concurrent;
+
+namespace Oddments.Engine.Rendering;
+
+/// <summary>
+/// An SVG file cut into parts: one for every element with an id, nested as in the file, and as few nameless layers
+/// between them as the draw order allows. One as wide as the view is drawn in place: its origin is the view's centre.
+/// </summary>
+public sealed class Drawing
+{
+    private static readonly ConcurrentDictionary<string, Lazy<Drawing>> Loaded = new();
+
+    private readonly Dictionary<string, DrawingPart> parts;
+
+    private Drawing(string path, string svg)
+    {
+        Path = path;
+        (Root, Size) = DrawingCutter.Cut(path, svg);
+        parts = Root.Descendants().Where(part => part.Id is not null).ToDictionary(part => part.Id!);
+    }
+
+    public string Path { get; }
+    public DrawingPart Root { get; }
+
+    /// <summary>The size of the view box, in reference pixels.</summary>
+    public Vector2 Size { get; }
+
+    public IEnumerable<string> Ids => parts.Keys;
+
+    public DrawingPart this[string id] =>
+        Find(id) ?? throw new ContentException(Path, $"expected an element with the id '{id}', outside <defs>");
+
+    /// <summary>Reads a content file, once. Safe on any thread.</summary>
+    public static Drawing Load(string path) =>
+        Loaded.GetOrAdd(path, static path => new(() => new Drawing(path, Content.ReadText(path)))).Value;
+
+    public static Drawing Parse(string svg, string name = "drawing") => new(name, svg);
+
+    public DrawingPart? Find(string id) => parts.GetValueOrDefault(id);
+
+    /// <inheritdoc cref="DrawingPart.Build"/>
+    public Node Build(float pixelsPerUnit = View.PixelsPerUnit) => Root.Build(pixelsPerUnit);
+}

@@ -1,0 +1,56 @@
+using SkiaSharp;
+
+namespace Oddments.Engine.Rendering;
+
+/// <summary>Something that is drawn. Disabling it hides it.</summary>
+public abstract class Renderer : Component
+{
+    /// <summary>Multiplies what is drawn.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    public bool FlipX { get; set; }
+    public bool FlipY { get; set; }
+
+    /// <summary>One of <see cref="SortingLayers"/>; that of its <see cref="DrawGroup"/> until it is set.</summary>
+    public string SortingLayer
+    {
+        get => OwnLayer ?? Inherited.At(Node).Layer;
+        set => OwnLayer = value;
+    }
+
+    /// <summary>The order within its layer; that of its <see cref="DrawGroup"/> until it is set.</summary>
+    public int SortingOrder
+    {
+        get => OwnOrder ?? Inherited.At(Node).Order;
+        set => OwnOrder = value;
+    }
+
+    /// <summary>Holds all that it draws, in its node's units and before any flip.</summary>
+    public abstract Rect LocalBounds { get; }
+
+    /// <summary>Holds all that it draws, in the world.</summary>
+    public Rect Bounds => LocalBounds.Transformed(DrawMatrix);
+
+    internal string? OwnLayer { get; private set; }
+    internal int? OwnOrder { get; private set; }
+
+    internal Matrix3x2 DrawMatrix =>
+        FlipX || FlipY ? Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1) * Node.LocalToWorld : Node.LocalToWorld;
+
+    /// <summary>The sprites whose pixels are worth keeping while this renderer exists.</summary>
+    internal virtual IEnumerable<Sprite> Sprites => [];
+
+    internal abstract void Draw(in DrawContext context);
+}
+
+/// <summary>What a renderer draws with.</summary>
+/// <param name="Canvas">Set to the units of the renderer's node, y up. Its state is restored afterwards.</param>
+/// <param name="Color">The renderer's colour with the alpha of its groups.</param>
+/// <param name="PixelScale">Device pixels to a reference pixel.</param>
+internal readonly record struct DrawContext(SKCanvas Canvas, Color Color, float PixelScale);

@@ -1,0 +1,156 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+
+namespace Oddments.Engine.Rendering;
+
+/// <summary>
+/// A piece of a drawing. It is kept as vectors and rasterised when first drawn: for the window's size, and again at
+/// half or double that where it is shown much smaller or larger.
+/// </summary>
+public sealed class Sprite
+{
+    private const int CoarsestLevel = -3;
+    private const int FinestLevel = 2;
+    private const int LongestSide = 4096;
+
+    // A picked-up thing grows by a fifth, which should not cost a second raster.
+    private const float BearableStretch = 1.3f;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly ConcurrentDictionary<Sprite, bool> Rasterised = new();
+
+    private readonly Task<Raster>?[] rasters = new Task<Raster>?[FinestLevel - CoarsestLevel + 1];
+    private readonly Rect area;
+    private readonly Vector2 pivot;
+    private float rasterScale;
+
+    /// <summary>The picture, the area it covers and the pivot are all in the drawing's pixels, y down.</summary>
+    internal Sprite(string name, SKPicture picture, Rect area, Vector2 pivot)
+    {
+        (Name, Picture, this.area, this.pivot) = (name, picture, area, pivot);
+        Bounds = area.Transformed(FromDrawing);
+    }
+
+    public string Name { get; }
+
+    /// <summary>In reference pixels around its pivot, y up.</summary>
+    public Rect Bounds { get; }
+
+    internal SKPicture Picture { get; }
+
+    private Matrix3x2 FromDrawing => Matrix3x2.CreateTranslation(-pivot) * Matrix3x2.CreateScale(1, -1);
+
+    /// <summary>A rectangle of a drawing in this sprite's coordinates, as a sprite of its own with its pivot in the middle.</summary>
+    public Sprite Crop(Rect bounds)
+    {
+        Matrix3x2.Invert(FromDrawing, out var toDrawing);
+        var cropped = bounds.Transformed(toDrawing);
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(cropped.ToSkia());
+        canvas.ClipRect(cropped.ToSkia());
+        canvas.DrawPicture(Picture);
+        return new Sprite(Name, recorder.EndRecording(), cropped, cropped.Center);
+    }
+
+    /// <summary>The colour at a point given like <see cref="Bounds"/>.</summary>
+    public Color ColorAt(Vector2 point)
+    {
+        if (!Bounds.Contains(point))
+            return Color.Clear;
+        using var pixel = new SKBitmap(1, 1);
+        using var canvas = new SKCanvas(pixel);
+        canvas.Clear();
+        canvas.Translate(0.5f - pivot.X - point.X, 0.5f - pivot.Y + point.Y);
+        canvas.DrawPicture(Picture);
+        return pixel.GetPixel(0, 0).ToColor();
+    }
+
+    public override string ToString() => Name;
+
+    /// <summary>Frees the pixels of every sprite but the given ones. One that is drawn again is rasterised again.</summary>
+    internal static void ReleaseAllBut(HashSet<Sprite> kept)
+    {
+        foreach (var sprite in Rasterised.Keys)
+            if (!kept.Contains(sprite))
+                sprite.Release();
+    }
+
+    /// <summary>Rasterises ahead of the first draw. Safe on any thread.</summary>
+    internal void Prepare(float pixelScale) => RasterFor(0, pixelScale);
+
+    /// <summary>Draws it with its pivot at the canvas's origin, one canvas unit (y up) to a reference pixel.</summary>
+    internal void Draw(in DrawContext context) => Draw(context, Tint.Paint(context.Color));
+
+    internal void Draw(in DrawContext context, SKPaint paint)
+    {
+        var canvas = context.Canvas;
+        var matrix = canvas.TotalMatrix;
+        var stretch = MathF.Max(float.Hypot(matrix.ScaleX, matrix.SkewY), float.Hypot(matrix.SkewX, matrix.ScaleY));
+        var level = MathF.Ceiling(MathF.Log2(stretch / context.PixelScale / BearableStretch));
+        var raster = RasterFor((int)Math.Clamp(level, CoarsestLevel, FinestLevel), context.PixelScale);
+
+        canvas.Save();
+        canvas.Concat(FromDrawing.ToSkia());
+        canvas.DrawImage(raster.Image, raster.Area, Smooth, paint);
+        canvas.Restore();
+    }
+
+    private Raster RasterFor(int level, float pixelScale)
+    {
+        lock (rasters)
+        {
+            if (pixelScale != rasterScale)
+                Release();
+            rasterScale = pixelScale;
+
+            ref var wanted = ref rasters[level - CoarsestLevel];
+            if (wanted is { IsCompleted: true })
+                return wanted.Result;
+
+            // While another size is at hand, the frame need not wait for this one.
+            var standIn = Array.FindLast(rasters, static raster => raster is { IsCompleted: true });
+            wanted ??= StartRaster(float.ScaleB(pixelScale, level), inBackground: standIn is not null);
+            return (wanted.IsCompleted ? wanted : standIn ?? wanted).Result;
+        }
+    }
+
+    private Task<Raster> StartRaster(float scale, bool inBackground)
+    {
+        Rasterised[this] = true;
+        return inBackground && World.Running is { } world
+            ? world.Host.RunInBackground(() => Rasterise(scale))
+            : Task.FromResult(Rasterise(scale));
+    }
+
+    private Raster Rasterise(float scale)
+    {
+        scale = MathF.Min(scale, LongestSide / MathF.Max(area.Width, area.Height));
+
+        // On the pixel grid of the whole drawing, so that a sprite in its place is drawn without resampling.
+        var pixels = SKRectI.Ceiling(area.Transformed(Matrix3x2.CreateScale(scale)).ToSkia(), outwards: true);
+        using var bitmap = new SKBitmap(Math.Max(pixels.Width, 1), Math.Max(pixels.Height, 1));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            canvas.Translate(-pixels.Left, -pixels.Top);
+            canvas.Scale(scale);
+            canvas.DrawPicture(Picture);
+        }
+        bitmap.SetImmutable();
+        return new Raster(SKImage.FromBitmap(bitmap), SKMatrix.CreateScale(1 / scale, 1 / scale).MapRect(pixels));
+    }
+
+    private void Release()
+    {
+        lock (rasters)
+        {
+            foreach (var raster in rasters)
+                if (raster is { IsCompletedSuccessfully: true })
+                    raster.Result.Image.Dispose();
+            Array.Clear(rasters);
+            Rasterised.TryRemove(this, out _);
+        }
+    }
+
+    private sealed record Raster(SKImage Image, SKRect Area);
+}

@@ -1,0 +1,43 @@
+namespace Oddments.Engine.Rendering;
+
+/// <summary>Draws a sprite with its pivot at the node.</summary>
+public sealed class SpriteRenderer : Renderer
+{
+    private const float Visible = 0.1f;
+
+    public Sprite? Sprite { get; set; }
+
+    public float PixelsPerUnit { get; set; } = View.PixelsPerUnit;
+
+    public override Rect LocalBounds => Sprite?.Bounds.Transformed(Matrix3x2.CreateScale(1 / PixelsPerUnit)) ?? default;
+
+    internal override IEnumerable<Sprite> Sprites => Sprite is null ? [] : [Sprite];
+
+    /// <summary>Whether the sprite has paint at a world point.</summary>
+    public bool Covers(Vector2 worldPoint) =>
+        Matrix3x2.Invert(DrawMatrix, out var toLocal)
+        && Sprite?.ColorAt(Vector2.Transform(worldPoint, toLocal) * PixelsPerUnit).A > Visible;
+
+    internal override void Draw(in DrawContext context)
+    {
+        context.Canvas.Scale(1 / PixelsPerUnit);
+        Sprite?.Draw(context);
+    }
+}
+
+/// <summary>Draws a rectangle of its colour: a cover, a dimmed backdrop, a flash.</summary>
+public sealed class RectRenderer : Renderer
+{
+    private static readonly SkiaSharp.SKPaint Paint = new();
+
+    /// <summary>In the node's units. Unless set, far more than a camera sees.</summary>
+    public Rect Area { get; set; } = Rect.Around(Vector2.Zero, new Vector2(200));
+
+    public override Rect LocalBounds => Area;
+
+    internal override void Draw(in DrawContext context)
+    {
+        Paint.Color = context.Color.ToSkia();
+        context.Canvas.DrawRect(Area.ToSkia(), Paint);
+    }
+}

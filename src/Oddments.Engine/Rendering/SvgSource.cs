@@ -1,0 +1,124 @@
+using System.Text.RegularExpressions;
+using System.Xml;
+using System.Xml.Linq;
+
+namespace Oddments.Engine.Rendering;
+
+/// <summary>Makes one self-contained SVG of a content file, the shared classes and what it uses from other files.</summary>
+internal sealed partial class SvgSource
+{
+    private const string SharedStyles = "drawing.css";
+    private const string InvisibleStyles = ".marker,.hit{fill:none;stroke:none}";
+
+    private static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
+    private static readonly XNamespace XLink = "http://www.w3.org/1999/xlink";
+
+    private readonly Dictionary<string, XElement> files = [];
+    private readonly HashSet<string> importedIds = [];
+    private readonly XElement imports = new(Svg + "defs");
+    private readonly XElement styles = new(
+        Svg + "style",
+        Content.Exists(SharedStyles) ? Content.ReadText(SharedStyles) : ""
+    );
+
+    public static string Assemble(string path, string text)
+    {
+        var source = new SvgSource();
+        var root = Parse(path, text);
+        HashSet<string> ids = [];
+        if (root.Descendants().Attributes("id").FirstOrDefault(id => !ids.Add(id.Value)) is { } repeated)
+            throw new ContentException(path, $"two elements have the id '{repeated.Value}'");
+        source.Link(
+            root,
+            path,
+            id => ids.Contains(id) ? id : throw new ContentException(path, $"nothing has the id '{id}'")
+        );
+        root.AddFirst(source.styles, source.imports);
+        root.Add(new XElement(Svg + "style", InvisibleStyles));
+
+        // The cutter works in view-box units, so the size on paper must not scale them.
+        var box = root.Attribute("viewBox")?.Value.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+        if (box is not [_, _, var width, var height])
+            throw new ContentException(path, "expected a viewBox of four numbers on <svg>");
+        root.SetAttributeValue("width", width);
+        root.SetAttributeValue("height", height);
+        return root.ToString(SaveOptions.DisableFormatting);
+    }
+
+    private static XElement Parse(string path, string text)
+    {
+        XElement root;
+        try
+        {
+            root = XElement.Parse(text, LoadOptions.SetLineInfo);
+        }
+        catch (XmlException error)
+        {
+            throw new ContentException(path, error.Message, error);
+        }
+
+        foreach (var element in root.DescendantsAndSelf())
+        {
+            element.Name = Svg + element.Name.LocalName;
+            if (element.Name.LocalName is "text" or "filter" or "image")
+                throw new ContentException(
+                    path,
+                    $"line {((IXmlLineInfo)element).LineNumber}: expected shapes and paths, not <{element.Name.LocalName}>"
+                );
+        }
+        return root;
+    }
+
+    /// <summary>Points every reference at an id of the assembled file, importing what it names.</summary>
+    private void Link(XElement element, string path, Func<string, string> localId)
+    {
+        foreach (var attribute in element.DescendantsAndSelf().Attributes().ToList())
+        {
+            if (attribute.Name == "href" || attribute.Name == XLink + "href")
+                attribute.Value = Resolve(attribute.Value);
+            else if (attribute.Value.Contains("url("))
+                attribute.Value = UrlReference()
+                    .Replace(attribute.Value, url => $"url({Resolve(url.Groups[1].Value)})");
+        }
+
+        string Resolve(string reference) =>
+            reference.Split('#') switch
+            {
+                ["", var id] => $"#{localId(id)}",
+                [['/', .. var file], var id] => $"#{Import(file, id)}",
+                [var file, var id] => $"#{Import($"{path[..(path.LastIndexOf('/') + 1)]}{file}", id)}",
+                _ => throw new ContentException(path, $"expected '#id' or '/folder/file.svg#id', not '{reference}'"),
+            };
+    }
+
+    private string Import(string file, string id)
+    {
+        var importedId = $"{NotAName().Replace(file, "-")}--{id}";
+        if (!importedIds.Add(importedId))
+            return importedId;
+
+        if (!files.TryGetValue(file, out var root))
+        {
+            files[file] = root = Parse(file, Content.ReadText(file));
+            styles.Add(root.Descendants(Svg + "style").Select(style => style.Value));
+        }
+        var copy = new XElement(
+            root.Descendants().FirstOrDefault(element => element.Attribute("id")?.Value == id)
+                ?? throw new ContentException(file, $"nothing has the id '{id}'")
+        );
+        copy.Descendants()
+            .Where(inner => inner.Attribute("class")?.Value.Split(' ').Contains("hidden") == true)
+            .Remove();
+        copy.Descendants().Attributes("id").Remove();
+        copy.SetAttributeValue("id", importedId);
+        Link(copy, file, other => Import(file, other));
+        imports.Add(copy);
+        return importedId;
+    }
+
+    [GeneratedRegex(@"url\(([^)]+)\)")]
+    private static partial Regex UrlReference();
+
+    [GeneratedRegex(@"\W")]
+    private static partial Regex NotAName();
+}

@@ -1,0 +1,29 @@
+namespace Oddments.Workbench.Commands;
+
+/// <summary>The words after a command. Take the options first; the names are what is left.</summary>
+public sealed class Arguments(IEnumerable<string> commandLine)
+{
+    private readonly List<string> words = [.. commandLine];
+
+    public bool Flag(string name) => words.Remove(name);
+
+    public string? Option(string name)
+    {
+        var index = words.IndexOf(name);
+        if (index < 0)
+            return null;
+        var value = words.ElementAtOrDefault(index + 1) ?? throw new UsageException($"{name} needs a value.");
+        words.RemoveRange(index, 2);
+        return value;
+    }
+
+    public int? Number(string name) =>
+        Option(name) is not { } text ? null
+        : int.TryParse(text, out var number) ? number
+        : throw new UsageException($"{name} needs a number, not '{text}'.");
+
+    public IReadOnlyList<string> Names() =>
+        words.Find(word => word.StartsWith('-')) is { } unknown
+            ? throw new UsageException($"There is no option {unknown} here.")
+            : words;
+}
