@@ -145,19 +145,49 @@ internal sealed class DrawingCutter(string path, SKSvg svg)
 
     private Piece? Record(SvgSceneNode node)
     {
+        var areas = PaintedAreas(node).Where(area => !area.IsEmpty).ToList();
         var clip = new ShimSkiaSharp.SKRect(Everywhere.Left, Everywhere.Top, Everywhere.Right, Everywhere.Bottom);
-        using var picture = svg.CreateRetainedSceneNodePicture(node, clip);
+        using var picture = areas.Count > 0 ? svg.CreateRetainedSceneNodePicture(node, clip) : null;
         if (picture is null)
             return null;
 
-        // Recorded with a spatial index, a picture shrinks to what it draws, strokes included.
         using var recorder = new SKPictureRecorder();
-        var canvas = recorder.BeginRecording(Everywhere, useRTree: true);
+        var canvas = recorder.BeginRecording(Around(areas).ToSkia());
         Enter(canvas, node.Parent);
         picture.Playback(canvas);
-        canvas.RestoreToCount(1);
-        var tight = recorder.EndRecording();
-        return tight.CullRect.ToRect().IsEmpty ? null : new Piece(tight, tight.CullRect.ToRect());
+        return new Piece(recorder.EndRecording(), Around(areas));
+    }
+
+    /// <summary>The bounds of each shape at or below a node, with its stroke and within its clips.</summary>
+    private IEnumerable<Rect> PaintedAreas(SvgSceneNode node)
+    {
+        if (node.Children.Count > 0)
+            return node.Children.SelectMany(PaintedAreas);
+        if (node.HitTestPath is null || (node.Fill is null && node.Stroke is null))
+            return [];
+
+        using var shape = svg.SkiaModel.ToSKPath(node.HitTestPath);
+        var area = Bounds(shape, node);
+        if (node.Stroke is { } stroke)
+        {
+            var hasCorners =
+                stroke.StrokeJoin == ShimSkiaSharp.SKStrokeJoin.Miter
+                || stroke.StrokeCap == ShimSkiaSharp.SKStrokeCap.Square;
+            var origin = InDrawing(node, 0, 0);
+            var scale = MathF.Max((InDrawing(node, 1, 0) - origin).Length(), (InDrawing(node, 0, 1) - origin).Length());
+            area = area.Grown(stroke.StrokeWidth * scale * (hasCorners ? 1 : 0.5f));
+        }
+        for (var around = node; around is not null; around = around.Parent)
+            if (around.ClipPath is { } clipPath && svg.SkiaModel.ToSKPath(clipPath) is { } clip)
+                area = area.Intersection(Bounds(clip, around));
+        return [area];
+    }
+
+    private Rect Bounds(SKPath shape, SvgSceneNode owner)
+    {
+        using var placed = new SKPath(shape);
+        placed.Transform(svg.SkiaModel.ToSKMatrix(owner.TotalTransform));
+        return placed.TightBounds.ToRect();
     }
 
     /// <summary>Applies the transforms, clips and opacities of a group and of those around it.</summary>
