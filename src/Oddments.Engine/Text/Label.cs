@@ -1,4 +1,3 @@
-using Oddments.Engine.UI;
 using SkiaSharp;
 
 namespace Oddments.Engine.Text;
@@ -66,7 +65,7 @@ public sealed class Label : Renderer
     /// <summary>The node's <see cref="RectFrame"/> if it has one, else its own. A side of no length sets no limit.</summary>
     public Rect Box
     {
-        get => Frame?.Bounds ?? ownBox;
+        get => ownBox;
         set => ownBox = value;
     }
 
@@ -94,8 +93,6 @@ public sealed class Label : Renderer
     public override Rect LocalBounds => Layout.Area.Grown(Layout.FontSize / 2);
 
     private TextStyle Style => new(FontSize, MinFontSize ?? FontSize, Align, Wraps, LineHeight);
-
-    private RectFrame? Frame => IsOnNode ? Node.TryGet<RectFrame>() : null;
 
     private bool IsOnNode { get; set; }
 

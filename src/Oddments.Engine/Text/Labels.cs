@@ -24,7 +24,12 @@ public static class Labels
     }
 
     /// <inheritdoc cref="AddLabel(Node, string, float, TextAlign)"/>
-    public static Label AddLabel(this Node marker, LocalizedString text, float pixels, TextAlign align = TextAlign.Center)
+    public static Label AddLabel(
+        this Node marker,
+        LocalizedString text,
+        float pixels,
+        TextAlign align = TextAlign.Center
+    )
     {
         var label = marker.AddLabel("", pixels, align);
         label.Localized = text;

@@ -3,7 +3,10 @@ namespace Oddments.Engine.Text;
 /// <summary>A text in every language. It is resolved when shown, so it follows a change of language.</summary>
 public sealed class LocalizedString(Func<Locale, string> translate)
 {
-    private readonly Dictionary<string, string> translations = Locale.All.ToDictionary(locale => locale.Code, translate);
+    private readonly Dictionary<string, string> translations = Locale.All.ToDictionary(
+        locale => locale.Code,
+        translate
+    );
 
     /// <summary>Refers to no entry.</summary>
     public static LocalizedString Empty { get; } = new(_ => "");

@@ -30,7 +30,10 @@ internal sealed class ShapedText
         var index = 0;
         foreach (var rune in Text.EnumerateRunes())
         {
-            var next = font != null && Joins(rune) && font.Has(rune.Value) ? font : Typeface.For(rune.Value, source.IsBold(index), preferred);
+            var next =
+                font != null && Joins(rune) && font.Has(rune.Value)
+                    ? font
+                    : Typeface.For(rune.Value, source.IsBold(index), preferred);
             if (font != null && (next != font || Levels[index] != Levels[runStart]))
             {
                 Shape(font, runStart, index);

@@ -121,7 +121,11 @@ internal sealed class TextLayout : IDisposable
             .Where(run => run.Key.Color?.Alpha != 0)
             .Select(run =>
             {
-                builder.AddPositionedRun([.. run.Select(glyph => glyph.Id)], run.Key.Font.Drawn, [.. run.Select(PositionOf)]);
+                builder.AddPositionedRun(
+                    [.. run.Select(glyph => glyph.Id)],
+                    run.Key.Font.Drawn,
+                    [.. run.Select(PositionOf)]
+                );
                 return (builder.Build()!, run.Key.Color);
             })
             .ToArray();

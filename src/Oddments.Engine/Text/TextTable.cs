@@ -44,7 +44,9 @@ public sealed class TextTable
     public static T Load<T>(string path) => Load(path).As<T>();
 
     public TextTable? Find(string key) =>
-        node is YamlMappingNode map && map.Children.TryGetValue(key, out var value) ? new(file, value, this, key) : null;
+        node is YamlMappingNode map && map.Children.TryGetValue(key, out var value)
+            ? new(file, value, this, key)
+            : null;
 
     /// <summary>A key of this entry, or else of the nearest entry around it.</summary>
     public TextTable? FindInherited(string key) => Find(key) ?? parent?.FindInherited(key);
