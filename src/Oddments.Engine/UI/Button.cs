@@ -10,7 +10,7 @@ public class Button : Control
     // However large the button, its edge moves no further than that of one this wide.
     private const float FullSwellWidth = 400;
 
-    public readonly SceneEvent Clicked = new();
+    public SceneEvent Clicked = new();
 
     private float swell;
     private Vector3 restingScale;

@@ -35,7 +35,8 @@ public sealed class Canvas : Component
         return Vector2.Transform(screenPoint, toWorld);
     }
 
-    public static Vector2 WorldToScreen(Vector2 point) => Vector2.Transform(point, Camera.ScreenMatrix(isInterface: true));
+    public static Vector2 WorldToScreen(Vector2 point) =>
+        Vector2.Transform(point, Camera.ScreenMatrix(isInterface: true));
 
     protected override void OnCreated() => World.Current.System<InterfaceInput>();
 

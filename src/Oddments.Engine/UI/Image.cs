@@ -88,7 +88,9 @@ public sealed class Image : Renderer
     protected override void OnAdded() => Frame = Node.GetOrAdd<RectFrame>();
 
     private static Matrix3x2 Mapping(Rect from, Rect to) =>
-        Matrix3x2.CreateTranslation(-from.Min) * Matrix3x2.CreateScale(to.Size / from.Size) * Matrix3x2.CreateTranslation(to.Min);
+        Matrix3x2.CreateTranslation(-from.Min)
+        * Matrix3x2.CreateScale(to.Size / from.Size)
+        * Matrix3x2.CreateTranslation(to.Min);
 
     /// <summary>One of the nine pieces that a rim cuts a rectangle into.</summary>
     private static Rect Slice(Rect whole, Vector2 rim, int column, int row)
@@ -143,7 +145,17 @@ public sealed class Image : Renderer
     {
         if (grey?.Tint != color)
         {
-            float[] matrix = [.. Brightness(color.R), .. Brightness(color.G), .. Brightness(color.B), 0, 0, 0, color.A, 0];
+            float[] matrix =
+            [
+                .. Brightness(color.R),
+                .. Brightness(color.G),
+                .. Brightness(color.B),
+                0,
+                0,
+                0,
+                color.A,
+                0,
+            ];
             grey?.Filter.Dispose();
             grey = (color, SKColorFilter.CreateColorMatrix(matrix));
         }

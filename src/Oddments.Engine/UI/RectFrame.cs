@@ -42,7 +42,8 @@ public sealed class RectFrame : Component
     }
 
     /// <summary>The rectangle in the node's own scene units.</summary>
-    public Rect Bounds => new(-pivot * size / Canvas.UnitsPerSceneUnit, (Vector2.One - pivot) * size / Canvas.UnitsPerSceneUnit);
+    public Rect Bounds =>
+        new(-pivot * size / Canvas.UnitsPerSceneUnit, (Vector2.One - pivot) * size / Canvas.UnitsPerSceneUnit);
 
     public Vector2 AnchoredPosition
     {

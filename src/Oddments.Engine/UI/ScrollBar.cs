@@ -3,7 +3,7 @@ namespace Oddments.Engine.UI;
 /// <summary>A track, its own frame, with a handle that can be dragged along it or sent to where the track is pressed.</summary>
 public sealed class ScrollBar : Control, IDragHandler
 {
-    public readonly SceneEvent<float> Changed = new();
+    public SceneEvent<float> Changed = new();
 
     private float grip;
 
@@ -20,7 +20,10 @@ public sealed class ScrollBar : Control, IDragHandler
         {
             field = Maths.Clamp01(value);
             var (first, last) = Travel;
-            Handle.Node.LocalPosition = Handle.Node.LocalPosition.WithElement((int)Axis, float.Lerp(first, last, field));
+            Handle.Node.LocalPosition = Handle.Node.LocalPosition.WithElement(
+                (int)Axis,
+                float.Lerp(first, last, field)
+            );
             Changed.Raise(field);
         }
     }

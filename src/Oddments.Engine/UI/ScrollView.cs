@@ -56,7 +56,8 @@ public sealed class ScrollView : Control, IDragHandler, IWheelHandler
 
     public void OnEndDrag(PointerDrag drag) => speed = Along(drag) / Time.FrameLength;
 
-    public void OnWheel(float notches) => speed += notches * UnitsPerNotch * GlideDecay * (Axis == Axis.Horizontal ? 1 : -1);
+    public void OnWheel(float notches) =>
+        speed += notches * UnitsPerNotch * GlideDecay * (Axis == Axis.Horizontal ? 1 : -1);
 
     protected override void OnAdded()
     {
@@ -108,6 +109,8 @@ public sealed class ScrollView : Control, IDragHandler, IWheelHandler
         var along = (int)Axis;
         var error = (Frame.Bounds.Min - ContentBounds.Min)[along] - Slack * (CanScroll ? value : 0.5f);
         if (MathF.Abs(error) > 1e-4f)
-            Content.Node.Position += Vector2.TransformNormal(Vector2.Zero.WithElement(along, error), Node.LocalToWorld).WithZ(0);
+            Content.Node.Position += Vector2
+                .TransformNormal(Vector2.Zero.WithElement(along, error), Node.LocalToWorld)
+                .WithZ(0);
     }
 }

@@ -44,8 +44,14 @@ public sealed class StackLayout : Component
             var middle = (offset + item.Size[along] / 2) / Canvas.UnitsPerSceneUnit;
             var place =
                 Axis == Axis.Horizontal
-                    ? bounds.Center with { X = bounds.Min.X + middle }
-                    : bounds.Center with { Y = bounds.Max.Y - middle };
+                    ? bounds.Center with
+                    {
+                        X = bounds.Min.X + middle,
+                    }
+                    : bounds.Center with
+                    {
+                        Y = bounds.Max.Y - middle,
+                    };
             item.Node.LocalPosition = (place - item.Bounds.Center).WithZ(item.Node.LocalPosition.Z);
             offset += item.Size[along] + Spacing;
         }

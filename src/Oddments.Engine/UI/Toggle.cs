@@ -4,7 +4,7 @@ namespace Oddments.Engine.UI;
 public sealed class Toggle : Button
 {
     /// <summary>Raised by a click, and not when a script sets <see cref="IsOn"/>.</summary>
-    public readonly SceneEvent<bool> Switched = new();
+    public SceneEvent<bool> Switched = new();
 
     public Toggle(Node onMark)
     {

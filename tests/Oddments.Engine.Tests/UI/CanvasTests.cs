@@ -54,7 +54,12 @@ public sealed class CanvasTests : IDisposable
     [InlineData(0, 80, true, 0)]
     [InlineData(80, 0, true, 0)]
     [InlineData(0, 0, false, 0)]
-    public void A_click_is_a_press_and_a_release_on_an_interactable_button(float pressX, float releaseX, bool interactable, int expected)
+    public void A_click_is_a_press_and_a_release_on_an_interactable_button(
+        float pressX,
+        float releaseX,
+        bool interactable,
+        int expected
+    )
     {
         var clicks = 0;
         var button = Frame(canvas.Node, 200, 200).Node.Add<Button>();
