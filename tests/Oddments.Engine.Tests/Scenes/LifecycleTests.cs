@@ -1,0 +1,182 @@
+namespace Oddments.Engine.Tests.Scenes;
+
+public sealed class LifecycleTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly List<string> notices = [];
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Injection_reaches_inactive_children_and_copies_before_anything_is_enabled()
+    {
+        host.World.Scene.Services = new OneService("service");
+        var top = new Node("top");
+        top.Add(new Probe(notices));
+        top.AddChild("asleep").SetActive(false).Add(new Probe(notices)).Enabled = true;
+        top.FindAll<Probe>().ForEach(probe => probe.Node.Add(new Needy(notices)));
+        Assert.Empty(notices);
+
+        host.World.Scene.Add(top);
+        AssertNotices("top injected", "asleep injected", "top created", "top enabled");
+
+        new Prefab<Needy>(() => new Node("copy").Add(new Needy(notices))).Spawn(top);
+        AssertNotices("copy injected");
+    }
+
+    [Fact]
+    public void Enable_and_disable_come_at_once_and_start_comes_once_later_in_tree_order()
+    {
+        var parent = host.Add("parent").SetActive(false);
+        var child = parent.AddChild("child");
+        child.Add(new Probe(notices));
+        parent.Add(new Probe(notices));
+        var switchedOff = parent.AddChild("off").Add(new Probe(notices) { Enabled = false });
+        host.Step();
+        Assert.True(child is { IsActive: true, IsActiveInHierarchy: false });
+
+        parent.SetActive(true);
+        AssertNotices("parent created", "parent enabled", "child created", "child enabled", "off created");
+        host.Step();
+        AssertNotices("parent started", "child started");
+
+        parent.SetActive(false).SetActive(true);
+        switchedOff.Enabled = true;
+        host.Step();
+        AssertNotices("parent disabled", "child disabled", "parent enabled", "child enabled", "off enabled", "off started");
+    }
+
+    [Fact]
+    public void Destruction_waits_for_the_end_of_the_frame_and_is_harmless_twice()
+    {
+        var probe = host.Add("parent").AddChild("child").Add(new Probe(notices));
+        var onEvent = new SceneEvent();
+        onEvent += probe.Hear;
+        host.Step();
+        notices.Clear();
+
+        probe.Node.Parent!.Destroy();
+        probe.Node.Destroy();
+        Assert.True(probe.Exists());
+        host.Step();
+        probe.Node.Destroy();
+        host.Step();
+        onEvent.Raise();
+
+        AssertNotices("child disabled", "child destroyed");
+        Assert.False(probe.Exists());
+        Assert.Empty(host.World.Scene.Root.Children);
+    }
+
+    [Fact]
+    public void A_scene_load_spares_only_what_was_kept()
+    {
+        var (kept, lost) = (host.Add("kept"), host.Add("lost"));
+        kept.KeepAcrossScenes();
+        host.World.LoadScene("next", new Node("content"));
+        Assert.True(kept.IsActiveInHierarchy);
+        Assert.False(lost.Exists());
+    }
+
+    [Fact]
+    public void An_event_calls_the_listeners_it_had_when_raised()
+    {
+        var onEvent = new SceneEvent();
+        void Second() => notices.Add("second");
+        onEvent += () =>
+        {
+            onEvent -= Second;
+            onEvent += () => notices.Add("late");
+        };
+        onEvent += Second;
+
+        onEvent.Raise();
+        AssertNotices("second");
+        onEvent.Raise();
+        AssertNotices("late");
+    }
+
+    [Theory]
+    [InlineData(2, 2, 1, 30)]
+    [InlineData(-1, 1, 1, 45)]
+    [InlineData(3, 3, 0, -90)]
+    public void A_new_parent_keeps_the_world_pose_and_is_announced_at_once(float x, float y, float z, float angle)
+    {
+        var parent = host.Add("parent");
+        (parent.LocalScale, parent.LocalRotation, parent.LocalPosition) = (new(x, y, z), angle, new(4, 5, -2));
+        var node = host.Add("node").Add(new Probe(notices)).Node;
+        (node.Position, node.Rotation) = (new(1, 2, 3), -20);
+        var corner = node.ToWorld(Vector2.One);
+        notices.Clear();
+
+        node.SetParent(parent);
+
+        AssertNotices("node moved");
+        Assert.Equal(0, Vector3.Distance(new(1, 2, 3), node.Position), 1e-4f);
+        Assert.Equal(0, Vector2.Distance(corner, node.ToWorld(Vector2.One)), 1e-4f);
+        Assert.Equal(340, node.Rotation, 1e-3f);
+    }
+
+    [Fact]
+    public void A_parent_scaled_to_nothing_breaks_no_conversion()
+    {
+        var parent = host.Add("parent");
+        parent.LocalScale = Vector3.Zero;
+        var node = host.Add("node");
+        node.SetParent(parent);
+        node.Position = Vector3.One;
+        parent.LocalScale = Vector3.One;
+        Assert.Equal(Vector3.One, node.WorldScale);
+        Assert.True(float.IsFinite(node.Position.Length()));
+    }
+
+    [Fact]
+    public void A_click_shorter_than_a_frame_is_still_a_press_and_a_release()
+    {
+        host.Input.MovePointer(new(10, 20));
+        host.Input.SetPointerDown(true);
+        host.Input.SetPointerDown(false);
+        host.Input.MovePointer(new(500, 500));
+
+        host.Step();
+        Assert.Equal((true, new Vector2(10, 20)), (Pointer.WasPressed, Pointer.Position));
+        host.Step();
+        Assert.Equal((true, new Vector2(10, 20)), (Pointer.WasReleased, Pointer.Position));
+    }
+
+    private void AssertNotices(params string[] expected)
+    {
+        Assert.Equal(expected, notices);
+        notices.Clear();
+    }
+
+    private sealed class OneService(object service) : IServiceProvider
+    {
+        public object GetService(Type serviceType) => service;
+    }
+
+    private sealed class Needy(List<string> notices) : Component
+    {
+        [Inject]
+        public void Construct(string service) => notices.Add($"{Name} injected");
+    }
+
+    private sealed class Probe(List<string> notices) : Component
+    {
+        public void Hear() => Note("heard");
+
+        protected override void OnCreated() => Note("created");
+
+        protected override void OnEnable() => Note("enabled");
+
+        protected override void Start() => Note("started");
+
+        protected override void OnDisable() => Note("disabled");
+
+        protected override void OnDestroy() => Note("destroyed");
+
+        protected override void OnParentChanged() => Note("moved");
+
+        private void Note(string what) => notices.Add($"{Name} {what}");
+    }
+}
