@@ -43,7 +43,14 @@ public sealed class LifecycleTests : IDisposable
         parent.SetActive(false).SetActive(true);
         switchedOff.Enabled = true;
         host.Step();
-        AssertNotices("parent disabled", "child disabled", "parent enabled", "child enabled", "off enabled", "off started");
+        AssertNotices(
+            "parent disabled",
+            "child disabled",
+            "parent enabled",
+            "child enabled",
+            "off enabled",
+            "off started"
+        );
     }
 
     [Fact]
