@@ -1,0 +1,78 @@
+namespace Oddments.Core.Progress;
+
+/// <summary>The player's progress. Every save is written at once; a value that makes no sense reads as absent.</summary>
+public static class DataManager
+{
+    public const string LOC_STATE_KEY = "location_state_";
+    public const string LOC_COMPLETED_KEY = "location_completed_";
+    public const string TUTORIAL_COMPLETED_KEY = "tutorial_completed";
+    public const string TUTORIAL_FOR_BACKPACK_KEY = "tutorial_for_backpack";
+    public const string IS_STORE_OPENED_KEY = "store_opened_key";
+    public const string IS_PROMO_OPEN_ANAL_SENT = "promo_dialog_open_anal_sent";
+    public const string AD_REMOVED_KEY = "is_ad_removed";
+    public const string GAME_RATED_TAG = "is_game_rated";
+    public const string RESOURCE_COUNT_TAG = "resource_count_";
+
+    /// <summary>Bit i is set when findable i was found. Bits beyond the location's findables are not removed.</summary>
+    public static int GetLocationState(LocName locName) => GetNonNegative(LOC_STATE_KEY + locName, 0);
+
+    public static void SaveLocationState(LocName locName, int locState) =>
+        Prefs.SetInt(LOC_STATE_KEY + locName, locState);
+
+    public static bool IsLocationCompleted(LocName locName) => IsSet(LOC_COMPLETED_KEY + locName);
+
+    public static void SaveLocationCompleted(LocName locName, bool isCompleted) =>
+        Prefs.SetInt(LOC_COMPLETED_KEY + locName, isCompleted ? 1 : 0);
+
+    public static bool IsTutorialCompleted() => IsSet(TUTORIAL_COMPLETED_KEY);
+
+    public static void SaveTutorialCompleted() => Set(TUTORIAL_COMPLETED_KEY);
+
+    public static bool IsBackpackTutorialShown() => IsSet(TUTORIAL_FOR_BACKPACK_KEY);
+
+    public static void SaveBackpackTutorialShown() => Set(TUTORIAL_FOR_BACKPACK_KEY);
+
+    public static bool IsStoreOpened() => IsSet(IS_STORE_OPENED_KEY);
+
+    public static void SaveStoreOpened() => Set(IS_STORE_OPENED_KEY);
+
+    public static bool IsPromoOpenAnalyticsSent() => IsSet(IS_PROMO_OPEN_ANAL_SENT);
+
+    public static void SavePromoOpenAnalyticsSent() => Set(IS_PROMO_OPEN_ANAL_SENT);
+
+    public static bool IsAdsRemoved() => IsSet(AD_REMOVED_KEY);
+
+    public static void SaveRemoveAds() => Set(AD_REMOVED_KEY);
+
+    public static bool IsAppRated() => IsSet(GAME_RATED_TAG);
+
+    public static void SaveGameRated() => Set(GAME_RATED_TAG);
+
+    public static int LoadResource(ResourceType type, int defaultCount) =>
+        GetNonNegative(RESOURCE_COUNT_TAG + type, defaultCount);
+
+    public static void SaveResource(int resourceCount, ResourceType type) =>
+        Prefs.SetInt(RESOURCE_COUNT_TAG + type, resourceCount);
+
+    /// <summary>The position of the chapter's first unfinished location, or its location count when all are done.</summary>
+    public static int GetActiveLocName(PartInfo info) => info.Locations.TakeWhile(IsLocationCompleted).Count();
+
+    /// <summary>The first unfinished location of the whole game, or <see cref="LocName.ComingSoon"/>.</summary>
+    public static LocName GetActiveLocNameEndToEndIndex() =>
+        GetActiveLocNameEndToEndIndex([.. Enum.GetValues<LocName>().OrderBy(location => (uint)location)]);
+
+    /// <summary>The first unfinished location of the list, or its last when all are done.</summary>
+    public static LocName GetActiveLocNameEndToEndIndex(LocName[] locs) =>
+        locs.FirstOrDefault(location => !IsLocationCompleted(location), locs[^1]);
+
+    /// <summary>Where Continue leads: the first unfinished location of the story, side quests aside.</summary>
+    public static LocName GetActiveLocNameEndToEndIndexNoQuest() =>
+        GetActiveLocNameEndToEndIndex(DevelopmentUtils.GetAllNonQuestLocations());
+
+    private static bool IsSet(string key) => Prefs.GetInt(key, 0) == 1;
+
+    private static void Set(string key) => Prefs.SetInt(key, 1);
+
+    private static int GetNonNegative(string key, int whenAbsent) =>
+        Prefs.GetInt(key, whenAbsent) is >= 0 and var value ? value : whenAbsent;
+}
