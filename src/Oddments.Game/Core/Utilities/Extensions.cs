@@ -1,6 +1,6 @@
 namespace Oddments.Core.Utilities;
 
-public static class Extensions
+public static partial class Extensions
 {
     /// <summary>Shuffles so that no element stays in its place: a shuffled puzzle never starts solved.</summary>
     public static void Shuffle<T>(this IList<T> items)

@@ -51,8 +51,8 @@ internal sealed class AdSlot(IAdNetwork network, string kind)
         SetLoading(false);
         if (loaded is null || error is not null)
         {
-            Log.Warn($"ADS__ {kind} failed to load: {error}");
-            _ = Retry();
+            Log.Warning($"ADS__ {kind} failed to load: {error}");
+            Retry().Forget();
             return;
         }
 
@@ -61,7 +61,7 @@ internal sealed class AdSlot(IAdNetwork network, string kind)
         loaded.Closed += HandleClosed;
         loaded.FailedToShow += message =>
         {
-            Log.Warn($"ADS__ {kind} failed to show: {message}");
+            Log.Warning($"ADS__ {kind} failed to show: {message}");
             HandleClosed();
         };
         OnLoaded?.Invoke();

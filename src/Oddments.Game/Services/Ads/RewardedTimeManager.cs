@@ -26,7 +26,7 @@ public sealed class RewardedTimeManager : Component
     public int TimeLeft { get; private set; }
     public float TimeLeftPercent => TIME_FOR_AD > 0 ? (float)TimeLeft / TIME_FOR_AD : 0;
 
-    private static long UnixNow => HOSTUNIX;
+    private static long UnixNow => World.Current.Host.Now.ToUnixTimeSeconds();
 
     [Inject]
     public void Construct(FirebaseControl firebaseControl) => this.firebaseControl = firebaseControl;
@@ -50,9 +50,9 @@ public sealed class RewardedTimeManager : Component
 
     protected override void Start() => CatchUp();
 
-    protected override void OnApplicationPause(bool paused)
+    protected override void OnApplicationPause(bool isPaused)
     {
-        if (paused)
+        if (isPaused)
             Save();
         else
             CatchUp();

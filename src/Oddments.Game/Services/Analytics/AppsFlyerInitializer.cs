@@ -25,7 +25,7 @@ public sealed class AppsFlyerInitializer : Component
         attribution.Start();
     }
 
-    protected override void Start() => KEEPNODE;
+    protected override void Start() => Node.KeepAcrossScenes();
 
     private static string GetCustomerId()
     {

@@ -18,7 +18,7 @@ public sealed class Purchaser(IStore store) : IStoreListener
         IAPData = iapData;
         this.resourceManager = resourceManager;
         store.Listener = this;
-        _ = StartStore();
+        StartStore().Forget();
     }
 
     public bool isInitialized() => store.IsReady;
@@ -69,7 +69,7 @@ public sealed class Purchaser(IStore store) : IStoreListener
     {
         if (GetDataByID(product.definition.id) is not { } data)
         {
-            Log.Warn($"MKT: nothing to grant for the unknown product {product.definition.id}");
+            Log.Warning($"MKT: nothing to grant for the unknown product {product.definition.id}");
             return;
         }
 
@@ -100,7 +100,7 @@ public sealed class Purchaser(IStore store) : IStoreListener
         }
         catch (Exception error)
         {
-            Log.Warn($"Game services init error: {error.Message}");
+            Log.Warning($"Game services init error: {error.Message}");
         }
 
         TellInitialized(false);

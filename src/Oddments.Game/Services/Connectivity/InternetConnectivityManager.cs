@@ -7,7 +7,7 @@ public sealed class InternetConnectivityManager
 
     private bool isConnected;
 
-    public InternetConnectivityManager() => _ = Watch();
+    public InternetConnectivityManager() => Watch().Forget();
 
     public event Action<bool>? OnConnectedToInternet;
 

@@ -5,9 +5,14 @@ public static class CrashKeys
 {
     private static ICrashReporter? reporter;
     private static bool isReady;
+    private static DateTimeOffset startTime;
 
     /// <summary>Begins a run that reports to <paramref name="crashReporter"/>.</summary>
-    public static void Use(ICrashReporter? crashReporter) => (reporter, isReady) = (crashReporter, false);
+    public static void Use(ICrashReporter crashReporter) =>
+        (reporter, isReady, startTime) = (crashReporter, false, World.Current.Host.Now);
+
+    /// <summary>Adds a line to the reporter's log, ready or not.</summary>
+    public static void Note(string line) => reporter?.Log(line);
 
     public static void Init(bool isFirebaseReady)
     {
@@ -15,9 +20,9 @@ public static class CrashKeys
             return;
 
         isReady = true;
-        Set("ram_mb", $"{HOSTMEM}");
+        Set("ram_mb", $"{World.Current.Host.MemoryMegabytes}");
         SetPhase("firebase_ready");
-        SCENECHANGED
+        World.Current.SceneChanged += scene => SetPhase($"scene_{scene.Name}");
     }
 
     public static void SetPhase(string phase)
@@ -26,7 +31,7 @@ public static class CrashKeys
             return;
 
         Set("phase", phase);
-        Set("phase_at_s", $"{(int)REALTIME}");
+        Set("phase_at_s", $"{(int)(World.Current.Host.Now - startTime).TotalSeconds}");
     }
 
     public static void SetAdLoading(string kind, bool isLoading) => Set($"ad_loading_{kind}", isLoading ? "1" : "0");

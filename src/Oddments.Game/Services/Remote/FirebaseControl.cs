@@ -28,7 +28,7 @@ public sealed class FirebaseControl(ICloudApp defaultApp, GameConfig gameConfig)
     public async Task InitFirebase()
     {
         IsInitialized = false;
-        var startTime = HOSTNOW;
+        var startTime = World.Current.Host.Now;
         Log.Info("Fire__: Start");
 
         var status = await CheckDependencies();
@@ -37,7 +37,7 @@ public sealed class FirebaseControl(ICloudApp defaultApp, GameConfig gameConfig)
         if (status == DependencyStatus.Available)
         {
             app = defaultApp;
-            _ = SetRemoteConfigDefaults();
+            SetRemoteConfigDefaults().Forget();
         }
         else
         {
@@ -63,7 +63,7 @@ public sealed class FirebaseControl(ICloudApp defaultApp, GameConfig gameConfig)
 
     public int GetInterstitialMinRamMb() => Value(RC_INTERSTITIAL_MIN_RAM_MB) ?? DEFAULT_INTERSTITIAL_MIN_RAM_MB;
 
-    public bool IsDeviceFitForInterstitial() => HOSTMEM >= GetInterstitialMinRamMb();
+    public bool IsDeviceFitForInterstitial() => World.Current.Host.MemoryMegabytes >= GetInterstitialMinRamMb();
 
     /// <summary>Whether an unfinished visit to the location resumes with its scene as it was left.</summary>
     public bool IsLocationSavesState(LocName location)
@@ -85,7 +85,7 @@ public sealed class FirebaseControl(ICloudApp defaultApp, GameConfig gameConfig)
         }
         catch (Exception error)
         {
-            Log.Warn($"FIRE_ The dependency check failed: {error.Message}");
+            Log.Warning($"FIRE_ The dependency check failed: {error.Message}");
             return DependencyStatus.Unavailable;
         }
     }
@@ -101,7 +101,7 @@ public sealed class FirebaseControl(ICloudApp defaultApp, GameConfig gameConfig)
         }
         catch (Exception error)
         {
-            Log.Warn($"FIRE__ FetchAsync incomplete: Status '{TaskStatus.Faulted}': {error.Message}");
+            Log.Warning($"FIRE__ FetchAsync incomplete: Status '{TaskStatus.Faulted}': {error.Message}");
         }
     }
 
@@ -122,7 +122,7 @@ public sealed class FirebaseControl(ICloudApp defaultApp, GameConfig gameConfig)
 
     private static async Task ActivateRetrievedRemoteConfigValues(IRemoteConfig remote)
     {
-        var fetchTime = HOSTNOW;
+        var fetchTime = World.Current.Host.Now;
         await remote.Activate();
         Log.Info($"Remote data loaded and ready (last fetch time {fetchTime}).");
         Log.Info($"Fire__ count values: {remote.AllValues.Count}");

@@ -1,0 +1,225 @@
+using Microsoft.Data.Sqlite;
+
+namespace Oddments.Engine.Storage;
+
+/// <summary>
+/// The store in "save.db". Reads come from memory and each write is its own transaction, so killing the process loses
+/// none. It never throws: when the disk refuses, the game goes on from memory and says so through the warning.
+/// </summary>
+public sealed class SaveFile : IKeyValueStore, IDisposable
+{
+    private const int SqliteError = 1;
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
+
+    private readonly string path;
+    private readonly string backupPath;
+    private readonly Action<string> warn;
+    private readonly HashSet<string> unsavedKeys = [];
+    private Dictionary<string, string> values = [];
+    private SqliteConnection? database;
+    private bool isFailing;
+
+    /// <param name="folder">The player's data folder; created if need be.</param>
+    /// <param name="warn">Takes lines for the log, which may come before any world runs.</param>
+    public SaveFile(string folder, Action<string> warn)
+    {
+        this.warn = warn;
+        path = Path.Combine(folder, "save.db");
+        backupPath = Path.Combine(folder, "save.backup.db");
+        try
+        {
+            Directory.CreateDirectory(folder);
+            if (File.Exists(path))
+                values = ReadIfSound(path) ?? Recover();
+            database = OpenForWriting();
+        }
+        catch (Exception error) when (IsDiskTrouble(error))
+        {
+            warn($"{path} cannot be written, so progress lasts only until the game closes: {error.Message}");
+            ReadWithoutTouching();
+        }
+        BackUp();
+    }
+
+    public string? Get(string key) => values.GetValueOrDefault(key);
+
+    public void Set(string key, string value)
+    {
+        if (Get(key) != value)
+            unsavedKeys.Add(key);
+        values[key] = value;
+        Flush();
+    }
+
+    public void Delete(string key)
+    {
+        if (values.Remove(key))
+            unsavedKeys.Add(key);
+        Flush();
+    }
+
+    public void Clear()
+    {
+        unsavedKeys.UnionWith(values.Keys);
+        values.Clear();
+        Flush();
+    }
+
+    public void Dispose()
+    {
+        Flush();
+        BackUp();
+        database?.Dispose();
+        database = null;
+    }
+
+    private static bool IsDiskTrouble(Exception error) =>
+        error is SqliteException or IOException or UnauthorizedAccessException;
+
+    private static SqliteConnection Connect(string source, SqliteOpenMode mode)
+    {
+        var settings = new SqliteConnectionStringBuilder { DataSource = source, Mode = mode, Pooling = false, DefaultTimeout = 1 };
+        var connection = new SqliteConnection(settings.ConnectionString);
+        connection.Open();
+        return connection;
+    }
+
+    private static object? Run(SqliteConnection connection, string sql, params ReadOnlySpan<string> arguments)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        for (var i = 0; i < arguments.Length; i++)
+            command.Parameters.AddWithValue($"${i + 1}", arguments[i]);
+        return command.ExecuteScalar();
+    }
+
+    /// <summary>Everything in a file, or null when it is damaged. A file that is merely out of reach throws.</summary>
+    private static Dictionary<string, string>? ReadIfSound(string source)
+    {
+        try
+        {
+            // Read-only, so that a damaged file and its journal stay just as they were found.
+            using var connection = Connect(source, SqliteOpenMode.ReadOnly);
+            if (Run(connection, "PRAGMA integrity_check") is not "ok")
+                return null;
+
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT key, value FROM prefs WHERE key NOT NULL AND value NOT NULL";
+            using var rows = command.ExecuteReader();
+            Dictionary<string, string> read = [];
+            while (rows.Read())
+                read[rows.GetString(0)] = rows.GetString(1);
+            return read;
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is SqliteError or SqliteCorrupt or SqliteNotADatabase)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Keeps a copy of a damaged file, and takes its journal away with it.</summary>
+    private void SetAside(string file)
+    {
+        var aside = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{file}.damaged-{n}").First(name => !File.Exists(name));
+        File.Copy(file, aside);
+        foreach (var suffix in (string[])["-wal", "-shm"])
+            if (File.Exists(file + suffix))
+                File.Move(file + suffix, aside + suffix, overwrite: true);
+        warn($"{file} is damaged and was moved to {aside}.");
+    }
+
+    private Dictionary<string, string> Recover()
+    {
+        SetAside(path);
+        if (File.Exists(backupPath))
+        {
+            if (ReadIfSound(backupPath) is { } restored)
+            {
+                // Replaced in one step: a missing file would read as a new player after a kill.
+                File.Copy(backupPath, path + ".new", overwrite: true);
+                File.Move(path + ".new", path, overwrite: true);
+                warn("The last good backup takes its place.");
+                return restored;
+            }
+            SetAside(backupPath);
+        }
+        File.Delete(path);
+        return [];
+    }
+
+    private SqliteConnection OpenForWriting()
+    {
+        var connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
+        try
+        {
+            Run(connection, "PRAGMA journal_mode = WAL");
+            Run(connection, "PRAGMA synchronous = NORMAL");
+            Run(connection, "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY, value TEXT NOT NULL)");
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>In a folder that cannot be written, even reading needs a promise that nobody changes the file.</summary>
+    private void ReadWithoutTouching()
+    {
+        try
+        {
+            if (values.Count == 0 && File.Exists(path))
+                values = ReadIfSound(new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1") ?? [];
+        }
+        catch (SqliteException error)
+        {
+            warn($"{path} cannot be read: {error.Message}");
+        }
+    }
+
+    /// <summary>Writes what has changed. What the disk refuses is tried again with the next write.</summary>
+    private void Flush()
+    {
+        if (database is null || unsavedKeys.Count == 0)
+            return;
+        try
+        {
+            using var transaction = database.BeginTransaction();
+            foreach (var key in unsavedKeys)
+            {
+                if (values.TryGetValue(key, out var value))
+                    Run(database, "INSERT OR REPLACE INTO prefs(key, value) VALUES($1, $2)", key, value);
+                else
+                    Run(database, "DELETE FROM prefs WHERE key = $1", key);
+            }
+            transaction.Commit();
+            unsavedKeys.Clear();
+            isFailing = false;
+        }
+        catch (SqliteException error)
+        {
+            if (!isFailing)
+                warn($"Progress could not be written to {path}: {error.Message}");
+            isFailing = true;
+        }
+    }
+
+    private void BackUp()
+    {
+        if (database is null)
+            return;
+        try
+        {
+            var draft = backupPath + ".new";
+            File.Delete(draft);
+            Run(database, "VACUUM INTO $1", draft);
+            File.Move(draft, backupPath, overwrite: true);
+        }
+        catch (Exception error) when (IsDiskTrouble(error))
+        {
+            warn($"{backupPath} could not be renewed: {error.Message}");
+        }
+    }
+}
