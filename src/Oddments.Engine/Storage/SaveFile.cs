@@ -79,7 +79,13 @@ public sealed class SaveFile : IKeyValueStore, IDisposable
 
     private static SqliteConnection Connect(string source, SqliteOpenMode mode)
     {
-        var settings = new SqliteConnectionStringBuilder { DataSource = source, Mode = mode, Pooling = false, DefaultTimeout = 1 };
+        var settings = new SqliteConnectionStringBuilder
+        {
+            DataSource = source,
+            Mode = mode,
+            Pooling = false,
+            DefaultTimeout = 1,
+        };
         var connection = new SqliteConnection(settings.ConnectionString);
         connection.Open();
         return connection;
@@ -121,7 +127,10 @@ public sealed class SaveFile : IKeyValueStore, IDisposable
     /// <summary>Keeps a copy of a damaged file, and takes its journal away with it.</summary>
     private void SetAside(string file)
     {
-        var aside = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{file}.damaged-{n}").First(name => !File.Exists(name));
+        var aside = Enumerable
+            .Range(1, int.MaxValue - 1)
+            .Select(n => $"{file}.damaged-{n}")
+            .First(name => !File.Exists(name));
         File.Copy(file, aside);
         foreach (var suffix in (string[])["-wal", "-shm"])
             if (File.Exists(file + suffix))

@@ -15,7 +15,8 @@ public sealed class AdsService_Google : IAdsService
         this.firebaseControl = firebaseControl;
         interstitial = new AdSlot(network, "interstitial")
         {
-            NextRequest = () => WantsInterstitial() ? Request(AdKind.Interstitial, config.services.ID_Interstitial) : null,
+            NextRequest = () =>
+                WantsInterstitial() ? Request(AdKind.Interstitial, config.services.ID_Interstitial) : null,
         };
         rewarded = new AdSlot(network, "rewarded")
         {

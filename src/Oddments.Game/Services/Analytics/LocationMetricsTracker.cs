@@ -55,8 +55,7 @@ public sealed class LocationMetricsTracker : Component
     }
 
     public void SendLevelFinishData(FinishData finishData) =>
-        LastReport =
-        [
+        LastReport = [
             ("level_number", $"{finishData.level_number}"),
             ("level_name", finishData.level_name),
             new("level_count", finishData.level_count),
@@ -91,7 +90,9 @@ public sealed class LocationMetricsTracker : Component
     {
         try
         {
-            var record = Prefs.Has(GameQuitKey) ? JsonSerializer.Deserialize<FinishData>(Prefs.GetString(GameQuitKey)) : null;
+            var record = Prefs.Has(GameQuitKey)
+                ? JsonSerializer.Deserialize<FinishData>(Prefs.GetString(GameQuitKey))
+                : null;
             return record is { level_name: not null, result: not null } ? record : null;
         }
         catch (JsonException)
