@@ -10,3 +10,5 @@ global using Oddments.Services.Billing;
 global using Oddments.Services.Connectivity;
 global using Oddments.Services.Crashes;
 global using Oddments.Services.Remote;
+global using Oddments.UI;
+global using Oddments.UI.Hints;

@@ -59,13 +59,18 @@ public sealed class Image : Renderer
         }
     }
 
-    /// <summary>Makes a detached tree of a drawing's part as drawn: a frame for each node, and an image for each sprite.</summary>
+    /// <summary>
+    /// Makes a detached tree of a drawing's part as drawn, with an image for each sprite. A node's frame is around what
+    /// it draws, or around its <c>class="hit"</c> shape.
+    /// </summary>
     public static Node Build(DrawingPart part)
     {
         var node = new Node(part.Name).SetActive(!part.IsHidden);
-        node.Add<RectFrame>().Cover(node.Add(new Drawn(part, View.PixelsPerUnit)).Bounds);
+        var area = part.Outline is [_, ..] hit ? new(hit.Aggregate(Vector2.Min), hit.Aggregate(Vector2.Max)) : part.Bounds;
+        node.Add(new Drawn(part, View.PixelsPerUnit));
+        node.Add<RectFrame>().Cover(area.Transformed(Matrix3x2.CreateScale(1 / View.PixelsPerUnit)));
         if (part.Sprite is not null)
-            node.Add(new Image { Sprite = part.Sprite, source = part.Bounds });
+            node.Add(new Image { Sprite = part.Sprite, source = area });
         foreach (var child in part.Children)
             node.AddChild(Build(child)).LocalPosition = (part.FromPivot(child.Pivot) / View.PixelsPerUnit).WithZ(0);
         return node;

@@ -137,6 +137,24 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
+    public void A_dropdown_opens_its_list_and_closes_on_a_choice_or_a_click_elsewhere()
+    {
+        List<int> chosen = [];
+        var node = Frame(canvas.Node, 600, 100).Node;
+        var caption = node.AddChild("caption").Add<Label>();
+        var dropdown = node.Add(new Dropdown(caption) { Options = ["one", "two", "three"] });
+        dropdown.Chosen += chosen.Add;
+        var thirdRow = Middle - new Vector2(0, 150);
+
+        foreach (var point in new[] { Middle, new(100, 100), thirdRow, Middle, thirdRow })
+            Drag(point, point);
+
+        Assert.Equal([2], chosen);
+        Assert.Equal("three", caption.Text);
+        Assert.False(Pointer.IsInterfaceAt(thirdRow));
+    }
+
+    [Fact]
     public void An_image_is_sliced_filled_and_greyed()
     {
         var drawing = Drawing.Parse(

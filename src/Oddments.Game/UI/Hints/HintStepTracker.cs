@@ -1,0 +1,9 @@
+namespace Oddments.UI.Hints;
+
+/// <summary>One puzzle step on the way to an item. Completing it moves the item's hints on to the next step.</summary>
+public sealed class HintStepTracker : Component
+{
+    public Action? OnStepCompleted;
+
+    public void CompleteStep() => OnStepCompleted?.Invoke();
+}
