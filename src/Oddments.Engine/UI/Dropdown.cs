@@ -48,7 +48,8 @@ public sealed class Dropdown : Button
         Close();
     }
 
-    private static Node Box(Node parent, string name, Vector2 size) => parent.AddChild(name).Add(new RectFrame { Size = size }).Node;
+    private static Node Box(Node parent, string name, Vector2 size) =>
+        parent.AddChild(name).Add(new RectFrame { Size = size }).Node;
 
     private void Open()
     {
@@ -77,7 +78,15 @@ public sealed class Dropdown : Button
         var row = Box(rows, Options[index], Frame.Size);
         var area = row.Get<RectFrame>().Bounds;
         row.Add(new RectRenderer { Area = area, Color = index == Value ? ChosenPaper : Paper });
-        row.Add(new Label { Text = Options[index], Box = area, FontSize = caption.FontSize, MinFontSize = caption.MinFontSize });
+        row.Add(
+            new Label
+            {
+                Text = Options[index],
+                Box = area,
+                FontSize = caption.FontSize,
+                MinFontSize = caption.MinFontSize,
+            }
+        );
         row.Add(new Button { Swells = false, ClickFeedback = ClickFeedback }).Clicked += () =>
         {
             Close();

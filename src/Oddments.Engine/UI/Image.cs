@@ -66,7 +66,9 @@ public sealed class Image : Renderer
     public static Node Build(DrawingPart part)
     {
         var node = new Node(part.Name).SetActive(!part.IsHidden);
-        var area = part.Outline is [_, ..] hit ? new(hit.Aggregate(Vector2.Min), hit.Aggregate(Vector2.Max)) : part.Bounds;
+        var area = part.Outline is [_, ..] hit
+            ? new(hit.Aggregate(Vector2.Min), hit.Aggregate(Vector2.Max))
+            : part.Bounds;
         node.Add(new Drawn(part, View.PixelsPerUnit));
         node.Add<RectFrame>().Cover(area.Transformed(Matrix3x2.CreateScale(1 / View.PixelsPerUnit)));
         if (part.Sprite is not null)

@@ -49,7 +49,8 @@ public sealed class ScreenComposer
     public Image Image(string id) => this[id].Get<Image>();
 
     /// <summary>Makes an image of a marker, which fits any sprite it is given into the marker's rectangle.</summary>
-    public Image Picture(string id, Sprite? sprite = null) => this[id].Add(new Image { Sprite = sprite, PreservesAspect = true });
+    public Image Picture(string id, Sprite? sprite = null) =>
+        this[id].Add(new Image { Sprite = sprite, PreservesAspect = true });
 
     /// <summary>The element with all inside it as one sprite, for a script that swaps pictures.</summary>
     public Sprite Sprite(string id) => drawing[id].Whole;
@@ -67,7 +68,13 @@ public sealed class ScreenComposer
 
     /// <summary>Writes in an element's rectangle, as a rule a marker's. A text that is too long for it shrinks.</summary>
     /// <param name="size">In reference pixels.</param>
-    public Label Label(string id, LocalizedString? text = null, float size = 36, TextAlign align = TextAlign.Center, bool bold = true)
+    public Label Label(
+        string id,
+        LocalizedString? text = null,
+        float size = 36,
+        TextAlign align = TextAlign.Center,
+        bool bold = true
+    )
     {
         var label = this[id].AddLabel("", size, align);
         (label.Localized, label.Bold) = (text, bold);
@@ -75,24 +82,40 @@ public sealed class ScreenComposer
     }
 
     /// <summary>Makes a button of an element that shows the chosen option in the marker <paramref name="caption"/>.</summary>
-    public Dropdown Dropdown(string id, string caption, float size = 30) => Wire(id, new Dropdown(Label(caption, size: size)), "ui-click", null);
+    public Dropdown Dropdown(string id, string caption, float size = 30) =>
+        Wire(id, new Dropdown(Label(caption, size: size)), "ui-click", null);
 
     /// <summary>Lines up the active children of an element. The spacing is in reference pixels.</summary>
     public StackLayout Stack(string id, Axis axis, float spacing = 0, bool fitsChildren = false) =>
-        this[id].Add(new StackLayout { Axis = axis, Spacing = spacing * Engine.UI.Canvas.UnitsPerPixel, FitsChildren = fitsChildren });
+        this[id]
+            .Add(
+                new StackLayout
+                {
+                    Axis = axis,
+                    Spacing = spacing * Engine.UI.Canvas.UnitsPerPixel,
+                    FitsChildren = fitsChildren,
+                }
+            );
 
     /// <summary>Makes an element a window on one inside it. The window is its <c>class="hit"</c> rectangle.</summary>
     public ScrollView Scroll(string id, string content, Axis axis, ScrollBar? bar = null) =>
-        this[id].Add(new ScrollView { Axis = axis, Content = Frame(content), Bar = bar });
+        this[id]
+            .Add(
+                new ScrollView
+                {
+                    Axis = axis,
+                    Content = Frame(content),
+                    Bar = bar,
+                }
+            );
 
     /// <summary>Makes an element the track of a handle that is drawn inside it.</summary>
-    public ScrollBar Bar(string id, string handle, Axis axis) => this[id].Add(new ScrollBar { Handle = Frame(handle), Axis = axis });
+    public ScrollBar Bar(string id, string handle, Axis axis) =>
+        this[id].Add(new ScrollBar { Handle = Frame(handle), Axis = axis });
 
     private T Wire<T>(string id, T button, string? sound, Action? onClick)
         where T : Button
     {
-        if (sound is not null)
-            button.ClickFeedback = () => SoundManager.shared?.PlayUISound(Sounds.Get(sound));
         if (onClick is not null)
             button.Clicked += onClick;
         return this[id].Add(button);
