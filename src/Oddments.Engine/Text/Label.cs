@@ -65,7 +65,7 @@ public sealed class Label : Renderer
     /// <summary>The node's <see cref="RectFrame"/> if it has one, else its own. A side of no length sets no limit.</summary>
     public Rect Box
     {
-        get => ownBox;
+        get => (IsOnNode ? Node.TryGet<RectFrame>()?.Bounds : null) ?? ownBox;
         set => ownBox = value;
     }
 

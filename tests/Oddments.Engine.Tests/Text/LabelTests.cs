@@ -102,13 +102,28 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
-    private static List<Rect> Boxes(Label label) => [.. Enumerable.Range(0, label.CharacterCount).Select(label.CharacterBox)];
+    private static List<Rect> Boxes(Label label) =>
+        [.. Enumerable.Range(0, label.CharacterCount).Select(label.CharacterBox)];
 
     private static HashSet<Color> ColorsIn(Snapshot picture, Rect box)
     {
         var pixels = box.Transformed(Camera.ScreenMatrix(isInterface: false));
-        return [.. Enumerable.Range(0, (int)pixels.Width).Select(x => picture.At(new(pixels.Min.X + x, pixels.Center.Y + 20)))];
+        return
+        [
+            .. Enumerable
+                .Range(0, (int)pixels.Width)
+                .Select(x => picture.At(new(pixels.Min.X + x, pixels.Center.Y + 20))),
+        ];
     }
 
-    private Label Add(string text) => host.Add("label").Add(new Label { Text = text, FontSize = 1, Size = new(6, 2.5f) });
+    private Label Add(string text) =>
+        host.Add("label")
+            .Add(
+                new Label
+                {
+                    Text = text,
+                    FontSize = 1,
+                    Size = new(6, 2.5f),
+                }
+            );
 }
