@@ -21,12 +21,17 @@ public sealed class InputState
     private readonly Queue<(Vector2 Position, bool IsDown)> buttonChanges = [];
     private readonly HashSet<Key> reportedKeys = [];
     private readonly HashSet<Key> struckKeys = [];
+    private readonly DeskTilt deskTilt = new();
     private Vector2 reportedPosition = new(-1, -1);
     private bool reportedDown;
+    private bool isTiltButtonDown;
     private float reportedWheel;
 
+    /// <summary>What a real accelerometer reports; none where there is none.</summary>
+    public Vector3? SensedAcceleration { get; set; }
+
     /// <summary>The pull on the device in g, x to the right and y up. Zero in x and y when it lies level.</summary>
-    public Vector3 Acceleration { get; set; } = new(0, 0, -1);
+    public Vector3 Acceleration => deskTilt.IsInUse ? deskTilt.Acceleration : SensedAcceleration ?? -Vector3.UnitZ;
 
     internal Vector2 Position { get; private set; }
     internal bool IsDown { get; private set; }
@@ -48,6 +53,9 @@ public sealed class InputState
         reportedDown = isDown;
     }
 
+    /// <summary>The button, the mouse's right, with which moving the pointer tilts and shakes.</summary>
+    public void SetTiltButton(bool isDown) => isTiltButtonDown = isDown;
+
     /// <summary>Turns the wheel; positive is away from the player.</summary>
     public void TurnWheel(float notches) => reportedWheel += notches;
 
@@ -59,11 +67,10 @@ public sealed class InputState
             struckKeys.Add(key);
     }
 
-    public bool IsKeyHeld(Key key) => reportedKeys.Contains(key);
-
     public void ReleaseAll()
     {
         SetPointerDown(false);
+        isTiltButtonDown = false;
         reportedKeys.Clear();
     }
 
@@ -80,5 +87,6 @@ public sealed class InputState
         foreach (var key in struckKeys)
             KeysPressed.Add(key);
         struckKeys.Clear();
+        deskTilt.Update(reportedPosition, isTiltButtonDown);
     }
 }

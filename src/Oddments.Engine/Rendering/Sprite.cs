@@ -65,6 +65,19 @@ public sealed class Sprite
         return pixel.GetPixel(0, 0).ToColor();
     }
 
+    /// <summary>The sprite fitted into a square of RGBA pixels, as for the window's icon.</summary>
+    public SKBitmap ToBitmap(int side)
+    {
+        var bitmap = new SKBitmap(side, side, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Translate(side / 2f, side / 2f);
+        canvas.Scale(side / MathF.Max(area.Width, area.Height));
+        canvas.Translate(-area.Center.X, -area.Center.Y);
+        canvas.DrawPicture(Picture);
+        return bitmap;
+    }
+
     public override string ToString() => Name;
 
     /// <summary>Frees the pixels of every sprite but the given ones. One that is drawn again is rasterised again.</summary>

@@ -6,10 +6,15 @@ namespace Oddments.Engine.Scenes;
 /// </summary>
 public sealed partial class Node(string name)
 {
+    private static int lastIdentity;
+
     private readonly List<Node> children = [];
     private readonly List<Component> components = [];
 
     public string Name { get; set; } = name;
+
+    /// <summary>A number that no other node has.</summary>
+    public int Identity { get; } = Interlocked.Increment(ref lastIdentity);
 
     /// <summary>The group by which overlap queries and effects pick nodes out. It has no bearing on draw order.</summary>
     public string Layer { get; set; } = "Default";
