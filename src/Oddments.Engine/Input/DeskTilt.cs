@@ -38,12 +38,17 @@ internal sealed class DeskTilt
             wanted = wanted.Normalized();
         lean = Maths.MoveTowards(lean.WithZ(0), wanted.WithZ(0), LeanPerSecond * Time.Delta).XY();
 
-        if (Keyboard.IsDown(Key.Space) || Keyboard.WasPressed(Key.Space) || (isButtonDown && TurnsSharply(pointer - lastPosition)))
+        if (
+            Keyboard.IsDown(Key.Space)
+            || Keyboard.WasPressed(Key.Space)
+            || (isButtonDown && TurnsSharply(pointer - lastPosition))
+        )
             shakingUntil = Time.Now + WiggleTime;
         lastPosition = pointer;
     }
 
-    private static float Axis(Key negative, Key positive) => (Keyboard.IsDown(positive) ? 1 : 0) - (Keyboard.IsDown(negative) ? 1 : 0);
+    private static float Axis(Key negative, Key positive) =>
+        (Keyboard.IsDown(positive) ? 1 : 0) - (Keyboard.IsDown(negative) ? 1 : 0);
 
     private bool TurnsSharply(Vector2 move)
     {
