@@ -1,0 +1,103 @@
+namespace Oddments.Engine.Audio;
+
+/// <summary>
+/// Adds up what is playing, for an audio device that calls <see cref="Read"/> on a thread of its own. Clips are
+/// rendered in the background, and the most recently wanted are kept within a budget.
+/// </summary>
+public sealed class Mixer(long cacheBytes = 64 << 20)
+{
+    public const int SampleRate = 44100;
+    public const int Channels = 2;
+
+    // A change of volume, a stop too, is spread over 10 ms at most, or it would click.
+    private const float GainStep = 100f / SampleRate;
+
+    // A clip whose samples come later than this joins where the frames have got to, to stay in time with them.
+    private const float TolerableLag = 0.2f;
+
+    // Above this level the mix is bent towards full scale instead of clipping.
+    private const float Knee = 0.8f;
+
+    private readonly Lock gate = new();
+    private readonly List<Channel> channels = [];
+    private readonly OrderedDictionary<AudioClip, Task<short[]>> cache = [];
+    private long cachedBytes;
+
+    /// <summary>Fills the buffer with the next interleaved stereo samples, between -1 and 1.</summary>
+    public void Read(Span<float> buffer)
+    {
+        buffer.Clear();
+        lock (gate)
+            for (var i = channels.Count - 1; i >= 0; i--)
+                if (!channels[i].MixInto(buffer))
+                    channels.RemoveAt(i);
+
+        foreach (ref var sample in buffer)
+            if (Math.Abs(sample) - Knee is > 0 and var excess)
+                sample = MathF.CopySign(Knee + (1 - Knee) * MathF.Tanh(excess / (1 - Knee)), sample);
+    }
+
+    internal Task<short[]> Prepare(AudioClip clip)
+    {
+        lock (cache)
+        {
+            if (!cache.Remove(clip, out var samples))
+            {
+                samples = Task.Run(clip.Render);
+                cachedBytes += SizeOf(clip);
+            }
+
+            // Oldest first. A channel keeps its own hold on the samples that it is playing.
+            for (; cachedBytes > cacheBytes && cache.Count > 0; cache.RemoveAt(0))
+                cachedBytes -= SizeOf(cache.GetAt(0).Key);
+            return cache[clip] = samples;
+        }
+    }
+
+    internal void Add(SoundHandle sound)
+    {
+        var channel = new Channel(sound, Prepare(sound.Clip));
+        lock (gate)
+            channels.Add(channel);
+    }
+
+    private static long SizeOf(AudioClip clip) => (long)(clip.Length * SampleRate) * Channels * sizeof(short);
+
+    /// <summary>The device's own progress through a sound. It only ever reads the handle, a word at a time.</summary>
+    private sealed class Channel(SoundHandle sound, Task<short[]> rendering)
+    {
+        private int position = -1;
+        private float gain;
+
+        /// <summary>False once there is no more to come.</summary>
+        public bool MixInto(Span<float> buffer)
+        {
+            if (!rendering.IsCompletedSuccessfully)
+                return sound.IsPlaying && !rendering.IsFaulted;
+
+            var samples = rendering.Result;
+            var target = sound.WasStopped ? 0 : sound.Volume;
+            if (position < 0)
+                (position, gain) =
+                    sound.Position > TolerableLag && !sound.Loop
+                        ? ((int)(sound.Position * SampleRate) * Channels, 0)
+                        : (0, target);
+
+            for (var i = 0; i + 1 < buffer.Length; i += Channels, position += Channels)
+            {
+                if (position >= samples.Length)
+                {
+                    if (!sound.Loop)
+                        return false;
+                    position = 0;
+                }
+
+                gain += Math.Clamp(target - gain, -GainStep, GainStep);
+                buffer[i] += samples[position] * gain / short.MaxValue;
+                buffer[i + 1] += samples[position + 1] * gain / short.MaxValue;
+            }
+
+            return gain > 0 || !sound.WasStopped;
+        }
+    }
+}
