@@ -12,3 +12,4 @@ global using Oddments.Services.Crashes;
 global using Oddments.Services.Remote;
 global using Oddments.UI;
 global using Oddments.UI.Hints;
+global using Oddments.Core.Sound;

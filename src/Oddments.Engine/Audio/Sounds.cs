@@ -15,8 +15,7 @@ public static class Sounds
     private static readonly Dictionary<string, Dictionary<string, Written>> Books = [];
     private static readonly Dictionary<string, AudioClip> Pieces = [];
 
-    private static Dictionary<string, Written> Shared =>
-        Book(SharedFolder, () => Content.List(SharedFolder, "*.yaml"));
+    private static Dictionary<string, Written> Shared => Book(SharedFolder, () => Content.List(SharedFolder, "*.yaml"));
 
     /// <summary>A sound from the sounds.yaml of <paramref name="folder"/> if that has it, else from the shared set.</summary>
     public static AudioClip Get(string name, string? folder = null)

@@ -27,6 +27,7 @@ public sealed class HeadlessHost : IHost, IDisposable
     public int MemoryMegabytes { get; set; } = 8192;
     public string? DataFolder { get; set; }
     public float PixelScale => 0;
+    public Mixer? Mixer { get; set; }
     public bool IsOnline { get; set; } = true;
     public bool HasQuit { get; private set; }
     public List<Uri> OpenedLinks { get; } = [];

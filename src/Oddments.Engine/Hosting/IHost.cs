@@ -21,6 +21,9 @@ public interface IHost
     /// <summary>Device pixels to a reference pixel, or 0 while nothing is being drawn.</summary>
     float PixelScale { get; }
 
+    /// <summary>What the audio device reads from. With none, no clip is ever rendered.</summary>
+    Mixer? Mixer { get; }
+
     /// <summary>Whether a web address answers.</summary>
     Task<bool> CanReach(Uri address);
 

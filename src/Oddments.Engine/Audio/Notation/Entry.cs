@@ -94,5 +94,7 @@ internal sealed class Entry(string file, string name, YamlNode node)
     private float ToNumber(string key, string text, float least, float most) =>
         float.TryParse(text, CultureInfo.InvariantCulture, out var value) && value >= least && value <= most
             ? value
-            : throw Error(FormattableString.Invariant($"'{key}' expects a number from {least} to {most}, not '{text}'"));
+            : throw Error(
+                FormattableString.Invariant($"'{key}' expects a number from {least} to {most}, not '{text}'")
+            );
 }

@@ -59,7 +59,10 @@ internal sealed class Score
                 var start = bar + mark.Start;
                 var written = MathF.Round(Seconds(start + mark.Length) - Seconds(start), 3);
                 var held = length ?? written * Legato + tone.Instrument.Ring;
-                var pitches = mark.Text.Split('+').SelectMany(name => Pitches(part, name, tone, start, lowest)).ToList();
+                var pitches = mark
+                    .Text.Split('+')
+                    .SelectMany(name => Pitches(part, name, tone, start, lowest))
+                    .ToList();
                 var level = gain * Stress(mark) / MathF.Sqrt(pitches.Count);
                 foreach (var pitch in pitches)
                     notes.Add(new Note(tone with { Pitch = pitch, Length = held }, Seconds(start), level, pan));

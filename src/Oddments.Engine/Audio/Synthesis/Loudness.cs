@@ -14,7 +14,8 @@ internal static class Loudness
     public static float Of(ReadOnlySpan<float> samples, int channels, float window = 0.1f)
     {
         var span = (int)(window * Mixer.SampleRate) * channels;
-        double sum = 0, most = 0;
+        double sum = 0,
+            most = 0;
         for (var i = 0; i < samples.Length; i++)
         {
             sum += samples[i] * samples[i] - (i < span ? 0 : samples[i - span] * samples[i - span]);
@@ -27,7 +28,8 @@ internal static class Loudness
     /// <summary>The loudness of stereo samples to the ear, which makes little of bass and much of treble.</summary>
     public static float Heard(ReadOnlySpan<float> stereo)
     {
-        Filter bass = new(), treble = new();
+        Filter bass = new(),
+            treble = new();
         bass.Tune(70, focus: 0.5f);
         treble.Tune(1800, focus: 0.5f);
         var weighted = new float[stereo.Length / 2];

@@ -38,7 +38,8 @@ internal static class ToneRenderer
         foreach (var (ratio, level, damping) in tone.Instrument.Overtones)
         {
             // A point that turns about the origin and shrinks: far cheaper than a sine for every sample.
-            double x = level, y = 0;
+            double x = level,
+                y = 0;
             var shrink = Math.Exp(-damping / samples.Length);
             for (var start = 0; start < samples.Length && x * x + y * y > 1e-10; start += Block)
             {
@@ -98,7 +99,8 @@ internal static class ToneRenderer
         const float CracklesPerSecond = 260;
         var wave = tone.Instrument.Wave;
         var random = new Random(tone.Seed);
-        Filter colour = new(), soften = new();
+        Filter colour = new(),
+            soften = new();
         var crackle = 1f;
         for (var start = 0; start < samples.Length; start += Block)
         {
@@ -108,9 +110,10 @@ internal static class ToneRenderer
             foreach (ref var sample in BlockAt(samples, start))
             {
                 if (wave == Wave.Crackle)
-                    crackle = random.NextSingle() < CracklesPerSecond * SampleTime
-                        ? MathF.Pow(random.NextSingle(), 3)
-                        : 0.02f + (crackle - 0.02f) * 0.985f;
+                    crackle =
+                        random.NextSingle() < CracklesPerSecond * SampleTime
+                            ? MathF.Pow(random.NextSingle(), 3)
+                            : 0.02f + (crackle - 0.02f) * 0.985f;
 
                 var (low, band, _) = colour.Pass(Signed(random) * crackle);
                 sample = wave == Wave.Rumble ? low : soften.Pass(band).Low;
