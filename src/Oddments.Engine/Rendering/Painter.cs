@@ -8,7 +8,10 @@ public sealed class Painter
     private static readonly Comparison<Entry> BackToFront = static (a, b) =>
         a.Order.CompareTo(b.Order) is not 0 and var order ? order : a.Sequence.CompareTo(b.Sequence);
 
+    private static readonly SKPaint LayerPaint = new();
+
     private readonly List<Entry> entries = [];
+    private readonly Masking masking = new();
 
     public void Paint(World world, SKCanvas canvas, int width, int height)
     {
@@ -25,35 +28,56 @@ public sealed class Painter
         if (Camera.Main is { } camera && camera.Background != Color.Black)
             canvas.Clear(camera.Background.ToSkia());
 
-        Gather(world);
+        Gather(world, sceneToDevice, interfaceToDevice);
         foreach (var entry in entries)
         {
             var worldToDevice = entry.Order.IsInterface ? interfaceToDevice : sceneToDevice;
-            var matrix = entry.Renderer.DrawMatrix * worldToDevice;
-            if (matrix.GetDeterminant() == 0 || !entry.Renderer.LocalBounds.Transformed(matrix).Overlaps(area))
-                continue;
-
-            var before = canvas.Save();
-            if (entry.IsClipped)
-                Clip(canvas, entry.Renderer.Node, worldToDevice);
-            canvas.SetMatrix(matrix.ToSkia());
-            Draw(entry.Renderer, new DrawContext(canvas, entry.Color, pixelScale));
-            canvas.RestoreToCount(before);
+            Draw(entry, new DrawContext(canvas, entry.Color, pixelScale), worldToDevice, area);
         }
         canvas.RestoreToCount(whole);
         entries.Clear();
+        masking.Clear();
     }
 
-    private static void Draw(Renderer renderer, in DrawContext context)
+    private void Draw(in Entry entry, in DrawContext context, in Matrix3x2 worldToDevice, Rect area)
     {
+        var (renderer, canvas) = (entry.Renderer, context.Canvas);
+        var matrix = renderer.DrawMatrix * worldToDevice;
+        var bounds = renderer.LocalBounds.Transformed(matrix);
+        if (matrix.GetDeterminant() == 0 || !bounds.Overlaps(area))
+            return;
+
+        var before = canvas.Save();
         try
         {
-            renderer.Draw(context);
+            bounds = masking.Begin(canvas, renderer, entry.Order.IsInterface, bounds);
+            if (bounds.IsEmpty)
+                return;
+            if (entry.IsClipped)
+                Clip(canvas, renderer.Node, worldToDevice);
+
+            var blend = renderer.Material?.Source.Blend ?? SKBlendMode.SrcOver;
+            if (masking.NeedsLayer || blend != SKBlendMode.SrcOver)
+            {
+                canvas.ResetMatrix();
+                LayerPaint.BlendMode = blend;
+                canvas.SaveLayer(bounds.ToSkia(), LayerPaint);
+            }
+
+            var untouched = canvas.Save();
+            canvas.SetMatrix(matrix.ToSkia());
+            renderer.DrawThroughMaterial(context);
+            canvas.RestoreToCount(untouched);
+            masking.Cut(context, renderer.MaskInteraction);
         }
         catch (Exception exception)
         {
             renderer.Enabled = false;
             Log.Exception(exception, renderer.ToString());
+        }
+        finally
+        {
+            canvas.RestoreToCount(before);
         }
     }
 
@@ -68,15 +92,21 @@ public sealed class Painter
         }
     }
 
-    private void Gather(World world)
+    private void Gather(World world, in Matrix3x2 sceneToDevice, in Matrix3x2 interfaceToDevice)
     {
         var components = world.ActiveComponents;
         for (var i = 0; i < components.Count; i++)
         {
+            if (components[i] is SpriteMask mask)
+            {
+                var isInterface = Inherited.At(mask.Node).IsInterface;
+                masking.Add(mask, isInterface, isInterface ? interfaceToDevice : sceneToDevice);
+            }
             if (components[i] is not Renderer renderer)
                 continue;
             var inherited = Inherited.At(renderer.Node);
-            var color = renderer.Color.WithAlpha(renderer.Color.A * inherited.Alpha);
+            var materialAlpha = renderer.Material?.GetFloat(Material.AlphaName) ?? 1;
+            var color = renderer.Color.WithAlpha(renderer.Color.A * inherited.Alpha * materialAlpha);
             if (color.A <= 0)
                 continue;
             var order = DrawOrder.Of(renderer.Node, inherited, renderer.OwnLayer, renderer.OwnOrder);

@@ -5,6 +5,8 @@ namespace Oddments.Engine.Rendering;
 /// <summary>Something that is drawn. Disabling it hides it.</summary>
 public abstract class Renderer : Component
 {
+    private MaterialPainter? materialPainter;
+
     /// <summary>Multiplies what is drawn.</summary>
     public Color Color { get; set; } = Color.White;
 
@@ -13,6 +15,9 @@ public abstract class Renderer : Component
         get => Color.A;
         set => Color = Color.WithAlpha(value);
     }
+
+    public Material? Material { get; set; }
+    public MaskInteraction MaskInteraction { get; set; }
 
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }
@@ -47,6 +52,16 @@ public abstract class Renderer : Component
     internal virtual IEnumerable<Sprite> Sprites => [];
 
     internal abstract void Draw(in DrawContext context);
+
+    internal void DrawThroughMaterial(in DrawContext context)
+    {
+        if (Material?.Source.Effect is null)
+            Draw(context);
+        else
+            (materialPainter ??= new MaterialPainter(this)).Draw(Material, context);
+    }
+
+    protected override void OnDestroy() => materialPainter?.Dispose();
 }
 
 /// <summary>What a renderer draws with.</summary>

@@ -7,7 +7,7 @@ namespace Oddments.Engine.Rendering;
 /// A piece of a drawing. It is kept as vectors and rasterised when first drawn: for the window's size, and again at
 /// half or double that where it is shown much smaller or larger.
 /// </summary>
-public sealed class Sprite
+public sealed class Sprite : ITexture
 {
     private const int CoarsestLevel = -3;
     private const int FinestLevel = 2;
@@ -97,16 +97,31 @@ public sealed class Sprite
     internal void Draw(in DrawContext context, SKPaint paint)
     {
         var canvas = context.Canvas;
-        var matrix = canvas.TotalMatrix;
-        var stretch = MathF.Max(float.Hypot(matrix.ScaleX, matrix.SkewY), float.Hypot(matrix.SkewX, matrix.ScaleY));
-        var level = MathF.Ceiling(MathF.Log2(stretch / context.PixelScale / BearableStretch));
-        var raster = RasterFor((int)Math.Clamp(level, CoarsestLevel, FinestLevel), context.PixelScale);
+        var raster = RasterFor(LevelFor(canvas.TotalMatrix.Stretch(), context.PixelScale), context.PixelScale);
 
         canvas.Save();
         canvas.Concat(FromDrawing.ToSkia());
         canvas.DrawImage(raster.Image, raster.Area, Smooth, paint);
         canvas.Restore();
     }
+
+    /// <summary>Its pixels placed like <see cref="Bounds"/>, for showing at so many device pixels to one of its own.</summary>
+    internal Pixels PixelsAt(float stretch, float pixelScale)
+    {
+        var (image, covered) = RasterFor(LevelFor(stretch, pixelScale), pixelScale);
+        var toDrawing =
+            Matrix3x2.CreateScale(covered.Width / image.Width) * Matrix3x2.CreateTranslation(covered.Left, covered.Top);
+        return new Pixels(image, toDrawing * FromDrawing);
+    }
+
+    Pixels ITexture.UnitPixels()
+    {
+        var pixelScale = rasterScale > 0 ? rasterScale : 1;
+        return PixelsAt(pixelScale, pixelScale).Within(Bounds);
+    }
+
+    private static int LevelFor(float stretch, float pixelScale) =>
+        (int)Math.Clamp(MathF.Ceiling(MathF.Log2(stretch / pixelScale / BearableStretch)), CoarsestLevel, FinestLevel);
 
     private Raster RasterFor(int level, float pixelScale)
     {

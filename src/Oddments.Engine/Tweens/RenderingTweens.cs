@@ -12,6 +12,19 @@ public static class RenderingTweens
     public static Tween ColorTo(this Renderer renderer, Color color, float duration) =>
         Tween.Property(renderer, () => renderer.Color, value => renderer.Color = value, color, duration);
 
+    /// <summary>Tweens a value of the material that the renderer has now.</summary>
+    public static Tween TweenMaterial(this Renderer renderer, string name, float to, float duration)
+    {
+        var material = renderer.Material ?? throw new InvalidOperationException($"{renderer} has no material.");
+        return Tween.Property(
+            renderer,
+            () => material.GetFloat(name),
+            value => material.SetFloat(name, value),
+            to,
+            duration
+        );
+    }
+
     public static Tween ZoomTo(this Camera camera, float size, float duration) =>
         Tween.Property(camera, () => camera.Size, value => camera.Size = value, size, duration);
 }

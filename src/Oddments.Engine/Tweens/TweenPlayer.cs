@@ -6,7 +6,7 @@ namespace Oddments.Engine.Tweens;
 /// </summary>
 public sealed class TweenPlayer(Func<Node, Tween> make) : Component
 {
-    public readonly SceneEvent Completed = new();
+    public SceneEvent Completed = new();
 
     private Tween? tween;
 

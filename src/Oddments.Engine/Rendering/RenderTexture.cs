@@ -1,0 +1,78 @@
+using SkiaSharp;
+
+namespace Oddments.Engine.Rendering;
+
+/// <summary>A picture that a material can sample.</summary>
+public interface ITexture
+{
+    /// <summary>Its pixels laid over the square from (0, 0) to (1, 1), y up.</summary>
+    internal Pixels UnitPixels();
+}
+
+/// <summary>An image, and the transform from its pixels to where it belongs.</summary>
+internal readonly record struct Pixels(SKImage Image, Matrix3x2 Placement)
+{
+    /// <summary>The same, measured in shares of an area.</summary>
+    public Pixels Within(Rect area) =>
+        new(Image, Placement * Matrix3x2.CreateTranslation(-area.Min) * Matrix3x2.CreateScale(Vector2.One / area.Size));
+
+    public SKShader ToShader() =>
+        Image.ToShader(
+            SKShaderTileMode.Clamp,
+            SKShaderTileMode.Clamp,
+            new SKSamplingOptions(SKFilterMode.Linear),
+            Placement.ToSkia()
+        );
+}
+
+/// <summary>An off-screen picture. It is transparent until something is drawn into it.</summary>
+public sealed class RenderTexture(int width, int height) : ITexture, IDisposable
+{
+    private static readonly SKImage Blank = SKImage.FromPixelCopy(new SKImageInfo(1, 1), new byte[4]);
+
+    private SKSurface? surface;
+    private GRRecordingContext? device;
+    private SKImage? image;
+
+    public int Width => width;
+    public int Height => height;
+    public bool IsDisposed { get; private set; }
+
+    internal SKImage Image => surface is null ? Blank : image ??= surface.Snapshot();
+
+    public void Dispose()
+    {
+        IsDisposed = true;
+        Release();
+    }
+
+    Pixels ITexture.UnitPixels() =>
+        new(Image, Matrix3x2.CreateScale(1f / Image.Width, -1f / Image.Height) * Matrix3x2.CreateTranslation(0, 1));
+
+    /// <summary>A cleared canvas on the same device, GL or memory, as the one where the picture will end up.</summary>
+    internal SKCanvas Begin(SKCanvas destination)
+    {
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
+        if (destination.Context != device)
+            Release();
+        device = destination.Context;
+
+        // Let go of the last picture first, or drawing would have to copy it.
+        image?.Dispose();
+        image = null;
+        var info = new SKImageInfo(Math.Max(width, 1), Math.Max(height, 1));
+        surface ??= device is null ? SKSurface.Create(info) : SKSurface.Create(device, budgeted: true, info);
+
+        var canvas = surface.Canvas;
+        canvas.ResetMatrix();
+        canvas.Clear();
+        return canvas;
+    }
+
+    private void Release()
+    {
+        image?.Dispose();
+        surface?.Dispose();
+        (image, surface) = (null, null);
+    }
+}
