@@ -1,0 +1,73 @@
+namespace Oddments.Engine.Input;
+
+/// <summary>
+/// A component that wants the pointer's presses on its node's collider. Presses through the interface come too: see
+/// <see cref="Pointer.IsOverInterface"/>.
+/// </summary>
+public interface IPressHandler
+{
+    void OnPress() { }
+
+    /// <summary>Every further frame of the press, the last included, wherever the pointer has gone.</summary>
+    void OnHold() { }
+
+    void OnRelease() { }
+}
+
+/// <summary>Gives each press to the node of the frontmost collider, which keeps it until the release.</summary>
+public sealed class PressDispatcher : FrameSystem
+{
+    private readonly List<Component> receivers = [];
+    private Node? pressed;
+
+    protected internal override FramePhase Phase => FramePhase.Input;
+
+    /// <summary>The collider that a press at a screen point would go to: the nearest in z, then the one drawn last.</summary>
+    public static Collider? FrontmostAt(Vector2 screenPoint)
+    {
+        Matrix3x2.Invert(Camera.ScreenMatrix(isInterface: false), out var toWorld);
+        var point = Vector2.Transform(screenPoint, toWorld);
+
+        Collider? frontmost = null;
+        var components = World.Current.ActiveComponents;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Collider { TakesPress: true } collider && collider.Contains(point))
+                if (frontmost is null || IsInFront(collider.Node, frontmost.Node))
+                    frontmost = collider;
+        return frontmost;
+    }
+
+    protected internal override void Tick()
+    {
+        if (Pointer.WasPressed)
+        {
+            pressed = FrontmostAt(Pointer.Position)?.Node;
+            Send(static handler => ((IPressHandler)handler).OnPress());
+            return;
+        }
+
+        // Also in the frame of the release, so that what is dragged is let go where the pointer is.
+        Send(static handler => ((IPressHandler)handler).OnHold());
+        if (Pointer.IsDown)
+            return;
+        Send(static handler => ((IPressHandler)handler).OnRelease());
+        pressed = null;
+    }
+
+    private static bool IsInFront(Node node, Node other)
+    {
+        var (order, otherOrder) = (DrawOrder.Of(node), DrawOrder.Of(other));
+        return order.IsLevelWith(otherOrder) ? order.CompareTo(otherOrder) > 0 : order.Depth < otherOrder.Depth;
+    }
+
+    private void Send(Action<Component> notice)
+    {
+        if (pressed is null)
+            return;
+        receivers.AddRange(pressed.Components);
+        foreach (var receiver in receivers)
+            if (receiver is IPressHandler && receiver.IsActiveAndEnabled)
+                receiver.Notify(notice);
+        receivers.Clear();
+    }
+}
