@@ -9,6 +9,10 @@ public static class Content
     /// <summary>Where a file lies on disk. A full path is taken as it is, which lets tools open files of their own.</summary>
     public static string FullPath(string path) => Path.Combine(Root, path);
 
+    /// <summary>The file that another refers to: by "/folder/name" from the content folder, else from its own.</summary>
+    public static string Resolve(string reference, string from) =>
+        reference is ['/', .. var rooted] ? rooted : from[..(from.LastIndexOf('/') + 1)] + reference;
+
     public static bool Exists(string path) => File.Exists(FullPath(path));
 
     public static string ReadText(string path) =>

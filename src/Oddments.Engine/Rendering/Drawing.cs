@@ -11,11 +11,13 @@ public sealed class Drawing
     private static readonly ConcurrentDictionary<string, Lazy<Drawing>> Loaded = new();
 
     private readonly Dictionary<string, DrawingPart> parts;
+    private readonly string source;
 
-    private Drawing(string path, string svg)
+    private Drawing(string path, string svg, string? skin = null)
     {
-        Path = path;
-        (Root, Size) = DrawingCutter.Cut(path, svg);
+        (Path, source) = (path, svg);
+        (var assembled, Skins) = SvgSource.Assemble(path, svg, skin);
+        (Root, Size) = DrawingCutter.Cut(path, assembled);
         parts = Root.Descendants().Where(part => part.Id is not null).ToDictionary(part => part.Id!);
     }
 
@@ -24,6 +26,9 @@ public sealed class Drawing
 
     /// <summary>The size of the view box, in reference pixels.</summary>
     public Vector2 Size { get; }
+
+    /// <summary>Those of its <c>data-skins</c>. It is loaded in the first.</summary>
+    public IReadOnlyList<string> Skins { get; }
 
     public IEnumerable<string> Ids => parts.Keys;
 
@@ -35,6 +40,13 @@ public sealed class Drawing
         Loaded.GetOrAdd(path, static path => new(() => new Drawing(path, Content.ReadText(path)))).Value;
 
     public static Drawing Parse(string svg, string name = "drawing") => new(name, svg);
+
+    /// <summary>Cuts the drawing anew, without what is marked <c>data-skin</c> for other skins.</summary>
+    public Drawing InSkin(string skin) =>
+        !Skins.Contains(skin)
+            ? throw new ContentException(Path, $"no skin '{skin}'. It has: {string.Join(", ", Skins)}")
+        : skin == Skins[0] ? this
+        : new Drawing(Path, source, skin);
 
     public DrawingPart? Find(string id) => parts.GetValueOrDefault(id);
 

@@ -17,7 +17,7 @@ internal sealed class DrawingCutter(string path, SKSvg svg)
     public static (DrawingPart Root, Vector2 Size) Cut(string path, string text)
     {
         using var svg = new SKSvg();
-        var picture = svg.FromSvg(SvgSource.Assemble(path, text));
+        var picture = svg.FromSvg(text);
         if (picture is null || !svg.TryEnsureRetainedSceneGraph(out var scene) || scene is null)
             throw new ContentException(path, "expected an SVG drawing");
 

@@ -21,10 +21,10 @@ internal sealed partial class SvgSource
         Content.Exists(SharedStyles) ? Content.ReadText(SharedStyles) : ""
     );
 
-    public static string Assemble(string path, string text)
+    public static (string Svg, string[] Skins) Assemble(string path, string text, string? skin)
     {
         var source = new SvgSource();
-        var root = Parse(path, text);
+        var root = Compose(path, text, skin);
         HashSet<string> ids = [];
         if (root.Descendants().Attributes("id").FirstOrDefault(id => !ids.Add(id.Value)) is { } repeated)
             throw new ContentException(path, $"two elements have the id '{repeated.Value}'");
@@ -42,7 +42,27 @@ internal sealed partial class SvgSource
             throw new ContentException(path, "expected a viewBox of four numbers on <svg>");
         root.SetAttributeValue("width", width);
         root.SetAttributeValue("height", height);
-        return root.ToString(SaveOptions.DisableFormatting);
+        return (root.ToString(SaveOptions.DisableFormatting), SvgVariant.Skins(root));
+    }
+
+    /// <summary>A file in one of its skins, merged into the drawing it is like.</summary>
+    private static XElement Compose(string path, string text, string? skin = null, int depth = 0)
+    {
+        const int MostModels = 8;
+        var root = Parse(path, text);
+        skin ??= SvgVariant.Skins(root).FirstOrDefault();
+        if (root.Attribute("data-like") is not { } like)
+        {
+            SvgVariant.Dress(root, skin);
+            return root;
+        }
+        if (depth == MostModels)
+            throw new ContentException(path, "data-like goes round in a circle");
+
+        var modelPath = Content.Resolve(like.Value, from: path);
+        var model = Compose(modelPath, Content.ReadText(modelPath), skin, depth + 1);
+        SvgVariant.Dress(root, skin ?? SvgVariant.Skins(model).FirstOrDefault());
+        return SvgVariant.Merge(model, root, path);
     }
 
     private static XElement Parse(string path, string text)
@@ -85,8 +105,7 @@ internal sealed partial class SvgSource
             reference.Split('#') switch
             {
                 ["", var id] => $"#{localId(id)}",
-                [['/', .. var file], var id] => $"#{Import(file, id)}",
-                [var file, var id] => $"#{Import($"{path[..(path.LastIndexOf('/') + 1)]}{file}", id)}",
+                [var file, var id] => $"#{Import(Content.Resolve(file, from: path), id)}",
                 _ => throw new ContentException(path, $"expected '#id' or '/folder/file.svg#id', not '{reference}'"),
             };
     }
@@ -99,7 +118,7 @@ internal sealed partial class SvgSource
 
         if (!files.TryGetValue(file, out var root))
         {
-            files[file] = root = Parse(file, Content.ReadText(file));
+            files[file] = root = Compose(file, Content.ReadText(file));
             styles.Add(root.Descendants(Svg + "style").Select(style => style.Value));
         }
         var copy = new XElement(

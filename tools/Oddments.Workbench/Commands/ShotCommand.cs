@@ -32,9 +32,9 @@ public sealed class ShotCommand : ICommand
 
     public string Usage =>
         """
-            <LocName | screen | FILE.svg | rig | sound> -o FILE.png [--colliders] [--lang es] [--size 1280x720] [--show id,id]
+            <LocName | screen | FILE.svg | RIG.yaml | sound> -o FILE.png [--colliders] [--lang es] [--size 1280x720] [--show id,id]
             A picture of a location, a screen or a drawing; a rig's frames; a sound's waveform.
-            --show also shows the hidden parts of a drawing with these ids, or "all".
+            --show also shows the hidden parts of a drawing with these ids, or "all"; of a rig, only these animations.
             """;
 
     public bool Run(Arguments arguments)

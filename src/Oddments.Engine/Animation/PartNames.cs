@@ -1,0 +1,29 @@
+namespace Oddments.Engine.Animation;
+
+/// <summary>The parts that animations can name. Inside the group "dog", the id "dog-tail" also answers to "tail".</summary>
+internal sealed class PartNames(string group)
+{
+    private readonly List<(string Id, int Parent)> parts = [];
+
+    public int Count => parts.Count;
+
+    public int Add(string id, int parent)
+    {
+        parts.Add((id, parent));
+        return parts.Count - 1;
+    }
+
+    /// <summary>The part's index, or -1.</summary>
+    public int IndexOf(string name) => Find($"{group}-{name}") is >= 0 and var own ? own : Find(name);
+
+    /// <summary>What a part can be swapped to: its child "mouth-oh" is the look "oh" of the part "mouth".</summary>
+    public IEnumerable<(string Name, int Part)> LooksOf(int part)
+    {
+        var prefix = parts[part].Id + "-";
+        for (var i = 0; i < parts.Count; i++)
+            if (parts[i].Parent == part && parts[i].Id.StartsWith(prefix, StringComparison.Ordinal))
+                yield return (parts[i].Id[prefix.Length..], i);
+    }
+
+    private int Find(string id) => parts.FindIndex(part => part.Id == id);
+}

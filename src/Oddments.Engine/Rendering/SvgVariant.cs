@@ -1,0 +1,77 @@
+using System.Xml.Linq;
+
+namespace Oddments.Engine.Rendering;
+
+/// <summary>Drawings made from other drawings: skins (<c>data-skin</c>) and likenesses (<c>data-like</c>).</summary>
+internal static class SvgVariant
+{
+    /// <summary>The skins that a drawing lists in <c>data-skins</c>. The first is the usual one.</summary>
+    public static string[] Skins(XElement root) => Words(root.Attribute("data-skins"));
+
+    /// <summary>Takes out what belongs to other skins only.</summary>
+    public static void Dress(XElement root, string? skin) =>
+        root.Descendants()
+            .Where(element => element.Attribute("data-skin") is { } skins && !Words(skins).Contains(skin))
+            .Remove();
+
+    /// <summary>
+    /// Changes a model by the top-level elements and definitions of its likeness. One with an id of the model gives
+    /// that element its attributes and, unless it is empty, its contents; display="none" removes it.
+    /// </summary>
+    public static XElement Merge(XElement model, XElement likeness, string path)
+    {
+        CopyAttributes(likeness, model);
+        var defs = new XElement(model.Name.Namespace + "defs");
+        model.AddFirst(defs);
+        foreach (var change in likeness.Elements())
+        {
+            if (change.Name.LocalName == "style")
+                model.Add(change);
+            else if (change.Name.LocalName == "defs")
+                foreach (var definition in change.Elements())
+                {
+                    Namesake(model, definition)?.Remove();
+                    defs.Add(definition);
+                }
+            else
+                Change(
+                    Namesake(model, change)
+                        ?? throw new ContentException(
+                            path,
+                            $"expected the id of a part of the drawing it is like, not '{change.Attribute("id")?.Value}'"
+                        ),
+                    change
+                );
+        }
+        return model;
+    }
+
+    private static void Change(XElement part, XElement change)
+    {
+        if (change.Attribute("display")?.Value == "none")
+        {
+            part.Remove();
+            return;
+        }
+
+        CopyAttributes(change, part);
+        if (!change.HasElements)
+            return;
+        part.Name = change.Name;
+        part.ReplaceNodes(change.Nodes());
+    }
+
+    private static XElement? Namesake(XElement model, XElement element) =>
+        element.Attribute("id")?.Value is { } id
+            ? model.Descendants().FirstOrDefault(other => other.Attribute("id")?.Value == id)
+            : null;
+
+    private static void CopyAttributes(XElement from, XElement to)
+    {
+        foreach (var attribute in from.Attributes())
+            to.SetAttributeValue(attribute.Name, attribute.Value);
+    }
+
+    private static string[] Words(XAttribute? list) =>
+        list?.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries) ?? [];
+}
