@@ -2,6 +2,7 @@
 global using Oddments.Core.Coins;
 global using Oddments.Core.Config;
 global using Oddments.Core.Progress;
+global using Oddments.Core.Sound;
 global using Oddments.Core.Utilities;
 global using Oddments.Services;
 global using Oddments.Services.Ads;
@@ -10,6 +11,6 @@ global using Oddments.Services.Billing;
 global using Oddments.Services.Connectivity;
 global using Oddments.Services.Crashes;
 global using Oddments.Services.Remote;
+global using Oddments.Toolkit.Actions;
 global using Oddments.UI;
 global using Oddments.UI.Hints;
-global using Oddments.Core.Sound;
