@@ -16,6 +16,8 @@ public static class PlatformServices
         services.TryAddSingleton<ICrashReporter, LocalCrashReporter>();
         services.TryAddSingleton<ICloudApp, LocalCloudApp>();
         services.TryAddSingleton<IAdConsentService, NoConsentRequired>();
+        services.TryAddSingleton<IAdNetwork, LocalAdNetwork>();
+        services.TryAddSingleton<IStore, LocalStore>();
         services.TryAddSingleton<IAdsService, AdsService_Google>();
 
         return services
