@@ -10,6 +10,7 @@ public static class CanvasOrder
     public const int Dialog = 400;
     public const int Effect = 500;
     public const int Loading = 600;
+    public const int StandIn = 700;
 }
 
 /// <summary>

@@ -12,7 +12,10 @@ public sealed class ProgressTests : IDisposable
     [Fact]
     public void Every_location_is_in_exactly_one_chapter()
     {
-        Assert.Equal(Enumerable.Range(0, 80), config.allParts.SelectMany(part => part.Locations).Select(l => (int)l).Order());
+        Assert.Equal(
+            Enumerable.Range(0, 80),
+            config.allParts.SelectMany(part => part.Locations).Select(l => (int)l).Order()
+        );
         Assert.Equal(GamePartType.PartXmas, config.GetPartTypeByLocation(LocName.Xmas_Airport));
         Assert.Equal(GamePartType.ComingSoon, config.GetPartTypeByLocation(LocName.ComingSoon));
         Assert.Equal(14, config.GetLocIndexInPart(LocName.Vacation, GamePartType.Part_2));
@@ -73,10 +76,21 @@ public sealed class ProgressTests : IDisposable
     [InlineData(50, 50, new[] { 1, 49, 50, 51, 366 }, new int[0])]
     public void A_quest_is_in_season_within_its_window(int start, int end, int[] open, int[] closed)
     {
-        config.allParts = [new() { partType = GamePartType.PartXmas, startDay = start, endDay = end }];
+        config.allParts =
+        [
+            new()
+            {
+                partType = GamePartType.PartXmas,
+                startDay = start,
+                endDay = end,
+            },
+        ];
         _ = new DevelopmentUtils(config);
 
-        Assert.Equal(open, open.Concat(closed).Where(day => DevelopmentUtils.IsQuestInActiveDate(GamePartType.PartXmas, day)));
+        Assert.Equal(
+            open,
+            open.Concat(closed).Where(day => DevelopmentUtils.IsQuestInActiveDate(GamePartType.PartXmas, day))
+        );
     }
 
     [Fact]

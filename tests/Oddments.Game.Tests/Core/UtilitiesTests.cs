@@ -9,12 +9,14 @@ public sealed class UtilitiesTests : IDisposable
     [Fact]
     public void Shuffling_three_gives_both_rotations_and_nothing_else()
     {
-        var results = Enumerable.Range(0, 50).Select(_ =>
-        {
-            char[] letters = ['a', 'b', 'c'];
-            letters.Shuffle();
-            return new string(letters);
-        });
+        var results = Enumerable
+            .Range(0, 50)
+            .Select(_ =>
+            {
+                char[] letters = ['a', 'b', 'c'];
+                letters.Shuffle();
+                return new string(letters);
+            });
 
         Assert.Equal(["bca", "cab"], results.Distinct().Order());
     }
@@ -22,7 +24,11 @@ public sealed class UtilitiesTests : IDisposable
     [Theory]
     [InlineData(0.5f, 2, 0.5f)]
     [InlineData(3, 3, 2)]
-    public void The_timed_waits_end_at_the_later_and_the_earlier_of_time_and_condition(float holds, float later, float earlier)
+    public void The_timed_waits_end_at_the_later_and_the_earlier_of_time_and_condition(
+        float holds,
+        float later,
+        float earlier
+    )
     {
         var max = new WaitForMaxOfSecondsOrWhile(2, () => Time.Now < holds);
         var min = new WaitForMinOfSecondsOrWhile(2, () => Time.Now < holds);

@@ -18,7 +18,10 @@ public sealed class CloudTests : ServicesTest
 
         Host.Run(0.2f);
         Assert.True(Firebase.IsInitialized);
-        Assert.Equal(["level_started_by_name loc_name='Pub'", "level_started_by_number loc_number='21'", "a_b"], Cloud.Events);
+        Assert.Equal(
+            ["level_started_by_name loc_name='Pub'", "level_started_by_number loc_number='21'", "a_b"],
+            Cloud.Events
+        );
     }
 
     [Theory]
@@ -108,14 +111,23 @@ public sealed class CloudTests : ServicesTest
         Host.Run(2.5f);
         Host.World.LoadScene("MainScene", new Node("content"));
 
-        Assert.Equal(["ram_mb=8192", "phase=firebase_ready", "phase_at_s=0", "phase=scene_MainScene", "phase_at_s=2"], Cloud.Crash);
+        Assert.Equal(
+            ["ram_mb=8192", "phase=firebase_ready", "phase_at_s=0", "phase=scene_MainScene", "phase_at_s=2"],
+            Cloud.Crash
+        );
     }
 
     [Theory]
     [InlineData(ConsentStatus.Denied, false, null, null, true)]
     [InlineData(ConsentStatus.Granted, false, true, false, false)]
     [InlineData(ConsentStatus.Granted, true, true, true, true)]
-    public void Attribution_starts_with_consent_and_a_lasting_id(ConsentStatus status, bool mayAsk, bool? gdpr, bool? usage, bool ads)
+    public void Attribution_starts_with_consent_and_a_lasting_id(
+        ConsentStatus status,
+        bool mayAsk,
+        bool? gdpr,
+        bool? usage,
+        bool ads
+    )
     {
         Host.Add("attribution").Add<AppsFlyerInitializer>().Initialize(status, mayAsk);
         var id = Cloud.Attribution[1];

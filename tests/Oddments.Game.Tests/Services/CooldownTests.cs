@@ -70,7 +70,10 @@ public sealed class CooldownTests : ServicesTest
         Assert.Equal(0.5f, view.progressImage.FillAmount, tolerance: 0.01f);
 
         Pause(300);
-        Assert.Equal((true, false, false), (button.Interactable, view.timerBg.IsActive, view.progressImage.Node.IsActive));
+        Assert.Equal(
+            (true, false, false),
+            (button.Interactable, view.timerBg.IsActive, view.progressImage.Node.IsActive)
+        );
     }
 
     private void StartWithCooldownOf30()

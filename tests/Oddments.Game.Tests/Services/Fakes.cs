@@ -120,7 +120,8 @@ internal sealed class FakeStore : IStore
         Listener!.OnInitialized();
     }
 
-    public Product? Find(string id) => Catalogue.Where(each => each.id == id).Select(each => new Product(each)).FirstOrDefault();
+    public Product? Find(string id) =>
+        Catalogue.Where(each => each.id == id).Select(each => new Product(each)).FirstOrDefault();
 
     public void InitiatePurchase(Product product) => Begun.Add(product.definition.id);
 

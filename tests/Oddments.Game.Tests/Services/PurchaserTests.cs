@@ -57,7 +57,10 @@ public sealed class PurchaserTests : ServicesTest
         Store.Report("coins_1");
 
         Assert.Equal(["purchase loc_value='1_100'"], Cloud.Events);
-        Assert.Equal(["af_purchase af_currency='USD' af_revenue='0.99' af_quantity='1' af_content_type='Consumable'"], Cloud.Attribution);
+        Assert.Equal(
+            ["af_purchase af_currency='USD' af_revenue='0.99' af_quantity='1' af_content_type='Consumable'"],
+            Cloud.Attribution
+        );
     }
 
     [Fact]

@@ -55,7 +55,10 @@ public sealed class StandInTests() : ServicesTest(usesFakes: false)
         }
         Restart();
 
-        Assert.Equal(["open", "ExistingPurchasePending", "UserCancelled", "bought coins_1", "bought remove_ads"], shop.Heard);
+        Assert.Equal(
+            ["open", "ExistingPurchasePending", "UserCancelled", "bought coins_1", "bought remove_ads"],
+            shop.Heard
+        );
         Assert.Equal(before + 100, Coins);
         Assert.False(StartAds().IsInterstitialReady());
     }

@@ -18,7 +18,13 @@ public static class AdCardTemplate
             {
                 kind = kind,
                 seconds = ui.Label("seconds", size: 58),
-                status = ui.Label("status", texts[isRewarded ? "waitForReward" : "wait"].Text, 30, TextAlign.Left, bold: false),
+                status = ui.Label(
+                    "status",
+                    texts[isRewarded ? "waitForReward" : "wait"].Text,
+                    30,
+                    TextAlign.Left,
+                    bold: false
+                ),
                 finishedText = texts[isRewarded ? "rewardEarned" : "over"].Text,
                 finishedMark = ui["done"],
                 closeButton = ui["close"],
