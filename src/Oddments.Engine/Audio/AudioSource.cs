@@ -56,6 +56,10 @@ public sealed class AudioSource : Component
 
     public void Stop() => sound?.Stop();
 
+    /// <summary>Tweens the volume. At zero the source still plays.</summary>
+    public Tween FadeTo(float volume, float duration) =>
+        Tween.Property(this, () => Volume, value => Volume = value, volume, duration);
+
     protected override void OnEnable()
     {
         if (PlayOnEnable)

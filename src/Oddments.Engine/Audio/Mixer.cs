@@ -44,6 +44,10 @@ public sealed class Mixer(long cacheBytes = 64 << 20)
             if (!cache.Remove(clip, out var samples))
             {
                 samples = Task.Run(clip.Render);
+                samples.ContinueWith(
+                    failed => Log.Exception(failed.Exception!, $"the sound '{clip}'"),
+                    TaskContinuationOptions.OnlyOnFaulted
+                );
                 cachedBytes += SizeOf(clip);
             }
 

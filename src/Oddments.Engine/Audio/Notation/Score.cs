@@ -33,7 +33,7 @@ internal sealed class Score
         var arrangement = new Arrangement([.. head.List("parts").SelectMany(score.Part)], Loudness.Music)
         {
             Reverb = head.Number("reverb", 0, 1) ?? 0.4f,
-            LoopLength = score.Seconds(score.barCount),
+            LoopLength = head.Text("once") == "true" ? null : score.Seconds(score.barCount),
         };
         head.RejectUnreadKeys();
         return arrangement;

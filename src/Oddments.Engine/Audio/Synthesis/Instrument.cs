@@ -76,7 +76,7 @@ internal sealed class Instrument
             ["bass"] = Struck(0.45f, 0.04f, Harmonics(7, 1.2f, 1.8f)),
 
             ["sine"] = Blown(0.006f, 0, default, [new(1, 1)]),
-            ["flute"] = Blown(0.04f, 0.12f, new(5, 0.004f), [new(1, 1), new(2, 0.28f), new(3, 0.1f), new(4, 0.03f)]),
+            ["flute"] = Blown(0.04f, 0.06f, new(5, 0.004f), [new(1, 1), new(2, 0.28f), new(3, 0.1f), new(4, 0.03f)]),
             ["reed"] = Blown(
                 0.025f,
                 0.05f,

@@ -26,7 +26,7 @@ internal static class Room
             foreach (var delay in Smears)
                 Smear(wet, delay + spread);
             for (var i = 0; i < frames; i++)
-                stereo[2 * i + channel] += wet[i] * amount * 0.3f;
+                stereo[2 * i + channel] += wet[i] * amount * 0.38f;
         }
     }
 

@@ -55,7 +55,9 @@ internal sealed record Tone(Instrument Instrument, Contour Pitch, float Length)
 /// <summary>A tone at its place in a clip. <paramref name="Pan"/> runs from -1, left, to 1.</summary>
 internal readonly record struct Note(Tone Tone, float Start, float Gain = 1, float Pan = 0)
 {
-    public float End => Start + Tone.Length;
+    /// <summary>When it has died away in a room. The late part of a hit is too faint to leave an echo.</summary>
+    public float EndWith(float tail) =>
+        Start + Math.Max(Tone.Length, tail + Tone.Length * (Tone.Shape == Shape.Hit ? 0.5f : 1));
 }
 
 /// <summary>All that the synthesiser needs to render a clip. Recipes, scores and murmurs each come down to one.</summary>
@@ -67,7 +69,7 @@ internal sealed record Arrangement(IReadOnlyList<Note> Notes, float Loudness)
     /// <summary>Set for a loop: whatever rings past this many seconds is laid over the beginning.</summary>
     public float? LoopLength { get; init; }
 
-    public float RingsUntil => Notes.Max(note => note.End) + Room.Tail(Reverb);
+    public float RingsUntil => Notes.Max(note => note.EndWith(Room.Tail(Reverb)));
 
     public float Length => LoopLength ?? RingsUntil;
 }

@@ -1,0 +1,67 @@
+using Oddments.Engine.Audio.Synthesis;
+
+namespace Oddments.Engine.Tests.Audio;
+
+public sealed class SoundContentTests
+{
+    [Fact]
+    public void Every_effect_renders_cleanly_at_an_even_loudness()
+    {
+        string?[] folders = [null, .. Content.List("", "sounds.yaml").Select(file => file[..file.LastIndexOf('/')])];
+        var effects = folders.SelectMany(folder => Sounds.Names(folder).Select(name => Sounds.Get(name, folder)));
+        AssertClean(effects, quietest: 0.02f, loudest: 0.19f);
+    }
+
+    [Fact]
+    public void Music_loops_without_a_click_and_stays_under_the_effects()
+    {
+        var pieces = Sounds.MusicNames().Concat(Content.List("locations", "music*.yaml")).Select(Sounds.Music);
+        AssertClean(pieces, quietest: 0.05f, loudest: Loudness.Effect * 0.55f);
+    }
+
+    [Fact]
+    public void Every_speaker_murmurs_softly() =>
+        AssertClean(Voices.Speakers.Select(name => Voices.Murmur(name, "Who, me? Never!")), 0.06f, 0.08f);
+
+    [Fact]
+    public void The_guide_lists_every_shared_sound_piece_and_speaker()
+    {
+        var words = Content.ReadText("../docs/sounds.md").Split([' ', '\n', ',', '.', '`']);
+        Assert.Empty(Sounds.Names().Concat(Sounds.MusicNames()).Concat(Voices.Speakers).Except(words));
+    }
+
+    private static void AssertClean(IEnumerable<AudioClip> clips, float quietest, float loudest)
+    {
+        var faults = clips
+            .ToList()
+            .AsParallel()
+            .SelectMany(clip => Faults(clip, quietest, loudest).Select(fault => $"{clip} {fault}"))
+            .ToList();
+        Assert.NotEmpty(clips);
+        Assert.True(faults is [], string.Join('\n', faults));
+    }
+
+    private static IEnumerable<string> Faults(AudioClip clip, float quietest, float loudest)
+    {
+        var stereo = Array.ConvertAll(clip.Render(), sample => (float)sample / short.MaxValue);
+        var left = stereo.Where((_, index) => index % 2 == 0).ToArray();
+
+        if (Math.Abs((float)left.Length / Mixer.SampleRate - clip.Length) > 0.001f)
+            yield return "is not as long as it says";
+        if (Loudness.Peak(stereo) > 0.9f)
+            yield return "clips";
+        if (Loudness.Heard(stereo) is var loudness && !(loudness >= quietest && loudness <= loudest))
+            yield return $"has a loudness of {loudness}";
+
+        if (
+            clip.IsSeamless
+            && Math.Abs(left[0] - left[^1])
+                > 1.5f * Math.Max(LargestStep(left[^200..]), LargestStep(left[..8])) + 0.0005f
+        )
+            yield return "clicks where it loops";
+        if (!clip.IsSeamless && Math.Max(Math.Abs(left[0]), Math.Abs(left[^1])) > 0.01f)
+            yield return "starts or ends with a click";
+    }
+
+    private static float LargestStep(float[] samples) => samples.Zip(samples[1..], (a, b) => Math.Abs(a - b)).Max();
+}
