@@ -3,6 +3,8 @@ global using Oddments.Core.Coins;
 global using Oddments.Core.Config;
 global using Oddments.Core.Progress;
 global using Oddments.Core.Sound;
+global using Oddments.Core.Speech;
+global using Oddments.Core.Texts;
 global using Oddments.Core.Utilities;
 global using Oddments.Services;
 global using Oddments.Services.Ads;

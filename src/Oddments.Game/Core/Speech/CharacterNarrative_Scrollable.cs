@@ -1,0 +1,72 @@
+namespace Oddments.Core.Speech;
+
+/// <summary>The portrait presenter for a speech with a voice: one tap cuts the reveal short, the next one closes.</summary>
+public sealed class CharacterNarrative_Scrollable : CharacterNarrativeBase
+{
+    public required NarrativeCloud_Scrollable _narrativeCloudDialog;
+    public required NarrativeCloud_Scrollable _narrativeCloudMonolog;
+    public required Label _messageDialogText;
+    public required Label _messageMonologText;
+
+    private NarrativeCloud_Scrollable? _currentCloud;
+
+    public override void ShowDialog(Narrative narrative, bool isLeft, Action? closeCallbackAction = null) =>
+        Show(narrative, _narrativeCloudDialog, _messageDialogText, isLeft, closeCallbackAction);
+
+    public override void ShowMonolog(Narrative narrative, Action? closeCallbackAction = null) =>
+        Show(narrative, _narrativeCloudMonolog, _messageMonologText, isLeft: true, closeCallbackAction);
+
+    public void OnNarrativeButtonClicked()
+    {
+        if (!IsCloseButtonEnabled || _currentCloud is null)
+            return;
+        if (_currentCloud.IsCurrentNarrativeShown)
+        {
+            Hide();
+            return;
+        }
+        ShowIdleAnim();
+        _currentCloud.SkipNarrative();
+    }
+
+    public override void Dismiss()
+    {
+        _currentCloud?.TurnOffVoiceOverSource();
+        base.Dismiss();
+    }
+
+    protected override void Start()
+    {
+        foreach (var cloud in new[] { _narrativeCloudDialog, _narrativeCloudMonolog })
+        {
+            cloud.OnNarrativeClose += Hide;
+            cloud.OnNarraiveShown += ShowIdleAnim;
+        }
+    }
+
+    private void Show(
+        Narrative narrative,
+        NarrativeCloud_Scrollable cloud,
+        Label message,
+        bool isLeft,
+        Action? onClosed
+    )
+    {
+        closeCallback = onClosed;
+        Log.Info("Subscribe callback");
+        Log.Info("micanum em");
+        _currentCloud?.TurnOffVoiceOverSource();
+        _currentCloud = cloud;
+        Open(
+            cloud.Node.Get<Renderer>(),
+            message,
+            isLeft,
+            _narrativeCloudDialog,
+            _narrativeCloudMonolog,
+            _messageDialogText,
+            _messageMonologText
+        );
+        ShowSpeakingAnim();
+        cloud.Show(narrative, null);
+    }
+}

@@ -1,0 +1,50 @@
+namespace Oddments.Core.Speech;
+
+/// <summary>Is told how a typing goes on.</summary>
+public interface ITextTypingListener
+{
+    void OnLetterTyped(char c);
+
+    void OnPartTypingStarted(string partText);
+
+    void OnPartTypingFinished(string partMessage);
+
+    void OnTypingOver();
+}
+
+/// <summary>Types a text part by part. A tap completes the part being typed, or goes on from a finished one.</summary>
+public sealed class DialogsTextTyping : Component
+{
+    public float typeCharInterval = 0.04f;
+    public bool isClickedToStartNewText;
+
+    private Routine? typingRoutine;
+
+    public void StartTyping(string[] texts, ITextTypingListener listener)
+    {
+        StopRoutine(typingRoutine);
+        typingRoutine = StartRoutine(Type(texts, listener));
+    }
+
+    public void skipOrClose() => isClickedToStartNewText = true;
+
+    private IEnumerator Type(string[] parts, ITextTypingListener listener)
+    {
+        yield return Wait.Seconds(0.4f);
+        var interval = typeCharInterval;
+        foreach (var part in parts.Where(part => part.Length > 0))
+        {
+            isClickedToStartNewText = false;
+            listener.OnPartTypingStarted(part);
+            foreach (var letter in part.TakeWhile(_ => !isClickedToStartNewText))
+            {
+                listener.OnLetterTyped(letter);
+                yield return Wait.Seconds(interval);
+            }
+            listener.OnPartTypingFinished(part);
+            isClickedToStartNewText = false;
+            yield return Wait.Until(() => isClickedToStartNewText);
+        }
+        listener.OnTypingOver();
+    }
+}

@@ -1,0 +1,15 @@
+namespace Oddments.Core.Speech;
+
+public delegate void NarrativeClosedDelegate();
+
+/// <summary>A speech cloud of either kind.</summary>
+public interface INarrativeCloud
+{
+    void Show(Narrative narrative, NarrativeClosedDelegate? closedCallback);
+
+    IEnumerator ShowWaitForClose(Narrative narrative);
+
+    void OverallColliderClicked();
+
+    void CloseNarrative();
+}

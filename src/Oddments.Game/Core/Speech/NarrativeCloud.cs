@@ -1,0 +1,76 @@
+namespace Oddments.Core.Speech;
+
+/// <summary>The speech cloud of a character in the scene. It types a narrative, or reveals it in time with its voice.</summary>
+public sealed class NarrativeCloud : Component, INarrativeCloud
+{
+    public required NarrativeCloudTouchToType _narrativeCloudTouchToType;
+    public required NarrativeCloud_Scrollable _narrativeCloudScrollable;
+
+    private INarrativeCloud? _currentNarrative;
+
+    // Tells the end of one speech that the cloud has meanwhile been given the next.
+    private int shows;
+
+    public void Show(Narrative narrative, NarrativeClosedDelegate? closedCallback = null)
+    {
+        var kind = Begin(narrative);
+        var show = shows;
+        kind.Show(
+            narrative,
+            () =>
+            {
+                SoundManager.ResetToOriginBgMusicVolume();
+                closedCallback?.Invoke();
+                if (show == shows)
+                    Node.SetActive(false);
+            }
+        );
+    }
+
+    public IEnumerator ShowWaitForClose(Narrative narrative)
+    {
+        var kind = Begin(narrative);
+        var show = shows;
+        yield return kind.ShowWaitForClose(narrative);
+        End(show);
+    }
+
+    public void OverallColliderClicked() => _currentNarrative?.OverallColliderClicked();
+
+    /// <summary>Closes at once. Only a voiced speech reports such a close to its callback.</summary>
+    public void CloseNarrative()
+    {
+        var show = shows;
+        _currentNarrative?.CloseNarrative();
+        End(show);
+    }
+
+    private INarrativeCloud Begin(Narrative narrative)
+    {
+        shows++;
+        Node.SetActive(true);
+        CloseNarratives();
+        SoundManager.ReduceLocationBgMusicVolumeForDialogs();
+        if (narrative.VoiceOver is null)
+            return _currentNarrative = _narrativeCloudTouchToType;
+
+        _narrativeCloudScrollable.SetUpClouds(_narrativeCloudTouchToType);
+        _narrativeCloudScrollable.Node.SetActive(true);
+        return _currentNarrative = _narrativeCloudScrollable;
+    }
+
+    private void CloseNarratives()
+    {
+        _narrativeCloudTouchToType.Node.SetActive(false);
+        _narrativeCloudScrollable.Node.SetActive(false);
+        _narrativeCloudScrollable.TurnOffVoiceOverSource();
+    }
+
+    private void End(int show)
+    {
+        if (show != shows || !Node.IsActive)
+            return;
+        SoundManager.ResetToOriginBgMusicVolume();
+        Node.SetActive(false);
+    }
+}
