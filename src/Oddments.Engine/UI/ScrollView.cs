@@ -18,6 +18,9 @@ public sealed class ScrollView : Control, IDragHandler, IWheelHandler
 
     public Axis Axis { get; init; }
 
+    /// <summary>Hides what lies outside the view; needless for one as wide as the screen.</summary>
+    public bool Clips { get; set; } = true;
+
     /// <summary>A child or further descendant of the view.</summary>
     public RectFrame? Content { get; set; }
 
@@ -75,7 +78,7 @@ public sealed class ScrollView : Control, IDragHandler, IWheelHandler
             speed = value is 0 or 1 ? 0 : speed * MathF.Pow(GlideLeft, Time.Delta);
         }
 
-        Node.Group!.Clip = Frame.Bounds;
+        Node.Group!.Clip = Clips ? Frame.Bounds : null;
         Bar?.Node.SetActive(CanScroll);
         PlaceContent();
     }

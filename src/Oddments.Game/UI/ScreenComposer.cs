@@ -117,6 +117,8 @@ public sealed class ScreenComposer
     private T Wire<T>(string id, T button, string? sound, Action? onClick)
         where T : Button
     {
+        if (sound is not null)
+            button.ClickFeedback = () => SoundManager.shared?.PlayUISound(Sounds.Get(sound));
         if (onClick is not null)
             button.Clicked += onClick;
         return this[id].Add(button);
