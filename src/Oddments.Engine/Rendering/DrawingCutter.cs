@@ -101,6 +101,7 @@ internal sealed class DrawingCutter(string path, SKSvg svg)
         List<Piece> beneath = [];
         List<Piece> run = [];
         List<DrawingPart> children = [];
+        var runStart = 0;
         foreach (var piece in HoldsLifted(node) ? Pieces(node) : [node])
         {
             if (piece != node && IsLifted(piece))
@@ -109,6 +110,8 @@ internal sealed class DrawingCutter(string path, SKSvg svg)
                 if (!child.IsMarker)
                     EndRun();
                 children.Add(child);
+                if (!child.IsMarker)
+                    runStart = children.Count;
             }
             else if (Record(piece) is { } drawn)
                 (children.TrueForAll(child => child.IsMarker) ? beneath : run).Add(drawn);
@@ -138,7 +141,8 @@ internal sealed class DrawingCutter(string path, SKSvg svg)
 
         void EndRun()
         {
-            children.AddRange(Clusters(run).Select(cluster => Layer($"{name} layer", cluster)));
+            // Beneath the markers met on the way: what is put on a marker, such as a label, must not be covered.
+            children.InsertRange(runStart, Clusters(run).Select(cluster => Layer($"{name} layer", cluster)));
             run.Clear();
         }
     }

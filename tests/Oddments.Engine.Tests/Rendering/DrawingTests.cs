@@ -96,6 +96,22 @@ public sealed class DrawingTests : IDisposable
         Assert.Contains(named, error.Message);
     }
 
+    [Fact]
+    public void A_marker_lies_over_the_flattened_art_that_is_drawn_before_it()
+    {
+        var card = Drawing.Parse(
+            """
+            <svg viewBox="0 0 100 100">
+              <rect id="picture" width="100" height="50"/>
+              <rect y="60" width="100" height="40"/>
+              <rect id="caption" class="marker" y="60" width="100" height="40"/>
+            </svg>
+            """
+        );
+
+        Assert.Equal(["picture", null, "caption"], card.Root.Children.Select(part => part.Id));
+    }
+
     private static Color[] Colors(params (int X, int Y)[] inDrawing)
     {
         using var picture = Snapshot.Take();
