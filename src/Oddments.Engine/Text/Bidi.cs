@@ -29,6 +29,11 @@ internal static class Bidi
             (previous, neutralsFrom) = (levels[i], i + 1);
         }
         levels.AsSpan(neutralsFrom).Fill(baseLevel);
+
+        // Brackets that ran in different directions would both open the same way.
+        for (var i = 0; i < text.Length; i++)
+            if (text[i] == ')' && text.LastIndexOf('(', i) is >= 0 and var opening)
+                levels[i] = levels[opening];
         return levels;
     }
 

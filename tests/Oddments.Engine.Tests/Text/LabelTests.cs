@@ -66,6 +66,7 @@ public sealed class LabelTests : IDisposable
     [InlineData("אב cd גד", new[] { 7, 6, 5, 3, 4, 2, 1, 0 })]
     [InlineData("a אב b", new[] { 0, 1, 3, 2, 4, 5 })]
     [InlineData("אב 12.", new[] { 5, 3, 4, 2, 1, 0 })]
+    [InlineData("א a(1)", new[] { 2, 3, 4, 5, 1, 0 })]
     public void Mixed_directions_stand_in_reading_order(string text, int[] leftToRight)
     {
         var label = Add(text);

@@ -1,6 +1,6 @@
 namespace Oddments.Core.Speech;
 
-/// <summary>Raises a label line by line, so that the text being revealed stays inside the box it started in.</summary>
+/// <summary>Raises a label by whole lines, so that the text being revealed stays inside the box it started in.</summary>
 public sealed class AutoScroll(Label label)
 {
     private const float StepSeconds = 0.15f;
@@ -12,13 +12,15 @@ public sealed class AutoScroll(Label label)
     private float _textNeedToScrollYPos;
     private float _symbolHeight;
     private bool _scrollInited;
+    private float targetY;
     private Tween? move;
 
-    private float LabelY => label.Node.LocalPosition.Y;
+    // A step counts from where the one under way will end, or the top line would come to rest cut in half.
+    private float RestingY => move is { IsActive: true } ? targetY : label.Node.LocalPosition.Y;
 
     public void InitTextSize()
     {
-        _textNeedToScrollYPos = LabelY + label.Box.Min.Y;
+        _textNeedToScrollYPos = label.Node.LocalPosition.Y + label.Box.Min.Y;
         _symbolHeight = label.CharacterBox(0).Height;
     }
 
@@ -32,29 +34,17 @@ public sealed class AutoScroll(Label label)
     {
         if (!_scrollInited)
             InitScroll();
-        if (IsOutOfView(typedSymbolIndex, LabelY))
-            MoveTo(LabelY + _symbolHeight);
+        var hidden = _textNeedToScrollYPos - (RestingY + label.CharacterBox(typedSymbolIndex).Min.Y);
+        var lines = MathF.Ceiling(hidden / _symbolHeight - Tolerance);
+        if (lines <= 0)
+            return;
+
+        targetY = RestingY + lines * _symbolHeight;
+        Stop();
+        move = label.Node.MoveLocalY(targetY, StepSeconds).Eased(Ease.Linear);
     }
 
-    public void ScrollToTheEnd()
-    {
-        if (!_scrollInited)
-            InitScroll();
-        var y = LabelY;
-        for (var i = 0; i < label.CharacterCount; i++)
-            if (IsOutOfView(i, y))
-                y += _symbolHeight;
-        MoveTo(y);
-    }
+    public void ScrollToTheEnd() => Scroll(label.CharacterCount - 1);
 
     public void Stop() => move?.Kill();
-
-    private bool IsOutOfView(int index, float labelY) =>
-        _textNeedToScrollYPos > labelY + label.CharacterBox(index).Min.Y + Tolerance * _symbolHeight;
-
-    private void MoveTo(float y)
-    {
-        Stop();
-        move = label.Node.MoveLocalY(y, StepSeconds).Eased(Ease.Linear);
-    }
 }

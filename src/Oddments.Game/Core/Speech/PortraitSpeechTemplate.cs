@@ -4,6 +4,7 @@ namespace Oddments.Core.Speech;
 public sealed class PortraitSpeechTemplate
 {
     private const string Panel = "ui/speech/portrait.svg";
+    private const float FigureScale = 0.86f;
 
     private PortraitSpeechTemplate()
     {
@@ -37,7 +38,8 @@ public sealed class PortraitSpeechTemplate
     private CharacterNarrativeAnimation BuildFigure(ScreenComposer ui)
     {
         var figure = Root.AddChild("narrator");
-        ui["figure-right"].LocalScale = new Vector3(-1, 1, 1);
+        ui["figure-left"].LocalScale = new Vector3(FigureScale, FigureScale, 1);
+        ui["figure-right"].LocalScale = new Vector3(-FigureScale, FigureScale, 1);
         return figure.Add(
             new CharacterNarrativeAnimation
             {

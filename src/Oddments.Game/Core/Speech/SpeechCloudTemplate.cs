@@ -13,7 +13,7 @@ public static class SpeechCloudTemplate
     private static Drawing Pieces => Drawing.Load("ui/speech/cloud.svg");
 
     /// <summary>
-    /// Fills a marker rectangle with a hidden cloud. 520 x 220 pixels hold about 150 letters; leave 70 pixels between
+    /// Fills a marker rectangle with a hidden cloud. 640 x 250 pixels hold about 200 letters; leave 70 pixels between
     /// it and the speaker's head for the tail. While it is open, a tap anywhere in the scene goes to it.
     /// </summary>
     /// <param name="speaker">What the tail points at. If it has a rig, that talks while the text appears.</param>

@@ -6,10 +6,13 @@ namespace Oddments.Core.Speech;
 /// <param name="SmallestPixels">The size of a long one. A voiced text that is longer still scrolls.</param>
 internal sealed record TextWindow(Node Node, Vector2 Size, float Pixels, float SmallestPixels)
 {
+    // Typed text cannot scroll, and one very long sentence is better small than spilt.
+    private const float LastResortPixels = 20;
+
     /// <summary>The label that is typed on, and the hidden one that finds the size for a whole part.</summary>
     public (Label Shown, Label Sizing) AddTypedLabels()
     {
-        var sizing = AddLabel("sizing", Label.SmallestPixels);
+        var sizing = AddLabel("sizing", LastResortPixels);
         sizing.Enabled = false;
         return (AddLabel("message", null), sizing);
     }

@@ -92,11 +92,7 @@ public sealed class PortraitSpeechTests : SpeechStage
         var middle = Canvas.WorldToScreen(label.Node.Position.XY());
         Host.RunUntil(() => ShowsCue, 60);
         Host.Run(0.2f);
-        Assert.InRange(
-            label.Node.LocalPosition.Y + label.CharacterBox(VeryLong.Length).Min.Y - label.Box.Min.Y,
-            -0.01f,
-            0.5f
-        );
+        Assert.Equal(label.Box.Min.Y, label.Node.LocalPosition.Y + label.CharacterBox(VeryLong.Length).Min.Y, 0.01f);
 
         var end = label.Node.LocalPosition.Y;
         Drag(middle, new Vector2(0, -54));
