@@ -74,22 +74,21 @@ internal sealed class MotionSet
             model = model?.Reversed() ?? throw reader.Fault("'reverse' needs a 'like'");
         var held = lines.Remove("after", out var after) ? borrow(after).Ending() : null;
         Motion[] layers = lines.Remove("with", out var with) ? [.. TrackReader.Items(with).Select(borrow)] : [];
+        var ownCues = lines.Remove("events", out var events) ? reader.Cues(events) : null;
 
-        var length = lines.Remove("length", out var given)
-            ? reader.Number(given)
-            : model?.Length
-                ?? reader.LastTime(lines.Values)
-                ?? layers.Where(layer => layer.Tracks.Length > 0).Max(layer => (float?)layer.Length)
-                ?? DefaultLength;
-        if (length <= 0 || reader.LastTime(lines.Values) > length)
-            throw reader.Fault($"its length, {length}, must be above 0 and cover every key");
+        var lastKey = reader.LastTime(lines.Values);
+        var lastMoment = MathF.Max(lastKey ?? 0, ownCues?.Max(cue => (float?)cue.Time) ?? 0);
+        var natural = model?.Length ?? lastKey ?? layers.Max(layer => (float?)layer.Length) ?? DefaultLength;
+        var length = lines.Remove("length", out var given) ? reader.Number(given) : MathF.Max(natural, lastMoment);
+        if (length <= 0 || length < lastMoment)
+            throw reader.Fault("its length must be above 0 and cover every key");
 
         model = model?.Fitted(length);
         layers =
         [
             .. layers.Select(layer => layer.Fitted(length, Math.Max(1, (int)MathF.Round(length / layer.Length)))),
         ];
-        var cues = lines.Remove("events", out var events) ? reader.Cues(events) : model?.Cues ?? [];
+        var cues = ownCues ?? model?.Cues ?? [];
 
         Track[] inherited = [.. held?.Tracks ?? [], .. model?.Tracks ?? []];
         Track[] tracks =

@@ -156,6 +156,9 @@ public sealed class Sprite : ITexture
 
         // On the pixel grid of the whole drawing, so that a sprite in its place is drawn without resampling.
         var pixels = SKRectI.Ceiling(area.Transformed(Matrix3x2.CreateScale(scale)).ToSkia(), outwards: true);
+
+        // A clear border keeps the edge smooth when the sprite is turned.
+        pixels.Inflate(1, 1);
         using var bitmap = new SKBitmap(Math.Max(pixels.Width, 1), Math.Max(pixels.Height, 1));
         using (var canvas = new SKCanvas(bitmap))
         {
