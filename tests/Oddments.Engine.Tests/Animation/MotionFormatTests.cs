@@ -76,7 +76,9 @@ public sealed class MotionFormatTests : RigStage
     [Fact]
     public void Every_character_loads_in_every_skin()
     {
-        var files = Content.List("characters", "*.svg").Where(file => Content.Exists(Path.ChangeExtension(file, "yaml")));
+        var files = Content
+            .List("characters", "*.svg")
+            .Where(file => Content.Exists(Path.ChangeExtension(file, "yaml")));
 
         Assert.NotEmpty(files);
         foreach (var rig in files.Select(file => Host.Add(file).Add(Rig.Load(file))))
