@@ -16,3 +16,4 @@ global using Oddments.Services.Remote;
 global using Oddments.Toolkit.Actions;
 global using Oddments.UI;
 global using Oddments.UI.Hints;
+global using Oddments.Toolkit.Glow;

@@ -26,7 +26,7 @@ public sealed class HeadlessHost : IHost, IDisposable
     public string Locale { get; set; } = "en-GB";
     public int MemoryMegabytes { get; set; } = 8192;
     public string? DataFolder { get; set; }
-    public float PixelScale => 0;
+    public float PixelScale { get; set; }
     public Mixer? Mixer { get; set; }
     public bool IsOnline { get; set; } = true;
     public bool HasQuit { get; private set; }

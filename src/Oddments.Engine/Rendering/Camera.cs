@@ -13,6 +13,15 @@ public sealed class Camera : Component
 
     public Color Background { get; set; } = Color.Black;
 
+    /// <summary>With a target it draws the scene there, before anything is drawn to the window.</summary>
+    public RenderTexture? Target { get; set; }
+
+    /// <summary>Among cameras with a target, the lower draws first.</summary>
+    public float Order { get; set; }
+
+    /// <summary>The layers of the scene that it sees; all of them unless set.</summary>
+    public LayerMask? Layers { get; set; }
+
     public float Aspect => View.Aspect;
 
     /// <summary>The active scene camera. Without one the world is seen as by a camera at rest.</summary>
@@ -37,11 +46,13 @@ public sealed class Camera : Component
 
     public Vector2 WorldToScreen(Vector3 worldPoint) => Vector2.Transform(worldPoint.XY(), Matrix());
 
+    internal Matrix3x2 Matrix() => Matrix(Node.Position.XY(), Node.Rotation, Size);
+
     private static Camera? Find(bool isInterface)
     {
         var components = World.Current.ActiveComponents;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is Camera camera && camera.IsInterface == isInterface)
+            if (components[i] is Camera { Target: null } camera && camera.IsInterface == isInterface)
                 return camera;
         return null;
     }
@@ -52,5 +63,4 @@ public sealed class Camera : Component
         * Matrix3x2.CreateScale(View.Height / (2 * MathF.Max(size, 1e-3f)))
         * Matrix3x2.CreateTranslation(View.Size / 2);
 
-    private Matrix3x2 Matrix() => Matrix(Node.Position.XY(), Node.Rotation, Size);
 }

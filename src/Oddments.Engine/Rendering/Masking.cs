@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Oddments.Engine.Rendering;
 
 /// <summary>
-/// Applies a frame's masks to one renderer at a time. A lone outline is just a clip; sprites and unions need a
+/// Applies a pass's masks to one renderer at a time. A lone outline is just a clip; sprites and unions need a
 /// layer, which is no larger than what can show.
 /// </summary>
 internal sealed class Masking
@@ -22,16 +22,16 @@ internal sealed class Masking
         chosen.Clear();
     }
 
-    public void Add(SpriteMask mask, bool isInterface, in Matrix3x2 worldToDevice)
+    public void Add(SpriteMask mask, in Matrix3x2 worldToDevice)
     {
         var matrix = mask.Node.LocalToWorld * worldToDevice;
         var bounds = mask.LocalBounds.Transformed(matrix);
         if (!bounds.IsEmpty)
-            all.Add(new Placed(mask, isInterface, matrix, bounds));
+            all.Add(new Placed(mask, matrix, bounds));
     }
 
     /// <summary>Chooses the masks that touch a renderer's device bounds, and returns the part of those that can show.</summary>
-    public Rect Begin(SKCanvas canvas, Renderer renderer, bool isInterface, Rect bounds)
+    public Rect Begin(SKCanvas canvas, Renderer renderer, Rect bounds)
     {
         chosen.Clear();
         if (renderer.MaskInteraction == MaskInteraction.None)
@@ -40,9 +40,7 @@ internal sealed class Masking
         Rect? covered = null;
         foreach (var placed in all)
         {
-            var isInScope = placed.Mask.Scope is { } scope
-                ? renderer.Node.IsWithin(scope)
-                : placed.IsInterface == isInterface;
+            var isInScope = placed.Mask.Scope is not { } scope || renderer.Node.IsWithin(scope);
             if (!isInScope || !placed.Bounds.Overlaps(bounds))
                 continue;
             chosen.Add(placed);
@@ -76,5 +74,5 @@ internal sealed class Masking
             context.Canvas.Restore();
     }
 
-    private readonly record struct Placed(SpriteMask Mask, bool IsInterface, Matrix3x2 Matrix, Rect Bounds);
+    private readonly record struct Placed(SpriteMask Mask, Matrix3x2 Matrix, Rect Bounds);
 }

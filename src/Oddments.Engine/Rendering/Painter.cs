@@ -1,3 +1,4 @@
+using Oddments.Engine.Rendering.Effects;
 using SkiaSharp;
 
 namespace Oddments.Engine.Rendering;
@@ -12,29 +13,78 @@ public sealed class Painter
 
     private readonly List<Entry> entries = [];
     private readonly Masking masking = new();
+    private readonly List<Camera> offScreenCameras = [];
+    private RenderTexture? sceneTexture;
+    private float pixelScale;
 
     public void Paint(World world, SKCanvas canvas, int width, int height)
     {
         var area = View.Letterbox(width, height);
-        var pixelScale = area.Width / View.Width;
-        var screenToDevice =
-            Matrix3x2.CreateScale(pixelScale, -pixelScale) * Matrix3x2.CreateTranslation(area.Min.X, area.Max.Y);
-        var sceneToDevice = Camera.ScreenMatrix(isInterface: false) * screenToDevice;
-        var interfaceToDevice = Camera.ScreenMatrix(isInterface: true) * screenToDevice;
+        pixelScale = area.Width / View.Width;
+        foreach (var offScreen in OffScreenCameras(world))
+            PaintOffScreen(world, offScreen, offScreen.Target!, PreparedEffects(offScreen), canvas);
 
         canvas.Clear(SKColors.Black);
         var whole = canvas.Save();
         canvas.ClipRect(area.ToSkia());
-        if (Camera.Main is { } camera && camera.Background != Color.Black)
-            canvas.Clear(camera.Background.ToSkia());
-
-        Gather(world, sceneToDevice, interfaceToDevice);
-        foreach (var entry in entries)
+        var camera = Camera.Main;
+        if (camera is not null && PreparedEffects(camera) is { } effects)
         {
-            var worldToDevice = entry.Order.IsInterface ? interfaceToDevice : sceneToDevice;
-            Draw(entry, new DrawContext(canvas, entry.Color, pixelScale), worldToDevice, area);
+            sceneTexture = RenderTexture.Sized(sceneTexture, View.PixelSize.Width, View.PixelSize.Height);
+            PaintOffScreen(world, camera, sceneTexture, effects, canvas);
+            canvas.DrawImage(sceneTexture.Image, area.ToSkia(), new SKSamplingOptions(SKFilterMode.Linear));
         }
+        else
+        {
+            if (camera is not null && camera.Background != Color.Black)
+                canvas.Clear(camera.Background.ToSkia());
+            PaintPass(world, canvas, area, Camera.ScreenMatrix(isInterface: false), isInterface: false, camera?.Layers);
+        }
+        PaintPass(world, canvas, area, Camera.ScreenMatrix(isInterface: true), isInterface: true, layers: null);
         canvas.RestoreToCount(whole);
+    }
+
+    private static EffectStack? PreparedEffects(Camera camera) =>
+        camera.Node.TryGet<EffectStack>() is { } effects && effects.Prepare() ? effects : null;
+
+    private List<Camera> OffScreenCameras(World world)
+    {
+        offScreenCameras.Clear();
+        var components = world.ActiveComponents;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Camera { Target: not null } camera)
+                offScreenCameras.Add(camera);
+        offScreenCameras.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        return offScreenCameras;
+    }
+
+    private void PaintOffScreen(World world, Camera camera, RenderTexture target, EffectStack? effects, SKCanvas screen)
+    {
+        var canvas = target.Begin(screen);
+        canvas.Clear(camera.Background.ToSkia());
+        var area = new Rect(Vector2.Zero, new Vector2(target.Width, target.Height));
+        PaintPass(world, canvas, area, camera.Matrix(), isInterface: false, camera.Layers);
+        try
+        {
+            effects?.Apply(target, screen);
+        }
+        catch (Exception exception)
+        {
+            effects!.Enabled = false;
+            Log.Exception(exception, effects.ToString());
+        }
+    }
+
+    /// <summary>Draws the scene or the interface into an area of a canvas.</summary>
+    private void PaintPass(World world, SKCanvas canvas, Rect area, in Matrix3x2 worldToScreen, bool isInterface, LayerMask? layers)
+    {
+        var scale = area.Size / View.Size;
+        var worldToDevice =
+            worldToScreen * Matrix3x2.CreateScale(scale.X, -scale.Y) * Matrix3x2.CreateTranslation(area.Min.X, area.Max.Y);
+
+        Gather(world, worldToDevice, isInterface, layers);
+        foreach (var entry in entries)
+            Draw(entry, new DrawContext(canvas, entry.Color, pixelScale), worldToDevice, area);
         entries.Clear();
         masking.Clear();
     }
@@ -50,7 +100,7 @@ public sealed class Painter
         var before = canvas.Save();
         try
         {
-            bounds = masking.Begin(canvas, renderer, entry.Order.IsInterface, bounds);
+            bounds = masking.Begin(canvas, renderer, bounds);
             if (bounds.IsEmpty)
                 return;
             if (entry.IsClipped)
@@ -92,19 +142,18 @@ public sealed class Painter
         }
     }
 
-    private void Gather(World world, in Matrix3x2 sceneToDevice, in Matrix3x2 interfaceToDevice)
+    private void Gather(World world, in Matrix3x2 worldToDevice, bool isInterface, LayerMask? layers)
     {
         var components = world.ActiveComponents;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is SpriteMask mask)
-            {
-                var isInterface = Inherited.At(mask.Node).IsInterface;
-                masking.Add(mask, isInterface, isInterface ? interfaceToDevice : sceneToDevice);
-            }
-            if (components[i] is not Renderer renderer)
+            if (components[i] is SpriteMask mask && Inherited.At(mask.Node).IsInterface == isInterface)
+                masking.Add(mask, worldToDevice);
+            if (components[i] is not Renderer renderer || layers?.Contains(renderer.Node) == false)
                 continue;
             var inherited = Inherited.At(renderer.Node);
+            if (inherited.IsInterface != isInterface)
+                continue;
             var materialAlpha = renderer.Material?.GetFloat(Material.AlphaName) ?? 1;
             var color = renderer.Color.WithAlpha(renderer.Color.A * inherited.Alpha * materialAlpha);
             if (color.A <= 0)

@@ -40,6 +40,15 @@ public sealed class RenderTexture(int width, int height) : ITexture, IDisposable
 
     internal SKImage Image => surface is null ? Blank : image ??= surface.Snapshot();
 
+    /// <summary>The given texture if it has this size; otherwise a new one, and the given one is disposed.</summary>
+    public static RenderTexture Sized(RenderTexture? texture, int width, int height)
+    {
+        if (texture is not null && (texture.Width, texture.Height) == (width, height))
+            return texture;
+        texture?.Dispose();
+        return new RenderTexture(width, height);
+    }
+
     public void Dispose()
     {
         IsDisposed = true;

@@ -15,6 +15,12 @@ public static class View
     public static Vector2 Size => new(Width, Height);
     public static Rect Bounds => new(Vector2.Zero, Size);
 
+    /// <summary>The size of the view in the window's own pixels; the reference size while there is no window.</summary>
+    public static (int Width, int Height) PixelSize =>
+        World.Current.Host.PixelScale is > 0 and var scale
+            ? ((int)MathF.Round(Width * scale), (int)MathF.Round(Height * scale))
+            : (Width, Height);
+
     /// <summary>The largest 16:9 area in the middle of a window, in its pixels.</summary>
     public static Rect Letterbox(int windowWidth, int windowHeight)
     {

@@ -47,7 +47,7 @@ public sealed class SoundPlayActionUtility : Component
     public void StopClipByFade(float fadeDuration)
     {
         if (clipSource is { } source)
-            Tween.Value(source, source.Volume, 0, fadeDuration, level => source.Volume = level).Eased(Ease.Linear);
+            source.FadeTo(0, fadeDuration).Eased(Ease.Linear);
         if (clipAudio is { } sound)
             soundFadeStopTween = Tween
                 .Value(this, sound.Volume, 0, fadeDuration, level => sound.Volume = level)
