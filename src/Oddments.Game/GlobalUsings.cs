@@ -14,6 +14,6 @@ global using Oddments.Services.Connectivity;
 global using Oddments.Services.Crashes;
 global using Oddments.Services.Remote;
 global using Oddments.Toolkit.Actions;
+global using Oddments.Toolkit.Glow;
 global using Oddments.UI;
 global using Oddments.UI.Hints;
-global using Oddments.Toolkit.Glow;

@@ -62,5 +62,4 @@ public sealed class Camera : Component
         * Matrix3x2.CreateRotation(-rotation * Maths.DegreesToRadians)
         * Matrix3x2.CreateScale(View.Height / (2 * MathF.Max(size, 1e-3f)))
         * Matrix3x2.CreateTranslation(View.Size / 2);
-
 }

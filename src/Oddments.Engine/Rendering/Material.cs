@@ -18,6 +18,7 @@ public sealed class Material
 
     private readonly Dictionary<string, float[]> values;
     private readonly Dictionary<string, ITexture> textures = [];
+    private bool readsRenderTexture;
 
     private Material(MaterialSource source, Dictionary<string, float[]> values)
     {
@@ -29,6 +30,9 @@ public sealed class Material
 
     /// <summary>Changes whenever a value does.</summary>
     internal int Version { get; private set; }
+
+    /// <summary>It can look different from frame to frame with the same values.</summary>
+    internal bool IsLive => Source.IsAnimated || readsRenderTexture;
 
     /// <summary>A new instance with the file's default values.</summary>
     /// <param name="name">
@@ -48,7 +52,7 @@ public sealed class Material
     {
         var copy = new Material(Source, values);
         foreach (var (name, texture) in textures)
-            copy.textures[name] = texture;
+            copy.SetTexture(name, texture);
         return copy;
     }
 
@@ -88,6 +92,7 @@ public sealed class Material
             textures.Remove(name);
         else
             textures[name] = texture;
+        readsRenderTexture = textures.Values.Any(other => other is RenderTexture);
         Version++;
         return this;
     }
@@ -101,9 +106,9 @@ public sealed class Material
         foreach (var name in effect.Uniforms)
             uniforms[name] = name switch
             {
-                SizeName => [size.X, size.Y],
-                TimeName => [Time.Now],
-                _ => Slot(name),
+                SizeName => new SKPoint(size.X, size.Y),
+                TimeName => Time.Now,
+                _ => Slot(name) is [var single] ? (SKRuntimeEffectUniform)single : Slot(name),
             };
 
         List<SKShader> made = [];

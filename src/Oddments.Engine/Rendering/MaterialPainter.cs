@@ -24,7 +24,7 @@ internal sealed class MaterialPainter(Renderer renderer) : IDisposable
             return;
 
         var picture = material.Source.ReadsRenderer ? Picture(area, context) : (Pixels?)null;
-        var key = (material, material.Version, area, picture, material.Source.IsAnimated ? Time.Frame : 0);
+        var key = (material, material.Version, area, picture, material.IsLive ? Time.Frame : 0);
         if (key != shaderKey)
         {
             shader?.Dispose();

@@ -76,11 +76,20 @@ public sealed class Painter
     }
 
     /// <summary>Draws the scene or the interface into an area of a canvas.</summary>
-    private void PaintPass(World world, SKCanvas canvas, Rect area, in Matrix3x2 worldToScreen, bool isInterface, LayerMask? layers)
+    private void PaintPass(
+        World world,
+        SKCanvas canvas,
+        Rect area,
+        in Matrix3x2 worldToScreen,
+        bool isInterface,
+        LayerMask? layers
+    )
     {
         var scale = area.Size / View.Size;
         var worldToDevice =
-            worldToScreen * Matrix3x2.CreateScale(scale.X, -scale.Y) * Matrix3x2.CreateTranslation(area.Min.X, area.Max.Y);
+            worldToScreen
+            * Matrix3x2.CreateScale(scale.X, -scale.Y)
+            * Matrix3x2.CreateTranslation(area.Min.X, area.Max.Y);
 
         Gather(world, worldToDevice, isInterface, layers);
         foreach (var entry in entries)

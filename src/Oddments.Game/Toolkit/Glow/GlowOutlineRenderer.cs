@@ -5,12 +5,23 @@ namespace Oddments.Toolkit.Glow;
 /// <summary>The first pass: turns an outline camera's picture of its layer into that layer's pooled outline.</summary>
 public sealed class GlowOutlineRenderer(GlowOutlineSettings settings) : IEffectRenderer
 {
-    private static readonly string[] QualityKeywords = ["LOW_QUALITY", "MEDIUM_QUALITY", "HIGH_QUALITY", "ULTRA_QUALITY", "MAXIMUM_QUALITY"];
+    private static readonly string[] QualityKeywords =
+    [
+        "LOW_QUALITY",
+        "MEDIUM_QUALITY",
+        "HIGH_QUALITY",
+        "ULTRA_QUALITY",
+        "MAXIMUM_QUALITY",
+    ];
 
     public void Render(EffectContext context)
     {
         if (!Enum.IsDefined(settings.Quality))
-            throw new ArgumentOutOfRangeException(nameof(settings.Quality), settings.Quality, "No such outline quality.");
+            throw new ArgumentOutOfRangeException(
+                nameof(settings.Quality),
+                settings.Quality,
+                "No such outline quality."
+            );
         if (settings.Layer >= OutlineTexturesPool.LayerCount)
             return;
 

@@ -43,13 +43,27 @@ public sealed class OutlineCamera : Component
     private void SetUp(int layer, EffectResources resources, EffectProfile profile)
     {
         var cameraNode = new Node($"Outline camera - {layer}");
-        _outlineCamera = cameraNode.Add(new Camera { Order = Node.Get<Camera>().Order - 1, Background = Color.Clear, Layers = LayerMask.Of(layer) });
+        _outlineCamera = cameraNode.Add(
+            new Camera
+            {
+                Order = Node.Get<Camera>().Order - 1,
+                Background = Color.Clear,
+                Layers = LayerMask.Of(layer),
+            }
+        );
         MatchScreen(_outlineCamera);
         cameraNode.Add(new EffectStack(resources) { VolumeLayers = LayerMask.Of(layer) });
 
         var volumeNode = cameraNode.AddChild($"Outline volume - {layer}");
         volumeNode.Layer = LayerMask.NameOf(layer);
-        volumeNode.Add(new EffectVolume { SharedProfile = profile, Weight = _weight, Priority = _priority });
+        volumeNode.Add(
+            new EffectVolume
+            {
+                SharedProfile = profile,
+                Weight = _weight,
+                Priority = _priority,
+            }
+        );
         volumeNode.Add<VolumeHolder>();
         Node.AddChild(cameraNode);
     }

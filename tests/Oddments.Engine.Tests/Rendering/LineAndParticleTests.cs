@@ -1,0 +1,54 @@
+namespace Oddments.Engine.Tests.Rendering;
+
+public sealed class LineAndParticleTests : PictureTest
+{
+    [Fact]
+    public void A_line_shades_along_its_whole_length_and_does_not_darken_at_corners()
+    {
+        var node = Host.Add("line");
+        node.LocalPosition = new(1, 3, 0);
+        node.Add(
+            new LineRenderer
+            {
+                Points = [new(-4, 0), new(-2, 0), new(4, 0)],
+                IsInWorld = true,
+                Width = 0.5f,
+                EndColor = new(0, 0, 1),
+                Alpha = 0.5f,
+            }
+        );
+
+        var colors = ColorsAt(-2, 2, 4.5f);
+        Assert.Equal(0.375f, colors[0].R, 0.02f);
+        Assert.Equal(0.125f, colors[1].R, 0.02f);
+        Assert.Equal(colors[0].B, colors[1].B, 0.01f);
+        Assert.Equal(Color.Black, colors[2]);
+    }
+
+    [Fact]
+    public void A_stopped_emitter_lets_its_particles_live_out_and_then_finishes_once()
+    {
+        var emitter = Host.Add("puffs")
+            .Add(
+                new ParticleEmitter(
+                    new()
+                    {
+                        Burst = 5,
+                        Rate = 20,
+                        Speed = (0, 0),
+                    }
+                )
+            );
+        var finishes = 0;
+        emitter.Finished += () => finishes++;
+        Host.Step(31);
+        emitter.Stop();
+        Assert.Equal(15, emitter.Count);
+        Assert.Equal([Color.White], ColorsAt(0));
+
+        Host.Run(0.9f);
+        Assert.Equal(0, finishes);
+        Host.Run(1);
+        Assert.Equal((0, 1), (emitter.Count, finishes));
+    }
+}

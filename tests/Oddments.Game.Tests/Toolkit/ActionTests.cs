@@ -1,0 +1,163 @@
+namespace Oddments.Game.Tests.Toolkit;
+
+public sealed class ActionTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly List<string> log = [];
+    private readonly Node node;
+
+    public ActionTests() => node = host.Add("thing");
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_material_fade_called_before_its_start_fades_hidden_children_too_and_then_switches_off()
+    {
+        var hidden = node.AddChild("hidden").SetActive(false).Add<RectRenderer>();
+        var fade = node.Add(new ItemsFadeAction { disableObjectAfterFade = true, OnFadeComplete = Note("complete") });
+        fade.OnFadeFinished += () => log.Add($"finished, active: {node.IsActive}");
+        fade.Fade();
+
+        host.Run(0.5f);
+        Assert.Equal(0.5f, hidden.Material!.GetFloat("_Alpha"), 0.04f);
+        Assert.True(node.IsActive);
+        host.Run(0.6f);
+        Assert.Equal(["finished, active: False", "complete"], log);
+        Assert.Equal(1, hidden.Alpha);
+    }
+
+    [Fact]
+    public void A_material_fade_killed_at_once_never_runs()
+    {
+        var fade = node.Add(new ItemsFadeAction { OnFadeComplete = Note("complete") });
+        fade.Fade();
+        fade.KillFade();
+        host.Run(2);
+        Assert.Empty(log);
+    }
+
+    [Fact]
+    public void A_colour_fade_stops_when_disabled_and_fades_back_from_where_it_is()
+    {
+        var picture = node.AddChild("picture").Add<SpriteRenderer>();
+        var fade = node.Add(new FadeActionUtility { OnFadeComplete = Note("complete") });
+        fade.Fade();
+        host.Run(0.5f);
+        node.SetActive(false);
+        host.Run(1);
+
+        fade.Fade(1, 1, Ease.Linear, Note("back"));
+        host.Run(0.5f);
+        Assert.Equal(0.75f, picture.Alpha, 1e-3f);
+        host.Run(0.5f);
+        Assert.Equal(["back"], log);
+        Assert.True(node.IsActive);
+    }
+
+    [Fact]
+    public void Each_shine_runs_only_its_own_callback()
+    {
+        node.Add<SpriteRenderer>();
+        var shine = node.Add<ShineDistributionAnimation>();
+        shine.OnAnimationFinished += Note("finished");
+        shine.PlayAnimation(Note("first"));
+        host.Run(1);
+        shine.PlayAnimation(Note("second"));
+        host.Run(1);
+
+        Assert.Equal(["finished", "first", "finished", "second"], log);
+        Assert.Equal(1, shine.srs.Material!.GetFloat("_P"));
+    }
+
+    [Theory]
+    [InlineData("play on", false, 1)]
+    [InlineData("sound off", false, 1)]
+    [InlineData("fade", false, 1)]
+    [InlineData("fade", true, 1)]
+    [InlineData("stop", false, 0)]
+    [InlineData("stop", true, 0)]
+    public void The_end_of_a_sound_is_timed_and_only_a_stop_cancels_it(string meanwhile, bool loops, int completions)
+    {
+        new SoundManager(GeneralSoundData.Load()).SetSFXOn(meanwhile != "sound off");
+        var sound = node.Add(new SoundPlayActionUtility { clip = Sounds.Get("fanfare"), isLooping = loops });
+        sound.OnSoundComplete += Note("complete");
+        sound.PlayClip(0.5f);
+        if (meanwhile == "stop")
+            sound.StopClip();
+        if (meanwhile == "fade")
+            sound.StopClipByFade(0.2f);
+
+        host.Run(sound.clip!.Length + 0.45f);
+        Assert.Empty(log);
+        Assert.Equal(meanwhile == "play on", Soundscape.Current.Playing.Any(playing => playing.Volume > 0));
+        host.Run(0.1f);
+        Assert.Equal(completions, log.Count);
+    }
+
+    [Fact]
+    public void A_looped_animation_reports_every_pass_and_event_until_it_is_replaced()
+    {
+        var rig = node.Add(Rig.Load("characters/heroine.svg"));
+        var walk = node.Add(new SkeletalAnimationUtility { AnimationData = new(rig, "walk"), Loop = true });
+        walk.On("step", Note("step")).OnAnimationComplete += Note("pass");
+        walk.PlayAnimation();
+        host.RunUntil(() => log.Count(entry => entry == "pass") == 2);
+        Assert.Equal(["step", "step", "pass", "step", "step", "pass"], log.Take(6));
+
+        log.Clear();
+        rig.Play("walk");
+        host.Run(3);
+        Assert.Empty(log);
+    }
+
+    [Fact]
+    public void Only_the_latest_countdown_can_be_stopped()
+    {
+        var timer = node.Add(new TimerUtility { time = 2, autoStart = true });
+        timer.OnComplete += Note("first");
+        host.Run(1);
+        timer.StartTimer(0.5f, Note("second"));
+        timer.StopTimer();
+        host.Run(1);
+        Assert.Equal(["first"], log);
+    }
+
+    [Theory]
+    [InlineData(true, true, false, "001201")]
+    [InlineData(false, true, false, "001222")]
+    [InlineData(true, false, false, "000000")]
+    [InlineData(true, false, true, "-01201")]
+    public void Frames_follow_one_another_by_the_interval(bool loops, bool onStart, bool startedEarly, string expected)
+    {
+        Node[] items = [node.AddChild("0"), node.AddChild("1"), node.AddChild("2")];
+        var frames = node.Add(
+            new FrameAnimObjects
+            {
+                Items = items,
+                timeInterval = 0.5f,
+                isLooping = loops,
+                isPlayingOnStart = onStart,
+            }
+        );
+        if (startedEarly)
+            frames.StartAnim();
+
+        host.Run(0.25f);
+        for (var i = 0; i < expected.Length; i++, host.Run(0.5f))
+            log.Add(items.SingleOrDefault(item => item.IsActive)?.Name ?? "-");
+        Assert.Equal(expected, string.Concat(log));
+        Assert.Equal(loops && (onStart || startedEarly), frames.IsPlaying);
+    }
+
+    [Fact]
+    public void Eyes_blink_three_times_and_rest_open()
+    {
+        var eyes = node.Add(new EyesBlinking { eye_1 = node.AddChild("left"), eye_2 = node.AddChild("right") });
+        host.Run(3);
+        host.Stepped += () => log.Add(eyes.eye_1.IsActive || eyes.eye_2.IsActive ? "o" : "-");
+        host.Run(3);
+        Assert.Matches("^o?-{6}o{6}-{6}o{3}-{3}o+$", string.Concat(log));
+    }
+
+    private Action Note(string what) => () => log.Add(what);
+}
