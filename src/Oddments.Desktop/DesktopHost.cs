@@ -1,0 +1,155 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Oddments.Desktop;
+
+/// <summary>The real machine, with a world running in a window.</summary>
+public sealed class DesktopHost : IHost, IDisposable
+{
+    private const string LogName = "log.txt";
+
+    // A display is never exactly 60 Hz. A frame this close to due is due, or every so often one would be shown twice.
+    private const double Jitter = 0.002;
+
+    private static readonly HttpClient Web = new() { Timeout = TimeSpan.FromSeconds(5) };
+
+    private readonly Painter painter = new();
+    private readonly AudioDevice audio;
+    private readonly InputDevices devices;
+    private readonly LineFile log;
+    private bool isQuitting;
+
+    /// <param name="dataFolder">Where to save; with none, progress lasts until the game is closed.</param>
+    /// <param name="exactSize">See <see cref="GameWindow"/>.</param>
+    public DesktopHost(string? dataFolder, (int Width, int Height)? exactSize = null)
+    {
+        Window = new GameWindow(exactSize);
+        audio = new AudioDevice();
+        devices = new InputDevices(Window, Input);
+        DataFolder = dataFolder is not null && PlayerFolder.IsWritable(dataFolder) ? dataFolder : null;
+        log = new LineFile(Path.Combine(DataFolder ?? PlayerFolder.Fallback, LogName));
+        World = new World(this);
+
+        if (Window.NoGlReason is { } reason)
+            Log.Warning($"No OpenGL ({reason}): drawing in software.");
+        if (Mixer is null)
+            Log.Warning("No audio device: the game is silent.");
+        if (DataFolder is null)
+            Log.Warning($"The data folder {dataFolder} cannot be written: progress will not be kept.");
+        Store = dataFolder is null ? new MemoryStore() : new SaveFile(dataFolder, Log.Warning);
+        Window.SetIcon(Drawing.Load("icon.svg"));
+    }
+
+    public GameWindow Window { get; }
+    public World World { get; }
+    public InputState Input { get; } = new();
+    public IKeyValueStore Store { get; }
+    public Random Random { get; init; } = new();
+    public Mixer? Mixer => audio.Mixer;
+    public DateTimeOffset Now => DateTimeOffset.Now;
+    public string Locale { get; } = PreferredLocale();
+    public int MemoryMegabytes => SDL_GetSystemRAM();
+    public string? DataFolder { get; }
+    public float PixelScale => View.Letterbox(Window.PixelSize.Width, Window.PixelSize.Height).Width / View.Width;
+
+    /// <summary>Runs sixty frames a second, whatever the display's rate, until the window is closed.</summary>
+    public void Run()
+    {
+        var clock = Stopwatch.StartNew();
+        var simulated = 0d;
+        while (!isQuitting)
+        {
+            PollEvents();
+            var due = clock.Elapsed.TotalSeconds - simulated;
+            if (due < Time.FrameLength - Jitter)
+            {
+                SDL_DelayPrecise((ulong)((Time.FrameLength - due) * 1e9));
+                continue;
+            }
+
+            // Scripts that count frames keep their pace on a slow machine: it draws less often, and updates as often.
+            simulated += Math.Max(due - Time.MaxDelta, 0);
+            for (; clock.Elapsed.TotalSeconds - simulated >= Time.FrameLength - Jitter && due > 0; due -= Time.FrameLength)
+            {
+                simulated += Time.FrameLength;
+                if (!Window.IsMinimised)
+                    World.Step(Time.FrameLength);
+            }
+            if (!Window.IsMinimised)
+                Draw();
+        }
+    }
+
+    public void Draw()
+    {
+        var canvas = Window.BeginFrame();
+        painter.Paint(World, canvas, Window.PixelSize.Width, Window.PixelSize.Height);
+        Window.Present();
+    }
+
+    public async Task<bool> CanReach(Uri address)
+    {
+        try
+        {
+            using var answer = await Web.GetAsync(address, HttpCompletionOption.ResponseHeadersRead);
+            return answer.IsSuccessStatusCode;
+        }
+        catch (Exception error) when (error is HttpRequestException or TaskCanceledException)
+        {
+            return false;
+        }
+    }
+
+    public void OpenLink(Uri address)
+    {
+        if (address.Scheme is not ("http" or "https") || !SDL_OpenURL(address.AbsoluteUri))
+            Log.Warning($"The link {address} was not opened.");
+    }
+
+    public void Quit() => isQuitting = true;
+
+    public Task<T> RunInBackground<T>(Func<T> work) => Task.Run(work);
+
+    public void Write(LogLevel level, string message, Exception? exception) =>
+        log.Append($"{Now:yyyy-MM-dd HH:mm:ss.fff} {level} {message}{(exception is null ? "" : $": {exception}")}");
+
+    public void Dispose()
+    {
+        World.Dispose();
+        (Store as IDisposable)?.Dispose();
+        audio.Dispose();
+        Window.Dispose();
+    }
+
+    private static unsafe string PreferredLocale()
+    {
+        using var locales = SDL_GetPreferredLocales();
+        if (locales is not { Count: > 0 })
+            return CultureInfo.CurrentUICulture.Name;
+        var (language, country) = (PtrToStringUTF8(locales[0].language), PtrToStringUTF8(locales[0].country));
+        return country is null ? $"{language}" : $"{language}-{country}";
+    }
+
+    private unsafe void PollEvents()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            switch (e.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT:
+                    Quit();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                    World.SetPaused(true);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                    World.SetPaused(false);
+                    break;
+                default:
+                    devices.Handle(e);
+                    break;
+            }
+        }
+    }
+}

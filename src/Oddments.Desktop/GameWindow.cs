@@ -1,0 +1,139 @@
+using Oddments.Core.Wiring;
+using SkiaSharp;
+
+namespace Oddments.Desktop;
+
+public sealed class NoDisplayException(string? reason) : Exception(reason);
+
+/// <summary>The window, drawn into with GL where the machine has it and through its own surface where not.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const uint Rgba8 = 0x8058;
+    private const int StencilBits = 8;
+    private const int IconSize = 128;
+    private const float ShareOfDesktop = 0.85f;
+
+    private readonly SDL_Window* window;
+    private readonly SDL_GLContextState* glContext;
+    private readonly GRContext? gpu;
+    private SKSurface? surface;
+    private (int Width, int Height, nint Pixels) surfaceShape;
+
+    /// <param name="exactSize">A fixed size with no waiting for the display, for measuring; otherwise one that suits the desktop.</param>
+    public GameWindow((int Width, int Height)? exactSize = null)
+    {
+        SDL_SetAppMetadata(Application.Title, "1.0", "example.tovrin.oddments");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new NoDisplayException(SDL_GetError());
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new NoDisplayException("none was found");
+
+        var (width, height) = exactSize ?? FittingSize();
+        const SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        window = SDL_CreateWindow(Application.Title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (window is not null && (glContext = SDL_GL_CreateContext(window)) is not null)
+            gpu = CreateGpuContext();
+
+        if (gpu is null)
+        {
+            NoGlReason = SDL_GetError() ?? "unknown";
+            SDL_DestroyWindow(window);
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+            window = SDL_CreateWindow(Application.Title, width, height, flags);
+            if (window is null)
+                throw new NoDisplayException(SDL_GetError());
+        }
+        else
+            SDL_GL_SetSwapInterval(exactSize is null ? 1 : 0);
+        SDL_SetWindowMinimumSize(window, 640, 360);
+    }
+
+    /// <summary>Why GL is not in use; none when it is.</summary>
+    public string? NoGlReason { get; }
+
+    public (int Width, int Height) PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(window, &width, &height);
+            return (Math.Max(width, 1), Math.Max(height, 1));
+        }
+    }
+
+    public bool IsMinimised => SDL_GetWindowFlags(window).HasFlag(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
+
+    /// <summary>The screen point for a position in an event.</summary>
+    public Vector2 ToScreen(float x, float y) =>
+        View.FromWindow(new Vector2(x, y) * SDL_GetWindowPixelDensity(window), PixelSize.Width, PixelSize.Height);
+
+    public void SetIcon(Drawing drawing)
+    {
+        using var bitmap = drawing.Root.Whole.ToBitmap(IconSize);
+        var icon = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(window, icon);
+        SDL_DestroySurface(icon);
+    }
+
+    /// <summary>The canvas for the next frame, of <see cref="PixelSize"/>.</summary>
+    public SKCanvas BeginFrame()
+    {
+        var memory = gpu is null ? SDL_GetWindowSurface(window) : null;
+        var shape = memory is null ? (PixelSize.Width, PixelSize.Height, 0) : (memory->w, memory->h, memory->pixels);
+        if (surface is null || shape != surfaceShape)
+        {
+            surface?.Dispose();
+            surfaceShape = shape;
+            surface = memory is null
+                ? GlSurface()
+                : SKSurface.Create(new SKImageInfo(memory->w, memory->h, SKColorType.Bgra8888), memory->pixels, memory->pitch);
+        }
+        return surface.Canvas;
+    }
+
+    public void Present()
+    {
+        if (gpu is null)
+            SDL_UpdateWindowSurface(window);
+        else
+        {
+            gpu.Flush();
+            SDL_GL_SwapWindow(window);
+        }
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        gpu?.Dispose();
+        if (glContext is not null)
+            SDL_GL_DestroyContext(glContext);
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    private static GRContext? CreateGpuContext()
+    {
+        // Asked for an EGL function, a GLX driver answers with a stub that crashes when called.
+        var gl = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name));
+        return gl is null ? null : GRContext.CreateGl(gl);
+    }
+
+    private static (int Width, int Height) FittingSize()
+    {
+        SDL_Rect desktop;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop))
+            return (1280, 720);
+        var size = View.Letterbox(desktop.w, desktop.h).Size * ShareOfDesktop;
+        return ((int)size.X, (int)size.Y);
+    }
+
+    private SKSurface GlSurface()
+    {
+        using var target = new GRBackendRenderTarget(surfaceShape.Width, surfaceShape.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+        return SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
+}

@@ -1,0 +1,29 @@
+using Oddments.Core.Wiring;
+
+namespace Oddments.Desktop;
+
+/// <summary>Where the save and the log are kept.</summary>
+public static class PlayerFolder
+{
+    private const string Publisher = "Tovrin Games";
+
+    /// <summary>The user's data folder for the game; none if it cannot be made.</summary>
+    public static string? Find() => SDL_GetPrefPath(Publisher, Application.Title);
+
+    /// <summary>Where the log goes when the player's folder cannot take it, so that it can still say so.</summary>
+    public static string Fallback => Path.Combine(Path.GetTempPath(), $"{Application.Title}-{Environment.UserName}");
+
+    public static bool IsWritable(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+}

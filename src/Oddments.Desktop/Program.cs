@@ -1,0 +1,16 @@
+using Oddments.Core.Wiring;
+using Oddments.Desktop;
+
+try
+{
+    using var host = new DesktopHost(PlayerFolder.Find());
+    using var application = new Application(host.World);
+    application.Start();
+    host.Run();
+    return 0;
+}
+catch (NoDisplayException error)
+{
+    Console.Error.WriteLine($"{Application.Title} needs a display to open its window: {error.Message}");
+    return 1;
+}

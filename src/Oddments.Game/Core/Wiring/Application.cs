@@ -1,0 +1,81 @@
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Oddments.Core.Wiring;
+
+/// <summary>A template for one of the application's scenes.</summary>
+public abstract class SceneTemplate : Template
+{
+    /// <summary>Creates the services that must exist before the scene's components do.</summary>
+    public virtual void StartServices(IServiceProvider services) { }
+}
+
+/// <summary>The game on a world: the project's services, the catalog, and the scene that is loaded, which is a scope.</summary>
+public sealed class Application : IDisposable
+{
+    public const string Title = "Oddments";
+    public const string StartScene = "StartScene";
+    public const string CutScene = "CutScene";
+    public const string MainScene = "MainScene";
+
+    private readonly ServiceProvider projectServices;
+    private IServiceScope? sceneScope;
+    private CatalogHandle? sceneHandle;
+
+    /// <param name="world">The world to run on.</param>
+    /// <param name="replaceServices">Lets tests put fakes in place of the outside services.</param>
+    public Application(World world, Action<IServiceCollection>? replaceServices = null)
+    {
+        Current = this;
+        var services = new ServiceCollection().AddSingleton(Catalog).AddScoped<SceneContents>();
+        GameContextInstaller.InstallBindings(services);
+        MainSceneContextInstaller.InstallBindings(services);
+        replaceServices?.Invoke(services);
+
+        world.Persistent.Services = projectServices = services.BuildServiceProvider(validateScopes: true);
+        GameContextInstaller.StartServices(projectServices);
+    }
+
+    public static Application Current { get; private set; } = null!;
+
+    public Catalog Catalog { get; } = Catalog.Discover(typeof(Application).Assembly);
+
+    /// <summary>Those of the loaded scene, which include the project's.</summary>
+    public IServiceProvider Services => sceneScope?.ServiceProvider ?? projectServices;
+
+    /// <summary>Begins as the player's game does.</summary>
+    public void Start() => LoadScene(StartScene).Forget();
+
+    /// <summary>Prepares a scene in the background and, once <paramref name="hold"/> is over, puts it in place of the current one.</summary>
+    public async Task LoadScene(string name, Func<Task>? hold = null)
+    {
+        var handle = Catalog.Load(name);
+        var template = (SceneTemplate)await handle.Task;
+        await (hold?.Invoke() ?? Task.CompletedTask);
+
+        var contents = template.Build();
+        var scope = projectServices.CreateScope();
+        scope.ServiceProvider.GetRequiredService<SceneContents>().Root = contents;
+        template.StartServices(scope.ServiceProvider);
+
+        var (oldScope, oldHandle) = (sceneScope, sceneHandle);
+        (sceneScope, sceneHandle) = (scope, handle);
+        World.Current.LoadScene(name, contents, scope.ServiceProvider);
+        oldScope?.Dispose();
+        oldHandle?.Release();
+    }
+
+    public void Dispose()
+    {
+        sceneScope?.Dispose();
+        projectServices.Dispose();
+    }
+}
+
+/// <summary>Lets a scene's components be bound as services of its scope.</summary>
+public sealed class SceneContents
+{
+    public Node? Root { get; set; }
+
+    public T Find<T>()
+        where T : class => Root?.Find<T>() ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
+}
