@@ -5,6 +5,16 @@ public sealed class Arguments(IEnumerable<string> commandLine)
 {
     private readonly List<string> words = [.. commandLine];
 
+    public static T Parse<T>(string word)
+        where T : struct, Enum =>
+        Enum.TryParse<T>(word, ignoreCase: true, out var value) && Enum.IsDefined(value)
+            ? value
+            : throw new UsageException($"'{word}' is not a {typeof(T).Name}.");
+
+    /// <summary>The walkthroughs of the locations named, or all when none is.</summary>
+    public IEnumerable<Walkthrough> Walkthroughs() =>
+        Names() is [] ? Walkthrough.All : Names().Select(name => Walkthrough.Of(Parse<LocName>(name)));
+
     public bool Flag(string name) => words.Remove(name);
 
     public string? Option(string name)

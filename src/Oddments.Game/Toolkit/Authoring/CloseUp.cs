@@ -1,0 +1,50 @@
+namespace Oddments.Toolkit.Authoring;
+
+/// <summary>Something seen close up, over the dimmed room, with a button that closes it.</summary>
+public sealed class CloseUp : Component
+{
+    public readonly SceneEvent Opened = new();
+    public readonly SceneEvent Closed = new();
+
+    /// <summary>Covers it while it fades, so that nothing in it is pressed half seen.</summary>
+    public required Collider shield;
+
+    /// <summary>The player may close it only while all of these hold.</summary>
+    public List<Func<bool>> CloseConditions { get; } = [];
+
+    public bool IsOpen { get; private set; }
+
+    public void Open()
+    {
+        if (IsOpen)
+            return;
+        IsOpen = true;
+        Fade("ui-open");
+        Opened.Raise();
+    }
+
+    /// <summary>The player's wish to close it.</summary>
+    public void TryClose()
+    {
+        if (CloseConditions.TrueForAll(condition => condition()))
+            Close();
+        else
+            SoundManager.PlayWrongGestureSound();
+    }
+
+    public void Close()
+    {
+        if (!IsOpen)
+            return;
+        IsOpen = false;
+        Fade("ui-close");
+        Closed.Raise();
+    }
+
+    private void Fade(string sound)
+    {
+        SoundManager.PlaySound(Sounds.Get(sound));
+        shield.Enabled = true;
+        Node.FadeActive(IsOpen).Then(() => shield.Enabled = false);
+    }
+}

@@ -1,0 +1,113 @@
+namespace Oddments.Toolkit.Authoring;
+
+// The things that the player taps, swipes and drags.
+public sealed partial class Composer
+{
+    private const float SmallestDropRadius = 0.7f;
+    private const float SlideTime = 0.45f;
+
+    /// <summary>Something to find. Findables appear in the HUD in the order in which the template names them.</summary>
+    public FindableStep Findable(string id, ItemDefClick? click = null)
+    {
+        var node = this[id];
+        var findable = node.Add(new Findable { uiIcon = Sprite(id) });
+        var step = node.Add(new FindableStep(node.Add(click ?? new ItemDefClick()), findable));
+        findables.Add(step);
+        return step;
+    }
+
+    /// <summary>Makes an element an item of any kind, whose finishing is a step.</summary>
+    public ItemStep<T> Item<T>(string id, T item)
+        where T : ItemInter => this[id].Add(new ItemStep<T>(this[id].Add(item)));
+
+    /// <summary>A step that a script reports by calling <see cref="Authoring.Step.Complete"/>, or by raising an event.</summary>
+    public Step Step(string name, SceneEvent? doneBy = null)
+    {
+        var step = Root.AddChild(name).Add<Step>();
+        doneBy?.Add(step.Complete);
+        return step;
+    }
+
+    /// <summary>Something tapped once.</summary>
+    public ItemStep<ItemDefClick> Click(string id, string? sound = null) =>
+        Item(id, new ItemDefClick { clickSound = sound is null ? null : Clip(sound) });
+
+    /// <summary>Something tapped any number of times, such as a key or a switch.</summary>
+    public ItemDefClick Button(string id, Action onClick, string? sound = null)
+    {
+        var button = this[id].Add(new ItemDefClick { disableInteractionAtFinish = false, clickSound = sound is null ? null : Clip(sound) });
+        button.actionFinishedEvent += onClick;
+        return button;
+    }
+
+    /// <summary>A door, lid or drawer: a tap swaps its shut picture for its open one, which is hidden in the drawing.</summary>
+    public ItemStep<ItemDefClick> Door(string shut, string opensTo, string sound = "door-open") =>
+        Click(shut, sound).Hides(this[shut]).Shows(this[opensTo]);
+
+    /// <summary>Something that a tap moves to a marker.</summary>
+    public ItemStep<ItemDefClick> Nudge(string id, string to, string? sound = null) => Slides(Click(id, sound), to);
+
+    /// <summary>Something that a swipe towards a marker moves there.</summary>
+    public ItemStep<ItemDefSwipe> Swipe(string id, string to, string? sound = null)
+    {
+        var way = this[to].Position - this[id].Position;
+        var direction =
+            MathF.Abs(way.X) > MathF.Abs(way.Y)
+                ? way.X > 0 ? SwipeDirection.right : SwipeDirection.left
+                : way.Y > 0 ? SwipeDirection.up : SwipeDirection.down;
+        return Slides(Item(id, new ItemDefSwipe { swipeDirection = [direction], swipeSound = sound is null ? null : Clip(sound) }), to);
+    }
+
+    /// <summary>Something dragged onto a target, where it vanishes unless it <paramref name="stays"/>.</summary>
+    public ItemStep<ItemDefDrag> Drag(string id, string to, string? sound = null, bool stays = false) =>
+        Drag(id, new ItemDefDrag { hideAfterInteraction = !stays }, to, sound);
+
+    /// <summary>The same with a drag item of the location's own kind.</summary>
+    public ItemStep<T> Drag<T>(string id, T item, string to, string? sound = null)
+        where T : ItemDefDrag => Aim(Item(id, item), to, sound);
+
+    /// <summary>Things that only answer a tap with a wobble and a sound, so that the room feels alive.</summary>
+    public void Wobbles(string sound, params string[] ids)
+    {
+        var clip = Clip(sound);
+        foreach (var id in ids)
+            this[id].Add(new ItemDecoyClick { duration = 0.1f, rotationShake = 7 }).OnTouchedUp += () => SoundManager.PlaySound(clip);
+    }
+
+    private ItemStep<T> Slides<T>(ItemStep<T> step, string to)
+        where T : ItemInter
+    {
+        var target = this[to];
+        (step.Item.isMovedAfterFinished, step.Item.targetToMove, step.Item.moveDuration) = (true, target, SlideTime);
+        return step.OnResume(() => step.Node.Position = target.Position);
+    }
+
+    /// <summary>Gives a drag item its target, which takes it anywhere on the target's shape while that is in view.</summary>
+    private ItemStep<T> Aim<T>(ItemStep<T> step, string to, string? sound)
+        where T : ItemDefDrag
+    {
+        var (item, target) = (step.Item, this[to]);
+        var size = target.Get<Drawn>().Bounds.Size;
+        item.destPosTransform = target;
+        item.startDestTransformOn = item.endDestTransformOn = target.IsActive;
+        item.placingAreaRadius = MathF.Max(MathF.Max(size.X, size.Y) / 2, SmallestDropRadius);
+        item.dropSound = sound is null ? null : Clip(sound);
+
+        // A mouse, unlike a finger, does not hide what it holds.
+        item.dragUpShift = 0;
+        item.AdditionalConditionForPlacing += () => IsInView(target);
+
+        // Left on the layer of things in the hand, it would show through the close-ups.
+        if (!item.setDestLayer && step.Node.TryGet<Renderer>() is { } renderer)
+            (item.setDestLayer, item.destLayerName, item.destSortingOrder) = (true, renderer.SortingLayer, renderer.SortingOrder);
+
+        return step.OnResume(() =>
+        {
+            step.Node.Position = (item.overrideDestPos ?? target).Position.WithZ(step.Node.Depth);
+            step.Node.SetActive(!item.hideAfterInteraction);
+        });
+    }
+
+    private bool IsInView(Node target) =>
+        target.Parent!.IsActiveInHierarchy && (closeUps.FindLast(closeUp => closeUp.IsOpen) is not { } open || target.IsWithin(open.Node));
+}

@@ -1,0 +1,174 @@
+namespace Oddments.Toolkit.Authoring;
+
+/// <summary>
+/// One thing the player gets done in a location. Steps are chained with <see cref="Steps.After"/>, and one chain then
+/// gives what is locked until when, how far the hints have got, and what a resumed visit must put back.
+/// </summary>
+public class Step : Component
+{
+    /// <summary>The player has just done it.</summary>
+    public readonly SceneEvent Played = new();
+
+    /// <summary>A resumed visit has put it back as done, without its being played.</summary>
+    public readonly SceneEvent Restored = new();
+
+    /// <summary>Follows either of the two.</summary>
+    public readonly SceneEvent Done = new();
+
+    private readonly List<Step> earlier = [];
+    private readonly List<Step> locks = [];
+
+    public bool IsDone { get; private set; }
+
+    public bool WasRestored { get; private set; }
+
+    /// <summary>The steps named as leading to this one, in order.</summary>
+    public IReadOnlyList<Step> Earlier => earlier;
+
+    /// <summary>Reports that the player has done it. Only the first report counts.</summary>
+    public void Complete()
+    {
+        if (IsDone)
+            return;
+        IsDone = true;
+        Played.Raise();
+        Done.Raise();
+    }
+
+    /// <summary>Puts it back as done, after all that leads to it.</summary>
+    public void Restore()
+    {
+        if (IsDone)
+            return;
+        earlier.ForEach(step => step.Restore());
+        IsDone = WasRestored = true;
+        OnRestored();
+        Restored.Raise();
+        Done.Raise();
+    }
+
+    internal void Follow(Step step) => earlier.Add(step);
+
+    internal void LockUntil(Step step)
+    {
+        locks.Add(step);
+        Lock();
+        step.Done += () =>
+        {
+            if (!IsDone && locks.TrueForAll(other => other.IsDone))
+                Unlock();
+        };
+    }
+
+    protected virtual void Lock() { }
+
+    protected virtual void Unlock() { }
+
+    protected virtual void OnRestored() { }
+}
+
+/// <summary>A step that is done by finishing an item.</summary>
+public class ItemStep<TItem>(TItem item) : Step
+    where TItem : ItemInter
+{
+    public TItem Item => item;
+
+    protected override void OnAdded() => item.actionFinishedEvent += Complete;
+
+    protected override void Lock() => item.disableInteractionAtStart = true;
+
+    protected override void Unlock()
+    {
+        item.disableInteractionAtStart = false;
+        if (Node.TryGet<Drawn>()?.Part.IsHidden == true)
+            Node.SetActive(true);
+        item.EnableInteraction(true);
+    }
+
+    protected override void OnRestored() => item.EnableInteraction(!item.disableInteractionAtFinish);
+}
+
+/// <summary>The step of collecting a findable.</summary>
+public sealed class FindableStep(ItemDefClick click, Findable findable) : ItemStep<ItemDefClick>(click)
+{
+    public Findable Findable => findable;
+
+    // A script may collect it without a click.
+    protected override void OnAdded() => findable.OnItemFound += (_, _) => Complete();
+}
+
+/// <summary>The words that chain steps in a template.</summary>
+public static class Steps
+{
+    private const float FadeTime = 0.25f;
+
+    extension<T>(T step)
+        where T : Step
+    {
+        /// <summary>
+        /// It is locked until these are done; if it is hidden in the drawing, it appears then. They are restored with
+        /// it, and a findable's hints are one for each of them and one for taking it.
+        /// </summary>
+        public T After(params Step[] steps)
+        {
+            foreach (var other in steps)
+                step.LockUntil(other);
+            return step.Following(steps);
+        }
+
+        /// <summary>As <see cref="After"/>, where a script or the picture itself keeps it out of reach until then.</summary>
+        public T Following(params Step[] steps)
+        {
+            foreach (var other in steps)
+                step.Follow(other);
+            return step;
+        }
+
+        /// <summary>Calls a script when the player does it, and not when it is restored.</summary>
+        public T Then(Action played)
+        {
+            step.Played += played;
+            return step;
+        }
+
+        /// <summary>Calls a script when a resumed visit puts it back as done.</summary>
+        public T OnResume(Action restored)
+        {
+            step.Restored += restored;
+            return step;
+        }
+
+        public T Sounds(SoundInfo sound) => step.Then(() => SoundManager.PlaySound(sound));
+
+        /// <summary>These fade in when it is played, and are there when it is restored.</summary>
+        public T Shows(params Node[] nodes) => step.Switches(nodes, true);
+
+        /// <summary>These fade out when it is played, and are gone when it is restored.</summary>
+        public T Hides(params Node[] nodes) => step.Switches(nodes, false);
+
+        private T Switches(Node[] nodes, bool on)
+        {
+            foreach (var node in nodes)
+                step.Then(() => node.FadeActive(on)).OnResume(() => node.SetActive(on));
+            return step;
+        }
+    }
+
+    /// <summary>Fades a node in after activating it, or out before deactivating it.</summary>
+    public static Tween FadeActive(this Node node, bool active, float seconds = FadeTime)
+    {
+        var group = node.GetOrAdd<DrawGroup>();
+        group.KillTweens();
+        var from = node.IsActive ? group.Alpha : 0;
+        group.Alpha = from;
+        if (active)
+            node.SetActive(true);
+        return Tween
+            .Value(group, from, active ? 1f : 0f, seconds, alpha => group.Alpha = alpha)
+            .Then(() =>
+            {
+                node.SetActive(active);
+                group.Alpha = 1;
+            });
+    }
+}

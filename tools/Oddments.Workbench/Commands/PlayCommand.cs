@@ -1,0 +1,66 @@
+using System.Diagnostics;
+
+namespace Oddments.Workbench.Commands;
+
+public sealed class PlayCommand : ICommand
+{
+    public string Name => "play";
+
+    public string Usage =>
+        """
+        [LocName... | story] [--route solve|skip|resume] [--sheet FILE.png] [--lang es] [--seed N]
+        Plays locations with the pointer and keys: all of them, and on all three routes, unless told otherwise.
+        A failure leaves a picture of its last frame in out/. The sheet is of the first visit of the first route.
+        """;
+
+    public bool Run(Arguments arguments)
+    {
+        Route[] routes = arguments.Option("--route") is { } named ? [Arguments.Parse<Route>(named)] : Enum.GetValues<Route>();
+        var sheetFile = arguments.Option("--sheet");
+        var language = arguments.Option("--lang") ?? "en";
+        var seed = arguments.Number("--seed") ?? 1;
+
+        using var sheet = sheetFile is null ? null : new Sheet();
+        var failures = 0;
+        foreach (var walkthrough in arguments.Walkthroughs())
+        {
+            var results = routes.Select(route => Play(walkthrough, route, route == routes[0] ? sheet : null)).ToList();
+            Console.WriteLine($"{walkthrough.LocName,-20} {string.Join("  ", results)}");
+        }
+        foreach (var page in sheet?.Save(sheetFile!) ?? [])
+            Console.WriteLine(page);
+        return failures == 0;
+
+        string Play(Walkthrough walkthrough, Route route, Sheet? pictures)
+        {
+            var clock = Stopwatch.StartNew();
+            using var session = Playthrough.SessionAt(walkthrough.LocName, seed);
+            Localization.Selected = Locale.All.First(locale => locale.Code == language);
+            pictures?.Watch(session, () => session.Location is not null && !DataManager.IsLocationCompleted(walkthrough.LocName));
+            try
+            {
+                new Playthrough(session, walkthrough).Take(route);
+                return $"{route} ok ({Time.Now:0} s played in {clock.Elapsed.TotalSeconds:0.0} s)";
+            }
+            catch (Exception error)
+            {
+                failures++;
+                return $"\n{route} FAILED: {Failure.Report(error, $"{walkthrough.LocName}-{route}")}\n";
+            }
+        }
+    }
+}
+
+/// <summary>What the commands say when a run fails.</summary>
+public static class Failure
+{
+    /// <summary>Saves a picture of the world as it is, and describes the error with the lines of our own that led to it.</summary>
+    public static string Report(Exception error, string name)
+    {
+        var file = Path.Combine("out", $"{name}.png");
+        using (var picture = Snapshot.Take())
+            picture.Save(file);
+        var lines = (error.InnerException ?? error).StackTrace?.Split('\n').Where(line => line.Contains("Oddments") && !line.Contains(".Playing."));
+        return $"{error.Message} See {file}\n{string.Join('\n', lines?.Take(6) ?? [])}";
+    }
+}

@@ -1,0 +1,211 @@
+namespace Oddments.Workbench.Playing;
+
+/// <summary>The run could not go on as a player would have.</summary>
+public sealed class PlayException(string message) : Exception(message);
+
+/// <summary>
+/// Someone with a pointer and keys and nothing else. They may look at the scene to aim and to wait, but never call a
+/// script or set a field. Every action first waits until its target can be reached, tapping through any speech.
+/// </summary>
+public sealed partial class Player(GameSession session)
+{
+    private const float Patience = 40;
+    private const float Pause = 0.1f;
+    private const float SpeechTapTime = 0.5f;
+    private const float SwipeLength = 170;
+    private const float DragSpeed = 1100;
+
+    private static readonly Vector2 SpeechTap = new(View.Width / 2f, View.Height / 2f);
+
+    private Vector2 position;
+
+    /// <summary>Raised with a caption at moments worth a picture.</summary>
+    public event Action<string>? Moment;
+
+    /// <summary>A portrait or a cloud is speaking.</summary>
+    public bool IsSpeechOpen => OpenSpeech() is not null;
+
+    private InputState Input => session.World.Host.Input;
+
+    /// <summary>A node by its name, or by the names of some nodes above it and its own: "safe/close".</summary>
+    public Node this[string name] => Seek(name) ?? throw new PlayException($"Nothing is called '{name}'.");
+
+    /// <summary>The location's first component of a type, to look at.</summary>
+    public T See<T>()
+        where T : class => Roots().Select(root => root.Find<T>()).FirstOrDefault(found => found is not null) ?? throw new PlayException($"There is no {typeof(T).Name}.");
+
+    /// <summary>Whether something could be pressed at this moment.</summary>
+    public bool CanReach(string name) => Named(name).Any(node => Aim.At(node) is not null);
+
+    public void Note(string caption) => Moment?.Invoke(caption);
+
+    public void Wait(float seconds) => session.Step(Math.Max(1, (int)MathF.Round(seconds / Time.FrameLength)));
+
+    public void Until(Func<bool> condition, string what = "the condition", bool listening = true, float patience = Patience) =>
+        Until(condition, () => $"Waited in vain for {what}.", listening, patience);
+
+    /// <summary>Taps through speeches until none is open.</summary>
+    public void Listen() => Until(() => !IsSpeechOpen, "the speech to end");
+
+    public void Tap(string name) => UnlessRestored(name, () => Tap(Reach(name)));
+
+    public void Tap(Node node) => Tap(Reach(node));
+
+    /// <summary>Taps a screen point, whatever is there.</summary>
+    public void Tap(Vector2 point)
+    {
+        Press(point);
+        Release();
+    }
+
+    /// <summary>Drags something until its pivot is on that of the target.</summary>
+    public void Drag(string name, string to) => UnlessRestored(name, () => Drag(Reach(name), this[name], () => this[to].Position));
+
+    public void Drag(Node node, Node to) => Drag(Reach(node), node, () => to.Position);
+
+    public void Drag(Node node, Vector3 toWorld) => Drag(Reach(node), node, () => toWorld);
+
+    public void Swipe(string name, SwipeDirection direction) => UnlessRestored(name, () => Swipe(Reach(name), direction));
+
+    public void Swipe(Node node, SwipeDirection direction) => Swipe(Reach(node), direction);
+
+    /// <summary>Presses a thing and turns the pointer around its pivot, counter-clockwise for positive degrees.</summary>
+    public void Turn(Node node, float degrees, float seconds = 1)
+    {
+        Reach(node);
+        var centre = Aim.OnScreen(node.Position.XY());
+        var radius = node.Get<Collider>().Bounds.Height * 0.3f * View.PixelsPerUnit;
+        var frames = (int)MathF.Ceiling(MathF.Max(seconds / Time.FrameLength, MathF.Abs(degrees) / 10));
+        Press(centre + Maths.Direction(90) * radius);
+        for (var frame = 1; frame <= frames; frame++)
+            MoveTo(centre + Maths.Direction(90 + degrees * frame / frames) * radius, 0);
+        Release();
+    }
+
+    /// <summary>Presses at the first of some world points, goes through the rest and lets go.</summary>
+    public void Stroke(params IEnumerable<Vector3> worldPoints)
+    {
+        Listen();
+        var points = worldPoints.Select(point => Aim.OnScreen(point.XY())).ToList();
+        Press(points[0]);
+        points.Skip(1).ToList().ForEach(point => MoveTo(point));
+        Release();
+    }
+
+    /// <summary>Holds a key until something has happened: the arrows tilt, Space shakes.</summary>
+    public void Hold(Key key, Func<bool> until)
+    {
+        Listen();
+        Input.SetKey(key, true);
+        Until(until, $"something to come of holding {key}");
+        Input.SetKey(key, false);
+        session.Step();
+    }
+
+    public void Press(Vector2 point)
+    {
+        Input.MovePointer(position = point);
+        Input.SetPointerDown(true);
+        session.Step(2);
+    }
+
+    /// <summary>Moves the pointer in a straight line; at an easy pace unless a time is given.</summary>
+    public void MoveTo(Vector2 point, float? seconds = null)
+    {
+        var from = position;
+        var frames = Math.Max(1, (int)((seconds ?? Vector2.Distance(from, point) / DragSpeed) / Time.FrameLength));
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            Input.MovePointer(position = Vector2.Lerp(from, point, (float)frame / frames));
+            session.Step();
+        }
+    }
+
+    public void Release()
+    {
+        Input.SetPointerDown(false);
+        Wait(Pause);
+    }
+
+    /// <summary>Waits until something of that name can be pressed, and says where.</summary>
+    public Vector2 Reach(string name) =>
+        Reach(() => Named(name), () => $"Cannot press '{name}': {(Seek(name) is { } node ? Aim.Obstacle(node) : "nothing is called so")}.");
+
+    public Vector2 Reach(Node node) => Reach(() => [node], () => $"Cannot press '{node.Path}': {Aim.Obstacle(node)}.");
+
+    private Vector2 Reach(Func<IEnumerable<Node>> candidates, Func<string> complaint)
+    {
+        Vector2? point = null;
+        Until(() => !IsSpeechOpen && (point = candidates().Select(Aim.At).FirstOrDefault(at => at is not null)) is not null, complaint, true, Patience);
+        return point!.Value;
+    }
+
+    private void Until(Func<bool> condition, Func<string> complaint, bool listening, float patience)
+    {
+        for (var deadline = Time.Now + patience; !condition(); )
+        {
+            if (Time.Now > deadline)
+                throw new PlayException(complaint());
+            if (listening && OpenSpeech() is { } speech)
+            {
+                TapThrough(speech);
+                deadline += SpeechTapTime / 2;
+            }
+            else
+                session.Step();
+        }
+    }
+
+    private void TapThrough(Component speech)
+    {
+        Wait(SpeechTapTime);
+        if (!IsSpeechOpen)
+            return;
+        Note(speech is NarrativeCloud ? "a cloud speaks" : "the narrator speaks");
+        Tap(SpeechTap);
+    }
+
+    private void Drag(Vector2 from, Node node, Func<Vector3> target)
+    {
+        Press(from);
+
+        // Some items jump under the pointer and some keep their offset: see where it is, as a player would.
+        MoveTo(Aim.OnScreen(target().XY()));
+        Note($"dragging {node.Name}");
+        var miss = Aim.OnScreen(target().XY()) - Aim.OnScreen(node.Position.XY());
+        MoveTo(position + Vector2.Clamp(miss, new(-View.PixelsPerUnit * 2), new(View.PixelsPerUnit * 2)), 0.1f);
+        Wait(0.35f);
+        Release();
+    }
+
+    private void Swipe(Vector2 from, SwipeDirection direction)
+    {
+        var way = direction switch
+        {
+            SwipeDirection.up => Vector2.UnitY,
+            SwipeDirection.down => -Vector2.UnitY,
+            SwipeDirection.left => -Vector2.UnitX,
+            _ => Vector2.UnitX,
+        };
+        Press(from);
+        MoveTo(from + way * SwipeLength, 0.1f);
+        Release();
+    }
+
+    private Component? OpenSpeech() =>
+        session.World.ActiveComponents.FirstOrDefault(component => component is NarrativeCloud or CharacterNarrativeBase { IsOpened: true });
+
+    private Node? Seek(string name) => Named(name).OrderByDescending(node => node.IsActiveInHierarchy).FirstOrDefault();
+
+    private IEnumerable<Node> Named(string name)
+    {
+        var names = name.Split('/');
+        return Roots().SelectMany(root => root.Descendants()).Where(node => node.Name == names[^1] && IsBelow(node.Parent, names[..^1])).Distinct();
+
+        static bool IsBelow(Node? node, string[] above) =>
+            above.Length == 0 || (node is not null && IsBelow(node.Parent, node.Name == above[^1] ? above[..^1] : above));
+    }
+
+    // The location first: its ids are the ones a walkthrough means.
+    private IEnumerable<Node> Roots() => new[] { session.Location?.Node, session.World.Scene.Root, session.World.Persistent.Root }.OfType<Node>();
+}
