@@ -1,5 +1,3 @@
-using Oddments.Workbench.Commands;
-
 var commands = Discovery.All<ICommand>().OrderBy(command => command.Name).ToList();
 var command = commands.Find(command => command.Name == args.FirstOrDefault());
 if (command is null || args.Contains("--help"))

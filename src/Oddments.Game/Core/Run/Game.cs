@@ -116,7 +116,7 @@ public class Game : Component
     {
         if (!IsRunOf(location))
             return;
-        locMetricsTracker.LocationFinished(location);
+        locMetricsTracker.LocationFinished(location.LocName);
         SaveData(isClueFound);
         if (IsAlreadyCompleted)
             AnalyticsHelper.logLevelCompletedReplay(location.LocName);
@@ -160,7 +160,7 @@ public class Game : Component
     {
         IsLocationStarted = true;
         CrashKeys.SetPhase("location");
-        locMetricsTracker.LocationStarted(Location);
+        locMetricsTracker.LocationStarted(Location.LocName);
         if (IsAlreadyCompleted)
             AnalyticsHelper.logLevelStartedReplay(Location.LocName);
         else

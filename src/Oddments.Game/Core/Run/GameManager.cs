@@ -65,8 +65,8 @@ public sealed class GameManager : Component
         hintsController.location = location;
         if (gameMain.IsAlreadyCompleted)
             return;
-        locPlayTimeTracker = new LocPlayTimeTracker();
-        location.OnLocEndedCallback += locPlayTimeTracker.locFinishedEvent;
+        var tracker = locPlayTimeTracker = new LocPlayTimeTracker();
+        location.OnLocEndedCallback += (ended, _) => tracker.locFinishedEvent(ended.LocName);
     }
 
     private void OnGameEnded(Location location, bool completed)

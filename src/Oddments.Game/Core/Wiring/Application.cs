@@ -78,4 +78,7 @@ public sealed class SceneContents
 
     public T Find<T>()
         where T : class => Root?.Find<T>() ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
+
+    public List<T> FindAll<T>()
+        where T : class => Root?.FindAll<T>() ?? [];
 }

@@ -1,0 +1,2 @@
+global using Oddments.Workbench.Commands;
+global using Oddments.Workbench.Playing;
