@@ -24,7 +24,7 @@ public sealed class Playthrough(GameSession session, Walkthrough walkthrough)
         Player.Route = route;
         if (route == Route.Skip)
         {
-            session.Get<ResourceManager>().AddResource(ResourceType.Coins, CoinsForSkips);
+            session.Get<ResourceManager>().AddResource(CoinsForSkips, ResourceType.Coins);
             SoundManager.shared.SetSFXOn(false);
             SoundManager.shared.SetVoiceOverOn(false);
         }
@@ -103,7 +103,7 @@ public sealed class Playthrough(GameSession session, Walkthrough walkthrough)
     private void ExpectRestored(Location location)
     {
         var isRestored = session.Get<FirebaseControl>().IsLocationSavesState(Name);
-        Expect(isRestored == location.IsLocationStateSavable(), "its saver and its bit in remote.yaml disagree");
+        Expect(isRestored == location.IsLocationStateSavable(), "its saver and its bit in remote-config.yaml disagree");
         foreach (var findable in location.Findables.Where(findable => isRestored && findable.IsFound))
             Expect(!findable.Node.IsActiveInHierarchy, $"'{findable.Name}' is back after it was found");
     }

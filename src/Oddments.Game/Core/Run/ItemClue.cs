@@ -3,8 +3,8 @@ namespace Oddments.Core.Run;
 /// <summary>A location's last item: the sequence that begins once all is found, and whose end completes the location.</summary>
 public abstract class ItemClue : Component
 {
-    public readonly SceneEvent<bool> OnClueCompletedEvent = new();
-    public readonly SceneEvent OnClueActivatedEvent = new();
+    public SceneEvent<bool> OnClueCompletedEvent = new();
+    public SceneEvent OnClueActivatedEvent = new();
     public Action<bool>? OnClueCompletedCallback;
 
     protected Location location = null!;

@@ -31,7 +31,7 @@ public sealed class SaveableItem : Component
 /// <summary>One change to the scene that a find caused.</summary>
 public sealed record SaverState(string StateName)
 {
-    public readonly SceneEvent StateRelatedActions = new();
+    public SceneEvent StateRelatedActions = new();
 
     public void CompleteState() => StateRelatedActions.Raise();
 }

@@ -6,8 +6,8 @@ public sealed class AdCard : Component
     private const int InterstitialSeconds = 3;
     private const int RewardedSeconds = 5;
 
-    public readonly SceneEvent RewardEarned = new();
-    public readonly SceneEvent Closed = new();
+    public SceneEvent RewardEarned = new();
+    public SceneEvent Closed = new();
 
     public required AdKind kind;
     public required Label seconds;

@@ -3,8 +3,8 @@ namespace Oddments.Toolkit.Authoring;
 /// <summary>Something seen close up, over the dimmed room, with a button that closes it.</summary>
 public sealed class CloseUp : Component
 {
-    public readonly SceneEvent Opened = new();
-    public readonly SceneEvent Closed = new();
+    public SceneEvent Opened = new();
+    public SceneEvent Closed = new();
 
     /// <summary>Covers it while it fades, so that nothing in it is pressed half seen.</summary>
     public required Collider shield;

@@ -7,13 +7,13 @@ namespace Oddments.Toolkit.Authoring;
 public class Step : Component
 {
     /// <summary>The player has just done it.</summary>
-    public readonly SceneEvent Played = new();
+    public SceneEvent Played = new();
 
     /// <summary>A resumed visit has put it back as done, without its being played.</summary>
-    public readonly SceneEvent Restored = new();
+    public SceneEvent Restored = new();
 
     /// <summary>Follows either of the two.</summary>
-    public readonly SceneEvent Done = new();
+    public SceneEvent Done = new();
 
     private readonly List<Step> earlier = [];
     private readonly List<Step> locks = [];
