@@ -69,7 +69,11 @@ public sealed class DesktopHost : IHost, IDisposable
 
             // Scripts that count frames keep their pace on a slow machine: it draws less often, and updates as often.
             simulated += Math.Max(due - Time.MaxDelta, 0);
-            for (; clock.Elapsed.TotalSeconds - simulated >= Time.FrameLength - Jitter && due > 0; due -= Time.FrameLength)
+            for (
+                ;
+                clock.Elapsed.TotalSeconds - simulated >= Time.FrameLength - Jitter && due > 0;
+                due -= Time.FrameLength
+            )
             {
                 simulated += Time.FrameLength;
                 if (!Window.IsMinimised)

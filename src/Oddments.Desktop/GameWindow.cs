@@ -30,7 +30,8 @@ public sealed unsafe class GameWindow : IDisposable
             throw new NoDisplayException("none was found");
 
         var (width, height) = exactSize ?? FittingSize();
-        const SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        const SDL_WindowFlags flags =
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         window = SDL_CreateWindow(Application.Title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
@@ -58,7 +59,8 @@ public sealed unsafe class GameWindow : IDisposable
     {
         get
         {
-            int width, height;
+            int width,
+                height;
             SDL_GetWindowSizeInPixels(window, &width, &height);
             return (Math.Max(width, 1), Math.Max(height, 1));
         }
@@ -73,7 +75,13 @@ public sealed unsafe class GameWindow : IDisposable
     public void SetIcon(Drawing drawing)
     {
         using var bitmap = drawing.Root.Whole.ToBitmap(IconSize);
-        var icon = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, bitmap.GetPixels(), bitmap.RowBytes);
+        var icon = SDL_CreateSurfaceFrom(
+            IconSize,
+            IconSize,
+            SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888,
+            bitmap.GetPixels(),
+            bitmap.RowBytes
+        );
         SDL_SetWindowIcon(window, icon);
         SDL_DestroySurface(icon);
     }
@@ -89,7 +97,11 @@ public sealed unsafe class GameWindow : IDisposable
             surfaceShape = shape;
             surface = memory is null
                 ? GlSurface()
-                : SKSurface.Create(new SKImageInfo(memory->w, memory->h, SKColorType.Bgra8888), memory->pixels, memory->pitch);
+                : SKSurface.Create(
+                    new SKImageInfo(memory->w, memory->h, SKColorType.Bgra8888),
+                    memory->pixels,
+                    memory->pitch
+                );
         }
         return surface.Canvas;
     }
@@ -133,7 +145,13 @@ public sealed unsafe class GameWindow : IDisposable
 
     private SKSurface GlSurface()
     {
-        using var target = new GRBackendRenderTarget(surfaceShape.Width, surfaceShape.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+        using var target = new GRBackendRenderTarget(
+            surfaceShape.Width,
+            surfaceShape.Height,
+            0,
+            StencilBits,
+            new GRGlFramebufferInfo(0, Rgba8)
+        );
         return SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }
 }

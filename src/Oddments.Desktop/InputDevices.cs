@@ -29,7 +29,8 @@ internal sealed unsafe class InputDevices(GameWindow window, InputState input)
                 break;
             case SDL_EventType.SDL_EVENT_SENSOR_UPDATE when accelerometer is not null:
                 // The sensor reports the push that holds the device up, and the game wants the pull.
-                input.SensedAcceleration = -new Vector3(e.sensor.data[0], e.sensor.data[1], e.sensor.data[2]) / StandardGravity;
+                input.SensedAcceleration =
+                    -new Vector3(e.sensor.data[0], e.sensor.data[1], e.sensor.data[2]) / StandardGravity;
                 break;
         }
     }

@@ -45,7 +45,9 @@ public sealed class AtticClue : ItemClue
     public override void Activate()
     {
         Activations++;
-        Camera.Main!.Node.Get<CameraFocuser>().FocusOnLocalPosition(1, 1, 0, 2, 3, () => CompleteClue(true));
+        Camera
+            .Main!.Node.Get<CameraFocuser>()
+            .FocusOnLocalPosition(new Vector3(1, 1, 0), 2, 3, () => CompleteClue(true));
         SoundManager.PlayMusic(Sounds.Get("fanfare"));
     }
 }

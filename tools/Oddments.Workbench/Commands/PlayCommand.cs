@@ -8,14 +8,16 @@ public sealed class PlayCommand : ICommand
 
     public string Usage =>
         """
-        [LocName... | story] [--route solve|skip|resume] [--sheet FILE.png] [--lang es] [--seed N]
-        Plays locations with the pointer and keys: all of them, and on all three routes, unless told otherwise.
-        A failure leaves a picture of its last frame in out/. The sheet is of the first visit of the first route.
-        """;
+            [LocName... | story] [--route solve|skip|resume] [--sheet FILE.png] [--lang es] [--seed N]
+            Plays locations with the pointer and keys: all of them, and on all three routes, unless told otherwise.
+            A failure leaves a picture of its last frame in out/. The sheet is of the first visit of the first route.
+            """;
 
     public bool Run(Arguments arguments)
     {
-        Route[] routes = arguments.Option("--route") is { } named ? [Arguments.Parse<Route>(named)] : Enum.GetValues<Route>();
+        Route[] routes = arguments.Option("--route") is { } named
+            ? [Arguments.Parse<Route>(named)]
+            : Enum.GetValues<Route>();
         var sheetFile = arguments.Option("--sheet");
         var language = arguments.Option("--lang") ?? "en";
         var seed = arguments.Number("--seed") ?? 1;
@@ -25,7 +27,7 @@ public sealed class PlayCommand : ICommand
         foreach (var walkthrough in arguments.Walkthroughs())
         {
             var results = routes.Select(route => Play(walkthrough, route, route == routes[0] ? sheet : null)).ToList();
-            Console.WriteLine($"{walkthrough.LocName,-20} {string.Join("  ", results)}");
+            Console.WriteLine($"{walkthrough.LocName, -20} {string.Join("  ", results)}");
         }
         foreach (var page in sheet?.Save(sheetFile!) ?? [])
             Console.WriteLine(page);
@@ -36,7 +38,10 @@ public sealed class PlayCommand : ICommand
             var clock = Stopwatch.StartNew();
             using var session = Playthrough.SessionAt(walkthrough.LocName, seed);
             Localization.Selected = Locale.All.First(locale => locale.Code == language);
-            pictures?.Watch(session, () => session.Location is not null && !DataManager.IsLocationCompleted(walkthrough.LocName));
+            pictures?.Watch(
+                session,
+                () => session.Location is not null && !DataManager.IsLocationCompleted(walkthrough.LocName)
+            );
             try
             {
                 new Playthrough(session, walkthrough).Take(route);
@@ -60,7 +65,9 @@ public static class Failure
         var file = Path.Combine("out", $"{name}.png");
         using (var picture = Snapshot.Take())
             picture.Save(file);
-        var lines = (error.InnerException ?? error).StackTrace?.Split('\n').Where(line => line.Contains("Oddments") && !line.Contains(".Playing."));
+        var lines = (error.InnerException ?? error)
+            .StackTrace?.Split('\n')
+            .Where(line => line.Contains("Oddments") && !line.Contains(".Playing."));
         return $"{error.Message} See {file}\n{string.Join('\n', lines?.Take(6) ?? [])}";
     }
 }

@@ -34,7 +34,8 @@ public static class Aim
         return null;
     }
 
-    public static Vector2 OnScreen(Vector2 worldPoint) => Vector2.Transform(worldPoint, Camera.ScreenMatrix(isInterface: false));
+    public static Vector2 OnScreen(Vector2 worldPoint) =>
+        Vector2.Transform(worldPoint, Camera.ScreenMatrix(isInterface: false));
 
     /// <summary>Says why <see cref="At"/> found no point.</summary>
     public static string Obstacle(Node node)
@@ -46,7 +47,8 @@ public static class Aim
             : !collider.Enabled ? "its collider is off"
             : !View.Bounds.Contains(middle) ? "it is off the screen"
             : InterfaceInput.ControlAt(middle) is { } control ? $"it is under the interface's '{control.Node.Path}'"
-            : PressDispatcher.FrontmostAt(middle)?.Node is { } front && front != node ? $"'{front.Path}' is in front of it"
+            : PressDispatcher.FrontmostAt(middle)?.Node is { } front && front != node
+                ? $"'{front.Path}' is in front of it"
             : "nothing of it is drawn where it can be pressed";
     }
 

@@ -39,7 +39,11 @@ public sealed class GameSession : IDisposable
     public event Action? Stepped;
 
     /// <summary>A headless game in its main scene, as for a player who is past the first start and the tutorial.</summary>
-    public static GameSession InMainScene(int seed = 1, IKeyValueStore? store = null, Action<IServiceCollection>? replaceServices = null)
+    public static GameSession InMainScene(
+        int seed = 1,
+        IKeyValueStore? store = null,
+        Action<IServiceCollection>? replaceServices = null
+    )
     {
         var session = new GameSession(seed, store, replaceServices);
         DataManager.SaveTutorialCompleted();

@@ -5,13 +5,17 @@ public sealed partial class Player
 {
     public Route Route { get; set; }
 
+    public int SkipsBought { get; private set; }
+
     /// <summary>Raised after a findable has been collected; the flag tells whether it was new to the save.</summary>
     public event Action<Findable, bool>? Found;
 
     /// <summary>Does what it takes to reach a findable, and collects it. Passed over when it is already gone.</summary>
     public void Find(string id, Action? toReachIt = null)
     {
-        var findable = session.Location!.Findables.FirstOrDefault(each => each.Name == id) ?? throw new PlayException($"'{id}' is not a findable.");
+        var findable =
+            session.Location!.Findables.FirstOrDefault(each => each.Name == id)
+            ?? throw new PlayException($"'{id}' is not a findable.");
         if (findable.IsCurrentlyFound)
             return;
 
@@ -49,7 +53,7 @@ public sealed partial class Player
     /// <summary>Takes a tool from the backpack's belt to a target.</summary>
     public void Use(string tool, string on)
     {
-        var node = this[Composer.ToolName(tool)];
+        var node = this[$"{tool}-tool"];
         if (node.TryGet<Step>() is { WasRestored: true })
             return;
 
@@ -65,6 +69,14 @@ public sealed partial class Player
         Drag(node, this[on]);
     }
 
+    /// <summary>Leaves by the HUD's back button.</summary>
+    public void LeaveLocation()
+    {
+        Tap(GameManager.shared.uiGamePlay.Node.Find("back")!);
+        Tap("quit-yes");
+        Until(() => session.Location is null, "the location to be left");
+    }
+
     private void Close(CloseUp closeUp)
     {
         var button = closeUp.Node.Descendants().Last(node => node.Name == "close");
@@ -78,12 +90,17 @@ public sealed partial class Player
         }
     }
 
-    private CloseUp? OpenCloseUp() => session.World.ActiveComponents.OfType<CloseUp>().LastOrDefault(closeUp => closeUp.IsOpen);
+    private CloseUp? OpenCloseUp() =>
+        session.World.ActiveComponents.OfType<CloseUp>().LastOrDefault(closeUp => closeUp.IsOpen);
 
     // A door that an earlier visit left open is not there to be opened.
     private void UnlessRestored(string name, Action action)
     {
-        if (Seek(name) is not { } node || node.TryGet<Step>() is not { WasRestored: true } || !node.Get<ItemInter>().disableInteractionAtFinish)
+        if (
+            Seek(name) is not { } node
+            || node.TryGet<Step>() is not { WasRestored: true }
+            || !node.Get<ItemInter>().disableInteractionAtFinish
+        )
             action();
     }
 }

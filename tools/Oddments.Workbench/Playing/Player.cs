@@ -32,7 +32,9 @@ public sealed partial class Player(GameSession session)
 
     /// <summary>The location's first component of a type, to look at.</summary>
     public T See<T>()
-        where T : class => Roots().Select(root => root.Find<T>()).FirstOrDefault(found => found is not null) ?? throw new PlayException($"There is no {typeof(T).Name}.");
+        where T : class =>
+        Roots().Select(root => root.Find<T>()).FirstOrDefault(found => found is not null)
+        ?? throw new PlayException($"There is no {typeof(T).Name}.");
 
     /// <summary>Whether something could be pressed at this moment.</summary>
     public bool CanReach(string name) => Named(name).Any(node => Aim.At(node) is not null);
@@ -41,8 +43,12 @@ public sealed partial class Player(GameSession session)
 
     public void Wait(float seconds) => session.Step(Math.Max(1, (int)MathF.Round(seconds / Time.FrameLength)));
 
-    public void Until(Func<bool> condition, string what = "the condition", bool listening = true, float patience = Patience) =>
-        Until(condition, () => $"Waited in vain for {what}.", listening, patience);
+    public void Until(
+        Func<bool> condition,
+        string what = "the condition",
+        bool listening = true,
+        float patience = Patience
+    ) => Until(condition, () => $"Waited in vain for {what}.", listening, patience);
 
     /// <summary>Taps through speeches until none is open.</summary>
     public void Listen() => Until(() => !IsSpeechOpen, "the speech to end");
@@ -59,13 +65,15 @@ public sealed partial class Player(GameSession session)
     }
 
     /// <summary>Drags something until its pivot is on that of the target.</summary>
-    public void Drag(string name, string to) => UnlessRestored(name, () => Drag(Reach(name), this[name], () => this[to].Position));
+    public void Drag(string name, string to) =>
+        UnlessRestored(name, () => Drag(Reach(name), this[name], () => this[to].Position));
 
     public void Drag(Node node, Node to) => Drag(Reach(node), node, () => to.Position);
 
     public void Drag(Node node, Vector3 toWorld) => Drag(Reach(node), node, () => toWorld);
 
-    public void Swipe(string name, SwipeDirection direction) => UnlessRestored(name, () => Swipe(Reach(name), direction));
+    public void Swipe(string name, SwipeDirection direction) =>
+        UnlessRestored(name, () => Swipe(Reach(name), direction));
 
     public void Swipe(Node node, SwipeDirection direction) => Swipe(Reach(node), direction);
 
@@ -129,14 +137,23 @@ public sealed partial class Player(GameSession session)
 
     /// <summary>Waits until something of that name can be pressed, and says where.</summary>
     public Vector2 Reach(string name) =>
-        Reach(() => Named(name), () => $"Cannot press '{name}': {(Seek(name) is { } node ? Aim.Obstacle(node) : "nothing is called so")}.");
+        Reach(
+            () => Named(name),
+            () => $"Cannot press '{name}': {(Seek(name) is { } node ? Aim.Obstacle(node) : "nothing is called so")}."
+        );
 
     public Vector2 Reach(Node node) => Reach(() => [node], () => $"Cannot press '{node.Path}': {Aim.Obstacle(node)}.");
 
     private Vector2 Reach(Func<IEnumerable<Node>> candidates, Func<string> complaint)
     {
         Vector2? point = null;
-        Until(() => !IsSpeechOpen && (point = candidates().Select(Aim.At).FirstOrDefault(at => at is not null)) is not null, complaint, true, Patience);
+        Until(
+            () =>
+                !IsSpeechOpen && (point = candidates().Select(Aim.At).FirstOrDefault(at => at is not null)) is not null,
+            complaint,
+            true,
+            Patience
+        );
         return point!.Value;
     }
 
@@ -193,19 +210,26 @@ public sealed partial class Player(GameSession session)
     }
 
     private Component? OpenSpeech() =>
-        session.World.ActiveComponents.FirstOrDefault(component => component is NarrativeCloud or CharacterNarrativeBase { IsOpened: true });
+        session.World.ActiveComponents.FirstOrDefault(component =>
+            component is NarrativeCloud or CharacterNarrativeBase { IsOpened: true }
+        );
 
     private Node? Seek(string name) => Named(name).OrderByDescending(node => node.IsActiveInHierarchy).FirstOrDefault();
 
     private IEnumerable<Node> Named(string name)
     {
         var names = name.Split('/');
-        return Roots().SelectMany(root => root.Descendants()).Where(node => node.Name == names[^1] && IsBelow(node.Parent, names[..^1])).Distinct();
+        return Roots()
+            .SelectMany(root => root.Descendants())
+            .Where(node => node.Name == names[^1] && IsBelow(node.Parent, names[..^1]))
+            .Distinct();
 
         static bool IsBelow(Node? node, string[] above) =>
-            above.Length == 0 || (node is not null && IsBelow(node.Parent, node.Name == above[^1] ? above[..^1] : above));
+            above.Length == 0
+            || (node is not null && IsBelow(node.Parent, node.Name == above[^1] ? above[..^1] : above));
     }
 
     // The location first: its ids are the ones a walkthrough means.
-    private IEnumerable<Node> Roots() => new[] { session.Location?.Node, session.World.Scene.Root, session.World.Persistent.Root }.OfType<Node>();
+    private IEnumerable<Node> Roots() =>
+        new[] { session.Location?.Node, session.World.Scene.Root, session.World.Persistent.Root }.OfType<Node>();
 }

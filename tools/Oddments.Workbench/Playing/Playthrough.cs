@@ -56,7 +56,10 @@ public sealed class Playthrough(GameSession session, Walkthrough walkthrough)
         Player.Note("the clue");
         walkthrough.Clue(Player);
         Player.Until(() => session.Location != location, "the location to end", patience: ClosingPatience);
-        Expect((activations, completions) == (1, 1), $"the clue was activated {activations} and completed {completions} times");
+        Expect(
+            (activations, completions) == (1, 1),
+            $"the clue was activated {activations} and completed {completions} times"
+        );
     }
 
     private void Visit()
@@ -67,7 +70,11 @@ public sealed class Playthrough(GameSession session, Walkthrough walkthrough)
 
     private void Search()
     {
-        Player.Until(() => GameManager.shared.gameMain.IsLocationStarted, "the opening to end", patience: ClosingPatience);
+        Player.Until(
+            () => GameManager.shared.gameMain.IsLocationStarted,
+            "the opening to end",
+            patience: ClosingPatience
+        );
         Player.Note("the scene");
         walkthrough.Search(Player);
     }

@@ -18,10 +18,12 @@ public abstract class Walkthrough
 {
     public abstract LocName LocName { get; }
 
-    public static IEnumerable<Walkthrough> All => Discovery.All<Walkthrough>().OrderBy(walkthrough => walkthrough.LocName);
+    public static IEnumerable<Walkthrough> All =>
+        Discovery.All<Walkthrough>().OrderBy(walkthrough => walkthrough.LocName);
 
     public static Walkthrough Of(LocName name) =>
-        All.FirstOrDefault(walkthrough => walkthrough.LocName == name) ?? throw new UsageException($"{name} has no walkthrough.");
+        All.FirstOrDefault(walkthrough => walkthrough.LocName == name)
+        ?? throw new UsageException($"{name} has no walkthrough.");
 
     /// <summary>A <see cref="Player.Find"/> for every findable. It is run from the top on every visit.</summary>
     public abstract void Search(Player player);

@@ -46,7 +46,12 @@ public sealed class CatalogObjectsFactory
         provider.ReleaseAsset();
     }
 
-    private void OnAssetLoaded<T>(string key, Action<T?, Exception?>? onAssetLoadedCallback, CatalogAssetsProvider provider, Exception? error)
+    private void OnAssetLoaded<T>(
+        string key,
+        Action<T?, Exception?>? onAssetLoadedCallback,
+        CatalogAssetsProvider provider,
+        Exception? error
+    )
         where T : Component
     {
         T? component = null;

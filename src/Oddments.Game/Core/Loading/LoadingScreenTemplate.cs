@@ -16,7 +16,11 @@ public static class LoadingScreenTemplate
         return ui.Root.Add(
             new LoadingScreen
             {
-                progressCounter = ui.Label("caption", TextTable.Load("ui/loading/texts.yaml")["caption"].Text, size: 40),
+                progressCounter = ui.Label(
+                    "caption",
+                    TextTable.Load("ui/loading/texts.yaml")["caption"].Text,
+                    size: 40
+                ),
                 shadedProgressBar = ui["bar"].Add(bar),
             }
         );

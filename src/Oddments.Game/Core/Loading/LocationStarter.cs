@@ -10,8 +10,11 @@ public sealed class LocationStarter
     private GameGeneralTexts texts = null!;
 
     [Inject]
-    public void Construct(CatalogObjectsFactory catalogObjectsFactory, GameConfig gameConfig, GameGeneralTexts generalTexts) =>
-        (factory, config, texts) = (catalogObjectsFactory, gameConfig, generalTexts);
+    public void Construct(
+        CatalogObjectsFactory catalogObjectsFactory,
+        GameConfig gameConfig,
+        GameGeneralTexts generalTexts
+    ) => (factory, config, texts) = (catalogObjectsFactory, gameConfig, generalTexts);
 
     /// <summary>Calls exactly one of the two callbacks. The error's message is meant for the player.</summary>
     public void StartLocation(LocName locName, Action? onStarted, Action<Exception>? onFailedToStart) =>

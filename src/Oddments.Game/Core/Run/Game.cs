@@ -35,8 +35,11 @@ public class Game : Component
     public virtual LocalizedString FindClueText => gm.gameGeneralTexts.lastItemUIText;
 
     [Inject]
-    public void Construct(CameraProvider cameras, CatalogObjectsFactory factory, CharacterNarrativeController narrator) =>
-        (cameraProvider, catalogObjectsFactory, narrativeController) = (cameras, factory, narrator);
+    public void Construct(
+        CameraProvider cameras,
+        CatalogObjectsFactory factory,
+        CharacterNarrativeController narrator
+    ) => (cameraProvider, catalogObjectsFactory, narrativeController) = (cameras, factory, narrator);
 
     public static bool AreAllItemsFound(int state, int mask) => state == mask;
 

@@ -119,11 +119,19 @@ public abstract class Location : Component
         OnFinished?.Invoke();
     }
 
-    public IEnumerator MakeConversation(NarrativeCloud cloud, bool isZidozSpeaksFirst, bool isZidozLeft, params Narrative[] narratives) =>
-        MakeConversation(cloud, isZidozSpeaksFirst, isZidozLeft, OnFinished: null, narratives);
+    public IEnumerator MakeConversation(
+        NarrativeCloud cloud,
+        bool isZidozSpeaksFirst,
+        bool isZidozLeft,
+        params Narrative[] narratives
+    ) => MakeConversation(cloud, isZidozSpeaksFirst, isZidozLeft, OnFinished: null, narratives);
 
-    public IEnumerator MakeConversation(NarrativeCloud cloud, bool isZidozSpeaksFirst, Action? OnFinished, params Narrative[] narratives) =>
-        MakeConversation(cloud, isZidozSpeaksFirst, isZidozLeft: false, OnFinished, narratives);
+    public IEnumerator MakeConversation(
+        NarrativeCloud cloud,
+        bool isZidozSpeaksFirst,
+        Action? OnFinished,
+        params Narrative[] narratives
+    ) => MakeConversation(cloud, isZidozSpeaksFirst, isZidozLeft: false, OnFinished, narratives);
 
     public IEnumerator MakeConversation(NarrativeCloud cloud, bool isZidozSpeaksFirst, params Narrative[] narratives) =>
         MakeConversation(cloud, isZidozSpeaksFirst, isZidozLeft: false, OnFinished: null, narratives);
@@ -142,7 +150,9 @@ public abstract class Location : Component
 
     private void Speak(LocationText? text, string key, Action onClosed, bool isMonolog)
     {
-        var narrative = text?.ConvertToNarrative() ?? throw new ContentException($"locations/{LocName}/texts.yaml", $"'{key}' is missing");
+        var narrative =
+            text?.ConvertToNarrative()
+            ?? throw new ContentException($"locations/{LocName}/texts.yaml", $"'{key}' is missing");
         if (isMonolog)
             _characterNarrativeController.ShowMonolog(narrative, onClosed);
         else

@@ -77,7 +77,8 @@ public sealed class SceneContents
     public Node? Root { get; set; }
 
     public T Find<T>()
-        where T : class => Root?.Find<T>() ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
+        where T : class =>
+        Root?.Find<T>() ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
 
     public List<T> FindAll<T>()
         where T : class => Root?.FindAll<T>() ?? [];

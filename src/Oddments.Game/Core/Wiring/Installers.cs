@@ -27,16 +27,22 @@ public static class MainSceneContextInstaller
     public static void InstallBindings(IServiceCollection services) =>
         services
             .AddInjected<LocationStarter>()
-            .AddScoped(provider => new CatalogObjectsFactory(new(LoadingScreenTemplate.Build), provider.GetRequiredService<Catalog>()))
+            .AddScoped(provider => new CatalogObjectsFactory(
+                new(LoadingScreenTemplate.Build),
+                provider.GetRequiredService<Catalog>()
+            ))
             .AddFromScene<HintsController>()
             .AddFromScene<UIGamePlay>()
             .AddScoped(provider => CreateCameraProvider(provider.GetRequiredService<SceneContents>()))
+            .AddInjected<CollectFX_Invoker>()
             .AddInjected<HintsProvider>()
+            .AddFromScene<TopUIPanelCollectFXTargetPositions>()
             .AddScoped(provider => CreateNarrator(provider.GetRequiredService<SceneContents>()));
 
     /// <summary>Creates those that must exist before the scene's components do.</summary>
     public static void StartServices(IServiceProvider services)
     {
+        services.GetRequiredService<CollectFX_Invoker>();
         services.GetRequiredService<HintsProvider>();
         services.GetRequiredService<CharacterNarrativeController>();
     }
@@ -52,7 +58,11 @@ public static class MainSceneContextInstaller
     }
 
     private static CharacterNarrativeController CreateNarrator(SceneContents scene) =>
-        new(scene.Find<CharacterNarrative>(), scene.Find<CharacterNarrative_Scrollable>(), [.. scene.FindAll<CharacterNarrativeAnimation>()]);
+        new(
+            scene.Find<CharacterNarrative>(),
+            scene.Find<CharacterNarrative_Scrollable>(),
+            [.. scene.FindAll<CharacterNarrativeAnimation>()]
+        );
 
     /// <summary>A service that is given others through its constructor, then through its injected method.</summary>
     private static IServiceCollection AddInjected<T>(this IServiceCollection services)

@@ -29,11 +29,13 @@ public sealed class MainSceneTemplate : SceneTemplate
             new GameManager
             {
                 uiGamePlay = hud,
-                hintsController = hud.Node.Find<HintsController>()!,
+                hintsController = hud.HintsController,
                 gameMain = controller.Add(new Game { locMetricsTracker = controller.Add<LocationMetricsTracker>() }),
                 gameGeneralTexts = GameGeneralTexts.Load(),
                 topPoint = run.AddChild(new Node("top") { LocalPosition = new(0, View.CameraSize, 0) }),
-                bottomPoint = run.AddChild(new Node("bottom") { LocalPosition = new(0, HudHeight - View.CameraSize, 0) }),
+                bottomPoint = run.AddChild(
+                    new Node("bottom") { LocalPosition = new(0, HudHeight - View.CameraSize, 0) }
+                ),
                 collectEffect = CollectEffect.Template,
             }
         );

@@ -6,6 +6,9 @@ public sealed partial class Composer
     private const float SmallestDropRadius = 0.7f;
     private const float SlideTime = 0.45f;
 
+    /// <summary>The location's backpack, which appears once anything asks for it.</summary>
+    public BackpackTemplate Backpack => field ??= new BackpackTemplate(Root);
+
     /// <summary>Something to find. Findables appear in the HUD in the order in which the template names them.</summary>
     public FindableStep Findable(string id, ItemDefClick? click = null)
     {
@@ -17,7 +20,7 @@ public sealed partial class Composer
     }
 
     /// <summary>Makes an element an item of any kind, whose finishing is a step.</summary>
-    public ItemStep<T> Item<T>(string id, T item)
+    public ItemStep<T> Make<T>(string id, T item)
         where T : ItemInter => this[id].Add(new ItemStep<T>(this[id].Add(item)));
 
     /// <summary>A step that a script reports by calling <see cref="Authoring.Step.Complete"/>, or by raising an event.</summary>
@@ -30,12 +33,15 @@ public sealed partial class Composer
 
     /// <summary>Something tapped once.</summary>
     public ItemStep<ItemDefClick> Click(string id, string? sound = null) =>
-        Item(id, new ItemDefClick { clickSound = sound is null ? null : Clip(sound) });
+        Make(id, new ItemDefClick { clickSound = sound is null ? null : Clip(sound) });
 
     /// <summary>Something tapped any number of times, such as a key or a switch.</summary>
     public ItemDefClick Button(string id, Action onClick, string? sound = null)
     {
-        var button = this[id].Add(new ItemDefClick { disableInteractionAtFinish = false, clickSound = sound is null ? null : Clip(sound) });
+        var button = this[id]
+            .Add(
+                new ItemDefClick { disableInteractionAtFinish = false, clickSound = sound is null ? null : Clip(sound) }
+            );
         button.actionFinishedEvent += onClick;
         return button;
     }
@@ -53,9 +59,19 @@ public sealed partial class Composer
         var way = this[to].Position - this[id].Position;
         var direction =
             MathF.Abs(way.X) > MathF.Abs(way.Y)
-                ? way.X > 0 ? SwipeDirection.right : SwipeDirection.left
-                : way.Y > 0 ? SwipeDirection.up : SwipeDirection.down;
-        return Slides(Item(id, new ItemDefSwipe { swipeDirection = [direction], swipeSound = sound is null ? null : Clip(sound) }), to);
+                ? way.X > 0
+                    ? SwipeDirection.right
+                    : SwipeDirection.left
+                : way.Y > 0
+                    ? SwipeDirection.up
+                    : SwipeDirection.down;
+        return Slides(
+            Make(
+                id,
+                new ItemDefSwipe { swipeDirection = [direction], swipeSound = sound is null ? null : Clip(sound) }
+            ),
+            to
+        );
     }
 
     /// <summary>Something dragged onto a target, where it vanishes unless it <paramref name="stays"/>.</summary>
@@ -64,14 +80,30 @@ public sealed partial class Composer
 
     /// <summary>The same with a drag item of the location's own kind.</summary>
     public ItemStep<T> Drag<T>(string id, T item, string to, string? sound = null)
-        where T : ItemDefDrag => Aim(Item(id, item), to, sound);
+        where T : ItemDefDrag => Aim(Make(id, item), to, sound);
+
+    /// <summary>
+    /// Makes a findable fly into the backpack and become a tool. The step is its use on a target; it follows the find.
+    /// </summary>
+    public ItemStep<BackpackItemDrag> Tool(FindableStep found, string on, string? sound = null) =>
+        Tool(found, new BackpackItemDrag(), on, sound);
+
+    /// <summary>The same with a tool of the location's own kind.</summary>
+    public ItemStep<T> Tool<T>(FindableStep found, T tool, string on, string? sound = null)
+        where T : BackpackItemDrag
+    {
+        Backpack.AddTool(found.Findable, tool);
+        found.OnResume(() => tool.Node.SetActive(true));
+        return Aim(tool.Node.Add(new ItemStep<T>(tool)), on, sound).Following(found);
+    }
 
     /// <summary>Things that only answer a tap with a wobble and a sound, so that the room feels alive.</summary>
     public void Wobbles(string sound, params string[] ids)
     {
         var clip = Clip(sound);
         foreach (var id in ids)
-            this[id].Add(new ItemDecoyClick { duration = 0.1f, rotationShake = 7 }).OnTouchedUp += () => SoundManager.PlaySound(clip);
+            this[id].Add(new ItemDecoyClick { duration = 0.1f, rotationShake = 7 }).OnTouchedUp += () =>
+                SoundManager.PlaySound(clip);
     }
 
     private ItemStep<T> Slides<T>(ItemStep<T> step, string to)
@@ -99,7 +131,11 @@ public sealed partial class Composer
 
         // Left on the layer of things in the hand, it would show through the close-ups.
         if (!item.setDestLayer && step.Node.TryGet<Renderer>() is { } renderer)
-            (item.setDestLayer, item.destLayerName, item.destSortingOrder) = (true, renderer.SortingLayer, renderer.SortingOrder);
+            (item.setDestLayer, item.destLayerName, item.destSortingOrder) = (
+                true,
+                renderer.SortingLayer,
+                renderer.SortingOrder
+            );
 
         return step.OnResume(() =>
         {
@@ -109,5 +145,6 @@ public sealed partial class Composer
     }
 
     private bool IsInView(Node target) =>
-        target.Parent!.IsActiveInHierarchy && (closeUps.FindLast(closeUp => closeUp.IsOpen) is not { } open || target.IsWithin(open.Node));
+        target.Parent!.IsActiveInHierarchy
+        && (closeUps.FindLast(closeUp => closeUp.IsOpen) is not { } open || target.IsWithin(open.Node));
 }

@@ -40,7 +40,7 @@ public sealed partial class Composer
     /// <summary>Makes an element open a close-up whenever it is tapped. The step is its first opening.</summary>
     public ItemStep<ItemDefClick> Opener(string id, CloseUp closeUp)
     {
-        var step = Item(id, new ItemDefClick { disableInteractionAtFinish = false, disableClickSound = true });
+        var step = Make(id, new ItemDefClick { disableInteractionAtFinish = false, disableClickSound = true });
         step.Item.actionFinishedEvent += closeUp.Open;
         return step;
     }
@@ -48,15 +48,30 @@ public sealed partial class Composer
     /// <summary>The step that an earlier line made of an element.</summary>
     public Step StepOf(string id) => this[id].TryGet<Step>() ?? throw Mistake($"'{id}' is not a step yet");
 
-    /// <summary>Stands a rig from a file of its own on a marker.</summary>
-    public Rig Character(string at, string file, float scale = 1, string animation = "idle")
+    /// <summary>Stands a rig from a file of its own on a marker. A negative scale faces it the other way.</summary>
+    public Rig Character(string at, string file, float scale = 1)
     {
-        var rig = this[at].Add(Rig.Load(Locate(file)));
+        var rig = this[at].Add(Engine.Animation.Rig.Load(Locate(file)));
         rig.Node.LocalScale = new(scale, MathF.Abs(scale), 1);
-        rig.Play(animation, loop: true);
         return rig;
     }
 
+    /// <summary>Makes a rig of a group that is drawn in place. It plays "idle", if it has one, by itself.</summary>
+    public Rig Rig(string id, string animations) => Engine.Animation.Rig.InPlace(this[id], Locate(animations));
+
+    /// <summary>Keyframes for the scene's nodes, by their ids. An animation named here loops from the start.</summary>
+    public PropAnimator Animate(string file, string? looping = null)
+    {
+        var animator = Root.AddChild(file).Add(new PropAnimator(Locate(file), Root));
+        if (looping is not null)
+            WhenComposed(_ => animator.Play(looping, loop: true));
+        return animator;
+    }
+
+    /// <summary>Smoke, steam, sparks and the like, coming from an element.</summary>
+    public ParticleEmitter Emitter(string at, ParticleStyle style) => this[at].Add(new ParticleEmitter(style));
+
     /// <summary>A speech cloud in a marker's rectangle, whose tail points at a speaker that talks while it types.</summary>
-    public NarrativeCloud Cloud(string marker, Rig speaker) => SpeechCloudTemplate.Build(this[marker], speaker);
+    public NarrativeCloud Cloud(string marker, Component speaker, float zoom = 1) =>
+        SpeechCloudTemplate.Build(this[marker], speaker.Node, zoom);
 }

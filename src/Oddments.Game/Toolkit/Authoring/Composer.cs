@@ -33,7 +33,13 @@ public sealed partial class Composer
 
     /// <summary>The nodes "name-0", "name-1" and so on, as far as they go.</summary>
     public Node[] Series(string name) =>
-        [this[$"{name}-0"], .. Enumerable.Range(1, nodes.Count).Select(i => nodes.GetValueOrDefault($"{name}-{i}")).TakeWhile(node => node is not null)!];
+        [
+            this[$"{name}-0"],
+            .. Enumerable
+                .Range(1, nodes.Count)
+                .Select(i => nodes.GetValueOrDefault($"{name}-{i}"))
+                .TakeWhile(node => node is not null)!,
+        ];
 
     /// <summary>The renderer of what an element draws beneath any elements with ids inside it.</summary>
     public SpriteRenderer Renderer(string id) =>
@@ -43,7 +49,8 @@ public sealed partial class Composer
     public Sprite Sprite(string id) => this[id].Get<Drawn>().Part.Whole;
 
     /// <summary>The points of a marker path, in the world.</summary>
-    public Vector3[] Path(string id) => [.. this[id].Get<Drawn>().Outline.Select(point => this[id].ToWorld(point.WithZ(0)))];
+    public Vector3[] Path(string id) =>
+        [.. this[id].Get<Drawn>().Outline.Select(point => this[id].ToWorld(point.WithZ(0)))];
 
     /// <summary>Where one element lies in the units of another's parent: the local position that puts the other on it.</summary>
     public Vector3 LocalPoint(string id, string forNode) => this[forNode].Parent!.ToLocal(this[id].Position);
@@ -53,7 +60,12 @@ public sealed partial class Composer
 
     /// <inheritdoc cref="Clip"/>
     public SoundInfo Sound(string name, float volume = 1, bool loop = false) =>
-        new() { clip = Clip(name), volume = volume, loop = loop };
+        new()
+        {
+            clip = Clip(name),
+            volume = volume,
+            loop = loop,
+        };
 
     /// <summary>Sets the location's music.</summary>
     public void Music(string track) => music = Track(track);

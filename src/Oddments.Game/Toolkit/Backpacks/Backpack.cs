@@ -1,0 +1,157 @@
+namespace Oddments.Toolkit.Backpacks;
+
+/// <summary>The bag at the left edge, and the belt of tools that slides out of it and goes back when left alone.</summary>
+public sealed class Backpack : Component
+{
+    /// <summary>Nearer to the camera than anything in a location, so that it takes its presses.</summary>
+    public const float Depth = -27;
+
+    /// <summary>Otherwise the belt hangs down.</summary>
+    public bool opensToRight = true;
+
+    /// <summary>Each belongs in the slot of the same index.</summary>
+    public List<BackpackItemDrag> items = [];
+    public List<Node> itemsSlots = [];
+    public required Node belt;
+    public required Node beltMask;
+    public required Collider backpackCollider;
+    public required Node lidClosedState;
+    public required Node lidOpenedState;
+    public required SpriteRenderer bgSr;
+    public float beltHideRightPosX;
+    public float beltHideDownPosY;
+    public float slotsYPos;
+    public float showHideDuration = 1;
+    public float timeForOpenState = 5;
+
+    /// <summary>The gap to the screen's edge, in widths of the bag.</summary>
+    public float leftPositionShift;
+
+    private readonly Vector2 beltShowPos = Vector2.Zero;
+    private Vector2 beltHidePos;
+    private float timer;
+    private bool isTimeLocked = true;
+    private CameraProvider cameraProvider = null!;
+
+    public bool isShown { get; private set; }
+
+    [Inject]
+    public void Construct(CameraProvider cameras) => cameraProvider = cameras;
+
+    public void OnBackpackClicked()
+    {
+        if (isShown)
+            Hide();
+        else
+            Show();
+    }
+
+    public void Show()
+    {
+        isShown = true;
+        ActivateBelt(true);
+        Slide(beltShowPos).Then(() => EnableItems(true));
+        EnableItems(true);
+        RestartTimer();
+    }
+
+    public void Hide()
+    {
+        isShown = false;
+        StopTimer();
+        Slide(beltHidePos).Then(() => ActivateBelt(false));
+        EnableItems(false);
+    }
+
+    public void HideInstantly(bool disableItems)
+    {
+        isShown = false;
+        StopTimer();
+        if (disableItems)
+            EnableItems(false);
+        belt.KillTweens();
+        belt.LocalPosition = beltHidePos.WithZ(belt.LocalPosition.Z);
+        ActivateBelt(false);
+    }
+
+    public void EnableItems(bool isEnabled) => items.ForEach(item => item.EnableInteraction(isEnabled));
+
+    public void EnableInteraction(bool isEnabled) => backpackCollider.Enabled = isEnabled;
+
+    public void OpenLid(bool open)
+    {
+        lidOpenedState.SetActive(open);
+        lidClosedState.SetActive(!open);
+    }
+
+    /// <summary>Turns the belt the way it opens, and keeps its slots upright.</summary>
+    public void UpdateBeltState()
+    {
+        beltHidePos = opensToRight ? new Vector2(beltHideRightPosX, 0) : new Vector2(0, beltHideDownPosY);
+        belt.LocalRotation = beltMask.LocalRotation = opensToRight ? 0 : -90;
+        itemsSlots.ForEach(slot => slot.Euler = Vector3.Zero);
+    }
+
+    /// <summary>Spaces the slots evenly between the first and the last.</summary>
+    public void FixSlotsPosition()
+    {
+        foreach (var (index, slot) in itemsSlots.Index())
+        {
+            var share = (float)index / Math.Max(1, itemsSlots.Count - 1);
+            var x = Maths.Lerp(itemsSlots[0].LocalPosition.X, itemsSlots[^1].LocalPosition.X, share);
+            slot.LocalPosition = new Vector3(x, slotsYPos, slot.LocalPosition.Z);
+        }
+    }
+
+    public void FixItemsPositions()
+    {
+        foreach (var (item, slot) in items.Zip(itemsSlots))
+            (item.Node.Position, item.Node.Euler) = (slot.Position, Vector3.Zero);
+    }
+
+    protected override void Start()
+    {
+        UpdateBeltState();
+        HideInstantly(false);
+        MoveToLeftEdge();
+        foreach (var (item, slot) in items.Zip(itemsSlots))
+        {
+            item.Node.SetParent(slot);
+            item.OnTouchedDown += StopTimer;
+            item.OnTouchedUp += RestartTimer;
+        }
+        FixSlotsPosition();
+        FixItemsPositions();
+    }
+
+    protected override void Update()
+    {
+        if (isTimeLocked)
+            return;
+        timer += Time.Delta;
+        if (timer > timeForOpenState)
+            Hide();
+    }
+
+    private void MoveToLeftEdge()
+    {
+        var leftEdge = cameraProvider.MainCamera.Node.Position.X - cameraProvider.MainCameraSize.X / 2;
+        Node.Position = new Vector3(leftEdge + bgSr.Bounds.Width * (0.5f + leftPositionShift), Node.Position.Y, Depth);
+    }
+
+    private Tween Slide(Vector2 position)
+    {
+        belt.KillTweens();
+        return belt.MoveLocal(position, showHideDuration).Eased(Ease.OutSine);
+    }
+
+    private void ActivateBelt(bool isActive)
+    {
+        belt.SetActive(isActive);
+        beltMask.SetActive(isActive);
+    }
+
+    private void StopTimer() => (timer, isTimeLocked) = (0, true);
+
+    private void RestartTimer() => (timer, isTimeLocked) = (0, false);
+}

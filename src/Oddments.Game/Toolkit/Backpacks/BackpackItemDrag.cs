@@ -1,0 +1,46 @@
+namespace Oddments.Toolkit.Backpacks;
+
+/// <summary>A tool on the backpack's belt, inactive until it is found, and dragged from there to its target.</summary>
+public class BackpackItemDrag : ItemDefDrag
+{
+    /// <summary>Set by <see cref="BackpackTemplate"/>.</summary>
+    public Backpack backpack = null!;
+
+    /// <summary>The findable that becomes this tool, if it is not thrown in by an <see cref="ItemForBackpack"/>.</summary>
+    public Findable? itemForBackpack;
+
+    public override void TouchDown()
+    {
+        base.TouchDown();
+        SetMasking(MaskInteraction.None);
+    }
+
+    public override void TouchDown(Vector3 mousePos) => SetMasking(MaskInteraction.None);
+
+    /// <summary>Puts the tool on the belt, looking like the item that was thrown in.</summary>
+    public void ActivateItem(ItemForBackpack item)
+    {
+        Appear();
+        srs.Sprite = item.Picture;
+        ReinitAtOriginPos();
+    }
+
+    protected override void Initialize(Location? loc)
+    {
+        if (!isInitialized)
+        {
+            onMovedBackAfterOutsidePlaced += () => SetMasking(MaskInteraction.Inside);
+            itemForBackpack?.OnItemFound += (_, _) => Appear();
+        }
+        base.Initialize(loc);
+    }
+
+    private void Appear()
+    {
+        Node.SetActive(true);
+        backpack.HideInstantly(true);
+    }
+
+    private void SetMasking(MaskInteraction interaction) =>
+        Node.FindAll<SpriteRenderer>().ForEach(sprite => sprite.MaskInteraction = interaction);
+}

@@ -1,0 +1,86 @@
+namespace Oddments.Toolkit.Gestures;
+
+/// <summary>Turns the presses on its node's collider into clicks, drags and swipes for one listener.</summary>
+public sealed class GestureDetector : Component, IPressHandler
+{
+    private const float DRAG_THRESHOLD = 0.05f;
+    private const float SWIPE_DIST_THRESHOLD = 0.1f;
+    private const float SWIPE_TIME_THRESHOLD = 0.6f;
+    private const float DoubleClickWindow = 0.4f;
+
+    private Camera cam = null!;
+    private IGestureListener? listener;
+    private bool isTouchedDown;
+    private bool isDragged;
+    private Vector2 downPosition;
+    private float timeDown;
+    private float? firstClickTime;
+
+    private Vector2 PointerPosition => cam.ScreenToWorld(Pointer.Position).XY();
+
+    [Inject]
+    public void Construct(CameraProvider cameraProvider)
+    {
+        cam = cameraProvider.MainCamera;
+        Log.Info($"Item name: {Name}");
+    }
+
+    public void setGestureListener(IGestureListener? gestureListener) => listener = gestureListener;
+
+    public bool isUIClicked() => OnUITouchChecker.IsPointerOverUIObject();
+
+    public void OnPress()
+    {
+        // Set either way: a press during which the node was deactivated never got its release.
+        isTouchedDown = !isUIClicked();
+        if (!isTouchedDown)
+            return;
+        downPosition = PointerPosition;
+        listener?.TouchDown();
+        listener?.TouchDown(downPosition.WithZ(0));
+        isDragged = false;
+        timeDown = Time.Now;
+    }
+
+    public void OnHold()
+    {
+        var position = PointerPosition;
+        if (!isTouchedDown || Vector2.Distance(position, downPosition) < DRAG_THRESHOLD)
+            return;
+        listener?.Dragged(position.WithZ(0));
+        isDragged = true;
+    }
+
+    public void OnRelease()
+    {
+        if (!isTouchedDown)
+            return;
+        isTouchedDown = false;
+        listener?.TouchUp(isDragged);
+
+        var stroke = PointerPosition - downPosition;
+        if (!isDragged)
+            CountClick();
+        else if (stroke.Length() > SWIPE_DIST_THRESHOLD && Time.Now - timeDown < SWIPE_TIME_THRESHOLD)
+            listener?.Swiped(DirectionOf(stroke));
+    }
+
+    /// <summary>A diagonal belongs to the direction that follows it counter-clockwise.</summary>
+    private static SwipeDirection DirectionOf(Vector2 stroke) =>
+        Maths.Repeat(MathF.Round(stroke.Angle(), 2), 360) switch
+        {
+            < 45 or >= 315 => SwipeDirection.right,
+            < 135 => SwipeDirection.up,
+            < 225 => SwipeDirection.left,
+            _ => SwipeDirection.down,
+        };
+
+    private void CountClick()
+    {
+        listener?.clicked();
+        var isSecond = Time.Now - firstClickTime < DoubleClickWindow;
+        firstClickTime = isSecond ? null : Time.Now;
+        if (isSecond)
+            listener?.doubleClicked();
+    }
+}

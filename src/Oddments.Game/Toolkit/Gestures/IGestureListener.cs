@@ -1,0 +1,31 @@
+namespace Oddments.Toolkit.Gestures;
+
+public enum SwipeDirection
+{
+    up,
+    down,
+    right,
+    left,
+}
+
+/// <summary>What a <see cref="GestureDetector"/> reports. Points are in the world, at z = 0.</summary>
+public interface IGestureListener
+{
+    void TouchDown();
+
+    /// <summary>Straight after the plain <see cref="TouchDown()"/>.</summary>
+    void TouchDown(Vector3 mousePos);
+
+    void TouchUp(bool isDragged);
+
+    /// <summary>After the release of a press that never became a drag, however long it was held.</summary>
+    void clicked();
+
+    /// <summary>Straight after the second <see cref="clicked"/> of a quick pair.</summary>
+    void doubleClicked();
+
+    void Dragged(Vector3 mouseWorldPos);
+
+    /// <summary>After the release of a quick drag.</summary>
+    void Swiped(SwipeDirection dir);
+}

@@ -1,0 +1,55 @@
+namespace Oddments.Toolkit.Items;
+
+/// <summary>A plain button in a scene. It is not an item, and it fires on the press, not on the release.</summary>
+public class ClickCatcher : Component, IPressHandler
+{
+    public bool changeDisableStateColor;
+    public Color disableStateColor = Color.White;
+    public SoundInfo? clickSound;
+    public SceneEvent OnClicked = new();
+
+    private Color originColor;
+    private bool isInit;
+
+    protected Collider col => Node.Get<Collider>();
+    protected SpriteRenderer? sr => Node.TryGet<SpriteRenderer>();
+
+    public void EnableInteraction(bool enable)
+    {
+        if (!isInit)
+            Init();
+        col.Enabled = enable;
+        UpdateTint();
+    }
+
+    public virtual void OnPress()
+    {
+        if (!OnUITouchChecker.IsPointerOverUIObject())
+            ClickOnButton();
+    }
+
+    protected override void OnAdded() => Node.EnsureCollider();
+
+    protected override void Start() => Init();
+
+    protected virtual void Init()
+    {
+        // Only the first time: a button that was disabled before it started is tinted by now.
+        if (!isInit && sr is not null)
+            originColor = sr.Color;
+        isInit = true;
+        UpdateTint();
+    }
+
+    protected virtual void ClickOnButton()
+    {
+        SoundManager.PlaySound(clickSound);
+        OnClicked.Raise();
+    }
+
+    private void UpdateTint()
+    {
+        if (changeDisableStateColor)
+            sr?.Color = col.Enabled ? originColor : disableStateColor;
+    }
+}

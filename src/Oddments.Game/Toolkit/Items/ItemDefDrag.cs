@@ -1,0 +1,282 @@
+namespace Oddments.Toolkit.Items;
+
+/// <summary>
+/// Picked up and dropped: it lands when it is let go near its target with every condition met, and glides back when not.
+/// </summary>
+public class ItemDefDrag : ItemInter
+{
+    /// <summary>The target. Without one the item never lands.</summary>
+    public Node? destPosTransform;
+
+    /// <summary>Where it snaps to, if not onto the target.</summary>
+    public Node? overrideDestPos;
+
+    /// <summary>The item itself, not the pointer, must be nearer than this to the target.</summary>
+    public float placingAreaRadius = 0.5f;
+    public float dragScaleFactor = 1.2f;
+
+    /// <summary>How far above the pointer it is held.</summary>
+    public float dragUpShift = 0.7f;
+    public Vector3 dragRotation;
+    public float destScaleFactor = 1;
+    public Vector3 destRotation;
+    public Sprite? destSprite;
+    public bool changeDestParent;
+    public bool setDestLayer;
+    public string destLayerName = SortingLayers.Default;
+    public int destSortingOrder;
+    public bool hideAfterInteraction = true;
+
+    /// <summary>Whether the target is active before the item lands.</summary>
+    public bool startDestTransformOn = true;
+
+    /// <summary>Whether the target is active after the item lands.</summary>
+    public bool endDestTransformOn = true;
+    public float moveBackDuration = 0.35f;
+
+    /// <summary>It goes back even from the right place, with <see cref="OnDecoyPlacedInArea"/>.</summary>
+    public bool isDecoy;
+    public bool isPickSoundOn = true;
+    public bool isDropSoundOn = true;
+    public AudioClip? pickUpSound;
+    public AudioClip? dropSound;
+    public bool highlightPlacingArea = true;
+
+    /// <summary>For location scripts; the item does not read it.</summary>
+    public bool isOverrideSounds;
+    public BoolReference[] boolRefsForAdditionalCondition = [];
+
+    public SceneEvent OnDecoyPlacedInArea = new();
+    public SceneEvent OnTouchUpOutsideArea = new();
+
+    /// <summary>Every function added must hold for the item to land.</summary>
+    public Func<bool>? AdditionalConditionForPlacing;
+    public Action? onMovedBackAfterOutsidePlaced;
+    public Action? OnDragging;
+
+    private float? originPlacingArea;
+    private Node[] areaMarkers = [];
+
+    /// <summary>The node's own sprite; an empty one when all that it shows is drawn by its children.</summary>
+    public SpriteRenderer srs => Node.GetOrAdd<SpriteRenderer>();
+
+    public virtual bool IsDecoy => isDecoy;
+    public virtual bool IsPlacingAreaVisualized => highlightPlacingArea;
+
+    protected string defLayerName { get; set; } = SortingLayers.Default;
+    protected int defSortOrder { get; set; }
+    protected Sprite? spriteOrigin { get; set; }
+    protected MaskInteraction initialSpriteMaskInteraction { get; set; }
+
+    /// <summary>The item's other renderers, which keep their order relative to <see cref="srs"/> wherever it goes.</summary>
+    protected List<ObjectAndLayerPair> itemChildrenAndLayerPairs { get; private set; } = [];
+
+    private static bool IsAreaDisplayOn => DebugDataContainer.IsDebugEnabled && DebugDataContainer.ShowPlacingArea;
+
+    public override void TouchDown()
+    {
+        if (IsPlaced)
+            return;
+        if (IsAreaDisplayOn)
+            ShowArea(true);
+        base.TouchDown();
+        Node.KillTweens();
+        Node.LocalScale = (originScale * dragScaleFactor).WithZ(0);
+        ShiftUnderMousePos(cameraProvider.PointerInWorld);
+        Node.LocalEuler = dragRotation;
+        srs.MaskInteraction = MaskInteraction.None;
+        BringToFront(srs);
+        PlayItemPickedSound();
+    }
+
+    public override void Dragged(Vector3 mouseWorldPos)
+    {
+        if (IsPlaced)
+            return;
+        ShiftUnderMousePos(mouseWorldPos.XY());
+        OnDragging?.Invoke();
+    }
+
+    public override void TouchUp(bool isDragged)
+    {
+        if (IsPlaced)
+            return;
+        ShowArea(false);
+        base.TouchUp(isDragged);
+        Node.LocalScale = originScale.WithZ(0);
+        if (!CanPlaceInDestArea(out var target) || target is null)
+            TouchUpOutsideDestPlace();
+        else if (IsDecoy)
+            PlacedAsDecoy();
+        else
+            TouchUpInsideDestArea(target);
+    }
+
+    public void SetPlacingArea(float newPlacingArea)
+    {
+        originPlacingArea = placingAreaRadius = newPlacingArea;
+        RescalePlacingAreaRadius();
+    }
+
+    public void MakeDecoy(bool isDecoy) => this.isDecoy = isDecoy;
+
+    /// <summary>Puts the item back as it was at the start, at once.</summary>
+    public void ReinitAtOriginPos()
+    {
+        Node.KillTweens();
+        if (isInitialized)
+            BringToDefLayer(srs, defLayerName, defSortOrder);
+        Node.Position = originPos;
+        ResetItem();
+        Initialize(location);
+        Node.SetActive(true);
+    }
+
+    public void ReinitAtPos(Vector2 pos)
+    {
+        originPos = pos.WithZ(originPos.Z);
+        ReinitAtOriginPos();
+    }
+
+    public virtual void MoveBackToOriginalPosition(Action? OnMovedBack = null)
+    {
+        srs.Sprite = spriteOrigin;
+        Node.MoveLocal(originLocPos, moveBackDuration)
+            .Eased(Ease.OutSine)
+            .Then(() =>
+            {
+                BringToDefLayer(srs, defLayerName, defSortOrder);
+                srs.MaskInteraction = initialSpriteMaskInteraction;
+                OnMovedBack?.Invoke();
+            });
+        Node.RotateLocal(originLocRotationEuler, moveBackDuration);
+    }
+
+    public override void BringToFront(Renderer sr)
+    {
+        base.BringToFront(sr);
+        MoveChildrenTo(VERY_TOP_LAYER_NAME, FrontOrder);
+    }
+
+    /// <summary>For developers: rings the area in which the item lands, and marks the point of it that counts.</summary>
+    public void ShowArea(bool show)
+    {
+        Array.ForEach(areaMarkers, marker => marker.Destroy());
+        areaMarkers =
+            show && destPosTransform is { Parent: { } parent } target
+                ?
+                [
+                    DebugOutlines
+                        .HighlightPlacingArea(target.Position, placingAreaRadius, new Color(1, 0, 0), parent, Name)
+                        .Node,
+                    DebugOutlines.MarkPivot(Node),
+                ]
+                : [];
+    }
+
+    protected override void Initialize(Location? loc)
+    {
+        base.Initialize(loc);
+        originPlacingArea ??= placingAreaRadius;
+        (defLayerName, defSortOrder) = (srs.SortingLayer, srs.SortingOrder);
+        spriteOrigin = srs.Sprite;
+        initialSpriteMaskInteraction = srs.MaskInteraction;
+        destSprite ??= spriteOrigin;
+        destPosTransform?.SetActive(startDestTransformOn);
+        RescalePlacingAreaRadius();
+        itemChildrenAndLayerPairs =
+        [
+            .. Node.FindAll<Renderer>()
+                .Where(renderer => renderer != srs)
+                .Select(renderer => new ObjectAndLayerPair(renderer)),
+        ];
+
+        // Added again each time, which keeps them the last: an item for slots heeds only its last condition.
+        foreach (var reference in boolRefsForAdditionalCondition)
+            AdditionalConditionForPlacing += reference.GetBoolValue;
+    }
+
+    protected override void ActionFinished()
+    {
+        base.ActionFinished();
+        Node.SetActive(!hideAfterInteraction);
+        IsPlaced = disableInteractionAtFinish;
+        destPosTransform?.SetActive(endDestTransformOn);
+        PlayItemDropSound();
+    }
+
+    protected override void BringToCustomLayer(Renderer sr, string layerName, int sortOrder)
+    {
+        base.BringToCustomLayer(sr, layerName, sortOrder);
+        MoveChildrenTo(layerName, sortOrder);
+    }
+
+    protected override void BringToDefLayer(Renderer sr, string defLayerName, int sortOrder)
+    {
+        base.BringToDefLayer(sr, defLayerName, sortOrder);
+        itemChildrenAndLayerPairs.ForEach(child => child.BringToDefault());
+    }
+
+    protected virtual void RescalePlacingAreaRadius() =>
+        placingAreaRadius = originPlacingArea * LocationResizer.ScaleAbove(Node) ?? placingAreaRadius;
+
+    protected virtual void ShiftUnderMousePos(Vector2 mousePos) =>
+        Node.Position = new Vector3(mousePos.X, mousePos.Y + dragUpShift, Node.Depth);
+
+    protected virtual void TouchUpInsideDestArea(Node targetTr)
+    {
+        Node.Position = (overrideDestPos ?? targetTr).Position.WithZ(Node.Depth);
+        Node.LocalScale *= destScaleFactor;
+        srs.Sprite = destSprite;
+        if (changeDestParent)
+            Node.SetParent(targetTr);
+        ActionFinished();
+        Node.LocalEuler = destRotation;
+        if (setDestLayer)
+            BringToCustomLayer(srs, destLayerName, destSortingOrder);
+    }
+
+    protected virtual void TouchUpOutsideDestPlace()
+    {
+        MoveBackToOriginalPosition(onMovedBackAfterOutsidePlaced);
+        OnTouchUpOutsideArea.Raise();
+    }
+
+    protected virtual void PlacedAsDecoy()
+    {
+        OnDecoyPlacedInArea.Raise();
+        TouchUpOutsideDestPlace();
+    }
+
+    protected virtual bool CanPlaceInDestArea(out Node? targetTr)
+    {
+        var conditions = AdditionalConditionForPlacing?.GetInvocationList() ?? [];
+        var areConditionsMet = conditions.Cast<Func<bool>>().All(condition => condition());
+        var isInside = IsInsidePlaceableArea(destPosTransform, placingAreaRadius);
+        targetTr = destPosTransform;
+        return areConditionsMet && isInside;
+    }
+
+    protected virtual bool IsInsidePlaceableArea(Node? destTransform, float r)
+    {
+        Log.Info($"DestTr: {!destTransform.Exists()}");
+        return destTransform.Exists() && Vector2.Distance(Node.Position.XY(), destTransform.Position.XY()) < r;
+    }
+
+    protected virtual void PlayItemPickedSound()
+    {
+        if (isPickSoundOn)
+            PlayOr(pickUpSound, SoundManager.PlayDragPickedSound);
+    }
+
+    protected virtual void PlayItemDropSound()
+    {
+        if (isDropSoundOn)
+            PlayOr(dropSound, SoundManager.PlayDragDroppedSound);
+    }
+
+    private void MoveChildrenTo(string layerName, int sortOrder) =>
+        itemChildrenAndLayerPairs.ForEach(child =>
+            child.ChangeLayer(layerName, sortOrder + child.DefaultSortingOrder - defSortOrder)
+        );
+}

@@ -1,0 +1,70 @@
+namespace Oddments.Toolkit.Items;
+
+/// <summary>Counts shakes of the device, and finishes after enough of them in a row.</summary>
+public class ItemDefShake : ItemInter
+{
+    /// <summary>Unless it is above 0, the item never finishes.</summary>
+    public int shakeTargetAmount;
+
+    /// <summary>In g.</summary>
+    public float shakeDetectionThreshold = 2;
+    public float minShakeInterval = 0.2f;
+
+    /// <summary>This long without a shake ends the shaking, and the count starts again.</summary>
+    public float shakeStopThreshold = 0.6f;
+
+    public Action? OnShakeStarted;
+    public Action? OnShakeStopped;
+    public Action<Vector3>? OnShake;
+
+    private float lastShakeTime;
+    private float quietTime;
+    private int shakeCount;
+    private bool isShaking;
+
+    private bool IsLive => isInitialized && IsInteractionEnabled();
+
+    protected override void OnAdded()
+    {
+        base.OnAdded();
+        Node.Add(new MotionCue { motion = DeviceMotion.Shake, isLive = () => IsLive });
+    }
+
+    protected override void Initialize(Location? loc)
+    {
+        base.Initialize(loc);
+        lastShakeTime = Time.Now;
+    }
+
+    protected override void Update()
+    {
+        if (!IsLive)
+            return;
+        var acceleration = Accelerometer.Acceleration;
+        if (acceleration.Length() >= shakeDetectionThreshold && Time.Now - lastShakeTime >= minShakeInterval)
+            CountShake(acceleration);
+        else if (isShaking && quietTime >= shakeStopThreshold)
+        {
+            (shakeCount, isShaking) = (0, false);
+            OnShakeStopped?.Invoke();
+        }
+        else if (isShaking)
+            quietTime += Time.Delta;
+    }
+
+    private void CountShake(Vector3 acceleration)
+    {
+        if (!isShaking)
+            OnShakeStarted?.Invoke();
+        isShaking = true;
+        lastShakeTime = Time.Now;
+        if (shakeTargetAmount > 0 && ++shakeCount >= shakeTargetAmount)
+        {
+            ActionFinished();
+            if (!IsInteractionEnabled())
+                OnShakeStopped?.Invoke();
+        }
+        quietTime = 0;
+        OnShake?.Invoke(acceleration);
+    }
+}
