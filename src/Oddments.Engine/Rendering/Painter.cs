@@ -14,6 +14,7 @@ public sealed class Painter
     private readonly List<Entry> entries = [];
     private readonly Masking masking = new();
     private readonly List<Camera> offScreenCameras = [];
+    private readonly List<Rect> drawn = [];
     private RenderTexture? sceneTexture;
     private float pixelScale;
 
@@ -66,7 +67,7 @@ public sealed class Painter
         PaintPass(world, canvas, area, camera.Matrix(), isInterface: false, camera.Layers);
         try
         {
-            effects?.Apply(target, screen);
+            effects?.Apply(target, drawn, screen);
         }
         catch (Exception exception)
         {
@@ -91,6 +92,7 @@ public sealed class Painter
             * Matrix3x2.CreateScale(scale.X, -scale.Y)
             * Matrix3x2.CreateTranslation(area.Min.X, area.Max.Y);
 
+        drawn.Clear();
         Gather(world, worldToDevice, isInterface, layers);
         foreach (var entry in entries)
             Draw(entry, new DrawContext(canvas, entry.Color, pixelScale), worldToDevice, area);
@@ -112,6 +114,7 @@ public sealed class Painter
             bounds = masking.Begin(canvas, renderer, bounds);
             if (bounds.IsEmpty)
                 return;
+            drawn.Add(bounds);
             if (entry.IsClipped)
                 Clip(canvas, renderer.Node, worldToDevice);
 

@@ -79,7 +79,8 @@ public sealed class ParticleEmitter(ParticleStyle style) : Renderer
         {
             var life = particle.Age / particle.Lifetime;
             var alpha = MathF.Min(life / FadeInShare, 1 - Maths.InverseLerp(style.FadeFrom, 1, life));
-            var color = particle.Color.WithAlpha(particle.Color.A * alpha) * context.Color;
+            var aged = Color.Lerp(particle.Color, style.EndColor ?? particle.Color, Ease.OutQuad.Evaluate(life));
+            var color = aged.WithAlpha(aged.A * alpha) * context.Color;
 
             canvas.Save();
             canvas.Translate(particle.Position.X, particle.Position.Y);

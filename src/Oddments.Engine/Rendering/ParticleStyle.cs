@@ -51,15 +51,16 @@ public sealed record ParticleStyle
     public static ParticleStyle Fire { get; } =
         new()
         {
-            Rate = 40,
+            Rate = 60,
             Lifetime = (0.5f, 0.9f),
             Speed = (0.6f, 1.2f),
             Spread = 20,
-            Size = (0.3f, 0.5f),
+            Size = (0.25f, 0.42f),
             Growth = 0.1f,
             Gravity = new(0, 1.5f),
             Area = new(0.45f, 0.05f),
-            Colors = Palette("#e5533c", "#f58a35", "#ffc94d"),
+            Colors = Palette("#ffe27a", "#ffc94d"),
+            EndColor = Color.Hex("#e5402a"),
         };
 
     public static ParticleStyle Sparks { get; } =
@@ -87,6 +88,7 @@ public sealed record ParticleStyle
             Growth = 0.3f,
             Drag = 1,
             Spin = 120,
+            Area = new(0.9f, 0.9f),
             Colors = Palette("#fff8e0", "#ffd95e"),
         };
 
@@ -146,6 +148,9 @@ public sealed record ParticleStyle
 
     /// <summary>Each particle takes one of these.</summary>
     public IReadOnlyList<Color> Colors { get; init; } = [Color.White];
+
+    /// <summary>The colour they all turn to as they age.</summary>
+    public Color? EndColor { get; init; }
 
     /// <summary>Particles a second while it plays.</summary>
     public float Rate { get; init; }

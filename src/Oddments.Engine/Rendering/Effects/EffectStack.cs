@@ -33,9 +33,9 @@ public sealed class EffectStack(EffectResources resources) : Component
     }
 
     /// <summary>Runs the prepared effects, each over the result of the last, and leaves the result in the picture.</summary>
-    internal void Apply(RenderTexture picture, SKCanvas screen)
+    internal void Apply(RenderTexture picture, List<Rect> drawn, SKCanvas screen)
     {
-        (context.Screen, context.Source) = (screen, picture);
+        (context.Screen, context.Source, context.Drawn) = (screen, picture, drawn);
         context.Destination = context.Temporary(nameof(EffectStack));
         foreach (var effect in due)
         {

@@ -5,6 +5,9 @@ namespace Oddments.Toolkit.Glow;
 /// <summary>The first pass: turns an outline camera's picture of its layer into that layer's pooled outline.</summary>
 public sealed class GlowOutlineRenderer(GlowOutlineSettings settings) : IEffectRenderer
 {
+    // The shader's widest outline and widest fade together, as a share of the picture's height.
+    private const float WidestReach = 0.08f;
+
     private static readonly string[] QualityKeywords =
     [
         "LOW_QUALITY",
@@ -38,6 +41,8 @@ public sealed class GlowOutlineRenderer(GlowOutlineSettings settings) : IEffectR
             .SetFloat("_OutlineThickness", settings.OutlineThickness)
             .SetColor("_OuterFadeColor", settings.OuterFadeColor)
             .SetFloat("_OuterFadeThickness", settings.OuterFadeThickness);
-        context.Blit(context.Source, OutlineTexturesPool.GetTexture(settings.Layer, context), material);
+
+        var reach = WidestReach * context.Height * MathF.Max(settings.OutlineThickness, settings.OuterFadeThickness);
+        context.Blit(context.Source, OutlineTexturesPool.GetTexture(settings.Layer, context), material, reach + 1);
     }
 }
