@@ -32,3 +32,5 @@ global using Oddments.UI.Dialogs;
 global using Oddments.UI.Hints;
 global using Oddments.UI.Hud;
 global using Oddments.UI.Widgets;
+global using Oddments.UI.Coins;
+global using Oddments.UI.Hud;

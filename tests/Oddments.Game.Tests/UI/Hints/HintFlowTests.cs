@@ -1,0 +1,140 @@
+namespace Oddments.Game.Tests.UI.Hints;
+
+public sealed class HintFlowTests : PracticeRoomTest
+{
+    private const string Offer = "the offer";
+    private const string Market = "the market";
+
+    private readonly Location room;
+
+    public HintFlowTests() => room = Enter();
+
+    private HintsProvider Hints => Session.Get<HintsProvider>();
+    private int Spent => Config.defaultCoinsCount - Session.Coins;
+
+    /// <summary>The one panel that is up; a hint reads as its text.</summary>
+    private string Panel =>
+        Assert.Single(Hud.Node.FindAll<HintPanelBase>(includeInactive: false)) switch
+        {
+            HintShownPanel shown => shown.hintText.Text,
+            HintButtonPanel => Offer,
+            _ => Market,
+        };
+
+    [Fact]
+    public void A_hint_its_detail_and_the_next_hint_are_each_paid_for_once()
+    {
+        Tap("slot-0", "slot-1", "use-hint");
+        Assert.Equal(PracticeRoom.Hint(1, 0), Panel);
+        Assert.False(Player.CanReach("next-hint"));
+
+        Tap("detailed-hint", "outside", "slot-1");
+        Assert.Equal(PracticeRoom.Answer(1, 0), Panel);
+        Assert.False(Player.CanReach("detailed-hint"));
+
+        Tap("outside");
+        PracticeRoom.Solve(room, 1, 0, 1);
+        Tap("slot-1");
+        Assert.Equal(PracticeRoom.Hint(1, 1), Panel);
+        Tap("next-hint", "outside", "slot-1");
+        Assert.Equal(PracticeRoom.Hint(1, 2), Panel);
+
+        Assert.Equal(2 * Config.coinsResourceForHint + Config.coinsResourceForDetailedHint, Spent);
+        Assert.Equal($"{Session.Coins}", Hud.coinsCountText.Text);
+    }
+
+    [Fact]
+    public void A_double_click_pays_once_and_moving_on_at_once_does_not_lose_the_hint()
+    {
+        Tap("slot-0");
+        var button = Player.Reach("use-hint") + new Vector2(0, 20);
+        foreach (var isDown in new[] { true, false, true, false })
+        {
+            Session.Host.Input.MovePointer(button);
+            Session.Host.Input.SetPointerDown(isDown);
+            Session.Step();
+        }
+        Tap("slot-1");
+        Assert.Equal(Offer, Panel);
+
+        Tap("slot-0");
+        Assert.Equal(PracticeRoom.Hint(0, 0), Panel);
+        Assert.Equal(Config.coinsResourceForHint, Spent);
+    }
+
+    [Fact]
+    public void An_offer_is_not_taken_once_the_coins_are_gone()
+    {
+        Tap("slot-0");
+        SpendAll();
+        Tap("use-hint");
+        Assert.False(Hints.IsHintUsed(room.LocName, 0, 0));
+    }
+
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(1, "use-hint")]
+    [InlineData(2, "next-hint")]
+    public void With_every_step_solved_the_last_is_shown_for_nothing(int item, string? offerAlreadyUp)
+    {
+        if (offerAlreadyUp == "next-hint")
+        {
+            Hints.SaveHintUsed(room.LocName, item, 0);
+            PracticeRoom.Solve(room, item, 0);
+        }
+        if (offerAlreadyUp is not null)
+            Tap($"slot-{item}");
+        PracticeRoom.Solve(room, item, 0, 1, 2);
+
+        Tap(offerAlreadyUp ?? $"slot-{item}");
+
+        Assert.Equal(PracticeRoom.Hint(item, 2), Panel);
+        Assert.Equal(0, Spent);
+        Assert.False(Player.CanReach("next-hint"));
+    }
+
+    [Theory]
+    [InlineData(null, new[] { 0 }, null)]
+    [InlineData(1, new[] { 0 }, 1)]
+    [InlineData(0, new[] { 0 }, 1)]
+    [InlineData(0, new[] { 0, 1, 2 }, 2)]
+    public void After_a_top_up_only_an_item_with_nothing_bought_is_offered_again(int? bought, int[] solved, int? shown)
+    {
+        if (bought is { } step)
+            Hints.SaveHintUsed(room.LocName, 0, step);
+        PracticeRoom.Solve(room, 0, 0);
+        SpendAll();
+        Tap("slot-0");
+        if (bought == 1)
+            Tap("detailed-hint");
+        Assert.Equal(Market, Panel);
+        PracticeRoom.Solve(room, 0, solved);
+
+        Tap("pack-1", "buy");
+
+        Assert.Equal(shown is null ? Offer : PracticeRoom.Hint(0, shown.Value), Panel);
+        Assert.Equal(Session.Get<Purchaser>().GetDataByType(MarketItemType.Coin_1)!.value, Session.Coins);
+        Assert.Equal(bought == 1, Hints.IsHintUsed(room.LocName, 0, 1));
+    }
+
+    [Fact]
+    public void A_cancelled_purchase_leaves_the_market_open_and_an_advertisement_earns_a_hint()
+    {
+        SpendAll();
+        Tap("slot-0", "pack-2", "cancel");
+        Assert.Equal(Market, Panel);
+        Assert.True(Hud.HintsController.hintMarketPanel.buyCoins2Btn.Interactable);
+
+        Tap("free");
+        Player.Wait(10);
+        Tap("close");
+        Player.Wait(2);
+        Player.Tap(View.Size / 2);
+        Tap("use-hint");
+
+        Assert.Equal(PracticeRoom.Hint(0, 0), Panel);
+        Assert.Equal($"{Config.coinsCountForRewarded - Config.coinsResourceForHint}", Hud.coinsCountText.Text);
+    }
+
+    private void SpendAll() => Session.Get<ResourceManager>().UseResource(Session.Coins, ResourceType.Coins);
+}

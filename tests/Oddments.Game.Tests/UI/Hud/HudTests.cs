@@ -1,0 +1,124 @@
+namespace Oddments.Game.Tests.UI.Hud;
+
+public sealed class HudTests : PracticeRoomTest
+{
+    [Fact]
+    public void Selecting_an_icon_pops_it_and_darkens_the_others_until_the_selection_ends()
+    {
+        Enter(3);
+        Assert.Equal("...", Strip());
+
+        Tap("slot-1");
+        Assert.Equal("#^#", Strip());
+        Tap("slot-2");
+        Assert.Equal("##^", Strip());
+        Tap("slot-2");
+        Assert.Equal("...", Strip());
+
+        Tap("slot-0", "outside");
+        Assert.Equal("...", Strip());
+        Assert.Null(Hud.HintsController.currentPanel);
+    }
+
+    [Theory]
+    [InlineData(14, 13, 1)]
+    [InlineData(8, 2, 2f / 7)]
+    [InlineData(1, 0, 0)]
+    public void A_find_scrolls_to_its_icon_and_turns_the_pin_green_when_the_hand_stamps(int things, int found, float bar)
+    {
+        Enter(things);
+        var icon = Hud.uiItems[found];
+
+        Player.Find($"thing-{found}");
+        Assert.Equal(bar, Hud.bar.Value, 0.001);
+        Assert.True(icon.hand.IsActive);
+        Assert.Same(icon.pinRed, icon.pinImage.Sprite);
+        Assert.NotNull(InterfaceInput.AimAt(icon.button));
+
+        Player.Wait(1.2f);
+        Assert.Same(icon.pinGreen, icon.pinImage.Sprite);
+        Assert.False(icon.hand.IsActive);
+        icon.ClickOnItem();
+        Assert.Null(Hud.HintsController.currentPanel);
+    }
+
+    [Fact]
+    public void The_last_find_sweeps_the_cards_away_for_the_clue_and_the_next_visit_has_them_back()
+    {
+        var room = Enter(2);
+        Player.Find("thing-0");
+        Player.Find("thing-1");
+        Player.Wait(3.1f);
+        Assert.False(room.clueItem.IsClueActivated);
+        Player.Wait(0.3f);
+        Assert.True(room.clueItem.IsClueActivated);
+        Assert.True(Hud.uiItems[0].container.ToScreen(Vector2.Zero).X > View.Width);
+
+        Tap("clue-card", "use-hint");
+        Assert.Equal(PracticeRoom.Hint(2, 0), Hud.HintsController.hintShownPanel.hintText.Text);
+
+        room.clueItem.CompleteClue(true);
+        Player.Wait(0.1f);
+        Enter(2);
+        var icon = Hud.uiItems[0];
+        Assert.Equal("..", Strip());
+        Assert.Same(icon.markPassive, icon.markImage.Sprite);
+        Assert.False(Player.CanReach("clue-card") || Player.CanReach("outside") || Player.CanReach("shown-panel"));
+
+        Tap("thing-0");
+        Assert.Same(icon.markActive, icon.markImage.Sprite);
+    }
+
+    [Fact]
+    public void The_back_button_asks_before_it_leaves()
+    {
+        Enter();
+        Tap("slot-0", "back");
+        Assert.False(Player.CanReach("slot-1"));
+        Tap("quit-no");
+        Assert.NotNull(Session.Location);
+
+        Tap("back", "quit-yes");
+        Assert.Null(Session.Location);
+    }
+
+    [Fact]
+    public void The_developer_button_passes_over_a_findable_that_is_gone()
+    {
+        var room = Enter(3);
+        Player.Find("thing-1");
+        var collectedAgain = false;
+        room.Findables[1].OnItemFound += (_, _) => collectedAgain = true;
+        room.Findables[1].Node.Destroy();
+        Hud.developerButtons.SetActive(true);
+
+        Tap("collect-all");
+
+        Assert.All(room.Findables, findable => Assert.True(findable.IsFound));
+        Assert.False(collectedAgain);
+    }
+
+    [Fact]
+    public void Every_label_fits_in_every_language()
+    {
+        Session.Get<ResourceManager>().AddResource(99_000, ResourceType.Coins);
+        Enter();
+        var labels = Hud.Node.FindAll<Label>().Concat(new CollectFXTemplate().Build().FindAll<Label>());
+        Assert.Empty(labels.SelectMany(label => label.Misfits()));
+    }
+
+    /// <summary>A sign for each card on the strip: ^ popped, # darkened, . at rest.</summary>
+    private string Strip() =>
+        string.Concat(
+            Hud.uiItems.Where(icon => icon.Node.IsActive)
+                .Select(icon =>
+                    (MathF.Round(icon.container.Node.LocalPosition.Length() * Canvas.UnitsPerSceneUnit), icon.darkOverlay.IsActive) switch
+                    {
+                        (13, false) => '^',
+                        (0, true) => '#',
+                        (0, false) => '.',
+                        _ => '?',
+                    }
+                )
+        );
+}
