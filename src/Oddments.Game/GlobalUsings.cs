@@ -32,5 +32,3 @@ global using Oddments.UI.Dialogs;
 global using Oddments.UI.Hints;
 global using Oddments.UI.Hud;
 global using Oddments.UI.Widgets;
-global using Oddments.UI.Coins;
-global using Oddments.UI.Hud;

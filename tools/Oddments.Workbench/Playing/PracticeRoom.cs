@@ -26,9 +26,13 @@ public sealed class PracticeRoom(int things) : LocationTemplate
     {
         var row = Enumerable
             .Range(0, things)
-            .Select(i => $"""<use id="thing-{i}" href="/ui/kit.svg#icon-{Icons[i % Icons.Length]}" transform="translate({180 + 120 * i} 400) scale(1.6)"/>""");
+            .Select(i =>
+                $"""<use id="thing-{i}" href="/ui/kit.svg#icon-{Icons[i % Icons.Length]}" transform="translate({180 + 120 * i} 400) scale(1.6)"/>"""
+            );
         var root = Drawing
-            .Parse($"""<svg viewBox="0 0 1920 920"><rect width="1920" height="920" fill="#8fbfae"/>{string.Concat(row)}</svg>""")
+            .Parse(
+                $"""<svg viewBox="0 0 1920 920"><rect width="1920" height="920" fill="#8fbfae"/>{string.Concat(row)}</svg>"""
+            )
             .Build();
         root.Add(
             new Room
@@ -52,7 +56,14 @@ public sealed class PracticeRoom(int things) : LocationTemplate
     }
 
     private static HintData Hints(int item) =>
-        new($"thing-{item}", [.. Enumerable.Range(0, Steps).Select(step => new HintStep(new(_ => Hint(item, step)), new(_ => Answer(item, step))))]);
+        new(
+            $"thing-{item}",
+            [
+                .. Enumerable
+                    .Range(0, Steps)
+                    .Select(step => new HintStep(new(_ => Hint(item, step)), new(_ => Answer(item, step)))),
+            ]
+        );
 
     private sealed class Ending : ItemClue;
 
@@ -60,8 +71,10 @@ public sealed class PracticeRoom(int things) : LocationTemplate
     {
         public override LocName LocName => LocName.Meteorite;
 
-        public override void ShowInitialSheriffDialog(Action? dialogProcessFinished, bool isMonolog) => dialogProcessFinished?.Invoke();
+        protected override void ShowInitialSheriffDialog(Action? dialogProcessFinished, bool isMonolog) =>
+            dialogProcessFinished?.Invoke();
 
-        public override void ShowFinalSheriffDialog(Action? dialogProcessFinished, bool isMonolog) => dialogProcessFinished?.Invoke();
+        protected override void ShowFinalSheriffDialog(Action? dialogProcessFinished, bool isMonolog) =>
+            dialogProcessFinished?.Invoke();
     }
 }

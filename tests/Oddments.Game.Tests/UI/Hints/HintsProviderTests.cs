@@ -50,7 +50,10 @@ public sealed class HintsProviderTests : IDisposable
     public void The_current_step_is_the_first_not_completed_in_this_visit(int[] completed, int expected)
     {
         var hints = new HintsProvider();
-        List<HintData> data = [new("key", [.. Enumerable.Repeat(new HintStep(LocalizedString.Empty, LocalizedString.Empty), 3)])];
+        List<HintData> data =
+        [
+            new("key", [.. Enumerable.Repeat(new HintStep(LocalizedString.Empty, LocalizedString.Empty), 3)]),
+        ];
         hints.InitializeLocationState(1, data);
         Array.ForEach(completed, step => hints.CompleteStep(0, step));
         Assert.Equal(expected, hints.GetCurrentStepIndex(0));

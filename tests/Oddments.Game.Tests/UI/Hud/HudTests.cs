@@ -24,7 +24,11 @@ public sealed class HudTests : PracticeRoomTest
     [InlineData(14, 13, 1)]
     [InlineData(8, 2, 2f / 7)]
     [InlineData(1, 0, 0)]
-    public void A_find_scrolls_to_its_icon_and_turns_the_pin_green_when_the_hand_stamps(int things, int found, float bar)
+    public void A_find_scrolls_to_its_icon_and_turns_the_pin_green_when_the_hand_stamps(
+        int things,
+        int found,
+        float bar
+    )
     {
         Enter(things);
         var icon = Hud.uiItems[found];
@@ -112,7 +116,10 @@ public sealed class HudTests : PracticeRoomTest
         string.Concat(
             Hud.uiItems.Where(icon => icon.Node.IsActive)
                 .Select(icon =>
-                    (MathF.Round(icon.container.Node.LocalPosition.Length() * Canvas.UnitsPerSceneUnit), icon.darkOverlay.IsActive) switch
+                    (
+                        MathF.Round(icon.container.Node.LocalPosition.Length() * Canvas.UnitsPerSceneUnit),
+                        icon.darkOverlay.IsActive
+                    ) switch
                     {
                         (13, false) => '^',
                         (0, true) => '#',
