@@ -52,6 +52,9 @@ public sealed class DesktopHost : IHost, IDisposable
     public string? DataFolder { get; }
     public float PixelScale => View.Letterbox(Window.PixelSize.Width, Window.PixelSize.Height).Width / View.Width;
 
+    /// <summary>Raised with what a script threw, once it is in the log.</summary>
+    public event Action<Exception>? Faulted;
+
     /// <summary>Runs sixty frames a second, whatever the display's rate, until the window is closed.</summary>
     public void Run()
     {
@@ -114,8 +117,12 @@ public sealed class DesktopHost : IHost, IDisposable
 
     public Task<T> RunInBackground<T>(Func<T> work) => Task.Run(work);
 
-    public void Write(LogLevel level, string message, Exception? exception) =>
+    public void Write(LogLevel level, string message, Exception? exception)
+    {
         log.Append($"{Now:yyyy-MM-dd HH:mm:ss.fff} {level} {message}{(exception is null ? "" : $": {exception}")}");
+        if (exception is not null)
+            Faulted?.Invoke(exception);
+    }
 
     public void Dispose()
     {

@@ -24,6 +24,10 @@ public sealed unsafe class GameWindow : IDisposable
     {
         SDL_SetAppMetadata(Application.Title, "1.0", "example.tovrin.oddments");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // Tried where there is none, Wayland complains on the console.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new NoDisplayException(SDL_GetError());
         if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")

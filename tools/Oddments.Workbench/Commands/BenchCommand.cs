@@ -1,0 +1,171 @@
+using System.Diagnostics;
+using Oddments.Desktop;
+
+namespace Oddments.Workbench.Commands;
+
+public sealed class BenchCommand : ICommand
+{
+    public string Name => "bench";
+
+    public string Usage =>
+        """
+            [LocName...] [--visits N]
+            Plays locations in a real 1920 x 1080 window with vsync off, and measures them against the floor: a frame that
+            draws one full-screen picture. Then goes in and out of them 50 times, or N, to see whether memory stays flat.
+            """;
+
+    public bool Run(Arguments arguments)
+    {
+        var visits = arguments.Number("--visits") ?? 50;
+        var walkthroughs = arguments.Walkthroughs().ToList();
+        using var bench = new Bench();
+
+        Console.WriteLine("| Location | Ready ms | Floor ms | Median | 99th | Idle B/frame | Memory MB |");
+        Console.WriteLine("|---|---|---|---|---|---|---|");
+        var results = walkthroughs.ConvertAll(walkthrough =>
+        {
+            var result = bench.Measure(walkthrough);
+            Console.WriteLine($"| {walkthrough.LocName} {result}{(result.IsWithinBudget ? "" : " over budget")}");
+            return result;
+        });
+
+        var memory = Enumerable
+            .Range(0, visits)
+            .Select(i => bench.Visit(walkthroughs[i % walkthroughs.Count].LocName))
+            .ToList();
+        Console.WriteLine(
+            $"Memory in MB at every tenth of {visits} visits: {string.Join(" ", memory.Where((_, i) => i % 10 == 9))}"
+        );
+        return results.TrueForAll(result => result.IsWithinBudget)
+            && memory.TrueForAll(megabytes => megabytes < Bench.MostMegabytes);
+    }
+}
+
+/// <summary>The game in a real window, timed.</summary>
+internal sealed class Bench : IDisposable
+{
+    public const int MostMegabytes = 500;
+
+    // A whole walkthrough is some ten thousand frames. Every one is run, and one in this many is drawn and timed.
+    private const int SampleEvery = 4;
+    private const int IdleFrames = 240;
+    private const int FloorFrames = 150;
+
+    private readonly DesktopHost host = new(dataFolder: null, (View.Width, View.Height)) { Random = new(1) };
+    private readonly GameSession session;
+    private readonly List<double> frames = [];
+    private Exception? fault;
+    private bool drawsEveryFrame;
+
+    public Bench()
+    {
+        host.Faulted += exception => fault ??= exception;
+        session = new GameSession(host.World, Frame);
+        DataManager.SaveTutorialCompleted();
+        session.LoadMainScene();
+    }
+
+    private static long Megabytes => Environment.WorkingSet >> 20;
+
+    public Result Measure(Walkthrough walkthrough)
+    {
+        var floor = Floor();
+        var ready = Prepare(walkthrough.LocName);
+
+        drawsEveryFrame = true;
+        frames.Clear();
+        session.Start(walkthrough.LocName);
+        session.Step(2);
+
+        // The longest frame of the start is the one that builds the scene; the rest is the bar's own pace.
+        ready += frames.Max();
+        drawsEveryFrame = false;
+        session.Player.Until(() => GameManager.shared.gameMain.IsLocationStarted, "the opening to end", patience: 120);
+        session.Player.Wait(3);
+        var idleBytes = IdleBytes();
+
+        frames.Clear();
+        new Playthrough(session, walkthrough).Finish();
+        return new Result(ready, floor, Percentile(0.5) / floor, Percentile(0.99) / floor, idleBytes, Megabytes);
+    }
+
+    /// <summary>Goes into a location and out again, and tells the memory in use.</summary>
+    public long Visit(LocName name)
+    {
+        session.Start(name);
+        session.Player.Wait(0.5f);
+        GameManager.shared.BackButtonClicked();
+        session.Player.Wait(0.2f);
+        return Megabytes;
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        session.Dispose();
+    }
+
+    private void Frame()
+    {
+        var start = Stopwatch.GetTimestamp();
+        host.World.Step(Time.FrameLength);
+        if (drawsEveryFrame || Time.Frame % SampleEvery == 0)
+        {
+            host.Draw();
+            frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        if (fault is not null)
+            throw fault;
+    }
+
+    private double Prepare(LocName name)
+    {
+        var clock = Stopwatch.StartNew();
+        var handle = session.Application.Catalog.Load(name.ToString());
+        while (!handle.Task.IsCompleted)
+        {
+            Thread.Sleep(1);
+            host.World.Step(0);
+        }
+        return clock.Elapsed.TotalMilliseconds;
+    }
+
+    private double Floor()
+    {
+        using var bitmap = new SkiaSharp.SKBitmap(View.Width, View.Height);
+        bitmap.Erase(SkiaSharp.SKColors.Teal);
+        using var picture = SkiaSharp.SKImage.FromBitmap(bitmap);
+        frames.Clear();
+        for (var i = 0; i < FloorFrames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            host.Window.BeginFrame().DrawImage(picture, 0, 0, SkiaSharp.SKSamplingOptions.Default);
+            host.Window.Present();
+            frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        return Percentile(0.5);
+    }
+
+    private long IdleBytes()
+    {
+        frames.Clear();
+        frames.EnsureCapacity(IdleFrames);
+        drawsEveryFrame = true;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        session.Step(IdleFrames);
+        drawsEveryFrame = false;
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / IdleFrames;
+    }
+
+    private double Percentile(double share) => frames.Order().ElementAt((int)(share * (frames.Count - 1)));
+
+    /// <summary>The two frame costs are multiples of the floor.</summary>
+    public sealed record Result(double Ready, double Floor, double Median, double Worst, long IdleBytes, long Megabytes)
+    {
+        public bool IsWithinBudget =>
+            Ready <= 500 && Median <= 3 && Worst <= 6 && IdleBytes < 1024 && Megabytes < MostMegabytes;
+
+        public override string ToString() =>
+            $"| {Ready:0} | {Floor:0.0} | {Median:0.0}x | {Worst:0.0}x | {IdleBytes} | {Megabytes} |";
+    }
+}
