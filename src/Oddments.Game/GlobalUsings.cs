@@ -31,4 +31,5 @@ global using Oddments.UI.DevTools;
 global using Oddments.UI.Dialogs;
 global using Oddments.UI.Hints;
 global using Oddments.UI.Hud;
+global using Oddments.UI.Tutorial;
 global using Oddments.UI.Widgets;

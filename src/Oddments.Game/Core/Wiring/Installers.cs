@@ -33,6 +33,8 @@ public static class MainSceneContextInstaller
             ))
             .AddFromScene<HintsController>()
             .AddFromScene<UIGamePlay>()
+            .AddFromScene<TutInfoPanel>()
+            .AddFromScene<TutorialManager>()
             .AddScoped(provider => CreateCameraProvider(provider.GetRequiredService<SceneContents>()))
             .AddInjected<CollectFX_Invoker>()
             .AddInjected<HintsProvider>()

@@ -18,6 +18,7 @@ public sealed class MainSceneTemplate : SceneTemplate
         root.AddChild(BuildRun(hud));
         root.AddChild(hud.Node);
         root.AddChild(PortraitSpeechTemplate.Build().Root);
+        root.AddChild(TutorialTemplate.Build());
         return root;
     }
 
