@@ -11,6 +11,12 @@ public sealed class HudSubject : IShotSubject
         ["hud-stamp"] = (_, player) => Tap(player, 0.4f, "thing-5"),
         ["hud-sweep"] = (_, player) => FindAll(player, 1.15f),
         ["hud-clue"] = (_, player) => FindAll(player, 2.6f),
+        ["hud-replay"] = (session, player) =>
+        {
+            Tap(player, 1, "back", "quit-yes");
+            session.Start(new PracticeRoom(Things));
+            Tap(player, 3, "thing-2");
+        },
         ["hud-quit"] = (_, player) => Tap(player, 1, "back"),
         ["hint-offer"] = (_, player) => Tap(player, 1, "slot-3"),
         ["hint-shown"] = (_, player) => Tap(player, 1.5f, "slot-3", "use-hint"),

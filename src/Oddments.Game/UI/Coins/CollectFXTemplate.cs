@@ -21,8 +21,8 @@ public sealed class CollectFXTemplate : Template
         var sparkles = new ParticleStyle
         {
             Sprite = ui.Sprite("sparkle"),
-            Rate = 22,
-            Area = new(2.2f),
+            Rate = 36,
+            Area = new(3),
             Spread = 360,
             Speed = (0.6f, 2),
             Size = (0.15f, 0.45f),
