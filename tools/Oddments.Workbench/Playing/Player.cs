@@ -219,10 +219,16 @@ public sealed partial class Player(GameSession session)
     private IEnumerable<Node> Named(string name)
     {
         var names = name.Split('/');
-        return Roots()
+        var named = Roots()
             .SelectMany(root => root.Descendants())
             .Where(node => node.Name == names[^1] && IsBelow(node.Parent, names[..^1]))
-            .Distinct();
+            .Distinct()
+            .ToList();
+
+        // While a location's own "back" or "slot-0" is out of reach, the HUD's must not be pressed in its place.
+        if (named.Exists(node => node.FindAbove<Location>() is not null))
+            named.RemoveAll(node => node.FindAbove<UIGamePlay>() is not null);
+        return named;
 
         static bool IsBelow(Node? node, string[] above) =>
             above.Length == 0

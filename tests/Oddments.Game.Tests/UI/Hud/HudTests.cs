@@ -111,6 +111,18 @@ public sealed class HudTests : PracticeRoomTest
         Assert.Empty(labels.SelectMany(label => label.Misfits()));
     }
 
+    [Fact]
+    public void An_idle_frame_allocates_nothing_with_a_hint_open_under_the_pointer()
+    {
+        Enter(14);
+        Tap("slot-2", "use-hint");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Session.Step(30);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     /// <summary>A sign for each card on the strip: ^ popped, # darkened, . at rest.</summary>
     private string Strip() =>
         string.Concat(
