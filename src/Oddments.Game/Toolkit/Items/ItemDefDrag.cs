@@ -184,17 +184,20 @@ public class ItemDefDrag : ItemInter
         destSprite ??= spriteOrigin;
         destPosTransform?.SetActive(startDestTransformOn);
         RescalePlacingAreaRadius();
-        itemChildrenAndLayerPairs =
-        [
-            .. Node.FindAll<Renderer>()
-                .Where(renderer => renderer != srs)
-                .Select(renderer => new ObjectAndLayerPair(renderer)),
-        ];
+        CalculateChildrenForLayer();
 
         // Added again each time, which keeps them the last: an item for slots heeds only its last condition.
         foreach (var reference in boolRefsForAdditionalCondition)
             AdditionalConditionForPlacing += reference.GetBoolValue;
     }
+
+    /// <summary>Notes the renderers that go with the item, as they are sorted now. Call it after giving it new ones.</summary>
+    protected void CalculateChildrenForLayer() =>
+        itemChildrenAndLayerPairs = [
+            .. Node.FindAll<Renderer>()
+                .Where(renderer => renderer != srs)
+                .Select(renderer => new ObjectAndLayerPair(renderer)),
+        ];
 
     protected override void ActionFinished()
     {

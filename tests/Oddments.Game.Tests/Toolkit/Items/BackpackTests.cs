@@ -1,0 +1,111 @@
+namespace Oddments.Game.Tests.Toolkit.Items;
+
+public sealed class BackpackTests : ItemTest
+{
+    private static readonly Vector2 Lock = new(4, 1);
+
+    private readonly Backpack backpack;
+    private readonly Node bag;
+    private readonly Findable key;
+    private readonly ItemForBackpack stone;
+    private readonly BackpackItemDrag tool;
+
+    public BackpackTests()
+    {
+        var template = new BackpackTemplate(Room);
+        (backpack, bag) = (template.Backpack, Room.Find("bag")!);
+        key = Thing(2, 2).Add<Findable>();
+        key.Node.Add<ItemDefClick>();
+        tool = template.AddTool(key, Thing(Lock.X, Lock.Y));
+        stone = Thing(-2, 2).Add(new ItemForBackpack { backpack = backpack });
+        template.AddTool(stone, null);
+
+        Host.Step();
+        Room.FindAll<ItemInter>().ForEach(item => item.InitializeItem(null));
+        key.Initialize(0, false, Room);
+    }
+
+    [Fact]
+    public void A_found_tool_flies_in_waits_on_the_belt_and_is_dragged_to_its_target()
+    {
+        key.OnMoveToBackpackFinished += Note("arrived");
+        Open();
+        Tap(key.Node);
+        Assert.Equal((false, true), (backpack.belt.IsActive, backpack.lidOpenedState.IsActive));
+        Host.Run(1.5f);
+        Assert.Equal((false, true), (key.Exists(), backpack.lidClosedState.IsActive));
+        Assert.Equal(["arrived"], Heard);
+
+        Open();
+        Drop(tool, Vector2.Zero);
+        Host.Run(0.4f);
+        AssertAt(backpack.itemsSlots[0].Position.XY(), tool.Node);
+        Assert.Equal(MaskInteraction.Inside, tool.srs.MaskInteraction);
+
+        Drop(tool, Lock);
+        Assert.True(tool.IsPlaced);
+    }
+
+    [Fact]
+    public void A_thrown_item_turns_into_its_tool_on_arriving()
+    {
+        stone.ThrowToBackpack();
+        Host.Run(1.3f);
+        Assert.False(stone.backpackItemDrag.Node.IsActive);
+        Host.Run(0.2f);
+        Open();
+
+        Assert.False(stone.Exists());
+        Assert.Same(stone.backpackItemDrag.attachedCollider, FrontmostAt(backpack.itemsSlots[1]));
+    }
+
+    [Fact]
+    public void The_belt_hides_when_left_alone_but_not_while_a_tool_is_held()
+    {
+        Tap(key.Node);
+        Open();
+        Press(tool.Node.Position.XY());
+        Host.Run(8);
+        Release();
+        Host.Run(4.9f);
+        Assert.True(backpack.isShown);
+
+        Host.Run(0.2f);
+        Assert.Equal((false, false), (backpack.isShown, tool.IsInteractionEnabled()));
+        Host.Run(1);
+        Assert.False(backpack.belt.IsActive);
+    }
+
+    [Fact]
+    public void A_belt_shut_while_it_slides_out_stays_shut()
+    {
+        Tap(bag);
+        Host.Run(0.3f);
+        Tap(key.Node);
+        Host.Run(1);
+
+        Assert.Equal((backpack.beltHideRightPosX, false), (backpack.belt.LocalPosition.X, tool.IsInteractionEnabled()));
+    }
+
+    [Fact]
+    public void A_belt_that_hangs_down_keeps_its_slots_upright()
+    {
+        backpack.opensToRight = false;
+        backpack.UpdateBeltState();
+        Open();
+
+        var (first, second) = (backpack.itemsSlots[0], backpack.itemsSlots[1]);
+        Assert.Equal(bag.Position.X, second.Position.X, 0.01f);
+        Assert.True(second.Position.Y < first.Position.Y);
+        Assert.Equal(0, second.Rotation);
+    }
+
+    private void Open()
+    {
+        Tap(bag);
+        Host.Run(1.1f);
+    }
+
+    private Collider? FrontmostAt(Node node) =>
+        PressDispatcher.FrontmostAt(Cameras.MainCamera.WorldToScreen(node.Position));
+}

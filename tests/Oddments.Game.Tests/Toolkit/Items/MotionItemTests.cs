@@ -1,0 +1,174 @@
+using static Oddments.Toolkit.Items.ItemDefDeviceTilt;
+
+namespace Oddments.Game.Tests.Toolkit.Items;
+
+public sealed class MotionItemTests : ItemTest
+{
+    [Fact]
+    public void Every_swipe_is_reported_and_only_an_accepted_one_finishes()
+    {
+        var item = Place(new ItemDefSwipe { swipeDirection = [SwipeDirection.left] });
+        item.OnSwiped += direction => Heard.Add($"{direction} {item.IsPlaced}");
+
+        Stroke(item.Node, new(0, 1));
+        Stroke(item.Node, new(-1, 0));
+        Stroke(item.Node, new(-1, 0));
+
+        Assert.Equal(["up False", "left True"], Heard);
+        Assert.Equal([Usual.swiped.clip], Played);
+    }
+
+    [Fact]
+    public void An_item_with_several_directions_slides_and_reports_on_arriving()
+    {
+        var item = Place(
+            new MultiDirectionalSwipe
+            {
+                movementData = [new(SwipeDirection.left, new(-2, 0)), new(SwipeDirection.up, new(0, 3))],
+            }
+        );
+        item.actionFinishedEvent += Note("arrived");
+        item.Node.SetActive(false).SetActive(true);
+
+        Stroke(item.Node, new(1, 0));
+        Assert.False(item.IsPlaced);
+        Stroke(item.Node, new(0, 1));
+        Assert.Equal((true, 0), (item.IsPlaced, Heard.Count));
+        Host.Run(0.7f);
+
+        AssertAt(new(0, 3), item.Node);
+        Assert.Equal(["arrived"], Heard);
+    }
+
+    [Theory]
+    [InlineData("plain", -90, -90, 90)]
+    [InlineData("plain", 90, 90, -90)]
+    [InlineData("flipped", 90, 90, 90)]
+    [InlineData("uncounted", -90, -90, 0)]
+    [InlineData("blocked", -90, 0, 0)]
+    [InlineData("blocked", 90, 90, -90)]
+    [InlineData("clamped", -90, -44, 44)]
+    public void A_wheel_follows_the_pointer_as_far_as_it_may(string kind, int degrees, float turned, float counted)
+    {
+        var wheel = Wheel(
+            new ItemDefSpin
+            {
+                rotateLapAmount = kind == "uncounted" ? 0 : 1,
+                flipRotationDelta = kind == "flipped",
+                blockClockwiseSpin = kind == "blocked",
+                clampTotalRotation = kind == "clamped",
+                totalRotationClamp = new(0, 42),
+            }
+        );
+
+        Circle(degrees);
+
+        Assert.Equal(turned, Maths.DeltaAngle(0, wheel.Node.Rotation), 2f);
+        Assert.Equal(counted, wheel.TotalRotation, 2f);
+    }
+
+    [Fact]
+    public void A_wheel_finishes_once_at_its_lap_over_several_drags_and_ticks_on_the_way()
+    {
+        var wheel = Wheel(new ItemDefSpin { rotateLapAmount = 1, spinSound = Sounds.Get("zip") });
+        wheel.actionFinishedEvent += Note("finished");
+
+        Circle(-200);
+        Assert.Equal((0, 2), (Heard.Count, Played.Count));
+        Circle(-400);
+
+        Assert.Equal(["finished"], Heard);
+        Assert.Equal(1, wheel.LapsComplete, 0.02f);
+    }
+
+    [Theory]
+    [InlineData(TiltMovementType.Horizontal, Key.Right, 1, 0)]
+    [InlineData(TiltMovementType.Vertical, Key.Right, 0, 0)]
+    [InlineData(TiltMovementType.Vertical, Key.Down, 0, -1)]
+    [InlineData(TiltMovementType.AllDirections, Key.Left, -2, 0)]
+    public void The_arrow_keys_roll_a_tilt_item_to_the_end_of_its_track(
+        TiltMovementType track,
+        Key key,
+        float x,
+        float y
+    )
+    {
+        var ball = Place(
+            new ItemDefDeviceTilt
+            {
+                tiltActionType = TiltActionType.MoveItem,
+                tiltMovementType = track,
+                accelerationMultyplier = -3,
+                clampPosition = true,
+                fromToPosition = new(-1, 1),
+                fromToPositionAllDirections = new(new(-2), new(2)),
+            }
+        );
+
+        Hold(key, 3);
+
+        Assert.Equal(0, Vector2.Distance(new(x, y), ball.Node.Position.XY()), 0.07f);
+    }
+
+    [Fact]
+    public void A_tilt_item_leans_within_its_limits_and_shows_its_cue_only_while_it_is_live()
+    {
+        var jug = Place(
+            new ItemDefDeviceTilt
+            {
+                clampRotation = true,
+                fromToRotation = new(-20, 10),
+                disableInteractionAtStart = true,
+            }
+        );
+        var cue = jug.Node.Get<MotionCue>();
+        Hold(Key.Right, 1);
+        Assert.Equal((0, false), (jug.Node.LocalRotation, cue.IsShown));
+
+        jug.EnableInteraction(true);
+        Hold(Key.Right, 2);
+        Assert.Equal((340, true), (jug.Node.LocalRotation, cue.IsShown));
+        Hold(Key.Left, 3);
+        Assert.Equal(10, jug.Node.LocalRotation);
+
+        Room.Destroy();
+        Host.Step(2);
+        Assert.Null(Host.World.Scene.Root.Find("tilt"));
+    }
+
+    [Fact]
+    public void Shakes_count_only_in_a_row()
+    {
+        var tin = Place(new ItemDefShake { shakeTargetAmount = 4 });
+        tin.OnShakeStarted += Note("started");
+        tin.OnShakeStopped += Note("stopped");
+        tin.actionFinishedEvent += Note("finished");
+        Tap(tin.Node);
+
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            Hold(Key.Space, 0.3f);
+            Host.Run(1.2f);
+        }
+        Assert.False(tin.IsPlaced);
+        Heard.Clear();
+
+        Hold(Key.Space, 2);
+        Assert.Equal(["started", "finished", "stopped"], Heard);
+        Assert.False(tin.Node.Get<MotionCue>().IsShown);
+    }
+
+    private ItemDefSpin Wheel(ItemDefSpin spin)
+    {
+        var node = Thing();
+        node.Add(new CircleCollider { Radius = 3 });
+        return Place(spin, node);
+    }
+
+    private void Circle(int degrees)
+    {
+        for (var angle = 0; angle <= Math.Abs(degrees); angle += 2)
+            MoveTo(Maths.Direction(angle * Math.Sign(degrees)) * 2);
+        Release();
+    }
+}
