@@ -31,5 +31,7 @@ global using Oddments.UI.DevTools;
 global using Oddments.UI.Dialogs;
 global using Oddments.UI.Hints;
 global using Oddments.UI.Hud;
+global using Oddments.UI.Offers;
+global using Oddments.UI.Store;
 global using Oddments.UI.Tutorial;
 global using Oddments.UI.Widgets;

@@ -37,6 +37,7 @@ public static class MainSceneContextInstaller
             .AddFromScene<TutorialManager>()
             .AddScoped(provider => CreateCameraProvider(provider.GetRequiredService<SceneContents>()))
             .AddInjected<CollectFX_Invoker>()
+            .AddInjected<DialogsManager>()
             .AddInjected<HintsProvider>()
             .AddFromScene<TopUIPanelCollectFXTargetPositions>()
             .AddScoped(provider => CreateNarrator(provider.GetRequiredService<SceneContents>()));
@@ -45,6 +46,7 @@ public static class MainSceneContextInstaller
     public static void StartServices(IServiceProvider services)
     {
         services.GetRequiredService<CollectFX_Invoker>();
+        services.GetRequiredService<DialogsManager>();
         services.GetRequiredService<HintsProvider>();
         services.GetRequiredService<CharacterNarrativeController>();
     }

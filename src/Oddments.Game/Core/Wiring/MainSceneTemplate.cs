@@ -14,6 +14,8 @@ public sealed class MainSceneTemplate : SceneTemplate
         var root = new Node(Key);
         root.AddChild(Camera.Create("scene camera").Node).Add<CameraFocuser>();
         root.AddChild(Camera.Create("interface camera", isInterface: true).Node);
+        root.AddChild(nameof(SpecialOffersSystem)).Add<SpecialOffersSystem>();
+        root.AddChild(nameof(SocialNetworkManager)).Add<SocialNetworkManager>();
         var hud = HudTemplate.Build();
         root.AddChild(BuildRun(hud));
         root.AddChild(hud.Node);

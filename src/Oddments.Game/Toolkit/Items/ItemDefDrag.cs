@@ -166,10 +166,10 @@ public class ItemDefDrag : ItemInter
             show && destPosTransform is { Parent: { } parent } target
                 ?
                 [
-                    DebugOutlines
+                    MyGizmos
                         .HighlightPlacingArea(target.Position, placingAreaRadius, new Color(1, 0, 0), parent, Name)
                         .Node,
-                    DebugOutlines.MarkPivot(Node),
+                    MyGizmos.MarkPivot(Node),
                 ]
                 : [];
     }

@@ -95,7 +95,7 @@ public abstract class ItemInter : GestureAdapter
         location = loc;
         EnableInteraction(!disableInteractionAtStart);
         if (DebugDataContainer.IsDebugEnabled && DebugDataContainer.ShowCollider)
-            DebugOutlines.VisualizeCollider(Node, attachedCollider);
+            MyGizmos.VisualizeCollider(Node, attachedCollider);
     }
 
     protected void InitOriginTransform()

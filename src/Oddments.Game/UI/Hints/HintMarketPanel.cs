@@ -69,7 +69,7 @@ public sealed class HintMarketPanel : HintPanelBase, IIAPListener
         if (IsRewardAvailable)
             _adsManager.ShowRewarded(OnRewarded, null);
         else
-            DialogsManager.shared.ShowNoRewardedDialog(null);
+            DialogsManager.ShowNoRewardedDialog();
     }
 
     public void OnIAPInitialized(bool isSuccess) => UpdateButtons();

@@ -141,13 +141,13 @@ public sealed class UIGamePlay : Component
     public void SettingsClicked()
     {
         EnableUIButtons(false);
-        DialogsManager.shared.ShowSettingDialog(_ => EnableUIButtons(true));
+        DialogsManager.ShowSettingDialog(_ => EnableUIButtons(true));
     }
 
     public void OpenMarket()
     {
         EnableUIButtons(false);
-        DialogsManager.shared.ShowMarketDialog(() => EnableUIButtons(true));
+        DialogsManager.ShowMarketDialog(() => EnableUIButtons(true));
     }
 
     public void OnCompleteClueClicked()

@@ -1,7 +1,7 @@
 namespace Oddments.UI.DevTools;
 
 /// <summary>Draws what is otherwise invisible, for the developer panel's switches.</summary>
-public static class DebugOutlines
+public static class MyGizmos
 {
     private const int CirclePoints = 30;
 
@@ -13,13 +13,22 @@ public static class DebugOutlines
         string name
     )
     {
-        var points = Enumerable
-            .Range(0, CirclePoints)
-            .Select(k => centerPos.XY() + Maths.Direction(360f * k / CirclePoints) * radius);
-        var circle = Loop(parent.AddChild($"Line_Circ_{name}"), points, color, radius * 0.05f, order: 100);
-        circle.Node.Position = centerPos;
+        var circle = Loop(parent.AddChild($"Line_Circ_{name}"), [], color, radius * 0.05f, order: 100);
         circle.IsInWorld = true;
+        updateLine(circle, centerPos, radius);
         return circle;
+    }
+
+    /// <summary>Moves and redraws a circle.</summary>
+    public static void updateLine(LineRenderer? lineCirc, Vector3 centerPos, float radius)
+    {
+        if (!lineCirc.Exists())
+            return;
+        lineCirc.Node.Position = centerPos;
+        var centre = lineCirc.IsInWorld ? centerPos.XY() : Vector2.Zero;
+        lineCirc.Points.Clear();
+        for (var k = 0; k < CirclePoints; k++)
+            lineCirc.Points.Add(centre + Maths.Direction(360f * k / CirclePoints) * radius);
     }
 
     public static void VisualizeCollider(Node item, Collider collider)
@@ -45,6 +54,7 @@ public static class DebugOutlines
                 Color = color,
                 Width = width,
                 IsClosed = true,
+                Material = Material.Load("Materials/AdditiveLine"),
                 SortingLayer = SortingLayers.VeryTop,
                 SortingOrder = order,
             }

@@ -1,0 +1,83 @@
+namespace Oddments.UI.Dialogs;
+
+/// <summary>A panel that drops in from above over a darkened screen, and is hauled back up when it closes.</summary>
+public class DialogOnWire : Component
+{
+    public const float TOP_POS = 2613;
+
+    private const float Darkness = 0.7f;
+
+    public float SHOW_DUR = 0.8f;
+    public float HIDE_DUR = 0.8f;
+    public RectFrame dialogTr = null!;
+    public Renderer darkImage = null!;
+
+    /// <summary>Swallows taps while the panel moves.</summary>
+    public Node raycastBlocker = null!;
+
+    protected Action? onDialogClosed;
+
+    private float? originY;
+    private bool isLeaving;
+
+    public virtual void Show(Action? onClosed)
+    {
+        onDialogClosed = onClosed;
+        isLeaving = false;
+        Node.SetActive(true);
+        BeginMove("ui-open");
+        originY ??= dialogTr.AnchoredY;
+
+        dialogTr.AnchoredPosition = new(0, TOP_POS);
+        dialogTr
+            .MoveAnchoredY(originY.Value, SHOW_DUR)
+            .Eased(Ease.OutBack)
+            .After(0.2f)
+            .Then(() =>
+            {
+                raycastBlocker.SetActive(false);
+                OnShowAnimationFinished();
+            });
+        darkImage.Color = Color.Clear;
+        darkImage.FadeTo(Darkness, SHOW_DUR);
+    }
+
+    public virtual void OnShowAnimationFinished() { }
+
+    public virtual void Hide() => Hide(onDialogClosed);
+
+    /// <summary>Closes the dialog, and runs <paramref name="onClosed"/> before the callback it was shown with.</summary>
+    public virtual void Hide(Action? onClosed)
+    {
+        if (isLeaving)
+            return;
+        isLeaving = true;
+        BeginMove("ui-close");
+        darkImage.FadeTo(0, 0.9f * HIDE_DUR);
+        dialogTr
+            .MoveAnchoredY(TOP_POS, HIDE_DUR)
+            .Eased(Ease.InBack)
+            .Then(() =>
+            {
+                if (onClosed != onDialogClosed)
+                    onClosed?.Invoke();
+                Close();
+            });
+    }
+
+    protected void Close()
+    {
+        Node.SetActive(false);
+        var onClosed = onDialogClosed;
+        onDialogClosed = null;
+        onClosed?.Invoke();
+    }
+
+    private void BeginMove(string sound)
+    {
+        raycastBlocker.SetActive(true);
+        dialogTr.Node.KillTweens();
+        darkImage.KillTweens();
+        SoundManager.shared?.PlayUISound(Sounds.Get(sound));
+    }
+}

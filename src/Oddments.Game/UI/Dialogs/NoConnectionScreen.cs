@@ -1,0 +1,42 @@
+namespace Oddments.UI.Dialogs;
+
+/// <summary>A slip of paper that floats up and goes away by itself. It hangs on no wire and takes no taps.</summary>
+public sealed class NoConnectionScreen : DialogOnWire
+{
+    private const float Rise = 200;
+
+    public required Label text;
+    public required RectFrame textPanel;
+    public required Image panelImage;
+
+    private (float Y, Color Text, Color Panel)? origin;
+
+    public override void Show(Action? onClosed)
+    {
+        onDialogClosed = onClosed;
+        ShowMessage();
+    }
+
+    public void ShowMessage()
+    {
+        origin ??= (textPanel.AnchoredY, text.Color.WithAlpha(1), panelImage.Color);
+        textPanel.Node.KillTweens();
+        panelImage.KillTweens();
+        text.KillTweens();
+        (textPanel.AnchoredY, text.Color, panelImage.Color) = origin.Value;
+        Node.SetActive(true);
+
+        text.FadeTo(1, 0.75f);
+        textPanel
+            .MoveAnchoredY(origin.Value.Y + Rise, 1.5f)
+            .Eased(Ease.OutCubic)
+            .Then(() =>
+            {
+                panelImage.FadeTo(0, 0.3f);
+                text.FadeTo(0, 0.3f);
+                Hide();
+            });
+    }
+
+    public override void Hide() => Close();
+}
