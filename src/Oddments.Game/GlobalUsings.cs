@@ -26,6 +26,7 @@ global using Oddments.Toolkit.Gestures;
 global using Oddments.Toolkit.Glow;
 global using Oddments.Toolkit.Items;
 global using Oddments.UI;
+global using Oddments.UI.Carousels;
 global using Oddments.UI.Coins;
 global using Oddments.UI.DevTools;
 global using Oddments.UI.Dialogs;
