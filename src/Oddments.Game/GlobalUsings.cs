@@ -25,6 +25,7 @@ global using Oddments.Toolkit.Findables;
 global using Oddments.Toolkit.Gestures;
 global using Oddments.Toolkit.Glow;
 global using Oddments.Toolkit.Items;
+global using Oddments.Toolkit.MiniGames;
 global using Oddments.UI;
 global using Oddments.UI.Carousels;
 global using Oddments.UI.Coins;

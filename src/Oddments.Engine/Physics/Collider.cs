@@ -13,6 +13,9 @@ public abstract class Collider : Component
     /// <summary>Without it the collider is a mere region: presses pass through to what lies behind.</summary>
     public bool TakesPress { get; set; } = true;
 
+    /// <summary>With this it takes only the presses that would go to these nodes, wherever it lies in depth.</summary>
+    public Predicate<Node>? Guards { get; set; }
+
     /// <summary>Bodies pass through it, and <see cref="ITriggerHandler"/>s hear of what overlaps it.</summary>
     public bool IsTrigger { get; set; }
 

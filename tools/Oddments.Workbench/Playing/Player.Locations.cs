@@ -5,8 +5,6 @@ public sealed partial class Player
 {
     public Route Route { get; set; }
 
-    public int SkipsBought { get; private set; }
-
     /// <summary>Raised after a findable has been collected; the flag tells whether it was new to the save.</summary>
     public event Action<Findable, bool>? Found;
 

@@ -12,6 +12,9 @@ public sealed class CloseUp : Component
     /// <summary>The player may close it only while all of these hold.</summary>
     public List<Func<bool>> CloseConditions { get; } = [];
 
+    /// <summary>The node of its drawing.</summary>
+    public required Node Picture { get; init; }
+
     public bool IsOpen { get; private set; }
 
     public void Open()
@@ -40,6 +43,17 @@ public sealed class CloseUp : Component
         Fade("ui-close");
         Closed.Raise();
     }
+
+    // A script may also open and close it by switching its node.
+    protected override void OnEnable()
+    {
+        if (IsOpen)
+            return;
+        (IsOpen, shield.Enabled) = (true, false);
+        Opened.Raise();
+    }
+
+    protected override void OnDisable() => IsOpen = false;
 
     private void Fade(string sound)
     {

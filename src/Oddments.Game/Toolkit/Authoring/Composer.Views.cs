@@ -26,7 +26,7 @@ public sealed partial class Composer
 
         var shield = node.AddChild("shield");
         shield.LocalPosition = new(0, 0, -20);
-        var closeUp = node.Add(new CloseUp { shield = shield.Add(BoxCollider.Over(backdrop.Area)) });
+        var closeUp = node.Add(new CloseUp { Picture = picture, shield = shield.Add(BoxCollider.Over(backdrop.Area)) });
         backdrop.Node.Add(BoxCollider.Over(backdrop.Area));
         foreach (var closer in new[] { backdrop.Node, button })
             closer.Add(new ItemMultipurpose()).OnClicked += closeUp.TryClose;

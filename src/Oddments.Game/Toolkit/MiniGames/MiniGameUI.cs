@@ -1,0 +1,156 @@
+namespace Oddments.Toolkit.MiniGames;
+
+/// <summary>
+/// The controls over a mini-game: a paid skip, a paid hint and a free restart. Each is shown only while something
+/// answers it, and none can be used while the game is skipped, solved or busy.
+/// </summary>
+public sealed class MiniGameUI : Component
+{
+    public required ClickCatcher _skipButton;
+    public required ClickCatcher _restartButton;
+    public required ClickCatcher _hintButton;
+    public required MiniGameMarketPanel marketPanel;
+    public required Label skipPriceLabel;
+    public required Label hintPriceLabel;
+    public required Label hintCountTxt;
+
+    /// <summary>The disc under <see cref="hintCountTxt"/>.</summary>
+    public required Node hintBadge;
+
+    /// <summary>Takes the place of the controls once the game is won.</summary>
+    public required Node solvedRosette;
+
+    public string miniGameName = "unknown";
+    public LocName locationName;
+
+    public Action? OnHintClicked;
+    public Action? OnSkipClicked;
+    public Action? OnRestartClicked;
+
+    /// <summary>While it answers true, a hint is free.</summary>
+    public Func<bool>? IsHintUsed;
+
+    public SceneEvent OnSkipClickedEvent = new();
+    public SceneEvent OnRestartClickedEvent = new();
+
+    private ResourceManager _resourceManager = null!;
+    private ResourceABTestFacade _resourceAbTestFacade = null!;
+
+    /// <summary>The frame, for a script that holds only the overlay.</summary>
+    public MiniGame Game { get; internal set; } = null!;
+
+    public bool IsInteractionEnabled { get; private set; } = true;
+
+    public bool OffersSkip => IsOnOffer && (OnSkipClicked is not null || OnSkipClickedEvent.HasListeners);
+
+    private bool OffersRestart => IsOnOffer && (OnRestartClicked is not null || OnRestartClickedEvent.HasListeners);
+    private bool OffersHint => IsOnOffer && OnHintClicked is not null;
+    private bool IsOnOffer => !Game.IsSkipped && !Game.IsSolved;
+    private bool IsLive => IsInteractionEnabled && !Game.IsBusy;
+
+    [Inject]
+    public void Construct(ResourceManager resourceManager, ResourceABTestFacade resourceAbTestFacade) =>
+        (_resourceManager, _resourceAbTestFacade) = (resourceManager, resourceAbTestFacade);
+
+    public void Initialize(string miniGameName, LocName locationName) =>
+        (this.miniGameName, this.locationName) = (miniGameName, locationName);
+
+    public void EnableInteraction(bool enable)
+    {
+        IsInteractionEnabled = enable;
+        RefreshControls();
+    }
+
+    public void SkipBtnClicked()
+    {
+        if (marketPanel.IsPanelShown)
+            HideBuySkipPanel();
+        else if (!OffersSkip || !IsLive)
+            return;
+        else if (!_resourceAbTestFacade.HasEnoughResourceForSkip())
+            ShowBuySkipPanel();
+        else
+            Skip();
+    }
+
+    public void hintClicked()
+    {
+        if (!OffersHint || !IsLive)
+            return;
+        if (IsHintUsed?.Invoke() == true)
+            OnHintClicked?.Invoke();
+        else if (!_resourceAbTestFacade.HasEnoughResourceForMiniGameHint())
+            marketPanel.Show();
+        else
+        {
+            _resourceAbTestFacade.UseResourceForMiniGameHint();
+            SoundManager.PlaySound(Sounds.Get("hint"));
+            OnHintClicked?.Invoke();
+            UpdateHintState();
+            LogAction("hint");
+        }
+    }
+
+    public void restartClicked()
+    {
+        if (!OffersRestart || !IsLive)
+            return;
+        OnRestartClicked?.Invoke();
+        OnRestartClickedEvent.Raise();
+        LogAction("restart");
+    }
+
+    public void ShowBuySkipPanel() => marketPanel.Show();
+
+    public void HideBuySkipPanel() => marketPanel.Hide();
+
+    public void UpdateHintState()
+    {
+        var price = _resourceAbTestFacade.ResourceCountForMiniGameHint();
+        hintBadge.SetActive(price != 0);
+        hintCountTxt.Text = "1";
+        hintPriceLabel.Text = $"{price}";
+    }
+
+    internal void RefreshControls()
+    {
+        Refresh(_skipButton, OffersSkip);
+        Refresh(_restartButton, OffersRestart);
+        Refresh(_hintButton, OffersHint);
+        if (!IsOnOffer)
+            HideBuySkipPanel();
+        if (solvedRosette.IsActive != Game.IsWon && solvedRosette.SetActive(Game.IsWon).IsActiveInHierarchy)
+            solvedRosette.PunchScale(new Vector3(0.25f), 0.4f);
+    }
+
+    protected override void OnEnable()
+    {
+        UpdateHintState();
+        marketPanel.Hide();
+        skipPriceLabel.Text = $"{_resourceManager.GameConfig.coinsResourceForSkip}";
+    }
+
+    // Scripts subscribe and unsubscribe when they please, and a plain callback cannot tell us.
+    protected override void LateUpdate() => RefreshControls();
+
+    private void Skip()
+    {
+        // First, since the script may solve the game, or start its next stage, before it returns.
+        Game.MarkSkipped();
+        OnSkipClicked?.Invoke();
+        OnSkipClickedEvent.Raise();
+        _resourceAbTestFacade.UseResourceForSkip();
+        SoundManager.PlaySound(Sounds.Get("coin-spend"));
+        LogAction("skip");
+    }
+
+    private void Refresh(ClickCatcher control, bool isOffered)
+    {
+        if (control.Node.IsActive != isOffered)
+            control.Node.SetActive(isOffered);
+        if (control.Node.Get<Collider>().Enabled != IsLive)
+            control.EnableInteraction(IsLive);
+    }
+
+    private void LogAction(string action) => AnalyticsHelper.LogMiniGameUIAction(miniGameName, action, locationName);
+}

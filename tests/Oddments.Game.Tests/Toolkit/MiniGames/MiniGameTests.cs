@@ -1,0 +1,259 @@
+using Oddments.Game.Tests.Fixtures;
+
+namespace Oddments.Game.Tests.Toolkit.MiniGames;
+
+public sealed class MiniGameTests : IDisposable
+{
+    private readonly GameSession session = GameSession.InMainScene();
+    private int coinsAtStart;
+
+    private Player Player => session.Player;
+    private MiniGameStep Game => Player.See<MiniGameStep>();
+    private LampGame Rules => Game.Board.Get<LampGame>();
+    private MiniGameMarketPanel Panel => Game.UI.marketPanel;
+    private GameConfig Config => session.Get<GameConfig>();
+    private int Spent => coinsAtStart - session.Coins;
+
+    public void Dispose() => session.Dispose();
+
+    [Theory]
+    [InlineData(Route.Solve, 0)]
+    [InlineData(Route.Skip, 4)]
+    [InlineData(Route.Resume, 0)]
+    public void Games_behind_a_tap_in_the_room_and_opened_by_a_script_bear_every_route(Route route, int skips)
+    {
+        session.Application.Catalog.Add(new ArcadeTemplate());
+        new Playthrough(session, new ArcadeWalkthrough()).Take(route);
+        Assert.Equal(skips, Player.SkipsBought);
+    }
+
+    [Fact]
+    public void The_intro_is_spoken_at_the_first_opening_only_and_those_waiting_hear_of_its_end()
+    {
+        Enter();
+        var heard = 0;
+        Game.Frame.DataContainer.TextsData.WaitUntilInitialTextCompleted(() => heard++);
+        Player.Tap("cabinet");
+        Player.Wait(1);
+        Assert.True(Player.IsSpeechOpen);
+        Assert.Equal(0, heard);
+
+        Player.Tap("lamps/close");
+        Player.Tap("cabinet");
+        Player.Wait(1);
+        Assert.False(Player.IsSpeechOpen);
+        Assert.Equal(1, heard);
+        Assert.Equal(("lamps", ArcadeTemplate.Name), (Game.UI.miniGameName, Game.UI.locationName));
+    }
+
+    [Fact]
+    public void Only_the_controls_that_something_answers_are_shown()
+    {
+        Enter();
+        Assert.Empty(Controls("shelf"));
+        Player.Tap("bulb-0");
+        Assert.Equal(["skip"], Controls("shelf"));
+
+        Player.Tap("cabinet");
+        Player.Reach("lamp-0");
+        Assert.Equal(["skip", "restart", "hint"], Controls("lamps"));
+        Assert.Empty(Controls("shelf"));
+    }
+
+    [Fact]
+    public void A_skip_is_charged_after_its_callback_and_once_and_can_be_neither_disturbed_nor_closed()
+    {
+        Open();
+        var spentInCallback = -1;
+        Game.UI.OnSkipClickedEvent += () => spentInCallback = Spent;
+        Player.Tap("lamps/skip");
+        Player.Wait(1.1f);
+        PressEverything();
+        Assert.True(Game.CloseUp!.IsOpen);
+
+        Player.Until(() => Game.IsDone);
+        Assert.Equal((0, Config.coinsResourceForSkip), (spentInCallback, Spent));
+        Assert.Equal((3, 1), (Rules.Taps, Rules.Wins));
+    }
+
+    [Fact]
+    public void A_solved_game_takes_no_coins_and_no_moves_wins_once_and_gives_up_its_rewards()
+    {
+        Open();
+        var completions = 0;
+        Game.Frame.OnMiniGameComplete += () => completions++;
+        ArcadeWalkthrough.TapAll(Player, "lamp");
+        PressEverything();
+        Assert.True(Game.CloseUp!.IsOpen && !Game.IsDone);
+
+        Player.Find("medal");
+        PressEverything();
+        Assert.Equal((0, 3), (Spent, Rules.Taps));
+        Assert.False(Game.CloseUp.IsOpen);
+
+        Rules.Light(Rules.lamps[0]);
+        Game.Frame.CompleteMiniGame();
+        Game.Frame.CompleteMiniGame();
+        Player.Wait(3);
+        Assert.Equal((1, 1), (Rules.Wins, completions));
+    }
+
+    [Fact]
+    public void A_hint_is_charged_only_when_it_can_be_given_and_a_restart_never()
+    {
+        Open();
+        Player.Tap("lamps/hint");
+        PressEverything();
+        Player.Until(() => !Game.Frame.IsBusy);
+        Assert.Equal((Config.coinsResourceForMiniGameHint, 1), (Spent, Rules.Taps));
+
+        Game.UI.EnableInteraction(false);
+        PressOn("hint", "skip", "restart");
+        Game.UI.EnableInteraction(true);
+        Assert.Single(Rules.Lit);
+
+        Game.UI.IsHintUsed = () => true;
+        Player.Tap("lamps/hint");
+        Player.Tap("lamps/restart");
+        Assert.Equal((Config.coinsResourceForMiniGameHint, 2), (Spent, Rules.Taps));
+        Assert.Empty(Rules.Lit);
+    }
+
+    [Fact]
+    public void A_game_that_an_earlier_visit_won_is_silent_and_cannot_be_played_or_paid_for()
+    {
+        DataManager.SaveLocationState(ArcadeTemplate.Name, 0b001);
+        Enter();
+        Player.Tap("cabinet");
+        Player.Wait(1);
+        Assert.False(Player.IsSpeechOpen);
+
+        PressOn("skip", "hint", "lamp-0");
+        Assert.Equal((0, 0), (Spent, Rules.Taps));
+        Player.Find("ticket");
+    }
+
+    [Theory]
+    [InlineData("skip", "free-coins", "close", 50)]
+    [InlineData("hint", "pack-1", "buy", 100)]
+    [InlineData("skip", "pack-2", "buy", 260)]
+    public void Without_coins_the_panel_opens_and_each_offer_pays_out(
+        string control,
+        string offer,
+        string confirmation,
+        int coins
+    )
+    {
+        OpenPenniless();
+        Player.Tap($"lamps/{control}");
+        Player.Tap($"lamps/{offer}");
+        Player.Wait(6);
+        Player.Tap(confirmation);
+        Player.Until(() => !Panel.IsPanelShown);
+        Assert.Equal((coins, 0), (session.Coins, Rules.Taps));
+    }
+
+    [Fact]
+    public void Skip_over_the_open_panel_only_closes_it()
+    {
+        OpenPenniless();
+        Player.Tap("lamps/skip");
+        session.Get<ResourceManager>().AddResource(500, ResourceType.Coins);
+        Player.Tap("lamps/skip");
+        Assert.False(Panel.IsPanelShown || Game.Frame.IsSkipped);
+        Assert.Equal(500, session.Coins);
+    }
+
+    [Fact]
+    public void A_panel_hidden_during_a_purchase_offers_everything_again()
+    {
+        OpenPenniless();
+        Player.Tap("lamps/skip");
+        Player.Tap("lamps/pack-1");
+        Assert.True(Panel.IsPurchaseProcessing);
+        Game.UI.HideBuySkipPanel();
+        Player.Tap("cancel");
+
+        Player.Tap("lamps/skip");
+        Assert.All(["free-coins", "pack-1", "pack-2"], offer => Assert.True(Player.CanReach($"lamps/{offer}")));
+    }
+
+    [Theory]
+    [InlineData("shine")]
+    [InlineData("fade")]
+    [InlineData("material fade")]
+    public void Each_play_of_a_win_animation_is_answered_once_at_its_end(string kind)
+    {
+        Open(
+            (scene, game) =>
+                _ = kind switch
+                {
+                    "shine" => game,
+                    "fade" => game.WinFades(scene["fascia"]),
+                    _ => game.WinsWith(
+                        new MiniGameFadeAnimation
+                        {
+                            FadeAction = game.Node.Add(new ItemsFadeAction { ObjectToFade = scene["fascia"] }),
+                        }
+                    ),
+                }
+        );
+        var (controller, heard) = (Game.Frame.winAnimationController, new List<string>());
+        controller.AnimationToPlay!.OnAnimationFinished += () => heard.Add("finished");
+        foreach (var play in new[] { "first", "second" })
+        {
+            controller.PlayWinAnimation(() => heard.Add(play));
+            Player.Wait(0.5f);
+            Assert.DoesNotContain(play, heard);
+            Player.Wait(1.5f);
+        }
+        Assert.Equal(["first", "finished", "second", "finished"], heard);
+    }
+
+    [Fact]
+    public void A_second_show_within_a_narrations_delay_replaces_the_first()
+    {
+        Enter();
+        var (narration, closings) = (Player.See<NarrativeDisplayer>(), 0);
+        narration.startDelay = 1;
+        narration.OnTextShown += () => closings++;
+        narration.ShowMonolog();
+        Player.Wait(0.7f);
+        narration.ShowNarrative();
+        Player.Wait(0.7f);
+        Assert.False(Player.IsSpeechOpen);
+
+        Player.Wait(0.5f);
+        Player.Listen();
+        Player.Wait(1);
+        Assert.Equal(1, closings);
+    }
+
+    private void Enter(Action<Composer, MiniGameStep>? alter = null)
+    {
+        session.Start(new ArcadeTemplate(alter));
+        Player.Reach("cabinet");
+        coinsAtStart = session.Coins;
+    }
+
+    private void Open(Action<Composer, MiniGameStep>? alter = null)
+    {
+        Enter(alter);
+        Player.Tap("cabinet");
+        Player.Reach("lamp-0");
+    }
+
+    private void OpenPenniless()
+    {
+        session.Get<ResourceManager>().UseResource(session.Coins, ResourceType.Coins);
+        Open();
+    }
+
+    private IEnumerable<string> Controls(string game) =>
+        new[] { "skip", "restart", "hint" }.Where(control => Player.CanReach($"{game}/{control}"));
+
+    private void PressEverything() => PressOn("skip", "hint", "restart", "lamp-2", "close");
+
+    private void PressOn(params string[] names) =>
+        Array.ForEach(names, name => Player.Tap(Aim.OnScreen(Player[$"lamps/{name}"].Position.XY())));
+}
