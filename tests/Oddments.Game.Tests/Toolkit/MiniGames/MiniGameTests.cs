@@ -133,6 +133,24 @@ public sealed class MiniGameTests : IDisposable
         Player.Find("ticket");
     }
 
+    [Fact]
+    public void A_game_can_wait_for_a_step_end_by_its_scripts_own_event_and_then_stay_shut()
+    {
+        SceneEvent powered = new(),
+            finished = new();
+        Enter((scene, game) => game.After(scene.Step("power", powered)).WonBy(finished).ClosesWhenWon());
+        Player.Reach("bulb-0");
+        Assert.False(Player.CanReach("cabinet"));
+        powered.Raise();
+        Player.Tap("cabinet");
+        Player.Reach("lamp-0");
+
+        finished.Raise();
+        Player.Wait(1);
+        Assert.True(Game.IsDone);
+        Assert.False(Game.CloseUp!.IsOpen || Player.CanReach("cabinet"));
+    }
+
     [Theory]
     [InlineData("skip", "free-coins", "close", 50)]
     [InlineData("hint", "pack-1", "buy", 100)]
@@ -232,7 +250,8 @@ public sealed class MiniGameTests : IDisposable
     private void Enter(Action<Composer, MiniGameStep>? alter = null)
     {
         session.Start(new ArcadeTemplate(alter));
-        Player.Reach("cabinet");
+        Player.Until(() => GameManager.shared.gameMain.IsLocationStarted);
+        Player.Listen();
         coinsAtStart = session.Coins;
     }
 
