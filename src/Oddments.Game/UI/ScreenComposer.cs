@@ -8,6 +8,7 @@ public static class CanvasOrder
     public const int Speech = 200;
     public const int Tutorial = 300;
     public const int Dialog = 400;
+    public const int Consent = 450;
     public const int Effect = 500;
     public const int Loading = 600;
     public const int StandIn = 700;

@@ -60,7 +60,7 @@ public sealed class Sheet : IDisposable
         return file;
     }
 
-    private void Add(string caption)
+    public void Add(string caption)
     {
         frames.Add((caption, Snapshot.Take(FrameWidth, FrameHeight)));
         lastFrameTime = Time.Now;

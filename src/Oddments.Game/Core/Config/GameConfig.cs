@@ -25,6 +25,8 @@ public sealed class GameConfig
     public string FacebookPageLink = "";
     public string InstagramPageLink = "";
     public string TikTokPageLink = "";
+    public string termsLink = "";
+    public string privacyLink = "";
 
     public LocaleToPresetInfo[] LocaleToPresetInfo = [];
     public IAPData[] products = [];

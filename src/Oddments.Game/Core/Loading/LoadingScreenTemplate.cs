@@ -2,10 +2,14 @@ namespace Oddments.Core.Loading;
 
 public static class LoadingScreenTemplate
 {
+    public const string Picture = "ui/loading/loading.svg";
+
     public static LoadingScreen Build()
     {
-        var ui = new ScreenComposer("ui/loading/loading.svg", CanvasOrder.Loading);
+        var ui = new ScreenComposer(Picture, CanvasOrder.Loading);
         ui.Root.Add<Control>();
+        ui.Root.Add(new PropAnimator("ui/loading/loading.yaml"));
+        ui["heroine"].Add(Rig.Load("characters/heroine.svg", "ui/loading/heroine.yaml"));
         var bar = new ShadedProgressBar
         {
             _startColor = Color.Hex("#ec8a5e"),

@@ -1,0 +1,85 @@
+namespace Oddments.Services.Consent;
+
+/// <summary>The privacy window: a statement, two links and a button that accepts.</summary>
+public sealed class GDPRWindowController : Component
+{
+    private const float ThaiSize = 80 / Canvas.UnitsPerSceneUnit;
+    private const float ThaiStatementSize = 120 / Canvas.UnitsPerSceneUnit;
+
+    public required Label _headerText;
+    public required Label _gdprText;
+    public required Label _noticeText;
+    public required Label _termsText;
+    public required Label _privacyText;
+    public required Label _acceptText;
+    public required Label _companyText;
+    public required Button _acceptButton;
+    public required Button _termsButton;
+    public required Button _privacyButton;
+    public required HindiBlockController hindiBlockController;
+    public required Image logoImage;
+
+    /// <summary>Without a font of its own, a script that ours lacks is shown in one of the system's.</summary>
+    public TextFont? defaultFont;
+    public TextFont? thaiFont;
+
+    /// <summary>A font in the Kruti Dev encoding. Without one, Hindi is shown as Unicode.</summary>
+    public TextFont? hindiFontChankaya;
+
+    private Label[] Texts => [_headerText, _gdprText, _noticeText, _termsText, _privacyText, _acceptText];
+
+    public void Initialize(Action onAccept, UserConsentLanguage language, UserConsentSettings settings)
+    {
+        logoImage.Sprite = settings.companyLogo;
+        _companyText.Text = settings.companyName;
+        _headerText.Text = language.GDPRHeader.Trim();
+        _gdprText.Text = language.Statement(settings.companyName);
+        _gdprText.Wraps = !language.GoesOverflow;
+        _noticeText.Text = language.GDPRNotice.Trim();
+        _termsText.Text = language.TermsLabel;
+        _privacyText.Text = language.PrivacyLabel;
+        _acceptText.Text = language.GDPRAcceptButton.Trim();
+
+        if (language.languageIso == UserConsentLanguage.HindiIso)
+            SetInHindi(language, settings.companyName);
+        else if (language.languageIso == UserConsentLanguage.ThaiIso)
+            SetInThai();
+        else
+            SetFont(defaultFont);
+
+        AddOnClickListener(onAccept);
+        _termsButton.Clicked += () => Open(settings.termsLink);
+        _privacyButton.Clicked += () => Open(settings.privacyLink);
+    }
+
+    public void AddOnClickListener(Action onConfirmed) => _acceptButton.Clicked += onConfirmed;
+
+    private static void Open(string link)
+    {
+        if (Uri.TryCreate(link, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+            World.Current.Host.OpenLink(address);
+    }
+
+    private void SetInHindi(UserConsentLanguage language, string companyName)
+    {
+        _gdprText.Node.SetActive(false);
+        hindiBlockController.Node.SetActive(true);
+        hindiBlockController.SetStatement(language.GDPRDescription);
+        hindiBlockController.SetCompanyName(companyName);
+        if (hindiFontChankaya is null)
+            return;
+
+        SetFont(hindiFontChankaya);
+        foreach (var label in Texts)
+            label.Text = UnicodeToKruti.Convert(label.Text);
+    }
+
+    private void SetInThai()
+    {
+        SetFont(thaiFont);
+        _headerText.FontSize = _acceptText.FontSize = _termsText.FontSize = _privacyText.FontSize = ThaiSize;
+        _gdprText.FontSize = ThaiStatementSize;
+    }
+
+    private void SetFont(TextFont? font) => Array.ForEach(Texts, label => label.Font = font);
+}
