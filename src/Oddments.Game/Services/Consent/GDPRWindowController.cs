@@ -48,17 +48,11 @@ public sealed class GDPRWindowController : Component
             SetFont(defaultFont);
 
         AddOnClickListener(onAccept);
-        _termsButton.Clicked += () => Open(settings.termsLink);
-        _privacyButton.Clicked += () => Open(settings.privacyLink);
+        _termsButton.Clicked += () => Links.Open(settings.termsLink);
+        _privacyButton.Clicked += () => Links.Open(settings.privacyLink);
     }
 
     public void AddOnClickListener(Action onConfirmed) => _acceptButton.Clicked += onConfirmed;
-
-    private static void Open(string link)
-    {
-        if (Uri.TryCreate(link, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
-            World.Current.Host.OpenLink(address);
-    }
 
     private void SetInHindi(UserConsentLanguage language, string companyName)
     {

@@ -47,7 +47,7 @@ public sealed partial class Composer
                 disableInteractionAtFinish = false,
             };
             RoomSwitch.locationEntryExits.Add(clicker);
-            return Item(element, clicker);
+            return Make(element, clicker);
         }
     }
 
