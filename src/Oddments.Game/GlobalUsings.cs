@@ -2,8 +2,8 @@
 global using Oddments.Core.Cameras;
 global using Oddments.Core.Coins;
 global using Oddments.Core.Config;
-global using Oddments.Core.Loading;
 global using Oddments.Core.CutScenes;
+global using Oddments.Core.Loading;
 global using Oddments.Core.Progress;
 global using Oddments.Core.Rooms;
 global using Oddments.Core.Run;

@@ -63,12 +63,15 @@ public sealed class Image : Renderer
     /// Makes a detached tree of a drawing's part as drawn, with an image for each sprite. A node's frame is around what
     /// it draws, or around its <c>class="hit"</c> shape.
     /// </summary>
-    public static Node Build(DrawingPart part)
+    /// <param name="frame">The top node's frame instead, in pixels. Art that reaches beyond it keeps its size.</param>
+    public static Node Build(DrawingPart part, Rect? frame = null)
     {
         var node = new Node(part.Name).SetActive(!part.IsHidden);
-        var area = part.Outline is [_, ..] hit
-            ? new(hit.Aggregate(Vector2.Min), hit.Aggregate(Vector2.Max))
-            : part.Bounds;
+        var area =
+            frame
+            ?? (
+                part.Outline is [_, ..] hit ? new(hit.Aggregate(Vector2.Min), hit.Aggregate(Vector2.Max)) : part.Bounds
+            );
         node.Add(new Drawn(part, View.PixelsPerUnit));
         node.Add<RectFrame>().Cover(area.Transformed(Matrix3x2.CreateScale(1 / View.PixelsPerUnit)));
         if (part.Sprite is not null)

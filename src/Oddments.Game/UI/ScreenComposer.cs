@@ -25,17 +25,16 @@ public sealed class ScreenComposer
 
     /// <summary>A whole screen, from a 1920 x 1080 drawing: a detached tree with a canvas of its own on top.</summary>
     public ScreenComposer(string path, int order)
-        : this(path)
-    {
-        Root.Get<RectFrame>().Cover(Rect.Around(Vector2.Zero, View.Size / View.PixelsPerUnit));
-        Root.Add(new Canvas { Order = order });
-    }
+        : this(path, Rect.Around(Vector2.Zero, View.Size)) => Root.Add(new Canvas { Order = order });
 
     /// <summary>A piece, such as a card or a row, to be put into a screen; its origin is the middle of its drawing.</summary>
     public ScreenComposer(string path)
+        : this(path, frame: null) { }
+
+    private ScreenComposer(string path, Rect? frame)
     {
         drawing = Drawing.Load(path);
-        Root = Engine.UI.Image.Build(drawing.Root);
+        Root = Engine.UI.Image.Build(drawing.Root, frame);
         nodes = Root.Descendants().Where(node => node.Get<Drawn>().Part.Id is not null).ToDictionary(node => node.Name);
     }
 

@@ -3,7 +3,21 @@ namespace Oddments.Workbench.Commands;
 /// <summary>A first start: "start", "consent" (in any of its languages), "loading", and "intro" as a sheet of frames.</summary>
 public sealed class StartupSubject : IShotSubject
 {
-    private static readonly float[] IntroMoments = [3.3f, 4.4f, 6.4f, 9.2f, 10.5f, 12.4f, 13.5f, 15.5f, 16.6f, 18.8f, 19.3f, 24.4f];
+    private static readonly float[] IntroMoments =
+    [
+        3.3f,
+        4.4f,
+        6.4f,
+        9.2f,
+        10.5f,
+        12.4f,
+        13.5f,
+        15.5f,
+        16.6f,
+        18.8f,
+        19.3f,
+        24.4f,
+    ];
 
     public bool TryShoot(ShotRequest request)
     {

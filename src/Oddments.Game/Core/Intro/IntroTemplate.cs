@@ -33,7 +33,14 @@ public sealed class IntroTemplate : SceneTemplate
 
         var control = root.Add(new CutScenesControl { cutScenes = [closeUp, door], backgroundSound = Clip("drone") });
         control.OnCutScenesFinished += root.Add<MainSceneSwitcher>().SwitchToMainScene;
-        root.Add(new StartCutSceneControl { _zidozFront = closeUp._zidoz, _zidozBack = door._zidoz, _blackScreen = closeUp._blackScreen });
+        root.Add(
+            new StartCutSceneControl
+            {
+                _zidozFront = closeUp._zidoz,
+                _zidozBack = door._zidoz,
+                _blackScreen = closeUp._blackScreen,
+            }
+        );
         door._writer = root.Add(
             new StartCutSceneTextWriter
             {

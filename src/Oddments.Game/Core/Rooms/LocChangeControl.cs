@@ -25,8 +25,19 @@ public sealed class LocChangeControl : Component
         SoundManager.PlaySound(transitionSound);
     }
 
-    public void ZoomCameraOnPos(LocationChangeCameraFocusData focusData, float duration, float delay, Action? OnZoomComplete = null) =>
-        cameraProvider.CameraFocuser.FocusOnLocalPosition(focusData.cameraLocalPosition, focusData.camOrthoSize, duration, delay, OnZoomComplete);
+    public void ZoomCameraOnPos(
+        LocationChangeCameraFocusData focusData,
+        float duration,
+        float delay,
+        Action? OnZoomComplete = null
+    ) =>
+        cameraProvider.CameraFocuser.FocusOnLocalPosition(
+            focusData.cameraLocalPosition,
+            focusData.camOrthoSize,
+            duration,
+            delay,
+            OnZoomComplete
+        );
 
     public void EnableBackgroundForLoc(LocationEntryExitClicker entryExitClicker, Action? OnComplete)
     {
@@ -39,7 +50,8 @@ public sealed class LocChangeControl : Component
     }
 
     /// <summary>Shows or hides every room that some door opens.</summary>
-    public void EnableAllLocations(bool enable) => locationEntryExits.ForEach(door => door.locationToOpen?.SetActive(enable));
+    public void EnableAllLocations(bool enable) =>
+        locationEntryExits.ForEach(door => door.locationToOpen?.SetActive(enable));
 
     protected override void Start()
     {

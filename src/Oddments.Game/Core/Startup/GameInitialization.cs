@@ -24,8 +24,13 @@ public sealed class GameInitialization : Component
         IAnalyticsService analytics,
         MainThreadDispatcher dispatcher
     ) =>
-        (this.adsService, this.firebaseControl, this.adConsent, this.analytics, this.dispatcher) =
-            (adsService, firebaseControl, adConsent, analytics, dispatcher);
+        (this.adsService, this.firebaseControl, this.adConsent, this.analytics, this.dispatcher) = (
+            adsService,
+            firebaseControl,
+            adConsent,
+            analytics,
+            dispatcher
+        );
 
     public void Retry() => Application.Current.LoadScene(Application.StartScene).Forget();
 
@@ -43,10 +48,18 @@ public sealed class GameInitialization : Component
 
     private IEnumerator StartUp()
     {
-        yield return Timed("_firebaseControl.InitFirebase()", () => firebaseControl.InitFirebase().Forget(), () => firebaseControl.IsInitialized);
+        yield return Timed(
+            "_firebaseControl.InitFirebase()",
+            () => firebaseControl.InitFirebase().Forget(),
+            () => firebaseControl.IsInitialized
+        );
         CrashKeys.Init(firebaseControl.IsFirebaseReady());
         yield return Timed("After gdpr", CheckGDPR, () => isGDPRFinished);
-        yield return Timed("After UCM GDPR", () => UserConsentManager.Instance.HandleGdpr(() => isATTCompleted = true), () => isATTCompleted);
+        yield return Timed(
+            "After UCM GDPR",
+            () => UserConsentManager.Instance.HandleGdpr(() => isATTCompleted = true),
+            () => isATTCompleted
+        );
         yield return Timed("After wait isATTCompleted", null, () => isATTCompleted);
         yield return Wait.NextFrame;
         yield return StartAdsAndAttribution();
@@ -89,7 +102,10 @@ public sealed class GameInitialization : Component
         CrashKeys.SetPhase("cut_scene_load");
         try
         {
-            await loadingScreen.Load(new SceneLoaderFromCatalog(Application.CutScene), shouldCloseAfterCompleting: true);
+            await loadingScreen.Load(
+                new SceneLoaderFromCatalog(Application.CutScene),
+                shouldCloseAfterCompleting: true
+            );
         }
         catch (Exception error)
         {
@@ -135,7 +151,12 @@ public sealed class GameInitialization : Component
         isGDPRFinished = true;
     }
 
-    private void SetFirebaseConsent(ConsentStatus analyticsStatus, ConsentStatus adStorageStatus, ConsentStatus adUserDataStatus, ConsentStatus adPersonalizationStatus)
+    private void SetFirebaseConsent(
+        ConsentStatus analyticsStatus,
+        ConsentStatus adStorageStatus,
+        ConsentStatus adUserDataStatus,
+        ConsentStatus adPersonalizationStatus
+    )
     {
         analytics.SetConsent(analyticsStatus, adStorageStatus, adUserDataStatus, adPersonalizationStatus);
         Log.Info(

@@ -30,17 +30,23 @@ public static class ConsentWindowTemplate
 
     private static HindiBlockController BuildHindiBlock(ScreenComposer ui)
     {
-        return ui["hindi"].Add(
-            new HindiBlockController
-            {
-                shortCompanyNameBlock = ui["short"],
-                longCompanyNameBlock = ui["long"],
-                shortCompanyNameTextView = Line("short-name", TextAlign.Left),
-                longCompanyNameTextView = Line("long-name"),
-                surroundings = [(Line("short-opening", TextAlign.Right), Line("short-closing")), (Line("long-opening"), Line("long-closing"))],
-            }
-        );
+        return ui["hindi"]
+            .Add(
+                new HindiBlockController
+                {
+                    shortCompanyNameBlock = ui["short"],
+                    longCompanyNameBlock = ui["long"],
+                    shortCompanyNameTextView = Line("short-name", TextAlign.Left),
+                    longCompanyNameTextView = Line("long-name"),
+                    surroundings =
+                    [
+                        (Line("short-opening", TextAlign.Right), Line("short-closing")),
+                        (Line("long-opening"), Line("long-closing")),
+                    ],
+                }
+            );
 
-        Label Line(string id, TextAlign align = TextAlign.Center) => ui.Label(id, null, StatementSize, align, bold: false);
+        Label Line(string id, TextAlign align = TextAlign.Center) =>
+            ui.Label(id, null, StatementSize, align, bold: false);
     }
 }

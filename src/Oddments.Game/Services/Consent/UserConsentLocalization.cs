@@ -30,9 +30,12 @@ public sealed class UserConsentLocalization(List<UserConsentLanguage> languages)
             ?? languages.Find(language => LanguageOf(language.languageIso) == LanguageOf(currentLanguage));
         if (entry is null)
             Log.Error($"{UserConsentManager.LogTag} Can't find language with iso {currentLanguage}!");
-        currentLanguageIndex = languages.IndexOf(entry ?? languages.First(language => language.languageIso == EnglishIso));
+        currentLanguageIndex = languages.IndexOf(
+            entry ?? languages.First(language => language.languageIso == EnglishIso)
+        );
     }
 
     // The table has Hebrew under its former code.
-    private static string LanguageOf(string code) => code.Split('-')[0] is var language && language == "he" ? "iw" : language;
+    private static string LanguageOf(string code) =>
+        code.Split('-')[0] is var language && language == "he" ? "iw" : language;
 }

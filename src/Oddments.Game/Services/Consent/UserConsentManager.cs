@@ -20,7 +20,9 @@ public sealed class UserConsentManager
     private UserConsentManager()
     {
         NoAnsweredBefore = Prefs.GetInt(StoredConsentKey) is not (Accepted or Removed);
-        Log.Info($"{LogTag} {ManagerVersion.ToString(2)} version initialized!\nGDPR answer was received: {!NoAnsweredBefore}.");
+        Log.Info(
+            $"{LogTag} {ManagerVersion.ToString(2)} version initialized!\nGDPR answer was received: {!NoAnsweredBefore}."
+        );
     }
 
     public static UserConsentManager Instance => Instances.GetValue(World.Current, _ => new());

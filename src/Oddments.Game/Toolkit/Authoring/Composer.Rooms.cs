@@ -30,7 +30,10 @@ public sealed partial class Composer
     {
         var door = this[id];
         var slack = (View.CameraSize - DoorZoom) * new Vector2(View.Aspect, 1);
-        var focus = new LocationChangeCameraFocusData(Vector2.Clamp(door.Position.XY(), -slack, slack).WithZ(0), DoorZoom);
+        var focus = new LocationChangeCameraFocusData(
+            Vector2.Clamp(door.Position.XY(), -slack, slack).WithZ(0),
+            DoorZoom
+        );
         if (back is not null)
             Passage(back, sideRooms.Find(door.IsWithin) ?? Room, LocationChangeActionType.Exit);
         return Passage(id, to, LocationChangeActionType.Entry);
@@ -54,7 +57,9 @@ public sealed partial class Composer
     private LocChangeControl BuildRoomSwitch()
     {
         var node = Root.AddChild("room switch");
-        var cover = node.AddChild("cover").SetActive(false).Add(new RectRenderer { SortingLayer = SortingLayers.VeryTop, SortingOrder = 100 });
+        var cover = node.AddChild("cover")
+            .SetActive(false)
+            .Add(new RectRenderer { SortingLayer = SortingLayers.VeryTop, SortingOrder = 100 });
 
         // It takes every press, or a second tap on the door would start a second switch.
         cover.Node.LocalPosition = new(0, 0, -20);
