@@ -51,8 +51,7 @@ public sealed partial class Rig
         return placed[BoneOf(IndexOf(part))].Alpha > 0;
     }
 
-    /// <summary>Whether the rig has paint at a world point.</summary>
-    public bool Covers(Vector2 worldPoint)
+    private protected override bool HasPaintAt(Vector2 worldPoint)
     {
         Place();
         for (var i = 0; i < bones.Length; i++)

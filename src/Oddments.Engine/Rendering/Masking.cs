@@ -40,8 +40,7 @@ internal sealed class Masking
         Rect? covered = null;
         foreach (var placed in all)
         {
-            var isInScope = placed.Mask.Scope is not { } scope || renderer.Node.IsWithin(scope);
-            if (!isInScope || !placed.Bounds.Overlaps(bounds))
+            if (!placed.Mask.AppliesTo(renderer) || !placed.Bounds.Overlaps(bounds))
                 continue;
             chosen.Add(placed);
             covered = covered?.Union(placed.Bounds) ?? placed.Bounds;

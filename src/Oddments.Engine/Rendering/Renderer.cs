@@ -51,6 +51,14 @@ public abstract class Renderer : Component
     /// <summary>The sprites whose pixels are worth keeping while this renderer exists.</summary>
     internal virtual IEnumerable<Sprite> Sprites => [];
 
+    /// <summary>Whether it has paint at a world point that no mask hides.</summary>
+    public bool Covers(Vector2 worldPoint) =>
+        HasPaintAt(worldPoint)
+        && (
+            MaskInteraction == MaskInteraction.None
+            || IsUnderMask(worldPoint) == (MaskInteraction == MaskInteraction.Inside)
+        );
+
     internal abstract void Draw(in DrawContext context);
 
     internal void DrawThroughMaterial(in DrawContext context)
@@ -62,6 +70,17 @@ public abstract class Renderer : Component
     }
 
     protected override void OnDestroy() => materialPainter?.Dispose();
+
+    private protected virtual bool HasPaintAt(Vector2 worldPoint) => Bounds.Contains(worldPoint);
+
+    private bool IsUnderMask(Vector2 worldPoint) =>
+        World
+            .Current.ActiveComponents.OfType<SpriteMask>()
+            .Any(mask =>
+                mask.AppliesTo(this)
+                && Inherited.At(mask.Node).IsInterface == Inherited.At(Node).IsInterface
+                && mask.Contains(worldPoint)
+            );
 }
 
 /// <summary>What a renderer draws with.</summary>

@@ -44,7 +44,8 @@ public sealed class SpriteMask : Component
 
     internal SKPath? Path { get; private set; }
 
-    internal Rect LocalBounds => Sprite?.Bounds.Transformed(Matrix3x2.CreateScale(1 / PixelsPerUnit)) ?? outlineBounds;
+    /// <summary>Holds its shape, in the node's units.</summary>
+    public Rect LocalBounds => Sprite?.Bounds.Transformed(Matrix3x2.CreateScale(1 / PixelsPerUnit)) ?? outlineBounds;
 
     public static SpriteMask Box(Rect area) =>
         new() { Outline = [area.Min, new(area.Max.X, area.Min.Y), area.Max, new(area.Min.X, area.Max.Y)] };
@@ -55,6 +56,16 @@ public sealed class SpriteMask : Component
         Scope = scope;
         scope.FindAll<Renderer>().ForEach(renderer => renderer.MaskInteraction = interaction);
         return this;
+    }
+
+    internal bool AppliesTo(Renderer renderer) => Scope is null || renderer.Node.IsWithin(Scope);
+
+    internal bool Contains(Vector2 worldPoint)
+    {
+        if (!Matrix3x2.Invert(Node.LocalToWorld, out var toLocal))
+            return false;
+        var point = Vector2.Transform(worldPoint, toLocal);
+        return Sprite is null ? Path?.Contains(point.X, point.Y) == true : Sprite.ColorAt(point * PixelsPerUnit).A > 0.5f;
     }
 
     internal void Draw(in DrawContext context, SKBlendMode blend)

@@ -13,8 +13,7 @@ public sealed class SpriteRenderer : Renderer
 
     internal override IEnumerable<Sprite> Sprites => Sprite is null ? [] : [Sprite];
 
-    /// <summary>Whether the sprite has paint at a world point.</summary>
-    public bool Covers(Vector2 worldPoint) =>
+    private protected override bool HasPaintAt(Vector2 worldPoint) =>
         Matrix3x2.Invert(DrawMatrix, out var toLocal)
         && Sprite?.ColorAt(Vector2.Transform(worldPoint, toLocal) * PixelsPerUnit).A > Visible;
 

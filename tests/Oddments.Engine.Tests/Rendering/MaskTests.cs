@@ -52,7 +52,14 @@ public sealed class MaskTests : PictureTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
-    private static string Shown() => string.Concat(ColorsAt(-3, -1, 1, 3).Select(color => color.R > 0.5f ? '#' : '.'));
+    /// <summary>Where the bar is painted, which must also be where it says that it covers.</summary>
+    private string Shown()
+    {
+        var painted = ColorsAt(-3, -1, 1, 3).Select(color => color.R > 0.5f).ToList();
+        var bar = Host.World.ActiveComponents.OfType<Renderer>().Single();
+        Assert.Equal(painted, new[] { -3f, -1, 1, 3 }.Select(x => bar.Covers(new Vector2(x, 0))));
+        return string.Concat(painted.Select(isPainted => isPainted ? '#' : '.'));
+    }
 
     private SpriteMask Mask(float x, bool bySprite = false)
     {

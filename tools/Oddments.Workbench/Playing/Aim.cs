@@ -64,7 +64,7 @@ public static class Aim
             renderers.Count == 0
             || renderers.Exists(renderer =>
                 renderer is { Enabled: true, Alpha: > 0 }
-                && (renderer is SpriteRenderer sprite ? sprite.Covers(point) : renderer.Bounds.Contains(point))
+                && renderer.Covers(point)
             )
         );
 }

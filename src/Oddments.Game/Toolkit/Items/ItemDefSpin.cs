@@ -35,7 +35,7 @@ public class ItemDefSpin : ItemInter
     protected Vector3 startPosition { get; set; }
     protected Vector3 centerPosition { get; set; }
 
-    private Vector3 PointerAtCameraDepth => cameraProvider.MainCamera.ScreenToWorld(Pointer.Position);
+    protected Vector3 PointerAtCameraDepth => cameraProvider.MainCamera.ScreenToWorld(Pointer.Position);
 
     public override void TouchDown(Vector3 mousePos) => startPosition = PointerAtCameraDepth;
 
@@ -74,7 +74,7 @@ public class ItemDefSpin : ItemInter
         centerPosition = Node.Position;
     }
 
-    private static float SignedAngle(Vector3 from, Vector3 to)
+    protected static float SignedAngle(Vector3 from, Vector3 to)
     {
         var normal = Vector3.Cross(from, to);
         return MathF.Sign(normal.Z) * MathF.Atan2(normal.Length(), Vector3.Dot(from, to)) * Maths.RadiansToDegrees;

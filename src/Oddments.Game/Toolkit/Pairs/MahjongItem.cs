@@ -1,0 +1,95 @@
+namespace Oddments.Toolkit.Pairs;
+
+/// <summary>A tile of a matching puzzle. A tap selects it or lets it go; collected, it shrinks away.</summary>
+public class MahjongItem : ItemDefClick
+{
+    /// <summary>On a node of its own, which is active while the tile is selected.</summary>
+    public required SpriteRenderer _itemGlow;
+
+    /// <summary>Lifts it when it is collected, too. A tap always does.</summary>
+    public bool _changeLayerWhenSelected;
+    public string _destLayerName = VERY_TOP_LAYER_NAME;
+    public int _destSortingOrder = FrontOrder;
+    public AudioClip? _mahjongDisappearSound;
+
+    /// <summary>Its group is refused while this is off.</summary>
+    public bool CanCollect = true;
+
+    public SceneEvent OnItemCollectedEvent = new();
+    public SceneEvent OnItemCollectionStartEvent = new();
+    public Action? OnItemCollected;
+    public Action? OnItemCollectionStart;
+
+    private (string Layer, int Order) initialSorting;
+    private (string Layer, int Order) initialGlowSorting;
+
+    public MahjongItem() => disableInteractionAtFinish = false;
+
+    /// <summary>Selected, or collected.</summary>
+    public bool Clicked { get; private set; }
+    public bool Collected { get; private set; }
+
+    /// <summary>Supplies the sounds that it has none of its own for.</summary>
+    public void SetSounds(AudioClip? selectSound, AudioClip? disappearSound)
+    {
+        clickSound ??= selectSound;
+        _mahjongDisappearSound ??= disappearSound;
+    }
+
+    public void IsCollectable(bool canCollect) => CanCollect = canCollect;
+
+    public void ResetClick()
+    {
+        Collected = false;
+        Select(false);
+    }
+
+    public void Collect(float startDelay)
+    {
+        disableInteractionAtFinish = true;
+        EnableInteraction(false);
+        Clicked = Collected = true;
+        if (_changeLayerWhenSelected)
+            Lift(true);
+        Node.ScaleTo(0, 0.5f).Eased(Ease.InElastic).After(startDelay).Then(Vanish);
+        OnItemCollectionStart?.Invoke();
+    }
+
+    protected override void Initialize(Location? loc)
+    {
+        base.Initialize(loc);
+        initialSorting = (sr.SortingLayer, sr.SortingOrder);
+        initialGlowSorting = (_itemGlow.SortingLayer, _itemGlow.SortingOrder);
+        _itemGlow.Node.SetActive(false);
+        OnItemCollected += OnItemCollectedEvent.Raise;
+        OnItemCollectionStart += OnItemCollectionStartEvent.Raise;
+    }
+
+    protected override void ActionFinished()
+    {
+        Select(!Clicked);
+        base.ActionFinished();
+    }
+
+    private void Select(bool selected)
+    {
+        Clicked = selected;
+        _itemGlow.Node.SetActive(selected);
+        Lift(selected);
+    }
+
+    private void Lift(bool lifted)
+    {
+        (sr.SortingLayer, sr.SortingOrder) = lifted ? (_destLayerName, _destSortingOrder) : initialSorting;
+        (_itemGlow.SortingLayer, _itemGlow.SortingOrder) = lifted
+            ? (_destLayerName, _destSortingOrder - 1)
+            : initialGlowSorting;
+    }
+
+    private void Vanish()
+    {
+        SoundManager.PlaySound(_mahjongDisappearSound);
+        Node.SetActive(false);
+        OnItemCollected?.Invoke();
+    }
+}
