@@ -65,7 +65,9 @@ public sealed class SpriteMask : Component
         if (!Matrix3x2.Invert(Node.LocalToWorld, out var toLocal))
             return false;
         var point = Vector2.Transform(worldPoint, toLocal);
-        return Sprite is null ? Path?.Contains(point.X, point.Y) == true : Sprite.ColorAt(point * PixelsPerUnit).A > 0.5f;
+        return Sprite is null
+            ? Path?.Contains(point.X, point.Y) == true
+            : Sprite.ColorAt(point * PixelsPerUnit).A > 0.5f;
     }
 
     internal void Draw(in DrawContext context, SKBlendMode blend)

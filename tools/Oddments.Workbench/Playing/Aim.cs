@@ -62,9 +62,6 @@ public static class Aim
         node.FindAll<Renderer>(includeInactive: false) is var renderers
         && (
             renderers.Count == 0
-            || renderers.Exists(renderer =>
-                renderer is { Enabled: true, Alpha: > 0 }
-                && renderer.Covers(point)
-            )
+            || renderers.Exists(renderer => renderer is { Enabled: true, Alpha: > 0 } && renderer.Covers(point))
         );
 }

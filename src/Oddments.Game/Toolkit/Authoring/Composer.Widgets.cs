@@ -37,7 +37,11 @@ public sealed partial class Composer
 
     /// <summary>A series of keys, one for each character. A key's value is its character's code.</summary>
     public KeyboardKey[] Keys(string series, string characters) =>
-        [.. characters.Select((character, i) => Key($"{series}-{i}", character, $"{char.ToUpperInvariant(character)}"))];
+        [
+            .. characters.Select(
+                (character, i) => Key($"{series}-{i}", character, $"{char.ToUpperInvariant(character)}")
+            ),
+        ];
 
     /// <summary>A rolling digit, seen through a marker's shape. Make the marker a swipe item to let the player roll it.</summary>
     public CounterSlot Counter(string window, int number = 0, Color? color = null)
@@ -66,7 +70,14 @@ public sealed partial class Composer
             var angle = -number * CodeLockSpinner.UsualUnit;
             var mark = node.AddChild($"{id} {number}");
             (mark.LocalPosition, mark.LocalRotation) = ((Maths.Direction(90 + angle) * ring).WithZ(0), angle);
-            mark.Add(new Label { Text = $"{number}", FontSize = ring / 4, Bold = true });
+            mark.Add(
+                new Label
+                {
+                    Text = $"{number}",
+                    FontSize = ring / 4,
+                    Bold = true,
+                }
+            );
         }
 
         return node.Add(

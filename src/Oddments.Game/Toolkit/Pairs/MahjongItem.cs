@@ -20,8 +20,10 @@ public class MahjongItem : ItemDefClick
     public Action? OnItemCollected;
     public Action? OnItemCollectionStart;
 
-    private (string Layer, int Order) initialSorting;
-    private (string Layer, int Order) initialGlowSorting;
+    private string _initialSortingLayerName = "";
+    private string _initialGlowSortingLayerName = "";
+    private int _initialSortingOrder;
+    private int _initialGlowSortingOrder;
 
     public MahjongItem() => disableInteractionAtFinish = false;
 
@@ -58,8 +60,8 @@ public class MahjongItem : ItemDefClick
     protected override void Initialize(Location? loc)
     {
         base.Initialize(loc);
-        initialSorting = (sr.SortingLayer, sr.SortingOrder);
-        initialGlowSorting = (_itemGlow.SortingLayer, _itemGlow.SortingOrder);
+        (_initialSortingLayerName, _initialSortingOrder) = (sr.SortingLayer, sr.SortingOrder);
+        (_initialGlowSortingLayerName, _initialGlowSortingOrder) = (_itemGlow.SortingLayer, _itemGlow.SortingOrder);
         _itemGlow.Node.SetActive(false);
         OnItemCollected += OnItemCollectedEvent.Raise;
         OnItemCollectionStart += OnItemCollectionStartEvent.Raise;
@@ -80,10 +82,12 @@ public class MahjongItem : ItemDefClick
 
     private void Lift(bool lifted)
     {
-        (sr.SortingLayer, sr.SortingOrder) = lifted ? (_destLayerName, _destSortingOrder) : initialSorting;
+        (sr.SortingLayer, sr.SortingOrder) = lifted
+            ? (_destLayerName, _destSortingOrder)
+            : (_initialSortingLayerName, _initialSortingOrder);
         (_itemGlow.SortingLayer, _itemGlow.SortingOrder) = lifted
             ? (_destLayerName, _destSortingOrder - 1)
-            : initialGlowSorting;
+            : (_initialGlowSortingLayerName, _initialGlowSortingOrder);
     }
 
     private void Vanish()
