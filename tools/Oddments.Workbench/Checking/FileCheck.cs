@@ -1,0 +1,78 @@
+using System.Text.RegularExpressions;
+using YamlDotNet.RepresentationModel;
+
+namespace Oddments.Workbench.Checking;
+
+/// <summary>Loads content files one by one, whether or not anything uses them yet.</summary>
+public sealed partial class FileCheck(Findings findings)
+{
+    private const string SpeakerKey = "speaker";
+
+    public void Check(IEnumerable<string> files)
+    {
+        foreach (var file in files)
+            findings.Try(file, () => Load(file));
+    }
+
+    private void Load(string file)
+    {
+        var folder = Path.GetDirectoryName(file)!.Replace('\\', '/');
+        var drawing = Path.ChangeExtension(file, "svg");
+        if (file == drawing)
+            Drawing.Load(file);
+        else if (file.EndsWith(".sksl"))
+            Material.Parse(Content.ReadText(file), file);
+        else if (!file.EndsWith(".yaml"))
+            return;
+        else if (file.EndsWith("texts.yaml"))
+            CheckTexts(file, Yaml.ReadMapping(file), []);
+        else if (folder == "music")
+            Sounds.Music(file);
+        else if (folder == "sounds" || file.EndsWith("/sounds.yaml"))
+            foreach (var (name, _) in Yaml.ReadMapping(file))
+                findings.Try(file, () => Sounds.Get($"{name}", folder == "sounds" ? null : folder));
+        else if (folder == "characters")
+            Array.ForEach([.. Rig.Load(drawing).Skins], skin => Rig.Load(drawing).Skin = skin);
+        else
+            Yaml.ReadMapping(file);
+    }
+
+    private void CheckTexts(string file, YamlNode node, string[] path)
+    {
+        if (node is YamlSequenceNode list)
+            foreach (var (index, item) in list.Index())
+                CheckTexts(file, item, [.. path, $"{index}"]);
+        if (node is not YamlMappingNode map)
+            return;
+
+        var entries = map.ToDictionary(pair => $"{pair.Key}", pair => pair.Value);
+        if (entries.Remove(SpeakerKey, out var speaker) && speaker is YamlScalarNode)
+            findings.Try(file, () => Voices.Murmur($"{speaker}", "Hello."));
+        if (Locale.All.Any(locale => entries.GetValueOrDefault(locale.Code) is YamlScalarNode))
+            CheckTranslations(file, string.Join('.', path), entries);
+        else
+            foreach (var (key, value) in entries)
+                CheckTexts(file, value, [.. path, key]);
+    }
+
+    private void CheckTranslations(string file, string key, Dictionary<string, YamlNode> entries)
+    {
+        var blanks = BlanksOf(entries.GetValueOrDefault(Locale.English.Code));
+        foreach (var locale in Locale.All)
+        {
+            if (!entries.Remove(locale.Code, out var text) || $"{text}" == "")
+                findings.Fault(file, $"'{key}.{locale.Code}' is missing");
+            else if (!blanks.SetEquals(BlanksOf(text)))
+                findings.Fault(file, $"'{key}.{locale.Code}' has other blanks to fill than the English");
+        }
+
+        // Between braces a comma ends the text, and the rest of it is read as a key without a value.
+        foreach (var (rest, _) in entries.Where(entry => $"{entry.Value}" == ""))
+            findings.Fault(file, $"'{key}' is cut off at the comma before \"{rest}\": put it in quotes");
+    }
+
+    private static HashSet<string> BlanksOf(YamlNode? text) => [.. Blank.Matches($"{text}").Select(match => match.Value)];
+
+    [GeneratedRegex(@"\{\w+\}")]
+    private static partial Regex Blank { get; }
+}
