@@ -2,7 +2,7 @@ var commands = Discovery.All<ICommand>().OrderBy(command => command.Name).ToList
 var command = commands.Find(command => command.Name == args.FirstOrDefault());
 if (command is null || args.Contains("--help"))
 {
-    Console.WriteLine("usage: ./workbench COMMAND\n");
+    Console.WriteLine("usage: ./workbench COMMAND [--lang es|de]\n");
     foreach (var listed in command is null ? commands : [command])
         Console.WriteLine($"{listed.Name} {listed.Usage.Replace("\n", "\n    ")}\n");
     return args.Contains("--help") ? 0 : 2;
@@ -10,7 +10,11 @@ if (command is null || args.Contains("--help"))
 
 try
 {
-    return command.Run(new Arguments(args[1..])) ? 0 : 1;
+    var arguments = new Arguments(args[1..]);
+    if (arguments.Option("--lang") is { } language)
+        HeadlessHost.DefaultLocale =
+            Locale.Find(language)?.Code ?? throw new UsageException($"The game does not speak '{language}'.");
+    return command.Run(arguments) ? 0 : 1;
 }
 catch (Exception error)
 {

@@ -6,7 +6,7 @@ namespace Oddments.Engine.Animation;
 /// </summary>
 /// <param name="path">The YAML file, in the format of a rig's.</param>
 /// <param name="root">Holds the nodes that are moved; the animator's own node unless given.</param>
-public sealed class PropAnimator(string path, Node? root = null) : Component
+public sealed class PropAnimator(string path, Node? root = null) : Component, IAnimated
 {
     private readonly List<Prop> props = [];
     private MotionSet motions = null!;
@@ -22,6 +22,8 @@ public sealed class PropAnimator(string path, Node? root = null) : Component
     /// <inheritdoc cref="Rig.Current"/>
     public Playback? Current => playhead.Current;
 
+    public IReadOnlyCollection<string> Animations => motions.Names;
+
     public float TimeScale { get; set; } = 1;
 
     /// <summary>Replaces what is playing. It moves only while the animator is enabled.</summary>
@@ -31,10 +33,12 @@ public sealed class PropAnimator(string path, Node? root = null) : Component
 
     public float Length(string animation) => motions[animation].Length;
 
+    public IReadOnlyList<string> EventsOf(string animation) => [.. motions[animation].Cues.Select(cue => cue.Name)];
+
     /// <summary>Listens for an event, which some animation of the file must have.</summary>
     public PropAnimator On(string eventName, Action listener)
     {
-        if (!motions.Names.Any(name => motions[name].Cues.Any(cue => cue.Name == eventName)))
+        if (!Animations.SelectMany(EventsOf).Contains(eventName))
             throw new ContentException(path, $"no animation has the event '{eventName}'");
         EventRaised += name =>
         {

@@ -1,7 +1,7 @@
 namespace Oddments.Engine.Animation;
 
 /// <summary>A jointed drawing with named animations: a character or a machine. See docs/rigs.md.</summary>
-public sealed partial class Rig : Renderer
+public sealed partial class Rig : Renderer, IAnimated
 {
     private readonly Figure figure;
     private readonly Playhead playhead;
@@ -108,7 +108,6 @@ public sealed partial class Rig : Renderer
 
     public float Length(string animation) => figure.Motions[animation].Length;
 
-    /// <summary>The names of an animation's events, in order.</summary>
     public IReadOnlyList<string> EventsOf(string animation) =>
         [.. figure.Motions[animation].Cues.Select(cue => cue.Name)];
 

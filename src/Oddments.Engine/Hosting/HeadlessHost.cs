@@ -15,6 +15,9 @@ public sealed class HeadlessHost : IHost, IDisposable
         World = new World(this);
     }
 
+    /// <summary>The language that every new one is set to.</summary>
+    public static string DefaultLocale { get; set; } = "en-GB";
+
     public World World { get; }
     public InputState Input { get; } = new();
     public IKeyValueStore Store { get; }
@@ -23,7 +26,7 @@ public sealed class HeadlessHost : IHost, IDisposable
     /// <summary>Moves on with the frames, from a day on which no side quest is in season.</summary>
     public DateTimeOffset Now { get; set; } = new(2026, 5, 4, 10, 0, 0, TimeSpan.Zero);
 
-    public string Locale { get; set; } = "en-GB";
+    public string Locale { get; set; } = DefaultLocale;
     public int MemoryMegabytes { get; set; } = 8192;
     public string? DataFolder { get; set; }
     public float PixelScale { get; set; }

@@ -15,6 +15,10 @@ public sealed class Arguments(IEnumerable<string> commandLine)
     public IEnumerable<Walkthrough> Walkthroughs() =>
         Names() is [] ? Walkthrough.All : Names().Select(name => Walkthrough.Of(Parse<LocName>(name)));
 
+    /// <summary>The templates of the locations named, or all when none is.</summary>
+    public IEnumerable<LocationTemplate> Locations() =>
+        Names() is [] ? Discovery.Locations : Names().Select(name => Discovery.Location(Parse<LocName>(name)));
+
     public bool Flag(string name) => words.Remove(name);
 
     public string? Option(string name)

@@ -47,7 +47,6 @@ public sealed class HudSubject : IShotSubject
             return false;
 
         using var session = GameSession.InMainScene();
-        Localization.Selected = Locale.All.First(locale => locale.Code == request.Language);
         session.Start(new PracticeRoom(Things));
         session.Player.Find("thing-1");
         session.Player.Wait(2.5f);

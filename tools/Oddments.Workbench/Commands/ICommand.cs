@@ -18,6 +18,20 @@ public sealed class UsageException(string message) : Exception(message);
 /// <summary>Finds the workbench's own commands, subjects and walkthroughs, so that no list has to name them.</summary>
 public static class Discovery
 {
+    /// <summary>The templates of the locations that the game has, in the story's order.</summary>
+    public static IEnumerable<LocationTemplate> Locations
+    {
+        get
+        {
+            var catalog = Catalog.Discover(typeof(Application).Assembly);
+            return catalog.Keys.Select(key => catalog[key]).OfType<LocationTemplate>().OrderBy(each => each.LocName);
+        }
+    }
+
+    public static LocationTemplate Location(LocName name) =>
+        Locations.FirstOrDefault(template => template.LocName == name)
+        ?? throw new UsageException($"{name} has no template.");
+
     public static IEnumerable<T> All<T>() =>
         typeof(Discovery)
             .Assembly.GetTypes()

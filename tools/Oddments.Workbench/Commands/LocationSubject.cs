@@ -10,7 +10,6 @@ public sealed class LocationSubject : IShotSubject
 
         var name = Enum.Parse<LocName>(request.Name);
         using var session = Playthrough.SessionAt(name);
-        Localization.Selected = Locale.All.First(locale => locale.Code == request.Language);
         session.Start(name);
         session.Player.Until(() => GameManager.shared.gameMain.IsLocationStarted, "the opening to end", patience: 120);
         foreach (var id in request.Shown)

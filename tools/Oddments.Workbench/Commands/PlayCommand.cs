@@ -8,7 +8,7 @@ public sealed class PlayCommand : ICommand
 
     public string Usage =>
         """
-            [LocName... | story] [--route solve|skip|resume] [--sheet FILE.png] [--lang es] [--seed N]
+            [LocName... | story] [--route solve|skip|resume] [--sheet FILE.png] [--seed N]
             Plays locations with the pointer and keys: all of them, and on all three routes, unless told otherwise.
             A failure leaves a picture of its last frame in out/. The sheet is of the first visit of the first route.
             """;
@@ -19,7 +19,6 @@ public sealed class PlayCommand : ICommand
             ? [Arguments.Parse<Route>(named)]
             : Enum.GetValues<Route>();
         var sheetFile = arguments.Option("--sheet");
-        var language = arguments.Option("--lang") ?? "en";
         var seed = arguments.Number("--seed") ?? 1;
 
         using var sheet = sheetFile is null ? null : new Sheet();
@@ -37,7 +36,6 @@ public sealed class PlayCommand : ICommand
         {
             var clock = Stopwatch.StartNew();
             using var session = Playthrough.SessionAt(walkthrough.LocName, seed);
-            Localization.Selected = Locale.All.First(locale => locale.Code == language);
             pictures?.Watch(
                 session,
                 () => session.Location is not null && !DataManager.IsLocationCompleted(walkthrough.LocName)
@@ -53,21 +51,5 @@ public sealed class PlayCommand : ICommand
                 return $"\n{route} FAILED: {Failure.Report(error, $"{walkthrough.LocName}-{route}")}\n";
             }
         }
-    }
-}
-
-/// <summary>What the commands say when a run fails.</summary>
-public static class Failure
-{
-    /// <summary>Saves a picture of the world as it is, and describes the error with the lines of our own that led to it.</summary>
-    public static string Report(Exception error, string name)
-    {
-        var file = Path.Combine("out", $"{name}.png");
-        using (var picture = Snapshot.Take())
-            picture.Save(file);
-        var lines = (error.InnerException ?? error)
-            .StackTrace?.Split('\n')
-            .Where(line => line.Contains("Oddments") && !line.Contains(".Playing."));
-        return $"{error.Message} See {file}\n{string.Join('\n', lines?.Take(6) ?? [])}";
     }
 }

@@ -6,15 +6,18 @@ public sealed record ShotRequest(
     string File,
     int Width,
     int Height,
-    string Language,
     bool ShowColliders,
     string[] Shown
 )
 {
+    public string Language => Locale.Find(HeadlessHost.DefaultLocale)!.Code;
+
     /// <summary>Saves a picture of the running world.</summary>
     public void SaveWorld()
     {
         using var picture = Snapshot.Take(Width, Height);
+        if (ShowColliders)
+            ColliderOutlines.DrawOn(picture.Bitmap);
         picture.Save(File);
     }
 }
@@ -32,8 +35,9 @@ public sealed class ShotCommand : ICommand
 
     public string Usage =>
         """
-            <LocName | screen | FILE.svg | RIG.yaml | sound> -o FILE.png [--colliders] [--lang es] [--size 1280x720] [--show id,id]
+            <LocName | screen | FILE.svg | RIG.yaml | sound> -o FILE.png [--colliders] [--size 1280x720] [--show id,id]
             A picture of a location, a screen or a drawing; a rig's frames; a sound's waveform.
+            --colliders outlines what takes a press in green, regions in blue and the interface's controls in orange.
             --show also shows the hidden parts of a drawing with these ids, or "all"; of a rig, only these animations.
             """;
 
@@ -43,13 +47,12 @@ public sealed class ShotCommand : ICommand
         var size = arguments.Option("--size")?.Split('x') ?? [$"{View.Width}", $"{View.Height}"];
         if (size is not [var w, var h] || !int.TryParse(w, out var width) || !int.TryParse(h, out var height))
             throw new UsageException("--size needs WIDTHxHEIGHT.");
-        var language = arguments.Option("--lang") ?? "en";
         var showColliders = arguments.Flag("--colliders");
         var shown = arguments.Option("--show")?.Split(',') ?? [];
         if (arguments.Names() is not [var name])
             throw new UsageException("shot takes one name.");
 
-        var request = new ShotRequest(name, file, width, height, language, showColliders, shown);
+        var request = new ShotRequest(name, file, width, height, showColliders, shown);
         return Discovery.All<IShotSubject>().Any(subject => subject.TryShoot(request))
             ? true
             : throw new UsageException($"'{name}' is no location, screen, drawing, rig or sound.");

@@ -10,7 +10,7 @@ public sealed class StandInSubject : IShotSubject
         if (request.Name is not ("advertisement" or "reward" or "till"))
             return false;
 
-        using var host = new HeadlessHost { Locale = request.Language };
+        using var host = new HeadlessHost();
         if (request.Name == "till")
             TillTemplate.Open(GameConfig.Load().products[^1], _ => { });
         else

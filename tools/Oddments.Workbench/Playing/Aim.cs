@@ -52,7 +52,8 @@ public static class Aim
             : "nothing of it is drawn where it can be pressed";
     }
 
-    private static bool Reaches(Vector2 screenPoint, Node node) =>
+    /// <summary>Whether a press at this point would go to a node of the scene.</summary>
+    public static bool Reaches(Vector2 screenPoint, Node node) =>
         View.Bounds.Contains(screenPoint)
         && !Pointer.IsInterfaceAt(screenPoint)
         && PressDispatcher.FrontmostAt(screenPoint)?.Node == node;

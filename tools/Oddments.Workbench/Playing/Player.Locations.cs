@@ -5,6 +5,9 @@ public sealed partial class Player
 {
     public Route Route { get; set; }
 
+    /// <summary>Raised when a findable is about to be tapped.</summary>
+    public event Action<Findable>? Reached;
+
     /// <summary>Raised after a findable has been collected; the flag tells whether it was new to the save.</summary>
     public event Action<Findable, bool>? Found;
 
@@ -23,6 +26,7 @@ public sealed partial class Player
         {
             Reach(findable.Node);
             Note($"{id} within reach");
+            Reached?.Invoke(findable);
             Tap(findable.Node);
         }
         Until(() => findable.IsCurrentlyFound, $"'{id}' to be collected", patience: 2);

@@ -10,9 +10,9 @@ public sealed class Playthrough(GameSession session, Walkthrough walkthrough)
     private LocName Name => walkthrough.LocName;
 
     /// <summary>A headless game whose save has come as far as a location.</summary>
-    public static GameSession SessionAt(LocName name, int seed = 1)
+    public static GameSession SessionAt(LocName name, int seed = 1, IKeyValueStore? store = null)
     {
-        var session = new GameSession(seed);
+        var session = new GameSession(seed, store);
         DataManager.SaveTutorialCompleted();
         foreach (var earlier in Enum.GetValues<LocName>().Where(other => other >= 0 && other < name))
             DataManager.SaveLocationCompleted(earlier, true);

@@ -1,0 +1,39 @@
+using Microsoft.Extensions.DependencyInjection;
+using Oddments.Game.Tests.Fixtures;
+using Oddments.Workbench.Monkeying;
+
+namespace Oddments.Game.Tests.Workbench;
+
+public sealed class MonkeyTests
+{
+    private static readonly Dictionary<string, Action<Location>> Levers = new()
+    {
+        ["throws"] = _ => throw new InvalidOperationException("The lever comes off."),
+        ["steals"] = cellar =>
+            cellar.Node.Scene!.Services!.GetRequiredService<ResourceManager>().UseResource(7, ResourceType.Coins),
+        ["jams"] = _ => Prefs.SetInt("jammed", 1),
+    };
+
+    [Theory]
+    [InlineData("throws", "The lever comes off.")]
+    [InlineData("steals", "7 coins were taken for something worth 0.")]
+    [InlineData("jams", "jar': its collider is off")]
+    public void The_monkey_finds_a_fault_that_the_walkthrough_never_touches(string lever, string complaint)
+    {
+        using var romp = new LocationRomp(new CellarTemplate(Levers[lever]), new CellarWalkthrough(), seed: 1);
+        Assert.Contains(complaint, Assert.ThrowsAny<Exception>(romp.Run).Message);
+    }
+
+    [Fact]
+    public void A_sound_location_bears_the_monkey_and_a_seed_repeats_its_moves()
+    {
+        Assert.Equal(Moves(), Moves());
+
+        static List<string> Moves()
+        {
+            using var romp = new LocationRomp(new AtticTemplate(), new AtticWalkthrough(), seed: 1);
+            romp.Run();
+            return romp.Monkey.Moves;
+        }
+    }
+}
