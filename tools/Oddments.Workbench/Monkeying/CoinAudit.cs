@@ -1,12 +1,19 @@
 namespace Oddments.Workbench.Monkeying;
 
-/// <summary>Looks at the purse after every frame: what left it must be the price of what the player got in that frame.</summary>
+/// <summary>
+/// Looks at the purse after every frame. What left it must be the price of a hint that is now stored, or of a skip or
+/// hint that a mini-game had on offer and that plays out to its end.
+/// </summary>
 public sealed class CoinAudit
 {
+    private const float LongestLock = 90;
+
     private readonly GameSession session;
     private readonly GameConfig prices;
     private int coins;
     private int hintsWorth;
+    private bool couldSkip;
+    private float lockedFor;
 
     public CoinAudit(GameSession session)
     {
@@ -14,17 +21,39 @@ public sealed class CoinAudit
         (coins, hintsWorth) = (session.Coins, WorthOfHints());
     }
 
+    /// <summary>A mini-game is playing out a skip, a hint or its win.</summary>
+    public bool IsWaiting => lockedFor > 0;
+
+    private IEnumerable<MiniGame> MiniGames => session.World.ActiveComponents.OfType<MiniGame>();
+
     public void Look()
     {
         var spent = coins - session.Coins;
         coins = session.Coins;
-        if (spent <= 0)
-            return;
+        if (spent > 0)
+            Account(spent);
+        couldSkip = MiniGames.Any(game => game.UI.OffersSkip);
+        WatchLocks();
+    }
 
+    private void Account(int spent)
+    {
         var received = WorthOfHints() - hintsWorth;
         hintsWorth += received;
-        if (spent != received)
+        var isSkip = couldSkip && spent - received == prices.coinsResourceForSkip;
+        var isMove =
+            MiniGames.Any(game => game.UI.OnHintClicked is not null)
+            && spent - received == prices.coinsResourceForMiniGameHint;
+        if (spent != received && !isSkip && !isMove)
             throw new PlayException($"{spent} coins were taken for something worth {received}.");
+    }
+
+    private void WatchLocks()
+    {
+        if (MiniGames.FirstOrDefault(game => game.IsLocked) is not { } locked)
+            lockedFor = 0;
+        else if (!session.Player.IsSpeechOpen && (lockedFor += Time.FrameLength) > LongestLock)
+            throw new PlayException($"'{locked.Name}' stays locked: its skip, hint or win never ends.");
     }
 
     private int WorthOfHints()

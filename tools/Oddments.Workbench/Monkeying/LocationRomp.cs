@@ -17,7 +17,7 @@ public sealed class LocationRomp(LocationTemplate template, Walkthrough walkthro
             var location = Enter();
             if (visit > 0)
                 Lead(location, share: (visit + Random.NextSingle() - 1) / (Visits - 2));
-            for (var move = 0; move < MovesPerVisit && Session.Location == location; move++)
+            for (var move = 0; (move < MovesPerVisit || Audit.IsWaiting) && Session.Location == location; move++)
                 Monkey.Move(Session);
 
             // What the last moves set going may still go wrong.

@@ -18,6 +18,7 @@ public abstract class Romp : IDisposable
     public Monkey Monkey { get; }
 
     protected Random Random { get; }
+    protected CoinAudit Audit { get; private set; } = null!;
     protected GameSession Session => session!;
 
     public abstract void Run();
@@ -31,6 +32,7 @@ public abstract class Romp : IDisposable
         session = Playthrough.SessionAt(progress, seed, save);
         if (seed % 2 == 1)
             session.Get<ResourceManager>().AddResource(Fortune, ResourceType.Coins);
-        session.Stepped += new CoinAudit(session).Look;
+        Audit = new CoinAudit(session);
+        session.Stepped += Audit.Look;
     }
 }
