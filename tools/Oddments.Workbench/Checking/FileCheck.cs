@@ -71,7 +71,8 @@ public sealed partial class FileCheck(Findings findings)
             findings.Fault(file, $"'{key}' is cut off at the comma before \"{rest}\": put it in quotes");
     }
 
-    private static HashSet<string> BlanksOf(YamlNode? text) => [.. Blank.Matches($"{text}").Select(match => match.Value)];
+    private static HashSet<string> BlanksOf(YamlNode? text) =>
+        [.. Blank.Matches($"{text}").Select(match => match.Value)];
 
     [GeneratedRegex(@"\{\w+\}")]
     private static partial Regex Blank { get; }

@@ -31,7 +31,9 @@ public sealed partial class SourceCheck(Findings findings, string folder, IEnume
         foreach (var (path, code) in files)
         {
             var file = Path.GetFileName(path);
-            var constants = Constant.Matches(code).ToLookup(match => match.Groups[1].Value, match => match.Groups[2].Value);
+            var constants = Constant
+                .Matches(code)
+                .ToLookup(match => match.Groups[1].Value, match => match.Groups[2].Value);
             var played = Captures(Played, code)
                 .SelectMany(word => word is ['"', .. var literal, '"'] ? [literal] : constants[word]);
             foreach (var name in played.Where(name => !animations.Contains(name)))
@@ -42,7 +44,10 @@ public sealed partial class SourceCheck(Findings findings, string folder, IEnume
                 .SelectMany(values => values)
                 .Concat(Captures(AnimationEnum, code).SelectMany(members => Captures(Member, members)));
             foreach (var name in likely.Except(played).Where(name => !isKnown(name)))
-                findings.Warn(file, $"'{name}' looks like an animation or its event, but nothing in the location has it");
+                findings.Warn(
+                    file,
+                    $"'{name}' looks like an animation or its event, but nothing in the location has it"
+                );
 
             foreach (var name in Captures(SharedSound, code))
                 findings.Try(file, () => Sounds.Get(name));
@@ -78,7 +83,10 @@ public sealed partial class SourceCheck(Findings findings, string folder, IEnume
                 .Select(part => part.Id)
                 .ToList();
             if (unused.Count > 0)
-                findings.Warn(file, $"nothing seems to use the ids {string.Join(", ", unused)}, and each costs a layer");
+                findings.Warn(
+                    file,
+                    $"nothing seems to use the ids {string.Join(", ", unused)}, and each costs a layer"
+                );
         }
     }
 

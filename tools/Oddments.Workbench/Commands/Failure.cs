@@ -19,7 +19,9 @@ public static class Failure
         string.Concat(
             $"{(error.InnerException ?? error).StackTrace}"
                 .Split('\n')
-                .Where(line => line.Contains("Oddments") && (!line.Contains(".Workbench.") || line.Contains(".Walkthroughs.")))
+                .Where(line =>
+                    line.Contains("Oddments") && (!line.Contains(".Workbench.") || line.Contains(".Walkthroughs."))
+                )
                 .Take(MostLines)
                 .Select(line => $"\n{line}")
         );

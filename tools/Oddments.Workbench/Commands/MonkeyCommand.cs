@@ -17,7 +17,11 @@ public sealed class MonkeyCommand : ICommand
         var seeds = Enumerable.Range(arguments.Number("--seed") ?? 1, arguments.Number("--seeds") ?? 1).ToList();
         var isSound = true;
         foreach (var template in arguments.Locations())
-            isSound &= Try(template.Key, seeds, seed => new LocationRomp(template, Walkthrough.Of(template.LocName), seed));
+            isSound &= Try(
+                template.Key,
+                seeds,
+                seed => new LocationRomp(template, Walkthrough.Of(template.LocName), seed)
+            );
         return isSound;
     }
 

@@ -1,14 +1,7 @@
 namespace Oddments.Workbench.Commands;
 
 /// <summary>What <c>shot</c> was asked for.</summary>
-public sealed record ShotRequest(
-    string Name,
-    string File,
-    int Width,
-    int Height,
-    bool ShowColliders,
-    string[] Shown
-)
+public sealed record ShotRequest(string Name, string File, int Width, int Height, bool ShowColliders, string[] Shown)
 {
     public string Language => Locale.Find(HeadlessHost.DefaultLocale)!.Code;
 

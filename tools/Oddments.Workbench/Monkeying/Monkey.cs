@@ -58,7 +58,9 @@ public sealed class Monkey(Random random)
     }
 
     private Node? DestinationOf(ItemDefDrag item) =>
-        item is ItemDragToSlots { slots: [_, ..] slots } ? slots[random.Next(slots.Length)].Node : item.destPosTransform;
+        item is ItemDragToSlots { slots: [_, ..] slots }
+            ? slots[random.Next(slots.Length)].Node
+            : item.destPosTransform;
 
     private void Flail()
     {
