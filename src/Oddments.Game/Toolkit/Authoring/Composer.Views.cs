@@ -59,6 +59,14 @@ public sealed partial class Composer
     /// <summary>Makes a rig of a group that is drawn in place. It plays "idle", if it has one, by itself.</summary>
     public Rig Rig(string id, string animations) => Engine.Animation.Rig.InPlace(this[id], Locate(animations));
 
+    /// <summary>A <see cref="Rig"/> that idles, and answers a tap with its animation "click" and a sound.</summary>
+    public Rig Creature(string id, string animations, string sound)
+    {
+        var rig = Rig(id, animations);
+        rig.Node.Add(new ItemClickPlayAnim { soundAnimStarted = Clip(sound) });
+        return rig;
+    }
+
     /// <summary>Keyframes for the scene's nodes, by their ids. An animation named here loops from the start.</summary>
     public PropAnimator Animate(string file, string? looping = null)
     {
