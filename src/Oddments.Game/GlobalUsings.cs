@@ -41,6 +41,8 @@ global using Oddments.UI.DevTools;
 global using Oddments.UI.Dialogs;
 global using Oddments.UI.Hints;
 global using Oddments.UI.Hud;
+global using Oddments.UI.Maps;
+global using Oddments.UI.Menus;
 global using Oddments.UI.Offers;
 global using Oddments.UI.Store;
 global using Oddments.UI.Tutorial;

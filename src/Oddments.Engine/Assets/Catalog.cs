@@ -10,6 +10,9 @@ public abstract class Template
     /// <summary>The drawings to read and rasterise in the background before the first build.</summary>
     public virtual IEnumerable<string> Drawings => [];
 
+    /// <summary>Pictures that are slow to make, such as cuttings from other drawings: also made in the background.</summary>
+    public virtual IEnumerable<Lazy<Sprite>> Pictures => [];
+
     /// <summary>Makes a detached tree.</summary>
     public abstract Node Build();
 }
@@ -81,10 +84,15 @@ public sealed class CatalogHandle
         var template = catalog[key];
         var drawings = template.Drawings.ToList();
         var pixelScale = World.Current.Host.PixelScale;
-        drawingCount = Math.Max(drawings.Count, 1);
+        Action[] jobs =
+        [
+            .. drawings.Select(path => Job(() => SpritesOf(Drawing.Load(path).Root), pixelScale)),
+            .. template.Pictures.Select(picture => Job(() => [picture.Value], pixelScale)),
+        ];
+        drawingCount = Math.Max(jobs.Length, 1);
         try
         {
-            await Frames.InBackground(() => Parallel.ForEach(drawings, path => Prepare(path, pixelScale)));
+            await Frames.InBackground(() => Parallel.ForEach(jobs, job => job()));
         }
         catch (AggregateException errors) when (errors.Flatten().InnerException is { } first)
         {
@@ -93,11 +101,15 @@ public sealed class CatalogHandle
         return template;
     }
 
-    private void Prepare(string path, float pixelScale)
-    {
-        var root = Drawing.Load(path).Root;
-        if (pixelScale > 0)
-            Parallel.ForEach(root.Descendants().Prepend(root), part => part.Sprite?.Prepare(pixelScale));
-        Interlocked.Increment(ref drawingsReady);
-    }
+    private static IEnumerable<Sprite> SpritesOf(DrawingPart root) =>
+        root.Descendants().Prepend(root).Select(part => part.Sprite).OfType<Sprite>();
+
+    private Action Job(Func<IEnumerable<Sprite>> read, float pixelScale) =>
+        () =>
+        {
+            var sprites = read();
+            if (pixelScale > 0)
+                Parallel.ForEach(sprites, sprite => sprite.Prepare(pixelScale));
+            Interlocked.Increment(ref drawingsReady);
+        };
 }

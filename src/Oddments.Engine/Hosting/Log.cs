@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Oddments.Engine.Hosting;
 
 public enum LogLevel
@@ -10,6 +12,13 @@ public enum LogLevel
 /// <summary>The engine log.</summary>
 public static class Log
 {
+    private const int RecentLines = 20;
+
+    private static readonly ConcurrentQueue<string> RecentMessages = [];
+
+    /// <summary>The last few messages, oldest first.</summary>
+    public static IEnumerable<string> Recent => RecentMessages;
+
     public static void Info(string message) => Write(LogLevel.Info, message);
 
     public static void Warning(string message) => Write(LogLevel.Warning, message);
@@ -33,6 +42,11 @@ public static class Log
         }
     }
 
-    private static void Write(LogLevel level, string message, Exception? exception = null) =>
+    private static void Write(LogLevel level, string message, Exception? exception = null)
+    {
+        RecentMessages.Enqueue(message);
+        if (RecentMessages.Count > RecentLines)
+            RecentMessages.TryDequeue(out _);
         World.Running?.Host.Write(level, message, exception);
+    }
 }

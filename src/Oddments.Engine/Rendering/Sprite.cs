@@ -11,7 +11,7 @@ public sealed class Sprite : ITexture
 {
     private const int CoarsestLevel = -3;
     private const int FinestLevel = 2;
-    private const int LongestSide = 4096;
+    private const int LongestSide = 8192;
 
     // A picked-up thing grows by a fifth, which should not cost a second raster.
     private const float BearableStretch = 1.3f;
@@ -41,15 +41,17 @@ public sealed class Sprite : ITexture
     private Matrix3x2 FromDrawing => Matrix3x2.CreateTranslation(-pivot) * Matrix3x2.CreateScale(1, -1);
 
     /// <summary>A rectangle of a drawing in this sprite's coordinates, as a sprite of its own with its pivot in the middle.</summary>
-    public Sprite Crop(Rect bounds)
+    public Sprite Crop(Rect bounds, float scale = 1)
     {
         Matrix3x2.Invert(FromDrawing, out var toDrawing);
         var cropped = bounds.Transformed(toDrawing);
         using var recorder = new SKPictureRecorder();
-        var canvas = recorder.BeginRecording(cropped.ToSkia());
+        var scaled = cropped.Transformed(Matrix3x2.CreateScale(scale));
+        var canvas = recorder.BeginRecording(scaled.ToSkia());
+        canvas.Scale(scale);
         canvas.ClipRect(cropped.ToSkia());
         canvas.DrawPicture(Picture);
-        return new Sprite(Name, recorder.EndRecording(), cropped, cropped.Center);
+        return new Sprite(Name, recorder.EndRecording(), scaled, scaled.Center);
     }
 
     /// <summary>The colour at a point given like <see cref="Bounds"/>.</summary>

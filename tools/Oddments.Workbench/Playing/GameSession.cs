@@ -38,7 +38,7 @@ public sealed class GameSession : IDisposable
     /// <summary>Raised after every frame.</summary>
     public event Action? Stepped;
 
-    /// <summary>A headless game in its main scene, as for a player who is past the first start and the tutorial.</summary>
+    /// <summary>A headless game in its main scene with no menu showing, past the first start and the tutorial.</summary>
     public static GameSession InMainScene(
         int seed = 1,
         IKeyValueStore? store = null,
@@ -47,6 +47,21 @@ public sealed class GameSession : IDisposable
     {
         var session = new GameSession(seed, store, replaceServices);
         DataManager.SaveTutorialCompleted();
+        session.LoadMainScene().HideMainMenu();
+        return session;
+    }
+
+    /// <summary>A headless game on its main menu, as for a player who has completed the story up to a location.</summary>
+    public static GameSession OnMainMenu(LocName reached)
+    {
+        var session = new GameSession();
+        DataManager.SaveTutorialCompleted();
+        var part = DevelopmentUtils.GetPartTypeOfLocation(reached);
+        foreach (
+            var info in session.Get<GameConfig>().allParts.Where(info => !info.IsSideQuest || info.partType == part)
+        )
+        foreach (var earlier in info.Locations.Where(location => location < reached))
+            DataManager.SaveLocationCompleted(earlier, true);
         return session.LoadMainScene();
     }
 
@@ -68,6 +83,7 @@ public sealed class GameSession : IDisposable
     /// <summary>Starts a location without the menus, and returns once it is ready and its opening has begun.</summary>
     public Location Start(LocName name)
     {
+        HideMainMenu();
         Get<LocationStarter>().StartLocation(name, null, error => throw error);
         Player.Until(() => Location is { IsInitialized: true }, $"{name} to load", listening: false);
         return Location!;
@@ -94,4 +110,6 @@ public sealed class GameSession : IDisposable
         ownHost?.Dispose();
         Application.Dispose();
     }
+
+    private void HideMainMenu() => World.Scene.Root.Find<MainMenu>()?.Hide();
 }

@@ -7,6 +7,8 @@ public sealed class MainSceneTemplate : SceneTemplate
 
     public override string Key => Application.MainScene;
 
+    public override IEnumerable<string> Drawings => MenusTemplate.Drawings;
+
     public override void StartServices(IServiceProvider services) => MainSceneContextInstaller.StartServices(services);
 
     public override Node Build()
@@ -18,6 +20,7 @@ public sealed class MainSceneTemplate : SceneTemplate
         root.AddChild(nameof(SocialNetworkManager)).Add<SocialNetworkManager>();
         var hud = HudTemplate.Build();
         root.AddChild(BuildRun(hud));
+        root.AddChild(MenusTemplate.Build());
         root.AddChild(hud.Node);
         root.AddChild(PortraitSpeechTemplate.Build().Root);
         root.AddChild(TutorialTemplate.Build());
