@@ -11,9 +11,7 @@ if (command is null || args.Contains("--help"))
 try
 {
     var arguments = new Arguments(args[1..]);
-    if (arguments.Option("--lang") is { } language)
-        HeadlessHost.DefaultLocale =
-            Locale.Find(language)?.Code ?? throw new UsageException($"The game does not speak '{language}'.");
+    HeadlessHost.DefaultLocale = arguments.Option("--lang") ?? HeadlessHost.DefaultLocale;
     return command.Run(arguments) ? 0 : 1;
 }
 catch (Exception error)

@@ -25,7 +25,6 @@ public sealed class StartupSubject : IShotSubject
             return false;
 
         using var session = new GameSession();
-        session.Host.Locale = request.Language;
         session.Application.Start();
         session.Player.Wait(request.Name == "start" ? 0.2f : 1);
         if (request.Name is "loading" or "intro")
