@@ -3,7 +3,7 @@ using YamlDotNet.RepresentationModel;
 
 namespace Oddments.Workbench.Checking;
 
-/// <summary>Loads content files one by one, whether or not anything uses them yet.</summary>
+/// <summary>Loads content files one by one, used or not. Those that only their template can read are left to it.</summary>
 public sealed partial class FileCheck(Findings findings)
 {
     private const string SpeakerKey = "speaker";
@@ -33,8 +33,6 @@ public sealed partial class FileCheck(Findings findings)
                 findings.Try(file, () => Sounds.Get($"{name}", folder == "sounds" ? null : folder));
         else if (folder == "characters")
             Array.ForEach([.. Rig.Load(drawing).Skins], skin => Rig.Load(drawing).Skin = skin);
-        else
-            Yaml.ReadMapping(file);
     }
 
     private void CheckTexts(string file, YamlNode node, string[] path)

@@ -10,15 +10,12 @@ public sealed class LocationCheck(LocationTemplate template, Walkthrough? walkth
     private string Folder => template.Folder;
     private string Scene => $"{Folder}/scene.svg";
 
-    public static Findings Of(LocationTemplate template)
-    {
-        var code = Content.FullPath($"../src/Oddments.Game/Locations/{template.LocName}");
-        return new LocationCheck(
+    public static Findings Of(LocationTemplate template) =>
+        new LocationCheck(
             template,
             Walkthrough.All.FirstOrDefault(walkthrough => walkthrough.LocName == template.LocName),
-            Directory.Exists(code) ? Directory.GetFiles(code, "*.cs", SearchOption.AllDirectories) : []
+            SourceCheck.FilesThatKnow(template.GetType().Namespace!)
         ).Run();
-    }
 
     public Findings Run()
     {

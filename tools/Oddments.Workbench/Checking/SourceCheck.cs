@@ -12,6 +12,14 @@ public sealed partial class SourceCheck(Findings findings, string folder, IEnume
 
     private string Code => field ??= string.Join('\n', files.Values);
 
+    /// <summary>The game's files that are in a namespace or use it.</summary>
+    public static IEnumerable<string> FilesThatKnow(string space) =>
+        Directory
+            .EnumerateFiles(Content.FullPath("../src/Oddments.Game"), "*.cs", SearchOption.AllDirectories)
+            .Where(file =>
+                File.ReadLines(file).Any(line => line == $"namespace {space};" || line == $"using {space};")
+            );
+
     public bool Mentions(string words) => Code.Contains(words);
 
     public void Check(Location location)

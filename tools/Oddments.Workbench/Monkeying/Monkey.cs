@@ -130,12 +130,16 @@ public sealed class Monkey(Random random)
                 || component is Collider { TakesPress: true } && component.Node.TryGet<IPressHandler>() is not null
             )
             .OrderBy(component => component is Collider != prefersScene)
-            .ThenBy(component => random.NextDouble() * (1 + presses.GetValueOrDefault(component.Node.Path)));
+            .ThenBy(component => random.NextDouble() * Reluctance(component));
         foreach (var candidate in candidates)
             if (PointOn(candidate) is { } point)
                 return (candidate.Node, point);
         return null;
     }
+
+    // Leaving would cut most visits short.
+    private int Reluctance(Component target) =>
+        (1 + presses.GetValueOrDefault(target.Node.Path)) * (target.Name == "quit-yes" ? 20 : 1);
 
     private Vector2? PointOn(Component target)
     {
