@@ -1,6 +1,6 @@
 namespace Oddments.Engine.UI;
 
-/// <summary>A button that shows one of several options, and opens a list below itself to choose another.</summary>
+/// <summary>A button that shows one of several options, and opens a list below itself, or above for want of room.</summary>
 public sealed class Dropdown : Button
 {
     private const int MostRows = 8;
@@ -62,6 +62,8 @@ public sealed class Dropdown : Button
         var sheet = Box(list, "sheet", Frame.Size * new Vector2(1, Math.Min(Options.Count, MostRows)));
         var area = sheet.Get<RectFrame>().Bounds;
         sheet.LocalPosition = new(Frame.Bounds.Center.X, Frame.Bounds.Min.Y - area.Max.Y, 0);
+        if (sheet.Get<RectFrame>().ToScreen(area.Min).Y < 0)
+            sheet.LocalPosition = sheet.LocalPosition.WithY(Frame.Bounds.Max.Y - area.Min.Y);
         sheet.Add(new RectRenderer { Area = area.Grown(RimWidth), Color = Label.Ink });
 
         var view = Box(sheet, "view", sheet.Get<RectFrame>().Size);

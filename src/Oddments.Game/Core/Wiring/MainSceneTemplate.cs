@@ -24,6 +24,7 @@ public sealed class MainSceneTemplate : SceneTemplate
         root.AddChild(hud.Node);
         root.AddChild(PortraitSpeechTemplate.Build().Root);
         root.AddChild(TutorialTemplate.Build());
+        root.AddChild(DeveloperPanelTemplate.Build());
         return root;
     }
 

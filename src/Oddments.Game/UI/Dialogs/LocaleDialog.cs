@@ -51,11 +51,11 @@ public sealed class LocaleDialog : DialogOnWire
         localeBtnsGroup.OnButtonSelected += OnButtonSelected;
     }
 
-    public void OnButtonSelected(ToggleButton button) => moveAndSelectLocale(button.index);
+    public void OnButtonSelected(ToggleButton button) => Localization.Selected = Locale.All[button.index];
 
     public void moveAndSelectLocale(int index)
     {
-        Localization.Selected = Locale.All[index];
+        Mark(index);
         updateArrows(index);
     }
 
@@ -65,9 +65,9 @@ public sealed class LocaleDialog : DialogOnWire
         arrowUpBtn.Node.SetActive(index > 0);
     }
 
-    public void SelectPrevious() => Mark(SelectedIndex - 1);
+    public void SelectPrevious() => moveAndSelectLocale(SelectedIndex - 1);
 
-    public void SelectNext() => Mark(SelectedIndex + 1);
+    public void SelectNext() => moveAndSelectLocale(SelectedIndex + 1);
 
     protected override void Start() => init();
 

@@ -34,6 +34,8 @@ public sealed class SettingsDialog : DialogOnWire
 
     public void localeClicked() => Hide(() => DialogsManager.ShowLocaleDialog());
 
+    public void ShowPrivacyPolicy() => UserConsentManager.Instance.ShowGdprWithoutConsent();
+
     public void AdsConsentClicked() =>
         consent.ShowPrivacyOptionsForm(error =>
         {
