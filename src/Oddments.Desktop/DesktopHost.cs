@@ -35,7 +35,7 @@ public sealed class DesktopHost : IHost, IDisposable
         if (Mixer is null)
             Log.Warning("No audio device: the game is silent.");
         if (DataFolder is null)
-            Log.Warning($"The data folder {dataFolder} cannot be written: progress will not be kept.");
+            Log.Warning($"The data folder ({dataFolder ?? "none could be made"}) cannot be written: progress will not be kept.");
         Store = dataFolder is null ? new MemoryStore() : new SaveFile(dataFolder, Log.Warning);
         Window.SetIcon(Drawing.Load("icon.svg"));
     }
@@ -72,11 +72,7 @@ public sealed class DesktopHost : IHost, IDisposable
 
             // Scripts that count frames keep their pace on a slow machine: it draws less often, and updates as often.
             simulated += Math.Max(due - Time.MaxDelta, 0);
-            for (
-                ;
-                clock.Elapsed.TotalSeconds - simulated >= Time.FrameLength - Jitter && due > 0;
-                due -= Time.FrameLength
-            )
+            for (due = Math.Min(due, Time.MaxDelta); due >= Time.FrameLength - Jitter; due -= Time.FrameLength)
             {
                 simulated += Time.FrameLength;
                 if (!Window.IsMinimised)
@@ -136,7 +132,7 @@ public sealed class DesktopHost : IHost, IDisposable
     {
         using var locales = SDL_GetPreferredLocales();
         if (locales is not { Count: > 0 })
-            return CultureInfo.CurrentUICulture.Name;
+            return CultureInfo.CurrentUICulture.Name is { Length: > 0 } name ? name : "en";
         var (language, country) = (PtrToStringUTF8(locales[0].language), PtrToStringUTF8(locales[0].country));
         return country is null ? $"{language}" : $"{language}-{country}";
     }

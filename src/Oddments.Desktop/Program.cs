@@ -7,6 +7,9 @@ try
     using var application = new Application(host.World);
     application.Start();
     host.Run();
+
+    // Scripts hear of the quit while their services still stand.
+    host.World.Dispose();
     return 0;
 }
 catch (NoDisplayException error)

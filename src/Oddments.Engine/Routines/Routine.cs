@@ -65,6 +65,7 @@ public sealed class Routine : IWait
         yielded switch
         {
             null => Wait.NextFrame,
+            TimedWait timed => timed.FromNow(),
             IWait awaited => awaited,
             Task task => Wait.Until(() => HasEnded(task)),
             _ => throw new InvalidOperationException($"A routine cannot wait for a {yielded.GetType().Name}."),

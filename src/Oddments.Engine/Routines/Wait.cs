@@ -13,19 +13,12 @@ public static class Wait
     public static IWait EndOfFrame { get; } = new PointWait(ResumePoint.EndOfFrame);
     public static IWait PhysicsStep { get; } = new PointWait(ResumePoint.PhysicsStep);
 
-    public static IWait Seconds(float seconds) => new TimedWait(World.Current, World.Current.Elapsed + seconds);
+    /// <summary>Counts from now, and afresh whenever a routine yields it, so it can be kept and yielded again.</summary>
+    public static IWait Seconds(float seconds) => new TimedWait(seconds);
 
     public static IWait Until(Func<bool> condition) => new ConditionWait(condition, true);
 
     public static IWait While(Func<bool> condition) => new ConditionWait(condition, false);
-
-    private sealed class TimedWait(World world, double end) : IWait
-    {
-        // Sixty frames of 1/60 s must make a second, however the sum was rounded.
-        private const double Rounding = 1e-5;
-
-        public bool IsDone => world.Elapsed >= end - Rounding;
-    }
 
     private sealed class ConditionWait(Func<bool> condition, bool awaited) : IWait
     {
@@ -43,4 +36,16 @@ internal enum ResumePoint
 internal sealed record PointWait(ResumePoint Point) : IWait
 {
     public bool IsDone => true;
+}
+
+internal sealed class TimedWait(float seconds) : IWait
+{
+    // Sixty frames of 1/60 s must make a second, however the sum was rounded.
+    private const double Rounding = 1e-5;
+
+    private readonly double end = World.Current.Elapsed + seconds;
+
+    public bool IsDone => World.Current.Elapsed >= end - Rounding;
+
+    public TimedWait FromNow() => end == World.Current.Elapsed + seconds ? this : new(seconds);
 }

@@ -33,9 +33,9 @@ public abstract class Component
     public Routine StartRoutine(IEnumerator steps)
     {
         var routine = new Routine(this, steps);
-        if (!Node.IsActiveInHierarchy)
+        if (isBeingDestroyed || !Node.IsActiveInHierarchy)
         {
-            Log.Warning($"'{Node.Path}' is not active, so its routine {steps.GetType().Name} does not start.");
+            Log.Warning($"{this} is not active, so its routine {steps.GetType().Name} does not start.");
             routine.Stop();
             return routine;
         }

@@ -55,8 +55,8 @@ public sealed partial class Node
 
     public Vector3 Euler
     {
-        get => Parent is null ? LocalEuler : Wrapped(Parent.Euler + LocalEuler * Parent.TurnSense);
-        set => LocalEuler = Parent is null ? value : (value - Parent.Euler) * Parent.TurnSense;
+        get => Parent is null ? LocalEuler : Wrapped(Parent.Euler * SenseAbove(LocalEuler) + LocalEuler * Parent.TurnSense);
+        set => LocalEuler = Parent is null ? value : (value - Parent.Euler * SenseAbove(value - Parent.Euler)) * Parent.TurnSense;
     }
 
     public float Rotation
@@ -87,8 +87,8 @@ public sealed partial class Node
     /// <summary>The world z: smaller is nearer to the camera.</summary>
     public float Depth => LocalPosition.Z + (Parent?.Depth ?? 0);
 
-    // Under a mirror, children turn the other way.
-    private Vector3 TurnSense => new(1, 1, LocalToWorld.GetDeterminant() < 0 ? -1 : 1);
+    // Under a negative scale, children turn the other way.
+    private Vector3 TurnSense => new(1, 1, WorldScale is var scale && scale.X * scale.Y < 0 ? -1 : 1);
 
     public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, LocalToWorld);
 
@@ -99,6 +99,10 @@ public sealed partial class Node
     public Vector3 ToLocal(Vector3 world) => new(ToLocal(world.XY()), world.Z - Depth);
 
     public void Rotate(float degrees) => LocalRotation += degrees;
+
+    // A node that is flipped over about x or y sees its parent's turn from behind.
+    private static Vector3 SenseAbove(Vector3 angles) =>
+        new(1, 1, float.CosPi(angles.X / 180) * float.CosPi(angles.Y / 180) < 0 ? -1 : 1);
 
     private static Vector3 Wrapped(Vector3 angles) =>
         new(Maths.Repeat(angles.X, 360), Maths.Repeat(angles.Y, 360), Maths.Repeat(angles.Z, 360));

@@ -10,6 +10,7 @@ public sealed partial class Node(string name)
 
     private readonly List<Node> children = [];
     private readonly List<Component> components = [];
+    private bool isBeingDestroyed;
 
     public string Name { get; set; } = name;
 
@@ -79,7 +80,7 @@ public sealed partial class Node(string name)
     public void SetParent(Node? parent, bool keepWorldPose = true)
     {
         parent ??= Scene?.Root;
-        if (parent == Parent || IsDestroyed)
+        if (parent == Parent || isBeingDestroyed)
             return;
         if (parent is not null && parent.IsWithin(this))
             throw new InvalidOperationException($"'{Path}' cannot become a child of '{parent.Path}'.");
@@ -197,13 +198,13 @@ public sealed partial class Node(string name)
 
     internal void DestroyNow()
     {
-        if (IsDestroyed)
+        if (isBeingDestroyed)
             return;
 
-        // Everything is disabled, and told, while the whole tree can still be reached.
+        // Everything is disabled, and told, while the whole tree can still be reached, but no longer woken or moved.
         var doomed = Descendants().Prepend(this).ToList();
         foreach (var node in doomed)
-            node.IsActiveInHierarchy = false;
+            (node.isBeingDestroyed, node.IsActiveInHierarchy) = (true, false);
         var parts = FindAll<Component>();
         parts.ForEach(component => component.RefreshActivity());
         parts.ForEach(component => component.NotifyDestroyed());
@@ -233,7 +234,7 @@ public sealed partial class Node(string name)
     }
 
     private bool ShouldBeActive =>
-        IsActive && !IsDestroyed && Scene is not null && (Parent is null || Parent.IsActiveInHierarchy);
+        IsActive && !isBeingDestroyed && Scene is not null && (Parent is null || Parent.IsActiveInHierarchy);
 
     private void RefreshActivity()
     {

@@ -86,6 +86,24 @@ public sealed class RoutineTests : IDisposable
         Assert.Equal(1f / 3, Time.Now);
     }
 
+    [Fact]
+    public void A_kept_wait_takes_its_whole_time_whenever_it_is_yielded()
+    {
+        var second = Wait.Seconds(1);
+        script.StartRoutine(Yielding(Noting(second), Noting(second)));
+        host.Run(3);
+        Assert.Equal([0, 60, 60, 120], frames);
+    }
+
+    [Fact]
+    public void A_destroyed_component_starts_no_routine()
+    {
+        script.Destroy();
+        host.Step();
+        Assert.True(script.StartRoutine(Noting(null)).IsDone);
+        Assert.Empty(frames);
+    }
+
     private static IEnumerator Yielding(params object?[] waits) => waits.GetEnumerator();
 
     private IEnumerator Noting(object? wait)

@@ -151,6 +151,39 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal((true, new Vector2(10, 20)), (Pointer.WasReleased, Pointer.Position));
     }
 
+    [Fact]
+    public void A_node_that_is_being_destroyed_cannot_be_woken()
+    {
+        var node = host.Add("doomed");
+        node.Add(new Probe(notices));
+        node.Add<Insomniac>();
+        host.Step();
+        notices.Clear();
+
+        node.Destroy();
+        host.Step();
+        AssertNotices("doomed disabled", "doomed destroyed");
+    }
+
+    [Theory]
+    [InlineData(-1, 0, 0)]
+    [InlineData(1, 180, 0)]
+    [InlineData(1, 0, 180)]
+    [InlineData(-1, 180, 180)]
+    public void A_node_looks_the_same_out_of_a_mirrored_or_flipped_parent_and_back(float scale, float flip, float own)
+    {
+        var parent = host.Add("parent");
+        (parent.LocalScale, parent.LocalEuler) = (new(scale, 1, 1), new(0, flip, 20));
+        var child = parent.AddChild(new Node("child") { LocalPosition = new(1, 2, 0), LocalEuler = new(0, own, 30) });
+        var corner = child.ToWorld(new Vector2(2, 1));
+
+        foreach (var next in new[] { null, parent })
+        {
+            child.SetParent(next);
+            Assert.InRange(Vector2.Distance(corner, child.ToWorld(new Vector2(2, 1))), 0, 1e-4f);
+        }
+    }
+
     private void AssertNotices(params string[] expected)
     {
         Assert.Equal(expected, notices);
@@ -160,6 +193,19 @@ public sealed class LifecycleTests : IDisposable
     private sealed class OneService(object service) : IServiceProvider
     {
         public object GetService(Type serviceType) => service;
+    }
+
+    private sealed class Insomniac : Component
+    {
+        private bool hasTried;
+
+        protected override void OnDisable()
+        {
+            if (hasTried)
+                return;
+            hasTried = true;
+            Node.SetActive(true);
+        }
     }
 
     private sealed class Needy(List<string> notices) : Component

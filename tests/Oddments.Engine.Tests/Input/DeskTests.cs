@@ -1,0 +1,80 @@
+namespace Oddments.Engine.Tests.Input;
+
+public sealed class DeskTests : IDisposable
+{
+    private static readonly Vector3 Level = -Vector3.UnitZ;
+
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(960, 540, 0, 0, 0, 1080)]
+    [InlineData(3840, 2160, 3840, 2160, 1920, 0)]
+    [InlineData(1360, 540, 200, 135, 0, 810)]
+    [InlineData(960, 940, 240, 740, 480, 0)]
+    [InlineData(1360, 540, 100, 270, -200, 540)]
+    public void A_window_point_maps_past_the_bars(int width, int height, float x, float y, float toX, float toY) =>
+        Assert.InRange(Vector2.Distance(new(toX, toY), View.FromWindow(new(x, y), width, height)), 0, 0.01f);
+
+    [Theory]
+    [InlineData(Key.Left, -1, 0)]
+    [InlineData(Key.Up, 0, 1)]
+    public void An_arrow_leans_the_device_over_the_sensor_until_focus_is_lost(Key key, float x, float y)
+    {
+        host.Input.SensedAcceleration = -Vector3.UnitY;
+        host.Input.SetKey(key, true);
+        host.Run(0.5f);
+        Assert.Equal(new Vector3(x, y, 0), Accelerometer.Acceleration);
+
+        host.World.SetPaused(true);
+        host.Run(0.5f);
+        Assert.Equal(-Vector3.UnitY, Accelerometer.Acceleration);
+    }
+
+    [Fact]
+    public void A_drag_with_the_tilt_button_leans_in_proportion_and_no_further_than_upside_down()
+    {
+        host.Input.SetTiltButton(true);
+        MoveThrough(0.5f, new Vector2(500, 100), new Vector2(630, 100));
+        Assert.Equal(new Vector2(0.5f, 0), Accelerometer.Acceleration.XY());
+        MoveThrough(0.5f, new Vector2(500, 1000));
+        Assert.Equal(Vector3.UnitY, Accelerometer.Acceleration);
+
+        host.Input.SetTiltButton(false);
+        host.Run(0.5f);
+        Assert.Equal(Level, Accelerometer.Acceleration);
+    }
+
+    [Theory]
+    [InlineData("space", true)]
+    [InlineData("wiggle", true)]
+    [InlineData("slow wiggle", false)]
+    [InlineData("wiggle without the button", false)]
+    public void A_shake_throws_the_device_both_ways_and_then_ends(string gesture, bool shakes)
+    {
+        List<float> pulls = [];
+        host.Stepped += () => pulls.Add(Accelerometer.Acceleration.X);
+        if (gesture == "space")
+            host.Input.SetKey(Key.Space, true);
+        else
+        {
+            host.Input.SetTiltButton(gesture != "wiggle without the button");
+            MoveThrough(gesture == "slow wiggle" ? 0.5f : 0.1f, new(500, 500), new(600, 500), new(500, 500));
+        }
+        host.Input.ReleaseAll();
+        host.Run(1);
+
+        Assert.Equal((shakes, shakes), (pulls.Min() < -2, pulls.Max() > 2));
+        Assert.Equal(Level, Accelerometer.Acceleration);
+    }
+
+    private void MoveThrough(float secondsEach, params Vector2[] points)
+    {
+        foreach (var point in points)
+        {
+            host.Input.MovePointer(point);
+            host.Run(secondsEach);
+        }
+    }
+}
