@@ -35,7 +35,9 @@ public sealed class DesktopHost : IHost, IDisposable
         if (Mixer is null)
             Log.Warning("No audio device: the game is silent.");
         if (DataFolder is null)
-            Log.Warning($"The data folder ({dataFolder ?? "none could be made"}) cannot be written: progress will not be kept.");
+            Log.Warning(
+                $"The data folder ({dataFolder ?? "none could be made"}) cannot be written: progress will not be kept."
+            );
         Store = dataFolder is null ? new MemoryStore() : new SaveFile(dataFolder, Log.Warning);
         Window.SetIcon(Drawing.Load("icon.svg"));
     }

@@ -25,6 +25,10 @@ public sealed class PressDispatcher : FrameSystem
     /// <summary>The collider that a press at a screen point would go to: the nearest in z, then the one drawn last.</summary>
     public static Collider? FrontmostAt(Vector2 screenPoint)
     {
+        // The bars around the view are no way to reach what lies off screen.
+        if (!View.Bounds.Contains(screenPoint))
+            return null;
+
         Matrix3x2.Invert(Camera.ScreenMatrix(isInterface: false), out var toWorld);
         var point = Vector2.Transform(screenPoint, toWorld);
 

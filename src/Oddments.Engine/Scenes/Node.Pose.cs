@@ -55,8 +55,14 @@ public sealed partial class Node
 
     public Vector3 Euler
     {
-        get => Parent is null ? LocalEuler : Wrapped(Parent.Euler * SenseAbove(LocalEuler) + LocalEuler * Parent.TurnSense);
-        set => LocalEuler = Parent is null ? value : (value - Parent.Euler * SenseAbove(value - Parent.Euler)) * Parent.TurnSense;
+        get =>
+            Parent is null
+                ? LocalEuler
+                : Wrapped(Parent.Euler * SenseAbove(LocalEuler) + LocalEuler * Parent.TurnSense);
+        set =>
+            LocalEuler = Parent is null
+                ? value
+                : (value - Parent.Euler * SenseAbove(value - Parent.Euler)) * Parent.TurnSense;
     }
 
     public float Rotation

@@ -41,6 +41,15 @@ public sealed class PressDispatcherTests : IDisposable
         Assert.Null(PressDispatcher.FrontmostAt(Centre + new Vector2(280, 0)));
     }
 
+    [Fact]
+    public void A_press_in_the_bars_beside_the_view_reaches_nothing()
+    {
+        var target = Target("half off screen");
+        target.Node.Position = new(View.CameraSize * View.Aspect, 0, 0);
+        Assert.Same(target, PressDispatcher.FrontmostAt(new(View.Width - 10, Centre.Y)));
+        Assert.Null(PressDispatcher.FrontmostAt(new(View.Width + 10, Centre.Y)));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
