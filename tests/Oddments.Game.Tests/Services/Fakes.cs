@@ -13,6 +13,7 @@ internal sealed class FakeCloud : ICloudApp, IRemoteConfig, IAnalyticsService, I
     public List<string> Events { get; } = [];
     public List<string> Attribution { get; } = [];
     public List<string> Crash { get; } = [];
+    public string? AnalyticsConsent { get; private set; }
     public AttributionConsent Consent { get; private set; }
 
     public IAnalyticsService Analytics => this;
@@ -29,7 +30,8 @@ internal sealed class FakeCloud : ICloudApp, IRemoteConfig, IAnalyticsService, I
 
     public void LogEvent(string name, IReadOnlyList<EventParameter> parameters) => Events.Add(Line(name, parameters));
 
-    public void SetConsent(ConsentStatus analytics, ConsentStatus ads, ConsentStatus data, ConsentStatus personal) { }
+    public void SetConsent(ConsentStatus analytics, ConsentStatus ads, ConsentStatus data, ConsentStatus personal) =>
+        AnalyticsConsent = $"{analytics} {ads} {data} {personal}";
 
     public void Init(string devKey, string appId) => Attribution.Add("init");
 
