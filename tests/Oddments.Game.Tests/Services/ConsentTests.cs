@@ -68,7 +68,10 @@ public sealed class ConsentTests : IDisposable
         {
             Manager.ShowGdprWithoutConsentWithLanguage(language.languageIso);
             var labels = Window!.Node.FindAll<Label>().FindAll(label => label.Node.IsActiveInHierarchy);
-            Assert.All(labels, label => Assert.True(label.Text != "" && label.Fits, $"{language.languageIso}: {label.Name}"));
+            Assert.All(
+                labels,
+                label => Assert.True(label.Text != "" && label.Fits, $"{language.languageIso}: {label.Name}")
+            );
             Assert.Equal(2, labels.Count(label => label.Text.Contains("Tovrin Games")));
             session.Player.Tap("accept");
         }

@@ -10,7 +10,12 @@ public sealed class CutScenesControlTests
         using var host = new HeadlessHost();
         List<string> events = [];
         var scenes = Array.ConvertAll(["a", "b"], name => host.Add(name).SetActive(false).Add(new Recorded(events)));
-        var control = new CutScenesControl { cutScenes = scenes, playOnStart = true, disablePreviousCutScene = disablesFinished };
+        var control = new CutScenesControl
+        {
+            cutScenes = scenes,
+            playOnStart = true,
+            disablePreviousCutScene = disablesFinished,
+        };
         host.Add("control").Add(control).OnCutScenesFinished += () => events.Add("finished");
 
         host.Run(1);

@@ -28,13 +28,23 @@ public sealed class LoadingTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_picture_keeps_its_size_although_its_art_reaches_past_the_edges()
+    {
+        var backdrop = Screen.Node.Get<Image>();
+        Assert.Equal(backdrop.Sprite!.Bounds.Size.X, backdrop.LocalBounds.Size.X * View.PixelsPerUnit, 0.1f);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Only_the_built_in_loader_holds_its_scene_until_the_bar_is_full(bool holds)
     {
         var screen = Screen;
-        var load = screen.Load(holds ? new SceneLoader(Application.CutScene) : new SceneLoaderFromCatalog(Application.CutScene), true);
+        var load = screen.Load(
+            holds ? new SceneLoader(Application.CutScene) : new SceneLoaderFromCatalog(Application.CutScene),
+            true
+        );
         session.Player.Wait(0.25f);
         Assert.Equal(Application.MainScene, session.World.Scene.Name);
 
@@ -69,7 +79,10 @@ public sealed class LoadingTests : IDisposable
     {
         session.Application.Catalog.Add(new Bare("thing"));
         List<(Location?, string?, bool)> answers = [];
-        Factory.LoadObjectWithLoadingScreen<Location>(key, (location, error) => answers.Add((location, error?.Message, Screen.Node.IsActive)));
+        Factory.LoadObjectWithLoadingScreen<Location>(
+            key,
+            (location, error) => answers.Add((location, error?.Message, Screen.Node.IsActive))
+        );
         session.Player.Wait(2);
         Assert.Equal([(null, expected, false)], answers);
     }
@@ -100,7 +113,9 @@ public sealed class LoadingTests : IDisposable
     private List<string> StartAttic()
     {
         List<string> answers = [];
-        session.Get<LocationStarter>().StartLocation(AtticTemplate.Name, () => answers.Add("started"), error => answers.Add(error.Message));
+        session
+            .Get<LocationStarter>()
+            .StartLocation(AtticTemplate.Name, () => answers.Add("started"), error => answers.Add(error.Message));
         session.Player.Wait(2);
         return answers;
     }

@@ -84,7 +84,10 @@ public sealed class RoomTests : IDisposable
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 2)]
-    public void The_plain_switcher_starts_in_the_last_active_room_and_hides_the_one_it_has_recorded(bool areActive, int first)
+    public void The_plain_switcher_starts_in_the_last_active_room_and_hides_the_one_it_has_recorded(
+        bool areActive,
+        int first
+    )
     {
         var rooms = Array.ConvertAll(["a", "b", "c"], name => session.Host.Add(name).SetActive(areActive));
         var screens = session.Host.Add("screens").Add(new InterscreenController { rooms = rooms });

@@ -87,20 +87,38 @@ public sealed class StartupTests
     [InlineData(AdConsentStatus.Required, "update", false, "Denied", "Denied")]
     [InlineData(AdConsentStatus.Required, "update", true, "Denied", "Granted")]
     [InlineData(AdConsentStatus.Unknown, "update", false, "Granted", "Granted")]
-    public void A_failure_is_never_recorded_as_consent_that_was_required(AdConsentStatus status, string failing, bool canRequestAds, string analytics, string ads)
+    public void A_failure_is_never_recorded_as_consent_that_was_required(
+        AdConsentStatus status,
+        string failing,
+        bool canRequestAds,
+        string analytics,
+        string ads
+    )
     {
-        var consent = new FakeAdConsent { Status = status, Failing = failing, CanRequestAds = canRequestAds };
+        var consent = new FakeAdConsent
+        {
+            Status = status,
+            Failing = failing,
+            CanRequestAds = canRequestAds,
+        };
         var cloud = new FakeCloud();
         using var session = Launch(
             Returning,
-            services => services.AddSingleton<IAdConsentService>(consent).AddSingleton<IAnalyticsService>(cloud).AddSingleton<IAttributionService>(cloud)
+            services =>
+                services
+                    .AddSingleton<IAdConsentService>(consent)
+                    .AddSingleton<IAnalyticsService>(cloud)
+                    .AddSingleton<IAttributionService>(cloud)
         );
         AwaitScene(session, Application.MainScene);
 
         Assert.Equal($"{analytics} {ads} {ads} {ads}", cloud.AnalyticsConsent);
         Assert.Equal(status == AdConsentStatus.Required && failing != "update", consent.ShowedForm);
         Assert.Equal(canRequestAds, session.Get<IAdsService>().HasConsent);
-        Assert.Equal(status is AdConsentStatus.Required or AdConsentStatus.Obtained, cloud.Consent.IsSubjectToGdpr == true);
+        Assert.Equal(
+            status is AdConsentStatus.Required or AdConsentStatus.Obtained,
+            cloud.Consent.IsSubjectToGdpr == true
+        );
     }
 
     [Theory]
