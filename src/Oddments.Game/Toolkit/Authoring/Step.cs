@@ -138,6 +138,9 @@ public static class Steps
             return step;
         }
 
+        /// <summary>Calls a script in both cases, for one that only puts things into their new state.</summary>
+        public T Always(Action done) => step.Then(done).OnResume(done);
+
         public T Sounds(SoundInfo sound) => step.Then(() => SoundManager.PlaySound(sound));
 
         /// <summary>These fade in when it is played, and are there when it is restored.</summary>

@@ -11,6 +11,9 @@ public sealed class BackpackTemplate
     private const float PocketSize = 112 * Pixel;
     private const float ToolSize = 80 * Pixel;
 
+    /// <summary>A findable has flown into the backpack.</summary>
+    public SceneEvent ToolArrived = new();
+
     private readonly Node strap;
     private readonly Vector3 longestStrapPosition;
     private readonly Node[] slots;
@@ -61,6 +64,7 @@ public sealed class BackpackTemplate
         where T : BackpackItemDrag
     {
         (findable.moveToBackpack, findable.backpack, tool.itemForBackpack) = (true, Backpack, findable);
+        findable.OnMoveToBackpackFinished += ToolArrived.Raise;
         return AddTool(findable.Name, findable.uiIcon ?? PictureOf(findable.Node), tool);
     }
 

@@ -1,0 +1,7 @@
+namespace Oddments.Locations.Classroom;
+
+public sealed class TextData_Classroom : LocationTextsData
+{
+    public required LocationText backpackTutText;
+    public required LocationText geometryMiniGameText;
+}
