@@ -26,7 +26,7 @@ public sealed class ArcadeTemplate(Action<Composer, MiniGameStep>? alterLamps = 
         return new Arcade();
     }
 
-    private static LampGame AddRules(Composer scene, MiniGameStep game, string series)
+    public static LampGame AddRules(Composer scene, MiniGameStep game, string series)
     {
         var rules = game.Board.Add(new LampGame { frame = game.Frame, lamps = scene.Series(series) });
         foreach (var lamp in rules.lamps)

@@ -159,5 +159,62 @@ public sealed class ActionTests : IDisposable
         Assert.Matches("^o?-{6}o{6}-{6}o{3}-{3}o+$", string.Concat(log));
     }
 
+    [Fact]
+    public void A_colour_fade_that_switches_its_own_node_off_still_reports_its_end()
+    {
+        var rig = node.Add(Rig.Load("characters/heroine.svg"));
+        node.Add(new FadeActionUtility { disableObjectAfterFade = true, OnFadeComplete = Note("complete") }).Fade();
+        host.Run(1.1f);
+        Assert.Equal((0, false), (rig.Alpha, node.IsActive));
+        Assert.Equal(["complete"], log);
+    }
+
+    [Fact]
+    public void A_rig_takes_its_tint_at_the_start_and_is_tweened_from_there_until_disabled()
+    {
+        var rig = node.Add(Rig.Load("characters/heroine.svg"));
+        node.Add(new SkeletalColorChanger { color = Color.Black });
+        var tint = node.Add(new SkeletonDoColor { ease = Ease.Linear });
+        tint.OnComplete += Note("tinted");
+        host.Run(0.1f);
+        tint.DoColor();
+        host.Run(0.5f);
+        node.SetActive(false);
+        host.Run(1);
+        Assert.Equal(0.5f, rig.Color.R, 0.03f);
+
+        node.SetActive(true);
+        tint.DoColor();
+        host.Run(1.1f);
+        Assert.Equal(Color.White, rig.Color);
+        Assert.Equal(["tinted"], log);
+    }
+
+    [Fact]
+    public void An_animation_played_twice_over_reports_one_end()
+    {
+        var rig = node.Add(Rig.Load("characters/heroine.svg"));
+        var walk = node.Add(new SkeletalAnimationActionUtility { skeletonAnimation = rig, animationName = "walk" });
+        walk.OnAnimationComplete += Note("complete");
+        walk.PlayAnimation();
+        host.Run(rig.Length("walk") / 2);
+        walk.PlayAnimation();
+        host.Run(rig.Length("walk") * 3);
+        Assert.Equal(["complete"], log);
+    }
+
+    [Fact]
+    public void A_sprite_animation_survives_being_given_fewer_pictures()
+    {
+        var renderer = node.Add<SpriteRenderer>();
+        Sprite[] pictures = [.. Enumerable.Range(1, 3).Select(i => SpriteRefs.Load($"ui/chapters.svg#chapter-{i}")!)];
+        var frames = node.Add(new FrameSpriteAnimation { frames = pictures, timeInterval = 0.5f, isLooping = true });
+        host.Run(1.25f);
+        Assert.Same(pictures[1], renderer.Sprite);
+        frames.frames = [pictures[0]];
+        host.Run(0.5f);
+        Assert.Same(pictures[0], renderer.Sprite);
+    }
+
     private Action Note(string what) => () => log.Add(what);
 }

@@ -130,7 +130,8 @@ public sealed partial class Composer
         item.AdditionalConditionForPlacing += () => IsInView(target);
 
         // Left on the layer of things in the hand, it would show through the close-ups.
-        if (!item.setDestLayer && step.Node.TryGet<Renderer>() is { } renderer)
+        var renderer = step.Node.TryGet<Renderer>() ?? item.srs;
+        if (!item.setDestLayer)
             (item.setDestLayer, item.destLayerName, item.destSortingOrder) = (
                 true,
                 renderer.SortingLayer,

@@ -66,6 +66,8 @@ public sealed partial class Composer
                     item.OnTouchedUp += game.Open;
                     item.OnActionFinishedCallback += game.Open;
                 }
+                foreach (var button in board.FindAll<ClickCatcher>())
+                    button.OnClicked += game.Open;
             });
         else
         {

@@ -111,7 +111,14 @@ public sealed partial class Composer
     /// <summary>A matching puzzle in which each series is a group. The tile "sun-0" has "sun-0-glow" inside it.</summary>
     public MahjongItemPairsController Pairs(params string[] groups)
     {
-        MahjongItem Tile(Node node) => node.Add(new MahjongItem { _itemGlow = Renderer($"{node.Name}-glow") });
+        MahjongItem Tile(Node node)
+        {
+            var tile = node.Add(new MahjongItem { _itemGlow = Renderer($"{node.Name}-glow") });
+
+            // On a higher layer, a selected tile would show through the coin panel and the close-ups.
+            tile._destLayerName = tile.sr.SortingLayer;
+            return tile;
+        }
 
         return Beside(this[$"{groups[0]}-0"], "pairs")
             .Add(

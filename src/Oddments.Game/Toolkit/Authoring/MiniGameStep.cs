@@ -138,7 +138,12 @@ public sealed class MiniGameStep : Step
 
     private bool IsReward(Node node) =>
         freed.Exists(node.IsWithin)
-        || (node.TryGet<Step>() is { } step && (step is FindableStep || ComesAfterWin(step)));
+        || (node.TryGet<Step>() is { } step && (step is FindableStep || ComesAfterWin(step)))
+        || Node.Parent!.FindAll<MiniGameStep>().Exists(game => ComesAfterWin(game) && game.Takes(node, Board));
+
+    /// <summary>Whether a node on another game's board opens this game or is part of it.</summary>
+    private bool Takes(Node node, Node otherBoard) =>
+        node == Opener?.Node || (Board.IsWithin(otherBoard) && node.IsWithin(Board));
 
     private bool ComesAfterWin(Step step) => step.Earlier.Any(earlier => earlier == this || ComesAfterWin(earlier));
 }

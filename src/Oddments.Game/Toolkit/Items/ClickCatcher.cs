@@ -8,8 +8,10 @@ public class ClickCatcher : Component, IPressHandler
     public SoundInfo? clickSound;
     public SceneEvent OnClicked = new();
 
-    private Color originColor;
     private bool isInit;
+
+    /// <summary>The sprite's own colour, without the tint.</summary>
+    protected Color originColor { get; private set; }
 
     protected Collider col => Node.Get<Collider>();
     protected SpriteRenderer? sr => Node.TryGet<SpriteRenderer>();
@@ -21,6 +23,9 @@ public class ClickCatcher : Component, IPressHandler
         col.Enabled = enable;
         UpdateTint();
     }
+
+    /// <summary>Presses it for a script, enabled or not.</summary>
+    public void Click() => ClickOnButton();
 
     public virtual void OnPress()
     {

@@ -54,11 +54,14 @@ public class ItemDefDrag : ItemInter
     public Action? onMovedBackAfterOutsidePlaced;
     public Action? OnDragging;
 
-    private float? originPlacingArea;
+    private bool isPlacingAreaInitialized;
     private Node[] areaMarkers = [];
 
     /// <summary>The node's own sprite; an empty one when all that it shows is drawn by its children.</summary>
     public SpriteRenderer srs => Node.GetOrAdd<SpriteRenderer>();
+
+    /// <summary><see cref="placingAreaRadius"/> before the location was resized.</summary>
+    public float originPlacingArea { get; protected set; }
 
     public virtual bool IsDecoy => isDecoy;
     public virtual bool IsPlacingAreaVisualized => highlightPlacingArea;
@@ -115,6 +118,7 @@ public class ItemDefDrag : ItemInter
     public void SetPlacingArea(float newPlacingArea)
     {
         originPlacingArea = placingAreaRadius = newPlacingArea;
+        isPlacingAreaInitialized = true;
         RescalePlacingAreaRadius();
     }
 
@@ -177,7 +181,8 @@ public class ItemDefDrag : ItemInter
     protected override void Initialize(Location? loc)
     {
         base.Initialize(loc);
-        originPlacingArea ??= placingAreaRadius;
+        if (!isPlacingAreaInitialized)
+            (originPlacingArea, isPlacingAreaInitialized) = (placingAreaRadius, true);
         (defLayerName, defSortOrder) = (srs.SortingLayer, srs.SortingOrder);
         spriteOrigin = srs.Sprite;
         initialSpriteMaskInteraction = srs.MaskInteraction;
@@ -192,7 +197,7 @@ public class ItemDefDrag : ItemInter
     }
 
     /// <summary>Notes the renderers that go with the item, as they are sorted now. Call it after giving it new ones.</summary>
-    protected void CalculateChildrenForLayer() =>
+    public void CalculateChildrenForLayer() =>
         itemChildrenAndLayerPairs = [
             .. Node.FindAll<Renderer>()
                 .Where(renderer => renderer != srs)

@@ -25,6 +25,9 @@ public class MahjongItem : ItemDefClick
     private int _initialSortingOrder;
     private int _initialGlowSortingOrder;
 
+    /// <summary>What is drawn on the tile, which a lifted tile would otherwise cover.</summary>
+    private List<ObjectAndLayerPair> face = [];
+
     public MahjongItem() => disableInteractionAtFinish = false;
 
     /// <summary>Selected, or collected.</summary>
@@ -62,6 +65,9 @@ public class MahjongItem : ItemDefClick
         base.Initialize(loc);
         (_initialSortingLayerName, _initialSortingOrder) = (sr.SortingLayer, sr.SortingOrder);
         (_initialGlowSortingLayerName, _initialGlowSortingOrder) = (_itemGlow.SortingLayer, _itemGlow.SortingOrder);
+        face = Node.FindAll<Renderer>()
+            .FindAll(renderer => renderer != sr && renderer != _itemGlow)
+            .ConvertAll(renderer => new ObjectAndLayerPair(renderer));
         _itemGlow.Node.SetActive(false);
         OnItemCollected += OnItemCollectedEvent.Raise;
         OnItemCollectionStart += OnItemCollectionStartEvent.Raise;
@@ -88,6 +94,11 @@ public class MahjongItem : ItemDefClick
         (_itemGlow.SortingLayer, _itemGlow.SortingOrder) = lifted
             ? (_destLayerName, _destSortingOrder - 1)
             : (_initialGlowSortingLayerName, _initialGlowSortingOrder);
+        foreach (var part in face)
+            if (lifted)
+                part.ChangeLayer(_destLayerName, _destSortingOrder + part.DefaultSortingOrder - _initialSortingOrder);
+            else
+                part.BringToDefault();
     }
 
     private void Vanish()

@@ -51,6 +51,20 @@ public sealed class CounterTests : StrongroomTest
     }
 
     [Fact]
+    public void A_horizontal_counter_changes_its_digit_out_of_sight_to_the_side()
+    {
+        var slot = Player["wheel-2"].Get<CounterSlot>();
+        var label = slot._slotText;
+        slot._slotMovementType = CounterSlot.SlotMovementType.Horizontal;
+        slot.AddNumberAndShow(0.6f);
+        Player.Until(() => label.Text == "3");
+        Assert.True(label.Node.LocalPosition is { X: > 0, Y: 0 });
+        Assert.False(label.Covers(label.Node.Position.XY()));
+        Player.Wait(0.7f);
+        Assert.Equal(Vector3.Zero, label.Node.LocalPosition);
+    }
+
+    [Fact]
     public void A_counter_window_can_be_swiped()
     {
         var slot = Player["wheel-3"].Get<CounterSlot>();

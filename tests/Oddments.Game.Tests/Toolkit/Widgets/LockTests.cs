@@ -38,6 +38,18 @@ public sealed class LockTests : StrongroomTest
     }
 
     [Fact]
+    public void A_safe_swaps_whichever_door_pictures_it_has()
+    {
+        Safe.doorClosed = Safe.Node.AddChild("shut");
+        Safe.OpenSafe(true);
+        Assert.False(Safe.doorClosed.IsActive);
+
+        Safe.doorOpened = Safe.Node.AddChild("open");
+        Safe.OpenSafe(false);
+        Assert.Equal((true, false), (Safe.doorClosed.IsActive, Safe.doorOpened.IsActive));
+    }
+
+    [Fact]
     public void A_safe_that_is_switched_off_still_solves_itself()
     {
         Safe.SetUp([3, 1, 7]);

@@ -26,6 +26,20 @@ public sealed class PairTests : StrongroomTest
             )
         );
 
+    [Fact]
+    public void A_selected_tile_keeps_its_face_on_top_and_stays_under_the_coin_panel()
+    {
+        var tile = tiles[0];
+        var face = tile.Node.AddChild("face").Add<RectRenderer>();
+        tile.InitializeItem(tile.location);
+        Tap("sun-0");
+        Assert.True(DrawOrder.Of(face.Node).CompareTo(DrawOrder.Of(tile.Node)) > 0);
+        Assert.True(DrawOrder.Of(face.Node).Layer < SortingLayers.IndexOf(SortingLayers.Overlay));
+
+        Tap("sun-0");
+        Assert.Equal(tile.sr.SortingOrder, face.SortingOrder);
+    }
+
     [Theory]
     [InlineData("sun-0", "*oooo", 0)]
     [InlineData("sun-0 sun-0 moon-0", "oo*oo", 0)]
@@ -37,7 +51,7 @@ public sealed class PairTests : StrongroomTest
         Tap(taps);
         Player.Wait(1);
         Assert.Equal((board, buzzes, 0), (Board, TimesPlayed(Puzzle._mahjongIncorrectSound), completions));
-        Assert.All(tiles, tile => Assert.Equal(tile.Clicked, tile.sr.SortingLayer == tile._destLayerName));
+        Assert.All(tiles, tile => Assert.Equal(tile.Clicked, tile.sr.SortingOrder > 0));
     }
 
     [Fact]
