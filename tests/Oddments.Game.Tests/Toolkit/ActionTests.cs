@@ -208,7 +208,14 @@ public sealed class ActionTests : IDisposable
     {
         var renderer = node.Add<SpriteRenderer>();
         Sprite[] pictures = [.. Enumerable.Range(1, 3).Select(i => SpriteRefs.Load($"ui/chapters.svg#chapter-{i}")!)];
-        var frames = node.Add(new FrameSpriteAnimation { frames = pictures, timeInterval = 0.5f, isLooping = true });
+        var frames = node.Add(
+            new FrameSpriteAnimation
+            {
+                frames = pictures,
+                timeInterval = 0.5f,
+                isLooping = true,
+            }
+        );
         host.Run(1.25f);
         Assert.Same(pictures[1], renderer.Sprite);
         frames.frames = [pictures[0]];
