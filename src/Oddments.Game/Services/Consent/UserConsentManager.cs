@@ -14,7 +14,6 @@ public sealed class UserConsentManager
     private static readonly Version ManagerVersion = new(3, 0, 5);
     private static readonly ConditionalWeakTable<World, UserConsentManager> Instances = [];
 
-    private readonly UserConsentSettings _userConsentSettings = UserConsentSettings.Load();
     private readonly UserConsentLocalization _userConsentLocalization = UserConsentLocalization.Load();
 
     private UserConsentManager()
@@ -31,6 +30,9 @@ public sealed class UserConsentManager
 
     /// <summary>As it was when the game started.</summary>
     public bool NoAnsweredBefore { get; }
+
+    // Most starts never show the window, and should not wait for its logo.
+    private UserConsentSettings _userConsentSettings => field ??= UserConsentSettings.Load();
 
     /// <summary>Confirms at once for a player who has answered before, and otherwise once they accept.</summary>
     public void HandleGdpr(Action? onConfirmed)
