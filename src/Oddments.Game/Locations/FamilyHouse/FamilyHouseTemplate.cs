@@ -142,5 +142,5 @@ public sealed class FamilyHouseTemplate : LocationTemplate<TextData_FamilyHouse>
         scene
             .Root.AddChild("dark")
             .SetActive(false)
-            .Add(new RectRenderer { Color = Color.Hex("#2a1630a0"), SortingLayer = SortingLayers.Overlay });
+            .Add(new RectRenderer { Color = Color.Hex("#2a163090"), SortingLayer = SortingLayers.Overlay });
 }

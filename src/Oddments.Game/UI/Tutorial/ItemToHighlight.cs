@@ -13,7 +13,7 @@ public sealed class ItemToHighlight(Renderer mainSR, Renderer highlightSR) : Com
     {
         highlightSR.Node.SetActive(true);
         highlightSR.KillTweens();
-        highlightSR.Alpha = 0.35f;
+        highlightSR.Alpha = 0.5f;
         highlightSR.FadeTo(1, 0.7f).Eased(Ease.InOutSine).Yoyo();
     }
 
