@@ -109,6 +109,22 @@ public sealed class TutorialTests : IDisposable
         Assert.False(Panel.Node.IsActive);
     }
 
+    [Fact]
+    public void Every_tip_fits_the_panel_in_every_language()
+    {
+        StartTutorial();
+        var tips = House
+            .textsData.GetType()
+            .GetFields()
+            .Select(field => field.GetValue(House.textsData))
+            .OfType<LocalizedString>();
+        foreach (var locale in Locale.All)
+        {
+            Localization.Selected = locale;
+            Assert.All(tips, tip => Assert.True(Panel.infoLabel.WouldFit(tip.ConvertToTutorialText())));
+        }
+    }
+
     private void StartTutorial(int found = 0)
     {
         Prefs.SetInt("tutorial_completed", 0);
