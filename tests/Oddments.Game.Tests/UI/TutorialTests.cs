@@ -6,7 +6,7 @@ public sealed class TutorialTests : IDisposable
 {
     private static readonly string[] Things = ["milk", "slipper", "cupboard", "bread", "box", "fridge", "medal"];
 
-    private readonly GameSession session = GameSession.InMainScene();
+    private readonly GameSession session = new();
 
     private Player Player => session.Player;
     private TutInfoPanel Panel => session.Get<TutInfoPanel>();
@@ -103,7 +103,8 @@ public sealed class TutorialTests : IDisposable
     [Fact]
     public void A_tip_for_another_location_can_be_closed()
     {
-        session.Start(LocName.FamilyHouse);
+        DataManager.SaveTutorialCompleted();
+        session.LoadMainScene().Start(LocName.FamilyHouse);
         Panel.Show(House.LocText<TextData_FamilyHouse>().infoMedal, enableCloseBtn: true);
         Player.Tap("tip-close");
         Assert.False(Panel.Node.IsActive);
@@ -127,10 +128,8 @@ public sealed class TutorialTests : IDisposable
 
     private void StartTutorial(int found = 0)
     {
-        Prefs.SetInt("tutorial_completed", 0);
         Prefs.SetInt("location_state_FamilyHouse", found);
-        session.Start(LocName.FamilyHouse);
-        session.Get<TutorialManager>().StartTutorial(House);
+        session.LoadMainScene();
         Player.Until(() => Panel.Node.IsActive, "the first tip");
     }
 }

@@ -10,12 +10,11 @@ public sealed class TutorialSubject : IShotSubject
         if (request.Name != "tutorial")
             return false;
 
-        using var session = GameSession.InMainScene();
+        using var session = new GameSession().LoadMainScene();
         using var sheet = new Sheet();
         Localization.Selected = Locale.All.First(locale => locale.Code == request.Language);
-        Prefs.SetInt("tutorial_completed", 0);
-        var house = (LocFamilyHouse)session.Start(LocName.FamilyHouse);
-        session.Get<TutorialManager>().StartTutorial(house);
+        session.Player.Until(() => session.Location is not null, "the main menu to start the tutorial");
+        var house = (LocFamilyHouse)session.Location!;
 
         var player = session.Player;
         sheet.Watch(session, () => session.Location is not null);
