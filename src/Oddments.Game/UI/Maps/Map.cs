@@ -48,7 +48,12 @@ public class Map : Component
         StartRoutine(Showing(active, isNewLocationOpened));
     }
 
-    public void NavigateTo(MapIcon icon) => NavigateTo(icon.percentPosOnMap.X);
+    /// <summary>Brings an icon to the middle, so that the one just completed is in view beside it.</summary>
+    public void NavigateTo(MapIcon icon)
+    {
+        var halfView = (scrollRect?.Frame.Width ?? 0) / 2 / (tr.Width * Node.LocalScale.X);
+        NavigateTo(Maths.InverseLerp(halfView, 1 - halfView, icon.percentPosOnMap.X));
+    }
 
     public void NavigateTo(float share) => scrollRect?.Value = share;
 
