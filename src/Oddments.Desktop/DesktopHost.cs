@@ -13,7 +13,7 @@ public sealed class DesktopHost : IHost, IDisposable
 
     private static readonly HttpClient Web = new() { Timeout = TimeSpan.FromSeconds(5) };
 
-    private readonly Painter painter = new();
+    private readonly Repainter painter = new();
     private readonly AudioDevice audio;
     private readonly InputDevices devices;
     private readonly LineFile log;
@@ -23,6 +23,7 @@ public sealed class DesktopHost : IHost, IDisposable
     /// <param name="exactSize">See <see cref="GameWindow"/>.</param>
     public DesktopHost(string? dataFolder, (int Width, int Height)? exactSize = null)
     {
+        NativeHeap.ReturnLargeBlocks();
         Window = new GameWindow(exactSize);
         audio = new AudioDevice();
         devices = new InputDevices(Window, Input);
@@ -127,6 +128,7 @@ public sealed class DesktopHost : IHost, IDisposable
         World.Dispose();
         (Store as IDisposable)?.Dispose();
         audio.Dispose();
+        painter.Dispose();
         Window.Dispose();
     }
 

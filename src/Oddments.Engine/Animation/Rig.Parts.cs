@@ -24,6 +24,19 @@ public sealed partial class Rig
         }
     }
 
+    internal override int Look
+    {
+        get
+        {
+            Place();
+            var look = 0;
+            for (var i = 0; i < bones.Length; i++)
+                if (ShownSprite(i) is { } sprite)
+                    look = HashCode.Combine(look, sprite.Look, placed[i].Matrix, placed[i].Alpha);
+            return look;
+        }
+    }
+
     internal override IEnumerable<Sprite> Sprites => bones.Select(bone => bone.Part.Sprite).OfType<Sprite>();
 
     /// <summary>Makes a node ride on a part, at its pivot and in front of the rig, until it is given another parent.</summary>

@@ -42,6 +42,17 @@ public sealed class LineRenderer : Renderer
         }
     }
 
+    internal override int Look
+    {
+        get
+        {
+            var look = HashCode.Combine(Width, StartColor, EndColor, IsClosed, IsInWorld);
+            foreach (var point in Points)
+                look = HashCode.Combine(look, point);
+            return look;
+        }
+    }
+
     private Matrix3x2 ToLocal => IsInWorld ? Node.WorldToLocal : Matrix3x2.Identity;
 
     private int SegmentCount => IsClosed && Points.Count > 2 ? Points.Count : Points.Count - 1;

@@ -56,6 +56,17 @@ internal sealed class Masking
         return isInside ? covered?.Intersection(bounds) ?? default : bounds;
     }
 
+    /// <summary>Differs whenever the masks over a renderer's device bounds do.</summary>
+    public int Look(Renderer renderer, Rect bounds)
+    {
+        var look = (int)renderer.MaskInteraction;
+        if (renderer.MaskInteraction != MaskInteraction.None)
+            foreach (var (mask, matrix, covered) in all)
+                if (mask.AppliesTo(renderer) && covered.Overlaps(bounds))
+                    look = HashCode.Combine(look, matrix, mask.Sprite?.Look, mask.Path);
+        return look;
+    }
+
     /// <summary>Erases from the current layer what the chosen masks hide.</summary>
     public void Cut(in DrawContext context, MaskInteraction interaction)
     {

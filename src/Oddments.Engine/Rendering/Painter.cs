@@ -16,6 +16,7 @@ public sealed class Painter
     private readonly List<Camera> offScreenCameras = [];
     private readonly List<Rect> drawn = [];
     private RenderTexture? sceneTexture;
+    private Color? background;
     private float pixelScale;
 
     public void Paint(World world, SKCanvas canvas, int width, int height)
@@ -43,6 +44,51 @@ public sealed class Painter
         }
         PaintPass(world, canvas, area, Camera.ScreenMatrix(isInterface: true), isInterface: true, layers: null);
         canvas.RestoreToCount(whole);
+    }
+
+    /// <summary>Tells the damage what <see cref="Paint"/> would draw, without drawing.</summary>
+    internal void Survey(World world, int width, int height, Damage damage)
+    {
+        var area = View.Letterbox(width, height);
+        var camera = Camera.Main;
+        if (camera?.Node.TryGet<EffectStack>() is { Enabled: true } || OffScreenCameras(world).Count > 0 || camera?.Background != background)
+            damage.Add(area);
+        background = camera?.Background;
+        SurveyPass(world, area, isInterface: false, camera?.Layers, damage);
+        SurveyPass(world, area, isInterface: true, layers: null, damage);
+    }
+
+    private static Matrix3x2 ToDevice(in Matrix3x2 worldToScreen, Rect area) =>
+        worldToScreen
+        * Matrix3x2.CreateScale(area.Width / View.Width, -area.Height / View.Height)
+        * Matrix3x2.CreateTranslation(area.Min.X, area.Max.Y);
+
+    private static int ClipsAbove(Node? node) =>
+        node is null ? 0
+        : node.Group?.Clip is { } clip ? HashCode.Combine(clip, node.LocalToWorld, ClipsAbove(node.Parent))
+        : ClipsAbove(node.Parent);
+
+    private void SurveyPass(World world, Rect area, bool isInterface, LayerMask? layers, Damage damage)
+    {
+        var worldToDevice = ToDevice(Camera.ScreenMatrix(isInterface), area);
+        Gather(world, worldToDevice, isInterface, layers);
+        foreach (var (renderer, _, _, color, isClipped) in entries)
+        {
+            var matrix = renderer.DrawMatrix * worldToDevice;
+            var bounds = renderer.LocalBounds.Transformed(matrix);
+            var look = HashCode.Combine(
+                renderer.Look,
+                matrix,
+                color,
+                renderer.Material is { } material ? HashCode.Combine(material, material.Version, material.IsLive ? Time.Frame : 0) : 0,
+                masking.Look(renderer, bounds),
+                isClipped ? ClipsAbove(renderer.Node) : 0
+            );
+            if (!bounds.IsEmpty)
+                damage.Note(renderer, bounds, look);
+        }
+        entries.Clear();
+        masking.Clear();
     }
 
     private static EffectStack? PreparedEffects(Camera camera) =>
@@ -86,16 +132,12 @@ public sealed class Painter
         LayerMask? layers
     )
     {
-        var scale = area.Size / View.Size;
-        var worldToDevice =
-            worldToScreen
-            * Matrix3x2.CreateScale(scale.X, -scale.Y)
-            * Matrix3x2.CreateTranslation(area.Min.X, area.Max.Y);
-
+        var worldToDevice = ToDevice(worldToScreen, area);
+        var open = ((SKRect)canvas.DeviceClipBounds).ToRect().Grown(1);
         drawn.Clear();
         Gather(world, worldToDevice, isInterface, layers);
         foreach (var entry in entries)
-            Draw(entry, new DrawContext(canvas, entry.Color, pixelScale), worldToDevice, area);
+            Draw(entry, new DrawContext(canvas, entry.Color, pixelScale), worldToDevice, open);
         entries.Clear();
         masking.Clear();
     }

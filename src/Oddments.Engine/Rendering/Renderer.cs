@@ -59,6 +59,12 @@ public abstract class Renderer : Component
             || IsUnderMask(worldPoint) == (MaskInteraction == MaskInteraction.Inside)
         );
 
+    /// <summary>
+    /// Differs whenever it would draw something else for a reason of its own: not its pose, colour, material or masks.
+    /// One that cannot tell is drawn anew in every frame.
+    /// </summary>
+    internal virtual int Look => Time.Frame;
+
     internal abstract void Draw(in DrawContext context);
 
     internal void DrawThroughMaterial(in DrawContext context)

@@ -23,6 +23,7 @@ public sealed class Sprite : ITexture
     private readonly Rect area;
     private readonly Vector2 pivot;
     private float rasterScale;
+    private int lateRasters;
 
     /// <summary>The picture, the area it covers and the pivot are all in the drawing's pixels, y down.</summary>
     internal Sprite(string name, SKPicture picture, Rect area, Vector2 pivot)
@@ -37,6 +38,9 @@ public sealed class Sprite : ITexture
     public Rect Bounds { get; }
 
     internal SKPicture Picture { get; }
+
+    /// <summary>Tells sprites apart, and changes when a raster arrives for which another has stood in.</summary>
+    internal int Look => HashCode.Combine(this, Array.Exists(rasters, static raster => raster is { IsCompleted: false }), lateRasters);
 
     private Matrix3x2 FromDrawing => Matrix3x2.CreateTranslation(-pivot) * Matrix3x2.CreateScale(1, -1);
 
@@ -81,6 +85,15 @@ public sealed class Sprite : ITexture
     }
 
     public override string ToString() => Name;
+
+    /// <summary>Starts rasterising, in the background, all that a tree may come to show.</summary>
+    public static void PrepareAll(Node tree)
+    {
+        if (World.Current.Host is not { PixelScale: > 0 and var pixelScale } host)
+            return;
+        var sprites = tree.FindAll<Renderer>().SelectMany(renderer => renderer.Sprites).Distinct().ToList();
+        host.RunInBackground(() => Parallel.ForEach(sprites, sprite => sprite.Prepare(pixelScale)));
+    }
 
     /// <summary>Frees the pixels of every sprite but the given ones. One that is drawn again is rasterised again.</summary>
     internal static void ReleaseAllBut(HashSet<Sprite> kept)
@@ -147,6 +160,7 @@ public sealed class Sprite : ITexture
     private Task<Raster> StartRaster(float scale, bool inBackground)
     {
         Rasterised[this] = true;
+        lateRasters += inBackground ? 1 : 0;
         return inBackground && World.Running is { } world
             ? world.Host.RunInBackground(() => Rasterise(scale))
             : Task.FromResult(Rasterise(scale));

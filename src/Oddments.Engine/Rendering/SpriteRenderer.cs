@@ -11,6 +11,8 @@ public sealed class SpriteRenderer : Renderer
 
     public override Rect LocalBounds => Sprite?.Bounds.Transformed(Matrix3x2.CreateScale(1 / PixelsPerUnit)) ?? default;
 
+    internal override int Look => Sprite?.Look ?? 0;
+
     internal override IEnumerable<Sprite> Sprites => Sprite is null ? [] : [Sprite];
 
     private protected override bool HasPaintAt(Vector2 worldPoint) =>
@@ -33,6 +35,8 @@ public sealed class RectRenderer : Renderer
     public Rect Area { get; set; } = Rect.Around(Vector2.Zero, new Vector2(200));
 
     public override Rect LocalBounds => Area;
+
+    internal override int Look => 0;
 
     internal override void Draw(in DrawContext context)
     {

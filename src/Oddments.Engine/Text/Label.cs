@@ -92,6 +92,8 @@ public sealed class Label : Renderer
 
     public override Rect LocalBounds => Layout.Area.Grown(Layout.FontSize / 2);
 
+    internal override int Look => HashCode.Combine(Layout, Outline.GetValueOrDefault(), OutlineWidth);
+
     private TextStyle Style => new(FontSize, MinFontSize ?? FontSize, Align, Wraps, LineHeight);
 
     private bool IsOnNode { get; set; }

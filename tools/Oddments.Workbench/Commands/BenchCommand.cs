@@ -46,8 +46,6 @@ internal sealed class Bench : IDisposable
 {
     public const int MostMegabytes = 500;
 
-    // A whole walkthrough is some ten thousand frames. Every one is run, and one in this many is drawn and timed.
-    private const int SampleEvery = 4;
     private const int IdleFrames = 240;
     private const int FloorFrames = 150;
 
@@ -55,7 +53,6 @@ internal sealed class Bench : IDisposable
     private readonly GameSession session;
     private readonly List<double> frames = [];
     private Exception? fault;
-    private bool drawsEveryFrame;
 
     public Bench()
     {
@@ -72,14 +69,12 @@ internal sealed class Bench : IDisposable
         var floor = Floor();
         var ready = Prepare(walkthrough.LocName);
 
-        drawsEveryFrame = true;
         frames.Clear();
         session.Start(walkthrough.LocName);
         session.Step(2);
 
         // The longest frame of the start is the one that builds the scene; the rest is the bar's own pace.
         ready += frames.Max();
-        drawsEveryFrame = false;
         session.Player.Until(() => GameManager.shared.gameMain.IsLocationStarted, "the opening to end", patience: 120);
         session.Player.Wait(3);
         var idleBytes = IdleBytes();
@@ -109,11 +104,8 @@ internal sealed class Bench : IDisposable
     {
         var start = Stopwatch.GetTimestamp();
         host.World.Step(Time.FrameLength);
-        if (drawsEveryFrame || Time.Frame % SampleEvery == 0)
-        {
             host.Draw();
             frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-        }
         if (fault is not null)
             throw fault;
     }
@@ -150,10 +142,8 @@ internal sealed class Bench : IDisposable
     {
         frames.Clear();
         frames.EnsureCapacity(IdleFrames);
-        drawsEveryFrame = true;
         var before = GC.GetAllocatedBytesForCurrentThread();
         session.Step(IdleFrames);
-        drawsEveryFrame = false;
         return (GC.GetAllocatedBytesForCurrentThread() - before) / IdleFrames;
     }
 

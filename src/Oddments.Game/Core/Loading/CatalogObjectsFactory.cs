@@ -12,6 +12,7 @@ public sealed class CatalogObjectsFactory
         this.catalog = catalog;
         _loadingScreen = loadingScreen.Spawn(World.Current.Persistent.Root);
         _loadingScreen.Hide();
+        Sprite.PrepareAll(_loadingScreen.Node);
     }
 
     public static string GetKeyForDictionary(string key, Node go) => $"{key}_{go.Identity}";
@@ -82,6 +83,7 @@ public sealed class CatalogObjectsFactory
             ?? throw new MissingMemberException(
                 $"Some dependencies issues or no component of type {typeof(T).Name} was found for the key {key}"
             );
+        Sprite.PrepareAll(instance);
         World.Current.Scene.Add(instance);
 
         var instanceKey = GetKeyForDictionary(key, instance);

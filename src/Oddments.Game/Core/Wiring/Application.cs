@@ -53,6 +53,7 @@ public sealed class Application : IDisposable
         await (hold?.Invoke() ?? Task.CompletedTask);
 
         var contents = template.Build();
+        Sprite.PrepareAll(contents);
         var scope = projectServices.CreateScope();
         scope.ServiceProvider.GetRequiredService<SceneContents>().Root = contents;
         template.StartServices(scope.ServiceProvider);
