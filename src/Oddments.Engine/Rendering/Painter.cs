@@ -51,7 +51,11 @@ public sealed class Painter
     {
         var area = View.Letterbox(width, height);
         var camera = Camera.Main;
-        if (camera?.Node.TryGet<EffectStack>() is { Enabled: true } || OffScreenCameras(world).Count > 0 || camera?.Background != background)
+        if (
+            camera?.Node.TryGet<EffectStack>() is { Enabled: true }
+            || OffScreenCameras(world).Count > 0
+            || camera?.Background != background
+        )
             damage.Add(area);
         background = camera?.Background;
         SurveyPass(world, area, isInterface: false, camera?.Layers, damage);
@@ -80,7 +84,9 @@ public sealed class Painter
                 renderer.Look,
                 matrix,
                 color,
-                renderer.Material is { } material ? HashCode.Combine(material, material.Version, material.IsLive ? Time.Frame : 0) : 0,
+                renderer.Material is { } material
+                    ? HashCode.Combine(material, material.Version, material.IsLive ? Time.Frame : 0)
+                    : 0,
                 masking.Look(renderer, bounds),
                 isClipped ? ClipsAbove(renderer.Node) : 0
             );

@@ -40,7 +40,8 @@ public sealed class Sprite : ITexture
     internal SKPicture Picture { get; }
 
     /// <summary>Tells sprites apart, and changes when a raster arrives for which another has stood in.</summary>
-    internal int Look => HashCode.Combine(this, Array.Exists(rasters, static raster => raster is { IsCompleted: false }), lateRasters);
+    internal int Look =>
+        HashCode.Combine(this, Array.Exists(rasters, static raster => raster is { IsCompleted: false }), lateRasters);
 
     private Matrix3x2 FromDrawing => Matrix3x2.CreateTranslation(-pivot) * Matrix3x2.CreateScale(1, -1);
 

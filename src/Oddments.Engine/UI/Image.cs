@@ -47,7 +47,8 @@ public sealed class Image : Renderer
 
     public override Rect LocalBounds => Sprite is null ? default : Sprite.Bounds.Transformed(Mapping(source, Target));
 
-    internal override int Look => HashCode.Combine(Sprite?.Look, Frame.Bounds, Border, FillAmount, (int)FillMethod, Greyscale);
+    internal override int Look =>
+        HashCode.Combine(Sprite?.Look, Frame.Bounds, Border, FillAmount, (int)FillMethod, Greyscale);
 
     internal override IEnumerable<Sprite> Sprites => Sprite is null ? [] : [Sprite];
 

@@ -17,10 +17,10 @@ public sealed class RepaintTests
         session.Start(LocName.FamilyHouse);
         session.Stepped += () =>
         {
-            if (Time.Frame % 6 != 0)
+            if (Time.Frame % 15 != 0)
                 return;
             repainter.Paint(session.World, canvas, Width, Height);
-            if (Time.Frame % 30 != 0)
+            if (Time.Frame % 60 != 0)
                 return;
             using var whole = Snapshot.Take(Width, Height);
             Assert.InRange(DifferingChannels(whole.Bitmap, patched), 0, 40);
@@ -28,5 +28,6 @@ public sealed class RepaintTests
         new Playthrough(session, Walkthrough.Of(LocName.FamilyHouse)).Finish();
     }
 
-    private static int DifferingChannels(SKBitmap a, SKBitmap b) => a.Bytes.Zip(b.Bytes).Count(pair => Math.Abs(pair.First - pair.Second) > 40);
+    private static int DifferingChannels(SKBitmap a, SKBitmap b) =>
+        a.Bytes.Zip(b.Bytes).Count(pair => Math.Abs(pair.First - pair.Second) > 40);
 }

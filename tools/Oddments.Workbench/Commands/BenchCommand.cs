@@ -104,8 +104,8 @@ internal sealed class Bench : IDisposable
     {
         var start = Stopwatch.GetTimestamp();
         host.World.Step(Time.FrameLength);
-            host.Draw();
-            frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        host.Draw();
+        frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         if (fault is not null)
             throw fault;
     }
