@@ -15,6 +15,9 @@ public sealed class MonkeyCommand : ICommand
     public bool Run(Arguments arguments)
     {
         var seeds = Enumerable.Range(arguments.Number("--seed") ?? 1, arguments.Number("--seeds") ?? 1).ToList();
+        if (arguments.Names() is ["menus"])
+            return Try("menus", seeds, seed => new MenuRomp(seed));
+
         var isSound = true;
         foreach (var template in arguments.Locations())
             isSound &= Try(

@@ -10,6 +10,7 @@ public sealed class PlayCommand : ICommand
         """
             [LocName... | story] [--route solve|skip|resume] [--sheet FILE.png] [--seed N]
             Plays locations with the pointer and keys: all of them, and on all three routes, unless told otherwise.
+            The story is played from an empty save, up to the first location that has no walkthrough.
             A failure leaves a picture of its last frame in out/. The sheet is of the first visit of the first route.
             """;
 
@@ -22,8 +23,9 @@ public sealed class PlayCommand : ICommand
         var seed = arguments.Number("--seed") ?? 1;
 
         using var sheet = sheetFile is null ? null : new Sheet();
-        var failures = 0;
-        foreach (var walkthrough in arguments.Walkthroughs())
+        var isStory = arguments.Names() is ["story"];
+        var failures = isStory && !PlayStory(seed, sheet) ? 1 : 0;
+        foreach (var walkthrough in isStory ? [] : arguments.Walkthroughs())
         {
             var results = routes.Select(route => Play(walkthrough, route, route == routes[0] ? sheet : null)).ToList();
             Console.WriteLine($"{walkthrough.LocName, -20} {string.Join("  ", results)}");
@@ -50,6 +52,26 @@ public sealed class PlayCommand : ICommand
                 failures++;
                 return $"\n{route} FAILED: {Failure.Report(error, $"{walkthrough.LocName}-{route}")}\n";
             }
+        }
+    }
+
+    private static bool PlayStory(int seed, Sheet? sheet)
+    {
+        using var session = new GameSession(seed);
+        var story = new Story(session);
+
+        // The locations have sheets of their own; this one is of the tutorial and of what lies between them.
+        sheet?.Watch(session, () => session.Location is null || !DataManager.IsTutorialCompleted());
+        try
+        {
+            story.Play();
+            Console.WriteLine($"story ok: {story.Completed.Count} locations, the last {story.Completed[^1]} ({Time.Now / 60:0} min played)");
+            return true;
+        }
+        catch (Exception error)
+        {
+            Console.WriteLine($"story FAILED after {story.Completed.Count} locations: {Failure.Report(error, "story")}");
+            return false;
         }
     }
 }

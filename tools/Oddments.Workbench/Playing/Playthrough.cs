@@ -64,9 +64,12 @@ public sealed class Playthrough(GameSession session, Walkthrough walkthrough)
 
     private void Visit()
     {
-        session.Start(Name);
+        Enter();
         Finish();
     }
+
+    // A game that was set up without its menus has only the direct way in.
+    private Location Enter() => Player.IsOnMenus ? Player.Enter(Name) : session.Start(Name);
 
     private void Search()
     {
@@ -84,7 +87,7 @@ public sealed class Playthrough(GameSession session, Walkthrough walkthrough)
         Player.Found += LeaveIfNew;
         for (var isAllFound = false; !isAllFound; )
         {
-            var location = session.Start(Name);
+            var location = Enter();
             try
             {
                 Player.Wait(0.1f);

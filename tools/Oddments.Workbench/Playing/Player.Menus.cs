@@ -1,0 +1,93 @@
+namespace Oddments.Workbench.Playing;
+
+// Finding one's way through the menus, whatever dialog or advertisement stands in it.
+public sealed partial class Player
+{
+    private const float MenuPatience = 120;
+    private const float MenuPause = 0.5f;
+    private const float MapDragLength = 700;
+
+    private static readonly string[] WaysOutOfDialogs = ["cancel", "close", "done", "accept", "quit-yes"];
+
+    public bool IsOnMenus => Showing<MainMenu>() is not null || Showing<PackageMenu>() is not null || Showing<MapMenu>() is not null;
+
+    /// <summary>The first active component of a type, to look at.</summary>
+    public T? Showing<T>()
+        where T : class => session.World.ActiveComponents.OfType<T>().FirstOrDefault();
+
+    /// <summary>Goes to a location's map and taps its icon. Returns once it is ready and its opening has begun.</summary>
+    public Location Enter(LocName name)
+    {
+        var part = DevelopmentUtils.GetPartTypeOfLocation(name);
+        Navigate(() => session.Location is not null, $"the menus to lead to {name}", StepTowardsIt);
+        Until(() => session.Location!.IsInitialized, $"{name} to be ready", listening: false);
+        return session.Location!.LocName == name
+            ? session.Location
+            : throw new PlayException($"The icon of {name} leads to {session.Location.LocName}.");
+
+        bool StepTowardsIt() =>
+            Showing<Map>() is { } map ? map.GamePartType == part ? TryIcon(map, name) : TryButton("back")
+            : Showing<PackageMenu>() is not null ? TryChapter(part)
+            : TryButton("chapters", "questsBack");
+    }
+
+    /// <summary>Leaves whatever is open, one screen after another.</summary>
+    public void GoToMainMenu() =>
+        Navigate(
+            () => Showing<MainMenu>() is not null && CanReach("continue") && Showing<DialogOnWire>() is null,
+            "a way back to the main menu",
+            () => TryButton("back", "questsBack")
+        );
+
+    private void Navigate(Func<bool> hasArrived, string what, Func<bool> tryStep)
+    {
+        for (var deadline = Time.Now + MenuPatience; !hasArrived(); )
+        {
+            if (Time.Now > deadline)
+                throw new PlayException($"Waited in vain for {what}.");
+            if (!TryButton(WaysOutOfDialogs) && !tryStep() && IsSpeechOpen)
+                Tap(SpeechTap);
+            for (var end = Time.Now + MenuPause; Time.Now < end && !hasArrived(); )
+                session.Step();
+        }
+    }
+
+    private bool TryButton(params string[] names) =>
+        session.World.ActiveComponents.OfType<Button>().Where(button => names.Contains(button.Name)).ToList().Exists(TryPress);
+
+    private bool TryPress(Button button)
+    {
+        if (Aim.At(button.Node) is not { } point)
+            return false;
+        Note($"{button.Node.FindAbove<Canvas>()!.Name}: {button.Name}");
+        Tap(point);
+        return true;
+    }
+
+    private bool TryChapter(GamePartType part)
+    {
+        if (part is GamePartType.PartHalloween or GamePartType.PartXmas)
+            return TryButton(part == GamePartType.PartXmas ? "christmas" : "halloween");
+
+        // The carousel switches off the cards that are far from its middle, so the card in the middle shows the way.
+        var middle = session.World.ActiveComponents.OfType<PackageCell>().MinBy(card => MathF.Abs(card.Node.Position.X));
+        var way = string.CompareOrdinal($"chapter {(int)part + 1}", middle?.Name);
+        return middle is not null && (way == 0 ? TryPress(middle.button) : TryButton(way > 0 ? "next" : "previous"));
+    }
+
+    private bool TryIcon(Map map, LocName name)
+    {
+        var icon = map.Node.Find($"{name} icon")!.Get<Button>();
+        var x = icon.Frame.ToScreen(icon.Frame.Bounds.Center).X;
+        if (x is > 0 and < View.Width)
+            return TryPress(icon);
+
+        if (InterfaceInput.ControlAt(View.Size / 2)?.Node.FindAbove<MapMenu>() is null)
+            return false;
+        Press(View.Size / 2);
+        MoveTo(position - Vector2.UnitX * MathF.Sign(x) * MapDragLength);
+        Wait(Pause);
+        Release();
+        return true;
+    }
+}
