@@ -52,7 +52,6 @@ public sealed class DialogSubject : IShotSubject
             return false;
 
         using var session = GameSession.InMainScene();
-        Localization.Selected = Locale.All.First(locale => locale.Code == request.Language);
         open(session);
         request.SaveWorld();
         return true;

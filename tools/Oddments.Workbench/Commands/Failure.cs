@@ -9,9 +9,16 @@ public static class Failure
     public static string Report(Exception error, string name)
     {
         var file = Path.Combine("out", $"{name}.png");
-        using (var picture = Snapshot.Take())
+        try
+        {
+            using var picture = Snapshot.Take();
             picture.Save(file);
-        return $"{error.Message} See {file}{Trace(error)}";
+            return $"{error.Message} See {file}{Trace(error)}";
+        }
+        catch (InvalidOperationException)
+        {
+            return $"{error.Message} It happened as the game started or quit.{Trace(error)}";
+        }
     }
 
     /// <summary>The lines of the game and its walkthroughs that led to an error.</summary>

@@ -3,8 +3,6 @@ namespace Oddments.Workbench.Commands;
 /// <summary>What <c>shot</c> was asked for.</summary>
 public sealed record ShotRequest(string Name, string File, int Width, int Height, bool ShowColliders, string[] Shown)
 {
-    public string Language => Locale.Find(HeadlessHost.DefaultLocale)!.Code;
-
     /// <summary>Saves a picture of the running world.</summary>
     public void SaveWorld()
     {

@@ -12,7 +12,6 @@ public sealed class TutorialSubject : IShotSubject
 
         using var session = new GameSession().LoadMainScene();
         using var sheet = new Sheet();
-        Localization.Selected = Locale.All.First(locale => locale.Code == request.Language);
         session.Player.Until(() => session.Location is not null, "the main menu to start the tutorial");
         var house = (LocFamilyHouse)session.Location!;
 

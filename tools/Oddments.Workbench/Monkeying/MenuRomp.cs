@@ -11,7 +11,7 @@ public sealed class MenuRomp(int seed) : Romp(seed)
 
     public override void Run()
     {
-        var story = DevelopmentUtils.GetAllNonQuestLocations();
+        var story = GameConfig.Load().allParts.Where(part => !part.IsSideQuest).SelectMany(part => part.Locations).ToArray();
 
         // Half the time among the first locations, of which a tap on the map is sure to start one.
         Restart(story[Random.Next(1, Random.Next(2) == 0 ? 4 : story.Length)]);

@@ -137,9 +137,15 @@ public sealed class Monkey(Random random)
         return null;
     }
 
-    // Leaving would cut most visits short.
     private int Reluctance(Component target) =>
-        (1 + presses.GetValueOrDefault(target.Node.Path)) * (target.Name == "quit-yes" ? 20 : 1);
+        (1 + presses.GetValueOrDefault(target.Node.Path))
+        * target switch
+        {
+            // Leaving would cut most visits short, and a plain control is mostly a backdrop.
+            Button { Name: "quit-yes" } => 20,
+            Control and not Button => 3,
+            _ => 1,
+        };
 
     private Vector2? PointOn(Component target)
     {

@@ -45,7 +45,8 @@ public sealed partial class Player
         {
             if (Time.Now > deadline)
                 throw new PlayException($"Waited in vain for {what}.");
-            if (!TryButton(WaysOutOfDialogs) && !tryStep() && IsSpeechOpen)
+            var hasCoinsToCollect = Showing<CollectHintFX>() is { canvasBlocker.IsActive: true };
+            if (hasCoinsToCollect || !TryButton(WaysOutOfDialogs) && !tryStep() && IsSpeechOpen)
                 Tap(SpeechTap);
             for (var end = Time.Now + MenuPause; Time.Now < end && !hasArrived(); )
                 session.Step();
