@@ -58,19 +58,23 @@ public sealed class PlayCommand : ICommand
     private static bool PlayStory(int seed, Sheet? sheet)
     {
         using var session = new GameSession(seed);
-        var story = new Story(session);
+        var story = new Story(session, Walkthrough.All);
 
         // The locations have sheets of their own; this one is of the tutorial and of what lies between them.
         sheet?.Watch(session, () => session.Location is null || !DataManager.IsTutorialCompleted());
         try
         {
             story.Play();
-            Console.WriteLine($"story ok: {story.Completed.Count} locations, the last {story.Completed[^1]} ({Time.Now / 60:0} min played)");
+            Console.WriteLine(
+                $"story ok: {story.Completed.Count} locations, the last {story.Completed[^1]} ({Time.Now / 60:0} min played)"
+            );
             return true;
         }
         catch (Exception error)
         {
-            Console.WriteLine($"story FAILED after {story.Completed.Count} locations: {Failure.Report(error, "story")}");
+            Console.WriteLine(
+                $"story FAILED after {story.Completed.Count} locations: {Failure.Report(error, "story")}"
+            );
             return false;
         }
     }

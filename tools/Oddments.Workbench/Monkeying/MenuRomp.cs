@@ -11,7 +11,11 @@ public sealed class MenuRomp(int seed) : Romp(seed)
 
     public override void Run()
     {
-        var story = GameConfig.Load().allParts.Where(part => !part.IsSideQuest).SelectMany(part => part.Locations).ToArray();
+        var story = GameConfig
+            .Load()
+            .allParts.Where(part => !part.IsSideQuest)
+            .SelectMany(part => part.Locations)
+            .ToArray();
 
         // Half the time among the first locations, of which a tap on the map is sure to start one.
         Restart(story[Random.Next(1, Random.Next(2) == 0 ? 4 : story.Length)]);
@@ -37,8 +41,12 @@ public sealed class MenuRomp(int seed) : Romp(seed)
 
     private void ExpectOneScreen()
     {
-        var screens = Session.World.ActiveComponents.Where(each => each is MainMenu or PackageMenu or MapMenu or Location).ToList();
+        var screens = Session
+            .World.ActiveComponents.Where(each => each is MainMenu or PackageMenu or MapMenu or Location)
+            .ToList();
         if (screens.Count > 1)
-            throw new PlayException($"These show at once: {string.Join(", ", screens.Select(screen => screen.GetType().Name))}.");
+            throw new PlayException(
+                $"These show at once: {string.Join(", ", screens.Select(screen => screen.GetType().Name))}."
+            );
     }
 }

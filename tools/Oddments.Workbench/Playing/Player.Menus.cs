@@ -7,9 +7,19 @@ public sealed partial class Player
     private const float MenuPause = 0.5f;
     private const float MapDragLength = 700;
 
-    private static readonly string[] WaysOutOfDialogs = ["cancel", "close", "done", "accept", "quit-yes"];
+    private static readonly string[] WaysOutOfDialogs =
+    [
+        "cancel",
+        "close",
+        "done",
+        "accept",
+        "quit-yes",
+        "map-list-list",
+        "location-list-list",
+    ];
 
-    public bool IsOnMenus => Showing<MainMenu>() is not null || Showing<PackageMenu>() is not null || Showing<MapMenu>() is not null;
+    public bool IsOnMenus =>
+        Showing<MainMenu>() is not null || Showing<PackageMenu>() is not null || Showing<MapMenu>() is not null;
 
     /// <summary>The first active component of a type, to look at.</summary>
     public T? Showing<T>()
@@ -26,9 +36,13 @@ public sealed partial class Player
             : throw new PlayException($"The icon of {name} leads to {session.Location.LocName}.");
 
         bool StepTowardsIt() =>
-            Showing<Map>() is { } map ? map.GamePartType == part ? TryIcon(map, name) : TryButton("back")
-            : Showing<PackageMenu>() is not null ? TryChapter(part)
-            : TryButton("chapters", "questsBack");
+            Showing<Map>() is { } map
+                ? map.GamePartType == part
+                    ? TryIcon(map, name)
+                    : TryButton("back")
+                : Showing<PackageMenu>() is not null
+                    ? TryChapter(part)
+                    : TryButton("chapters", "questsBack");
     }
 
     /// <summary>Leaves whatever is open, one screen after another.</summary>
@@ -54,7 +68,11 @@ public sealed partial class Player
     }
 
     private bool TryButton(params string[] names) =>
-        session.World.ActiveComponents.OfType<Button>().Where(button => names.Contains(button.Name)).ToList().Exists(TryPress);
+        session
+            .World.ActiveComponents.OfType<Button>()
+            .Where(button => names.Contains(button.Name))
+            .ToList()
+            .Exists(TryPress);
 
     private bool TryPress(Button button)
     {
@@ -71,7 +89,9 @@ public sealed partial class Player
             return TryButton(part == GamePartType.PartXmas ? "christmas" : "halloween");
 
         // The carousel switches off the cards that are far from its middle, so the card in the middle shows the way.
-        var middle = session.World.ActiveComponents.OfType<PackageCell>().MinBy(card => MathF.Abs(card.Node.Position.X));
+        var middle = session
+            .World.ActiveComponents.OfType<PackageCell>()
+            .MinBy(card => MathF.Abs(card.Node.Position.X));
         var way = string.CompareOrdinal($"chapter {(int)part + 1}", middle?.Name);
         return middle is not null && (way == 0 ? TryPress(middle.button) : TryButton(way > 0 ? "next" : "previous"));
     }

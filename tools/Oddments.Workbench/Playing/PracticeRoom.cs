@@ -4,13 +4,13 @@ namespace Oddments.Workbench.Playing;
 /// A bare location for trying the HUD: "thing-0", "thing-1" and so on lie in a row. Each, and the clue, has three hint
 /// steps that only <see cref="Solve"/> completes. It opens and closes without a word.
 /// </summary>
-public sealed class PracticeRoom(int things) : LocationTemplate
+public sealed class PracticeRoom(int things, LocName name = LocName.Meteorite) : LocationTemplate
 {
     private const int Steps = 3;
 
     private static readonly string[] Icons = ["lens", "bulb", "lock", "star", "globe", "film", "music", "home"];
 
-    public override LocName LocName => LocName.Meteorite;
+    public override LocName LocName => name;
 
     public override IEnumerable<string> Drawings => [];
 
@@ -35,7 +35,7 @@ public sealed class PracticeRoom(int things) : LocationTemplate
             )
             .Build();
         root.Add(
-            new Room
+            new Room(name)
             {
                 findableItems = [.. Enumerable.Range(0, things).Select(i => Thing(root.Find($"thing-{i}")!))],
                 clueItem = root.AddChild("ending").Add<Ending>(),
@@ -67,9 +67,9 @@ public sealed class PracticeRoom(int things) : LocationTemplate
 
     private sealed class Ending : ItemClue;
 
-    private sealed class Room : Location
+    private sealed class Room(LocName name) : Location
     {
-        public override LocName LocName => LocName.Meteorite;
+        public override LocName LocName => name;
 
         protected override void ShowInitialSheriffDialog(Action? dialogProcessFinished, bool isMonolog) =>
             dialogProcessFinished?.Invoke();

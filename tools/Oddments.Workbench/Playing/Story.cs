@@ -4,11 +4,11 @@ namespace Oddments.Workbench.Playing;
 /// The game from an empty save, by pointer alone: consent, intro, tutorial, then each chapter and side quest from its
 /// map, up to the first location that has no walkthrough.
 /// </summary>
-public sealed class Story(GameSession session)
+public sealed class Story(GameSession session, IEnumerable<Walkthrough> known)
 {
     private const float IntroPatience = 120;
 
-    private readonly Dictionary<LocName, Walkthrough> walkthroughs = Walkthrough.All.ToDictionary(each => each.LocName);
+    private readonly Dictionary<LocName, Walkthrough> walkthroughs = known.ToDictionary(each => each.LocName);
 
     public List<LocName> Completed { get; } = [];
 
