@@ -25,6 +25,15 @@ public class BackpackItemDrag : ItemDefDrag
         ReinitAtOriginPos();
     }
 
+    /// <summary>Puts the tool back in its pocket, wherever the belt has slid to since.</summary>
+    public override void ReinitAtOriginPos()
+    {
+        if (isInitialized)
+            originPos = Node.Parent!.ToWorld(originLocPos);
+        SetMasking(MaskInteraction.Inside);
+        base.ReinitAtOriginPos();
+    }
+
     protected override void Initialize(Location? loc)
     {
         if (!isInitialized)

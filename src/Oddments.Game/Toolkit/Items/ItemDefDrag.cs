@@ -125,7 +125,7 @@ public class ItemDefDrag : ItemInter
     public void MakeDecoy(bool isDecoy) => this.isDecoy = isDecoy;
 
     /// <summary>Puts the item back as it was at the start, at once.</summary>
-    public void ReinitAtOriginPos()
+    public virtual void ReinitAtOriginPos()
     {
         Node.KillTweens();
         if (isInitialized)
