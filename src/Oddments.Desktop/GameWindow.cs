@@ -10,6 +10,7 @@ public sealed unsafe class GameWindow : IDisposable
 {
     private const uint Rgba8 = 0x8058;
     private const int StencilBits = 8;
+    private const long ScratchBytes = 32 << 20;
     private const int IconSize = 128;
     private const float ShareOfDesktop = 0.85f;
 
@@ -52,7 +53,10 @@ public sealed unsafe class GameWindow : IDisposable
                 throw new NoDisplayException(SDL_GetError());
         }
         else
+        {
+            gpu.SetResourceCacheLimit(ScratchBytes);
             SDL_GL_SetSwapInterval(exactSize is null ? 1 : 0);
+        }
         SDL_SetWindowMinimumSize(window, 640, 360);
     }
 

@@ -4,7 +4,7 @@ namespace Oddments.Engine.Audio;
 /// Adds up what is playing, for an audio device that calls <see cref="Read"/> on a thread of its own. Clips are
 /// rendered in the background, and the most recently wanted are kept within a budget.
 /// </summary>
-public sealed class Mixer(long cacheBytes = 64 << 20)
+public sealed class Mixer(long cacheBytes = 40 << 20)
 {
     public const int SampleRate = 44100;
     public const int Channels = 2;

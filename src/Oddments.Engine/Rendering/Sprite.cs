@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Oddments.Engine.Rendering;
@@ -12,6 +13,12 @@ public sealed class Sprite : ITexture
     private const int CoarsestLevel = -3;
     private const int FinestLevel = 2;
     private const int LongestSide = 8192;
+
+    // A backdrop is painted in bands of about this many pixels, side by side.
+    private const int BandPixels = 300_000;
+
+    // The clear border of a raster, and the pixel in which its edge is smoothed.
+    private const int Margin = 2;
 
     // A picked-up thing grows by a fifth, which should not cost a second raster.
     private const float BearableStretch = 1.3f;
@@ -87,6 +94,18 @@ public sealed class Sprite : ITexture
 
     public override string ToString() => Name;
 
+    public static string Dump()
+    {
+        var l = Rasterised
+            .Keys.SelectMany(k =>
+                k.rasters.Where(r => r is { IsCompleted: true })
+                    .Select(r => (k.Name, r!.Result.Image.Width, r.Result.Image.Height))
+            )
+            .OrderByDescending(x => x.Width * x.Height)
+            .ToList();
+        return $"{l.Count} rasters {l.Sum(x => x.Width * x.Height * 4L) >> 20} MB: " + string.Join(", ", l.Take(24));
+    }
+
     /// <summary>Starts rasterising, in the background, all that a tree may come to show.</summary>
     public static void PrepareAll(Node tree)
     {
@@ -105,7 +124,13 @@ public sealed class Sprite : ITexture
     }
 
     /// <summary>Rasterises ahead of the first draw. Safe on any thread.</summary>
-    internal void Prepare(float pixelScale) => RasterFor(0, pixelScale);
+    internal void Prepare(float pixelScale)
+    {
+        // Pixels of another size may be on the graphics card, where only the frame loop can free them.
+        lock (rasters)
+            if (!Rasterised.ContainsKey(this))
+                RasterFor(0, pixelScale);
+    }
 
     /// <summary>Draws it with its pivot at the canvas's origin, one canvas unit (y up) to a reference pixel.</summary>
     internal void Draw(in DrawContext context) => Draw(context, Tint.Paint(context.Color));
@@ -117,7 +142,7 @@ public sealed class Sprite : ITexture
 
         canvas.Save();
         canvas.Concat(FromDrawing.ToSkia());
-        canvas.DrawImage(raster.Image, raster.Area, Smooth, paint);
+        canvas.DrawImage(raster.ImageFor(canvas), raster.Area, Smooth, paint);
         canvas.Restore();
     }
 
@@ -126,7 +151,8 @@ public sealed class Sprite : ITexture
     {
         var (image, covered) = RasterFor(LevelFor(stretch, pixelScale), pixelScale);
         var toDrawing =
-            Matrix3x2.CreateScale(covered.Width / image.Width) * Matrix3x2.CreateTranslation(covered.Left, covered.Top);
+            Matrix3x2.CreateScale(covered.Width / image.Width, covered.Height / image.Height)
+            * Matrix3x2.CreateTranslation(covered.Left, covered.Top);
         return new Pixels(image, toDrawing * FromDrawing);
     }
 
@@ -134,6 +160,22 @@ public sealed class Sprite : ITexture
     {
         var pixelScale = rasterScale > 0 ? rasterScale : 1;
         return PixelsAt(pixelScale, pixelScale).Within(Bounds);
+    }
+
+    /// <summary>A veil or a cover: large, and the same colour all over. One pixel does for it.</summary>
+    private static bool IsOneColour(SKBitmap bitmap)
+    {
+        if (Math.Min(bitmap.Width, bitmap.Height) < View.Height / 4)
+            return false;
+        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        for (var y = Margin; y < bitmap.Height - Margin; y++)
+            if (
+                pixels
+                    .Slice(y * bitmap.Width + Margin, bitmap.Width - 2 * Margin)
+                    .ContainsAnyExcept(pixels[Margin * bitmap.Width + Margin])
+            )
+                return false;
+        return true;
     }
 
     private static int LevelFor(float stretch, float pixelScale) =>
@@ -177,15 +219,25 @@ public sealed class Sprite : ITexture
         // A clear border keeps the edge smooth when the sprite is turned.
         pixels.Inflate(1, 1);
         using var bitmap = new SKBitmap(Math.Max(pixels.Width, 1), Math.Max(pixels.Height, 1));
-        using (var canvas = new SKCanvas(bitmap))
+        var bands = Math.Clamp(pixels.Width * pixels.Height / BandPixels, 1, Environment.ProcessorCount);
+        Parallel.For(0, bands, band => PaintRows(bitmap.Height * band / bands, bitmap.Height * (band + 1) / bands));
+        if (IsOneColour(bitmap))
+            return new Raster(
+                SKImage.FromPixelCopy(bitmap.Info.WithSize(1, 1), bitmap.GetAddress(Margin, Margin)),
+                area.ToSkia()
+            );
+        bitmap.SetImmutable();
+        return new Raster(SKImage.FromBitmap(bitmap), SKMatrix.CreateScale(1 / scale, 1 / scale).MapRect(pixels));
+
+        void PaintRows(int top, int bottom)
         {
+            using var canvas = new SKCanvas(bitmap);
+            canvas.ClipRect(new SKRect(0, top, bitmap.Width, bottom));
             canvas.Clear();
             canvas.Translate(-pixels.Left, -pixels.Top);
             canvas.Scale(scale);
             canvas.DrawPicture(Picture);
         }
-        bitmap.SetImmutable();
-        return new Raster(SKImage.FromBitmap(bitmap), SKMatrix.CreateScale(1 / scale, 1 / scale).MapRect(pixels));
     }
 
     private void Release()
@@ -200,5 +252,23 @@ public sealed class Sprite : ITexture
         }
     }
 
-    private sealed record Raster(SKImage Image, SKRect Area);
+    private sealed record Raster(SKImage Image, SKRect Area)
+    {
+        public SKImage Image { get; private set; } = Image;
+
+        /// <summary>Once the graphics card has the pixels, we keep no copy of them.</summary>
+        public SKImage ImageFor(SKCanvas canvas)
+        {
+            if (
+                !Image.IsTextureBacked
+                && canvas.Context is GRContext gpu
+                && Image.ToTextureImage(gpu, false, budgeted: false) is { } texture
+            )
+            {
+                Image.Dispose();
+                Image = texture;
+            }
+            return Image;
+        }
+    }
 }
