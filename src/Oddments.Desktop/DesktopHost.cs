@@ -40,7 +40,7 @@ public sealed class DesktopHost : IHost, IDisposable
                 $"The data folder ({dataFolder ?? "none could be made"}) cannot be written: progress will not be kept."
             );
         Store = dataFolder is null ? new MemoryStore() : new SaveFile(dataFolder, Log.Warning);
-        Window.SetIcon(Drawing.Load("icon.svg"));
+        ShowIcon().Forget();
     }
 
     public GameWindow Window { get; }
@@ -140,6 +140,8 @@ public sealed class DesktopHost : IHost, IDisposable
         var (language, country) = (PtrToStringUTF8(locales[0].language), PtrToStringUTF8(locales[0].country));
         return country is null ? $"{language}" : $"{language}-{country}";
     }
+
+    private async Task ShowIcon() => Window.SetIcon(await Frames.InBackground(() => Drawing.Load("icon.svg")));
 
     private unsafe void PollEvents()
     {

@@ -1,6 +1,7 @@
 using Oddments.Core.Wiring;
 using Oddments.Desktop;
 
+_ = Application.ReadAhead();
 try
 {
     using var host = new DesktopHost(PlayerFolder.Find());

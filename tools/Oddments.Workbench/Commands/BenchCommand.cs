@@ -56,6 +56,7 @@ internal sealed class Bench : IDisposable
 
     public Bench()
     {
+        Application.ReadAhead().Wait();
         host.Faulted += exception => fault ??= exception;
         session = new GameSession(host.World, Frame);
         DataManager.SaveTutorialCompleted();

@@ -42,6 +42,25 @@ public sealed class Application : IDisposable
     /// <summary>Those of the loaded scene, which include the project's.</summary>
     public IServiceProvider Services => sceneScope?.ServiceProvider ?? projectServices;
 
+    /// <summary>
+    /// Reads, on other cores and in the order they will be wanted, the drawings that every game needs. Call it before the
+    /// window opens: the start-up's own waits then hide the work.
+    /// </summary>
+    public static Task ReadAhead() =>
+        Task.Run(() =>
+        {
+            string[] shared = ["ui/hud", "ui/hints", "ui/speech", "ui/mini-game", "characters", "props"];
+            IEnumerable<string>[] batches =
+            [
+                new StartSceneTemplate().Drawings,
+                new MainSceneTemplate().Drawings,
+                shared.SelectMany(folder => Content.List(folder, "*.svg")),
+            ];
+            var spareCores = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(Environment.ProcessorCount - 2, 1) };
+            foreach (var batch in batches)
+                Parallel.ForEach(batch, spareCores, path => Drawing.Load(path));
+        });
+
     /// <summary>Begins as the player's game does.</summary>
     public void Start() => LoadScene(StartScene).Forget();
 
