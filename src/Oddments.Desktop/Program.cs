@@ -1,10 +1,19 @@
+using System.Runtime;
 using Oddments.Core.Wiring;
 using Oddments.Desktop;
 
+var dataFolder = PlayerFolder.Find();
+if (dataFolder is not null)
+{
+    // The runtime notes what one start compiles, and compiles it on another core at the next.
+    ProfileOptimization.SetProfileRoot(dataFolder);
+    ProfileOptimization.StartProfile("start.profile");
+}
 _ = Application.ReadAhead();
+
 try
 {
-    using var host = new DesktopHost(PlayerFolder.Find());
+    using var host = new DesktopHost(dataFolder);
     using var application = new Application(host.World);
     application.Start();
     host.Run();

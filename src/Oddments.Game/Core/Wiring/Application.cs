@@ -56,7 +56,10 @@ public sealed class Application : IDisposable
                 new MainSceneTemplate().Drawings,
                 shared.SelectMany(folder => Content.List(folder, "*.svg")),
             ];
-            var spareCores = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(Environment.ProcessorCount - 2, 1) };
+            var spareCores = new ParallelOptions
+            {
+                MaxDegreeOfParallelism = Math.Max(Environment.ProcessorCount - 2, 1),
+            };
             foreach (var batch in batches)
                 Parallel.ForEach(batch, spareCores, path => Drawing.Load(path));
         });
