@@ -1,0 +1,7 @@
+namespace Oddments.Locations.SabRoom;
+
+public sealed class TextData_SabRoom : LocationTextsData
+{
+    public required LocationText tractorIntro;
+    public required LocationText[] SabAndZIdozConversation;
+}

@@ -1,0 +1,74 @@
+using Walk = Oddments.Workbench.Walkthroughs.SabRoom;
+
+namespace Oddments.Game.Tests.Locations;
+
+public sealed class SabRoomTests : IDisposable
+{
+    private readonly GameSession session = Playthrough.SessionAt(LocName.SabRoom);
+
+    public SabRoomTests() => session.Start(LocName.SabRoom);
+
+    private Player Player => session.Player;
+
+    private static bool IsBeeping =>
+        Soundscape.Current.Playing.Any(sound => sound.Clip == Sounds.Get("too-hot", "locations/SabRoom"));
+
+    public void Dispose() => session.Dispose();
+
+    [Fact]
+    public void The_tractor_wins_only_with_the_flowers_and_the_skip_then_costs_nothing()
+    {
+        var coins = session.Coins;
+        Player.Tap("toy-pen");
+        Player.Wait(1);
+        var game = Player.See<MiniGame>();
+        var skip = Player.Reach(game.UI._skipButton.Node);
+
+        Player.Hold(Key.Left, until: () => Player["tractor"].LocalPosition.X < -0.34f);
+        Player.Wait(0.5f);
+        Assert.False(game.IsSolved);
+
+        Player.Hold(Key.Right, until: () => Player["tractor-flowers"].IsActive);
+        Player.Hold(Key.Left, until: () => game.IsSolved);
+        Player.Tap(skip);
+        Player.Until(() => game.IsWon);
+        Player.Tap(skip);
+        Assert.Equal(coins, session.Coins);
+    }
+
+    [Fact]
+    public void The_match_needs_the_gas_and_the_wax_needs_the_flame()
+    {
+        Walk.UncoverGasAndMatch(Player);
+        Player.Drag("pot", to: "burner");
+        Player.Drag("match", to: "burner");
+        Player.Drag("hot-pot", to: "mould");
+        Player.Wait(1.5f);
+        Assert.False(Player["match"].Get<Step>().IsDone);
+        Assert.False(Player["hot-pot"].Get<Step>().IsDone);
+        Assert.Equal(0, Player["wax-melted"].Get<SpriteRenderer>().Alpha);
+
+        Player.Drag("gas", to: "burner");
+        Player.Drag("match", to: "burner");
+        Player.Wait(1.5f);
+        Assert.Equal(1, Player["wax-melted"].Get<SpriteRenderer>().Alpha);
+    }
+
+    [Fact]
+    public void Taking_the_thermometer_ends_its_beep_for_this_visit_and_the_next()
+    {
+        Walk.LightStove(Player);
+        Player.Reach("thermometer");
+        Assert.True(IsBeeping);
+        Player.Find("thermometer");
+        Assert.False(IsBeeping);
+
+        Player.LeaveLocation();
+        session.Start(LocName.SabRoom);
+        Player.Listen();
+        Player.Wait(10);
+        Assert.True(Player["flames"].IsActive);
+        Assert.False(IsBeeping);
+        Assert.False(Player["thermometer"].IsActive);
+    }
+}
