@@ -1,0 +1,7 @@
+namespace Oddments.Locations.RoadCafe;
+
+public sealed class TextData_RoadCafe : LocationTextsData
+{
+    public required LocationText[] DoctorAndZidozConversation;
+    public required LocationText BurgerMinigame;
+}

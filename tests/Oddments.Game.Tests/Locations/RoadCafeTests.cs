@@ -1,0 +1,119 @@
+using Oddments.Workbench.Walkthroughs;
+
+namespace Oddments.Game.Tests.Locations;
+
+public sealed class RoadCafeTests : IDisposable
+{
+    private readonly GameSession session = Playthrough.SessionAt(LocName.RoadCafe);
+
+    public RoadCafeTests() => session.Start(LocName.RoadCafe);
+
+    private Player Player => session.Player;
+
+    public void Dispose() => session.Dispose();
+
+    [Theory]
+    [InlineData("ketchup top-bun")]
+    [InlineData("cheese ketchup patty tomato lettuce top-bun")]
+    public void A_wrong_burger_can_be_restarted_after_the_frying_was_skipped(string layers)
+    {
+        Player.Tap("grill");
+        Player.Tap("cooking/skip");
+        RoadCafe.Stack(Player, layers.Split(' '));
+        Assert.True(Player["burger-wrong"].IsActive);
+        Assert.False(Player.CanReach("cheese"));
+
+        Player.Tap("cooking/restart");
+        RoadCafe.Stack(Player, RoadCafe.Order);
+        Player.Find("horseshoe");
+    }
+
+    [Fact]
+    public void The_skip_is_withdrawn_at_the_winning_move_of_each_stage()
+    {
+        Player.Tap("grill");
+        RoadCafe.Fry(Player);
+        Assert.False(Player.CanReach("cooking/skip"));
+        Player.Reach("cooking/skip");
+        Assert.True(Player["stacking"].IsActive);
+
+        RoadCafe.Stack(Player, RoadCafe.Order);
+        Assert.False(Player.CanReach("cooking/skip"));
+    }
+
+    [Fact]
+    public void The_cooking_survives_being_closed_in_either_stage()
+    {
+        Player.Tap("grill");
+        Player.Drag("raw-meat", to: "pan-middle");
+        Reopen();
+        RoadCafe.Fry(Player);
+        Reopen();
+        RoadCafe.Stack(Player, RoadCafe.Order[..3]);
+        Reopen();
+        RoadCafe.Stack(Player, RoadCafe.Order[3..]);
+        Player.Find("horseshoe");
+
+        void Reopen()
+        {
+            Player.Tap("cooking/close");
+            Player.Tap("grill");
+        }
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(10)]
+    public void Meat_taken_off_outside_the_zone_needs_a_restart_but_meat_left_on_wins(float seconds)
+    {
+        Player.Tap("grill");
+        Player.Tap("pan");
+        Player.Drag("raw-meat", to: "pan-middle");
+        Player.Wait(seconds);
+        Player.Tap("pan");
+        Player.Wait(15);
+        Assert.True(Player["meat-wrong"].IsActiveInHierarchy);
+
+        Player.Tap("cooking/restart");
+        Player.Drag("raw-meat", to: "pan-middle");
+        Player.Reach("cheese");
+    }
+
+    [Theory]
+    [InlineData("kettle", "over-cup", null)]
+    [InlineData("magnifier-tool", "speck", null)]
+    [InlineData("broom", "over-leaves", "sash")]
+    [InlineData("broom", "over-leaves", "scoop")]
+    public void A_tool_used_too_early_goes_back(string tool, string target, string? swiped)
+    {
+        Player.Find("magnifier");
+        if (swiped is not null)
+            Player.Swipe(swiped, swiped == "sash" ? SwipeDirection.down : SwipeDirection.left);
+        if (tool == "magnifier-tool")
+            Player.Use("magnifier", on: target);
+        else
+            Player.Drag(tool, to: target);
+
+        Assert.False(Player[tool].Get<Step>().IsDone);
+    }
+
+    [Fact]
+    public void The_vase_rests_while_the_cooking_is_open()
+    {
+        Player.Tap("vase-tap");
+        Player.CloseUp("grill", () => Assert.False(Player["vase"].Get<ItemDefShake>().IsInteractionEnabled()));
+        Player.Hold(Key.Space, until: () => Player["shards"].IsActive);
+    }
+
+    [Fact]
+    public void A_vase_shaken_too_briefly_stands_up_again()
+    {
+        var vase = Player["vase"];
+        Player.Tap("vase-tap");
+        Player.Hold(Key.Space, until: () => vase.LocalRotation > 15);
+        Player.Wait(2);
+
+        Assert.Equal(0, vase.LocalRotation, 0.01f);
+        Assert.False(Player["shards"].IsActive);
+    }
+}
