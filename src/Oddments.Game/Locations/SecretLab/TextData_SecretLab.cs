@@ -1,0 +1,10 @@
+namespace Oddments.Locations.SecretLab;
+
+public sealed class TextData_SecretLab : LocationTextsData
+{
+    public required LocationText[] zidozAndSoldierDialog;
+    public required LocationText miniGameStartText;
+
+    /// <summary>What she writes on the guard's letter.</summary>
+    public required LocationText[] applicationLines;
+}

@@ -1,0 +1,70 @@
+using Oddments.Locations.SecretLab;
+using Oddments.Workbench.Walkthroughs;
+
+namespace Oddments.Game.Tests.Locations;
+
+public sealed class SecretLabTests : IDisposable
+{
+    private readonly GameSession session = Playthrough.SessionAt(LocName.SecretLab);
+
+    public SecretLabTests() => session.Start(LocName.SecretLab);
+
+    private Player Player => session.Player;
+
+    public void Dispose() => session.Dispose();
+
+    // Cells are a row and a column; commas part the strokes, and the wires in the order of their colours.
+    [Theory]
+    [InlineData("00 01 02", "")] // from a free cell
+    [InlineData("60 50", "")] // into another colour's point
+    [InlineData("22 12 11 21 22 32", "22 32")] // round a loop
+    [InlineData("62 52 42 32 22 12", "62 52 42 32 22")] // on past the second point
+    [InlineData("62 52 42 32 22,42", "62 52 42")] // a press on the wire
+    [InlineData("62 52 42 32 22,22 12", "22 12")] // a press on its second point
+    [InlineData("62 52 42 32 22,44 43 42 41", "44 43 42 41,62 52")] // across another wire
+    public void Wires_follow_the_pointer_and_never_share_a_cell(string strokes, string expected)
+    {
+        Draw(strokes);
+
+        var wires = Player.See<SelectLinesHandler>().Paths.Where(path => path.Count > 0);
+        var written = wires.Select(path => string.Join(' ', path.Select(cell => $"{cell.pos.i}{cell.pos.j}")));
+        Assert.Equal(expected, string.Join(',', written));
+    }
+
+    [Fact]
+    public void Four_pairs_win_once_even_if_the_hand_wavers_on_the_last_point()
+    {
+        var wins = 0;
+        Player.See<LinesGame>().OnGameFinished += () => wins++;
+
+        Draw(
+            "60 61 51 41 31 21 11 12 13 14 15 25 35 34 44,"
+                + "50 40 30 20 10 00 01 02 03 04 05 06 16 26 36 46 45 55 54,"
+                + "56 66 65 64 63 53 43 33 23 24,"
+                + "62 52 42 32 22 32 22"
+        );
+
+        Assert.Equal(1, wins);
+        Assert.False(Player.See<LinesGame>().miniGameUI.OffersSkip);
+        Player.Find("lamp");
+    }
+
+    [Fact]
+    public void Rubbing_beside_the_ice_cream_does_not_uncover_it()
+    {
+        var (bottomLeft, topRight) = (Player["dust-from"].Position, Player["dust-to"].Position);
+        var left = Vector3.Lerp(bottomLeft, topRight, 0.1f);
+        Player.Reach("dust");
+        Player.Stroke(left, left with { Y = topRight.Y });
+
+        Assert.False(Player.CanReach("ice-cream"));
+    }
+
+    private void Draw(string strokes)
+    {
+        Player.Tap("switch-box");
+        Player.Wait(0.5f);
+        foreach (var stroke in strokes.Split(','))
+            Player.Stroke(SecretLab.Through(Player, LinesLevel.Path(stroke)));
+    }
+}
