@@ -1,0 +1,8 @@
+namespace Oddments.Locations.Dormitory;
+
+public sealed class TextData_Dormitory : LocationTextsData
+{
+    public required LocationText LencesMinigame;
+    public required LocationText MatchesMinigame;
+    public required LocationText LabirinthMiniGame;
+}

@@ -1,0 +1,89 @@
+using Oddments.Workbench.Walkthroughs;
+
+namespace Oddments.Game.Tests.Locations;
+
+public sealed class DormitoryTests : IDisposable
+{
+    private readonly GameSession session = Playthrough.SessionAt(LocName.Dormitory);
+
+    public DormitoryTests() => session.Start(LocName.Dormitory);
+
+    private Player Player => session.Player;
+
+    public void Dispose() => session.Dispose();
+
+    [Fact]
+    public void Restarted_blocks_can_be_solved_and_the_winning_swipe_withdraws_the_skip()
+    {
+        Player.Tap("puzzle-box");
+        Dormitory.SlideBlocks(Player, "6u 2r 0d 4l 5r");
+        Player.Tap("blocks/restart");
+        Dormitory.SlideBlocks(Player, "0d 6u 2r 7u 7r 1u 5u");
+        Player.Wait(0.5f);
+        Assert.Equal(1, Player["gate"].LocalScale.X);
+
+        Dormitory.SlideBlocks(Player, "3l");
+        Player.Wait(0.5f);
+        Assert.Equal(0, Player["gate"].LocalScale.X);
+        Assert.True(Player.CanReach("blocks/skip"));
+
+        Dormitory.SlideBlocks(Player, "0d");
+        Assert.False(Player.CanReach("blocks/skip"));
+        Player.Reach("owl");
+    }
+
+    [Theory]
+    [InlineData("ld", 1)]
+    [InlineData("uud", 2)]
+    [InlineData("rrrull", 7)]
+    [InlineData("uurrdrdll", 10)]
+    [InlineData("uurrdrdlll", 1)]
+    public void The_line_stops_at_walls_and_is_cut_back_where_it_meets_itself(string moves, int tiles)
+    {
+        Player.Tap("poster");
+        Dormitory.Steer(Player, moves);
+
+        Assert.Equal(tiles + 1, Player["route"].Get<LineRenderer>().Points.Count);
+    }
+
+    [Fact]
+    public void Leaving_the_maze_withdraws_the_skip()
+    {
+        Player.Tap("poster");
+        Dormitory.Steer(Player, Dormitory.MazeMoves[..^1]);
+        Assert.True(Player.CanReach("maze/skip"));
+
+        Dormitory.Steer(Player, "r");
+        Assert.False(Player.CanReach("maze/skip"));
+    }
+
+    [Theory]
+    [InlineData("stick-0", "gap-0")]
+    [InlineData("stick-1", "gap-1")]
+    public void A_wrong_match_locks_the_others_until_the_restart(string match, string gap)
+    {
+        Player.Tap("matchbox");
+        Player.Drag("stick-3", to: gap);
+        Assert.True(Player["cross"].IsActive);
+        Assert.False(Player.CanReach(match));
+
+        Player.Tap("matches/restart");
+        Player.Drag(match, to: gap);
+        Player.Reach("tick");
+    }
+
+    [Fact]
+    public void The_stone_may_come_first_and_then_waits_for_the_violet_lens_in_its_own_holder()
+    {
+        new Dormitory().Search(Player);
+        Player.Tap("machine");
+        Player.Reach("lens-0");
+        Player.Use("stone", on: "stand");
+        Player.Drag("lens-0", to: "holder-2");
+        Player.Drag("lens-1", to: "holder-1");
+        Assert.True(Player.CanReach("lenses/skip"));
+
+        Player.Drag("lens-0", to: "holder-0");
+        Player.Until(() => Player["portal"].IsActive, "the portal");
+    }
+}
