@@ -1,0 +1,25 @@
+namespace Oddments.Locations.Inside;
+
+public sealed class TextData_Inside : LocationTextsData
+{
+    public required LocationText ComputerMinigame;
+    public required LocationText SinusoidMiniGame;
+    public required TerminalTexts terminal;
+}
+
+/// <summary>What the computer prints.</summary>
+public sealed class TerminalTexts
+{
+    public required LocalizedString title;
+    public required LocalizedString welcome;
+    public required LocalizedString user;
+    public required LocalizedString password;
+    public required LocalizedString menu;
+    public required LocalizedString aboutLab;
+    public required LocalizedString aboutStaff;
+    public required LocalizedString commands;
+    public required LocalizedString backToMenu;
+    public required LocalizedString enterCommand;
+    public required LocalizedString cleared;
+    public required ComputerErrorMessages errors;
+}
