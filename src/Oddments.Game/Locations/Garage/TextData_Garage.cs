@@ -1,0 +1,10 @@
+namespace Oddments.Locations.Garage;
+
+public sealed class TextData_Garage : LocationTextsData
+{
+    public required LocationText[] startConversation;
+    public required LocationText[] afterClueActivation;
+    public required LocationText[] afterClueMiniGame;
+    public required LocationText miniGame_TOOLS_start;
+    public required LocationText miniGame_CLUE_start;
+}

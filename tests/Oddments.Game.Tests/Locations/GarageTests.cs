@@ -1,0 +1,99 @@
+using Oddments.Locations.Garage;
+using Oddments.Workbench.Walkthroughs;
+
+namespace Oddments.Game.Tests.Locations;
+
+public sealed class GarageTests : IDisposable
+{
+    private readonly GameSession session = Playthrough.SessionAt(LocName.Garage);
+
+    public GarageTests() => session.Start(LocName.Garage);
+
+    private Player Player => session.Player;
+
+    public void Dispose() => session.Dispose();
+
+    [Fact]
+    public void A_tool_returns_to_its_last_place_from_an_overlap_and_to_the_cloth_from_outside()
+    {
+        Player.Tap("toolbox-open");
+        Player.Drag("tool-0", to: "packed-0");
+        var (tape, onCloth) = (Player["tool-7"], Player["tool-7"].Position);
+        Player.Drag("tool-7", to: "packed-7");
+        var inBox = tape.Position;
+
+        foreach (var obstacle in new[] { "tool-0", "box-top-right" })
+        {
+            Player.Drag(tape, Player[obstacle].Position - new Vector3(0.05f, 0.05f, 0));
+            Player.Wait(0.5f);
+            AssertAt(inBox, tape);
+        }
+        Player.Drag(tape, inBox + Vector3.UnitX * 5);
+        AssertAt(onCloth, tape);
+    }
+
+    [Fact]
+    public void A_hint_tips_out_the_players_tools_and_is_not_charged_while_one_runs_or_after_the_win()
+    {
+        Player.Tap("toolbox-open");
+        Player.Listen();
+        var (ui, onCloth) = (Player.See<ToolsMiniGame>().miniGameUI, Player["tool-7"].Position);
+        Player.Drag("tool-7", to: "packed-0");
+        var coins = session.Coins;
+        var button = Player.Reach(ui._hintButton.Node);
+
+        Player.Tap(button);
+        var price = coins - session.Coins;
+        Player.Tap(button);
+        Player.Wait(1);
+        Assert.True(price > 0);
+        Assert.Equal(coins - price, session.Coins);
+        AssertAt(onCloth, Player["tool-7"]);
+        Assert.Equal((true, false), (Player["packed-0"].IsActive, Player["packed-1"].IsActive));
+
+        for (var tool = 1; tool < 8; tool++)
+            Player.Drag($"tool-{tool}", to: $"packed-{tool}");
+        Player.Tap(button);
+        Assert.Equal(coins - price, session.Coins);
+        Player.Find("toolbox");
+    }
+
+    [Fact]
+    public void The_repair_refuses_the_wrong_order_and_all_but_the_right_bit_and_ends_once()
+    {
+        new Garage().Search(Player);
+        Player.Tap("sab");
+        var clue = Player.See<LastItem_Garage>();
+        var endings = 0;
+        clue.OnClueCompletedEvent += _ => endings++;
+
+        string[] tries = ["bolt", "sleeve", "piston", "hand", "bolt", "sleeve", "hand"];
+        Assert.Equal([false, false, true, false, true, true, true], tries.Select(part => Fits(part, "arm")).ToList());
+
+        Player.Drag("bit-triangle", to: "holder");
+        Player.Drag("bit-star", to: "holder");
+        Assert.False(Fits("screwdriver", "elbow"));
+        Assert.False(Player["bit-triangle"].IsWithin(Player["screwdriver"]));
+        Player.Drag("bit-triangle", to: "holder");
+        Player.Drag("bit-triangle", to: "arm");
+        Assert.False(Fits("screwdriver", "elbow"));
+
+        var (coins, skip) = (session.Coins, Player.Reach(clue.miniGameUI._skipButton.Node));
+        Player.Drag("bit-triangle", to: "holder");
+        Assert.True(Fits("screwdriver", "elbow"));
+        Player.Tap(skip);
+        Assert.Equal(coins, session.Coins);
+        Player.Until(() => session.Location is null);
+        Assert.Equal(1, endings);
+
+        bool Fits(string part, string target)
+        {
+            Player.Drag(part, to: target);
+            Player.Wait(0.5f);
+            return !Player[part].IsActive;
+        }
+    }
+
+    private static void AssertAt(Vector3 expected, Node node) =>
+        Assert.InRange(Vector2.Distance(expected.XY(), node.Position.XY()), 0, 0.01f);
+}
