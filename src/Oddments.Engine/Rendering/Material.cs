@@ -58,11 +58,12 @@ public sealed class Material
 
     public float GetFloat(string name) => Slot(name)[0];
 
-    /// <summary>The components that the value lacks read as 0.</summary>
+    /// <summary>The components that the value lacks read as 0; of an array, these are its first four.</summary>
     public Vector4 GetVector(string name)
     {
         Span<float> components = stackalloc float[4];
-        Slot(name).CopyTo(components);
+        var slot = Slot(name);
+        slot.AsSpan(0, Math.Min(slot.Length, components.Length)).CopyTo(components);
         return new Vector4(components);
     }
 

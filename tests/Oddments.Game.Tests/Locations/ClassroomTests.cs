@@ -41,6 +41,20 @@ public sealed class ClassroomTests : IDisposable
         }
     }
 
+    [Fact]
+    public void An_open_belt_slides_shut_when_the_puzzle_is_opened()
+    {
+        var backpack = Player.See<Backpack>();
+        Player.Find("hamster");
+        Player.Wait(3);
+        Player.Tap(backpack.backpackCollider.Node);
+        Assert.True(backpack.isShown);
+
+        Player.Tap("scraps");
+        Player.Wait(backpack.showHideDuration + 0.2f);
+        Assert.False(backpack.belt.IsActive);
+    }
+
     [Theory]
     [InlineData(-6, 1, "board-left", 1)]
     [InlineData(-2, 1, "board-right", -1)]

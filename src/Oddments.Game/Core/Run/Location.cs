@@ -41,7 +41,7 @@ public abstract class Location : Component
         _characterNarrativeController.SetSkin(characterSkinInLocation);
         _backpack = Node.Find<Backpack>();
         _stateSaver = Node.Find<LocationStateSaver>();
-        foreach (var node in Node.Descendants())
+        foreach (var node in Node.GetChildren())
         {
             node.TryGet<ItemInter>()?.InitializeItem(this);
             node.TryGet<ItemForBackpack>()?.backpack = _backpack;

@@ -148,4 +148,6 @@ public sealed partial class Composer
     private bool IsInView(Node target) =>
         target.Parent!.IsActiveInHierarchy
         && (closeUps.FindLast(closeUp => closeUp.IsOpen) is not { } open || target.IsWithin(open.Node));
+
+    private void ShutBelt() => Root.Find<Backpack>()?.MakeWay();
 }

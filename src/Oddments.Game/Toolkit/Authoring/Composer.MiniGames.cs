@@ -51,6 +51,7 @@ public sealed partial class Composer
         node.Add<ViewAnchor>();
         var overlay = new MiniGameOverlayTemplate(node);
         var game = FrameGame(node, board, overlay.UI, node.Add(new BoxCollider { TakesPress = false }), intro, null);
+        game.OnStart(ShutBelt);
         game.Done += () => overlay.UI.Node.SetActive(false);
         if (board.FindAbove<CloseUp>() is { } around)
             around.CloseConditions.Add(() => game.Frame.CanClose);

@@ -31,6 +31,7 @@ public sealed partial class Composer
         foreach (var closer in new[] { backdrop.Node, button })
             closer.Add(new ItemMultipurpose()).OnClicked += closeUp.TryClose;
 
+        closeUp.Opened += ShutBelt;
         closeUps.Add(closeUp);
         if (openedBy is not null)
             Opener(openedBy, closeUp);

@@ -63,6 +63,13 @@ public sealed class Backpack : Component
         EnableItems(false);
     }
 
+    /// <summary>Slides an open belt out of the way, unless the player is holding one of its tools.</summary>
+    public void MakeWay()
+    {
+        if (isShown && !isTimeLocked)
+            Hide();
+    }
+
     public void HideInstantly(bool disableItems)
     {
         isShown = false;

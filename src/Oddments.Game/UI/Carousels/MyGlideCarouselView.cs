@@ -122,6 +122,10 @@ public abstract class MyGlideCarouselView<TData, TCell> : GlideScrollView<TData,
     {
         if (ProgressView is not null)
             ActiveCellChanged += ProgressView.SetActiveIndex;
+
+        // It may have been hidden half way between two cards.
+        if (DataCount > 0)
+            Scroller.Position = ActiveCellIndex;
     }
 
     protected override void OnDisable()

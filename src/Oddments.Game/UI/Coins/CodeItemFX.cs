@@ -13,7 +13,7 @@ public sealed class CodeItemFX : Component
     /// <summary>The item where it lies in the scene.</summary>
     public required SpriteRenderer originCI;
 
-    /// <summary>The copy, posed as it ends up. Its sprite's material has the value <see cref="BURN_FX_PROP"/>.</summary>
+    /// <summary>The copy, posed as it ends up. Unless it has a material, it gets the burning one.</summary>
     public required Node codeItemTr;
 
     public required Renderer darkBg;
@@ -43,7 +43,8 @@ public sealed class CodeItemFX : Component
 
         darkBg.Color = Color.Clear;
         darkBg.FadeTo(darkBgTransparency, FadeDuration);
-        copy.Material?.SetFloat(BURN_FX_PROP, 0);
+        copy.Material ??= Material.Load("Burn");
+        copy.Material.SetFloat(BURN_FX_PROP, 0);
         copy.TweenMaterial(BURN_FX_PROP, 1, FadeDuration);
         codeItemTr.MoveLocal(position, GrowDuration).Eased(Ease.OutSine);
         codeItemTr.RotateTo(0, GrowDuration);

@@ -10,12 +10,12 @@ public sealed class GraphTest : Component
 
     private IEnumerator Slide()
     {
-        var material = Node.Get<Renderer>().Material;
+        var material = Node.Get<Renderer>().Material ??= Material.Load("Graph");
         float[] totalPrices = [.. Enumerable.Range(0, PriceCount).Select(_ => Rng.Value)];
         for (var start = 0; ; start = (start + 1) % (PriceCount - Window))
         {
             var curPrice = totalPrices[start..(start + Window)];
-            material?.SetFloats("points", curPrice).SetFloat("maxInd", Array.IndexOf(curPrice, curPrice.Max()));
+            material.SetFloats("points", curPrice).SetFloat("maxInd", Array.IndexOf(curPrice, curPrice.Max()));
             yield return Wait.Seconds(2);
         }
     }

@@ -23,7 +23,8 @@ public sealed class MousePosGrabber : Component
         circle.Position = worldPosition.WithZ(0);
         var x = Maths.InverseLerp(leftBottom.Position.X, rightTop.Position.X, worldPosition.X);
         var y = Maths.InverseLerp(leftBottom.Position.Y, rightTop.Position.Y, worldPosition.Y);
-        Node.Get<Renderer>().Material?.SetVector(MOUSE_POS_ID, new(x, y, 0, 0));
+        var material = Node.Get<Renderer>().Material ??= Material.Load("Spotlight");
+        material.SetVector(MOUSE_POS_ID, new(x, y, 0, 0));
     }
 
     public void StartMoving()

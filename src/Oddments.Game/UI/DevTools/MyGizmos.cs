@@ -34,8 +34,15 @@ public static class MyGizmos
     public static void VisualizeCollider(Node item, Collider collider)
     {
         var name = $"Collider for {item.Name}";
-        if (collider is not CircleCollider && item.Find(name) is null)
-            Loop(item.AddChild(name), collider.Outline, new Color(0, 1, 0), 0.1f, order: 300);
+        if (collider is CircleCollider || item.Find(name) is not null)
+            return;
+        var points = Loop(item.AddChild(name), collider.Outline, new Color(0, 1, 0), 0.1f, order: 300).Points;
+        if (collider is BoxCollider)
+            return;
+        Log.Info($"Item: {item.Name}");
+        Log.Info($"colliderPath count: {points.Count}");
+        points.ForEach(point => Log.Info($"Point: {point}"));
+        Log.Info("-----------------");
     }
 
     public static Node MarkPivot(Node item)

@@ -6,5 +6,5 @@ public sealed class ObjectsCounter : Component
     public required Node[] locations;
 
     protected override void Start() =>
-        Log.Info($"Total objects count = {locations.Sum(location => 1 + location.Descendants().Count)}");
+        Log.Info($"Total objects count = {locations.Sum(location => 1 + location.GetChildren().Length)}");
 }

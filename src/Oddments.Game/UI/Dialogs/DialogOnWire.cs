@@ -17,7 +17,8 @@ public class DialogOnWire : Component
 
     protected Action? onDialogClosed;
 
-    private float? originY;
+    private float originY;
+    private bool isRemembered;
     private bool isLeaving;
 
     public virtual void Show(Action? onClosed)
@@ -26,11 +27,12 @@ public class DialogOnWire : Component
         isLeaving = false;
         Node.SetActive(true);
         BeginMove("ui-open");
-        originY ??= dialogTr.AnchoredY;
+        if (!isRemembered)
+            (originY, isRemembered) = (dialogTr.AnchoredY, true);
 
         dialogTr.AnchoredPosition = new(0, TOP_POS);
         dialogTr
-            .MoveAnchoredY(originY.Value, SHOW_DUR)
+            .MoveAnchoredY(originY, SHOW_DUR)
             .Eased(Ease.OutBack)
             .After(0.2f)
             .Then(() =>

@@ -23,7 +23,7 @@ public sealed class LocaleDialog : DialogOnWire
     {
         base.Show(onClosed);
         init();
-        Mark(SelectedIndex);
+        moveAndSelectLocale(SelectedIndex);
     }
 
     public void init()
@@ -51,12 +51,17 @@ public sealed class LocaleDialog : DialogOnWire
         localeBtnsGroup.OnButtonSelected += OnButtonSelected;
     }
 
-    public void OnButtonSelected(ToggleButton button) => Localization.Selected = Locale.All[button.index];
+    public void OnButtonSelected(ToggleButton button)
+    {
+        Localization.Selected = Locale.All[button.index];
+        updateArrows(button.index);
+    }
 
     public void moveAndSelectLocale(int index)
     {
-        Mark(index);
-        updateArrows(index);
+        localeBtnsGroup.ResetToDeselectedState();
+        localeBtnsGroup.SelectButton(index);
+        scrollbar.Value = ScrollValueFor(index, localesData.Count);
     }
 
     public void updateArrows(int index)
@@ -70,13 +75,6 @@ public sealed class LocaleDialog : DialogOnWire
     public void SelectNext() => moveAndSelectLocale(SelectedIndex + 1);
 
     protected override void Start() => init();
-
-    private void Mark(int index)
-    {
-        localeBtnsGroup.ResetToDeselectedState();
-        localeBtnsGroup.SelectButton(index);
-        scrollbar.Value = ScrollValueFor(index, localesData.Count);
-    }
 }
 
 /// <summary>One language of the list.</summary>

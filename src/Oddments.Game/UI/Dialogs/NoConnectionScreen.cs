@@ -9,7 +9,10 @@ public sealed class NoConnectionScreen : DialogOnWire
     public required RectFrame textPanel;
     public required Image panelImage;
 
-    private (float Y, Color Text, Color Panel)? origin;
+    private float originYPos;
+    private Color textOriginColor;
+    private Color panelOriginColor;
+    private bool isInit;
 
     public override void Show(Action? onClosed)
     {
@@ -19,16 +22,22 @@ public sealed class NoConnectionScreen : DialogOnWire
 
     public void ShowMessage()
     {
-        origin ??= (textPanel.AnchoredY, text.Color.WithAlpha(1), panelImage.Color);
+        if (!isInit)
+            (originYPos, textOriginColor, panelOriginColor) = (
+                textPanel.AnchoredY,
+                text.Color.WithAlpha(1),
+                panelImage.Color
+            );
+        isInit = true;
         textPanel.Node.KillTweens();
         panelImage.KillTweens();
         text.KillTweens();
-        (textPanel.AnchoredY, text.Color, panelImage.Color) = origin.Value;
+        (textPanel.AnchoredY, text.Color, panelImage.Color) = (originYPos, textOriginColor, panelOriginColor);
         Node.SetActive(true);
 
         text.FadeTo(1, 0.75f);
         textPanel
-            .MoveAnchoredY(origin.Value.Y + Rise, 1.5f)
+            .MoveAnchoredY(originYPos + Rise, 1.5f)
             .Eased(Ease.OutCubic)
             .Then(() =>
             {

@@ -10,14 +10,16 @@ public sealed class RateStar : Component
 
     private Vector2? originTopPos;
 
-    public void Init() => originTopPos ??= topStar.Frame.AnchoredPosition;
+    private RectFrame topStarRT => topStar.Frame;
+
+    public void Init() => originTopPos ??= topStarRT.AnchoredPosition;
 
     public void SetUp()
     {
         Init();
         topStar.KillTweens();
         topStar.Node.KillTweens();
-        topStar.Frame.AnchoredPosition = originTopPos!.Value;
+        topStarRT.AnchoredPosition = originTopPos!.Value;
         topStar.Color = Color.White.WithAlpha(0);
         ResetGlow();
         topStarPulse.Enabled = false;
@@ -26,8 +28,8 @@ public sealed class RateStar : Component
     public void ShowUp(float delay, bool loopPulse)
     {
         topStar.FadeTo(1, 0.35f).After(delay);
-        topStar
-            .Frame.MoveAnchored(Vector2.Zero, 0.6f)
+        topStarRT
+            .MoveAnchored(Vector2.Zero, 0.6f)
             .Eased(Ease.InCubic)
             .After(delay)
             .Then(() =>

@@ -1,7 +1,7 @@
 namespace Oddments.UI.Hud;
 
 /// <summary>The overlay of a running location: the strip of things to find, the clue, the coins and the buttons.</summary>
-public sealed class UIGamePlay : Component
+public sealed class UIGamePlay : Component, ISpecialOfferListener
 {
     public const float STARTING_SCROLL_ITEM_DURATION = 2;
 
@@ -162,7 +162,18 @@ public sealed class UIGamePlay : Component
             StartRoutine(CollectFindables(location));
     }
 
-    protected override void Start() => _resourceManager.OnResourceCountChanged += ResourceCountChangedCallback;
+    // A timed offer does not disturb a search: it shows in the store.
+    public void OnActivated(MarketItemType type) { }
+
+    public void OnTimeTicked(int secondsLeft) { }
+
+    public void OnFinished() { }
+
+    protected override void Start()
+    {
+        _resourceManager.OnResourceCountChanged += ResourceCountChangedCallback;
+        SpecialOffersSystem.shared.RegisterListener(this);
+    }
 
     protected override void OnEnable()
     {
@@ -172,7 +183,11 @@ public sealed class UIGamePlay : Component
         EnableCanvasInteraction(true);
     }
 
-    protected override void OnDestroy() => _resourceManager.OnResourceCountChanged -= ResourceCountChangedCallback;
+    protected override void OnDestroy()
+    {
+        SpecialOffersSystem.shared?.RemoveListener(this);
+        _resourceManager.OnResourceCountChanged -= ResourceCountChangedCallback;
+    }
 
     private static IEnumerator CollectFindables(Location location)
     {

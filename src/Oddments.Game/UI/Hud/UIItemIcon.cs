@@ -101,6 +101,7 @@ public sealed class UIItemIcon : Component, IUIItemClickable
     public void Reset()
     {
         (Findable, OnIconSelected) = (null, null);
+        Node.LocalScale = Vector3.One;
         ShowDarkOverlay(false);
         Unselect();
     }

@@ -10,7 +10,7 @@ public sealed class OneTimeOfferDialog : DialogOnWire, IIAPListener
 
     private Purchaser _purchaser = null!;
     private IAPData? data;
-    private bool hasAsked;
+    private int _hideDialogClickCount;
     private bool _canHide;
 
     private string AnalyticsName => $"OTO_{data?.type}";
@@ -36,7 +36,7 @@ public sealed class OneTimeOfferDialog : DialogOnWire, IIAPListener
     {
         if (_canHide)
             base.Hide();
-        else if (!hasAsked)
+        else if (_hideDialogClickCount == 0)
             AskWhetherSure();
     }
 
@@ -72,7 +72,7 @@ public sealed class OneTimeOfferDialog : DialogOnWire, IIAPListener
 
     private void AskWhetherSure()
     {
-        hasAsked = true;
+        _hideDialogClickCount = 1;
         var restingY = _areYouSurePopUp.AnchoredY;
         _areYouSurePopUp.AnchoredY = View.Height;
         _areYouSurePopUp.Node.SetActive(true);

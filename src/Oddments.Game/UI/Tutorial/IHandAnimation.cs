@@ -11,58 +11,58 @@ public interface IHandAnimation
 }
 
 /// <summary>A gesture that is all in one of the hand's own animations, played at one place.</summary>
-public abstract class LoopedHandAnimation(string animation, Node place, Rig handAnim, Node handPivot) : IHandAnimation
+public abstract class LoopedHandAnimation(string animation, Node place, Rig _handAnim, Node _handPivot) : IHandAnimation
 {
-    public Rig HandAnim => handAnim;
+    public Rig HandAnim => _handAnim;
 
     public void CreateAnimation()
     {
-        handAnim.Node.SetActive(true);
-        handPivot.Position = place.Position;
-        handAnim.Play(animation, loop: true);
+        _handAnim.Node.SetActive(true);
+        _handPivot.Position = place.Position;
+        _handAnim.Play(animation, loop: true);
     }
 
-    public void StopAnimation() => handAnim.Node.SetActive(false);
+    public void StopAnimation() => _handAnim.Node.SetActive(false);
 }
 
-public sealed class ClickAnimation(Node clickPosition, Rig handAnim, Node handPivot)
-    : LoopedHandAnimation("click", clickPosition, handAnim, handPivot);
+public sealed class ClickAnimation(Node _clickPosition, Rig _handAnim, Node _handPivot)
+    : LoopedHandAnimation("click", _clickPosition, _handAnim, _handPivot);
 
-public sealed class SwipeAnimation(Node startPos, Rig handAnim, Node handPivot)
-    : LoopedHandAnimation("swipe", startPos, handAnim, handPivot);
+public sealed class SwipeAnimation(Node _startPos, Rig _handAnim, Node _handPivot)
+    : LoopedHandAnimation("swipe", _startPos, _handAnim, _handPivot);
 
 /// <summary>The hand presses, travels and lets go.</summary>
-public sealed class DragAnimation(Node startPos, Node endPos, Rig handAnim, Node handPivot) : IHandAnimation
+public sealed class DragAnimation(Node _startPos, Node _endPos, Rig _handAnim, Node _handPivot) : IHandAnimation
 {
     private const string DownAnimName = "drag";
     private const string UpAnimName = "drag_back";
 
-    public Rig HandAnim => handAnim;
+    public Rig HandAnim => _handAnim;
 
     public void CreateAnimation()
     {
-        handAnim.Node.SetActive(true);
-        handAnim.Stop();
-        handAnim.ResetPose();
-        handAnim.StartRoutine(Repeat());
+        _handAnim.Node.SetActive(true);
+        _handAnim.Stop();
+        _handAnim.ResetPose();
+        _handAnim.StartRoutine(Repeat());
     }
 
     /// <summary>Hiding the hand also ends its routine.</summary>
     public void StopAnimation()
     {
-        handAnim.Node.SetActive(false);
-        handPivot.KillTweens();
+        _handAnim.Node.SetActive(false);
+        _handPivot.KillTweens();
     }
 
     private IEnumerator Repeat()
     {
         while (true)
         {
-            handPivot.Position = startPos.Position;
+            _handPivot.Position = _startPos.Position;
             yield return Wait.Seconds(0.5f);
-            yield return handAnim.Play(DownAnimName);
-            yield return handPivot.MoveTo(endPos.Position, 1).Eased(Ease.Linear);
-            yield return handAnim.Play(UpAnimName);
+            yield return _handAnim.Play(DownAnimName);
+            yield return _handPivot.MoveTo(_endPos.Position, 1).Eased(Ease.Linear);
+            yield return _handAnim.Play(UpAnimName);
         }
     }
 }

@@ -80,6 +80,17 @@ public sealed class CarouselTests : IDisposable
         Assert.Equal(expected, seen);
     }
 
+    [Fact]
+    public void Hidden_between_two_cards_it_comes_back_on_the_nearer()
+    {
+        var carousel = Carousel(5);
+        carousel.ScrollTo(1, 1, Ease.Linear);
+        host.Run(0.7f);
+        carousel.Node.SetActive(false).SetActive(true);
+
+        Assert.Equal(1, carousel.Scroller.Position);
+    }
+
     private NumberCarousel Carousel(int count, bool loops = false, bool advances = false)
     {
         var node = host.Add("canvas").Add<Canvas>().Node.AddChild("carousel");

@@ -45,6 +45,20 @@ public sealed class SettingsTests() : DialogTest(services => services.AddSinglet
                 .Select(row => row.localeName.Text);
     }
 
+    [Fact]
+    public void The_arrows_step_through_the_languages_and_go_away_at_the_ends()
+    {
+        DialogsManager.ShowLocaleDialog();
+        Settle();
+        Assert.False(Player.CanReach("LocalDialog/up"));
+
+        Tap("LocalDialog/down", "LocalDialog/down");
+        Assert.Equal((Locale.All[2], false), (Localization.Selected, Player.CanReach("LocalDialog/down")));
+
+        Tap("LocalDialog/up");
+        Assert.Equal((Locale.All[1], true), (Localization.Selected, Player.CanReach("LocalDialog/down")));
+    }
+
     [Theory]
     [InlineData(0, 1, 1)]
     [InlineData(1, 3, 0.5f)]

@@ -111,6 +111,47 @@ public sealed class HudTests : PracticeRoomTest
         Assert.Empty(labels.SelectMany(label => label.Misfits()));
     }
 
+    [Theory]
+    [InlineData("settings", "SettingDialog/close")]
+    [InlineData("market", "MarketDialog/close")]
+    public void A_dialog_holds_the_buttons_until_it_closes_and_can_be_opened_again(string button, string close)
+    {
+        Enter();
+        for (var opening = 0; opening < 2; opening++)
+        {
+            Player.Tap((button == "market" ? Hud.marketButton : Hud.settingsButton).Node);
+            Player.Reach(close);
+            Assert.False(Hud.marketButton.Interactable || Hud.settingsButton.Interactable);
+            Assert.False(Player.CanReach("thing-0"));
+            Tap(close);
+            Assert.True(Hud.marketButton.Interactable && Hud.settingsButton.Interactable);
+        }
+    }
+
+    [Fact]
+    public void Free_coins_in_the_cooldown_are_refused_with_a_reason_and_the_offers_stay_up()
+    {
+        Enter();
+        Session.Get<ResourceManager>().AddResource(-Session.Coins, ResourceType.Coins);
+        RewardedTimeManager.shared.RewardedAdUsed();
+
+        Tap("slot-0", "free", "NoRewardedAvailableDialog/done");
+
+        Assert.Equal((0, PanelType.MARKET), (Session.Coins, Hud.HintsController.currentPanel?.panelType));
+        Assert.True(Player.CanReach("pack-1"));
+    }
+
+    [Fact]
+    public void An_icon_that_the_tutorial_enlarged_is_of_its_usual_size_in_the_next_run()
+    {
+        Enter();
+        Hud.HighlightItemForTutorial(1);
+        Player.LeaveLocation();
+        Enter();
+
+        Assert.Equal(Vector3.One, Hud.uiItems[1].Node.LocalScale);
+    }
+
     [Fact]
     public void An_idle_frame_allocates_nothing_with_a_hint_open_under_the_pointer()
     {

@@ -18,6 +18,22 @@ public sealed class PackageMenuTests : MenuTest
     }
 
     [Fact]
+    public void A_tilted_card_keeps_its_angle_as_the_carousel_turns_until_a_drag_ends()
+    {
+        Begin(LocName.Classroom);
+        Player.Tap("chapters");
+        var card = Player["chapter 1"].Find<PackageCell>()!;
+
+        card.UpdateTargetAngle(12);
+        Player.Tap("next");
+        Settle();
+        Assert.Equal(12, card.Node.Rotation, 0.01f);
+
+        card.onEndDrag();
+        Assert.Equal(0, card.Node.Rotation, 0.01f);
+    }
+
+    [Fact]
     public void The_arrows_and_dots_turn_to_a_chapter_and_its_dot_lights()
     {
         Begin(LocName.Classroom);
