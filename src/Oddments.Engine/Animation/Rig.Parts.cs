@@ -130,7 +130,10 @@ public sealed partial class Rig
             var own = index < 0 ? PartPose.AsDrawn : pose[index];
             var (above, alpha) = parent < 0 ? (Matrix3x2.CreateScale(1 / PixelsPerUnit), 1) : placed[parent];
             var joint = parent < 0 ? Vector2.Zero : bones[parent].Part.FromPivot(part.Pivot);
-            placed[i] = (own.At(joint) * above, own.Shown ?? !part.IsHidden ? alpha * own.Alpha : 0);
+
+            // A group that is hidden as a whole starts with its node inactive, and shows when that is switched on.
+            var isShown = own.Shown ?? (parent < 0 || !part.IsHidden);
+            placed[i] = (own.At(joint) * above, isShown ? alpha * own.Alpha : 0);
         }
     }
 
