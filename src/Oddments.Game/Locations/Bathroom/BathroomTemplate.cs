@@ -1,0 +1,228 @@
+namespace Oddments.Locations.Bathroom;
+
+/// <summary>A bathroom kept ready for a family that has been away for years, at sunset.</summary>
+public sealed class BathroomTemplate : LocationTemplate<TextData_Bathroom>
+{
+    private const float ZoomTime = 0.8f;
+    private const float StripWidth = 170 / View.PixelsPerUnit;
+
+    public override LocName LocName => LocName.Bathroom;
+
+    protected override Location Compose(Composer scene, TextData_Bathroom texts)
+    {
+        scene.Music("home");
+        Scenery(scene);
+
+        // In plain sight: a pipe, a star among stars, and a towel's fringe.
+        scene.Findable("snorkel");
+        scene.Findable("starfish");
+        scene.Findable("comb");
+        scene.Findable("perfume").After(scene.Door("cabinet", opensTo: "cabinet-open"));
+
+        Duck(scene);
+        Flower(scene);
+        Mirror(scene);
+        Powder(scene);
+        Cockroach(scene);
+        FeatherDrawer(scene);
+        ViewOfTheCity(scene);
+        return new LocBathroom { _sab = Sab(scene) };
+    }
+
+    private static void Scenery(Composer scene)
+    {
+        scene.Animate("life.yaml", looping: "idle");
+        scene.Emitter("foam", ParticleStyle.Bubbles with { Rate = 2, Area = new(1.6f, 0) });
+        scene.Wobbles("bubbles", "boat");
+        scene.Wobbles("spring", "scales");
+        scene.Wobbles("cloth", "basket");
+    }
+
+    private static SabControlBathroom Sab(Composer scene)
+    {
+        var rig = scene.Character("sab", "/characters/sab.svg", scale: 0.92f);
+        var sab = scene.Room.Add(
+            new SabControlBathroom
+            {
+                _sab = rig,
+                _sabCloud = scene.Cloud("sab-cloud", rig),
+                _move = new(rig.Node.LocalPosition.XY(), scene.LocalPoint("sab-post", forNode: "sab").XY()),
+
+                // He walks back during the look through the window, and must not speak before that is over.
+                _moveDuration = 2 * ZoomTime + Window.ViewTime + 0.1f,
+                _moveSound = scene.Clip("sab-steps"),
+            }
+        );
+        scene.WhenComposed(location => sab._location = location);
+        return sab;
+    }
+
+    /// <summary>The chain lights the boiler; only then does the valve work the shower over the oily duck.</summary>
+    private static void Duck(Composer scene)
+    {
+        var lit = scene.Nudge("chain", to: "chain-pulled", "flame").Shows(scene["fire"]).Hides(scene["needle-cold"]);
+        var valve = scene.Make(
+            "valve",
+            new Vintil
+            {
+                rotateLapAmount = Vintil.Idle,
+                spinSpeed = 80,
+                blockCounterclockwiseSpin = true,
+                spinSound = scene.Clip("metal-squeak"),
+            }
+        );
+        var duck = scene.Findable("duck", new() { disableInteractionAtStart = true }).Following(lit, valve);
+        var control = scene.Room.Add(
+            new DuckControl
+            {
+                _vintil = valve.Item,
+                _dirtyDuck = scene.Renderer("oily-duck"),
+                FF_Duck = duck.Item,
+                _showerSound = scene.Clip("shower"),
+            }
+        );
+        var water = new ParticleStyle
+        {
+            Colors = ParticleStyle.Palette("#ffffff", "#6cc4f0", "#3f9fd8"),
+            Rate = 110,
+            Duration = 1.6f,
+            Direction = 270,
+            Spread = 16,
+            Speed = (3.5f, 4.5f),
+            Lifetime = (0.4f, 0.5f),
+            Size = (0.07f, 0.12f),
+            Area = new(0.7f, 0),
+        };
+        var shower = scene.Emitter("shower", water);
+        shower.PlaysOnEnable = false;
+        lit.Always(() => control.EnableVintil(true));
+        valve.Then(shower.Play).OnResume(() => scene["oily-duck"].SetActive(false));
+    }
+
+    /// <summary>The sponge, hidden among the towels, wipes the dust off the flower.</summary>
+    private static void Flower(Composer scene)
+    {
+        var sponge = scene.Findable("sponge");
+        var wiped = scene.Tool(sponge, on: "dust", "squelch");
+        var flower = scene.Findable("flower", new() { disableInteractionAtStart = true }).Following(sponge, wiped);
+        var scrubbing = scene.Room.Add(new SoundPlayActionUtility { clip = scene.Clip("scrubbing") });
+        var control = scene.Room.Add(new FlowerControl { FF_Flower = flower.Item, _cleanSound = scrubbing });
+        var wiping = scene.Animate("sponge.yaml").On("clean", control.SpongAnimEnded);
+        wiped.Then(scrubbing.PlayClip).Then(() => wiping.Play("wipe"));
+        wiped.OnResume(() => scene["dust"].SetActive(false));
+    }
+
+    /// <summary>The steamed mirror has a dry patch of the book's shape. It keeps the book and lets the seahorse out.</summary>
+    private static void Mirror(Composer scene)
+    {
+        var book = new MirrorBook { _bookInMirror = scene.Renderer("reflection"), hideAfterInteraction = false };
+        var shown = scene.Drag("book", book, to: "mirror", "magic").Hides(scene["steam"]).Then(book.Disappear);
+        var seahorse = scene.Findable("seahorse", new() { disableInteractionAtStart = true }).Following(shown);
+        shown.OnResume(() => book.Node.SetActive(false));
+        shown.Then(() =>
+            seahorse.Node.FadeActive(true, 0.4f).After(1.4f).Then(() => seahorse.Item.EnableInteraction(true))
+        );
+    }
+
+    /// <summary>Under the basin: the curtain, then the box, then the powder.</summary>
+    private static void Powder(Composer scene)
+    {
+        var drawn = scene.Step("curtain");
+        var box = scene.Swipe("box", to: "box-aside", "wood-slide").After(drawn);
+        var powder = scene.Findable("powder", new() { disableInteractionAtStart = true }).Following(drawn, box);
+        var control = scene.Room.Add(
+            new PowderControl
+            {
+                _leftCurtain = scene["curtain-left"],
+                _rightCurtain = scene["curtain-right"],
+                _powderClick = powder.Item,
+                _boxSwiped = box.Item,
+            }
+        );
+        scene.Button("curtain-left", control.SlideCurtain, "curtain").actionFinishedEvent += drawn.Complete;
+        scene.Button("curtain-right", control.SlideCurtain, "curtain");
+        drawn.OnResume(control.SlideCurtain);
+        box.Then(control.DoorIsOpened);
+    }
+
+    /// <summary>It lives behind the laundry basket, and rides on its own shadow, which is what runs.</summary>
+    private static void Cockroach(Composer scene)
+    {
+        var cockroach = scene.Findable("cockroach");
+        var control = scene.Room.Add(
+            new TarakanControl
+            {
+                _tarakan = scene.Renderer("runner"),
+                FF_tarakan = cockroach.Item,
+                _runSound = scene["runner"].Add(new SoundPlayActionUtility { clip = scene.Clip("scuttle") }),
+                _startPos = scene["runner"].LocalPosition.XY(),
+                _endPos = scene.LocalPoint("crumbs", forNode: "runner").XY(),
+            }
+        );
+        cockroach.Then(() => cockroach.Node.SetParent(scene.Room)).OnResume(control.Stop);
+    }
+
+    /// <summary>The strips of the picture close up when they are in order, which uncovers the real feather.</summary>
+    private static void FeatherDrawer(Composer scene)
+    {
+        int[] leftOf = [3, 6, -1, 5, 2, 1, 4];
+        var puzzle = scene.MiniGame("drawer.svg", openedBy: "feather-drawer");
+        var feather = scene.Findable("feather").After(puzzle).Then(puzzle.Close).Hides(scene["feather-tip"]);
+        var strips = scene.Series("strip");
+        var control = puzzle.Board.Add(
+            new FeatherDrawerControl
+            {
+                _orderedItems = [.. strips.OrderBy(strip => strip.Position.X).Select(Strip)],
+                FF_Feather = feather.Item,
+                _miniGameUI = puzzle.UI,
+                _miniGame = puzzle.Frame,
+            }
+        );
+        puzzle.OnStart(control.ShowMinigameText).WinFades(scene["flap"], 0.6f);
+        feather.Always(() => puzzle.Opener!.Item.EnableInteraction(false));
+
+        FeatherDrawerItem Strip(Node node, int place)
+        {
+            var id = Array.IndexOf(strips, node);
+            return node.Add(
+                new FeatherDrawerItem
+                {
+                    ItemId = id,
+                    CurrentIndex = place,
+                    LeftCorrectItemId = leftOf[id],
+                    FixedXOffsetInRightPos = StripWidth,
+                    swipeDirection = [SwipeDirection.left, SwipeDirection.right],
+                    swipeSound = scene.Clip("wood-slide"),
+                    disableInteractionAtFinish = false,
+                }
+            );
+        }
+    }
+
+    private static void ViewOfTheCity(Composer scene)
+    {
+        scene.Mount("view.svg", scene.Root).Add(new DrawGroup { SortingLayer = SortingLayers.VeryTop });
+        var lightsOut = scene.Animate("view.yaml");
+        var zoom = scene["zoom"];
+        zoom.SetParent(scene.Root);
+        var window = scene.Room.Add(
+            new Window
+            {
+                _windowClosed = scene.Renderer("window"),
+                _windowOpened = scene.Renderer("window-open"),
+                _windowOpenSound = scene.Clip("window-swing"),
+                _zoomData = zoom.Add(
+                    new CamFocusData
+                    {
+                        camOrthoSize = zoom.Get<Drawn>().Bounds.Height / 2,
+                        focusAnimDuration = ZoomTime,
+                    }
+                ),
+                _clueWindowBig = scene.Renderer("view"),
+            }
+        );
+        var look = scene.Click("window-open", "whoosh").Then(window.PlayWindowZoomAnimation);
+        look.Then(() => lightsOut.Play("blackout"));
+        scene.Clue(new LastItem_Bathroom { _window = window, _zoomedWindow = look.Item });
+    }
+}

@@ -1,0 +1,66 @@
+using Oddments.Locations.Bathroom;
+using Oddments.Workbench.Walkthroughs;
+
+namespace Oddments.Game.Tests.Locations;
+
+public sealed class BathroomTests : IDisposable
+{
+    private readonly GameSession session = Playthrough.SessionAt(LocName.Bathroom);
+
+    public BathroomTests() => session.Start(LocName.Bathroom);
+
+    private Player Player => session.Player;
+
+    private FeatherDrawerControl Drawer => Player.See<FeatherDrawerControl>();
+
+    public void Dispose() => session.Dispose();
+
+    [Fact]
+    public void The_valve_turns_idly_until_the_boiler_is_lit()
+    {
+        Player.Turn(Player["valve"], -720);
+        Player.Wait(2);
+        Assert.False(Player.CanReach("duck"));
+
+        Player.Tap("chain");
+        Player.Turn(Player["valve"], -540);
+        Player.Find("duck");
+    }
+
+    [Fact]
+    public void The_powder_needs_both_the_box_and_the_curtain_out_of_the_way()
+    {
+        var powder = Player["powder"].Get<ItemDefClick>();
+        Player.Tap("curtain-left");
+        Assert.False(powder.IsInteractionEnabled());
+        Player.Swipe("box", SwipeDirection.left);
+        Assert.True(powder.IsInteractionEnabled());
+        Player.Tap("curtain-right");
+        Assert.False(powder.IsInteractionEnabled());
+    }
+
+    [Fact]
+    public void A_restart_in_mid_swap_spreads_the_strips_by_id_and_leaves_them_playable()
+    {
+        Player.Tap("feather-drawer");
+        var leftEnd = Player["strip-1"].Position.X;
+        Player.Swipe("strip-1", SwipeDirection.right);
+        Drawer._miniGameUI.OnRestartClicked!();
+        Player.Wait(1);
+
+        for (var id = 0; id < 7; id++)
+            Assert.Equal(leftEnd + id * 1.84f, Player[$"strip-{id}"].Position.X, 0.001f);
+        Bathroom.SortStrips(Player);
+        Player.Find("feather");
+    }
+
+    [Fact]
+    public void The_winning_swap_withdraws_the_skip_at_once()
+    {
+        Player.Tap("feather-drawer");
+        Player.Reach("skip");
+        Bathroom.SortStrips(Player);
+        Assert.False(Player["feather"].IsActive);
+        Assert.False(Player.CanReach("skip"));
+    }
+}
