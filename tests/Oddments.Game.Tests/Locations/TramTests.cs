@@ -1,0 +1,48 @@
+using Oddments.Workbench.Walkthroughs;
+
+namespace Oddments.Game.Tests.Locations;
+
+public sealed class TramTests : IDisposable
+{
+    private readonly GameSession session = Playthrough.SessionAt(LocName.Tram);
+
+    public TramTests() => session.Start(LocName.Tram);
+
+    private Player Player => session.Player;
+
+    public void Dispose() => session.Dispose();
+
+    [Fact]
+    public void The_castle_shows_only_briefly_and_a_second_press_does_not_prolong_it()
+    {
+        Player.Listen();
+        Player.Reach("wiper-switch");
+        Assert.False(Player.CanReach("castle"));
+        Player.Tap("wiper-switch");
+        Player.Wait(1.5f);
+        Assert.True(Player.CanReach("castle"));
+        Player.Tap("wiper-switch");
+        Player.Wait(1.1f);
+        Assert.False(Player.CanReach("castle"));
+
+        Player.Wait(2.5f);
+        Player.Find("castle", () => Player.Tap("wiper-switch"));
+    }
+
+    [Fact]
+    public void The_hatch_locks_again_when_a_label_is_turned_away()
+    {
+        Tram.TapEach(Player, "lock", "3321");
+        Player.Tap("lock-0");
+        Assert.False(Player.CanReach("hatch"));
+        Tram.TapEach(Player, "lock", "3");
+        Assert.True(Player.CanReach("hatch"));
+    }
+
+    [Fact]
+    public void The_crowbar_is_refused_until_the_lamp_is_lit()
+    {
+        Player.Drag("crowbar", to: "headlamp");
+        Assert.False(Player["crowbar"].Get<Step>().IsDone);
+    }
+}
