@@ -1,0 +1,54 @@
+namespace Oddments.Locations.AtomicStationGates;
+
+/// <summary>A battery that joins the end of the row it is dropped on, if there is room, and can be lifted out again.</summary>
+public sealed class ClueBattery : ItemDefDrag
+{
+    private BatteryInfo _batteryInfo = null!;
+    private Node? _initialDestTransform;
+    private bool _isPlacedInTopLine;
+    private bool _isPlacedInBottomLine;
+
+    private static BatteriesController Box => BatteriesController.Instance;
+
+    public void CHangeDestPosition(Node? destination) => destPosTransform = destination;
+
+    protected override void Start()
+    {
+        base.Start();
+        _batteryInfo = Node.Get<BatteryInfo>();
+        _initialDestTransform = destPosTransform;
+    }
+
+    protected override void ActionFinished()
+    {
+        base.ActionFinished();
+
+        // The winning drop locked the batteries before the base freed this one again.
+        if (Box.IsWon)
+            EnableInteraction(false);
+    }
+
+    protected override bool IsInsidePlaceableArea(Node? destTransform, float r)
+    {
+        LeaveRow();
+        _isPlacedInTopLine = Box.IsInsideTopLine(Node.Position.XY());
+        _isPlacedInBottomLine = Box.IsInsideBottomLine(Node.Position.XY());
+        if (!Box.OnItemPlaced(_batteryInfo, _isPlacedInTopLine, _isPlacedInBottomLine))
+            return false;
+        CHangeDestPosition(Box.GetRightPosition(_isPlacedInTopLine, _isPlacedInBottomLine));
+        return true;
+    }
+
+    protected override void TouchUpOutsideDestPlace()
+    {
+        base.TouchUpOutsideDestPlace();
+        LeaveRow();
+    }
+
+    private void LeaveRow()
+    {
+        CHangeDestPosition(_initialDestTransform);
+        Box.OnItemRemoved(_batteryInfo, _isPlacedInTopLine, _isPlacedInBottomLine);
+        _isPlacedInTopLine = _isPlacedInBottomLine = false;
+    }
+}

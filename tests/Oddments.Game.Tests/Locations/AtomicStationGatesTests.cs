@@ -1,0 +1,71 @@
+using Oddments.Locations.AtomicStationGates;
+using Oddments.Workbench.Walkthroughs;
+
+namespace Oddments.Game.Tests.Locations;
+
+public sealed class AtomicStationGatesTests : IDisposable
+{
+    private readonly GameSession session = Playthrough.SessionAt(LocName.AtomicStationGates);
+
+    public AtomicStationGatesTests() => session.Start(LocName.AtomicStationGates);
+
+    private Player Player => session.Player;
+
+    public void Dispose() => session.Dispose();
+
+    [Fact]
+    public void The_pipe_is_refused_until_both_neighbours_are_aside()
+    {
+        Player.Swipe("pipe-right", SwipeDirection.right);
+        Player.Drag("pipe", to: "gap");
+        Assert.False(Player["pipe"].Get<Step>().IsDone);
+
+        Player.Wait(1);
+        Player.Swipe("pipe-left", SwipeDirection.left);
+        Player.Find("balloon", () => Player.Drag("pipe", to: "gap"));
+    }
+
+    [Fact]
+    public void The_star_can_be_caught_only_while_half_visible()
+    {
+        var star = Player.See<StarControl>();
+        for (var i = 0; i < 70; i++)
+        {
+            Player.Wait(0.1f);
+            Assert.Equal(star._star.Color.A >= 0.5f, star._starClick.IsInteractionEnabled());
+        }
+    }
+
+    [Fact]
+    public void A_row_refuses_what_sticks_out_and_closes_the_gap_of_what_is_taken()
+    {
+        var box = OpenBox();
+        Player.Drag("battery-1", to: "bottom-row");
+        Player.Drag("battery-2", to: "bottom-row");
+        Player.Drag("battery-3", to: "bottom-row");
+        Assert.Equal(3 + 5, box.GetLenghtInBottomLine());
+
+        Player.Drag("battery-1", to: "top-row");
+        Assert.Equal((3, 5), (box.GetLenghtInTopLine(), box.GetLenghtInBottomLine()));
+        Assert.Equal(Player["bottom-start"].Position.X, Player["battery-2"].Position.X, 0.001f);
+    }
+
+    [Fact]
+    public void The_winning_drop_locks_every_battery_and_the_skip()
+    {
+        var box = OpenBox();
+        AtomicStationGates.PackBatteries(Player);
+
+        Assert.All(box._allBatteries, battery => Assert.False(battery.IsInteractionEnabled()));
+        Assert.False(box._miniGame.UI.OffersSkip);
+    }
+
+    private BatteriesController OpenBox()
+    {
+        Player.Listen();
+        session.Location!.clueItem.Activate();
+        Player.Wait(1);
+        Player.Listen();
+        return Player.See<BatteriesController>();
+    }
+}
