@@ -13,6 +13,9 @@ public abstract class Template
     /// <summary>Pictures that are slow to make, such as cuttings from other drawings: also made in the background.</summary>
     public virtual IEnumerable<Lazy<Sprite>> Pictures => [];
 
+    /// <summary>The bytes to be fetched before it can be built: none for what comes with the game.</summary>
+    public virtual long DownloadSize => 0;
+
     /// <summary>Makes a detached tree.</summary>
     public abstract Node Build();
 }
@@ -44,12 +47,11 @@ public sealed class Catalog
     public Template this[string key] =>
         templates.GetValueOrDefault(key) ?? throw new KeyNotFoundException($"The catalog has no template '{key}'.");
 
-    /// <summary>The bytes still to be downloaded for a key: none, since all content is local. Fails for an unknown key.</summary>
+    /// <summary>The bytes still to be downloaded for a key. Fails for an unknown key.</summary>
     public async Task<long> GetDownloadSize(string key)
     {
         await Frames.Next();
-        _ = this[key];
-        return 0;
+        return this[key].DownloadSize;
     }
 
     public CatalogHandle Load(string key) => new(this, key);

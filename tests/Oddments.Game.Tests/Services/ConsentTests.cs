@@ -62,6 +62,19 @@ public sealed class ConsentTests : IDisposable
     }
 
     [Fact]
+    public void With_a_legacy_font_the_hindi_labels_are_set_in_it_and_respelt()
+    {
+        var (settings, languages) = (UserConsentSettings.Load(), UserConsentLocalization.Load());
+        var window = settings.popupTemplate.Spawn();
+        window.hindiFontChankaya = new TextFont("Kruti Dev 010");
+        languages.SetLanguage("hi");
+        window.Initialize(() => { }, languages.Current, settings);
+
+        Assert.Equal(("Lohdkj djsa", window.hindiFontChankaya), (window._acceptText.Text, window._acceptText.Font));
+        Assert.Null(window.hindiBlockController.longCompanyNameTextView.Font);
+    }
+
+    [Fact]
     public void Every_language_fits_the_window_and_names_the_publisher()
     {
         foreach (var language in UserConsentLocalization.Load().localizations)

@@ -50,6 +50,20 @@ public sealed class CooldownTests : ServicesTest
     }
 
     [Fact]
+    public void A_pause_or_a_quit_before_the_cloud_has_started_does_not_wipe_the_cooldown()
+    {
+        StartWithCooldownOf30();
+        Cooldown.RewardedAdUsed();
+        Restart();
+        Host.Step();
+        Pause(5);
+        Restart(secondsLater: 5);
+        StartWithCooldownOf30();
+
+        Assert.Equal((false, 20), (Cooldown.CanUseRewarded(), Cooldown.TimeLeft));
+    }
+
+    [Fact]
     public void The_button_shows_the_cooldown_and_is_freed_by_a_long_pause()
     {
         StartWithCooldownOf30();

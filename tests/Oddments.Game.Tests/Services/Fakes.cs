@@ -103,13 +103,13 @@ internal sealed class FakeAd : IAd
     public void Dispose() => CanShow = false;
 }
 
-internal sealed class FakeStore : IStore
+internal sealed class FakeStore : IStore, IStoreExtensions
 {
     public TaskCompletionSource Services { get; } = new();
     public IReadOnlyList<ProductDefinition> Catalogue { get; private set; } = [];
     public List<string> Begun { get; } = [];
     public bool IsReady { get; private set; }
-    public bool CanRestore => false;
+    public IStoreExtensions Extensions => this;
     public IStoreListener? Listener { get; set; }
 
     public Task InitializeServices(string environment) => Services.Task;
@@ -129,7 +129,7 @@ internal sealed class FakeStore : IStore
 
     public void Report(string id) => Listener!.ProcessPurchase(new(new(id, ProductType.Consumable)));
 
-    public void RestoreTransactions() { }
+    public void RestoreTransactions() => Report("remove_ads");
 }
 
 /// <summary>A selling screen that notes what it hears.</summary>

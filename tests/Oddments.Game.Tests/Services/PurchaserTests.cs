@@ -79,6 +79,17 @@ public sealed class PurchaserTests : ServicesTest
     }
 
     [Fact]
+    public void Earlier_purchases_are_restored_only_from_a_store_that_is_open()
+    {
+        Purchaser.restorePurchasesBtn();
+        Assert.False(DataManager.IsAdsRemoved());
+
+        OpenShop();
+        Purchaser.restorePurchasesBtn();
+        Assert.True(DataManager.IsAdsRemoved());
+    }
+
+    [Fact]
     public void After_the_scene_is_loaded_again_its_new_screens_hear_the_store()
     {
         OpenShop();

@@ -31,6 +31,9 @@ public sealed class IntroTemplate : SceneTemplate
         words.Label("threat", threat, size: 42, bold: false).Color = Paper;
         door.Node.Add(new PropAnimator($"{Folder}/subtitle.yaml", words.Root));
 
+        var letterbox = new BlackCanvasForBunker { topPanel = words["top-bar"], bottomPanel = words["bottom-bar"] };
+        door.OnCutSceneFinished += words["letterbox"].Add(letterbox).hideCanvas;
+
         var control = root.Add(new CutScenesControl { cutScenes = [closeUp, door], backgroundSound = Clip("drone") });
         control.OnCutScenesFinished += root.Add<MainSceneSwitcher>().SwitchToMainScene;
         root.Add(

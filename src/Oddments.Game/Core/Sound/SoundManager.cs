@@ -57,6 +57,7 @@ public sealed class SoundManager
     {
         if (info is null || !IsMusicOn())
             return;
+        bgLocationMusicAS.Stop();
         bgLocationMusicAS.Volume = locBgOriginMusicVolume = info.volume;
         PlaySound(bgLocationMusicAS, info.clip, isLooping: true, delay: 0);
     }
@@ -124,7 +125,8 @@ public sealed class SoundManager
     /// <summary>Stops the game sounds. The location's music and other sources go on.</summary>
     public static void StopAllSounds() => Soundscape.Current.StopOneShots();
 
-    private static bool ReadSwitch(string key) => Prefs.GetInt(key, 1) == 1;
+    // A damaged value must not leave the game silent.
+    private static bool ReadSwitch(string key) => Prefs.GetInt(key, 1) != 0;
 
     private static bool StoreSwitch(string key, bool isOn)
     {

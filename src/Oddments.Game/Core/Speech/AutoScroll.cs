@@ -12,11 +12,11 @@ public sealed class AutoScroll(Label label)
     private float _textNeedToScrollYPos;
     private float _symbolHeight;
     private bool _scrollInited;
-    private float targetY;
+    private float _textScrollBottomPos;
     private Tween? move;
 
     // A step counts from where the one under way will end, or the top line would come to rest cut in half.
-    private float RestingY => move is { IsActive: true } ? targetY : label.Node.LocalPosition.Y;
+    private float RestingY => move is { IsActive: true } ? _textScrollBottomPos : label.Node.LocalPosition.Y;
 
     public void InitTextSize()
     {
@@ -39,9 +39,9 @@ public sealed class AutoScroll(Label label)
         if (lines <= 0)
             return;
 
-        targetY = RestingY + lines * _symbolHeight;
+        _textScrollBottomPos = RestingY + lines * _symbolHeight;
         Stop();
-        move = label.Node.MoveLocalY(targetY, StepSeconds).Eased(Ease.Linear);
+        move = label.Node.MoveLocalY(_textScrollBottomPos, StepSeconds).Eased(Ease.Linear);
     }
 
     public void ScrollToTheEnd() => Scroll(label.CharacterCount - 1);

@@ -15,6 +15,7 @@ public sealed class CharacterNarrative : CharacterNarrativeBase, ITextTypingList
     public required float arrowDialogOriginY;
     public required float arrowMonologOriginY;
 
+    private Renderer currentCloud = null!;
     private Label currentMessage = null!;
     private Label currentSizingLabel = null!;
     private Node arrow = null!;
@@ -23,21 +24,21 @@ public sealed class CharacterNarrative : CharacterNarrativeBase, ITextTypingList
 
     public override void ShowDialog(Narrative narrative, bool isLeft, Action? closeCallbackAction = null)
     {
-        (currentMessage, currentSizingLabel) = (messageDialogText, dialogSizingLabel);
+        (currentCloud, currentMessage, currentSizingLabel) = (cloudDialog, messageDialogText, dialogSizingLabel);
         (arrow, arrowOriginY) = (arrowDialog, arrowDialogOriginY);
-        Show(narrative, cloudDialog, isLeft, closeCallbackAction);
+        Show(narrative, isLeft, closeCallbackAction);
     }
 
     public override void ShowMonolog(Narrative narrative, Action? closeCallbackAction = null)
     {
-        (currentMessage, currentSizingLabel) = (messageMonologText, monologSizingLabel);
+        (currentCloud, currentMessage, currentSizingLabel) = (cloudMonolog, messageMonologText, monologSizingLabel);
         (arrow, arrowOriginY) = (arrowMonolog, arrowMonologOriginY);
-        Show(narrative, cloudMonolog, isLeft: true, closeCallbackAction);
+        Show(narrative, isLeft: true, closeCallbackAction);
     }
 
     public void narrativeButtonClicked()
     {
-        if (IsCloseButtonEnabled)
+        if (isCloseButtonEnable)
             dialogsTextTyping.skipOrClose();
     }
 
@@ -66,11 +67,11 @@ public sealed class CharacterNarrative : CharacterNarrativeBase, ITextTypingList
         base.Hide();
     }
 
-    private void Show(Narrative narrative, Renderer cloud, bool isLeft, Action? onClosed)
+    private void Show(Narrative narrative, bool isLeft, Action? onClosed)
     {
         // A speech that was cut off by this one still has its close reported.
         closeCallback += onClosed;
-        Open(cloud, currentMessage, isLeft, cloudDialog, cloudMonolog, messageDialogText, messageMonologText);
+        Open(currentCloud, currentMessage, isLeft, cloudDialog, cloudMonolog, messageDialogText, messageMonologText);
         ShowIdleAnim();
         dialogsTextTyping.StartTyping(Speeches.PartsOf(narrative.Message, MAX_LETTERS_COUNT_IN_MESSAGE), this);
     }

@@ -19,7 +19,7 @@ public abstract class CharacterNarrativeBase : Component, ICharacterNarrative
 
     public bool IsOpened { get; private set; }
 
-    protected bool IsCloseButtonEnabled { get; private set; }
+    protected bool isCloseButtonEnable { get; private set; }
 
     public abstract void ShowDialog(Narrative narrative, bool isLeft, Action? closeCallbackAction = null);
 
@@ -95,8 +95,8 @@ public abstract class CharacterNarrativeBase : Component, ICharacterNarrative
 
     private IEnumerator EnableCloseButtonSoon()
     {
-        IsCloseButtonEnabled = false;
+        isCloseButtonEnable = false;
         yield return Wait.Seconds(SecondsBeforeTapsCount);
-        IsCloseButtonEnabled = true;
+        isCloseButtonEnable = true;
     }
 }

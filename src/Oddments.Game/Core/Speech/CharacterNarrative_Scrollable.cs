@@ -18,7 +18,7 @@ public sealed class CharacterNarrative_Scrollable : CharacterNarrativeBase
 
     public void OnNarrativeButtonClicked()
     {
-        if (!IsCloseButtonEnabled || _currentCloud is null)
+        if (!isCloseButtonEnable || _currentCloud is null)
             return;
         if (_currentCloud.IsCurrentNarrativeShown)
         {

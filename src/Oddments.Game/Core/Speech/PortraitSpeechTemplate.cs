@@ -101,7 +101,6 @@ public sealed class PortraitSpeechTemplate
         return Root.AddChild(ui.Root.SetActive(false)).Add(presenter);
 
         NarrativeCloud_Scrollable Cloud(string layout) =>
-            WindowOf(ui, layout)
-                .AddScrollingCloud(ui[layout], ui[$"{layout}-bar"], ui[$"{layout}-thumb"], ui[$"{layout}-more"]);
+            WindowOf(ui, layout).AddScrollingCloud(ui[layout], ui[$"{layout}-bar"], ui[$"{layout}-thumb"]);
     }
 }

@@ -67,7 +67,8 @@ public static class SpeechCloudTemplate
     {
         var tails = (shell.Tail(1, 1), shell.Tail(-1, 1), shell.Tail(-1, -1), shell.Tail(1, -1));
         var bar = shell.Place("bar", new Vector2(shell.Size.X / 2 - 17 * Pixel, 0));
-        var voiced = shell.Window.AddScrollingCloud(shell.Node, bar, bar.Find("thumb")!, shell.More());
+        var voiced = shell.Window.AddScrollingCloud(shell.Node, bar, bar.Find("thumb")!);
+        voiced.StateChanged += shell.More().Add<MoreCue>().Follow;
         (voiced._rightUp, voiced._leftUp, voiced._leftDown, voiced._rightDown) = tails;
 
         var window = shell.Window.Node;

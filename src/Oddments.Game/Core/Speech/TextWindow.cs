@@ -18,7 +18,7 @@ internal sealed record TextWindow(Node Node, Vector2 Size, float Pixels, float S
     }
 
     /// <summary>Makes a voice-over cloud of <paramref name="cloud"/>. The window needs a gesture detector besides.</summary>
-    public NarrativeCloud_Scrollable AddScrollingCloud(Node cloud, Node bar, Node thumb, Node more)
+    public NarrativeCloud_Scrollable AddScrollingCloud(Node cloud, Node bar, Node thumb)
     {
         var label = AddLabel("message", SmallestPixels);
         Node.Add(
@@ -35,9 +35,7 @@ internal sealed record TextWindow(Node Node, Vector2 Size, float Pixels, float S
             _startPointerYPos = thumb.LocalPosition.Y,
             _endPointerYPos = -thumb.LocalPosition.Y,
         };
-        var voiced = cloud.Add(new NarrativeCloud_Scrollable { _text = label, _scroll = Node.Add(scroll) });
-        voiced.StateChanged += more.Add<MoreCue>().Follow;
-        return voiced;
+        return cloud.Add(new NarrativeCloud_Scrollable { _text = label, _scroll = Node.Add(scroll) });
     }
 
     private Label AddLabel(string name, float? smallestPixels) =>

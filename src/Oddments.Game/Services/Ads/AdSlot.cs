@@ -1,6 +1,6 @@
 namespace Oddments.Services.Ads;
 
-/// <summary>The life of one kind of advertisement: load, retry with a doubling delay, show, load the next.</summary>
+/// <summary>Holds the advertisement of one kind, from its request to its close, and retries with a doubling delay.</summary>
 internal sealed class AdSlot(IAdNetwork network, string kind)
 {
     private const float RETRY_SECONDS_MIN = 2;
@@ -10,19 +10,21 @@ internal sealed class AdSlot(IAdNetwork network, string kind)
     private IAd? ad;
     private bool isLoading;
     private float retrySeconds = RETRY_SECONDS_MIN;
-    private Action<bool>? onClosed;
-    private bool isRewardEarned;
+    private bool isOnScreen;
 
-    /// <summary>Gives null when this kind is not wanted; nothing is retried then.</summary>
-    public required Func<AdRequest?> NextRequest { get; init; }
+    /// <summary>Asked for the next load when the wait after a failed one is over.</summary>
+    public required Action OnRetry { get; init; }
+
+    /// <summary>Also told when the advertisement failed to show.</summary>
+    public required Action OnClosed { get; init; }
 
     public Action? OnLoaded { get; init; }
 
-    public bool IsReady => onClosed is null && ad is { CanShow: true };
+    public bool IsReady => !isOnScreen && ad is { CanShow: true };
 
-    public void Load()
+    public void Load(AdRequest request)
     {
-        if (isLoading || NextRequest() is not { } request)
+        if (isLoading)
             return;
 
         ad?.Dispose();
@@ -31,19 +33,12 @@ internal sealed class AdSlot(IAdNetwork network, string kind)
         network.Load(request, OnAnswer);
     }
 
-    /// <summary>Tells <paramref name="onFinished"/> whether a reward was earned: at once, when nothing is ready.</summary>
-    public void Show(Action<bool> onFinished)
+    /// <summary>Only while <see cref="IsReady"/>.</summary>
+    public void Show(Action onRewardEarned)
     {
-        if (!IsReady)
-        {
-            onFinished(false);
-            return;
-        }
-
-        onClosed = onFinished;
-        isRewardEarned = false;
+        isOnScreen = true;
         CrashKeys.SetAdOnScreen(kind, ad!.SourceName ?? "unknown");
-        ad.Show(() => isRewardEarned = true);
+        ad.Show(onRewardEarned);
     }
 
     private void OnAnswer(IAd? loaded, string? error)
@@ -74,16 +69,14 @@ internal sealed class AdSlot(IAdNetwork network, string kind)
         await Frames.Delay(wait);
         while (!network.IsReachable)
             await Frames.Delay(NetworkPollSeconds);
-        Load();
+        OnRetry();
     }
 
     private void HandleClosed()
     {
         CrashKeys.SetAdOnScreen("none", "none");
-        var onFinished = onClosed;
-        onClosed = null;
-        onFinished?.Invoke(isRewardEarned);
-        Load();
+        isOnScreen = false;
+        OnClosed();
     }
 
     private void SetLoading(bool value)

@@ -5,22 +5,29 @@ public sealed class AdsService_Google : IAdsService
 {
     private readonly IAdNetwork network;
     private readonly FirebaseControl firebaseControl;
-    private readonly AdSlot interstitial;
-    private readonly AdSlot rewarded;
-    private bool isInitialized;
+    private readonly ServiceSettings settings;
+    private readonly AdSlot _interstitialAd;
+    private readonly AdSlot _rewardedAd;
+    private Action? _onInterstitialFinished;
+    private Action? _onRewardedAction;
+    private Action? _onCancelAction;
+    private bool _isRewardEarned;
+    private bool _isInitialized;
 
     public AdsService_Google(IAdNetwork network, FirebaseControl firebaseControl, GameConfig config)
     {
         this.network = network;
         this.firebaseControl = firebaseControl;
-        interstitial = new AdSlot(network, "interstitial")
+        settings = config.services;
+        _interstitialAd = new AdSlot(network, "interstitial")
         {
-            NextRequest = () =>
-                WantsInterstitial() ? Request(AdKind.Interstitial, config.services.ID_Interstitial) : null,
+            OnRetry = LoadInterstitialAd,
+            OnClosed = HandleInterstitialClosed,
         };
-        rewarded = new AdSlot(network, "rewarded")
+        _rewardedAd = new AdSlot(network, "rewarded")
         {
-            NextRequest = () => Request(AdKind.Rewarded, config.services.ID_Rewarded),
+            OnRetry = LoadRewardedAd,
+            OnClosed = HandleRewardedClosed,
             OnLoaded = () => OnRewardedReady?.Invoke(),
         };
     }
@@ -32,7 +39,7 @@ public sealed class AdsService_Google : IAdsService
 
     public void Initialize()
     {
-        if (isInitialized)
+        if (_isInitialized)
             return;
         if (!HasConsent)
         {
@@ -40,37 +47,66 @@ public sealed class AdsService_Google : IAdsService
             return;
         }
 
-        isInitialized = true;
+        _isInitialized = true;
         network.Initialize(() =>
         {
             Log.Info("ADS__ Google Mobile Ads initialised");
-            rewarded.Load();
-            interstitial.Load();
+            LoadRewardedAd();
+            LoadInterstitialAd();
         });
     }
 
-    public bool IsInterstitialReady() => interstitial.IsReady;
+    public bool IsInterstitialReady() => _interstitialAd.IsReady;
 
     public void ShowInterstitial(Action? onFinished)
     {
-        if (IsAdsRemoved)
+        if (IsAdsRemoved || !IsInterstitialReady())
+        {
             onFinished?.Invoke();
-        else
-            interstitial.Show(_ => onFinished?.Invoke());
+            return;
+        }
+        _onInterstitialFinished = onFinished;
+        _interstitialAd.Show(onRewardEarned: () => { });
     }
 
-    public bool IsRewardedReady() => rewarded.IsReady;
+    public bool IsRewardedReady() => _rewardedAd.IsReady;
 
-    public void ShowRewarded(Action? onRewarded, Action? onCancel) =>
-        rewarded.Show(isRewardEarned => (isRewardEarned ? onRewarded : onCancel)?.Invoke());
-
-    private bool WantsInterstitial()
+    public void ShowRewarded(Action? onRewarded, Action? onCancel)
     {
-        if (!IsAdsRemoved && firebaseControl.IsDeviceFitForInterstitial())
-            return true;
+        // Checked before the callbacks are kept: those of an advertisement on screen must survive a second request.
+        if (!IsRewardedReady())
+        {
+            onCancel?.Invoke();
+            return;
+        }
+        (_onRewardedAction, _onCancelAction, _isRewardEarned) = (onRewarded, onCancel, false);
+        _rewardedAd.Show(() => _isRewardEarned = true);
+    }
 
-        Log.Info("ADS__ interstitial not loaded: it can't be shown here");
-        return false;
+    private void LoadInterstitialAd()
+    {
+        if (IsAdsRemoved || !firebaseControl.IsDeviceFitForInterstitial())
+            Log.Info("ADS__ interstitial not loaded: it can't be shown here");
+        else
+            _interstitialAd.Load(Request(AdKind.Interstitial, settings.ID_Interstitial));
+    }
+
+    private void LoadRewardedAd() => _rewardedAd.Load(Request(AdKind.Rewarded, settings.ID_Rewarded));
+
+    private void HandleInterstitialClosed()
+    {
+        var onFinished = _onInterstitialFinished;
+        _onInterstitialFinished = null;
+        onFinished?.Invoke();
+        LoadInterstitialAd();
+    }
+
+    private void HandleRewardedClosed()
+    {
+        var outcome = _isRewardEarned ? _onRewardedAction : _onCancelAction;
+        _onRewardedAction = _onCancelAction = null;
+        outcome?.Invoke();
+        LoadRewardedAd();
     }
 
     // "npa" asks for advertisements that are not personalised.

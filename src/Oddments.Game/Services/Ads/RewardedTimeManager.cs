@@ -14,6 +14,9 @@ public sealed class RewardedTimeManager : Component
     private FirebaseControl firebaseControl = null!;
     private bool isTimerActive;
 
+    // Until the stored cooldown has been read, saving would wipe it.
+    private bool isTimeKnown;
+
     public event Action? OnRewardedBecameUnavailable;
     public event Action? OnRewardedBecameAvailable;
     public event Action<int>? OnTimeTick;
@@ -74,6 +77,7 @@ public sealed class RewardedTimeManager : Component
 
     private void CatchUp()
     {
+        isTimeKnown = false;
         StopAllRoutines();
         StartRoutine(ResumeCooldown());
     }
@@ -85,6 +89,7 @@ public sealed class RewardedTimeManager : Component
 
         TIME_FOR_AD = firebaseControl.GetTimeForRewarded();
         TimeLeft = StoredTimeLeft();
+        isTimeKnown = true;
         if (TimeLeft >= 2)
             StartRoutine(CountDown(TimeLeft));
         else if (isTimerActive)
@@ -93,7 +98,7 @@ public sealed class RewardedTimeManager : Component
 
     private IEnumerator CountDown(int seconds)
     {
-        isTimerActive = true;
+        isTimerActive = isTimeKnown = true;
         TimeLeft = seconds;
         OnRewardedBecameUnavailable?.Invoke();
         while (TimeLeft > 0)
@@ -114,6 +119,8 @@ public sealed class RewardedTimeManager : Component
 
     private void Save()
     {
+        if (!isTimeKnown)
+            return;
         Prefs.SetInt(TIME_LEFT_KEY, TimeLeft);
         Prefs.SetString(LAST_TIME_ENTERED_KEY, UnixNow.ToString(CultureInfo.InvariantCulture));
     }

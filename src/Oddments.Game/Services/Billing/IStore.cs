@@ -5,8 +5,8 @@ public interface IStore
 {
     bool IsReady { get; }
 
-    /// <summary>Whether earlier purchases come back only when asked for.</summary>
-    bool CanRestore { get; }
+    /// <summary>None where earlier purchases come back without being asked for.</summary>
+    IStoreExtensions? Extensions { get; }
 
     IStoreListener? Listener { get; set; }
 
@@ -17,7 +17,11 @@ public interface IStore
     Product? Find(string id);
 
     void InitiatePurchase(Product product);
+}
 
+public interface IStoreExtensions
+{
+    /// <summary>What is restored arrives as purchases.</summary>
     void RestoreTransactions();
 }
 

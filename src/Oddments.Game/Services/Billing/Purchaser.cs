@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Oddments.Services.Billing;
 
 /// <summary>Starts purchases, grants what was bought and tells the screens that sell.</summary>
-public sealed class Purchaser(IStore store) : IStoreListener
+public sealed class Purchaser(IStore storeController) : IStoreListener
 {
     private readonly HashSet<IIAPListener> listeners = [];
     private ResourceManager resourceManager = null!;
@@ -13,15 +13,17 @@ public sealed class Purchaser(IStore store) : IStoreListener
 
     public IAPData[] IAPData { get; private set; } = [];
 
+    private IStoreExtensions? storeExtensionProvider => isInitialized() ? storeController.Extensions : null;
+
     public void Init(IAPData[] iapData, ResourceManager resourceManager)
     {
         IAPData = iapData;
         this.resourceManager = resourceManager;
-        store.Listener = this;
+        storeController.Listener = this;
         StartStore().Forget();
     }
 
-    public bool isInitialized() => store.IsReady;
+    public bool isInitialized() => storeController.IsReady;
 
     public void RegisterListener(IIAPListener listener)
     {
@@ -38,8 +40,8 @@ public sealed class Purchaser(IStore store) : IStoreListener
             return;
 
         Log.Info($"MKT: id in Purchase: {id}");
-        if (store.Find(id) is { availableToPurchase: true } product)
-            store.InitiatePurchase(product);
+        if (storeController.Find(id) is { availableToPurchase: true } product)
+            storeController.InitiatePurchase(product);
     }
 
     public IAPData? GetDataByID(string id) => IAPData.FirstOrDefault(data => data.idAndroid == id);
@@ -50,13 +52,9 @@ public sealed class Purchaser(IStore store) : IStoreListener
 
     public float GetPriceForIDValue(string id) => GetDataByID(id)?.PriceF ?? 0;
 
-    public Product? GetProductByID(string id) => isInitialized() ? store.Find(id) : null;
+    public Product? GetProductByID(string id) => isInitialized() ? storeController.Find(id) : null;
 
-    public void restorePurchasesBtn()
-    {
-        if (isInitialized() && store.CanRestore)
-            store.RestoreTransactions();
-    }
+    public void restorePurchasesBtn() => storeExtensionProvider?.RestoreTransactions();
 
     void IStoreListener.OnInitialized() => TellInitialized(true);
 
@@ -96,7 +94,7 @@ public sealed class Purchaser(IStore store) : IStoreListener
 
         try
         {
-            await store.InitializeServices("production");
+            await storeController.InitializeServices("production");
         }
         catch (Exception error)
         {
@@ -105,7 +103,7 @@ public sealed class Purchaser(IStore store) : IStoreListener
 
         TellInitialized(false);
         var onSale = IAPData.Where(data => !string.IsNullOrWhiteSpace(data.idAndroid));
-        store.Initialize([.. onSale.Select(data => new ProductDefinition(data.idAndroid, data.productType))]);
+        storeController.Initialize([.. onSale.Select(data => new ProductDefinition(data.idAndroid, data.productType))]);
     }
 
     private void Grant(IAPData data)

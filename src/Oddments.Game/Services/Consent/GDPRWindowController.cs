@@ -30,26 +30,27 @@ public sealed class GDPRWindowController : Component
 
     public void Initialize(Action onAccept, UserConsentLanguage language, UserConsentSettings settings)
     {
-        logoImage.Sprite = settings.companyLogo;
-        _companyText.Text = settings.companyName;
+        var (linkTerms, linkPrivacy, companyName, companyLogo, _) = settings;
+        logoImage.Sprite = companyLogo;
+        _companyText.Text = companyName;
         _headerText.Text = language.GDPRHeader.Trim();
-        _gdprText.Text = language.Statement(settings.companyName);
+        _gdprText.Text = language.Statement(companyName);
         _gdprText.Wraps = !language.GoesOverflow;
-        _noticeText.Text = language.GDPRNotice.Trim();
+        _noticeText.Text = UTUDLocalizationSettings.Load().TextFor(language.languageIso);
         _termsText.Text = language.TermsLabel;
         _privacyText.Text = language.PrivacyLabel;
         _acceptText.Text = language.GDPRAcceptButton.Trim();
 
         if (language.languageIso == UserConsentLanguage.HindiIso)
-            SetInHindi(language, settings.companyName);
+            SetInHindi(language, companyName);
         else if (language.languageIso == UserConsentLanguage.ThaiIso)
             SetInThai();
         else
             SetFont(defaultFont);
 
         AddOnClickListener(onAccept);
-        _termsButton.Clicked += () => Links.Open(settings.termsLink);
-        _privacyButton.Clicked += () => Links.Open(settings.privacyLink);
+        _termsButton.Clicked += () => Links.Open(linkTerms);
+        _privacyButton.Clicked += () => Links.Open(linkPrivacy);
     }
 
     public void AddOnClickListener(Action onConfirmed) => _acceptButton.Clicked += onConfirmed;

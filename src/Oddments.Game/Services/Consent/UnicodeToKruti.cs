@@ -11,6 +11,8 @@ public static partial class UnicodeToKruti
     private const string WithNukta = "\u0958\u0959\u095a\u095b\u095c\u095d\u0929\u095e\u095f\u0931";
 
     private static readonly string[][] Table = Yaml.Read<string[][]>("ui/consent/kruti-dev.yaml");
+    private static readonly string[] array_one = [.. Table.Select(pair => pair[0])];
+    private static readonly string[] array_two = [.. Table.Select(pair => pair[1])];
 
     /// <summary>A consonant, with any joined to its front, and the short i that is drawn before them all.</summary>
     [GeneratedRegex("((?:.\u094d)*.)\u093f")]
@@ -29,8 +31,8 @@ public static partial class UnicodeToKruti
             text.Replace($"{plain}{Nukta}", $"{dotted}");
 
         text = new(Reph.Replace(ShortI.Replace(text.ToString(), "f$1"), "$1Z"));
-        foreach (var pair in Table)
-            text.Replace(pair[0], pair[1]);
+        foreach (var (letters, glyphs) in array_one.Zip(array_two))
+            text.Replace(letters, glyphs);
         return text.ToString();
     }
 

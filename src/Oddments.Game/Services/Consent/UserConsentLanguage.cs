@@ -14,9 +14,6 @@ public sealed class UserConsentLanguage
     public string languageIso = "";
     public string GDPRHeader = "";
     public string GDPRDescription = "";
-
-    /// <summary>What becomes of the player's data.</summary>
-    public string GDPRNotice = "";
     public string GDPRTermsButton = "";
     public string GDPRPrivacyButton = "";
     public string GDPRAcceptButton = "";

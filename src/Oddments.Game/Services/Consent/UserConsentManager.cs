@@ -15,10 +15,12 @@ public sealed class UserConsentManager
     private static readonly ConditionalWeakTable<World, UserConsentManager> Instances = [];
 
     private readonly UserConsentLocalization _userConsentLocalization = UserConsentLocalization.Load();
+    private readonly bool _noAnsweredBefore;
+    private bool _hasUserConsent;
 
     private UserConsentManager()
     {
-        NoAnsweredBefore = Prefs.GetInt(StoredConsentKey) is not (Accepted or Removed);
+        _noAnsweredBefore = Prefs.GetInt(StoredConsentKey) is not (Accepted or Removed);
         Log.Info(
             $"{LogTag} {ManagerVersion.ToString(2)} version initialized!\nGDPR answer was received: {!NoAnsweredBefore}."
         );
@@ -26,10 +28,10 @@ public sealed class UserConsentManager
 
     public static UserConsentManager Instance => Instances.GetValue(World.Current, _ => new());
 
-    public bool HasUserConsent { get; private set; }
+    public bool HasUserConsent => _hasUserConsent;
 
     /// <summary>As it was when the game started.</summary>
-    public bool NoAnsweredBefore { get; }
+    public bool NoAnsweredBefore => _noAnsweredBefore;
 
     // Most starts never show the window, and should not wait for its logo.
     private UserConsentSettings _userConsentSettings => field ??= UserConsentSettings.Load();
@@ -37,7 +39,7 @@ public sealed class UserConsentManager
     /// <summary>Confirms at once for a player who has answered before, and otherwise once they accept.</summary>
     public void HandleGdpr(Action? onConfirmed)
     {
-        HasUserConsent = Prefs.GetInt(StoredConsentKey) == Accepted;
+        _hasUserConsent = Prefs.GetInt(StoredConsentKey) == Accepted;
         if (NoAnsweredBefore)
             ShowGdprScreen(onConfirmed, ignoreConsent: false);
         else
@@ -60,7 +62,7 @@ public sealed class UserConsentManager
     private void Store(int answer)
     {
         Prefs.SetInt(StoredConsentKey, answer);
-        HasUserConsent = answer == Accepted;
+        _hasUserConsent = answer == Accepted;
     }
 
     private void ShowGdprScreen(Action? onConfirmed, bool ignoreConsent)

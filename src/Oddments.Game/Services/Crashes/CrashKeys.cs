@@ -4,22 +4,22 @@ namespace Oddments.Services.Crashes;
 public static class CrashKeys
 {
     private static ICrashReporter? reporter;
-    private static bool isReady;
+    private static bool _isReady;
     private static DateTimeOffset startTime;
 
     /// <summary>Begins a run that reports to <paramref name="crashReporter"/>.</summary>
     public static void Use(ICrashReporter crashReporter) =>
-        (reporter, isReady, startTime) = (crashReporter, false, World.Current.Host.Now);
+        (reporter, _isReady, startTime) = (crashReporter, false, World.Current.Host.Now);
 
     /// <summary>Adds a line to the reporter's log, ready or not.</summary>
     public static void Note(string line) => reporter?.Log(line);
 
     public static void Init(bool isFirebaseReady)
     {
-        if (isReady || !isFirebaseReady)
+        if (_isReady || !isFirebaseReady)
             return;
 
-        isReady = true;
+        _isReady = true;
         Set("ram_mb", $"{World.Current.Host.MemoryMegabytes}");
         SetPhase("firebase_ready");
         World.Current.SceneChanged += scene => SetPhase($"scene_{scene.Name}");
@@ -27,7 +27,7 @@ public static class CrashKeys
 
     public static void SetPhase(string phase)
     {
-        if (!isReady)
+        if (!_isReady)
             return;
 
         Set("phase", phase);
@@ -44,7 +44,7 @@ public static class CrashKeys
 
     private static void Set(string key, string value)
     {
-        if (isReady)
+        if (_isReady)
             reporter?.SetCustomKey(key, value);
     }
 }

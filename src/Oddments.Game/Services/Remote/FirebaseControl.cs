@@ -101,7 +101,8 @@ public sealed class FirebaseControl(ICloudApp defaultApp, GameConfig gameConfig)
         }
         catch (Exception error)
         {
-            Log.Warning($"FIRE__ FetchAsync incomplete: Status '{TaskStatus.Faulted}': {error.Message}");
+            Log.Warning($"FIRE__ FetchAsync incomplete: Status '{TaskStatus.Faulted}'");
+            Log.Warning(error.Message);
         }
     }
 

@@ -9,7 +9,7 @@ public sealed class LocalStore(GameConfig config) : IStore
     public bool IsReady { get; private set; }
 
     /// <summary>What was bought is in the save file; there is nowhere else to restore it from.</summary>
-    public bool CanRestore => false;
+    public IStoreExtensions? Extensions => null;
 
     public IStoreListener? Listener { get; set; }
 
@@ -44,6 +44,4 @@ public sealed class LocalStore(GameConfig config) : IStore
                 Listener?.OnPurchaseFailed(product, PurchaseFailureReason.UserCancelled);
         }
     }
-
-    public void RestoreTransactions() { }
 }

@@ -110,6 +110,20 @@ public sealed class LoadingTests : IDisposable
         Assert.False(session.Location is not null || Screen.Node.IsActive);
     }
 
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 3)]
+    public void A_location_that_needs_a_download_starts_only_with_a_connection(bool isOnline, int failedSites)
+    {
+        var catalog = session.Application.Catalog;
+        catalog.Add(new NotYetFetched(catalog[$"{AtticTemplate.Name}"]));
+        session.Host.IsOnline = isOnline;
+
+        Assert.Equal([isOnline ? "started" : GameGeneralTexts.Load().noConnectionText.Text], StartAttic());
+        Assert.Equal(isOnline, session.Location is not null);
+        Assert.Equal(failedSites, session.Host.LogLines.Count(line => line.Message.StartsWith("Web request error: ")));
+    }
+
     private List<string> StartAttic()
     {
         List<string> answers = [];
@@ -118,6 +132,15 @@ public sealed class LoadingTests : IDisposable
             .StartLocation(AtticTemplate.Name, () => answers.Add("started"), error => answers.Add(error.Message));
         session.Player.Wait(2);
         return answers;
+    }
+
+    private sealed class NotYetFetched(Template template) : Template
+    {
+        public override string Key => template.Key;
+
+        public override long DownloadSize => 1;
+
+        public override Node Build() => template.Build();
     }
 
     private sealed class Bare(string key) : Template

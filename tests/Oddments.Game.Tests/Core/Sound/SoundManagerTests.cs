@@ -34,8 +34,9 @@ public sealed class SoundManagerTests : IDisposable
     }
 
     [Fact]
-    public void The_switches_start_on_and_each_is_remembered_under_its_own_key()
+    public void The_switches_are_on_when_absent_or_damaged_and_each_is_remembered_under_its_own_key()
     {
+        host.Store.Set(SoundManager.IS_MUSIC_ON_KEY, "7");
         Assert.True(manager.IsSFXOn() && manager.IsMusicOn() && manager.IsVoiceOverOn());
 
         manager.SetSFXOn(false);
@@ -88,6 +89,17 @@ public sealed class SoundManagerTests : IDisposable
         Assert.Same(track.clip, OnlySound.Clip);
 
         manager.StopLocationBgMusic();
+        Assert.Empty(Soundscape.Current.Playing);
+    }
+
+    [Fact]
+    public void A_track_that_may_not_start_still_ends_the_one_before_it()
+    {
+        manager.PlayLocationBgMusic(track);
+        manager.SetSFXOn(false);
+        manager.PlayLocationBgMusic(Sounds.Music("theme"));
+        host.Run(3);
+
         Assert.Empty(Soundscape.Current.Playing);
     }
 

@@ -44,7 +44,7 @@ public sealed class PortraitSpeechTests : SpeechStage
         Assert.True(figure.Node.Position.X > 0 && figure.Node.WorldScale.X < 0 && Shown.Node.WorldScale.X > 0);
 
         Tap(Canvas.WorldToScreen(Shown.Bounds.Center));
-        Assert.Equal((TwoParts, false, true, false), (Shown.Text, IsVoicePlaying, ShowsCue, wait.IsDone));
+        Assert.Equal((TwoParts, false, false, false), (Shown.Text, IsVoicePlaying, ShowsCue, wait.IsDone));
 
         Tap();
         Assert.Equal((true, 1.0), (wait.IsDone, MusicShare));
@@ -90,7 +90,7 @@ public sealed class PortraitSpeechTests : SpeechStage
         narrator.ShowDialog(Line(VeryLong, voiced: true), isLeft: true);
         var (label, top) = (Shown, Shown.Node.LocalPosition.Y);
         var middle = Canvas.WorldToScreen(label.Node.Position.XY());
-        Host.RunUntil(() => ShowsCue, 60);
+        Host.RunUntil(() => IsTextComplete, 60);
         Host.Run(0.2f);
         Assert.Equal(label.Box.Min.Y, label.Node.LocalPosition.Y + label.CharacterBox(VeryLong.Length).Min.Y, 0.01f);
 
@@ -99,6 +99,18 @@ public sealed class PortraitSpeechTests : SpeechStage
         Assert.Equal(end - 0.5f, label.Node.LocalPosition.Y, 0.001f);
         Drag(middle, new Vector2(0, -300));
         Assert.Equal((top, true), (label.Node.LocalPosition.Y, narrator.IsOpened));
+    }
+
+    [Fact]
+    public void A_voiced_text_wears_the_material_of_the_selected_language()
+    {
+        Config.LocaleToPresetInfo = [new() { localeCode = Locale.English.Code, materialPreset = "Greyscale" }];
+        Localization.Selected = Locale.English;
+        narrator.ShowMonolog(Line("Hm.", voiced: true));
+        Assert.NotNull(Shown.Material);
+
+        Localization.Selected = Locale.German;
+        Assert.Null(Shown.Material);
     }
 
     [Fact]

@@ -16,8 +16,9 @@ public abstract class SpeechStage : IDisposable
 
     protected SpeechStage()
     {
-        var services = new ServiceCollection().AddSingleton(GameConfig.Load());
+        var services = new ServiceCollection().AddSingleton(Config);
         var camera = Camera.Create("camera");
+        services.AddSingleton(new CameraProvider(camera, camera, camera.Node.Add<CameraFocuser>()));
         Host.World.LoadScene("stage", camera.Node, services.BuildServiceProvider());
         Script = Host.Add("script").Add<DrawGroup>();
         new SoundManager(GeneralSoundData.Load()).PlayLocationBgMusic(Sounds.Music("theme"));
@@ -31,6 +32,8 @@ public abstract class SpeechStage : IDisposable
     /// <summary>Something to run routines on.</summary>
     protected Component Script { get; }
 
+    protected GameConfig Config { get; } = GameConfig.Load();
+
     protected List<string> Heard { get; } = [];
 
     protected double MusicShare => Math.Round(music.Volume / fullVolume, 2);
@@ -40,6 +43,8 @@ public abstract class SpeechStage : IDisposable
 
     /// <summary>The one label that shows.</summary>
     protected Label Shown => Host.World.ActiveComponents.OfType<Label>().Single();
+
+    protected bool IsTextComplete => Shown.Text != "" && !Shown.Text.Contains("<color");
 
     protected bool ShowsCue =>
         Host.World.Scene.Root.Descendants().Any(node => node.IsActiveInHierarchy && node.Name.EndsWith("more"));
@@ -69,7 +74,7 @@ public abstract class SpeechStage : IDisposable
     /// <summary>Lets a short line come to its end, and closes it.</summary>
     protected void ReadAndClose()
     {
-        Host.RunUntil(() => ShowsCue);
+        Host.RunUntil(() => IsTextComplete);
         Host.Run(0.5f);
         Tap();
     }

@@ -64,6 +64,36 @@ public sealed class TypingTests : IDisposable, ITextTypingListener
         Assert.Empty(label.GetActions());
     }
 
+    [Fact]
+    public void The_demonstration_reveals_its_greeting_and_reports_it_once()
+    {
+        var label = host.Add("label").Add<Label>();
+        label.Node.Add(new TestExtension { _text = label });
+        host.RunUntil(() => label.Text == "<color=red> Hello");
+        host.Run(2);
+
+        Assert.Equal("<color=red> Hello World!!!</color>", label.Text);
+        Assert.Single(host.LogLines, line => line.Message == "Completed");
+    }
+
+    [Fact]
+    public void A_label_follows_the_languages_font_and_catches_up_after_being_hidden()
+    {
+        var serif = new TextFont("Noto Serif");
+        var label = host.Add("label").Add<Label>();
+        var localized = label.Node.Add(new LocalizeTextFontEvent { font = new() { [Locale.German] = serif } });
+        localized.fontChanged.Add(font => label.Font = font);
+
+        Localization.Selected = Locale.German;
+        Assert.Equal(serif, label.Font);
+
+        label.Node.SetActive(false);
+        Localization.Selected = Locale.English;
+        Assert.Equal(serif, label.Font);
+        label.Node.SetActive(true);
+        Assert.Null(label.Font);
+    }
+
     void ITextTypingListener.OnLetterTyped(char c) => heard += c;
 
     void ITextTypingListener.OnPartTypingStarted(string partText) => heard += "(";

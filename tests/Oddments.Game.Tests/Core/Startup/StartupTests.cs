@@ -30,6 +30,7 @@ public sealed class StartupTests
         Soundscape.Current.Started -= sounds.Add;
         Assert.True(player["shut"].IsActive && !player["open"].IsActive && !player["opening"].IsActive);
         Assert.Equal(View.CameraSize, Camera.Main!.Size);
+        Assert.True(player["top-bar"].IsActiveInHierarchy && player["bottom-bar"].IsActiveInHierarchy);
 
         AwaitScene(session, Application.MainScene);
         var effects = sounds.Select(sound => sound.Clip.Name).Where(name => !name.Contains("agent"));
