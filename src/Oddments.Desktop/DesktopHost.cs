@@ -88,10 +88,15 @@ public sealed class DesktopHost : IHost, IDisposable
 
     public void Draw()
     {
+        if (!Window.KeepsPicture)
+            Invalidate();
         var canvas = Window.BeginFrame();
         painter.Paint(World, canvas, Window.PixelSize.Width, Window.PixelSize.Height);
         Window.Present();
     }
+
+    /// <summary>Has the next frame painted whole.</summary>
+    public void Invalidate() => painter.Forget();
 
     public async Task<bool> CanReach(Uri address)
     {
@@ -128,7 +133,6 @@ public sealed class DesktopHost : IHost, IDisposable
         World.Dispose();
         (Store as IDisposable)?.Dispose();
         audio.Dispose();
-        painter.Dispose();
         Window.Dispose();
     }
 
@@ -158,6 +162,9 @@ public sealed class DesktopHost : IHost, IDisposable
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
                     World.SetPaused(false);
+                    break;
+                case >= SDL_EventType.SDL_EVENT_WINDOW_FIRST and <= SDL_EventType.SDL_EVENT_WINDOW_LAST:
+                    Invalidate();
                     break;
                 default:
                     devices.Handle(e);

@@ -9,6 +9,7 @@ public sealed class NoDisplayException(string? reason) : Exception(reason);
 public sealed unsafe class GameWindow : IDisposable
 {
     private const uint Rgba8 = 0x8058;
+    private const uint RendererName = 0x1F01;
     private const int StencilBits = 8;
     private const long ScratchBytes = 32 << 20;
     private const int IconSize = 128;
@@ -58,10 +59,17 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_GL_SetSwapInterval(exactSize is null ? 1 : 0);
         }
         SDL_SetWindowMinimumSize(window, 640, 360);
+        KeepsPicture = gpu is null || IsGlInSoftwareOnX11();
     }
 
     /// <summary>Why GL is not in use; none when it is.</summary>
     public string? NoGlReason { get; }
+
+    /// <summary>
+    /// Whether a frame begins with the picture of the last. It does where the processor draws, since presenting is then a
+    /// copy; a graphics card swaps buffers, and is quick enough to paint every frame whole.
+    /// </summary>
+    public bool KeepsPicture { get; }
 
     public (int Width, int Height) PixelSize
     {
@@ -140,6 +148,13 @@ public sealed unsafe class GameWindow : IDisposable
         // Asked for an EGL function, a GLX driver answers with a stub that crashes when called.
         var gl = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name));
         return gl is null ? null : GRContext.CreateGl(gl);
+    }
+
+    private static bool IsGlInSoftwareOnX11()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        return SDL_GetCurrentVideoDriver() == "x11"
+            && PtrToStringUTF8(getString(RendererName))?.StartsWith("llvmpipe") == true;
     }
 
     private static (int Width, int Height) FittingSize()

@@ -4,17 +4,22 @@ namespace Oddments.Desktop;
 
 internal static partial class NativeHeap
 {
+    private const int TrimThreshold = -1;
     private const int MmapThreshold = -3;
-    private const int LargeBlock = 128 << 10;
+    private const int LargeBlock = 512 << 10;
+    private const int FrameScratch = 8 << 20;
 
     /// <summary>
     /// Left to itself, glibc learns to keep freed blocks as large as a backdrop, in a pool for each thread that made one,
-    /// and the game grows with every visit.
+    /// and the game grows with every visit. It must keep what software GL frees after each frame, though: that is wanted
+    /// again at once.
     /// </summary>
     public static void ReturnLargeBlocks()
     {
-        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out _))
-            mallopt(MmapThreshold, LargeBlock);
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out _))
+            return;
+        mallopt(MmapThreshold, LargeBlock);
+        mallopt(TrimThreshold, FrameScratch);
     }
 
     [LibraryImport("libc.so.6")]

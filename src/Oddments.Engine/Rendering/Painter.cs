@@ -26,7 +26,8 @@ public sealed class Painter
         foreach (var offScreen in OffScreenCameras(world))
             PaintOffScreen(world, offScreen, offScreen.Target!, PreparedEffects(offScreen), canvas);
 
-        canvas.Clear(SKColors.Black);
+        if (!area.ToSkia().Contains(canvas.DeviceClipBounds))
+            canvas.Clear(SKColors.Black);
         var whole = canvas.Save();
         canvas.ClipRect(area.ToSkia());
         var camera = Camera.Main;
@@ -34,12 +35,12 @@ public sealed class Painter
         {
             sceneTexture = RenderTexture.Sized(sceneTexture, View.PixelSize.Width, View.PixelSize.Height);
             PaintOffScreen(world, camera, sceneTexture, effects, canvas);
+            canvas.Clear(SKColors.Black);
             canvas.DrawImage(sceneTexture.Image, area.ToSkia(), new SKSamplingOptions(SKFilterMode.Linear));
         }
         else
         {
-            if (camera is not null && camera.Background != Color.Black)
-                canvas.Clear(camera.Background.ToSkia());
+            canvas.Clear((camera?.Background ?? Color.Black).ToSkia());
             PaintPass(world, canvas, area, Camera.ScreenMatrix(isInterface: false), isInterface: false, camera?.Layers);
         }
         PaintPass(world, canvas, area, Camera.ScreenMatrix(isInterface: true), isInterface: true, layers: null);

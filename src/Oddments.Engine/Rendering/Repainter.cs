@@ -3,57 +3,36 @@ using SkiaSharp;
 namespace Oddments.Engine.Rendering;
 
 /// <summary>
-/// Draws frame after frame, keeping the last picture and painting again only where something changed. Most of a scene
-/// stands still, so a frame costs about one copy of the screen however many layers the scene has.
+/// Draws frame after frame onto a canvas that keeps its picture, painting again only where something changed. Most of a
+/// scene stands still, so a frame costs little however many layers the scene has.
 /// </summary>
-public sealed class Repainter : IDisposable
+public sealed class Repainter
 {
-    // With more than this share of the screen changed, keeping the picture costs more than it saves.
-    private const float MostOfTheScreen = 0.6f;
-
-    private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
-
     private readonly Painter painter = new();
     private readonly Damage damage = new();
-    private SKSurface? kept;
-    private (int Width, int Height) keptSize;
-    private bool isKeptCurrent;
+    private SKCanvas? painted;
 
     public void Paint(World world, SKCanvas canvas, int width, int height)
     {
         var screen = new Rect(Vector2.Zero, new Vector2(width, height));
         damage.Begin(screen);
+        if (canvas != painted)
+            damage.Add(screen);
+        painted = canvas;
         painter.Survey(world, width, height, damage);
         damage.End();
-        if (damage.Share > MostOfTheScreen)
-        {
-            painter.Paint(world, canvas, width, height);
-            isKeptCurrent = false;
-            return;
-        }
 
-        if (kept is null || keptSize != (width, height))
-        {
-            kept?.Dispose();
-            var info = new SKImageInfo(width, height);
-            kept = canvas.Context is { } gpu ? SKSurface.Create(gpu, budgeted: false, info) : SKSurface.Create(info);
-            (keptSize, isKeptCurrent) = ((width, height), false);
-        }
-
-        if (!isKeptCurrent)
-            damage.Add(screen);
-        isKeptCurrent = true;
         foreach (var patch in damage.Patches)
         {
-            kept.Canvas.Save();
-            kept.Canvas.ClipRect(patch.ToSkia());
-            painter.Paint(world, kept.Canvas, width, height);
-            kept.Canvas.Restore();
+            canvas.Save();
+            canvas.ClipRect(patch.ToSkia());
+            painter.Paint(world, canvas, width, height);
+            canvas.Restore();
         }
-        canvas.DrawSurface(kept, 0, 0, Copy);
     }
 
-    public void Dispose() => kept?.Dispose();
+    /// <summary>The canvas may have lost its picture: the next frame is painted whole.</summary>
+    public void Forget() => painted = null;
 }
 
 /// <summary>Finds where a frame differs from the one before, from what is drawn in each, back to front.</summary>
@@ -73,8 +52,6 @@ internal sealed class Damage
 
     /// <summary>Whole pixels, and no two overlap.</summary>
     public List<Rect> Patches { get; } = [];
-
-    public float Share { get; private set; }
 
     public void Begin(Rect area)
     {
@@ -102,9 +79,6 @@ internal sealed class Damage
     {
         foreach (var (_, gone) in before)
             Add(gone.Bounds);
-        Share = 0;
-        foreach (var patch in Patches)
-            Share += Area(patch) / Area(screen);
     }
 
     public void Add(Rect bounds)

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Oddments.Engine.Rendering;
@@ -14,16 +13,15 @@ public sealed class Sprite : ITexture
     private const int FinestLevel = 2;
     private const int LongestSide = 8192;
 
+    // A room in a deep zoom would otherwise take over a hundred megabytes, and half a second to hand to the graphics card.
+    private const int MostScreens = 4;
+
     // A backdrop is painted in bands of about this many pixels, side by side.
     private const int BandPixels = 300_000;
-
-    // The clear border of a raster, and the pixel in which its edge is smoothed.
-    private const int Margin = 2;
 
     // A picked-up thing grows by a fifth, which should not cost a second raster.
     private const float BearableStretch = 1.3f;
 
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly ConcurrentDictionary<Sprite, bool> Rasterised = new();
 
     private readonly Task<Raster>?[] rasters = new Task<Raster>?[FinestLevel - CoarsestLevel + 1];
@@ -142,7 +140,7 @@ public sealed class Sprite : ITexture
 
         canvas.Save();
         canvas.Concat(FromDrawing.ToSkia());
-        canvas.DrawImage(raster.ImageFor(canvas), raster.Area, Smooth, paint);
+        raster.Draw(canvas, paint);
         canvas.Restore();
     }
 
@@ -162,24 +160,14 @@ public sealed class Sprite : ITexture
         return PixelsAt(pixelScale, pixelScale).Within(Bounds);
     }
 
-    /// <summary>A veil or a cover: large, and the same colour all over. One pixel does for it.</summary>
-    private static bool IsOneColour(SKBitmap bitmap)
+    private int LevelFor(float stretch, float pixelScale)
     {
-        if (Math.Min(bitmap.Width, bitmap.Height) < View.Height / 4)
-            return false;
-        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
-        for (var y = Margin; y < bitmap.Height - Margin; y++)
-            if (
-                pixels
-                    .Slice(y * bitmap.Width + Margin, bitmap.Width - 2 * Margin)
-                    .ContainsAnyExcept(pixels[Margin * bitmap.Width + Margin])
-            )
-                return false;
-        return true;
+        var wanted = MathF.Ceiling(MathF.Log2(stretch / pixelScale / BearableStretch));
+        var affordable = MathF.Round(
+            MathF.Log2(MostScreens * View.Width * View.Height / (area.Width * area.Height)) / 2
+        );
+        return (int)Math.Clamp(MathF.Min(wanted, MathF.Max(affordable, 0)), CoarsestLevel, FinestLevel);
     }
-
-    private static int LevelFor(float stretch, float pixelScale) =>
-        (int)Math.Clamp(MathF.Ceiling(MathF.Log2(stretch / pixelScale / BearableStretch)), CoarsestLevel, FinestLevel);
 
     private Raster RasterFor(int level, float pixelScale)
     {
@@ -221,13 +209,7 @@ public sealed class Sprite : ITexture
         using var bitmap = new SKBitmap(Math.Max(pixels.Width, 1), Math.Max(pixels.Height, 1));
         var bands = Math.Clamp(pixels.Width * pixels.Height / BandPixels, 1, Environment.ProcessorCount);
         Parallel.For(0, bands, band => PaintRows(bitmap.Height * band / bands, bitmap.Height * (band + 1) / bands));
-        if (IsOneColour(bitmap))
-            return new Raster(
-                SKImage.FromPixelCopy(bitmap.Info.WithSize(1, 1), bitmap.GetAddress(Margin, Margin)),
-                area.ToSkia()
-            );
-        bitmap.SetImmutable();
-        return new Raster(SKImage.FromBitmap(bitmap), SKMatrix.CreateScale(1 / scale, 1 / scale).MapRect(pixels));
+        return Raster.Of(bitmap, SKMatrix.CreateScale(1 / scale, 1 / scale).MapRect(pixels), area.ToSkia());
 
         void PaintRows(int top, int bottom)
         {
@@ -249,26 +231,6 @@ public sealed class Sprite : ITexture
                     raster.Result.Image.Dispose();
             Array.Clear(rasters);
             Rasterised.TryRemove(this, out _);
-        }
-    }
-
-    private sealed record Raster(SKImage Image, SKRect Area)
-    {
-        public SKImage Image { get; private set; } = Image;
-
-        /// <summary>Once the graphics card has the pixels, we keep no copy of them.</summary>
-        public SKImage ImageFor(SKCanvas canvas)
-        {
-            if (
-                !Image.IsTextureBacked
-                && canvas.Context is GRContext gpu
-                && Image.ToTextureImage(gpu, false, budgeted: false) is { } texture
-            )
-            {
-                Image.Dispose();
-                Image = texture;
-            }
-            return Image;
         }
     }
 }

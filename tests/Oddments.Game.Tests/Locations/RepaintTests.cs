@@ -11,7 +11,7 @@ public sealed class RepaintTests
     public void Painting_only_what_changed_gives_the_same_picture_all_through_a_location()
     {
         using var session = Playthrough.SessionAt(LocName.FamilyHouse);
-        using var repainter = new Repainter();
+        var repainter = new Repainter();
         using var patched = new SKBitmap(Width, Height);
         using var canvas = new SKCanvas(patched);
         session.Start(LocName.FamilyHouse);

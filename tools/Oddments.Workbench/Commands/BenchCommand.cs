@@ -136,6 +136,7 @@ internal sealed class Bench : IDisposable
             host.Window.Present();
             frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
+        host.Invalidate();
         return Percentile(0.5);
     }
 

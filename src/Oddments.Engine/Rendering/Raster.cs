@@ -1,0 +1,97 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Oddments.Engine.Rendering;
+
+/// <summary>The pixels of a sprite at one size, and the area of its drawing that they cover.</summary>
+internal sealed record Raster(SKImage Image, SKRect Area)
+{
+    // The clear border, and the pixel in which the edge is smoothed.
+    private const int Margin = 2;
+
+    // In pixels: what rounding leaves of a transform that should have cancelled out.
+    private const float Unnoticeable = 0.01f;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private SKColor? onlyColour;
+
+    public SKImage Image { get; private set; } = Image;
+
+    /// <param name="painted">The area without the bitmap's clear border.</param>
+    public static Raster Of(SKBitmap bitmap, SKRect area, SKRect painted)
+    {
+        bitmap.SetImmutable();
+        if (!IsOneColour(bitmap))
+            return new Raster(SKImage.FromBitmap(bitmap), area);
+        var pixel = SKImage.FromPixelCopy(bitmap.Info.WithSize(1, 1), bitmap.GetAddress(Margin, Margin));
+        return new Raster(pixel, painted) { onlyColour = bitmap.GetPixel(Margin, Margin) };
+    }
+
+    /// <summary>Draws it on a canvas set to the drawing's pixels, whose transform it may change.</summary>
+    public void Draw(SKCanvas canvas, SKPaint paint)
+    {
+        if (onlyColour is { } colour)
+        {
+            var own = paint.Color;
+            paint.Color = colour.WithAlpha((byte)MathF.Round(colour.Alpha * own.Alpha / 255f));
+            canvas.DrawRect(Area, paint);
+            paint.Color = own;
+        }
+        else if (PlaceOnPixelGrid(canvas.TotalMatrix) is { } corner)
+        {
+            // Smoothing would change nothing here, at several times the cost.
+            canvas.ResetMatrix();
+            canvas.DrawImage(ImageFor(canvas), corner.X, corner.Y, SKSamplingOptions.Default, paint);
+        }
+        else
+            canvas.DrawImage(ImageFor(canvas), Area, Smooth, paint);
+    }
+
+    /// <summary>A veil or a cover: large, and the same colour all over. One pixel does for it.</summary>
+    private static bool IsOneColour(SKBitmap bitmap)
+    {
+        if (Math.Min(bitmap.Width, bitmap.Height) < View.Height / 4)
+            return false;
+        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        for (var y = Margin; y < bitmap.Height - Margin; y++)
+            if (
+                pixels
+                    .Slice(y * bitmap.Width + Margin, bitmap.Width - 2 * Margin)
+                    .ContainsAnyExcept(pixels[Margin * bitmap.Width + Margin])
+            )
+                return false;
+        return true;
+    }
+
+    /// <summary>Where its corner lands, if each of its pixels lands on one of the device's.</summary>
+    private Vector2? PlaceOnPixelGrid(in SKMatrix m)
+    {
+        var toDevice = new Matrix3x2(m.ScaleX, m.SkewY, m.SkewX, m.ScaleY, m.TransX, m.TransY);
+        var corner = Vector2.Round(Vector2.Transform(new(Area.Left, Area.Top), toDevice));
+        return
+            Lands(new(Area.Left, Area.Top), Vector2.Zero)
+            && Lands(new(Area.Right, Area.Top), new(Image.Width, 0))
+            && Lands(new(Area.Left, Area.Bottom), new(0, Image.Height))
+            ? corner
+            : null;
+
+        bool Lands(Vector2 point, Vector2 pixel) =>
+            Vector2.Distance(Vector2.Transform(point, toDevice), corner + pixel) < Unnoticeable;
+    }
+
+    /// <summary>Once the graphics card has the pixels, we keep no copy of them.</summary>
+    private SKImage ImageFor(SKCanvas canvas)
+    {
+        if (
+            !Image.IsTextureBacked
+            && canvas.Context is GRContext gpu
+            && Image.ToTextureImage(gpu, false, budgeted: false) is { } texture
+        )
+        {
+            Image.Dispose();
+            Image = texture;
+        }
+        return Image;
+    }
+}
