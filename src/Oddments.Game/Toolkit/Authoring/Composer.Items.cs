@@ -65,14 +65,19 @@ public sealed partial class Composer
                 : way.Y > 0
                     ? SwipeDirection.up
                     : SwipeDirection.down;
-        return Slides(
-            Make(
-                id,
-                new ItemDefSwipe { swipeDirection = [direction], swipeSound = sound is null ? null : Clip(sound) }
-            ),
-            to
-        );
+        return Slides(Flick(id, sound, direction), to);
     }
+
+    /// <summary>Something swiped in one of these directions, or in any if none is named, that a script then moves.</summary>
+    public ItemStep<ItemDefSwipe> Flick(string id, string? sound = null, params SwipeDirection[] directions) =>
+        Make(
+            id,
+            new ItemDefSwipe
+            {
+                swipeDirection = directions is [] ? Enum.GetValues<SwipeDirection>() : directions,
+                swipeSound = sound is null ? null : Clip(sound),
+            }
+        );
 
     /// <summary>Something dragged onto a target, where it vanishes unless it <paramref name="stays"/>.</summary>
     public ItemStep<ItemDefDrag> Drag(string id, string to, string? sound = null, bool stays = false) =>

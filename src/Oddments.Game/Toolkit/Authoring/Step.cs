@@ -60,6 +60,8 @@ public class Step : Component
         };
     }
 
+    internal void LockForScript() => Lock();
+
     protected virtual void Lock() { }
 
     protected virtual void Unlock() { }
@@ -124,6 +126,17 @@ public static class Steps
             return step;
         }
 
+        /// <summary>It is locked until a script switches its item on.</summary>
+        public T Locked()
+        {
+            step.LockForScript();
+            return step;
+        }
+
+        /// <summary>For the prize on a game's board: taking it closes the game for good.</summary>
+        public T Closes(MiniGameStep game) =>
+            step.Then(game.Close).Always(() => game.Opener?.Item.EnableInteraction(false));
+
         /// <summary>Calls a script when the player does it, and not when it is restored.</summary>
         public T Then(Action played)
         {
@@ -148,6 +161,10 @@ public static class Steps
 
         /// <summary>These fade out when it is played, and are gone when it is restored.</summary>
         public T Hides(params Node[] nodes) => step.Switches(nodes, false);
+
+        /// <summary>These are gone when it is restored; when it is played, a script takes them away.</summary>
+        public T ResumesWithout(params Node[] nodes) =>
+            step.OnResume(() => Array.ForEach(nodes, node => node.SetActive(false)));
 
         private T Switches(Node[] nodes, bool on)
         {

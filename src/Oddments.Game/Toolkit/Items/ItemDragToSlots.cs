@@ -134,7 +134,7 @@ public class ItemDragToSlots : ItemDefDrag
     }
 
     /// <summary>A reset that leaves the item where it is seen, so that it can glide home from there.</summary>
-    private void MakeSpawnItsOrigin()
+    protected void MakeSpawnItsOrigin()
     {
         var position = Node.Position;
         ResetAtSpawnPos();
