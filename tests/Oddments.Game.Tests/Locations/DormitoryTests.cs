@@ -69,21 +69,39 @@ public sealed class DormitoryTests : IDisposable
 
         Player.Tap("matches/restart");
         Player.Drag(match, to: gap);
-        Player.Reach("tick");
+        Player.Reach("trophy");
     }
 
     [Fact]
-    public void The_stone_may_come_first_and_then_waits_for_the_violet_lens_in_its_own_holder()
+    public void The_violet_lens_counts_only_while_it_is_in_the_holder_and_the_stone_may_come_first()
+    {
+        OpenMachine();
+        Player.Drag("lens-0", to: "holder");
+        Player.Drag("lens-3", to: "holder");
+        Player.Use("stone", on: "stand");
+        Assert.False(Player["beam-0"].IsActive);
+        Assert.True(Player.CanReach("lenses/skip"));
+
+        Player.Drag("lens-0", to: "holder");
+        Player.Until(() => Player["portal"].IsActive, "the portal");
+    }
+
+    [Fact]
+    public void The_skip_sends_a_wrong_lens_back_to_the_tray()
+    {
+        OpenMachine();
+        var home = Player["lens-3"].LocalPosition;
+        Player.Drag("lens-3", to: "holder");
+        Player.Tap("lenses/skip");
+        Player.Until(() => Player["portal"].IsActive, "the portal");
+
+        Assert.Equal(0, Vector3.Distance(home, Player["lens-3"].LocalPosition), 0.01f);
+    }
+
+    private void OpenMachine()
     {
         new Dormitory().Search(Player);
         Player.Tap("machine");
         Player.Reach("lens-0");
-        Player.Use("stone", on: "stand");
-        Player.Drag("lens-0", to: "holder-2");
-        Player.Drag("lens-1", to: "holder-1");
-        Assert.True(Player.CanReach("lenses/skip"));
-
-        Player.Drag("lens-0", to: "holder-0");
-        Player.Until(() => Player["portal"].IsActive, "the portal");
     }
 }

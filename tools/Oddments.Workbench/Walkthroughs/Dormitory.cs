@@ -20,8 +20,8 @@ public sealed class Dormitory : Walkthrough
         player.Find("owl", () => player.MiniGame("puzzle-box", () => SlideBlocks(player), () => player.Find("owl")));
         player.Find("marmalade", () => player.MiniGame("poster", () => Steer(player, MazeMoves)));
         player.Find(
-            "tick",
-            () => player.MiniGame("matchbox", () => player.Drag("stick-7", to: "gap-0"), () => player.Find("tick"))
+            "trophy",
+            () => player.MiniGame("matchbox", () => player.Drag("stick-7", to: "gap-0"), () => player.Find("trophy"))
         );
     }
 
@@ -54,9 +54,11 @@ public sealed class Dormitory : Walkthrough
 
     private static void SetLenses(Player player)
     {
-        player.Drag("lens-1", to: "holder-1");
-        player.Note("the wrong beam");
-        player.Drag("lens-0", to: "holder-0");
+        player.Drag("lens-2", to: "holder");
+        player.Note("the wrong way");
+        player.Drag("lens-3", to: "holder");
+        player.Note("the wrong colour");
+        player.Drag("lens-0", to: "holder");
         player.Note("the violet beam");
         player.Use("stone", on: "stand");
     }

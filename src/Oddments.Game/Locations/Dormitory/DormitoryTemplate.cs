@@ -29,7 +29,7 @@ public sealed class DormitoryTemplate : LocationTemplate<TextData_Dormitory>
         Luggage(scene);
         Wardrobe(scene);
         Lamp(scene);
-        SlidingBlocks(scene);
+        SlidingBlocks(scene, texts);
         Maze(scene);
         Matches(scene);
         Machine(scene, texts, stone);
@@ -98,10 +98,10 @@ public sealed class DormitoryTemplate : LocationTemplate<TextData_Dormitory>
     }
 
     /// <summary>The block with the key on it, brought down to the gate, frees the owl from its cage.</summary>
-    private static void SlidingBlocks(Composer scene)
+    private static void SlidingBlocks(Composer scene, TextData_Dormitory texts)
     {
-        var game = scene.MiniGame("blocks.svg", openedBy: "puzzle-box");
-        var owl = Reward(scene.Findable("owl").After(game), game).Hides(scene["small-owl"]);
+        var game = scene.MiniGame("blocks.svg", openedBy: "puzzle-box", intro: texts.blocksIntro);
+        var owl = scene.Findable("owl").After(game).Closes(game).Hides(scene["small-owl"]);
         var bricks = scene.Series("brick").Select(node => Brick(scene, node)).ToList();
         bricks[0].IsHeadBrick = true;
 
@@ -210,7 +210,7 @@ public sealed class DormitoryTemplate : LocationTemplate<TextData_Dormitory>
     private static void Matches(Composer scene)
     {
         var game = scene.MiniGame("matches.svg", openedBy: "matchbox");
-        var tick = Reward(scene.Findable("tick", new() { disableInteractionAtStart = true }).Following(game), game);
+        var trophy = scene.Findable("trophy").Locked().Following(game).Closes(game);
         var slots = Array.ConvertAll(scene.Series("gap"), gap => Lay("outline", gap).SetActive(false).Add<DragSlot>());
         var matches = Array.ConvertAll(scene.Series("stick"), MatchOn);
         var puzzle = game.Board.Add(
@@ -221,7 +221,7 @@ public sealed class DormitoryTemplate : LocationTemplate<TextData_Dormitory>
                 _matchSlots = slots,
                 _rightCases = [new(matches[0], slots[0]), new(matches[7], slots[0]), new(matches[1], slots[1])],
                 _wrong = scene.Renderer("cross"),
-                FF_Correct = tick.Item,
+                FF_Correct = trophy.Item,
             }
         );
         game.OnStart(puzzle.ShowMinigameText).Sounds(scene.Sound("correct"));
@@ -251,11 +251,12 @@ public sealed class DormitoryTemplate : LocationTemplate<TextData_Dormitory>
         }
     }
 
-    /// <summary>Each lens fits the holder of its shape. Only the violet one sends the beam to the stand.</summary>
+    /// <summary>Nine lenses, of three colours and three ways through the mirrors. One brings violet to the stand.</summary>
     private static void Machine(Composer scene, TextData_Dormitory texts, BackpackItemDrag stone)
     {
         var game = scene.MiniGame("lenses.svg", openedBy: "machine", intro: texts.LencesMinigame);
         scene.Frame(RockClueControl.ToolHome, MachineUnit, scene["bench-home"], scene["bench"]);
+        var holder = scene["holder"].Add(new DragSlot { isSlotReusable = true });
         var lenses = scene.Series("lens").Select(Lens).ToList();
         var violet = lenses[0];
         var portal = scene.Rig("portal", "portal.yaml");
@@ -280,7 +281,7 @@ public sealed class DormitoryTemplate : LocationTemplate<TextData_Dormitory>
                 _portalSound = scene.Clip("portal"),
                 _rockOnTool = scene.Renderer("seated-stone"),
                 _purpleMirror = violet,
-                _righSlot = violet.slots[0],
+                _righSlot = holder,
                 _interactionBlocker = game.Frame.miniGameInteractionBlocker,
                 _minigame = game.Frame,
             }
@@ -297,7 +298,6 @@ public sealed class DormitoryTemplate : LocationTemplate<TextData_Dormitory>
         // The close-up itself becomes the machine in the room.
         scene
             .Step("machine runs", machine.OnMiniGameComplete)
-            .Then(() => machine.LightOnly(violet))
             .Hides(scene["machine"], game.Frame.closeGameBlocker.Node);
 
         var cloth = scene.Rig("cloth", "cloth.yaml");
@@ -317,7 +317,7 @@ public sealed class DormitoryTemplate : LocationTemplate<TextData_Dormitory>
                 new RockClueGlass
                 {
                     LasersToEnable = [scene[$"beam-{index}"]],
-                    slots = [scene[$"holder-{index}"].Add<DragSlot>()],
+                    slots = [holder],
                     dragUpShift = 0,
                     placingAreaRadius = 0.8f,
                     hideAfterInteraction = false,
@@ -325,10 +325,6 @@ public sealed class DormitoryTemplate : LocationTemplate<TextData_Dormitory>
                 }
             );
     }
-
-    /// <summary>A findable on a game's board: taking it closes the game for good.</summary>
-    private static FindableStep Reward(FindableStep found, MiniGameStep game) =>
-        found.Then(game.Close).Always(() => game.Opener!.Item.EnableInteraction(false));
 
     private static Node Backdrop(MiniGameStep game) => game.CloseUp!.Node.Find("backdrop")!;
 

@@ -79,13 +79,6 @@ public sealed class RockClueControl : Component
         OnMiniGameComplete.Raise();
     }
 
-    /// <summary>Leaves only one lens's beams lit, or none.</summary>
-    public void LightOnly(RockClueGlass? lens)
-    {
-        _lasers.ForEach(laser => laser.SetActive(false));
-        lens?.Shine(true);
-    }
-
     protected override void Start()
     {
         foreach (var lens in _mirrors)
@@ -97,6 +90,13 @@ public sealed class RockClueControl : Component
             };
             lens.OnActionFinishedCallback += () => LightOnly(lens);
         }
+    }
+
+    /// <summary>Leaves only one lens's beams lit, or none.</summary>
+    private void LightOnly(RockClueGlass? lens)
+    {
+        _lasers.ForEach(laser => laser.SetActive(false));
+        lens?.Shine(true);
     }
 
     private void CheckForWin()

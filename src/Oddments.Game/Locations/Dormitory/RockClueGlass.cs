@@ -1,6 +1,6 @@
 namespace Oddments.Locations.Dormitory;
 
-/// <summary>A lens, and the beams that it makes when it rests in its holder.</summary>
+/// <summary>A lens, and the beams that it makes when it rests in the holder.</summary>
 public sealed class RockClueGlass : ItemDragToSlots
 {
     public required Node[] LasersToEnable;
@@ -17,6 +17,8 @@ public sealed class RockClueGlass : ItemDragToSlots
     public override void MoveBackToOriginalPosition(Action? OnMovedBack = null)
     {
         IsPlacedOverriden = false;
+        if (curSlot is not null)
+            MakeSpawnItsOrigin();
         base.MoveBackToOriginalPosition(OnMovedBack);
     }
 

@@ -5,4 +5,5 @@ public sealed class TextData_Dormitory : LocationTextsData
     public required LocationText LencesMinigame;
     public required LocationText MatchesMinigame;
     public required LocationText LabirinthMiniGame;
+    public required LocationText blocksIntro;
 }
