@@ -10,7 +10,7 @@ public sealed class SecretLab : Walkthrough
     public override void Search(Player player)
     {
         player.Find("umbrella");
-        player.Find("magnet");
+        player.Find("receiver");
         player.Find("carrot");
         player.Find("gnome", () => player.Tap("bin-lid"));
 

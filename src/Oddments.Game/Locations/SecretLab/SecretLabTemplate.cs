@@ -12,9 +12,9 @@ public sealed class SecretLabTemplate : LocationTemplate<TextData_SecretLab>
         scene.Music("sneaking");
         Scenery(scene);
 
-        // In plain sight: a dish aerial, a bend in the pipes and a traffic cone.
+        // In plain sight: a dish aerial, a length of pipe and a traffic cone.
         scene.Findable("umbrella");
-        scene.Findable("magnet");
+        scene.Findable("receiver");
         scene.Findable("carrot");
 
         SentryBox(scene);
@@ -32,6 +32,7 @@ public sealed class SecretLabTemplate : LocationTemplate<TextData_SecretLab>
         var violet = ParticleStyle.Palette("#c9a0eaa0", "#ecd6faa0");
         scene.Emitter("fumes", ParticleStyle.Steam with { Rate = 3, Colors = violet });
         scene.Wobbles("crow", "crow");
+        scene.Wobbles("dig", "mole");
         scene.Wobbles("metal-clang", "barrel");
         scene.Wobbles("boing", "cone");
         scene.Wobbles("door-locked", "door-wheel");
@@ -41,7 +42,8 @@ public sealed class SecretLabTemplate : LocationTemplate<TextData_SecretLab>
     private static void SentryBox(Composer scene)
     {
         var key = scene.Findable("key").After(scene.Nudge("mat", to: "mat-aside", "cloth"));
-        var unlocked = scene.Tool(key, on: "sentry-door", "unlock").Hides(scene["sentry-door"]);
+        var unlocked = scene.Tool(key, on: "sentry-door", "unlock");
+        unlocked.Hides(scene["sentry-door"]).Shows(scene["sentry-door-open"]);
         scene.Findable("binoculars").After(key, unlocked);
         scene.Findable("gnome").After(scene.Door("bin-lid", opensTo: "bin-lid-off", "metal-drop"));
     }
@@ -51,7 +53,7 @@ public sealed class SecretLabTemplate : LocationTemplate<TextData_SecretLab>
     {
         var rake = scene.Findable("rake").After(scene.Swipe("bush", to: "bush-aside", "wood-slide"));
         var raked = scene.Tool(rake, on: "earth", "dig");
-        var compass = scene.Findable("compass", new() { disableInteractionAtStart = true }).Following(rake, raked);
+        var compass = scene.Findable("compass").Locked().Following(rake, raked);
         var control = scene.Room.Add(
             new CompassControl
             {
@@ -63,7 +65,7 @@ public sealed class SecretLabTemplate : LocationTemplate<TextData_SecretLab>
                 rakeMoveSound = scene.Sound("raking"),
             }
         );
-        raked.Then(control.OnRakePlaced).OnResume(() => scene["earth"].SetActive(false));
+        raked.Then(control.OnRakePlaced).ResumesWithout(scene["earth"]);
     }
 
     /// <summary>The hammer from the toolbox pulls the two nails of the sign that hides the ladybug.</summary>
@@ -71,7 +73,7 @@ public sealed class SecretLabTemplate : LocationTemplate<TextData_SecretLab>
     {
         var toolbox = scene.Door("toolbox", opensTo: "toolbox-open", "chest-open");
         var firstNail = scene.Drag("hammer", to: "sign", "metal-tap").After(toolbox);
-        var ladybug = scene.Findable("ladybug", new() { disableInteractionAtStart = true });
+        var ladybug = scene.Findable("ladybug").Locked();
         scene.Renderer("pulling").SortingOrder = 1;
         var control = scene.Room.Add(
             new LadybugControl
@@ -91,9 +93,7 @@ public sealed class SecretLabTemplate : LocationTemplate<TextData_SecretLab>
         firstNail.Item.actionFinishedEvent += control.OnHammerPlaced;
 
         var secondNail = scene.Step("second nail", control.OnSignFreed);
-        secondNail.OnResume(() =>
-            Array.ForEach([scene["sign"], .. scene.Series("nail")], node => node.SetActive(false))
-        );
+        secondNail.ResumesWithout([scene["sign"], .. scene.Series("nail")]);
         ladybug.Following(toolbox, firstNail, secondNail);
 
         Vector2 ForHammer(string id) => scene.LocalPoint(id, forNode: "pulling").XY();
