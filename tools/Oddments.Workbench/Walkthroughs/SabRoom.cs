@@ -7,7 +7,7 @@ public sealed class SabRoom : Walkthrough
     public override void Search(Player player)
     {
         player.Find("lollipop");
-        player.Find("doughnut");
+        player.Find("stamp");
         player.Find("notes", () => player.Tap("radio"));
         player.Find("butterfly", () => player.Drag("can", to: "flowerpot"));
         player.Find("banana", () => player.Drag("saw", to: "pipe-cut"));

@@ -3,14 +3,6 @@ namespace Oddments.Locations.SabRoom;
 /// <summary>A playroom under nine years of dust, where every find charges a sleeping robot a little more.</summary>
 public sealed class SabRoomTemplate : LocationTemplate<TextData_SabRoom>
 {
-    private static readonly SwipeDirection[] AnyWay =
-    [
-        SwipeDirection.up,
-        SwipeDirection.down,
-        SwipeDirection.left,
-        SwipeDirection.right,
-    ];
-
     public override LocName LocName => LocName.SabRoom;
 
     protected override Location Compose(Composer scene, TextData_SabRoom texts)
@@ -22,9 +14,9 @@ public sealed class SabRoomTemplate : LocationTemplate<TextData_SabRoom>
         scene.Wobbles("xylophone", "xylophone");
         scene.Wobbles("spring", "jack");
 
-        // In plain sight: a tree on the hill and a ring on the stacking toy.
+        // In plain sight: a tree on the hill and one of the pictures on the wall.
         scene.Findable("lollipop");
-        scene.Findable("doughnut");
+        scene.Findable("stamp");
 
         Radio(scene);
         Flower(scene);
@@ -85,7 +77,7 @@ public sealed class SabRoomTemplate : LocationTemplate<TextData_SabRoom>
         var animator = scene.Animate("saw.yaml");
         var sawing = scene.Drag("saw", to: "pipe-cut").Then(() => animator.Play("cut"));
         var dropped = scene.Step("banana dropped").Following(sawing).Then(pipe.OnBananaDropped);
-        dropped.OnResume(pipe.ActivateSavedState).OnResume(() => scene["stuck"].SetActive(false));
+        dropped.OnResume(pipe.ActivateSavedState).ResumesWithout(scene["stuck"]);
         animator
             .On("started", pipe.OnSawAnimationStarted)
             .On("stroke", pipe.OnSawAnimationStepCompleted)
@@ -96,7 +88,7 @@ public sealed class SabRoomTemplate : LocationTemplate<TextData_SabRoom>
     /// <summary>The baseball is the third thing out of the toy box.</summary>
     private static void ToyBox(Composer scene)
     {
-        var baseball = scene.Findable("baseball", new() { disableInteractionAtStart = true });
+        var baseball = scene.Findable("baseball").Locked();
         var landings = scene.Series("landing");
         foreach (var landing in landings)
             landing.GetOrAdd<SpriteRenderer>().SortingOrder = 1;
@@ -106,12 +98,12 @@ public sealed class SabRoomTemplate : LocationTemplate<TextData_SabRoom>
                 items = [scene["boot"], scene["duck"], baseball.Node],
                 itemsTargets = landings,
                 dropSounds = [scene.Sound("thud"), scene.Sound("squeak"), scene.Sound("bounce")],
-                swiper = scene["toy-box"]
-                    .Add(new ItemDefSwipe { swipeDirection = AnyWay, disableInteractionAtFinish = false }),
+                swiper = scene.Flick("toy-box", "wood-knock").Item,
                 jumpPower = 1.6f,
                 duration = 0.8f,
             }
         );
+        box.swiper.disableInteractionAtFinish = false;
         box.swiper.OnSwiped += _ => box.OnBoxSwiped();
         baseball.OnResume(box.ActivateSavedState);
     }
@@ -124,8 +116,8 @@ public sealed class SabRoomTemplate : LocationTemplate<TextData_SabRoom>
             rock => scene.Swipe(rock.Name, to: $"{rock.Name}-aside", "stone-slide")
         );
         foreach (var rock in rocks)
-            rock.Item.swipeDirection = AnyWay;
-        var hand = scene.Findable("hand", new() { disableInteractionAtStart = true });
+            rock.Item.swipeDirection = Enum.GetValues<SwipeDirection>();
+        var hand = scene.Findable("hand").Locked();
         var heap = scene.Room.Add(
             new RobotHandControl { _rocks = [.. rocks.Select(rock => rock.Item)], FF_Hand = hand.Item }
         );
@@ -135,20 +127,16 @@ public sealed class SabRoomTemplate : LocationTemplate<TextData_SabRoom>
     /// <summary>Plugged in, the vacuum cleaner can be sent over the dust that hides the watch.</summary>
     private static void Vacuum(Composer scene)
     {
-        var cord = Color.Hex("#43293a");
+        var cord = new LineRenderer
+        {
+            IsInWorld = true,
+            Width = 0.06f,
+            Color = Color.Hex("#43293a"),
+        };
         var plug = new VacumShteker
         {
             hideAfterInteraction = false,
-            _lineRenderer = scene["cord"]
-                .Add(
-                    new LineRenderer
-                    {
-                        IsInWorld = true,
-                        Width = 0.06f,
-                        StartColor = cord,
-                        EndColor = cord,
-                    }
-                ),
+            _lineRenderer = scene["cord"].Add(cord),
             _shtekerPosToFollow = scene["plug"],
             _initialRopePos = scene["cord-start"],
             _angleTop = scene["cord-up"],
@@ -159,8 +147,8 @@ public sealed class SabRoomTemplate : LocationTemplate<TextData_SabRoom>
             .OnResume(plug.StretchCordToSocket)
             .Shows(scene["vacuum-awake"]);
         var swept = scene.Make("vacuum", new VacumCleaner { swipeDirection = [SwipeDirection.left] }).After(plugged);
-        var watch = scene.Findable("watch", new() { disableInteractionAtStart = true }).Following(plugged, swept);
-        swept.OnResume(() => scene["dirt"].SetActive(false));
+        var watch = scene.Findable("watch").Locked().Following(plugged, swept);
+        swept.ResumesWithout(scene["dirt"]);
         scene.Room.Add(
             new WirstWatchControl
             {
@@ -177,12 +165,8 @@ public sealed class SabRoomTemplate : LocationTemplate<TextData_SabRoom>
     private static Step Newspaper(Composer scene)
     {
         scene.Button("closet", () => Swing(open: true), "door-open");
-        var thrown = scene.Make(
-            "newspaper",
-            new ItemDefSwipe { swipeDirection = AnyWay, swipeSound = scene.Clip("paper-rustle") }
-        );
+        var thrown = scene.Flick("newspaper", "paper-rustle").ResumesWithout(scene["newspaper"]);
         var unwrapped = scene.Door("parcel", opensTo: "wrapping", "paper-tear").Following(thrown);
-        thrown.OnResume(() => thrown.Node.SetActive(false));
         scene.Room.Add(
             new NewspaperControl
             {
@@ -205,15 +189,7 @@ public sealed class SabRoomTemplate : LocationTemplate<TextData_SabRoom>
     private static void SodaMachine(Composer scene, Step unwrapped)
     {
         var cut = scene.Drag("cutter", to: "hasp", "metal-tap").After(unwrapped);
-        var shutter = scene.Make(
-            "shutter",
-            new ItemDefSwipe
-            {
-                swipeDirection = [SwipeDirection.up],
-                swipeSound = scene.Clip("door-slide"),
-                disableInteractionAtStart = true,
-            }
-        );
+        var shutter = scene.Flick("shutter", "door-slide", SwipeDirection.up).Locked().Hides(scene["shutter"]);
         scene["cutter-shut"].LocalRotation = 18;
         var machine = scene.Room.Add(
             new SodaController
@@ -228,14 +204,14 @@ public sealed class SabRoomTemplate : LocationTemplate<TextData_SabRoom>
             }
         );
         cut.Then(machine.OnCutterPlaced).OnResume(() => machine.ShowLock(isCut: true));
-        scene.Findable("soda").Following(unwrapped, cut).After(shutter.Hides(shutter.Node));
+        scene.Findable("soda").Following(unwrapped, cut).After(shutter);
     }
 
     /// <summary>With its wheels and trunk the car drives off, and uncovers the gas. The step is its leaving.</summary>
     private static Step Car(Composer scene)
     {
-        var driven = scene.Nudge("car", to: "car-parked", "car-horn");
-        (driven.Item.disableInteractionAtStart, driven.Item.moveDuration) = (true, 1);
+        var driven = scene.Nudge("car", to: "car-parked", "car-horn").Locked();
+        driven.Item.moveDuration = 1;
         var car = scene.Room.Add(new CommonControl { car = driven.Item });
         car.OnWheelPlacedEvent += () => scene["car-blocks"].FadeActive(false);
         return driven.Following(
@@ -250,21 +226,14 @@ public sealed class SabRoomTemplate : LocationTemplate<TextData_SabRoom>
     /// <summary>Behind three books and a sheet of sandpaper is the match. The step is pulling off the sheet.</summary>
     private static Step Sandpaper(Composer scene)
     {
-        var sheet = scene.Click("sandpaper", "scrub").Hides(scene["sandpaper"]);
-        sheet.Item.disableInteractionAtStart = true;
+        var sheet = scene.Click("sandpaper", "scrub").Locked().Hides(scene["sandpaper"]);
+        var books = scene.Flick("books", "wood-slide", SwipeDirection.left, SwipeDirection.right).Item;
+        books.disableInteractionAtFinish = false;
         var shelf = scene.Room.Add(
             new SandpaperControl
             {
                 sandpaper = sheet.Item,
-                itemToSwipe = scene["books"]
-                    .Add(
-                        new ItemDefSwipe
-                        {
-                            swipeDirection = [SwipeDirection.left, SwipeDirection.right],
-                            swipeSound = scene.Clip("wood-slide"),
-                            disableInteractionAtFinish = false,
-                        }
-                    ),
+                itemToSwipe = books,
                 items = scene.Series("book"),
                 posLeft = Stops("shelf-left"),
                 posRight = Stops("shelf-right"),
@@ -283,8 +252,7 @@ public sealed class SabRoomTemplate : LocationTemplate<TextData_SabRoom>
         lit.Item.pickUpSound = scene.Clip("match");
         var pot = scene.Drag("pot", to: "burner", "metal-tap");
         var poured = scene.Drag("hot-pot", to: "mould").After(pot).Following(lit).Shows(scene["mould-wax"]);
-        var mould = scene.Door("mould", opensTo: "mould-open", "latch").Following(poured);
-        mould.Item.disableInteractionAtStart = true;
+        var mould = scene.Door("mould", opensTo: "mould-open", "latch").Locked().Following(poured);
 
         var wax = scene.Renderer("wax-solid");
         var stove = scene.Room.Add(
@@ -324,7 +292,7 @@ public sealed class SabRoomTemplate : LocationTemplate<TextData_SabRoom>
             .Findable("thermometer")
             .Following(carDriven, gas, sandpaperOff, lit)
             .Always(stove.OnThermometerCollected)
-            .OnResume(() => stove.blueThermometer.SetActive(false));
+            .ResumesWithout(stove.blueThermometer);
         scene.Findable("die").Following(lit, pot, poured).After(mould);
     }
 
@@ -332,44 +300,41 @@ public sealed class SabRoomTemplate : LocationTemplate<TextData_SabRoom>
     private static void Pen(Composer scene, TextData_SabRoom texts)
     {
         var game = scene.MiniGame("pen.svg", openedBy: "toy-pen", intro: texts.tractorIntro);
-        var heart = scene
-            .Findable("heart", new() { disableInteractionAtStart = true })
-            .Following(game)
-            .Then(game.Close);
-        heart.Always(() => game.Opener!.Item.EnableInteraction(false));
-        var pen = scene
-            .Frame(
-                Vector2.Zero,
-                unit: 2,
-                scene["pen-axis"],
-                scene["barrel"],
-                scene["tractor"],
-                scene["bubble"],
-                heart.Node
-            )
-            .Add(
-                new PenTilt
-                {
-                    _accelerationMultyplier = 5,
-                    _tractor = scene["tractor"].Add(new Body { IsKinematic = true }),
-                    _bubble = scene["bubble"].Add(new Body { IsKinematic = true }),
-                    FF_Hearth = heart.Item,
-                    _boyFlower = scene.Renderer("boy-flowers"),
-                    _girlFlower = scene.Renderer("girl-flowers"),
-                    _tractorFlower = scene.Renderer("tractor-flowers"),
-                    _giveFlowers = game.Board.Add(new SoundPlayActionUtility { clip = scene.Clip("win") }),
-                    _takeFlowers = game.Board.Add(new SoundPlayActionUtility { clip = scene.Clip("correct") }),
-                    miniGame = game.Frame,
-                }
-            );
+        var heart = scene.Findable("heart").Locked().Following(game).Closes(game);
+        var (tractor, bubble) = (scene["tractor"], scene["bubble"]);
+        var tilting = scene.Frame(
+            Vector2.Zero,
+            unit: 2,
+            scene["pen-axis"],
+            scene["barrel"],
+            tractor,
+            bubble,
+            heart.Node
+        );
+        var pen = tilting.Add(
+            new PenTilt
+            {
+                _accelerationMultyplier = 5,
+                _tractor = tractor.Add(new Body { IsKinematic = true }),
+                _bubble = bubble.Add(new Body { IsKinematic = true }),
+                FF_Hearth = heart.Item,
+                _boyFlower = scene.Renderer("boy-flowers"),
+                _girlFlower = scene.Renderer("girl-flowers"),
+                _tractorFlower = scene.Renderer("tractor-flowers"),
+                _giveFlowers = game.Board.Add(new SoundPlayActionUtility { clip = scene.Clip("win") }),
+                _takeFlowers = game.Board.Add(new SoundPlayActionUtility { clip = scene.Clip("correct") }),
+                miniGame = game.Frame,
+            }
+        );
         scene["barrel"].Add(new ItemMultipurpose()).OnClicked += pen.OnBasePressed;
         game.Board.Add(new MotionCue { motion = DeviceMotion.Tilt, isLive = () => !game.Frame.IsSolved });
         game.UI.OnSkipClicked += pen.Skip;
     }
 
+    /// <summary>Every find charges him. Once all three lights are green, a tap wakes him.</summary>
     private static void Sab(Composer scene, LocSabRoom room)
     {
-        var sab = scene.Character("sab", "sab.svg", scale: 0.92f);
+        var sab = scene.Character("sab", "sab.svg", scale: 0.8f);
         var control = new SabControl
         {
             _sab = sab,
