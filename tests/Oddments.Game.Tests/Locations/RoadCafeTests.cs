@@ -42,6 +42,17 @@ public sealed class RoadCafeTests : IDisposable
     }
 
     [Fact]
+    public void A_skip_just_before_the_meat_is_done_leaves_the_stacking_playable()
+    {
+        Player.Tap("grill");
+        Player.Drag("raw-meat", to: "pan-middle");
+        Player.Wait(10.8f);
+        Player.Tap("cooking/skip");
+        RoadCafe.Stack(Player, RoadCafe.Order);
+        Player.Find("horseshoe");
+    }
+
+    [Fact]
     public void The_cooking_survives_being_closed_in_either_stage()
     {
         Player.Tap("grill");

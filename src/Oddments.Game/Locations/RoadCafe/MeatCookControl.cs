@@ -50,7 +50,13 @@ public sealed class MeatCookControl : CookingStage
         _wrongX.Node.SetActive(false);
     }
 
-    public override void Skip() => Win();
+    public override void Skip()
+    {
+        // Left to finish, the meat would win once more and lock the next stage.
+        StopCooking();
+        _wrongX.Node.SetActive(false);
+        Win();
+    }
 
     public IEnumerator MeatPlacedInPan()
     {

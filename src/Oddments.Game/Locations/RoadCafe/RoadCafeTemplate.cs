@@ -118,7 +118,7 @@ public sealed class RoadCafeTemplate : LocationTemplate<TextData_RoadCafe>
         var cooking = scene.MiniGame("cooking.svg", openedBy: "grill").ClosesWhenWon(delay: 1.5f);
         var stacking = Stacking(scene, cooking, Customer(scene, "driver", cooking, "tummy", facing: 1));
         cooking.OnStart(Frying(scene, cooking, stacking).ShowMinigameText).WonBy(stacking.OnMiniGameComplete);
-        scene.Findable("horseshoe").After(cooking.Shows(scene["dinner"]));
+        scene.Findable("horseshoe").After(cooking.Hides(scene["waiting-meat"]).Shows(scene["dinner"]));
         return cooking.CloseUp!;
     }
 
