@@ -36,6 +36,17 @@ public sealed class InsideTests : IDisposable
     }
 
     [Theory]
+    [InlineData(-520, 0.75f)]
+    [InlineData(250, 0)]
+    public void A_knob_turned_far_past_its_stop_stays_there(float degrees, float laps)
+    {
+        Player.Tap("scope");
+        Player.Turn(Player["height"], degrees, seconds: 2);
+
+        Assert.Equal(laps, Player["height"].Get<SinusoidButton>().LapsComplete, 0.03f);
+    }
+
+    [Theory]
     [InlineData("lid", "jar-mouth")]
     [InlineData("wrench", "gap")]
     public void A_thing_used_too_early_is_not_spent(string thing, string target)

@@ -9,15 +9,15 @@ public sealed class Inside : Walkthrough
     public override void Search(Player player)
     {
         player.Find("pizza");
-        player.Find("carrot");
-        player.Find("doughnut");
-        player.Find("teddy", () => player.Tap("locker"));
+        player.Find("hourglass");
+        player.Find("lifebuoy");
+        player.Find("microscope", () => player.Tap("locker"));
         player.Find("floppy", () => player.Tap("drawer"));
         player.Find("fish", () => WatchTelevision(player));
         player.Find("tarantula", () => CatchTarantula(player));
         player.Find("coin", () => UseTool(player, "hammer", on: "piggy"));
         player.Find("duck", () => MendPipe(player));
-        player.Find("magnet", () => MendPipe(player));
+        player.Find("boot", () => MendPipe(player));
         player.Find("fork", () => player.MiniGame("scope", () => TuneWave(player), () => player.Find("fork")));
     }
 
@@ -27,6 +27,8 @@ public sealed class Inside : Walkthrough
         player.Note("the computer is on");
         player.Tap("computer");
         Type(player, "harlow", "8264", "0", "0", "1", "0", "2", "0", "3", "color red", "cls", "open door");
+        player.Wait(0.3f);
+        player.Note("the door parts");
     }
 
     /// <summary>Types lines on the terminal, each with Enter after it.</summary>

@@ -16,10 +16,10 @@ public sealed class InsideTemplate : LocationTemplate<TextData_Inside>
 
         // In plain sight: a tape reel, a test tube and a valve wheel.
         scene.Findable("pizza");
-        scene.Findable("carrot");
-        scene.Findable("doughnut");
+        scene.Findable("hourglass");
+        scene.Findable("lifebuoy");
 
-        scene.Findable("teddy").After(scene.Door("locker", opensTo: "locker-open", "door-metal"));
+        scene.Findable("microscope").After(scene.Door("locker", opensTo: "locker-open", "door-metal"));
         scene
             .Findable("floppy")
             .After(scene.Door("drawer", opensTo: "drawer-open", "drawer").Shows(scene["drawer-front"]));
@@ -38,6 +38,7 @@ public sealed class InsideTemplate : LocationTemplate<TextData_Inside>
         scene.Wobbles("glass-clink", "mug", "unused-mug");
         scene.Wobbles("squelch", "mop");
         scene.Wobbles("robot-sad", "robot-head");
+        scene.Wobbles("door-locked", "padlock");
         scene["attempts"].AddLabel("4011", 40).Color = Color.Hex("#ff8a70");
     }
 
@@ -73,7 +74,7 @@ public sealed class InsideTemplate : LocationTemplate<TextData_Inside>
         );
         caught.Then(tarantula.TarantulPlacedInJar);
         closed.Then(tarantula.JarCapPlaced);
-        found.Always(() => Array.ForEach([caught.Node, closed.Node, scene["jar"]], node => node.SetActive(false)));
+        found.Hides(caught.Node, closed.Node, scene["jar"]);
     }
 
     /// <summary>The toolbox gives a hammer for the piggy bank and a wrench for the pipe.</summary>
@@ -88,16 +89,16 @@ public sealed class InsideTemplate : LocationTemplate<TextData_Inside>
             .Click("boxed-hammer", "swish")
             .After(opened)
             .OnResume(() => scene["boxed-hammer"].SetActive(false));
-        var fitted = scene.Drag("pipe", to: "gap", "metal-clang", stays: true);
+        var fitted = scene.Drag("pipe", to: "gap", "metal-clang", stays: true).Hides(scene["pipe-shadow"]);
         var tightened = scene.Drag("wrench", to: "gap", "metal-tap");
-        var smashed = scene.Drag("hammer", to: "piggy", "piggy-smash").Hides(scene["piggy"]).Shows(scene["shards"]);
+        var swung = scene.Drag("hammer", to: "piggy", "swish");
         var box = scene.Room.Add(
             new ToolBox
             {
                 _wrench = wrench.Node,
                 _hummer = hammer.Node,
                 _wrenchDragable = tightened.Item,
-                _hummerDragable = smashed.Item,
+                _hummerDragable = swung.Item,
                 _pipe = fitted.Item,
                 _wrenchSound = scene.Clip("metal-drop"),
                 _hummerSound = scene.Clip("thud"),
@@ -107,13 +108,22 @@ public sealed class InsideTemplate : LocationTemplate<TextData_Inside>
         );
         wrench.Then(box.MakeWrenchPath);
         hammer.Then(box.MakeHummerPath);
-        scene.Findable("coin").Following(hammer).After(smashed);
+        PiggyBank(scene, hammer, swung);
         Plumbing(scene, fitted, wrench, tightened);
 
         Vector3[] Hop(Node tool, params string[] through) => [.. through.Select(id => scene.LocalPoint(id, tool.Name))];
     }
 
-    /// <summary>The mended pipe floats the duck out of the tank, and stops dripping on the cable beside the magnet.</summary>
+    /// <summary>One blow releases the research budget.</summary>
+    private static void PiggyBank(Composer scene, Step hammer, Step swung)
+    {
+        var smashed = scene.Step("smashed").Following(swung).Sounds(scene.Sound("piggy-smash"));
+        var blow = scene.Animate("hammer.yaml").On("hit", smashed.Complete);
+        swung.Then(() => blow.Play("strike"));
+        scene.Findable("coin").Following(hammer).After(smashed.Hides(scene["piggy"]).Shows(scene["shards"]));
+    }
+
+    /// <summary>The mended pipe floats the duck out of the tank, and stops dripping on the cable beside the boot.</summary>
     private static void Plumbing(Composer scene, Step fitted, Step wrench, Step tightened)
     {
         var drip = scene.Room.Add(
@@ -137,7 +147,7 @@ public sealed class InsideTemplate : LocationTemplate<TextData_Inside>
         scene.Wobbles("zap", "live-puddle");
         scene.Wobbles("glass-clink", "tank");
         scene.Findable("duck").Following(fitted, wrench).After(flowing);
-        scene.Findable("magnet").Following(fitted, wrench).After(flowing);
+        scene.Findable("boot").Following(fitted, wrench).After(flowing);
     }
 
     /// <summary>Four knobs tune a wave to the stone's, and the hatch gives up the tuning fork.</summary>
@@ -200,7 +210,7 @@ public sealed class InsideTemplate : LocationTemplate<TextData_Inside>
     }
 
     /// <summary>The login is on the doctor's desk and the password on his coat; the terminal's own pages tell the rest.</summary>
-    private static void Computer(Composer scene, TextData_Inside texts)
+    private void Computer(Composer scene, TextData_Inside texts)
     {
         scene["nameplate"].AddLabel("harlow", 30).Bold = true;
         scene["badge"].AddLabel("8264", 28).Bold = true;
@@ -210,6 +220,8 @@ public sealed class InsideTemplate : LocationTemplate<TextData_Inside>
         opened.Item.disableInteractionAtStart = true;
         var loggedIn = scene.Step("logged in");
         var terminal = new TerminalTemplate(scene, texts.terminal).Build(game, loggedIn);
+        scene["door-gap"].Add<SpriteMask>().Over(scene["leaves"]);
+        scene["leaves"].Add(new PropAnimator($"{Folder}/door.yaml"));
         var door = scene.Room.Add(
             new DoorControl
             {

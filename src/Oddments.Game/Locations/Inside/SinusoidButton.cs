@@ -19,6 +19,9 @@ public sealed class SinusoidButton : ItemDefSpin
         BlockClockwiseSpin(LapsComplete >= rotateLapAmount);
         BlockCounterclockwiseSpin(LapsComplete <= 0);
         base.Dragged(mouseWorldPos);
+
+        // At a stop the hand slips. Measured from there, half a turn more would look like a turn the other way.
+        startPosition = PointerAtCameraDepth;
         if (IsInteractionEnabled())
             OnSpin?.Invoke();
     }

@@ -12,6 +12,8 @@ public sealed class TerminalTexts
 {
     public required LocalizedString title;
     public required LocalizedString welcome;
+    public required LocalizedString howToType;
+    public required LocalizedString note;
     public required LocalizedString user;
     public required LocalizedString password;
     public required LocalizedString menu;

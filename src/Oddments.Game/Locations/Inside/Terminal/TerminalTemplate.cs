@@ -13,6 +13,7 @@ internal sealed class TerminalTemplate(Composer scene, TerminalTexts texts)
     public ComputerControl Build(MiniGameStep game, Step loggedIn)
     {
         Screens().OnLoggedIn += loggedIn.Complete;
+        scene["note"].AddLabel("", TextPixels).Localized = texts.note;
         var error = new ErrorMessage
         {
             _errorText = Print("error", null, Amber),
@@ -47,6 +48,7 @@ internal sealed class TerminalTemplate(Composer scene, TerminalTexts texts)
     private LoginScreen Screens()
     {
         Print("login-text", texts.welcome);
+        Print("login-help", texts.howToType);
         Print("user-caption", texts.user, Amber);
         Print("password-caption", texts.password, Amber);
         var login = scene["login"]
