@@ -6,9 +6,9 @@ public sealed class ThePortal : Walkthrough
 
     public override void Search(Player player)
     {
-        player.Find("doughnut");
-        player.Find("watch");
-        player.Find("toothbrush", () => player.Tap("suitcase"));
+        player.Find("knocker");
+        player.Find("reel");
+        player.Find("bottle", () => player.Tap("suitcase"));
         player.Find("teddy", () => player.Tap("dust-sheet"));
 
         player.Find("crowbar");

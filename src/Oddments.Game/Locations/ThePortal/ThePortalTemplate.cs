@@ -19,12 +19,12 @@ public sealed class ThePortalTemplate : LocationTemplate<TextData_ThePortal>
         scene.Music("wonder");
         Scenery(scene);
 
-        // In plain sight: a valve and a gauge.
-        scene.Findable("doughnut");
-        scene.Findable("watch");
+        // In plain sight: a valve and a coil of the ring.
+        scene.Findable("knocker");
+        scene.Findable("reel");
 
         // The volunteer's luggage, and his understudy.
-        scene.Findable("toothbrush").After(scene.Door("suitcase", opensTo: "suitcase-open", "latch"));
+        scene.Findable("bottle").After(scene.Door("suitcase", opensTo: "suitcase-open", "latch"));
         scene.Findable("teddy").After(scene.Door("dust-sheet", opensTo: "dust-sheet-off", "cloth"));
 
         Fan(scene);
@@ -112,7 +112,7 @@ public sealed class ThePortalTemplate : LocationTemplate<TextData_ThePortal>
 
         var (ropes, heaps) = (scene.Series("rope"), scene.Series("rope-down"));
         foreach (var heap in heaps)
-            heap.LocalScale = new(1.2f, 0.3f, 1);
+            heap.LocalScale = new(0.8f, 0.2f, 1);
         var button = scene["button"].Add(new ClickCatcher { clickSound = scene.Sound("button") });
         var control = scene.Room.Add(
             new LoudspeakerControl
@@ -147,7 +147,7 @@ public sealed class ThePortalTemplate : LocationTemplate<TextData_ThePortal>
         });
         button.OnClicked += control.OnRedButtonClicked;
         powered.Always(control.OnGreenBatteryPlaced).Then(() => button.OnClicked += playing.Complete);
-        tune.Always(control.OnSoundCollected);
+        tune.Always(control.OnSoundCollected).Hides(scene["waves"]);
     }
 
     /// <summary>The stone rises from the pedestal, the power box lights up, and its lever starts the cut scenes.</summary>
