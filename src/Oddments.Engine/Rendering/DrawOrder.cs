@@ -7,6 +7,9 @@ public static class SortingLayers
     public const string Default = "Default";
     public const string Foreground = "Foreground";
 
+    /// <summary>What flies across the room, over all that stands in it.</summary>
+    public const string Arcade = "Arcade";
+
     /// <summary>Close-ups and mini-games, over the room.</summary>
     public const string MiniGame = "MiniGame";
 
@@ -15,7 +18,16 @@ public static class SortingLayers
     /// <summary>Whatever is picked up.</summary>
     public const string VeryTop = "VeryTop";
 
-    private static readonly string[] BackToFront = [Background, Default, Foreground, MiniGame, Overlay, VeryTop];
+    private static readonly string[] BackToFront =
+    [
+        Background,
+        Default,
+        Foreground,
+        Arcade,
+        MiniGame,
+        Overlay,
+        VeryTop,
+    ];
 
     public static int IndexOf(string layer) =>
         Array.IndexOf(BackToFront, layer) is >= 0 and var index

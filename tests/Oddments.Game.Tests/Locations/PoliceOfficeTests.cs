@@ -53,6 +53,18 @@ public sealed class PoliceOfficeTests : IDisposable
     }
 
     [Fact]
+    public void The_radio_cover_cannot_be_flicked_from_under_a_screw_that_still_turns()
+    {
+        Player.Find("screwdriver", () => Player.Tap("drawer"));
+        Player.Tap("wireless");
+        Player.Tap("turn");
+        Player.Use("screwdriver", on: "works");
+
+        Player.Reach("cab");
+        Assert.False(Player["screw-3"].IsActive);
+    }
+
+    [Fact]
     public void The_safe_is_explained_only_when_it_is_first_opened()
     {
         new PoliceOffice().Search(Player);

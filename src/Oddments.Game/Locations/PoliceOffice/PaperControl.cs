@@ -6,7 +6,7 @@ public sealed class PaperControl : Component
     private const int Lines = 3;
     private const float FlightTime = 0.45f;
 
-    public required Node agentAnim;
+    public required Rig agentAnim;
     public required Node paperOnTypewriter;
     public required ItemDefClick paperCollect;
     public required Vector2 paperTopPos;
@@ -38,13 +38,13 @@ public sealed class PaperControl : Component
     private IEnumerator MakeForm()
     {
         var sheet = paperOnTypewriter;
-        TurnAgent();
+        TurnAgent("typing");
         yield return Type();
         yield return Wait.Seconds(0.3f);
-        TurnAgent();
+        TurnAgent("idle_sitting");
         yield return sheet.RotateTo(paperTopRot, FlightTime).Eased(Ease.Linear);
 
-        sheet.Get<SpriteRenderer>().SortingLayer = SortingLayers.Foreground;
+        sheet.Get<SpriteRenderer>().SortingLayer = SortingLayers.Arcade;
         sheet.KillTweens();
         sheet.MoveTo(collectTarget.Position, FlightTime).Eased(Ease.InSine);
         sheet.RotateTo(collectTarget.Rotation, FlightTime).Eased(Ease.InSine);
@@ -72,5 +72,9 @@ public sealed class PaperControl : Component
         yield return Wait.Seconds(0.2f);
     }
 
-    private void TurnAgent() => agentAnim.LocalScale = new(-agentAnim.LocalScale.X, agentAnim.LocalScale.Y, 1);
+    private void TurnAgent(string pose)
+    {
+        agentAnim.Node.LocalScale *= new Vector3(-1, 1, 1);
+        agentAnim.Play(pose, loop: true);
+    }
 }

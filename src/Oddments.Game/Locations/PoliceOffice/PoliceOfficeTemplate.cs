@@ -55,7 +55,7 @@ public sealed class PoliceOfficeTemplate : LocationTemplate<TextData_PoliceOffic
         var paper = scene.Room.Add(
             new PaperControl
             {
-                agentAnim = agent.Node,
+                agentAnim = agent,
                 paperOnTypewriter = sheet,
                 paperCollect = form.Item,
                 paperDownPos = sheet.LocalPosition.XY(),
@@ -110,12 +110,13 @@ public sealed class PoliceOfficeTemplate : LocationTemplate<TextData_PoliceOffic
                 picture = scene["driver"],
                 radio = radio,
                 turnSound = scene.Sound("screw"),
+                shield = scene["cab-shield"].EnsureCollider(),
             }
         );
         scene.Button("turn", radio.TurnRound, "wood-slide");
         scene.Wobbles("radio-tune", "knob-0", "knob-1");
         brought.Then(driver.UndoScrews);
-        radio.OnAllScrewScrewedOut += () => scene["cab-arrows"].FadeActive(true);
+        radio.OnAllScrewScrewedOut += () => scene["cab-arrows"].FadeActive(true).After(1.1f);
         speaker.Hides([cover.Node, .. radio.screws]);
     }
 
