@@ -7,15 +7,15 @@ public sealed class Garage : Walkthrough
     public override void Search(Player player)
     {
         player.Find("fork");
-        player.Find("coat-button");
+        player.Find("steering-wheel");
         player.Find("kettle", () => player.Tap("bonnet"));
         player.Find("skate", () => player.Swipe("tarpaulin", SwipeDirection.left));
 
         player.Find("magnet");
-        player.Find("key", () => player.Use("magnet", on: "drain"));
+        player.Find("key", () => Watch(player, "magnet", on: "drain"));
         player.Find("goggles", () => player.Use("key", on: "keyhole"));
         player.Find("oil", () => player.Tap("drawer"));
-        player.Find("egg", () => player.Use("oil", on: "vice-screw"));
+        player.Find("egg", () => Watch(player, "oil", on: "vice-screw"));
 
         player.Find("chip", () => player.Swipe("robot", SwipeDirection.up));
         player.Find("toolbox", () => player.MiniGame("toolbox-open", () => Pack(player)));
@@ -28,6 +28,13 @@ public sealed class Garage : Walkthrough
         player.Note("Sab is calm");
         player.Tap("sab");
         player.MiniGame("repair", () => Repair(player));
+    }
+
+    private static void Watch(Player player, string tool, string on)
+    {
+        player.Use(tool, on);
+        player.Wait(0.75f);
+        player.Note($"the {tool} at work");
     }
 
     private static void Pack(Player player)

@@ -10,9 +10,9 @@ public sealed class GarageTemplate : LocationTemplate<TextData_Garage>
         scene.Music("workshop");
         Scenery(scene);
 
-        // In plain sight: a spanner and a sealing ring.
+        // In plain sight: a spanner and a stopcock.
         scene.Findable("fork");
-        scene.Findable("coat-button");
+        scene.Findable("steering-wheel");
 
         scene.Findable("kettle").After(scene.Door("bonnet", opensTo: "bonnet-open", "door-metal"));
         scene.Findable("skate").After(scene.Swipe("tarpaulin", to: "tarpaulin-aside", "cloth"));
@@ -43,8 +43,14 @@ public sealed class GarageTemplate : LocationTemplate<TextData_Garage>
     private static void DrainAndLocker(Composer scene)
     {
         var magnet = scene.Findable("magnet");
-        var fished = scene.Tool(magnet, on: "drain", "keys").Hides(scene["sunken-key"]);
-        var key = scene.Findable("key").After(magnet, fished);
+        var fished = scene.Tool(magnet, on: "drain", "whoosh").OnResume(() => scene["sunken-key"].SetActive(false));
+        var key = scene.Findable("key").Following(magnet, fished);
+        var clink = scene.Sound("keys");
+        var fishing = scene
+            .Animate("fishing.yaml")
+            .On("bite", () => SoundManager.PlaySound(clink))
+            .On("landed", () => key.Node.SetActive(true));
+        fished.Then(() => fishing.Play("fish"));
         var unlocked = scene.Tool(key, on: "keyhole", "unlock").Hides(scene["locker"]).Shows(scene["locker-open"]);
         scene.Findable("goggles").After(key, unlocked);
     }
@@ -53,8 +59,10 @@ public sealed class GarageTemplate : LocationTemplate<TextData_Garage>
     private static void Vice(Composer scene)
     {
         var oil = scene.Findable("oil").After(scene.Door("drawer", opensTo: "drawer-open", "drawer"));
-        var oiled = scene.Tool(oil, on: "vice-screw", "metal-squeak").Hides(scene["vice"]).Shows(scene["vice-open"]);
-        scene.Findable("egg").After(oil, oiled);
+        var oiled = scene.Tool(oil, on: "vice-screw", "oiling");
+        var egg = scene.Findable("egg", new() { disableInteractionAtStart = true }).Following(oil, oiled);
+        var oiling = scene.Animate("vice.yaml").On("loose", () => egg.Item.EnableInteraction(true));
+        oiled.Then(() => oiling.Play("oil")).OnResume(() => oiling.Play("open"));
     }
 
     /// <summary>A flick upwards lifts the dome of his head off the chip.</summary>
