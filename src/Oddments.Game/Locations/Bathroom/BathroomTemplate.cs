@@ -139,8 +139,13 @@ public sealed class BathroomTemplate : LocationTemplate<TextData_Bathroom>
                 _boxSwiped = box.Item,
             }
         );
-        scene.Button("curtain-left", control.SlideCurtain, "curtain").actionFinishedEvent += drawn.Complete;
-        scene.Button("curtain-right", control.SlideCurtain, "curtain");
+        var rail = scene.Animate("curtain.yaml");
+        foreach (var side in new[] { "curtain-left", "curtain-right" })
+        {
+            var curtain = scene.Button(side, control.SlideCurtain, "curtain");
+            curtain.actionFinishedEvent += () => rail.Play($"from-{side}");
+            curtain.actionFinishedEvent += drawn.Complete;
+        }
         drawn.OnResume(control.SlideCurtain);
         box.Then(control.DoorIsOpened);
     }
