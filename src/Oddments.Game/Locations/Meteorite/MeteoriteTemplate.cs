@@ -46,6 +46,10 @@ public sealed class MeteoriteTemplate : LocationTemplate<TextData_Meteorite>
         var first = scene.Click("mole-first", "dig").Hides(scene["mole-first"]);
         var second = scene.Click("mole-again", "dig").After(first).Hides(scene["mole-again"]);
         scene.Findable("mole").After(first, second);
+
+        var mole = scene.Animate("mole.yaml");
+        first.Then(() => mole.Play("first-dive"));
+        second.Then(() => mole.Play("second-dive"));
     }
 
     /// <summary>Three rocks lie on the sign that warned of them.</summary>
@@ -81,7 +85,11 @@ public sealed class MeteoriteTemplate : LocationTemplate<TextData_Meteorite>
         var popped = scene.Tool(corn, on: "pan", "popping").Then(pops.Play);
         var popcorn = scene.Findable("popcorn").After(corn, popped);
         var fed = scene.Tool(popcorn, on: "perch", "crow").Hides(scene["held-key"], scene["wish"]);
-        return scene.Findable("key").After(popcorn, fed);
+        var dropped = scene.Step("dropped").Following(fed).Sounds(scene.Sound("metal-drop"));
+        var key = scene.Animate("crow.yaml");
+        fed.Shows(scene["beakful"]).Then(() => key.Play("drop"));
+        key.On("landed", dropped.Complete);
+        return scene.Findable("key").After(popcorn, dropped);
     }
 
     /// <summary>With the fire out the key opens the shed, and the dog drops his bone for the dinner inside.</summary>
