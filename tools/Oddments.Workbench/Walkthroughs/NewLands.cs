@@ -6,9 +6,9 @@ public sealed class NewLands : Walkthrough
 
     public override void Search(Player player)
     {
-        player.Find("pinwheel");
+        player.Find("spinning-top");
         player.Find("boomerang");
-        player.Find("snail");
+        player.Find("chameleon");
         player.Find("moonflower", () => player.Drag("can", to: "bud"));
         player.Find("scissors", () => player.Tap("letter-box"));
         player.Find("help", () => player.Use("scissors", on: "banner"));

@@ -5,6 +5,9 @@ public sealed class NewLandsTemplate : LocationTemplate<TextData_NewLands>
 {
     private const float ArrivalTime = 2.6f;
 
+    // The glass lies askew in its trays, and comes upright in the hand.
+    private static readonly float[] GlassAngles = [70, 160, -50, 35, -25, -120, 140, -80, 100];
+
     public override LocName LocName => LocName.NewLands;
 
     protected override Location Compose(Composer scene, TextData_NewLands texts)
@@ -12,14 +15,12 @@ public sealed class NewLandsTemplate : LocationTemplate<TextData_NewLands>
         scene.Music("wonder");
         Scenery(scene);
 
-        // In plain sight: a flower, a branch and a curl of the hut's trim.
-        scene.Findable("pinwheel");
+        // In plain sight: a flying island, a branch and a curl of the hut's trim.
+        scene.Findable("spinning-top");
         scene.Findable("boomerang");
-        scene.Findable("snail");
+        scene.Findable("chameleon");
 
-        // The one plant that has gone thirsty.
-        scene.Findable("moonflower").After(scene.Drag("can", to: "bud", "watering").Hides(scene["bud-shut"]));
-
+        Moonflower(scene);
         Banner(scene);
         Ball(scene);
         Bicycle(scene);
@@ -61,6 +62,16 @@ public sealed class NewLandsTemplate : LocationTemplate<TextData_NewLands>
             SoundManager.PlaySound(scene.Sound("portal"));
             return glare.FadeActive(false, ArrivalTime);
         }
+    }
+
+    /// <summary>The one plant that has gone thirsty blooms when it is watered.</summary>
+    private static void Moonflower(Composer scene)
+    {
+        var watering = scene.Animate("watering.yaml");
+        var watered = scene.Drag("can", to: "bud", "watering").Then(() => watering.Play("pour"));
+        var grown = scene.Step("grown").Following(watered).Hides(scene["bud-shut"]);
+        watering.On("grown", grown.Complete);
+        scene.Findable("moonflower").After(grown);
     }
 
     /// <summary>The scissors from the letter box cut "HELP" off "HELP YOURSELF".</summary>
@@ -158,6 +169,7 @@ public sealed class NewLandsTemplate : LocationTemplate<TextData_NewLands>
         WindowGlass Glass(Node node, int id)
         {
             (node.Position, node.LocalScale) = (scene[$"rest-{id}"].Position, new(0.6f, 0.6f, 1));
+            node.LocalRotation = GlassAngles[id];
             return node.Add(
                 new WindowGlass
                 {
