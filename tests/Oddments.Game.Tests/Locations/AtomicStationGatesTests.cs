@@ -51,6 +51,23 @@ public sealed class AtomicStationGatesTests : IDisposable
     }
 
     [Fact]
+    public void A_battery_is_held_where_it_was_taken_and_joins_the_row_under_the_pointer()
+    {
+        var box = OpenBox();
+        var picture = Player["battery-0-picture"];
+        var restsAt = picture.Position;
+        Player.Press(Aim.OnScreen(Player["battery-0-end"].Position.XY() - new Vector2(0.5f, 0)));
+        Assert.Equal(0, Vector3.Distance(restsAt, picture.Position), 0.001f);
+
+        // Its left end is now far outside the box.
+        Player.MoveTo(Aim.OnScreen(Player["top-start"].Position.XY()));
+        Player.Release();
+        Player.Wait(0.5f);
+        Assert.Equal(9, box.GetLenghtInTopLine());
+        Assert.Equal(0, Vector2.Distance(Player["top-start"].Position.XY(), picture.Position.XY()), 0.001f);
+    }
+
+    [Fact]
     public void The_winning_drop_locks_every_battery_and_the_skip()
     {
         var box = OpenBox();

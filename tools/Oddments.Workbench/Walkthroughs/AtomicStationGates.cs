@@ -6,7 +6,7 @@ public sealed class AtomicStationGates : Walkthrough
 
     public override void Search(Player player)
     {
-        player.Find("pinwheel");
+        player.Find("plug");
         player.Find("bee");
         player.Find("saxophone");
         player.Find("hedgehog", () => player.Tap("cone"));
@@ -18,7 +18,13 @@ public sealed class AtomicStationGates : Walkthrough
         player.Find("star");
     }
 
-    public override void Clue(Player player) => player.MiniGame("batteries", () => PackBatteries(player));
+    public override void Clue(Player player)
+    {
+        player.MiniGame("batteries", () => PackBatteries(player));
+        player.Until(() => player["confetti"].TryGet<ParticleEmitter>() is not null, "the guard to hear the truth");
+        player.Wait(0.8f);
+        player.Note("welcome home");
+    }
 
     public static void PackBatteries(Player player)
     {
@@ -38,6 +44,8 @@ public sealed class AtomicStationGates : Walkthrough
     private static void Dig(Player player)
     {
         player.Drag("detector", to: "spot");
+        player.Wait(2);
+        player.Note("the spot is marked");
         player.Drag("shovel", to: "spot");
     }
 }

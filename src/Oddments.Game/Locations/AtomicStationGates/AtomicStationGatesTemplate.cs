@@ -18,8 +18,8 @@ public sealed class AtomicStationGatesTemplate : LocationTemplate<TextData_Atomi
         scene.Music("curious");
         Scenery(scene);
 
-        // In plain sight: a wind turbine, a hazard stripe and a bend of pipe.
-        scene.Findable("pinwheel");
+        // In plain sight: the end of a power line, a hazard stripe and a bend of pipe.
+        scene.Findable("plug");
         scene.Findable("bee");
         scene.Findable("saxophone");
 
@@ -88,7 +88,12 @@ public sealed class AtomicStationGatesTemplate : LocationTemplate<TextData_Atomi
         left.Then(pipes.CheckHintState);
         right.Then(pipes.CheckHintState);
         fitted.Sounds(scene.Sound("steam")).Hides(scene["limp-balloon"], scene["leak"]);
-        scene.Findable("balloon").Following(parted).After(fitted);
+
+        var filled = scene.Step("filled").Following(fitted);
+        var filling = scene.Animate("balloon.yaml");
+        fitted.Then(() => filling.Play("fill"));
+        filling.On("full", filled.Complete);
+        scene.Findable("balloon").Following(parted).After(filled);
     }
 
     /// <summary>The detector finds the spot and the shovel digs there.</summary>
@@ -209,6 +214,7 @@ public sealed class AtomicStationGatesTemplate : LocationTemplate<TextData_Atomi
                 hideAfterInteraction = false,
                 disableInteractionAtFinish = false,
                 dragScaleFactor = 1,
+                _picture = scene[$"{node.Name}-picture"],
             };
             scene.Drag(node.Name, item, to: "top-start", "latch");
             return node.Add(new BatteryInfo { length = length, _batteryRightPosition = scene[$"{node.Name}-end"] });

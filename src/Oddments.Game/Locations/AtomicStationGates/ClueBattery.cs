@@ -3,6 +3,14 @@ namespace Oddments.Locations.AtomicStationGates;
 /// <summary>A battery that joins the end of the row it is dropped on, if there is room, and can be lifted out again.</summary>
 public sealed class ClueBattery : ItemDefDrag
 {
+    private const float SettleTime = 0.2f;
+
+    /// <summary>
+    /// What is seen of it. The node is the battery's left end at rest and jumps to the pointer when it is picked up;
+    /// the picture stays behind, so that it is held by the point where it was taken.
+    /// </summary>
+    public required Node _picture;
+
     private BatteryInfo _batteryInfo = null!;
     private Node? _initialDestTransform;
     private bool _isPlacedInTopLine;
@@ -11,6 +19,22 @@ public sealed class ClueBattery : ItemDefDrag
     private static BatteriesController Box => BatteriesController.Instance;
 
     public void CHangeDestPosition(Node? destination) => destPosTransform = destination;
+
+    public override void TouchDown()
+    {
+        var seenAt = _picture.Position;
+        base.TouchDown();
+        _picture.KillTweens();
+        _picture.Position = seenAt;
+    }
+
+    public override void TouchUp(bool isDragged)
+    {
+        var seenAt = _picture.Position;
+        base.TouchUp(isDragged);
+        _picture.Position = seenAt;
+        _picture.MoveLocal(Vector2.Zero, SettleTime);
+    }
 
     protected override void Start()
     {
