@@ -29,7 +29,7 @@ public sealed class SabRoomTests : IDisposable
         Assert.False(game.IsSolved);
 
         Player.Hold(Key.Right, until: () => Player["tractor-flowers"].IsActive);
-        Player.Hold(Key.Left, until: () => game.IsSolved);
+        Player.Hold(Key.Left, until: () => Player["girl-flowers"].IsActive);
         Player.Tap(skip);
         Player.Until(() => game.IsWon);
         Player.Tap(skip);

@@ -1,3 +1,4 @@
+using Oddments.Locations.Tram;
 using Oddments.Workbench.Walkthroughs;
 
 namespace Oddments.Game.Tests.Locations;
@@ -44,5 +45,21 @@ public sealed class TramTests : IDisposable
     {
         Player.Drag("crowbar", to: "headlamp");
         Assert.False(Player["crowbar"].Get<Step>().IsDone);
+    }
+
+    [Fact]
+    public void The_solving_tap_locks_the_tiles_and_withdraws_the_skip()
+    {
+        Player.Listen();
+        session.Location!.clueItem.Activate();
+        Player.Until(() => Player.CanReach("tile-0"), "the panel to rise");
+        Player.Listen();
+        var game = Player.See<RailwayControl>()._miniGame;
+        var (coins, skip) = (session.Coins, Player.Reach(game.UI._skipButton.Node));
+
+        Tram.TapEach(Player, "tile", "2113" + "101012" + "102101" + "2101112");
+        Player.Tap(skip);
+        Assert.Equal(coins, session.Coins);
+        Assert.False(Player.CanReach("tile-0"));
     }
 }
