@@ -46,6 +46,19 @@ public sealed class InsideTests : IDisposable
         Assert.Equal(laps, Player["height"].Get<SinusoidButton>().LapsComplete, 0.03f);
     }
 
+    [Fact]
+    public void The_tuned_wave_withdraws_the_skip_and_locks_the_knobs()
+    {
+        Player.Tap("scope");
+        Player.Listen();
+        Assert.True(Player.CanReach("oscilloscope/skip"));
+
+        Inside.TuneWave(Player);
+        Assert.False(Player.CanReach("oscilloscope/skip"));
+        Assert.False(Player.CanReach("height"));
+        Player.Find("fork");
+    }
+
     [Theory]
     [InlineData("lid", "jar-mouth")]
     [InlineData("wrench", "gap")]

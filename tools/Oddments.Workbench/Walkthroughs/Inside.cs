@@ -73,7 +73,7 @@ public sealed class Inside : Walkthrough
         UseTool(player, "wrench", on: "gap");
     }
 
-    private static void TuneWave(Player player)
+    public static void TuneWave(Player player)
     {
         player.Turn(player["height"], -197);
         player.Turn(player["crests"], -162);
