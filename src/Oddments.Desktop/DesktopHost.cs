@@ -8,9 +8,6 @@ public sealed class DesktopHost : IHost, IDisposable
 {
     private const string LogName = "log.txt";
 
-    // A display is never exactly 60 Hz. A frame this close to due is due, or every so often one would be shown twice.
-    private const double Jitter = 0.002;
-
     private static readonly HttpClient Web = new() { Timeout = TimeSpan.FromSeconds(5) };
 
     private readonly Repainter painter = new();
@@ -62,27 +59,19 @@ public sealed class DesktopHost : IHost, IDisposable
     public void Run()
     {
         var clock = Stopwatch.StartNew();
-        var simulated = 0d;
+        var pacer = new FramePacer();
         while (!isQuitting)
         {
             PollEvents();
-            var due = clock.Elapsed.TotalSeconds - simulated;
-            if (due < Time.FrameLength - Jitter)
+            var (frames, wait) = pacer.Due(clock.Elapsed.TotalSeconds);
+            if (frames == 0)
+                SDL_DelayPrecise((ulong)(wait * 1e9));
+            else if (!Window.IsMinimised)
             {
-                SDL_DelayPrecise((ulong)((Time.FrameLength - due) * 1e9));
-                continue;
-            }
-
-            // Scripts that count frames keep their pace on a slow machine: it draws less often, and updates as often.
-            simulated += Math.Max(due - Time.MaxDelta, 0);
-            for (due = Math.Min(due, Time.MaxDelta); due >= Time.FrameLength - Jitter; due -= Time.FrameLength)
-            {
-                simulated += Time.FrameLength;
-                if (!Window.IsMinimised)
+                for (var i = 0; i < frames; i++)
                     World.Step(Time.FrameLength);
-            }
-            if (!Window.IsMinimised)
                 Draw();
+            }
         }
     }
 

@@ -76,6 +76,27 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_destroyed_component_leaves_its_node_at_the_end_of_the_frame_and_only_one_that_lived_is_told()
+    {
+        var probe = host.Add("awake").Add(new Probe(notices));
+        var sleeper = host.Add("asleep").SetActive(false).Add(new Probe(notices));
+        host.Step();
+        notices.Clear();
+
+        probe.Destroy();
+        probe.Destroy();
+        sleeper.Destroy();
+        Assert.True(probe.Exists() && sleeper.Exists());
+        Assert.Same(probe, probe.Node.TryGet<Probe>());
+        host.Step();
+
+        AssertNotices("awake disabled", "awake destroyed");
+        Assert.False(probe.Exists() || sleeper.Exists());
+        Assert.Null(probe.Node.TryGet<Probe>());
+        Assert.True(probe.Node.Exists());
+    }
+
+    [Fact]
     public void A_scene_load_spares_only_what_was_kept()
     {
         var (kept, lost) = (host.Add("kept"), host.Add("lost"));
@@ -122,6 +143,28 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(0, Vector3.Distance(new(1, 2, 3), node.Position), 1e-4f);
         Assert.Equal(0, Vector2.Distance(corner, node.ToWorld(Vector2.One)), 1e-4f);
         Assert.Equal(340, node.Rotation, 1e-3f);
+    }
+
+    [Theory]
+    [InlineData(-90, 270)]
+    [InlineData(360, 0)]
+    [InlineData(725, 5)]
+    [InlineData(-1e-5f, 0)]
+    [InlineData(1e7f, 280)]
+    [InlineData(-360.5f, 359.5f)]
+    public void Angles_read_back_from_0_up_to_360(float written, float read)
+    {
+        var parent = host.Add("parent");
+        parent.LocalScale = new(-1, 1, 1);
+        var node = parent.AddChild("node");
+        node.LocalEuler = new(written, written, written);
+        Assert.Equal(new(read, read, read), node.LocalEuler);
+
+        foreach (var angle in (float[])[node.Euler.X, node.Euler.Y, node.Euler.Z, node.Rotation])
+            Assert.InRange(angle, 0, 359.9999f);
+        node.Rotation = written;
+        Assert.InRange(node.LocalRotation, 0, 359.9999f);
+        Assert.Equal(0, Maths.DeltaAngle(written, node.Rotation), 1e-3f);
     }
 
     [Fact]

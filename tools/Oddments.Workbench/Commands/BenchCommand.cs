@@ -33,9 +33,10 @@ public sealed class BenchCommand : ICommand
             .Range(0, visits)
             .Select(i => bench.Visit(walkthroughs[i % walkthroughs.Count].LocName))
             .ToList();
-        Console.WriteLine(
-            $"Memory in MB at every tenth of {visits} visits: {string.Join(" ", memory.Where((_, i) => i % 10 == 9))}"
-        );
+        // About ten readings, the last among them, so that a short run shows its memory too.
+        var every = Math.Max(1, visits / 10);
+        var readings = memory.Where((_, i) => (i + 1) % every == 0 || i == memory.Count - 1);
+        Console.WriteLine($"Memory in MB after every {every} of {visits} visits: {string.Join(" ", readings)}");
         return results.TrueForAll(result => result.IsWithinBudget)
             && memory.TrueForAll(megabytes => megabytes < Bench.MostMegabytes);
     }
