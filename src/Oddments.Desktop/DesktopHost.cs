@@ -6,8 +6,6 @@ namespace Oddments.Desktop;
 /// <summary>The real machine, with a world running in a window.</summary>
 public sealed class DesktopHost : IHost, IDisposable
 {
-    private const string LogName = "log.txt";
-
     private static readonly HttpClient Web = new() { Timeout = TimeSpan.FromSeconds(5) };
 
     private readonly Repainter painter = new();
@@ -25,7 +23,7 @@ public sealed class DesktopHost : IHost, IDisposable
         audio = new AudioDevice();
         devices = new InputDevices(Window, Input);
         DataFolder = dataFolder is not null && PlayerFolder.IsWritable(dataFolder) ? dataFolder : null;
-        log = new LineFile(Path.Combine(DataFolder ?? PlayerFolder.Fallback, LogName));
+        log = new LineFile(PlayerFolder.LogFile(DataFolder));
         World = new World(this);
 
         if (Window.NoGlReason is { } reason)

@@ -13,6 +13,10 @@ public static class PlayerFolder
     /// <summary>Where the log goes when the player's folder cannot take it, so that it can still say so.</summary>
     public static string Fallback => Path.Combine(Path.GetTempPath(), $"{Application.Title}-{Environment.UserName}");
 
+    /// <summary>The log beside the save, or in the fallback folder when the save's folder cannot be written.</summary>
+    public static string LogFile(string? dataFolder) =>
+        Path.Combine(dataFolder is not null && IsWritable(dataFolder) ? dataFolder : Fallback, "log.txt");
+
     public static bool IsWritable(string folder)
     {
         try

@@ -1,6 +1,7 @@
 using System.Runtime;
 using Oddments.Core.Wiring;
 using Oddments.Desktop;
+using Oddments.Engine.Storage;
 
 var dataFolder = PlayerFolder.Find();
 if (dataFolder is not null)
@@ -26,4 +27,12 @@ catch (NoDisplayException error)
 {
     Console.Error.WriteLine($"{Application.Title} needs a display to open its window: {error.Message}");
     return 1;
+}
+catch (Exception error)
+{
+    // A fault outside the scripts ends the game; the log keeps why, for whoever reports it.
+    var logFile = PlayerFolder.LogFile(dataFolder);
+    new LineFile(logFile).Append($"{DateTimeOffset.Now:yyyy-MM-dd HH:mm:ss.fff} Error The game stopped: {error}");
+    Console.Error.WriteLine($"{Application.Title} stopped on an error. What happened is in {logFile}");
+    return 2;
 }
