@@ -31,6 +31,7 @@ public sealed class HintsProviderTests : IDisposable
     [InlineData("""{"locName":HERE,"itemsHintState":"many"}""", false)]
     [InlineData("""{"locName":0,"itemsHintState":[1],"itemsSecondState":[]}""", false)]
     [InlineData("""{"locName":HERE,"itemsHintState":[1]}""", true)]
+    [InlineData("""{"locName":HERE,"itemsHintState":[1],"itemsSecondState":[]}""", true)]
     public void A_damaged_record_starts_afresh_and_a_short_one_is_padded(string stored, bool keepsFirstHint)
     {
         Prefs.SetString(Key, stored.Replace("HERE", $"{(int)Place}"));
