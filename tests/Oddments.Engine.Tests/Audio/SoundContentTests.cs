@@ -4,18 +4,29 @@ namespace Oddments.Engine.Tests.Audio;
 
 public sealed class SoundContentTests
 {
-    [Fact]
-    public void Every_effect_renders_cleanly_at_an_even_loudness()
+    /// <summary>Seconds: a player who lingers in a location should not hear its music come round every few bars.</summary>
+    private const float ShortestLoop = 40;
+
+    // A sound that answers the player must be heard over the music; a loop may murmur under it.
+    [Theory]
+    [InlineData(false, 0.045f)]
+    [InlineData(true, 0.02f)]
+    public void Every_effect_renders_cleanly_at_an_even_loudness(bool loops, float quietest)
     {
         string?[] folders = [null, .. Content.List("", "sounds.yaml").Select(file => file[..file.LastIndexOf('/')])];
-        var effects = folders.SelectMany(folder => Sounds.Names(folder).Select(name => Sounds.Get(name, folder)));
-        AssertClean(effects, quietest: 0.02f, loudest: 0.19f);
+        var effects = folders
+            .SelectMany(folder => Sounds.Names(folder).Select(name => Sounds.Get(name, folder)))
+            .Where(clip => clip.IsSeamless == loops);
+        AssertClean(effects, quietest, loudest: 0.19f);
     }
 
     [Fact]
-    public void Music_loops_without_a_click_and_stays_under_the_effects()
+    public void Music_lasts_forty_seconds_loops_without_a_click_and_stays_under_the_effects()
     {
-        var pieces = Sounds.MusicNames().Concat(Content.List("locations", "music*.yaml")).Select(Sounds.Music);
+        var pieces = Sounds.MusicNames().Concat(Content.List("locations", "music*.yaml")).Select(Sounds.Music).ToList();
+        Assert.Empty(
+            pieces.Where(piece => piece.IsSeamless && piece.Length < ShortestLoop).Select(piece => $"{piece}")
+        );
         AssertClean(pieces, quietest: 0.05f, loudest: Loudness.Effect * 0.55f);
     }
 
