@@ -30,9 +30,15 @@ public sealed class SoundContentTests
         AssertClean(pieces, quietest: 0.05f, loudest: Loudness.Effect * 0.55f);
     }
 
-    [Fact]
-    public void Every_speaker_murmurs_softly() =>
-        AssertClean(Voices.Speakers.Select(name => Voices.Murmur(name, "Who, me? Never!")), 0.06f, 0.08f);
+    [Theory]
+    [InlineData("Who, me? Never!")]
+    [InlineData("Oh!")]
+    [InlineData("¿Por qué? ¡Ñandú! Größe, Straße... 12-B, 8264.")]
+    [InlineData(
+        "Nothing is ever lost, Odile. It's only waiting somewhere else, usually under the sofa, with the other sock and the spare key."
+    )]
+    public void Every_speaker_murmurs_softly(string line) =>
+        AssertClean(Voices.Speakers.Select(name => Voices.Murmur(name, line)), 0.06f, 0.08f);
 
     [Fact]
     public void The_guide_lists_every_shared_sound_piece_and_speaker()
