@@ -4,24 +4,41 @@ namespace Oddments.Engine.Tests.Audio;
 
 public sealed class SoundContentTests
 {
-    [Fact]
-    public void Every_effect_renders_cleanly_at_an_even_loudness()
+    /// <summary>Seconds: a player who lingers in a location should not hear its music come round every few bars.</summary>
+    private const float ShortestLoop = 40;
+
+    // A sound that answers the player must be heard over the music; a loop may murmur under it.
+    [Theory]
+    [InlineData(false, 0.045f)]
+    [InlineData(true, 0.02f)]
+    public void Every_effect_renders_cleanly_at_an_even_loudness(bool loops, float quietest)
     {
         string?[] folders = [null, .. Content.List("", "sounds.yaml").Select(file => file[..file.LastIndexOf('/')])];
-        var effects = folders.SelectMany(folder => Sounds.Names(folder).Select(name => Sounds.Get(name, folder)));
-        AssertClean(effects, quietest: 0.02f, loudest: 0.19f);
+        var effects = folders
+            .SelectMany(folder => Sounds.Names(folder).Select(name => Sounds.Get(name, folder)))
+            .Where(clip => clip.IsSeamless == loops);
+        AssertClean(effects, quietest, loudest: 0.19f);
     }
 
     [Fact]
-    public void Music_loops_without_a_click_and_stays_under_the_effects()
+    public void Music_lasts_forty_seconds_loops_without_a_click_and_stays_under_the_effects()
     {
-        var pieces = Sounds.MusicNames().Concat(Content.List("locations", "music*.yaml")).Select(Sounds.Music);
+        var pieces = Sounds.MusicNames().Concat(Content.List("locations", "music*.yaml")).Select(Sounds.Music).ToList();
+        Assert.Empty(
+            pieces.Where(piece => piece.IsSeamless && piece.Length < ShortestLoop).Select(piece => $"{piece}")
+        );
         AssertClean(pieces, quietest: 0.05f, loudest: Loudness.Effect * 0.55f);
     }
 
-    [Fact]
-    public void Every_speaker_murmurs_softly() =>
-        AssertClean(Voices.Speakers.Select(name => Voices.Murmur(name, "Who, me? Never!")), 0.06f, 0.08f);
+    [Theory]
+    [InlineData("Who, me? Never!")]
+    [InlineData("Oh!")]
+    [InlineData("¿Por qué? ¡Ñandú! Größe, Straße... 12-B, 8264.")]
+    [InlineData(
+        "Nothing is ever lost, Odile. It's only waiting somewhere else, usually under the sofa, with the other sock and the spare key."
+    )]
+    public void Every_speaker_murmurs_softly(string line) =>
+        AssertClean(Voices.Speakers.Select(name => Voices.Murmur(name, line)), 0.06f, 0.08f);
 
     [Fact]
     public void The_guide_lists_every_shared_sound_piece_and_speaker()
