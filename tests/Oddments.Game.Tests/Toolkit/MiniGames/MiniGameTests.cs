@@ -119,6 +119,38 @@ public sealed class MiniGameTests : IDisposable
         Assert.Empty(Rules.Lit);
     }
 
+    [Theory]
+    [InlineData("frozen")]
+    [InlineData("busy")]
+    [InlineData("solved")]
+    [InlineData("unanswered")]
+    public void Controls_that_a_script_presses_take_nothing_while_the_game_cannot_answer_them(string state)
+    {
+        Open();
+        var ui = Game.UI;
+        switch (state)
+        {
+            case "frozen":
+                ui.EnableInteraction(false);
+                break;
+            case "busy":
+                Game.Frame.IsBusy = true;
+                break;
+            case "solved":
+                Game.Frame.MarkSolved();
+                break;
+            default:
+                (ui.OnHintClicked, ui.OnSkipClicked, ui.OnRestartClicked) = (null, null, null);
+                break;
+        }
+        Rules.Light(Rules.lamps[0]);
+
+        foreach (var control in new[] { ui._hintButton, ui._skipButton, ui._restartButton })
+            control.Click();
+        Player.Wait(4);
+        Assert.Equal((0, 1, false), (Spent, Rules.Lit.Count, Game.Frame.IsSkipped));
+    }
+
     [Fact]
     public void A_game_that_an_earlier_visit_won_is_silent_and_cannot_be_played_or_paid_for()
     {
