@@ -36,6 +36,7 @@ public sealed class DragItemTests : ItemTest
     [Theory]
     [InlineData("nothing", "landed")]
     [InlineData("too far", "outside")]
+    [InlineData("at the edge", "outside")]
     [InlineData("no target", "outside")]
     [InlineData("first condition", "outside")]
     [InlineData("lid shut", "outside")]
@@ -64,7 +65,13 @@ public sealed class DragItemTests : ItemTest
         item.OnDecoyPlacedInArea += Note("decoy");
         item.OnTouchUpOutsideArea += Note("outside");
 
-        Drop(item, Goal + new Vector2(wrong == "too far" ? 0.51f : 0.49f, 0));
+        var offset = wrong switch
+        {
+            "too far" => 0.51f,
+            "at the edge" => item.placingAreaRadius,
+            _ => 0.49f,
+        };
+        Drop(item, Goal + new Vector2(offset, 0));
         Host.Run(0.4f);
 
         var hasLanded = expected == "landed";
