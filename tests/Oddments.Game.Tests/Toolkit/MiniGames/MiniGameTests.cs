@@ -152,6 +152,20 @@ public sealed class MiniGameTests : IDisposable
     }
 
     [Fact]
+    public void Enabling_the_close_game_blocker_is_what_keeps_the_game_open()
+    {
+        Open();
+        Game.Frame.EnableCloseGameBlocker(true);
+        PressOn("close");
+        Assert.True(Game.CloseUp!.IsOpen);
+
+        Game.Frame.EnableCloseGameBlocker(false);
+        Player.Tap("lamps/close");
+        Player.Wait(1);
+        Assert.False(Game.CloseUp.IsOpen);
+    }
+
+    [Fact]
     public void A_game_that_an_earlier_visit_won_is_silent_and_cannot_be_played_or_paid_for()
     {
         DataManager.SaveLocationState(ArcadeTemplate.Name, 0b001);
