@@ -203,8 +203,10 @@ public sealed class DragItemTests : ItemTest
         var item = Place(new ItemDragToSlots { slots = [slot, locked], moveToSpawnWhenWrongPlaced = toSpawn });
         item.AdditionalConditionForPlacing += () => false;
         item.AdditionalConditionForPlacing += () => true;
+        bool? placedOnLanding = null;
+        item.OnActionFinishedCallback += () => placedOnLanding = item.IsPlaced;
         Drop(item, Goal);
-        Assert.Same(item, slot.item);
+        Assert.Equal((item, false), (slot.item, placedOnLanding));
 
         Drop(item, Nowhere);
         Host.Run(0.4f);
