@@ -2,7 +2,8 @@ namespace Oddments.Toolkit.Items;
 
 /// <summary>
 /// A piece of an arrangement puzzle, dropped on any of its slots and picked up again. It is never placed: the puzzle
-/// looks at which piece is where. Each drop initialises it anew, so it must not start with its interaction disabled.
+/// looks at which piece is where. Each drop initialises it anew: one that starts disabled stays so through its drops
+/// until it is switched on.
 /// </summary>
 public class ItemDragToSlots : ItemDefDrag
 {
@@ -34,9 +35,18 @@ public class ItemDragToSlots : ItemDefDrag
     public override bool IsPlaced => false;
 
     protected DragSlot? slotWhenItemTouched { get; set; }
+
     protected Vector3 spawnPos { get; set; }
     protected Vector3 spawnScale { get; set; }
     protected Vector3 spawnRotation { get; set; }
+
+    /// <summary>Switched on, it starts enabled from now on, or a script's piece would switch off again at its first drop.</summary>
+    public override void EnableInteraction(bool isEnabled)
+    {
+        base.EnableInteraction(isEnabled);
+        if (isEnabled)
+            disableInteractionAtStart = false;
+    }
 
     public override void TouchDown()
     {

@@ -215,6 +215,21 @@ public sealed class DragItemTests : ItemTest
         Assert.Equal(toSpawn ? (null, null) : (item, slot), (slot.item, item.curSlot));
     }
 
+    [Fact]
+    public void A_slot_item_that_a_script_switched_on_stays_on_through_its_drops()
+    {
+        var slot = Slot(Goal);
+        var item = Place(new ItemDragToSlots { slots = [slot], disableInteractionAtStart = true });
+        item.EnableInteraction(true);
+
+        Drop(item, Goal);
+        Drop(item, Nowhere);
+        Host.Run(0.4f);
+        AssertAt(Vector2.Zero, item.Node);
+        Drop(item, Goal);
+        Assert.Equal((item, true), (slot.item, item.IsInteractionEnabled()));
+    }
+
     private DragSlot Slot(Vector2 at, bool isReusable = false) =>
         Thing(at.X, at.Y).Add(new DragSlot { isSlotReusable = isReusable });
 }
