@@ -56,6 +56,24 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void A_later_start_fills_the_bar_and_keeps_its_pause_before_the_main_scene_takes_over()
+    {
+        using var session = Launch(Returning);
+        float? towardsTheEnd = null;
+        session.Player.Until(
+            () =>
+            {
+                if (session.World.Scene.Name == Application.StartScene)
+                    towardsTheEnd ??=
+                        session.Player.See<LoadingScreen>().progressBar.FillAmount > 0.45f ? Time.Now : null;
+                return session.World.Scene.Name == Application.MainScene;
+            },
+            Application.MainScene
+        );
+        Assert.InRange(Time.Now - towardsTheEnd!.Value, 0.6f, 1.5f);
+    }
+
+    [Fact]
     public void An_intro_that_cannot_be_loaded_is_passed_over()
     {
         using var session = Launch(new MemoryStore());
