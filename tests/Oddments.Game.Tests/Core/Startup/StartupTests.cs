@@ -56,21 +56,20 @@ public sealed class StartupTests
     }
 
     [Fact]
-    public void A_later_start_fills_the_bar_and_keeps_its_pause_before_the_main_scene_takes_over()
+    public void A_later_start_shows_the_bar_for_its_pause_before_the_main_scene_takes_over()
     {
         using var session = Launch(Returning);
-        float? towardsTheEnd = null;
+        float? shown = null;
         session.Player.Until(
             () =>
             {
                 if (session.World.Scene.Name == Application.StartScene)
-                    towardsTheEnd ??=
-                        session.Player.See<LoadingScreen>().progressBar.FillAmount > 0.45f ? Time.Now : null;
+                    shown ??= session.Player.See<LoadingScreen>().IsActiveAndEnabled ? Time.Now : null;
                 return session.World.Scene.Name == Application.MainScene;
             },
             Application.MainScene
         );
-        Assert.InRange(Time.Now - towardsTheEnd!.Value, 0.6f, 1.5f);
+        Assert.InRange(Time.Now - shown!.Value, 0.65f, 0.75f);
     }
 
     [Fact]
