@@ -110,7 +110,9 @@ public sealed class DesktopHost : IHost, IDisposable
 
     public void Write(LogLevel level, string message, Exception? exception)
     {
-        log.Append($"{Now:yyyy-MM-dd HH:mm:ss.fff} {level} {message}{(exception is null ? "" : $": {exception}")}");
+        // In the Gregorian calendar whatever the player's language: a Thai system would write the year 2569.
+        var time = Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
+        log.Append($"{time} {level} {message}{(exception is null ? "" : $": {exception}")}");
         if (exception is not null)
             Faulted?.Invoke(exception);
     }

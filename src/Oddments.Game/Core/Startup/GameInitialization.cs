@@ -72,9 +72,18 @@ public sealed class GameInitialization : Component
         var wasShown = Prefs.GetInt(IS_CUT_SCENE_SHOW) == 1;
         Prefs.SetInt(IS_CUT_SCENE_SHOW, 1);
         loadingScreen.SetLoadingProgress(0.95f);
-        yield return Wait.Seconds(0.65f);
+        if (!wasShown)
+        {
+            yield return Wait.Seconds(0.65f);
+            LoadIntro().Forget();
+            yield break;
+        }
 
-        (wasShown ? LoadMainScene() : LoadIntro()).Forget();
+        // The main scene's drawings are read during the pause; the scene takes over when it ends.
+        var paused = new TaskCompletionSource();
+        LoadMainScene(hold: () => paused.Task).Forget();
+        yield return Wait.Seconds(0.65f);
+        paused.SetResult();
     }
 
     private IEnumerator StartAdsAndAttribution()
@@ -91,10 +100,10 @@ public sealed class GameInitialization : Component
         appsFlyerInitializer.Initialize(GrantedIf(isCoveredByGdpr), canRequestAds);
     }
 
-    private static Task LoadMainScene()
+    private static Task LoadMainScene(Func<Task>? hold = null)
     {
         CrashKeys.SetPhase("main_scene_load");
-        return Application.Current.LoadScene(Application.MainScene);
+        return Application.Current.LoadScene(Application.MainScene, hold);
     }
 
     private async Task LoadIntro()

@@ -56,6 +56,23 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void A_later_start_shows_the_bar_for_its_pause_before_the_main_scene_takes_over()
+    {
+        using var session = Launch(Returning);
+        float? shown = null;
+        session.Player.Until(
+            () =>
+            {
+                if (session.World.Scene.Name == Application.StartScene)
+                    shown ??= session.Player.See<LoadingScreen>().IsActiveAndEnabled ? Time.Now : null;
+                return session.World.Scene.Name == Application.MainScene;
+            },
+            Application.MainScene
+        );
+        Assert.InRange(Time.Now - shown!.Value, 0.65f, 0.75f);
+    }
+
+    [Fact]
     public void An_intro_that_cannot_be_loaded_is_passed_over()
     {
         using var session = Launch(new MemoryStore());
