@@ -18,12 +18,16 @@ public sealed partial class Player(GameSession session)
     private static readonly Vector2 SpeechTap = new(View.Width / 2f, View.Height / 2f);
 
     private Vector2 position;
+    private int partsHeard;
 
     /// <summary>Raised with a caption at moments worth a picture.</summary>
     public event Action<string>? Moment;
 
     /// <summary>A portrait or a cloud is speaking.</summary>
     public bool IsSpeechOpen => OpenSpeech() is not null;
+
+    /// <summary>A speech is open, and some of its part has still to appear.</summary>
+    public bool IsSpeechRevealing => OpenSpeech() is { } speech && !IsWhole(speech);
 
     private InputState Input => session.World.Host.Input;
 
@@ -39,7 +43,11 @@ public sealed partial class Player(GameSession session)
     /// <summary>Whether something could be pressed at this moment.</summary>
     public bool CanReach(string name) => Named(name).Any(node => Aim.At(node) is not null);
 
-    public void Note(string caption) => Moment?.Invoke(caption);
+    public void Note(string caption)
+    {
+        partsHeard = 0;
+        Moment?.Invoke(caption);
+    }
 
     public void Wait(float seconds) => session.Step(Math.Max(1, (int)MathF.Round(seconds / Time.FrameLength)));
 
@@ -163,9 +171,9 @@ public sealed partial class Player(GameSession session)
         {
             if (Time.Now > deadline)
                 throw new PlayException(complaint());
-            if (listening && OpenSpeech() is { } speech)
+            if (listening && IsSpeechOpen)
             {
-                TapThrough(speech);
+                TapThrough();
                 deadline += SpeechTapTime / 2;
             }
             else
@@ -173,12 +181,18 @@ public sealed partial class Player(GameSession session)
         }
     }
 
-    private void TapThrough(Component speech)
+    // The first tap on a part only completes its typing, so the moment worth a picture is the tap after it, when the
+    // whole part can be read. Parts heard in a row are numbered, or a sheet would take them for one and the same.
+    private void TapThrough()
     {
         Wait(SpeechTapTime);
-        if (!IsSpeechOpen)
+        if (OpenSpeech() is not { } speech)
             return;
-        Note(speech is NarrativeCloud ? "a cloud speaks" : "the narrator speaks");
+        if (IsWhole(speech))
+        {
+            var caption = speech is NarrativeCloud ? "a cloud speaks" : "the narrator speaks";
+            Moment?.Invoke(++partsHeard == 1 ? caption : $"{caption} ({partsHeard})");
+        }
         Tap(SpeechTap);
     }
 
@@ -213,6 +227,9 @@ public sealed partial class Player(GameSession session)
         session.World.ActiveComponents.FirstOrDefault(component =>
             component is NarrativeCloud or CharacterNarrativeBase { IsOpened: true }
         );
+
+    private static bool IsWhole(Component speech) =>
+        speech is NarrativeCloud { IsWaitingForTap: true } or CharacterNarrativeBase { IsWaitingForTap: true };
 
     private Node? Seek(string name) => Named(name).OrderByDescending(node => node.IsActiveInHierarchy).FirstOrDefault();
 

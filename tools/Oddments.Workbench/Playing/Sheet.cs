@@ -15,7 +15,10 @@ public sealed class Sheet : IDisposable
     private readonly List<(string Caption, Snapshot Picture)> frames = [];
     private float lastFrameTime;
 
-    /// <summary>Takes a frame at each of the player's moments, and during any long stretch without one.</summary>
+    /// <summary>
+    /// Takes a frame at each of the player's moments, and during any long stretch without one once no speech is half
+    /// shown. The player tells of a speech when its text is whole.
+    /// </summary>
     public void Watch(GameSession session, Func<bool> isOfInterest)
     {
         lastFrameTime = Time.Now;
@@ -27,7 +30,7 @@ public sealed class Sheet : IDisposable
         };
         session.Stepped += () =>
         {
-            if (Time.Now - lastFrameTime > LongestGap && isOfInterest())
+            if (Time.Now - lastFrameTime > LongestGap && !session.Player.IsSpeechRevealing && isOfInterest())
                 Add($"at {Time.Now:0} s");
         };
     }

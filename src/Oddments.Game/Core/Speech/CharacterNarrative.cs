@@ -22,6 +22,8 @@ public sealed class CharacterNarrative : CharacterNarrativeBase, ITextTypingList
     private float arrowOriginY;
     private TypedPart? part;
 
+    public override bool IsWaitingForTap => IsOpened && dialogsTextTyping.IsWaitingForTap;
+
     public override void ShowDialog(Narrative narrative, bool isLeft, Action? closeCallbackAction = null)
     {
         (currentCloud, currentMessage, currentSizingLabel) = (cloudDialog, messageDialogText, dialogSizingLabel);

@@ -19,6 +19,9 @@ public abstract class CharacterNarrativeBase : Component, ICharacterNarrative
 
     public bool IsOpened { get; private set; }
 
+    /// <summary>The whole of the part being spoken is on show and waits for a tap.</summary>
+    public abstract bool IsWaitingForTap { get; }
+
     protected bool isCloseButtonEnable { get; private set; }
 
     public abstract void ShowDialog(Narrative narrative, bool isLeft, Action? closeCallbackAction = null);

@@ -10,6 +10,8 @@ public sealed class CharacterNarrative_Scrollable : CharacterNarrativeBase
 
     private NarrativeCloud_Scrollable? _currentCloud;
 
+    public override bool IsWaitingForTap => IsOpened && _currentCloud is { IsCurrentNarrativeShown: true };
+
     public override void ShowDialog(Narrative narrative, bool isLeft, Action? closeCallbackAction = null) =>
         Show(narrative, _narrativeCloudDialog, _messageDialogText, isLeft, closeCallbackAction);
 

@@ -20,9 +20,13 @@ public sealed class DialogsTextTyping : Component
 
     private Routine? typingRoutine;
 
+    /// <summary>A whole part is on show, and the typing waits for a tap to go on.</summary>
+    public bool IsWaitingForTap { get; private set; }
+
     public void StartTyping(string[] texts, ITextTypingListener listener)
     {
         StopRoutine(typingRoutine);
+        IsWaitingForTap = false;
         typingRoutine = StartRoutine(Type(texts, listener));
     }
 
@@ -43,7 +47,9 @@ public sealed class DialogsTextTyping : Component
             }
             listener.OnPartTypingFinished(part);
             isClickedToStartNewText = false;
+            IsWaitingForTap = true;
             yield return Wait.Until(() => isClickedToStartNewText);
+            IsWaitingForTap = false;
         }
         listener.OnTypingOver();
     }

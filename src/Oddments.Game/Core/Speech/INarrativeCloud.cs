@@ -12,4 +12,7 @@ public interface INarrativeCloud
     void OverallColliderClicked();
 
     void CloseNarrative();
+
+    /// <summary>The whole of what is being said, or of its part, is on show and waits for a tap.</summary>
+    bool IsWaitingForTap { get; }
 }

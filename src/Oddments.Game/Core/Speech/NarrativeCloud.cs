@@ -11,6 +11,8 @@ public sealed class NarrativeCloud : Component, INarrativeCloud
     // Tells the end of one speech that the cloud has meanwhile been given the next.
     private int shows;
 
+    public bool IsWaitingForTap => _currentNarrative?.IsWaitingForTap == true;
+
     public void Show(Narrative narrative, NarrativeClosedDelegate? closedCallback = null)
     {
         var kind = Begin(narrative);

@@ -40,6 +40,8 @@ public sealed class NarrativeCloudTouchToType : Component, INarrativeCloud, ITex
     public IEnumerator ShowWaitForClose(string message) =>
         Speeches.WaitForClose(closed => Show(message, closed.Invoke));
 
+    public bool IsWaitingForTap => dialogsTextTyping.IsWaitingForTap;
+
     public void OverallColliderClicked() => dialogsTextTyping.skipOrClose();
 
     public void CloseNarrative() => Node.SetActive(false);

@@ -33,6 +33,8 @@ public sealed class NarrativeCloud_Scrollable : Component, INarrativeCloud
 
     public bool IsCurrentNarrativeShown { get; private set; }
 
+    public bool IsWaitingForTap => IsCurrentNarrativeShown;
+
     [Inject]
     public void Construct(GameConfig gameConfig) => _gameConfig = gameConfig;
 

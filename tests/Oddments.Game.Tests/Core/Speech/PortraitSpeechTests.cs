@@ -21,13 +21,20 @@ public sealed class PortraitSpeechTests : SpeechStage
         Host.Run(0.42f);
         Tap();
         Host.Run(0.2f);
-        Assert.Equal(("sheriff", "talk", false, 0.3), (figure.Skin, figure.Current?.Name, ShowsCue, MusicShare));
+        Assert.Equal(
+            ("sheriff", "talk", false, false, 0.3),
+            (figure.Skin, figure.Current?.Name, ShowsCue, IsWaitingForTap, MusicShare)
+        );
 
         Tap();
-        Assert.Equal((TwoParts[..64], "idle", true), (Shown.Text, figure.Current?.Name, ShowsCue));
+        Assert.Equal(
+            (TwoParts[..64], "idle", true, true),
+            (Shown.Text, figure.Current?.Name, ShowsCue, IsWaitingForTap)
+        );
         Tap(new Vector2(1000, 40));
+        Assert.False(IsWaitingForTap);
         Tap();
-        Assert.Equal("And here comes the second one.", Shown.Text);
+        Assert.Equal(("And here comes the second one.", true), (Shown.Text, IsWaitingForTap));
         Assert.Empty(Heard);
 
         Tap();
@@ -40,11 +47,14 @@ public sealed class PortraitSpeechTests : SpeechStage
     {
         var wait = Script.StartRoutine(narrator.ShowDialogWaitForClose(Line(TwoParts, voiced: true), isLeft: false));
         Host.Run(1);
-        Assert.True(IsVoicePlaying && !ShowsCue);
+        Assert.True(IsVoicePlaying && !ShowsCue && !IsWaitingForTap);
         Assert.True(figure.Node.Position.X > 0 && figure.Node.WorldScale.X < 0 && Shown.Node.WorldScale.X > 0);
 
         Tap(Canvas.WorldToScreen(Shown.Bounds.Center));
-        Assert.Equal((TwoParts, false, false, false), (Shown.Text, IsVoicePlaying, ShowsCue, wait.IsDone));
+        Assert.Equal(
+            (TwoParts, false, false, true, false),
+            (Shown.Text, IsVoicePlaying, ShowsCue, IsWaitingForTap, wait.IsDone)
+        );
 
         Tap();
         Assert.Equal((true, 1.0), (wait.IsDone, MusicShare));

@@ -17,10 +17,10 @@ public sealed class SpeechCloudTests : SpeechStage
         var cloud = CloudFor(father.Node);
         var wait = Script.StartRoutine(cloud.ShowWaitForClose(Line(TwoParts, voiced)));
         Host.Run(0.6f);
-        Assert.Equal((true, false, 0.3), (father.Talking, ShowsCue, MusicShare));
+        Assert.Equal((true, false, false, 0.3), (father.Talking, ShowsCue, IsWaitingForTap, MusicShare));
 
         Tap(View.Size / 2);
-        Assert.Equal((false, true), (father.Talking, ShowsCue));
+        Assert.Equal((false, true, true), (father.Talking, ShowsCue, IsWaitingForTap));
         for (var tap = 1; tap < taps; tap++)
         {
             Assert.False(wait.IsDone);

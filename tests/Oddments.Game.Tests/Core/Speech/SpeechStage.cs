@@ -46,6 +46,12 @@ public abstract class SpeechStage : IDisposable
 
     protected bool IsTextComplete => Shown.Text != "" && !Shown.Text.Contains("<color");
 
+    /// <summary>What the scripted player asks before it pictures a speech.</summary>
+    protected bool IsWaitingForTap =>
+        Host.World.ActiveComponents.Any(speech =>
+            speech is NarrativeCloud { IsWaitingForTap: true } or CharacterNarrativeBase { IsWaitingForTap: true }
+        );
+
     protected bool ShowsCue =>
         Host.World.Scene.Root.Descendants().Any(node => node.IsActiveInHierarchy && node.Name.EndsWith("more"));
 
