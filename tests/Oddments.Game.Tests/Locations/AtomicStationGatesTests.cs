@@ -71,10 +71,12 @@ public sealed class AtomicStationGatesTests : IDisposable
     public void The_winning_drop_locks_every_battery_and_the_skip()
     {
         var box = OpenBox();
-        AtomicStationGates.PackBatteries(Player);
+        session.WinAndFindTheSkipGone(
+            box._miniGame.UI._skipButton.Node,
+            () => AtomicStationGates.PackBatteries(Player)
+        );
 
         Assert.All(box._allBatteries, battery => Assert.False(battery.IsInteractionEnabled()));
-        Assert.False(box._miniGame.UI.OffersSkip);
     }
 
     private BatteriesController OpenBox()

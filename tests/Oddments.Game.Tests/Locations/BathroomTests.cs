@@ -58,9 +58,13 @@ public sealed class BathroomTests : IDisposable
     public void The_winning_swap_withdraws_the_skip_at_once()
     {
         Player.Tap("feather-drawer");
-        Player.Reach("skip");
-        Bathroom.SortStrips(Player);
-        Assert.False(Player["feather"].IsActive);
-        Assert.False(Player.CanReach("skip"));
+        session.WinAndFindTheSkipGone(
+            Drawer._miniGameUI._skipButton.Node,
+            () =>
+            {
+                Bathroom.SortStrips(Player);
+                Assert.False(Player["feather"].IsActive);
+            }
+        );
     }
 }

@@ -82,10 +82,14 @@ public sealed class ClassroomTests : IDisposable
     public void The_skip_is_withdrawn_at_the_last_piece_of_the_paper()
     {
         Player.Tap("scraps");
-        Player.Reach("paper/skip");
-        Classroom.FitPieces(Player);
-
-        Assert.False(Player.CanReach("geometry") || Player.CanReach("paper/skip"));
+        session.WinAndFindTheSkipGone(
+            Player["paper/skip"],
+            () =>
+            {
+                Classroom.FitPieces(Player);
+                Assert.False(Player.CanReach("geometry"));
+            }
+        );
         Player.Reach("geometry");
         Assert.False(Player.CanReach("paper/skip"));
     }

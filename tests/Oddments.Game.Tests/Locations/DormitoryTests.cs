@@ -25,10 +25,8 @@ public sealed class DormitoryTests : IDisposable
         Dormitory.SlideBlocks(Player, "3l");
         Player.Wait(0.5f);
         Assert.Equal(0, Player["gate"].LocalScale.X);
-        Assert.True(Player.CanReach("blocks/skip"));
 
-        Dormitory.SlideBlocks(Player, "0d");
-        Assert.False(Player.CanReach("blocks/skip"));
+        session.WinAndFindTheSkipGone(Player["blocks/skip"], () => Dormitory.SlideBlocks(Player, "0d"));
         Player.Reach("owl");
     }
 
@@ -51,10 +49,7 @@ public sealed class DormitoryTests : IDisposable
     {
         Player.Tap("poster");
         Dormitory.Steer(Player, Dormitory.MazeMoves[..^1]);
-        Assert.True(Player.CanReach("maze/skip"));
-
-        Dormitory.Steer(Player, "r");
-        Assert.False(Player.CanReach("maze/skip"));
+        session.WinAndFindTheSkipGone(Player["maze/skip"], () => Dormitory.Steer(Player, "r"));
     }
 
     [Theory]

@@ -78,11 +78,14 @@ public sealed class GarageTests : IDisposable
         Player.Drag("bit-triangle", to: "arm");
         Assert.False(Fits("screwdriver", "elbow"));
 
-        var (coins, skip) = (session.Coins, Player.Reach(clue.miniGameUI._skipButton.Node));
-        Player.Drag("bit-triangle", to: "holder");
-        Assert.True(Fits("screwdriver", "elbow"));
-        Player.Tap(skip);
-        Assert.Equal(coins, session.Coins);
+        session.WinAndFindTheSkipGone(
+            clue.miniGameUI._skipButton.Node,
+            () =>
+            {
+                Player.Drag("bit-triangle", to: "holder");
+                Assert.True(Fits("screwdriver", "elbow"));
+            }
+        );
         Player.Until(() => session.Location is null);
         Assert.Equal(1, endings);
 

@@ -50,11 +50,7 @@ public sealed class InsideTests : IDisposable
     public void The_tuned_wave_withdraws_the_skip_and_locks_the_knobs()
     {
         Player.Tap("scope");
-        Player.Listen();
-        Assert.True(Player.CanReach("oscilloscope/skip"));
-
-        Inside.TuneWave(Player);
-        Assert.False(Player.CanReach("oscilloscope/skip"));
+        session.WinAndFindTheSkipGone(Player["oscilloscope/skip"], () => Inside.TuneWave(Player));
         Assert.False(Player.CanReach("height"));
         Player.Find("fork");
     }

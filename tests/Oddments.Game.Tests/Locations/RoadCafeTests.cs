@@ -32,13 +32,11 @@ public sealed class RoadCafeTests : IDisposable
     public void The_skip_is_withdrawn_at_the_winning_move_of_each_stage()
     {
         Player.Tap("grill");
-        RoadCafe.Fry(Player);
-        Assert.False(Player.CanReach("cooking/skip"));
+        session.WinAndFindTheSkipGone(Player["cooking/skip"], () => RoadCafe.Fry(Player));
         Player.Reach("cooking/skip");
         Assert.True(Player["stacking"].IsActive);
 
-        RoadCafe.Stack(Player, RoadCafe.Order);
-        Assert.False(Player.CanReach("cooking/skip"));
+        session.WinAndFindTheSkipGone(Player["cooking/skip"], () => RoadCafe.Stack(Player, RoadCafe.Order));
     }
 
     [Fact]

@@ -22,15 +22,16 @@ public sealed class SabRoomTests : IDisposable
         Player.Tap("toy-pen");
         Player.Wait(1);
         var game = Player.See<MiniGame>();
-        var skip = Player.Reach(game.UI._skipButton.Node);
 
         Player.Hold(Key.Left, until: () => Player["tractor"].LocalPosition.X < -0.34f);
         Player.Wait(0.5f);
         Assert.False(game.IsSolved);
 
         Player.Hold(Key.Right, until: () => Player["tractor-flowers"].IsActive);
-        Player.Hold(Key.Left, until: () => Player["girl-flowers"].IsActive);
-        Player.Tap(skip);
+        var skip = session.WinAndFindTheSkipGone(
+            game.UI._skipButton.Node,
+            () => Player.Hold(Key.Left, until: () => Player["girl-flowers"].IsActive)
+        );
         Player.Until(() => game.IsWon);
         Player.Tap(skip);
         Assert.Equal(coins, session.Coins);

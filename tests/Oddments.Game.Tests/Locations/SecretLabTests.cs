@@ -34,18 +34,21 @@ public sealed class SecretLabTests : IDisposable
     [Fact]
     public void Four_pairs_win_once_even_if_the_hand_wavers_on_the_last_point()
     {
-        var wins = 0;
-        Player.See<LinesGame>().OnGameFinished += () => wins++;
-
-        Draw(
-            "60 61 51 41 31 21 11 12 13 14 15 25 35 34 44,"
-                + "50 40 30 20 10 00 01 02 03 04 05 06 16 26 36 46 45 55 54,"
-                + "56 66 65 64 63 53 43 33 23 24,"
-                + "62 52 42 32 22 32 22"
+        var (game, wins) = (Player.See<LinesGame>(), 0);
+        game.OnGameFinished += () => wins++;
+        OpenBox();
+        session.WinAndFindTheSkipGone(
+            game.miniGameUI._skipButton.Node,
+            () =>
+                Stroke(
+                    "60 61 51 41 31 21 11 12 13 14 15 25 35 34 44,"
+                        + "50 40 30 20 10 00 01 02 03 04 05 06 16 26 36 46 45 55 54,"
+                        + "56 66 65 64 63 53 43 33 23 24,"
+                        + "62 52 42 32 22 32 22"
+                )
         );
 
         Assert.Equal(1, wins);
-        Assert.False(Player.See<LinesGame>().miniGameUI.OffersSkip);
         Player.Find("lamp");
     }
 
@@ -62,8 +65,18 @@ public sealed class SecretLabTests : IDisposable
 
     private void Draw(string strokes)
     {
+        OpenBox();
+        Stroke(strokes);
+    }
+
+    private void OpenBox()
+    {
         Player.Tap("switch-box");
         Player.Wait(0.5f);
+    }
+
+    private void Stroke(string strokes)
+    {
         foreach (var stroke in strokes.Split(','))
             Player.Stroke(SecretLab.Through(Player, LinesLevel.Path(stroke)));
     }

@@ -72,12 +72,9 @@ public sealed class ThePortalTests : IDisposable
         new ThePortal().Search(Player);
         Player.Tap("box");
         Flip(0, 1, 3);
-        var game = Player.See<SwitchersGame>();
-        Assert.True(game.miniGameUI.OffersSkip);
         Assert.False(Player.CanReach("lever"));
 
-        Flip(5, 0);
-        Assert.False(game.miniGameUI.OffersSkip);
+        session.WinAndFindTheSkipGone(Player.See<SwitchersGame>().miniGameUI._skipButton.Node, () => Flip(5, 0));
         Player.Reach("lever");
         Assert.False(Player.CanReach("switch-0"));
 

@@ -54,12 +54,10 @@ public sealed class TramTests : IDisposable
         session.Location!.clueItem.Activate();
         Player.Until(() => Player.CanReach("tile-0"), "the panel to rise");
         Player.Listen();
-        var game = Player.See<RailwayControl>()._miniGame;
-        var (coins, skip) = (session.Coins, Player.Reach(game.UI._skipButton.Node));
-
-        Tram.TapEach(Player, "tile", "2113" + "101012" + "102101" + "2101112");
-        Player.Tap(skip);
-        Assert.Equal(coins, session.Coins);
+        session.WinAndFindTheSkipGone(
+            Player.See<RailwayControl>()._miniGame.UI._skipButton.Node,
+            () => Tram.TapEach(Player, "tile", "2113" + "101012" + "102101" + "2101112")
+        );
         Assert.False(Player.CanReach("tile-0"));
     }
 }

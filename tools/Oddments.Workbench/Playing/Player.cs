@@ -41,7 +41,9 @@ public sealed partial class Player(GameSession session)
         ?? throw new PlayException($"There is no {typeof(T).Name}.");
 
     /// <summary>Whether something could be pressed at this moment.</summary>
-    public bool CanReach(string name) => Named(name).Any(node => Aim.At(node) is not null);
+    public bool CanReach(string name) => Named(name).Any(CanReach);
+
+    public bool CanReach(Node node) => Aim.At(node) is not null;
 
     public void Note(string caption)
     {
