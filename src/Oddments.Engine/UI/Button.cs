@@ -12,6 +12,9 @@ public class Button : Control
 
     public SceneEvent Clicked = new();
 
+    /// <summary>Raised instead of <see cref="Clicked"/> while the button is not interactable: the place to say why.</summary>
+    public SceneEvent Refused = new();
+
     private float swell;
     private Vector3 restingScale;
     private Vector3 swollenScale;
@@ -41,7 +44,10 @@ public class Button : Control
     protected internal override void OnClick()
     {
         if (!Interactable)
+        {
+            Refused.Raise();
             return;
+        }
         ClickFeedback?.Invoke();
         Clicked.Raise();
     }

@@ -49,26 +49,29 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, 0, true, 1)]
-    [InlineData(49, 49, true, 1)]
-    [InlineData(0, 80, true, 0)]
-    [InlineData(80, 0, true, 0)]
-    [InlineData(0, 0, false, 0)]
-    public void A_click_is_a_press_and_a_release_on_an_interactable_button(
+    [InlineData(0, 0, true, 1, 0)]
+    [InlineData(49, 49, true, 1, 0)]
+    [InlineData(0, 80, true, 0, 0)]
+    [InlineData(80, 0, true, 0, 0)]
+    [InlineData(0, 0, false, 0, 1)]
+    [InlineData(0, 80, false, 0, 0)]
+    public void A_click_is_a_press_and_a_release_on_an_interactable_button_and_a_refusal_on_another(
         float pressX,
         float releaseX,
         bool interactable,
-        int expected
+        int expectedClicks,
+        int expectedRefusals
     )
     {
-        var clicks = 0;
+        var (clicks, refusals) = (0, 0);
         var button = Frame(canvas.Node, 200, 200).Node.Add<Button>();
         button.Clicked += () => clicks++;
+        button.Refused += () => refusals++;
         button.Interactable = interactable;
 
         Drag(Middle + new Vector2(pressX, 0), Middle + new Vector2(releaseX, 0));
 
-        Assert.Equal(expected, clicks);
+        Assert.Equal((expectedClicks, expectedRefusals), (clicks, refusals));
     }
 
     [Fact]

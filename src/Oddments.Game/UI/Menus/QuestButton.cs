@@ -1,8 +1,14 @@
 namespace Oddments.UI.Menus;
 
-/// <summary>A button that leads to a side quest's map. It is grey and deaf until the quest is unlocked.</summary>
+/// <summary>
+/// A button that leads to a side quest's map. Until the quest is unlocked it is grey, and a tap only makes it wobble
+/// with a soft no.
+/// </summary>
 public sealed class QuestButton : Component
 {
+    private const float RefusalDegrees = 7;
+    private const float RefusalTime = 0.4f;
+
     public required GamePartType questType;
     public required Button button;
     public Node? activeEventPanel;
@@ -11,6 +17,7 @@ public sealed class QuestButton : Component
     public Node? markIcon;
 
     private GameConfig _gameConfig = null!;
+    private Tween? refusal;
 
     public GamePartType QuestType => questType;
 
@@ -21,10 +28,24 @@ public sealed class QuestButton : Component
 
     public void HighlightEventPanel(bool enable) => activeEventPanel?.SetActive(enable);
 
+    protected override void Start() => button.Refused += Refuse;
+
     protected override void OnEnable()
     {
         var quest = _gameConfig.GetPartInfo(questType)!;
         button.Interactable = IsUnlocked(quest);
         markIcon?.SetActive(DataManager.IsLocationCompleted(quest.endLocation));
+    }
+
+    // Whatever hides the button mid-shake, it comes back upright.
+    protected override void OnDisable() => refusal?.Complete();
+
+    private void Refuse()
+    {
+        // A tap during the shake would make it shake about a tilted pose.
+        if (refusal?.IsActive == true)
+            return;
+        refusal = button.Node.PunchRotation(new Vector3(0, 0, RefusalDegrees), RefusalTime);
+        SoundManager.shared?.PlayUISound(Sounds.Get("ui-denied"));
     }
 }

@@ -18,6 +18,31 @@ public sealed class PackageMenuTests : MenuTest
     }
 
     [Fact]
+    public void A_locked_quest_answers_a_tap_with_a_wobble_and_a_soft_no()
+    {
+        Begin(LocName.Meteorite);
+        Player.Tap("chapters");
+        var button = Player["halloween"];
+        var rest = button.Rotation;
+        var heard = new List<string>();
+        Soundscape.Current.Started += sound => heard.Add(sound.Clip.Name);
+        var middle = Canvas.WorldToScreen(button.Position.XY());
+
+        Player.Tap(middle);
+        Player.Wait(0.1f);
+        Player.Tap(middle);
+        Assert.NotEqual(rest, button.Rotation, 0.5f);
+        Assert.Equal(["ui-denied"], heard);
+
+        Player.Wait(0.5f);
+        Assert.Equal(rest, button.Rotation, 0.01f);
+        Player.Tap(middle);
+        Player.Tap("back");
+        Assert.Equal(rest, button.Rotation, 0.01f);
+        Assert.Null(Session.World.Scene.Root.Find<Map>());
+    }
+
+    [Fact]
     public void A_tilted_card_keeps_its_angle_as_the_carousel_turns_until_a_drag_ends()
     {
         Begin(LocName.Classroom);
