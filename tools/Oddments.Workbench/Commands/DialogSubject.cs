@@ -28,6 +28,11 @@ public sealed class DialogSubject : IShotSubject
             ["no-connection"] = Landing(_ => DialogsManager.ShowNoConnectionPopup(), seconds: 1),
             ["popup"] = Landing(ShowPopup),
             ["store"] = Landing(_ => DialogsManager.ShowMarketDialog()),
+            ["store-quiet"] = Landing(_ =>
+            {
+                DataManager.SaveRemoveAds();
+                DialogsManager.ShowMarketDialog();
+            }),
             ["store-offer"] = Landing(session => StartOffer(session, () => DialogsManager.ShowMarketDialog())),
             ["special-offer"] = Landing(session =>
                 StartOffer(session, () => Add<SpecialOfferDialog>(new SpecialOfferTemplate()).show())

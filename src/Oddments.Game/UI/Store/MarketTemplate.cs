@@ -43,6 +43,22 @@ public sealed class MarketTemplate() : DialogTemplate(DialogsManager.MARKET_DIAL
         screen.Write("title", size: 48, bold: true);
         screen.Cast("father", at: "figure", scale: 1.05f);
         ui.Button("close", market.hide);
+        KeepRowTogether(ui);
+    }
+
+    /// <summary>Once advertisements are removed, the free coins stand alone in the middle of the bottom row.</summary>
+    private static void KeepRowTogether(ScreenComposer ui)
+    {
+        var row = ui.Frame("bottom-row");
+        var gap = row.Width - ui.Frame("free-card").Width - ui.Frame("REMOVE_ADS").Width;
+        row.Node.Add(
+            new StackLayout
+            {
+                Axis = Axis.Horizontal,
+                Spacing = gap,
+                Alignment = 0.5f,
+            }
+        );
     }
 
     private static void AddPack(Node shelf, IAPData product)

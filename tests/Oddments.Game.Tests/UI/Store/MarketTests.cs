@@ -21,16 +21,27 @@ public sealed class MarketTests : DialogTest
     }
 
     [Fact]
-    public void Removed_advertisements_are_not_sold_again()
+    public void Removed_advertisements_are_not_sold_again_and_the_free_coins_take_the_middle_of_their_row()
     {
         DialogsManager.ShowMarketDialog();
+        Settle();
+        Assert.Equal(Edge(of: "bottom-row", 0), Edge(of: "free-card", 0), 0.5f);
         Tap("REMOVE_ADS/buy", "till/buy");
         Settle();
         Assert.True(DataManager.IsAdsRemoved());
 
         DialogsManager.ShowMarketDialog();
+        Settle();
         Player.Reach("Coin_1/buy");
         Assert.False(Player.CanReach("REMOVE_ADS/buy"));
+        Assert.Equal(Edge(of: "bottom-row", 0.5f), Edge(of: "free-card", 0.5f), 0.5f);
+
+        float Edge(string of, float along)
+        {
+            var frame = Player[of].Get<RectFrame>();
+            var bounds = frame.Bounds;
+            return frame.ToScreen(new(float.Lerp(bounds.Min.X, bounds.Max.X, along), bounds.Center.Y)).X;
+        }
     }
 
     [Fact]
