@@ -93,6 +93,7 @@ public static class HudTemplate
             .Add(
                 new UIIconLastItem
                 {
+                    button = ui.Button("clue-card"),
                     findClueText = ui.Label("clue-text", size: 40),
                     tr = ui.Frame("clue").AnchoredAt(0.5f, 0),
                     bottomPanel = bottomPanel,
@@ -101,7 +102,7 @@ public static class HudTemplate
                     handTopPos = hand.AnchoredY,
                 }
             );
-        ui.Button("clue-card", clue.clicked);
+        clue.button.Clicked += clue.clicked;
         return clue;
     }
 

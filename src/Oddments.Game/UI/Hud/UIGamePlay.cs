@@ -32,6 +32,8 @@ public sealed class UIGamePlay : Component, ISpecialOfferListener
     public required Rig papersSkAnim;
 
     private ResourceManager _resourceManager = null!;
+    private CharacterNarrativeController narrator = null!;
+    private bool cardsHeld;
     private IUIItemClickable? selectedItem;
     private Location? location;
     private Tween? navigatingTween;
@@ -40,7 +42,8 @@ public sealed class UIGamePlay : Component, ISpecialOfferListener
     public HintsController HintsController => hintsController;
 
     [Inject]
-    public void Construct(ResourceManager resourceManager) => _resourceManager = resourceManager;
+    public void Construct(ResourceManager resourceManager, CharacterNarrativeController narrativeController) =>
+        (_resourceManager, narrator) = (resourceManager, narrativeController);
 
     public void Init(Location runningLocation, LocalizedString clueText)
     {
@@ -181,6 +184,17 @@ public sealed class UIGamePlay : Component, ISpecialOfferListener
         coinsPanel.SetActive(true);
         developerButtons.SetActive(DebugDataContainer.IsDebugEnabled);
         EnableCanvasInteraction(true);
+    }
+
+    // A hint panel would open behind a portrait speech, so the cards do not take taps while one is up.
+    protected override void Update()
+    {
+        if (narrator.IsOpened == cardsHeld)
+            return;
+        cardsHeld = narrator.IsOpened;
+        foreach (var slot in uiItems)
+            slot.Hold(cardsHeld);
+        lastItem.Hold(cardsHeld);
     }
 
     protected override void OnDestroy()

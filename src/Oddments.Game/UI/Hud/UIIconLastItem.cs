@@ -8,6 +8,7 @@ public sealed class UIIconLastItem : Component, IUIItemClickable
 
     private const float ShareOfPanelHeight = 0.7f;
 
+    public required Button button;
     public required Label findClueText;
     public required RectFrame tr;
     public required RectFrame bottomPanel;
@@ -25,6 +26,9 @@ public sealed class UIIconLastItem : Component, IUIItemClickable
     public bool IsLastElement() => true;
 
     public void clicked() => onIconSelected?.Invoke(this);
+
+    /// <inheritdoc cref="UIItemIcon.Hold"/>
+    public void Hold(bool held) => button.Interactable = !held;
 
     public void SetUp(LocalizedString clueText, int ind) => (findClueText.Localized, index) = (clueText, ind);
 

@@ -29,6 +29,7 @@ public sealed class UIItemIcon : Component, IUIItemClickable
     private readonly Vector3 originPos = Vector3.Zero;
     private float originAnchoredY;
     private bool isPopping;
+    private bool isHeld;
 
     public Findable? Findable { get; private set; }
     public int Index { get; private set; }
@@ -58,7 +59,14 @@ public sealed class UIItemIcon : Component, IUIItemClickable
         pinImage.Sprite = item.IsFound ? pinGreen : pinRed;
         markImage.Sprite = !item.IsFound || item.IsCurrentlyFound ? markActive : markPassive;
         markImage.Node.SetActive(item.IsFound);
-        button.Interactable = !item.IsFound;
+        button.Interactable = !item.IsFound && !isHeld;
+    }
+
+    /// <summary>Makes the card deaf for a while, as it is under a speech, or lets it hear again.</summary>
+    public void Hold(bool held)
+    {
+        isHeld = held;
+        button.Interactable = !held && Findable is not { IsFound: true };
     }
 
     public void clicked()

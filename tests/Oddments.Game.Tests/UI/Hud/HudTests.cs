@@ -73,6 +73,34 @@ public sealed class HudTests : PracticeRoomTest
         Assert.Same(icon.markActive, icon.markImage.Sprite);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_card_waits_out_a_portrait_speech_and_then_opens_its_hint(bool clue)
+    {
+        Enter(2);
+        if (clue)
+        {
+            Player.Find("thing-0");
+            Player.Find("thing-1");
+            Player.Wait(3.5f);
+        }
+        var (card, name) = clue ? (Hud.lastItem.button, "clue-card") : (Hud.uiItems[1].button, "slot-1");
+        var narrator = Session.Get<CharacterNarrativeController>();
+        narrator.SetSkin(CharacterSkin.Sheriff);
+        narrator.ShowMonolog(new Narrative("Mind the loose board."));
+        Player.Wait(1);
+
+        Player.Tap(card.Frame.ToScreen(card.Frame.Bounds.Center));
+        Player.Wait(1.3f);
+        Assert.Null(Hud.HintsController.currentPanel);
+        Assert.True(narrator.IsOpened);
+
+        Player.Listen();
+        Tap(name);
+        Assert.NotNull(Hud.HintsController.currentPanel);
+    }
+
     [Fact]
     public void The_back_button_asks_before_it_leaves()
     {
