@@ -1,12 +1,12 @@
 namespace Oddments.UI.Menus;
 
 /// <summary>
-/// A button that leads to a side quest's map. Until the quest is unlocked it is grey, and a tap only makes it wobble
-/// with a soft no.
+/// A button that leads to a side quest's map. Until the quest is unlocked it is grey, and a tap only makes it shake its
+/// head with a soft no.
 /// </summary>
 public sealed class QuestButton : Component
 {
-    private const float RefusalDegrees = 7;
+    private const float RefusalReach = 14 / View.PixelsPerUnit;
     private const float RefusalTime = 0.4f;
 
     public required GamePartType questType;
@@ -37,15 +37,15 @@ public sealed class QuestButton : Component
         markIcon?.SetActive(DataManager.IsLocationCompleted(quest.endLocation));
     }
 
-    // Whatever hides the button mid-shake, it comes back upright.
+    // Whatever hides the button mid-shake, it comes back in its place.
     protected override void OnDisable() => refusal?.Complete();
 
     private void Refuse()
     {
-        // A tap during the shake would make it shake about a tilted pose.
+        // A tap during the shake would make it shake about a point off its place.
         if (refusal?.IsActive == true)
             return;
-        refusal = button.Node.PunchRotation(new Vector3(0, 0, RefusalDegrees), RefusalTime);
+        refusal = button.Node.PunchPosition(new Vector3(RefusalReach, 0, 0), RefusalTime);
         SoundManager.shared?.PlayUISound(Sounds.Get("ui-denied"));
     }
 }

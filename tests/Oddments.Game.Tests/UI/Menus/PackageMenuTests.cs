@@ -18,12 +18,12 @@ public sealed class PackageMenuTests : MenuTest
     }
 
     [Fact]
-    public void A_locked_quest_answers_a_tap_with_a_wobble_and_a_soft_no()
+    public void A_locked_quest_answers_a_tap_with_a_shake_and_a_soft_no()
     {
         Begin(LocName.Meteorite);
         Player.Tap("chapters");
         var button = Player["halloween"];
-        var rest = button.Rotation;
+        var rest = button.LocalPosition.X;
         var heard = new List<string>();
         Soundscape.Current.Started += sound => heard.Add(sound.Clip.Name);
         var middle = Canvas.WorldToScreen(button.Position.XY());
@@ -31,14 +31,14 @@ public sealed class PackageMenuTests : MenuTest
         Player.Tap(middle);
         Player.Wait(0.1f);
         Player.Tap(middle);
-        Assert.NotEqual(rest, button.Rotation, 0.5f);
+        Assert.NotEqual(rest, button.LocalPosition.X, 0.01f);
         Assert.Equal(["ui-denied"], heard);
 
         Player.Wait(0.5f);
-        Assert.Equal(rest, button.Rotation, 0.01f);
+        Assert.Equal(rest, button.LocalPosition.X, 0.001f);
         Player.Tap(middle);
         Player.Tap("back");
-        Assert.Equal(rest, button.Rotation, 0.01f);
+        Assert.Equal(rest, button.LocalPosition.X, 0.001f);
         Assert.Null(Session.World.Scene.Root.Find<Map>());
     }
 
