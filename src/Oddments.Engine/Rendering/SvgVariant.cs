@@ -16,7 +16,8 @@ internal static class SvgVariant
 
     /// <summary>
     /// Changes a model by the top-level elements and definitions of its likeness. One with an id of the model gives
-    /// that element its attributes and, unless it is empty, its contents; display="none" removes it.
+    /// that element its attributes and, unless it is empty, its contents; display="none" removes it, and
+    /// data-above="id" moves it in front of that other part beside it.
     /// </summary>
     public static XElement Merge(XElement model, XElement likeness, string path)
     {
@@ -40,13 +41,14 @@ internal static class SvgVariant
                             path,
                             $"expected the id of a part of the drawing it is like, not '{change.Attribute("id")?.Value}'"
                         ),
-                    change
+                    change,
+                    path
                 );
         }
         return model;
     }
 
-    private static void Change(XElement part, XElement change)
+    private static void Change(XElement part, XElement change, string path)
     {
         if (change.Attribute("display")?.Value == "none")
         {
@@ -54,6 +56,20 @@ internal static class SvgVariant
             return;
         }
 
+        if (change.Attribute("data-above") is { } above)
+        {
+            above.Remove();
+            var under =
+                part.ElementsAfterSelf()
+                    .Concat(part.ElementsBeforeSelf())
+                    .FirstOrDefault(sibling => IdOf(sibling) == above.Value)
+                ?? throw new ContentException(
+                    path,
+                    $"'{IdOf(part)}' can go above a part beside it, not '{above.Value}'"
+                );
+            part.Remove();
+            under.AddAfterSelf(part);
+        }
         CopyAttributes(change, part);
         if (!change.HasElements)
             return;
@@ -62,9 +78,9 @@ internal static class SvgVariant
     }
 
     private static XElement? Namesake(XElement model, XElement element) =>
-        element.Attribute("id")?.Value is { } id
-            ? model.Descendants().FirstOrDefault(other => other.Attribute("id")?.Value == id)
-            : null;
+        IdOf(element) is { } id ? model.Descendants().FirstOrDefault(other => IdOf(other) == id) : null;
+
+    private static string? IdOf(XElement element) => element.Attribute("id")?.Value;
 
     private static void CopyAttributes(XElement from, XElement to)
     {

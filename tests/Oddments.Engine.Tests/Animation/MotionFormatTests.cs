@@ -73,6 +73,40 @@ public sealed class MotionFormatTests : RigStage
         Assert.Equal(new Color(0, 1, 0), picture.At(View.Size / 2));
     }
 
+    // The arm crosses a blue patch that the model draws above it: red shows only where the likeness lifts the arm.
+    [Theory]
+    [InlineData("", 0, 0, 1)]
+    [InlineData("""data-above="eyes" """, 1, 0, 0)]
+    [InlineData("""data-above="mouth" """, 1, 0, 0)]
+    public void A_likeness_can_lift_a_part_above_another_beside_it(string above, float r, float g, float b)
+    {
+        Write("model.svg", Puppet);
+        var rig = Load(
+            "idle: {}",
+            $"""
+            <svg data-like="model.svg">
+              <g id="eyes"><rect x="-20" y="-30" width="60" height="60" fill="#00f"/></g>
+              <g id="arm" {above}/>
+            </svg>
+            """
+        );
+
+        using var picture = Snapshot.Take();
+        Assert.Equal(new Color(r, g, b), picture.At(View.Size / 2 + new Vector2(20f / 108 * View.PixelsPerUnit, 0)));
+        AssertAt(1, 0, rig.PositionOf("hand"));
+    }
+
+    [Fact]
+    public void A_part_is_lifted_only_above_a_part_beside_it()
+    {
+        Write("model.svg", Puppet);
+        var likeness = """<svg data-like="model.svg"><g id="eyes" data-above="hand"/></svg>""";
+
+        var message = Assert.Throws<ContentException>(() => Load("idle: {}", likeness)).Message;
+
+        Assert.Contains("'eyes' can go above a part beside it, not 'hand'", message);
+    }
+
     [Fact]
     public void Every_character_loads_in_every_skin()
     {
