@@ -2,7 +2,8 @@ namespace Oddments.Engine.Input;
 
 /// <summary>
 /// Stands in for an accelerometer. The arrow keys or a drag with the tilt button lean the device, so that all the way
-/// up is upside down; Space or a quick wiggle with the tilt button shakes it.
+/// up is upside down; Space or a quick wiggle with the tilt button shakes it. A wiggle is two sharp turns in a row: one
+/// alone is a player pulling a tilt back, and shaking then would throw a tilted thing about.
 /// </summary>
 internal sealed class DeskTilt
 {
@@ -18,6 +19,7 @@ internal sealed class DeskTilt
     private Vector2 lastPosition;
     private Vector2 lastFastMove;
     private float lastFastMoveTime = float.MinValue;
+    private float lastTurnTime = float.MinValue;
     private float shakingUntil;
 
     /// <summary>Whether the desk's controls, rather than a sensor, should decide.</summary>
@@ -41,10 +43,17 @@ internal sealed class DeskTilt
         if (
             Keyboard.IsDown(Key.Space)
             || Keyboard.WasPressed(Key.Space)
-            || (isButtonDown && TurnsSharply(pointer - lastPosition))
+            || (isButtonDown && TurnsSharply(pointer - lastPosition) && TurnsAgain())
         )
             shakingUntil = Time.Now + WiggleTime;
         lastPosition = pointer;
+    }
+
+    private bool TurnsAgain()
+    {
+        var isAgain = Time.Now - lastTurnTime < WiggleTime;
+        lastTurnTime = Time.Now;
+        return isAgain;
     }
 
     private static float Axis(Key negative, Key positive) =>

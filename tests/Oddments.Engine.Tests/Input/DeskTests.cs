@@ -51,16 +51,24 @@ public sealed class DeskTests : IDisposable
     [InlineData("wiggle", true)]
     [InlineData("slow wiggle", false)]
     [InlineData("wiggle without the button", false)]
+    [InlineData("drag over and quickly back", false)]
     public void A_shake_throws_the_device_both_ways_and_then_ends(string gesture, bool shakes)
     {
         List<float> pulls = [];
         host.Stepped += () => pulls.Add(Accelerometer.Acceleration.X);
+        Vector2[] wiggle = [new(500, 500), new(600, 500), new(500, 500), new(600, 500), new(500, 500)];
         if (gesture == "space")
             host.Input.SetKey(Key.Space, true);
+        else if (gesture == "drag over and quickly back")
+        {
+            // Someone who tilts too far and pulls back at once turns only once: no shake.
+            host.Input.SetTiltButton(true);
+            MoveThrough(0.1f, wiggle[..3]);
+        }
         else
         {
             host.Input.SetTiltButton(gesture != "wiggle without the button");
-            MoveThrough(gesture == "slow wiggle" ? 0.5f : 0.1f, new(500, 500), new(600, 500), new(500, 500));
+            MoveThrough(gesture == "slow wiggle" ? 0.5f : 0.1f, wiggle);
         }
         host.Input.ReleaseAll();
         host.Run(1);
