@@ -12,7 +12,7 @@ public sealed class DesktopHost : IHost, IDisposable
     private readonly AudioDevice audio;
     private readonly InputDevices devices;
     private readonly LineFile log;
-    private bool isQuitting;
+    private volatile bool isQuitting;
 
     /// <param name="dataFolder">Where to save; with none, progress lasts until the game is closed.</param>
     /// <param name="exactSize">See <see cref="GameWindow"/>.</param>

@@ -1,4 +1,5 @@
 using System.Runtime;
+using System.Runtime.InteropServices;
 using Oddments.Core.Wiring;
 using Oddments.Desktop;
 using Oddments.Engine.Storage;
@@ -16,6 +17,17 @@ try
 {
     using var host = new DesktopHost(dataFolder);
     using var application = new Application(host.World);
+    // Asked to end (as at logging out), the game quits as if its window were closed, and so keeps its start profile;
+    // asked again, it ends at once.
+    var isAsked = false;
+    using var ended = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
+    using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
+    void Quit(PosixSignalContext signal)
+    {
+        signal.Cancel = !isAsked;
+        isAsked = true;
+        host.Quit();
+    }
     application.Start();
     host.Run();
 

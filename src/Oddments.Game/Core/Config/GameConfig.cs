@@ -32,7 +32,16 @@ public sealed class GameConfig
     public IAPData[] products = [];
     public ServiceSettings services = new();
 
-    public static GameConfig Load()
+    private static Task<GameConfig>? readAhead;
+
+    /// <summary>Starts reading the configuration on another core; the next <see cref="Load"/> takes what it read.</summary>
+    public static void ReadAhead() => readAhead = Task.Run(Read);
+
+    /// <summary>A configuration of its own for each caller, read now unless it was read ahead.</summary>
+    public static GameConfig Load() =>
+        Interlocked.Exchange(ref readAhead, null) is { } ahead ? ahead.GetAwaiter().GetResult() : Read();
+
+    private static GameConfig Read()
     {
         var config = Yaml.Read<GameConfig>("config.yaml");
         var texts = TextTable.Load("config-texts.yaml");

@@ -20,12 +20,15 @@ public sealed class Application : IDisposable
     private readonly ServiceProvider projectServices;
     private IServiceScope? sceneScope;
     private CatalogHandle? sceneHandle;
+    private CatalogHandle? startSceneAhead;
 
     /// <param name="world">The world to run on.</param>
     /// <param name="replaceServices">Lets tests put fakes in place of the outside services.</param>
     public Application(World world, Action<IServiceCollection>? replaceServices = null)
     {
         Current = this;
+        // The start scene's drawings are rasterised on other cores while the services below start.
+        startSceneAhead = Catalog.Load(StartScene);
         var services = new ServiceCollection().AddSingleton(Catalog).AddScoped<SceneContents>();
         GameContextInstaller.InstallBindings(services);
         MainSceneContextInstaller.InstallBindings(services);
@@ -43,11 +46,15 @@ public sealed class Application : IDisposable
     public IServiceProvider Services => sceneScope?.ServiceProvider ?? projectServices;
 
     /// <summary>
-    /// Reads, on other cores and in the order they will be wanted, the drawings that every game needs. Call it before the
-    /// window opens: the start-up's own waits then hide the work.
+    /// Reads, on other cores and in the order they will be wanted, the configuration, the services' sounds and the
+    /// drawings that every game needs. Call it before the window opens: the start-up's own waits then hide the work.
     /// </summary>
-    public static Task ReadAhead() =>
-        Task.Run(() =>
+    public static Task ReadAhead()
+    {
+        GameConfig.ReadAhead();
+        // The services' first sounds, which come before any drawing but the start scene's.
+        var sounds = Task.Run(GeneralSoundData.Load);
+        var drawings = Task.Run(() =>
         {
             string[] shared = ["ui/hud", "ui/hints", "ui/speech", "ui/mini-game", "characters", "props"];
             IEnumerable<string>[] batches =
@@ -63,6 +70,8 @@ public sealed class Application : IDisposable
             foreach (var batch in batches)
                 Parallel.ForEach(batch, spareCores, path => Drawing.Load(path));
         });
+        return Task.WhenAll(sounds, drawings);
+    }
 
     /// <summary>Begins as the player's game does.</summary>
     public void Start() => LoadScene(StartScene).Forget();
@@ -70,7 +79,8 @@ public sealed class Application : IDisposable
     /// <summary>Prepares a scene in the background and, once <paramref name="hold"/> is over, puts it in place of the current one.</summary>
     public async Task LoadScene(string name, Func<Task>? hold = null)
     {
-        var handle = Catalog.Load(name);
+        var ahead = name == StartScene ? Interlocked.Exchange(ref startSceneAhead, null) : null;
+        var handle = ahead ?? Catalog.Load(name);
         var template = (SceneTemplate)await handle.Task;
         await (hold?.Invoke() ?? Task.CompletedTask);
 

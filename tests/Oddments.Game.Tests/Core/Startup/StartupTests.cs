@@ -73,6 +73,29 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public async Task A_start_takes_what_was_read_ahead_and_a_later_one_reads_its_own()
+    {
+        await Application.ReadAhead().WaitAsync(TestContext.Current.CancellationToken);
+        GameConfig ahead;
+        using (var first = Launch(Returning))
+        {
+            AwaitScene(first, Application.MainScene);
+            ahead = first.Get<GameConfig>();
+        }
+
+        using var second = Launch(Returning);
+        var own = second.Get<GameConfig>();
+        Assert.NotSame(ahead, own);
+        string[] Texts(GameConfig config) =>
+            [
+                .. config.allParts.Select(part => part.packTitle.In(Locale.English)),
+                .. config.products.Select(product => product.title.In(Locale.English)),
+            ];
+        Assert.DoesNotContain("", Texts(ahead));
+        Assert.Equal(Texts(own), Texts(ahead));
+    }
+
+    [Fact]
     public void An_intro_that_cannot_be_loaded_is_passed_over()
     {
         using var session = Launch(new MemoryStore());
