@@ -108,6 +108,12 @@ public sealed class DesktopHost : IHost, IDisposable
 
     public Task<T> RunInBackground<T>(Func<T> work) => Task.Run(work);
 
+    public void ReturnFreedMemory()
+    {
+        Window.PurgeSpareTextures();
+        NativeHeap.Trim();
+    }
+
     public void Write(LogLevel level, string message, Exception? exception)
     {
         // In the Gregorian calendar whatever the player's language: a Thai system would write the year 2569.

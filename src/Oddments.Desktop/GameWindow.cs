@@ -133,6 +133,12 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>
+    /// Frees the textures kept for reuse. A released sprite's pixels go there, and would stay as long as the cache's budget
+    /// allowed, however little the next location looks like the last.
+    /// </summary>
+    public void PurgeSpareTextures() => gpu?.PurgeUnlockedResources(scratchResourcesOnly: false);
+
     public void Dispose()
     {
         surface?.Dispose();

@@ -79,6 +79,7 @@ public sealed class CatalogHandle
         var world = World.Current;
         var renderers = world.Scene.Root.FindAll<Renderer>().Concat(world.Persistent.Root.FindAll<Renderer>());
         Sprite.ReleaseAllBut([.. renderers.SelectMany(renderer => renderer.Sprites)]);
+        world.Host.ReturnFreedMemory();
     }
 
     private async Task<Template> Prepare(Catalog catalog, string key)

@@ -34,6 +34,9 @@ public sealed class HeadlessHost : IHost, IDisposable
     public bool IsOnline { get; set; } = true;
     public bool HasQuit { get; private set; }
     public List<Uri> OpenedLinks { get; } = [];
+
+    /// <summary>How often the engine has handed back what a released template freed.</summary>
+    public int MemoryReturns { get; private set; }
     public List<(LogLevel Level, string Message)> LogLines { get; } = [];
 
     /// <summary>Raised after every frame.</summary>
@@ -67,6 +70,8 @@ public sealed class HeadlessHost : IHost, IDisposable
     public void OpenLink(Uri address) => OpenedLinks.Add(address);
 
     public void Quit() => HasQuit = true;
+
+    public void ReturnFreedMemory() => MemoryReturns++;
 
     public Task<T> RunInBackground<T>(Func<T> work) => Task.FromResult(work());
 

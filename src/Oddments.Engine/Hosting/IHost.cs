@@ -34,5 +34,11 @@ public interface IHost
 
     Task<T> RunInBackground<T>(Func<T> work);
 
+    /// <summary>
+    /// Hands back to the machine what a released location freed but the graphics card and the heap would keep for
+    /// later: otherwise the game grows with every new location. Called on the frame loop, between scenes.
+    /// </summary>
+    void ReturnFreedMemory() { }
+
     void Write(LogLevel level, string message, Exception? exception);
 }

@@ -48,6 +48,9 @@ public sealed class Sprite : ITexture
     internal int Look =>
         HashCode.Combine(this, Array.Exists(rasters, static raster => raster is { IsCompleted: false }), lateRasters);
 
+    /// <summary>Whether it holds pixels of any size.</summary>
+    internal bool IsRasterised => Rasterised.ContainsKey(this);
+
     private Matrix3x2 FromDrawing => Matrix3x2.CreateTranslation(-pivot) * Matrix3x2.CreateScale(1, -1);
 
     /// <summary>A rectangle of a drawing in this sprite's coordinates, as a sprite of its own with its pivot in the middle.</summary>
