@@ -110,6 +110,8 @@ public sealed class DesktopHost : IHost, IDisposable
 
     public void ReturnFreedMemory()
     {
+        // Without a full collection the managed heap keeps the room a location took, however little of it is in use.
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         Window.PurgeSpareTextures();
         NativeHeap.Trim();
     }

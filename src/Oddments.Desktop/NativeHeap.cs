@@ -6,15 +6,19 @@ internal static partial class NativeHeap
 {
     private const int TrimThreshold = -1;
     private const int MmapThreshold = -3;
+    private const int ArenaMax = -8;
     private const int LargeBlock = 512 << 10;
     private const int FrameScratch = 8 << 20;
+
+    // Every thread that rasterises would otherwise get a pool of its own, each holding its share of a location's leavings.
+    private const int Pools = 2;
 
     private static bool isGlibc;
 
     /// <summary>
     /// Left to itself, glibc learns to keep freed blocks as large as a backdrop, in a pool for each thread that made one,
     /// and the game grows with every visit. It must keep what software GL frees after each frame, though: that is wanted
-    /// again at once.
+    /// again at once. Call it before any other thread starts.
     /// </summary>
     public static void ReturnLargeBlocks()
     {
@@ -22,6 +26,7 @@ internal static partial class NativeHeap
             return;
         mallopt(MmapThreshold, LargeBlock);
         mallopt(TrimThreshold, FrameScratch);
+        mallopt(ArenaMax, Pools);
     }
 
     /// <summary>

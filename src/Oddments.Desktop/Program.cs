@@ -11,6 +11,9 @@ if (dataFolder is not null)
     ProfileOptimization.SetProfileRoot(dataFolder);
     ProfileOptimization.StartProfile("start.profile");
 }
+
+// Before the reading starts threads, whose pools the heap's settings would not reach.
+NativeHeap.ReturnLargeBlocks();
 _ = Application.ReadAhead();
 
 try
