@@ -11,7 +11,7 @@ internal static partial class NativeHeap
     private const int FrameScratch = 8 << 20;
 
     // Every thread that rasterises would otherwise get a pool of its own, each holding its share of a location's leavings.
-    private const int Pools = 2;
+    private const int Pools = 4;
 
     private static bool isGlibc;
 
