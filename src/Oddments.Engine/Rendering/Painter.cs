@@ -143,10 +143,35 @@ public sealed class Painter
         var open = ((SKRect)canvas.DeviceClipBounds).ToRect().Grown(1);
         drawn.Clear();
         Gather(world, worldToDevice, isInterface, layers);
-        foreach (var entry in entries)
-            Draw(entry, new DrawContext(canvas, entry.Color, pixelScale), worldToDevice, open);
+        for (var i = FrontmostCover(worldToDevice, open); i < entries.Count; i++)
+            Draw(entries[i], new DrawContext(canvas, entries[i].Color, pixelScale), worldToDevice, open);
         entries.Clear();
         masking.Clear();
+    }
+
+    /// <summary>
+    /// The frontmost entry that paints every pixel of the area solid, such as a black cover between two shots: nothing
+    /// behind it can show, so drawing starts there.
+    /// </summary>
+    private int FrontmostCover(in Matrix3x2 worldToDevice, Rect area)
+    {
+        for (var i = entries.Count - 1; i > 0; i--)
+        {
+            var (renderer, _, _, color, isClipped) = entries[i];
+            if (
+                renderer is not RectRenderer
+                || color.A < 1
+                || isClipped
+                || renderer.Material is not null
+                || renderer.MaskInteraction != MaskInteraction.None
+            )
+                continue;
+            var matrix = renderer.DrawMatrix * worldToDevice;
+            var bounds = renderer.LocalBounds.Transformed(matrix);
+            if (matrix.M12 == 0 && matrix.M21 == 0 && bounds.Intersection(area) == area)
+                return i;
+        }
+        return 0;
     }
 
     private void Draw(in Entry entry, in DrawContext context, in Matrix3x2 worldToDevice, Rect area)
