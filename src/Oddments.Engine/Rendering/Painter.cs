@@ -51,6 +51,7 @@ public sealed class Painter
     internal void Survey(World world, int width, int height, Damage damage)
     {
         var area = View.Letterbox(width, height);
+        pixelScale = area.Width / View.Width;
         var camera = Camera.Main;
         if (
             camera?.Node.TryGet<EffectStack>() is { Enabled: true }
@@ -77,8 +78,11 @@ public sealed class Painter
     {
         var worldToDevice = ToDevice(Camera.ScreenMatrix(isInterface), area);
         Gather(world, worldToDevice, isInterface, layers);
-        foreach (var (renderer, _, _, color, isClipped) in entries)
+
+        // What a cover hides cannot change the picture.
+        for (var i = FrontmostCover(worldToDevice, area); i < entries.Count; i++)
         {
+            var (renderer, _, _, color, isClipped) = entries[i];
             var matrix = renderer.DrawMatrix * worldToDevice;
             var bounds = renderer.LocalBounds.Transformed(matrix);
             var look = HashCode.Combine(
@@ -140,35 +144,34 @@ public sealed class Painter
     )
     {
         var worldToDevice = ToDevice(worldToScreen, area);
-        var open = ((SKRect)canvas.DeviceClipBounds).ToRect().Grown(1);
+        var clip = ((SKRect)canvas.DeviceClipBounds).ToRect();
+        var open = clip.Grown(1);
         drawn.Clear();
         Gather(world, worldToDevice, isInterface, layers);
-        for (var i = FrontmostCover(worldToDevice, open); i < entries.Count; i++)
+        for (var i = FrontmostCover(worldToDevice, clip); i < entries.Count; i++)
             Draw(entries[i], new DrawContext(canvas, entries[i].Color, pixelScale), worldToDevice, open);
         entries.Clear();
         masking.Clear();
     }
 
     /// <summary>
-    /// The frontmost entry that paints every pixel of the area solid, such as a black cover between two shots: nothing
-    /// behind it can show, so drawing starts there.
+    /// The frontmost entry that paints every pixel of the area opaque, such as a black cover between two shots or a
+    /// backdrop of a close shot: nothing behind it can show, so drawing starts there.
     /// </summary>
     private int FrontmostCover(in Matrix3x2 worldToDevice, Rect area)
     {
         for (var i = entries.Count - 1; i > 0; i--)
         {
             var (renderer, _, _, color, isClipped) = entries[i];
-            if (
-                renderer is not RectRenderer
-                || color.A < 1
-                || isClipped
-                || renderer.Material is not null
-                || renderer.MaskInteraction != MaskInteraction.None
-            )
-                continue;
             var matrix = renderer.DrawMatrix * worldToDevice;
-            var bounds = renderer.LocalBounds.Transformed(matrix);
-            if (matrix.M12 == 0 && matrix.M21 == 0 && bounds.Intersection(area) == area)
+            if (
+                color.A >= 1
+                && !isClipped
+                && renderer.Material is null
+                && renderer.MaskInteraction == MaskInteraction.None
+                && renderer.LocalBounds.Transformed(matrix).Intersection(area) == area
+                && renderer.PaintsSolid(matrix, area, pixelScale)
+            )
                 return i;
         }
         return 0;

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Oddments.Engine.Rendering;
 
 /// <summary>The pixels of a sprite at one size, and the area of its drawing that they cover.</summary>
-internal sealed record Raster(SKImage Image, SKRect Area)
+internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
 {
     // The clear border, and the pixel in which the edge is smoothed.
     private const int Margin = 2;
@@ -15,6 +15,8 @@ internal sealed record Raster(SKImage Image, SKRect Area)
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private SKColor? onlyColour;
+    private RasterCoverage coverage = RasterCoverage.Whole;
+    private (SKImage Image, SKShader? Smooth, SKShader? Sharp) shaders;
 
     public SKImage Image { get; private set; } = Image;
 
@@ -23,7 +25,10 @@ internal sealed record Raster(SKImage Image, SKRect Area)
     {
         bitmap.SetImmutable();
         if (!IsOneColour(bitmap))
-            return new Raster(SKImage.FromBitmap(bitmap), area);
+            return new Raster(SKImage.FromBitmap(bitmap), area)
+            {
+                coverage = RasterCoverage.Of(bitmap, mayBeSolid: IsLarge(bitmap)),
+            };
         var pixel = SKImage.FromPixelCopy(bitmap.Info.WithSize(1, 1), bitmap.GetAddress(Margin, Margin));
         return new Raster(pixel, painted) { onlyColour = bitmap.GetPixel(Margin, Margin) };
     }
@@ -41,17 +46,90 @@ internal sealed record Raster(SKImage Image, SKRect Area)
         else if (PlaceOnPixelGrid(canvas.TotalMatrix) is { } corner)
         {
             // Smoothing would change nothing here, at several times the cost.
-            canvas.ResetMatrix();
-            canvas.DrawImage(ImageFor(canvas), corner.X, corner.Y, SKSamplingOptions.Default, paint);
+            if (coverage.Pieces is { } pieces)
+                DrawPieces(canvas, paint, pieces, smooth: false);
+            else
+            {
+                canvas.ResetMatrix();
+                canvas.DrawImage(ImageFor(canvas), corner.X, corner.Y, SKSamplingOptions.Default, paint);
+            }
         }
+        else if (coverage.Pieces is { } pieces)
+            DrawPieces(canvas, paint, pieces, smooth: true);
         else
             canvas.DrawImage(ImageFor(canvas), Area, Smooth, paint);
     }
 
+    public void Dispose()
+    {
+        Image.Dispose();
+        DisposeShaders();
+    }
+
+    /// <summary>Whether, drawn through this transform to the device, it paints every pixel of a rectangle there opaque.</summary>
+    public bool PaintsSolid(in SKMatrix toDevice, Rect device)
+    {
+        if (toDevice.SkewX != 0 || toDevice.SkewY != 0)
+            return false;
+        if (onlyColour is { } colour)
+            return colour.Alpha == 255 && Contains(toDevice.MapRect(Area), device);
+
+        // The pixels under the rectangle, with those beside them that smoothing mixes in.
+        var toPixels = toDevice.PreConcat(ToArea);
+        if (!toPixels.TryInvert(out var fromDevice))
+            return false;
+        var under = fromDevice.MapRect(device.ToSkia());
+        var box = PlaceOnPixelGrid(toDevice) is null
+            ? SKRectI.Ceiling(SKRect.Inflate(under, 1, 1), outwards: true)
+            : SKRectI.Round(under);
+        return coverage.IsSolid(box);
+    }
+
+    /// <summary>
+    /// Fills each piece with the picture as a whole would be drawn there: sampled across the pieces' edges, where an
+    /// image cut to each would stop at them.
+    /// </summary>
+    private void DrawPieces(SKCanvas canvas, SKPaint paint, SKRect[] pieces, bool smooth)
+    {
+        var image = ImageFor(canvas);
+        if (shaders.Image != image)
+        {
+            DisposeShaders();
+            shaders = (image, null, null);
+        }
+        ref var shader = ref smooth ? ref shaders.Smooth : ref shaders.Sharp;
+        shader ??= image.ToShader(
+            SKShaderTileMode.Clamp,
+            SKShaderTileMode.Clamp,
+            smooth ? Smooth : SKSamplingOptions.Default,
+            ToArea
+        );
+
+        paint.Shader = shader;
+        var toArea = ToArea;
+        foreach (var piece in pieces)
+            canvas.DrawRect(toArea.MapRect(piece), paint);
+        paint.Shader = null;
+    }
+
+    private void DisposeShaders()
+    {
+        shaders.Smooth?.Dispose();
+        shaders.Sharp?.Dispose();
+        shaders = default;
+    }
+
+    private SKMatrix ToArea =>
+        SKMatrix.CreateScaleTranslation(Area.Width / Image.Width, Area.Height / Image.Height, Area.Left, Area.Top);
+
+    private static bool Contains(SKRect outer, Rect inner) => outer.ToRect().Intersection(inner) == inner;
+
+    private static bool IsLarge(SKBitmap bitmap) => Math.Min(bitmap.Width, bitmap.Height) >= View.Height / 4;
+
     /// <summary>A veil or a cover: large, and the same colour all over. One pixel does for it.</summary>
     private static bool IsOneColour(SKBitmap bitmap)
     {
-        if (Math.Min(bitmap.Width, bitmap.Height) < View.Height / 4)
+        if (!IsLarge(bitmap))
             return false;
         var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
         for (var y = Margin; y < bitmap.Height - Margin; y++)

@@ -67,6 +67,12 @@ public abstract class Renderer : Component
 
     internal abstract void Draw(in DrawContext context);
 
+    /// <summary>
+    /// Whether, drawn through a transform from its node to the device, it paints every pixel of a device rectangle
+    /// opaque, whatever its colour and material, so that nothing behind it there need be drawn.
+    /// </summary>
+    internal virtual bool PaintsSolid(in Matrix3x2 toDevice, Rect device, float pixelScale) => false;
+
     internal void DrawThroughMaterial(in DrawContext context)
     {
         if (Material?.Source.Effect is null)

@@ -95,18 +95,6 @@ public sealed class Sprite : ITexture
 
     public override string ToString() => Name;
 
-    public static string Dump()
-    {
-        var l = Rasterised
-            .Keys.SelectMany(k =>
-                k.rasters.Where(r => r is { IsCompleted: true })
-                    .Select(r => (k.Name, r!.Result.Image.Width, r.Result.Image.Height))
-            )
-            .OrderByDescending(x => x.Width * x.Height)
-            .ToList();
-        return $"{l.Count} rasters {l.Sum(x => x.Width * x.Height * 4L) >> 20} MB: " + string.Join(", ", l.Take(24));
-    }
-
     /// <summary>Starts rasterising, in the background, all that a tree may come to show.</summary>
     public static void PrepareAll(Node tree)
     {
@@ -145,6 +133,13 @@ public sealed class Sprite : ITexture
         canvas.Concat(FromDrawing.ToSkia());
         raster.Draw(canvas, paint);
         canvas.Restore();
+    }
+
+    /// <summary>Whether, drawn with its pivot at a transform's origin, it paints a device rectangle solid.</summary>
+    internal bool PaintsSolid(in Matrix3x2 toDevice, Rect device, float pixelScale)
+    {
+        var matrix = (FromDrawing * toDevice).ToSkia();
+        return RasterFor(LevelFor(matrix.Stretch(), pixelScale), pixelScale).PaintsSolid(matrix, device);
     }
 
     /// <summary>Its pixels placed like <see cref="Bounds"/>, for showing at so many device pixels to one of its own.</summary>
@@ -231,7 +226,7 @@ public sealed class Sprite : ITexture
         {
             foreach (var raster in rasters)
                 if (raster is { IsCompletedSuccessfully: true })
-                    raster.Result.Image.Dispose();
+                    raster.Result.Dispose();
             Array.Clear(rasters);
             Rasterised.TryRemove(this, out _);
         }

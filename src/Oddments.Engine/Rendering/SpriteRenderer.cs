@@ -24,6 +24,9 @@ public sealed class SpriteRenderer : Renderer
         context.Canvas.Scale(1 / PixelsPerUnit);
         Sprite?.Draw(context);
     }
+
+    internal override bool PaintsSolid(in Matrix3x2 toDevice, Rect device, float pixelScale) =>
+        Sprite?.PaintsSolid(Matrix3x2.CreateScale(1 / PixelsPerUnit) * toDevice, device, pixelScale) == true;
 }
 
 /// <summary>Draws a rectangle of its colour: a cover, a dimmed backdrop, a flash.</summary>
@@ -43,4 +46,7 @@ public sealed class RectRenderer : Renderer
         Paint.Color = context.Color.ToSkia();
         context.Canvas.DrawRect(Area.ToSkia(), Paint);
     }
+
+    internal override bool PaintsSolid(in Matrix3x2 toDevice, Rect device, float pixelScale) =>
+        toDevice.M12 == 0 && toDevice.M21 == 0 && Area.Transformed(toDevice).Intersection(device) == device;
 }

@@ -1,0 +1,177 @@
+using SkiaSharp;
+
+namespace Oddments.Engine.Tests.Rendering;
+
+public sealed class RasterCoverageTests : PictureTest
+{
+    // A ring with a dot far off in a corner: most of its tiles are clear.
+    private const string Ring = """
+        <svg viewBox="0 0 1200 900">
+          <g id="it"><rect width="1200" height="900" fill="none"/>
+          <circle cx="600" cy="450" r="380" fill="none" stroke="#e84" stroke-width="40"/>
+          <circle cx="1150" cy="40" r="6" fill="#4ae"/></g>
+        </svg>
+        """;
+
+    [Fact]
+    public void A_mostly_clear_raster_is_cut_into_tiles_that_hold_all_its_paint()
+    {
+        using var bitmap = RingBitmap();
+        var coverage = RasterCoverage.Of(bitmap, mayBeSolid: false);
+
+        var pieces = Assert.IsType<SKRect[]>(coverage.Pieces);
+        var pieceArea = pieces.Sum(piece => piece.Width * piece.Height);
+        Assert.InRange(pieceArea, 0.1f * bitmap.Width * bitmap.Height, 0.75f * bitmap.Width * bitmap.Height);
+        for (var i = 0; i < pieces.Length; i++)
+        for (var j = i + 1; j < pieces.Length; j++)
+            Assert.False(Overlap(pieces[i], pieces[j]), $"{pieces[i]} and {pieces[j]}");
+        var left = new List<(int, int)>();
+        for (var y = 0; y < bitmap.Height; y++)
+        for (var x = 0; x < bitmap.Width; x++)
+            if (bitmap.GetPixel(x, y).Alpha > 0 && !Array.Exists(pieces, piece => piece.Contains(x + 0.5f, y + 0.5f)))
+                left.Add((x, y));
+        Assert.Empty(left);
+    }
+
+    [Theory]
+    // scale, turn: on the pixel grid, and smoothed
+    [InlineData(1f, 0f)]
+    [InlineData(1.37f, 0f)]
+    [InlineData(0.61f, 23f)]
+    [InlineData(2.2f, -131f)]
+    public void Drawn_piece_by_piece_a_raster_looks_as_it_does_drawn_whole(float scale, float turn)
+    {
+        using var bitmap = RingBitmap();
+        var area = SKRect.Create(-1, -1, bitmap.Width, bitmap.Height);
+        var raster = Raster.Of(bitmap, area, area);
+        Assert.NotNull(RasterCoverage.Of(bitmap, mayBeSolid: false).Pieces);
+
+        using var byPieces = DrawnAt(scale, turn, (canvas, paint) => raster.Draw(canvas, paint));
+        var sampling = scale == 1 ? SKSamplingOptions.Default : new SKSamplingOptions(SKFilterMode.Linear);
+        using var image = SKImage.FromBitmap(bitmap);
+        using var whole = DrawnAt(
+            scale,
+            turn,
+            (canvas, paint) =>
+            {
+                paint.Shader = image.ToShader(
+                    SKShaderTileMode.Clamp,
+                    SKShaderTileMode.Clamp,
+                    sampling,
+                    SKMatrix.CreateTranslation(-1, -1)
+                );
+                canvas.DrawRect(area, paint);
+            }
+        );
+
+        // Smoothed, where a rectangle starts can move the processor's sampling by a hair, which on a hard edge changes a
+        // pixel by a few percent. A seam or a cut-off edge leaves a pixel clear or painted twice, which is far more.
+        var (one, other) = (whole.Bytes, byPieces.Bytes);
+        var differences = Enumerable.Range(0, one.Length).Select(i => Math.Abs(one[i] - other[i])).ToList();
+        Assert.InRange(differences.Max(), 0, scale == 1 ? 0 : 24);
+        Assert.InRange(differences.Count(difference => difference > 1), 0, one.Length / 10_000);
+    }
+
+    [Theory]
+    // scale, turn, what else it has, moved right by so many pixels: whether it hides the whole window
+    [InlineData(1f, 0f, "", 0f, true)]
+    [InlineData(1.5f, 0f, "", 0f, true)]
+    [InlineData(1f, 0f, "hole", 0f, false)]
+    [InlineData(1f, 0f, "", 3f, false)]
+    [InlineData(1.5f, 10f, "", 0f, false)]
+    [InlineData(1f, 0f, "haze beyond", 0f, true)]
+    [InlineData(1.01f, 0f, "haze beyond", 0f, true)]
+    [InlineData(1f, 0f, "haze beyond", -3f, false)]
+    public void A_backdrop_hides_the_window_only_where_every_pixel_of_it_is_opaque(
+        float scale,
+        float turn,
+        string extra,
+        float shift,
+        bool hides
+    )
+    {
+        var hole = extra == "hole" ? "M700 300h8v8h-8z" : "";
+        var haze = extra == "haze beyond" ? """<circle r="300" fill="#fff" opacity=".3"/>""" : "";
+        var backdrop = Drawing
+            .Parse(
+                $"""<svg viewBox="0 0 1920 1080"><g id="it"><path d="M0 0H1920V1080H0z{hole}" fill-rule="evenodd" fill="#fff"/>{haze}</g></svg>"""
+            )["it"]
+            .Whole;
+        // The middle of the rectangle, from the sprite's pivot, y up.
+        var corner = extra == "haze beyond" ? -300 : 0;
+        var middle = new Vector2(backdrop.Bounds.Min.X + 960 - corner, backdrop.Bounds.Max.Y - 540 + corner);
+
+        var toDevice =
+            Matrix3x2.CreateTranslation(-middle)
+            * Matrix3x2.CreateRotation(float.DegreesToRadians(turn))
+            * Matrix3x2.CreateScale(scale * 0.25f, -scale * 0.25f)
+            * Matrix3x2.CreateTranslation(240 + shift, 135);
+        Assert.Equal(hides, backdrop.PaintsSolid(toDevice, new Rect(default, new(480, 270)), 0.25f));
+    }
+
+    [Fact]
+    public void What_moves_behind_an_opaque_backdrop_is_not_painted_again_until_the_backdrop_fades()
+    {
+        const int width = 480;
+        const int height = 270;
+        var behind = Bar(isSprite: true);
+        var backdrop = Host.Add("backdrop")
+            .Add(
+                new SpriteRenderer
+                {
+                    Sprite = Drawing
+                        .Parse(
+                            """<svg viewBox="0 0 1920 1080"><rect id="it" width="1920" height="1080" fill="#4ae"/></svg>"""
+                        )["it"]
+                        .Whole,
+                    SortingOrder = 1,
+                }
+            );
+        var repainter = new Repainter();
+        using var patched = new SKBitmap(width, height);
+        using var canvas = new SKCanvas(patched);
+        repainter.Paint(Host.World, canvas, width, height);
+
+        // A mark that only a repaint there would wipe out.
+        patched.SetPixel(width / 2, height / 2, SKColors.Red);
+        behind.Node.LocalPosition = new(1, 0, 0);
+        repainter.Paint(Host.World, canvas, width, height);
+        Assert.Equal(SKColors.Red, patched.GetPixel(width / 2, height / 2));
+
+        foreach (var (alpha, x) in ((float, float)[])[(0.5f, 2), (0.5f, 3), (1, 1), (0, 0)])
+        {
+            (backdrop.Color, behind.Node.LocalPosition) = (Color.White.WithAlpha(alpha), new(x, 0, 0));
+            repainter.Paint(Host.World, canvas, width, height);
+            using var whole = Snapshot.Take(width, height);
+            Assert.Equal(whole.Bitmap.Bytes, patched.Bytes);
+        }
+    }
+
+    private static bool Overlap(SKRect a, SKRect b) =>
+        Math.Min(a.Right, b.Right) > Math.Max(a.Left, b.Left) && Math.Min(a.Bottom, b.Bottom) > Math.Max(a.Top, b.Top);
+
+    private static SKBitmap RingBitmap()
+    {
+        var sprite = Drawing.Parse(Ring)["it"].Whole;
+        var bitmap = new SKBitmap(1202, 902);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Translate(1, 1);
+        canvas.DrawPicture(sprite.Picture);
+        return bitmap;
+    }
+
+    private static SKBitmap DrawnAt(float scale, float turn, Action<SKCanvas, SKPaint> draw)
+    {
+        var bitmap = new SKBitmap(1600, 1600);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Black);
+        canvas.Translate(800, 800);
+        canvas.RotateDegrees(turn);
+        canvas.Scale(scale);
+        canvas.Translate(-600, -450);
+        using var paint = new SKPaint();
+        draw(canvas, paint);
+        return bitmap;
+    }
+}
