@@ -27,7 +27,7 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
         if (!IsOneColour(bitmap))
             return new Raster(SKImage.FromBitmap(bitmap), area)
             {
-                coverage = RasterCoverage.Of(bitmap, mayBeSolid: IsLarge(bitmap)),
+                coverage = RasterCoverage.Of(bitmap, mayBeSolid: MayHideTheWindow(painted)),
             };
         var pixel = SKImage.FromPixelCopy(bitmap.Info.WithSize(1, 1), bitmap.GetAddress(Margin, Margin));
         return new Raster(pixel, painted) { onlyColour = bitmap.GetPixel(Margin, Margin) };
@@ -123,6 +123,10 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
         SKMatrix.CreateScaleTranslation(Area.Width / Image.Width, Area.Height / Image.Height, Area.Left, Area.Top);
 
     private static bool Contains(SKRect outer, Rect inner) => outer.ToRect().Intersection(inner) == inner;
+
+    // Smaller ones could only under a deep zoom, which is rare and short.
+    private static bool MayHideTheWindow(SKRect painted) =>
+        painted.Width >= View.Width / 2f && painted.Height >= View.Height / 2f;
 
     private static bool IsLarge(SKBitmap bitmap) => Math.Min(bitmap.Width, bitmap.Height) >= View.Height / 4;
 

@@ -32,7 +32,7 @@ internal sealed class RasterCoverage
     public SKRect[]? Pieces { get; }
 
     /// <param name="bitmap">Premultiplied, 32 bits to a pixel.</param>
-    /// <param name="mayBeSolid">Whether it is large enough to hide much, and worth knowing where it is opaque.</param>
+    /// <param name="mayBeSolid">Whether it is large enough to hide the window, and worth knowing where it is opaque.</param>
     public static RasterCoverage Of(SKBitmap bitmap, bool mayBeSolid)
     {
         if (bitmap.Width * bitmap.Height < LeastPixels)
@@ -63,10 +63,16 @@ internal sealed class RasterCoverage
         {
             var row = pixels.Slice(y * width, width);
             var (first, last) = (Math.Max(y - 1, 0) / tile, Math.Min(y + 1, height - 1) / tile);
-            for (var x = 0; x < across; x++)
-                if (row[Math.Max(x * tile - 1, 0)..Math.Min((x + 1) * tile + 1, width)].ContainsAnyExcept(0u))
-                    for (var ty = first; ty <= last; ty++)
-                        painted[ty * across + x] = true;
+
+            // From each painted pixel found, on to the first that could mark another tile.
+            for (var x = row.IndexOfAnyExcept(0u); x >= 0; )
+            {
+                var (left, right) = (Math.Max(x - 1, 0) / tile, Math.Min(x + 1, width - 1) / tile);
+                for (var ty = first; ty <= last; ty++)
+                    painted.AsSpan(ty * across + left, right - left + 1).Fill(true);
+                var next = Math.Max(x + 1, (right + 1) * tile - 1);
+                x = next < width && row[next..].IndexOfAnyExcept(0u) is >= 0 and var found ? next + found : -1;
+            }
         }
         if (painted.Count(static tile => tile) > (1 - WorthSplitting) * painted.Length)
             return null;
