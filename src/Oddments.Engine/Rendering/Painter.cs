@@ -15,6 +15,7 @@ public sealed class Painter
     private readonly Masking masking = new();
     private readonly List<Camera> offScreenCameras = [];
     private readonly List<Rect> drawn = [];
+    private readonly InterfaceCopy interfaceCopy = new();
     private RenderTexture? sceneTexture;
     private Color? background;
     private float pixelScale;
@@ -43,9 +44,19 @@ public sealed class Painter
             canvas.Clear((camera?.Background ?? Color.Black).ToSkia());
             PaintPass(world, canvas, area, Camera.ScreenMatrix(isInterface: false), isInterface: false, camera?.Layers);
         }
-        PaintPass(world, canvas, area, Camera.ScreenMatrix(isInterface: true), isInterface: true, layers: null);
+        if (!interfaceCopy.IsStill)
+            PaintInterface(world, canvas, area);
+        else
+        {
+            if (interfaceCopy.Outdated(canvas, width, height) is { } copy)
+                PaintInterface(world, copy, area);
+            interfaceCopy.Draw(canvas);
+        }
         canvas.RestoreToCount(whole);
     }
+
+    private void PaintInterface(World world, SKCanvas canvas, Rect area) =>
+        PaintPass(world, canvas, area, Camera.ScreenMatrix(isInterface: true), isInterface: true, layers: null);
 
     /// <summary>Tells the damage what <see cref="Paint"/> would draw, without drawing.</summary>
     internal void Survey(World world, int width, int height, Damage damage)
@@ -61,7 +72,9 @@ public sealed class Painter
             damage.Add(area);
         background = camera?.Background;
         SurveyPass(world, area, isInterface: false, camera?.Layers, damage);
+        interfaceCopy.BeginSurvey(area);
         SurveyPass(world, area, isInterface: true, layers: null, damage);
+        interfaceCopy.EndSurvey();
     }
 
     private static Matrix3x2 ToDevice(in Matrix3x2 worldToScreen, Rect area) =>
@@ -95,8 +108,11 @@ public sealed class Painter
                 masking.Look(renderer, bounds),
                 isClipped ? ClipsAbove(renderer.Node) : 0
             );
-            if (!bounds.IsEmpty)
-                damage.Note(renderer, bounds, look);
+            if (bounds.IsEmpty)
+                continue;
+            damage.Note(renderer, bounds, look);
+            if (isInterface)
+                interfaceCopy.Note(bounds, look);
         }
         entries.Clear();
         masking.Clear();
