@@ -4,6 +4,7 @@ using SkiaSharp;
 namespace Oddments.Engine.Rendering;
 
 /// <summary>The pixels of a sprite at one size, and the area of its drawing that they cover.</summary>
+/// <remarks>A small one goes onto a page of the <see cref="TextureAtlas"/>, and is drawn from there.</remarks>
 internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
 {
     // The clear border, and the pixel in which the edge is smoothed.
@@ -14,21 +15,47 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
+    private readonly Lock gate = new();
+    private readonly SKSizeI size = Image.Info.Size;
     private SKColor? onlyColour;
     private RasterCoverage coverage = RasterCoverage.Whole;
     private (SKImage Image, SKShader? Smooth, SKShader? Sharp) shaders;
+    private SKImage? image = Image;
+    private (AtlasPage Page, SKRect Rectangle)? onPage;
+    private bool isDisposed;
 
-    public SKImage Image { get; private set; } = Image;
+    /// <summary>Its own pixels; one on a page has them cut out of it when asked.</summary>
+    public SKImage Image
+    {
+        get
+        {
+            lock (gate)
+                return image ??= onPage!.Value.Page.Cut(SKRectI.Round(onPage.Value.Rectangle));
+        }
+    }
+
+    public bool IsOnPage => onPage is not null;
+
+    /// <summary>Offered to the atlas, and neither placed on a page nor told to stay alone.</summary>
+    public bool IsWaitingForPage { get; private set; }
 
     /// <param name="painted">The area without the bitmap's clear border.</param>
     public static Raster Of(SKBitmap bitmap, SKRect area, SKRect painted)
     {
         bitmap.SetImmutable();
         if (!IsOneColour(bitmap))
-            return new Raster(SKImage.FromBitmap(bitmap), area)
+        {
+            var raster = new Raster(SKImage.FromBitmap(bitmap), area)
             {
                 coverage = RasterCoverage.Of(bitmap, mayBeSolid: MayHideTheWindow(painted)),
             };
+            if (raster.coverage.Pieces is null && TextureAtlas.Takes(bitmap.Width, bitmap.Height))
+            {
+                raster.IsWaitingForPage = true;
+                TextureAtlas.Offer(raster);
+            }
+            return raster;
+        }
         var pixel = SKImage.FromPixelCopy(bitmap.Info.WithSize(1, 1), bitmap.GetAddress(Margin, Margin));
         return new Raster(pixel, painted) { onlyColour = bitmap.GetPixel(Margin, Margin) };
     }
@@ -51,20 +78,65 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
             else
             {
                 canvas.ResetMatrix();
-                canvas.DrawImage(ImageFor(canvas), corner.X, corner.Y, SKSamplingOptions.Default, paint);
+                DrawWhole(
+                    canvas,
+                    SKRect.Create(corner.X, corner.Y, size.Width, size.Height),
+                    SKSamplingOptions.Default,
+                    paint
+                );
             }
         }
         else if (coverage.Pieces is { } pieces)
             DrawPieces(canvas, paint, pieces, smooth: true);
         else
-            canvas.DrawImage(ImageFor(canvas), Area, Smooth, paint);
+            DrawWhole(canvas, Area, Smooth, paint);
     }
 
     public void Dispose()
     {
-        Image.Dispose();
+        lock (gate)
+        {
+            isDisposed = true;
+            IsWaitingForPage = false;
+            image?.Dispose();
+            image = null;
+            onPage?.Page.Leave(this);
+            onPage = null;
+        }
         DisposeShaders();
     }
+
+    /// <summary>Lays it on a page, and lets go of its own pixels.</summary>
+    /// <returns>False if it was disposed meanwhile.</returns>
+    public bool MoveTo(AtlasPage page, SKRectI rectangle)
+    {
+        lock (gate)
+        {
+            if (isDisposed)
+                return false;
+            IsWaitingForPage = false;
+            onPage = (page, rectangle);
+            image!.Dispose();
+            image = null;
+            return true;
+        }
+    }
+
+    /// <summary>Takes its pixels off its page, into a texture of its own.</summary>
+    public void LeavePage()
+    {
+        lock (gate)
+        {
+            if (onPage is not var (page, rectangle))
+                return;
+            image ??= page.Cut(SKRectI.Round(rectangle));
+            onPage = null;
+            page.Leave(this);
+        }
+    }
+
+    /// <summary>Keeps it out of the atlas: drawn from a texture of its own, as a large one is.</summary>
+    public void StayAlone() => IsWaitingForPage = false;
 
     /// <summary>Whether, drawn through this transform to the device, it paints every pixel of a rectangle there opaque.</summary>
     public bool PaintsSolid(in SKMatrix toDevice, Rect device)
@@ -119,8 +191,16 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
         shaders = default;
     }
 
+    private void DrawWhole(SKCanvas canvas, SKRect where, SKSamplingOptions sampling, SKPaint paint)
+    {
+        if (onPage is var (page, rectangle))
+            canvas.DrawImage(page.Image, rectangle, where, sampling, paint);
+        else
+            canvas.DrawImage(ImageFor(canvas), where, sampling, paint);
+    }
+
     private SKMatrix ToArea =>
-        SKMatrix.CreateScaleTranslation(Area.Width / Image.Width, Area.Height / Image.Height, Area.Left, Area.Top);
+        SKMatrix.CreateScaleTranslation(Area.Width / size.Width, Area.Height / size.Height, Area.Left, Area.Top);
 
     private static bool Contains(SKRect outer, Rect inner) => outer.ToRect().Intersection(inner) == inner;
 
@@ -153,8 +233,8 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
         var corner = Vector2.Round(Vector2.Transform(new(Area.Left, Area.Top), toDevice));
         return
             Lands(new(Area.Left, Area.Top), Vector2.Zero)
-            && Lands(new(Area.Right, Area.Top), new(Image.Width, 0))
-            && Lands(new(Area.Left, Area.Bottom), new(0, Image.Height))
+            && Lands(new(Area.Right, Area.Top), new(size.Width, 0))
+            && Lands(new(Area.Left, Area.Bottom), new(0, size.Height))
             ? corner
             : null;
 
@@ -162,18 +242,26 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
             Vector2.Distance(Vector2.Transform(point, toDevice), corner + pixel) < Unnoticeable;
     }
 
-    /// <summary>Once the graphics card has the pixels, we keep no copy of them.</summary>
+    /// <summary>
+    /// Once the graphics card has the pixels, we keep no copy of them. One still waiting for a page is drawn from memory
+    /// until it has one.
+    /// </summary>
     private SKImage ImageFor(SKCanvas canvas)
     {
+        var own = Image;
         if (
-            !Image.IsTextureBacked
+            !IsWaitingForPage
+            && !own.IsTextureBacked
             && canvas.Context is GRContext gpu
-            && Image.ToTextureImage(gpu, false, budgeted: false) is { } texture
+            && own.ToTextureImage(gpu, false, budgeted: false) is { } texture
         )
         {
-            Image.Dispose();
-            Image = texture;
+            lock (gate)
+            {
+                own.Dispose();
+                image = own = texture;
+            }
         }
-        return Image;
+        return own;
     }
 }

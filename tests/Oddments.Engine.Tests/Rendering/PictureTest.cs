@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Oddments.Engine.Tests.Rendering;
 
 /// <summary>A black world to draw in, and ways to read what came of it.</summary>
@@ -27,6 +29,21 @@ public abstract class PictureTest : IDisposable
                     ? new SpriteRenderer { Sprite = Block(8) }
                     : new RectRenderer { Area = Rect.Around(default, new(8, 2)) }
             );
+
+    /// <summary>A square picture, black but for what is drawn with a point of the canvas in its middle, scaled and turned.</summary>
+    protected static SKBitmap DrawnAt(int side, SKPoint middle, float scale, float turn, Action<SKCanvas, SKPaint> draw)
+    {
+        var bitmap = new SKBitmap(side, side);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Black);
+        canvas.Translate(side / 2f, side / 2f);
+        canvas.RotateDegrees(turn);
+        canvas.Scale(scale);
+        canvas.Translate(-middle.X, -middle.Y);
+        using var paint = new SKPaint();
+        draw(canvas, paint);
+        return bitmap;
+    }
 
     /// <summary>The colours on the x axis at the given world positions.</summary>
     protected static Color[] ColorsAt(params float[] xs)

@@ -4,6 +4,9 @@ namespace Oddments.Engine.Tests.Rendering;
 
 public sealed class RasterCoverageTests : PictureTest
 {
+    private const int Side = 1600;
+    private static readonly SKPoint Middle = new(600, 450);
+
     // A ring with a dot far off in a corner: most of its tiles are clear.
     private const string Ring = """
         <svg viewBox="0 0 1200 900">
@@ -46,10 +49,12 @@ public sealed class RasterCoverageTests : PictureTest
         var raster = Raster.Of(bitmap, area, area);
         Assert.NotNull(RasterCoverage.Of(bitmap, mayBeSolid: false).Pieces);
 
-        using var byPieces = DrawnAt(scale, turn, (canvas, paint) => raster.Draw(canvas, paint));
+        using var byPieces = DrawnAt(Side, Middle, scale, turn, (canvas, paint) => raster.Draw(canvas, paint));
         var sampling = scale == 1 ? SKSamplingOptions.Default : new SKSamplingOptions(SKFilterMode.Linear);
         using var image = SKImage.FromBitmap(bitmap);
         using var whole = DrawnAt(
+            Side,
+            Middle,
             scale,
             turn,
             (canvas, paint) =>
@@ -158,20 +163,6 @@ public sealed class RasterCoverageTests : PictureTest
         canvas.Clear();
         canvas.Translate(1, 1);
         canvas.DrawPicture(sprite.Picture);
-        return bitmap;
-    }
-
-    private static SKBitmap DrawnAt(float scale, float turn, Action<SKCanvas, SKPaint> draw)
-    {
-        var bitmap = new SKBitmap(1600, 1600);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear(SKColors.Black);
-        canvas.Translate(800, 800);
-        canvas.RotateDegrees(turn);
-        canvas.Scale(scale);
-        canvas.Translate(-600, -450);
-        using var paint = new SKPaint();
-        draw(canvas, paint);
         return bitmap;
     }
 }
