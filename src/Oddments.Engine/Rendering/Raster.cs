@@ -20,6 +20,7 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
     private SKColor? onlyColour;
     private RasterCoverage coverage = RasterCoverage.Whole;
     private (SKImage Image, SKShader? Smooth, SKShader? Sharp) shaders;
+    private SKVertices? mesh;
     private SKImage? image = Image;
     private (AtlasPage Page, SKRect Rectangle)? onPage;
     private bool isDisposed;
@@ -104,6 +105,7 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
             onPage = null;
         }
         DisposeShaders();
+        mesh?.Dispose();
     }
 
     /// <summary>Lays it on a page, and lets go of its own pixels.</summary>
@@ -159,7 +161,8 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
 
     /// <summary>
     /// Fills each piece with the picture as a whole would be drawn there: sampled across the pieces' edges, where an
-    /// image cut to each would stop at them.
+    /// image cut to each would stop at them. The pieces go to the graphics card as one mesh, whose triangles share
+    /// their corners, so that none is drawn twice or left out along an edge however the raster is turned.
     /// </summary>
     private void DrawPieces(SKCanvas canvas, SKPaint paint, SKRect[] pieces, bool smooth)
     {
@@ -177,11 +180,33 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
             ToArea
         );
 
+        mesh ??= Mesh(pieces, ToArea);
         paint.Shader = shader;
-        var toArea = ToArea;
-        foreach (var piece in pieces)
-            canvas.DrawRect(toArea.MapRect(piece), paint);
+
+        // The mesh has no colours of its own: the shader alone paints it.
+        canvas.DrawVertices(mesh, SKBlendMode.Dst, paint);
         paint.Shader = null;
+    }
+
+    /// <summary>Two triangles to a piece, placed in the drawing's pixels, and painted from the same place in the shader.</summary>
+    private static SKVertices Mesh(SKRect[] pieces, SKMatrix toArea)
+    {
+        var corners = new List<SKPoint>(pieces.Length * 6);
+        foreach (var piece in pieces)
+        {
+            var rectangle = toArea.MapRect(piece);
+            var (topLeft, bottomRight) = (
+                new SKPoint(rectangle.Left, rectangle.Top),
+                new SKPoint(rectangle.Right, rectangle.Bottom)
+            );
+            var (topRight, bottomLeft) = (
+                new SKPoint(rectangle.Right, rectangle.Top),
+                new SKPoint(rectangle.Left, rectangle.Bottom)
+            );
+            corners.AddRange([topLeft, topRight, bottomRight, topLeft, bottomRight, bottomLeft]);
+        }
+        var points = corners.ToArray();
+        return SKVertices.CreateCopy(SKVertexMode.Triangles, points, points, colors: null);
     }
 
     private void DisposeShaders()

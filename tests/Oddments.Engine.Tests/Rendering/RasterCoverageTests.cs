@@ -65,7 +65,19 @@ public sealed class RasterCoverageTests : PictureTest
                     sampling,
                     SKMatrix.CreateTranslation(-1, -1)
                 );
-                canvas.DrawRect(area, paint);
+                // A mesh of one piece: smoothed, the processor samples a rectangle a hair apart from a mesh.
+                var (left, top, right, bottom) = (area.Left, area.Top, area.Right, area.Bottom);
+                SKPoint[] corners =
+                [
+                    new(left, top),
+                    new(right, top),
+                    new(right, bottom),
+                    new(left, top),
+                    new(right, bottom),
+                    new(left, bottom),
+                ];
+                using var mesh = SKVertices.CreateCopy(SKVertexMode.Triangles, corners, corners, colors: null);
+                canvas.DrawVertices(mesh, SKBlendMode.Dst, paint);
             }
         );
 
