@@ -13,11 +13,15 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
     // In pixels: what rounding leaves of a transform that should have cancelled out.
     private const float Unnoticeable = 0.01f;
 
+    // Of 255: how far neighbouring pixels of a haze or a glow may differ, for smoothing to change nothing one could see.
+    private const int SoftStep = 3;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly Lock gate = new();
     private readonly SKSizeI size = Image.Info.Size;
     private SKColor? onlyColour;
+    private bool isSoft;
     private RasterCoverage coverage = RasterCoverage.Whole;
     private (SKImage Image, SKShader? Smooth, SKShader? Sharp) shaders;
     private SKVertices? mesh;
@@ -49,6 +53,7 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
             var raster = new Raster(SKImage.FromBitmap(bitmap), area)
             {
                 coverage = RasterCoverage.Of(bitmap, mayBeSolid: MayHideTheWindow(painted)),
+                isSoft = IsLarge(bitmap) && IsSoft(bitmap),
             };
             if (raster.coverage.Pieces is null && TextureAtlas.Takes(bitmap.Width, bitmap.Height))
             {
@@ -88,9 +93,9 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
             }
         }
         else if (coverage.Pieces is { } pieces)
-            DrawPieces(canvas, paint, pieces, smooth: true);
+            DrawPieces(canvas, paint, pieces, smooth: !isSoft);
         else
-            DrawWhole(canvas, Area, Smooth, paint);
+            DrawWhole(canvas, Area, isSoft ? SKSamplingOptions.Default : Smooth, paint);
     }
 
     public void Dispose()
@@ -249,6 +254,31 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
             )
                 return false;
         return true;
+    }
+
+    /// <summary>
+    /// Whether it has no edge anywhere: the nearest pixel then looks as the smoothed mix of four would, at a fraction of
+    /// the graphics card's work, however it is scaled or turned.
+    /// </summary>
+    private static bool IsSoft(SKBitmap bitmap)
+    {
+        var pixels = bitmap.GetPixelSpan();
+        var row = bitmap.RowBytes;
+        var width = Vector<byte>.Count;
+        var step = new Vector<byte>(SoftStep);
+        for (var at = 0; at + row + 4 + width <= pixels.Length; at += width)
+        {
+            var here = new Vector<byte>(pixels[at..]);
+            if (
+                Vector.GreaterThanAny(Apart(here, new Vector<byte>(pixels[(at + 4)..])), step)
+                || Vector.GreaterThanAny(Apart(here, new Vector<byte>(pixels[(at + row)..])), step)
+            )
+                return false;
+        }
+        return true;
+
+        static Vector<byte> Apart(Vector<byte> one, Vector<byte> other) =>
+            Vector.Max(one, other) - Vector.Min(one, other);
     }
 
     /// <summary>Where its corner lands, if each of its pixels lands on one of the device's.</summary>

@@ -90,6 +90,47 @@ public sealed class RasterCoverageTests : PictureTest
     }
 
     [Theory]
+    // how far out a glow fades, from its middle, and how it is drawn
+    [InlineData(0.3f, 1.37f, 0f)]
+    [InlineData(0.3f, 0.61f, 23f)]
+    [InlineData(0.3f, 2.2f, -131f)]
+    [InlineData(0.97f, 1.37f, 0f)]
+    [InlineData(0.97f, 2.2f, -131f)]
+    public void However_a_glow_is_sampled_it_looks_as_it_does_smoothed(float fadeStart, float scale, float turn)
+    {
+        // Fading from its middle out, it is soft; fading only near its rim, too steep for the nearest pixel to pass.
+        using var bitmap = new SKBitmap(602, 602);
+        using (var canvas = new SKCanvas(bitmap))
+        using (var paint = new SKPaint())
+        {
+            canvas.Clear();
+            paint.Shader = SKShader.CreateRadialGradient(
+                new SKPoint(301, 301),
+                300,
+                [new SKColor(255, 230, 180, 200), new SKColor(255, 230, 180, 200), SKColors.Transparent],
+                [0, fadeStart, 1],
+                SKShaderTileMode.Clamp
+            );
+            canvas.DrawRect(1, 1, 600, 600, paint);
+        }
+        var area = SKRect.Create(-1, -1, bitmap.Width, bitmap.Height);
+        var raster = Raster.Of(bitmap, area, area);
+
+        using var drawn = DrawnAt(Side, Middle, scale, turn, (canvas, paint) => raster.Draw(canvas, paint));
+        using var image = SKImage.FromBitmap(bitmap);
+        using var smoothed = DrawnAt(
+            Side,
+            Middle,
+            scale,
+            turn,
+            (canvas, paint) => canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear), paint)
+        );
+
+        var (one, other) = (smoothed.Bytes, drawn.Bytes);
+        Assert.InRange(Enumerable.Range(0, one.Length).Max(i => Math.Abs(one[i] - other[i])), 0, 4);
+    }
+
+    [Theory]
     // scale, turn, what else it has, moved right by so many pixels: whether it hides the whole window
     [InlineData(1f, 0f, "", 0f, true)]
     [InlineData(1.5f, 0f, "", 0f, true)]
