@@ -11,14 +11,15 @@ internal sealed class RasterCoverage
 {
     public static readonly RasterCoverage Whole = new(null, null);
 
-    // Of a side of a tile, in pixels; larger rasters have larger tiles, so as not to be drawn in too many pieces.
+    // Of a side of a tile, in pixels; only the largest rasters have larger tiles. Each tile is two triangles of one
+    // mesh, so many cost little, but a tile much smaller would cost the graphics card more in corners than it saves.
     private const int LeastTile = 128;
-    private const int MostTiles = 256;
+    private const int MostTiles = 1024;
 
     // Smaller rasters cost little whichever way they are drawn.
     private const int LeastPixels = 4 * LeastTile * LeastTile;
 
-    // Drawn whole unless this share of its tiles is clear: a few more rectangles are cheap, but not free.
+    // Drawn whole unless this share of its tiles is clear: a few more triangles are cheap, but not free.
     private const float WorthSplitting = 0.3f;
 
     private const uint Solid = 0xFF000000;
