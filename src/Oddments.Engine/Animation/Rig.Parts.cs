@@ -101,6 +101,25 @@ public sealed partial class Rig
             canvas.Restore();
     }
 
+    /// <summary>The largest that one of its parts paints opaque: the rig hides what is behind it, not its own parts.</summary>
+    internal override Rect SolidCore(in Matrix3x2 toDevice, float pixelScale)
+    {
+        Place();
+        var (largest, area) = (default(Rect), 0f);
+        for (var i = 0; i < bones.Length; i++)
+        {
+            if (placed[i].Alpha < 1 || ShownSprite(i) is not { } sprite || placed[i].Matrix.GetDeterminant() == 0)
+                continue;
+            var toPartDevice = placed[i].Matrix * toDevice;
+            if (!MayHideMuch(sprite.Bounds.Transformed(toPartDevice), pixelScale))
+                continue;
+            var core = sprite.SolidCore(toPartDevice, pixelScale);
+            if (!core.IsEmpty && core.Width * core.Height > area)
+                (largest, area) = (core, core.Width * core.Height);
+        }
+        return largest;
+    }
+
     private Sprite? ShownSprite(int bone) => placed[bone].Alpha > 0 ? bones[bone].Part.Sprite : null;
 
     private int IndexOf(string part) =>

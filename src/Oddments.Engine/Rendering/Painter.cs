@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Oddments.Engine.Rendering.Effects;
 using SkiaSharp;
 
@@ -15,6 +16,7 @@ public sealed class Painter
     private readonly Masking masking = new();
     private readonly List<Camera> offScreenCameras = [];
     private readonly List<Rect> drawn = [];
+    private readonly List<Rect> hidden = [];
     private readonly InterfaceCopy interfaceCopy = new();
     private RenderTexture? sceneTexture;
     private Color? background;
@@ -165,8 +167,14 @@ public sealed class Painter
         var open = clip.Grown(1);
         drawn.Clear();
         Gather(world, worldToDevice, isInterface, layers);
-        for (var i = FrontmostCover(worldToDevice, clip); i < entries.Count; i++)
-            Draw(entries[i], new DrawContext(canvas, entries[i].Color, pixelScale), worldToDevice, open);
+        var first = FrontmostCover(worldToDevice, clip);
+        if (!isInterface)
+            FindHidden(first, worldToDevice, clip);
+        for (var i = first; i < entries.Count; i++)
+        {
+            var hidden = isInterface ? default : this.hidden[i];
+            Draw(entries[i], new DrawContext(canvas, entries[i].Color, pixelScale, hidden), worldToDevice, open);
+        }
         entries.Clear();
         masking.Clear();
     }
@@ -192,6 +200,33 @@ public sealed class Painter
                 return i;
         }
         return 0;
+    }
+
+    /// <summary>
+    /// For each entry from the first drawn, the largest rectangle of the device that one in front of it paints opaque,
+    /// such as the middle of a person or a door before a backdrop: there it need not be drawn.
+    /// </summary>
+    private void FindHidden(int first, in Matrix3x2 worldToDevice, Rect area)
+    {
+        CollectionsMarshal.SetCount(hidden, entries.Count);
+        var (largest, largestArea) = (default(Rect), 0f);
+        for (var i = entries.Count - 1; i >= first; i--)
+        {
+            hidden[i] = largest;
+            var (renderer, _, _, color, isClipped) = entries[i];
+            var matrix = renderer.DrawMatrix * worldToDevice;
+            if (
+                color.A < 1
+                || isClipped
+                || renderer.Material is not null
+                || renderer.MaskInteraction != MaskInteraction.None
+                || !Renderer.MayHideMuch(renderer.LocalBounds.Transformed(matrix).Intersection(area), pixelScale)
+            )
+                continue;
+            var core = renderer.SolidCore(matrix, pixelScale).Intersection(area);
+            if (!core.IsEmpty && core.Width * core.Height > largestArea)
+                (largest, largestArea) = (core, core.Width * core.Height);
+        }
     }
 
     private void Draw(in Entry entry, in DrawContext context, in Matrix3x2 worldToDevice, Rect area)

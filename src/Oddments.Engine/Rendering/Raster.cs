@@ -52,7 +52,7 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
         {
             var raster = new Raster(SKImage.FromBitmap(bitmap), area)
             {
-                coverage = RasterCoverage.Of(bitmap, mayBeSolid: MayHideTheWindow(painted)),
+                coverage = RasterCoverage.Of(bitmap, mayBeSolid: MayHideMuch(painted)),
                 isSoft = IsLarge(bitmap) && IsSoft(bitmap),
             };
             if (raster.coverage.Pieces is null && TextureAtlas.Takes(bitmap.Width, bitmap.Height))
@@ -67,7 +67,8 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
     }
 
     /// <summary>Draws it on a canvas set to the drawing's pixels, whose transform it may change.</summary>
-    public void Draw(SKCanvas canvas, SKPaint paint)
+    /// <param name="hidden">A rectangle of the device that is painted opaque later in the frame.</param>
+    public void Draw(SKCanvas canvas, SKPaint paint, Rect hidden = default)
     {
         if (onlyColour is { } colour)
         {
@@ -76,11 +77,18 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
             canvas.DrawRect(Area, paint);
             paint.Color = own;
         }
+        else if (PiecesAround(canvas.TotalMatrix, hidden) is { } shown)
+        {
+            if (shown.Length == 0)
+                return;
+            using var around = Mesh(shown, ToArea);
+            DrawMesh(canvas, paint, around, smooth: !isSoft && PlaceOnPixelGrid(canvas.TotalMatrix) is null);
+        }
         else if (PlaceOnPixelGrid(canvas.TotalMatrix) is { } corner)
         {
             // Smoothing would change nothing here, at several times the cost.
             if (coverage.Pieces is { } pieces)
-                DrawPieces(canvas, paint, pieces, smooth: false);
+                DrawMesh(canvas, paint, mesh ??= Mesh(pieces, ToArea), smooth: false);
             else
             {
                 canvas.ResetMatrix();
@@ -93,7 +101,7 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
             }
         }
         else if (coverage.Pieces is { } pieces)
-            DrawPieces(canvas, paint, pieces, smooth: !isSoft);
+            DrawMesh(canvas, paint, mesh ??= Mesh(pieces, ToArea), smooth: !isSoft);
         else
             DrawWhole(canvas, Area, isSoft ? SKSamplingOptions.Default : Smooth, paint);
     }
@@ -145,6 +153,23 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
     /// <summary>Keeps it out of the atlas: drawn from a texture of its own, as a large one is.</summary>
     public void StayAlone() => IsWaitingForPage = false;
 
+    /// <summary>
+    /// A rectangle of the device whose every pixel it paints opaque, drawn through this transform: none if it is turned,
+    /// or has no such rectangle worth knowing.
+    /// </summary>
+    public Rect SolidCore(in SKMatrix toDevice)
+    {
+        if (toDevice.SkewX != 0 || toDevice.SkewY != 0)
+            return default;
+        var solid =
+            onlyColour is { Alpha: 255 } ? Area
+            : coverage.Core.IsEmpty ? SKRect.Empty
+            // Smoothing mixes the pixels just inside its edge with those beside them, outside.
+            : ToArea.MapRect(SKRect.Inflate(coverage.Core, -1, -1));
+        var device = SKRectI.Floor(toDevice.MapRect(solid), inwards: true);
+        return device.IsEmpty ? default : ((SKRect)device).ToRect();
+    }
+
     /// <summary>Whether, drawn through this transform to the device, it paints every pixel of a rectangle there opaque.</summary>
     public bool PaintsSolid(in SKMatrix toDevice, Rect device)
     {
@@ -165,11 +190,11 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
     }
 
     /// <summary>
-    /// Fills each piece with the picture as a whole would be drawn there: sampled across the pieces' edges, where an
+    /// Fills pieces of it with the picture as a whole would be drawn there: sampled across the pieces' edges, where an
     /// image cut to each would stop at them. The pieces go to the graphics card as one mesh, whose triangles share
     /// their corners, so that none is drawn twice or left out along an edge however the raster is turned.
     /// </summary>
-    private void DrawPieces(SKCanvas canvas, SKPaint paint, SKRect[] pieces, bool smooth)
+    private void DrawMesh(SKCanvas canvas, SKPaint paint, SKVertices pieces, bool smooth)
     {
         var image = ImageFor(canvas);
         if (shaders.Image != image)
@@ -185,12 +210,48 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
             ToArea
         );
 
-        mesh ??= Mesh(pieces, ToArea);
-        paint.Shader = shader;
-
         // The mesh has no colours of its own: the shader alone paints it.
-        canvas.DrawVertices(mesh, SKBlendMode.Dst, paint);
+        paint.Shader = shader;
+        canvas.DrawVertices(pieces, SKBlendMode.Dst, paint);
         paint.Shader = null;
+    }
+
+    /// <summary>
+    /// Its pieces less what a rectangle of the device hides: none if that hides all, and null if it hides none. A
+    /// turned raster is drawn whole, as the cuts would meet its tiles' edges midway.
+    /// </summary>
+    private SKRect[]? PiecesAround(in SKMatrix toDevice, Rect hidden)
+    {
+        if (hidden.IsEmpty || onPage is not null || toDevice.SkewX != 0 || toDevice.SkewY != 0)
+            return null;
+        if (!toDevice.PreConcat(ToArea).TryInvert(out var toPixels))
+            return null;
+
+        // Smoothing mixes the pixels just inside the hidden edge with those beside them, outside.
+        var whole = SKRect.Create(size.Width, size.Height);
+        var hole = SKRect.Intersect(SKRect.Inflate(toPixels.MapRect(hidden.ToSkia()), -1, -1), whole);
+        if (hole.IsEmpty)
+            return null;
+
+        List<SKRect> shown = [];
+        foreach (var piece in coverage.Pieces ?? [whole])
+        {
+            if (!piece.IntersectsWith(hole))
+            {
+                shown.Add(piece);
+                continue;
+            }
+            var (top, bottom) = (Math.Max(piece.Top, hole.Top), Math.Min(piece.Bottom, hole.Bottom));
+            SKRect[] around =
+            [
+                new(piece.Left, piece.Top, piece.Right, top),
+                new(piece.Left, bottom, piece.Right, piece.Bottom),
+                new(piece.Left, top, Math.Max(piece.Left, hole.Left), bottom),
+                new(Math.Min(piece.Right, hole.Right), top, piece.Right, bottom),
+            ];
+            shown.AddRange(around.Where(rectangle => !rectangle.IsEmpty));
+        }
+        return [.. shown];
     }
 
     /// <summary>Two triangles to a piece, placed in the drawing's pixels, and painted from the same place in the shader.</summary>
@@ -234,9 +295,8 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
 
     private static bool Contains(SKRect outer, Rect inner) => outer.ToRect().Intersection(inner) == inner;
 
-    // Smaller ones could only under a deep zoom, which is rare and short.
-    private static bool MayHideTheWindow(SKRect painted) =>
-        painted.Width >= View.Width / 2f && painted.Height >= View.Height / 2f;
+    // Smaller ones hide little behind them but under a deep zoom, which is rare and short.
+    private static bool MayHideMuch(SKRect painted) => Math.Min(painted.Width, painted.Height) >= View.Height / 4f;
 
     private static bool IsLarge(SKBitmap bitmap) => Math.Min(bitmap.Width, bitmap.Height) >= View.Height / 4;
 

@@ -27,13 +27,20 @@ internal sealed class RasterCoverage
     // Along each row of pixels, the longest run of opaque ones: a backdrop's, however far its edges reach.
     private readonly (int Start, int End)[]? solidRuns;
 
-    private RasterCoverage(SKRect[]? pieces, (int, int)[]? solidRuns) => (Pieces, this.solidRuns) = (pieces, solidRuns);
+    private RasterCoverage(SKRect[]? pieces, (int, int)[]? solidRuns)
+    {
+        (Pieces, this.solidRuns) = (pieces, solidRuns);
+        Core = solidRuns is null ? SKRectI.Empty : LargestSolid(solidRuns);
+    }
 
     /// <summary>Tiles of pixels outside which all is clear; none when it is drawn whole.</summary>
     public SKRect[]? Pieces { get; }
 
+    /// <summary>The largest rectangle of pixels that are all opaque; empty unless it was worth knowing.</summary>
+    public SKRectI Core { get; }
+
     /// <param name="bitmap">Premultiplied, 32 bits to a pixel.</param>
-    /// <param name="mayBeSolid">Whether it is large enough to hide the window, and worth knowing where it is opaque.</param>
+    /// <param name="mayBeSolid">Whether it is large enough to hide much behind it, and worth knowing where it is opaque.</param>
     public static RasterCoverage Of(SKBitmap bitmap, bool mayBeSolid)
     {
         if (bitmap.Width * bitmap.Height < LeastPixels)
@@ -92,6 +99,30 @@ internal sealed class RasterCoverage
                     )
                 );
         return [.. pieces];
+    }
+
+    /// <summary>Of the rectangles that each row's longest run of opaque pixels leaves room for, the largest.</summary>
+    private static SKRectI LargestSolid((int Start, int End)[] runs)
+    {
+        var (largest, area) = (SKRectI.Empty, 0L);
+        for (var top = 0; top < runs.Length; top++)
+        {
+            var (start, end) = runs[top];
+            for (var bottom = top; bottom < runs.Length; bottom++)
+            {
+                (start, end) = (Math.Max(start, runs[bottom].Start), Math.Min(end, runs[bottom].End));
+
+                // Narrower with every row: once even all the rows left could not beat the largest, none can.
+                if ((long)(end - start) * (runs.Length - top) <= area)
+                    break;
+                if ((long)(end - start) * (bottom - top + 1) > area)
+                    (largest, area) = (
+                        new SKRectI(start, top, end, bottom + 1),
+                        (long)(end - start) * (bottom - top + 1)
+                    );
+            }
+        }
+        return largest;
     }
 
     private static (int, int)[]? SolidRuns(ReadOnlySpan<uint> pixels, int width, int height)

@@ -5,6 +5,9 @@ namespace Oddments.Engine.Rendering;
 /// <summary>Something that is drawn. Disabling it hides it.</summary>
 public abstract class Renderer : Component
 {
+    // Of the window: what hides less than this is not looked at for what it hides.
+    private const float LeastHiding = 1 / 20f;
+
     private MaterialPainter? materialPainter;
 
     /// <summary>Multiplies what is drawn.</summary>
@@ -73,6 +76,13 @@ public abstract class Renderer : Component
     /// </summary>
     internal virtual bool PaintsSolid(in Matrix3x2 toDevice, Rect device, float pixelScale) => false;
 
+    /// <summary>A rectangle of the device that it paints opaque, drawn through a transform; empty if none is known.</summary>
+    internal virtual Rect SolidCore(in Matrix3x2 toDevice, float pixelScale) => default;
+
+    /// <summary>Whether something this large on the device may hide enough behind it to be worth knowing.</summary>
+    internal static bool MayHideMuch(Rect device, float pixelScale) =>
+        device.Width * device.Height >= LeastHiding * View.Width * View.Height * pixelScale * pixelScale;
+
     internal void DrawThroughMaterial(in DrawContext context)
     {
         if (Material?.Source.Effect is null)
@@ -99,4 +109,5 @@ public abstract class Renderer : Component
 /// <param name="Canvas">Set to the units of the renderer's node, y up. Its state is restored afterwards.</param>
 /// <param name="Color">The renderer's colour with the alpha of its groups.</param>
 /// <param name="PixelScale">Device pixels to a reference pixel.</param>
-internal readonly record struct DrawContext(SKCanvas Canvas, Color Color, float PixelScale);
+/// <param name="Hidden">A rectangle of the device that is painted opaque later in the frame, and need not be drawn.</param>
+internal readonly record struct DrawContext(SKCanvas Canvas, Color Color, float PixelScale, Rect Hidden = default);

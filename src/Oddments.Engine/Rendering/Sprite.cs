@@ -131,7 +131,7 @@ public sealed class Sprite : ITexture
 
         canvas.Save();
         canvas.Concat(FromDrawing.ToSkia());
-        raster.Draw(canvas, paint);
+        raster.Draw(canvas, paint, context.Hidden);
         canvas.Restore();
     }
 
@@ -140,6 +140,13 @@ public sealed class Sprite : ITexture
     {
         var matrix = (FromDrawing * toDevice).ToSkia();
         return RasterFor(LevelFor(matrix.Stretch(), pixelScale), pixelScale).PaintsSolid(matrix, device);
+    }
+
+    /// <summary>A rectangle of the device that it paints opaque, drawn with its pivot at a transform's origin.</summary>
+    internal Rect SolidCore(in Matrix3x2 toDevice, float pixelScale)
+    {
+        var matrix = (FromDrawing * toDevice).ToSkia();
+        return RasterFor(LevelFor(matrix.Stretch(), pixelScale), pixelScale).SolidCore(matrix);
     }
 
     /// <summary>Its pixels placed like <see cref="Bounds"/>, for showing at so many device pixels to one of its own.</summary>

@@ -27,6 +27,9 @@ public sealed class SpriteRenderer : Renderer
 
     internal override bool PaintsSolid(in Matrix3x2 toDevice, Rect device, float pixelScale) =>
         Sprite?.PaintsSolid(Matrix3x2.CreateScale(1 / PixelsPerUnit) * toDevice, device, pixelScale) == true;
+
+    internal override Rect SolidCore(in Matrix3x2 toDevice, float pixelScale) =>
+        Sprite?.SolidCore(Matrix3x2.CreateScale(1 / PixelsPerUnit) * toDevice, pixelScale) ?? default;
 }
 
 /// <summary>Draws a rectangle of its colour: a cover, a dimmed backdrop, a flash.</summary>

@@ -131,6 +131,68 @@ public sealed class RasterCoverageTests : PictureTest
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_core_of_a_disc_is_the_largest_square_in_it_that_is_opaque_all_over(bool holed)
+    {
+        using var bitmap = Disc(holed);
+        var core = RasterCoverage.Of(bitmap, mayBeSolid: true).Core;
+
+        for (var y = core.Top; y < core.Bottom; y++)
+        for (var x = core.Left; x < core.Right; x++)
+            Assert.Equal(255, bitmap.GetPixel(x, y).Alpha);
+        // The square inside a circle of radius 300 is 424 pixels a side; a hole in the middle leaves a half of it.
+        Assert.InRange(core.Width * core.Height, (holed ? 0.4f : 0.95f) * 424 * 424, 424 * 424 + 1000);
+    }
+
+    [Theory]
+    // what is behind: cut into tiles or drawn whole; scale, turn
+    [InlineData(true, 1f, 0f)]
+    [InlineData(true, 1.37f, 0f)]
+    [InlineData(false, 1f, 0f)]
+    [InlineData(false, 1.37f, 0f)]
+    [InlineData(false, 0.61f, 0f)]
+    [InlineData(false, 1.37f, 23f)]
+    public void What_a_disc_in_front_hides_is_not_drawn_and_the_picture_is_the_same(bool tiled, float scale, float turn)
+    {
+        using var behindBitmap = tiled ? RingBitmap() : Backdrop();
+        var behindArea = SKRect.Create(-1, -1, behindBitmap.Width, behindBitmap.Height);
+        var behind = Raster.Of(behindBitmap, behindArea, behindArea);
+        using var discBitmap = Disc(holed: false);
+        var discArea = SKRect.Create(299, 149, discBitmap.Width, discBitmap.Height);
+        var disc = Raster.Of(discBitmap, discArea, discArea);
+
+        var hidden = default(Rect);
+        using var hiding = DrawnAt(Side, Middle, scale, turn, (canvas, paint) => Draw(canvas, paint, hides: true));
+        using var drawingAll = DrawnAt(Side, Middle, scale, turn, (canvas, paint) => Draw(canvas, paint, hides: false));
+
+        Assert.Equal(turn == 0, hidden.Width > 300 * scale);
+        // Drawn whole, its hard outer edge may be sampled a hair apart from a mesh's (see above); around the cut, where
+        // a gap would show, it is the same.
+        var (one, other) = (drawingAll.Bytes, hiding.Bytes);
+        var cut = hidden.Grown(4);
+        var differences = Enumerable
+            .Range(0, one.Length)
+            .Select(i => (Pixel: i / 4, Apart: Math.Abs(one[i] - other[i])));
+        Assert.InRange(differences.Max(difference => difference.Apart), 0, 24);
+        Assert.InRange(
+            differences.Where(d => cut.Contains(new(d.Pixel % Side, d.Pixel / Side))).Max(d => d.Apart),
+            0,
+            1
+        );
+
+        void Draw(SKCanvas canvas, SKPaint paint, bool hides)
+        {
+            // Each may change the canvas's transform.
+            hidden = disc.SolidCore(canvas.TotalMatrix);
+            var untouched = canvas.Save();
+            behind.Draw(canvas, paint, hides ? hidden : default);
+            canvas.RestoreToCount(untouched);
+            disc.Draw(canvas, paint);
+        }
+    }
+
+    [Theory]
     // scale, turn, what else it has, moved right by so many pixels: whether it hides the whole window
     [InlineData(1f, 0f, "", 0f, true)]
     [InlineData(1.5f, 0f, "", 0f, true)]
@@ -207,6 +269,40 @@ public sealed class RasterCoverageTests : PictureTest
 
     private static bool Overlap(SKRect a, SKRect b) =>
         Math.Min(a.Right, b.Right) > Math.Max(a.Left, b.Left) && Math.Min(a.Bottom, b.Bottom) > Math.Max(a.Top, b.Top);
+
+    /// <summary>Opaque but for its clear border, and shaded so that smoothing has something to mix.</summary>
+    private static SKBitmap Backdrop()
+    {
+        var bitmap = new SKBitmap(1202, 902);
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint
+        {
+            Shader = SKShader.CreateLinearGradient(
+                new SKPoint(0, 0),
+                new SKPoint(1202, 902),
+                [new SKColor(40, 90, 160), new SKColor(230, 170, 90)],
+                SKShaderTileMode.Clamp
+            ),
+        };
+        canvas.Clear();
+        canvas.DrawRect(1, 1, 1200, 900, paint);
+        return bitmap;
+    }
+
+    private static SKBitmap Disc(bool holed)
+    {
+        var bitmap = new SKBitmap(602, 602);
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint { Color = new SKColor(250, 240, 220), IsAntialias = true };
+        canvas.Clear();
+        canvas.DrawCircle(301, 301, 300, paint);
+        if (holed)
+        {
+            paint.BlendMode = SKBlendMode.Clear;
+            canvas.DrawCircle(301, 301, 40, paint);
+        }
+        return bitmap;
+    }
 
     private static SKBitmap RingBitmap()
     {
