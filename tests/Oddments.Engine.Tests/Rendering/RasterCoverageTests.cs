@@ -49,12 +49,10 @@ public sealed class RasterCoverageTests : PictureTest
         var raster = Raster.Of(bitmap, area, area);
         Assert.NotNull(RasterCoverage.Of(bitmap, mayBeSolid: false).Pieces);
 
-        using var byPieces = DrawnAt(Side, Middle, scale, turn, (canvas, paint) => raster.Draw(canvas, paint));
+        using var byPieces = Drawn(scale, turn, (canvas, paint) => raster.Draw(canvas, paint));
         var sampling = scale == 1 ? SKSamplingOptions.Default : new SKSamplingOptions(SKFilterMode.Linear);
         using var image = SKImage.FromBitmap(bitmap);
-        using var whole = DrawnAt(
-            Side,
-            Middle,
+        using var whole = Drawn(
             scale,
             turn,
             (canvas, paint) =>
@@ -116,11 +114,9 @@ public sealed class RasterCoverageTests : PictureTest
         var area = SKRect.Create(-1, -1, bitmap.Width, bitmap.Height);
         var raster = Raster.Of(bitmap, area, area);
 
-        using var drawn = DrawnAt(Side, Middle, scale, turn, (canvas, paint) => raster.Draw(canvas, paint));
+        using var drawn = Drawn(scale, turn, (canvas, paint) => raster.Draw(canvas, paint));
         using var image = SKImage.FromBitmap(bitmap);
-        using var smoothed = DrawnAt(
-            Side,
-            Middle,
+        using var smoothed = Drawn(
             scale,
             turn,
             (canvas, paint) => canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear), paint)
@@ -163,8 +159,8 @@ public sealed class RasterCoverageTests : PictureTest
         var disc = Raster.Of(discBitmap, discArea, discArea);
 
         var hidden = default(Rect);
-        using var hiding = DrawnAt(Side, Middle, scale, turn, (canvas, paint) => Draw(canvas, paint, hides: true));
-        using var drawingAll = DrawnAt(Side, Middle, scale, turn, (canvas, paint) => Draw(canvas, paint, hides: false));
+        using var hiding = Drawn(scale, turn, (canvas, paint) => Draw(canvas, paint, hides: true));
+        using var drawingAll = Drawn(scale, turn, (canvas, paint) => Draw(canvas, paint, hides: false));
 
         Assert.Equal(turn == 0, hidden.Width > 300 * scale);
         // Drawn whole, its hard outer edge may be sampled a hair apart from a mesh's (see above); around the cut, where
@@ -303,6 +299,9 @@ public sealed class RasterCoverageTests : PictureTest
         }
         return bitmap;
     }
+
+    private static SKBitmap Drawn(float scale, float turn, Action<SKCanvas, SKPaint> draw) =>
+        DrawnAt(Side, Middle, scale, turn, draw);
 
     private static SKBitmap RingBitmap()
     {
