@@ -172,7 +172,8 @@ public sealed class Painter
             FindHidden(first, worldToDevice, clip);
         for (var i = first; i < entries.Count; i++)
         {
-            var hidden = isInterface ? default : this.hidden[i];
+            // A material may spread what it is given, such as an outline around it, into what is not hidden.
+            var hidden = isInterface || entries[i].Renderer.Material is not null ? default : this.hidden[i];
             Draw(entries[i], new DrawContext(canvas, entries[i].Color, pixelScale, hidden), worldToDevice, open);
         }
         entries.Clear();
