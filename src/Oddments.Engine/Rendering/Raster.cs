@@ -21,7 +21,6 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
     private readonly Lock gate = new();
     private readonly SKSizeI size = Image.Info.Size;
     private SKColor? onlyColour;
-    private bool isSoft;
     private RasterCoverage coverage = RasterCoverage.Whole;
     private (SKImage Image, SKShader? Smooth, SKShader? Sharp) shaders;
     private SKVertices? mesh;
@@ -41,6 +40,9 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
 
     public bool IsOnPage => onPage is not null;
 
+    /// <summary>A haze or a glow: large, and without an edge anywhere, so that it looks the same however it is sampled.</summary>
+    public bool IsSoft { get; private init; }
+
     /// <summary>Offered to the atlas, and neither placed on a page nor told to stay alone.</summary>
     public bool IsWaitingForPage { get; private set; }
 
@@ -53,7 +55,7 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
             var raster = new Raster(SKImage.FromBitmap(bitmap), area)
             {
                 coverage = RasterCoverage.Of(bitmap, mayBeSolid: MayHideMuch(painted)),
-                isSoft = IsLarge(bitmap) && IsSoft(bitmap),
+                IsSoft = IsLarge(bitmap) && HasNoEdge(bitmap),
             };
             if (raster.coverage.Pieces is null && TextureAtlas.Takes(bitmap.Width, bitmap.Height))
             {
@@ -82,7 +84,7 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
             if (shown.Length == 0)
                 return;
             using var around = Mesh(shown, ToArea);
-            DrawMesh(canvas, paint, around, smooth: !isSoft && PlaceOnPixelGrid(canvas.TotalMatrix) is null);
+            DrawMesh(canvas, paint, around, smooth: !IsSoft && PlaceOnPixelGrid(canvas.TotalMatrix) is null);
         }
         else if (PlaceOnPixelGrid(canvas.TotalMatrix) is { } corner)
         {
@@ -101,9 +103,9 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
             }
         }
         else if (coverage.Pieces is { } pieces)
-            DrawMesh(canvas, paint, mesh ??= Mesh(pieces, ToArea), smooth: !isSoft);
+            DrawMesh(canvas, paint, mesh ??= Mesh(pieces, ToArea), smooth: !IsSoft);
         else
-            DrawWhole(canvas, Area, isSoft ? SKSamplingOptions.Default : Smooth, paint);
+            DrawWhole(canvas, Area, IsSoft ? SKSamplingOptions.Default : Smooth, paint);
     }
 
     public void Dispose()
@@ -320,7 +322,7 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
     /// Whether it has no edge anywhere: the nearest pixel then looks as the smoothed mix of four would, at a fraction of
     /// the graphics card's work, however it is scaled or turned.
     /// </summary>
-    private static bool IsSoft(SKBitmap bitmap)
+    private static bool HasNoEdge(SKBitmap bitmap)
     {
         var pixels = bitmap.GetPixelSpan();
         var row = bitmap.RowBytes;

@@ -22,9 +22,16 @@ public sealed class Sprite : ITexture
     // A picked-up thing grows by a fifth, which should not cost a second raster.
     private const float BearableStretch = 1.3f;
 
+    // Frames that a size must be wanted in a row before it is made, while another stands in: a zoom passes through
+    // sizes on its way, and each would cost the whole room's pixels.
+    private const int SettleFrames = 10;
+
     private static readonly ConcurrentDictionary<Sprite, bool> Rasterised = new();
 
     private readonly Task<Raster>?[] rasters = new Task<Raster>?[FinestLevel - CoarsestLevel + 1];
+
+    // For each size not yet made: the first and the last frame in which it was wanted, without a break.
+    private readonly (int First, int Last)?[] asked = new (int, int)?[FinestLevel - CoarsestLevel + 1];
     private readonly Rect area;
     private readonly Vector2 pivot;
     private float rasterScale;
@@ -44,9 +51,30 @@ public sealed class Sprite : ITexture
 
     internal SKPicture Picture { get; }
 
-    /// <summary>Tells sprites apart, and changes when a raster arrives for which another has stood in.</summary>
+    /// <summary>
+    /// Tells sprites apart, and changes when a raster arrives for which another has stood in, and in every frame while a
+    /// size waits to be made: the frame that starts it must draw it.
+    /// </summary>
     internal int Look =>
-        HashCode.Combine(this, Array.Exists(rasters, static raster => raster is { IsCompleted: false }), lateRasters);
+        HashCode.Combine(
+            this,
+            Array.Exists(rasters, static raster => raster is { IsCompleted: false }),
+            lateRasters,
+            IsSettling ? World.Running?.Frame : 0
+        );
+
+    private bool IsSettling
+    {
+        get
+        {
+            var frame = World.Running?.Frame;
+            lock (rasters)
+                for (var i = 0; i < asked.Length; i++)
+                    if (rasters[i] is null && asked[i]?.Last >= frame - 1)
+                        return true;
+            return false;
+        }
+    }
 
     /// <summary>Whether it holds pixels of any size.</summary>
     internal bool IsRasterised => Rasterised.ContainsKey(this);
@@ -182,15 +210,45 @@ public sealed class Sprite : ITexture
                 Release();
             rasterScale = pixelScale;
 
-            ref var wanted = ref rasters[level - CoarsestLevel];
-            if (wanted is { IsCompleted: true })
-                return wanted.Result;
+            var at = level - CoarsestLevel;
+            ref var raster = ref rasters[at];
+            if (raster is { IsCompleted: true })
+                return raster.Result;
 
             // While another size is at hand, the frame need not wait for this one.
-            var standIn = Array.FindLast(rasters, static raster => raster is { IsCompleted: true });
-            wanted ??= StartRaster(float.ScaleB(pixelScale, level), inBackground: standIn is not null);
-            return (wanted.IsCompleted ? wanted : standIn ?? wanted).Result;
+            var standIn = StandIn(at);
+            if (raster is null && standIn is not null && !HasSettled(at, standIn))
+                return standIn;
+            raster ??= StartRaster(float.ScaleB(pixelScale, level), inBackground: standIn is not null);
+            return raster.IsCompleted ? raster.Result : standIn ?? raster.Result;
         }
+    }
+
+    /// <summary>Of the sizes at hand, the nearest below the one wanted, or else the nearest above it.</summary>
+    private Raster? StandIn(int at)
+    {
+        for (var below = at - 1; below >= 0; below--)
+            if (rasters[below] is { IsCompleted: true } raster)
+                return raster.Result;
+        for (var above = at + 1; above < rasters.Length; above++)
+            if (rasters[above] is { IsCompleted: true } raster)
+                return raster.Result;
+        return null;
+    }
+
+    /// <summary>
+    /// Whether a size should be made now that another stands in for it. A haze or a glow has no edge to sharpen, so any
+    /// raster of it stands for every size; any other size must have been wanted for a few frames in a row.
+    /// </summary>
+    private bool HasSettled(int at, Raster standIn)
+    {
+        if (standIn.IsSoft)
+            return false;
+        if (World.Running?.Frame is not { } frame)
+            return true;
+        var first = asked[at] is { } before && before.Last >= frame - 1 ? before.First : frame;
+        asked[at] = (first, frame);
+        return frame - first >= SettleFrames;
     }
 
     private Task<Raster> StartRaster(float scale, bool inBackground)
@@ -235,6 +293,7 @@ public sealed class Sprite : ITexture
                 if (raster is { IsCompletedSuccessfully: true })
                     raster.Result.Dispose();
             Array.Clear(rasters);
+            Array.Clear(asked);
             Rasterised.TryRemove(this, out _);
         }
     }

@@ -1,0 +1,60 @@
+namespace Oddments.Engine.Tests.Rendering;
+
+/// <summary>Which of a sprite's rasters is drawn, and which are made, as a camera zooms in.</summary>
+public sealed class SpriteSizeTests : IDisposable
+{
+    private const string Pictures = """
+        <svg viewBox="0 0 1000 1000">
+          <defs>
+            <radialGradient id="fade">
+              <stop offset="0" stop-color="#fd8"/>
+              <stop offset="1" stop-color="#fd8" stop-opacity="0"/>
+            </radialGradient>
+          </defs>
+          <rect id="sign" x="100" y="100" width="400" height="300" fill="#28c" stroke="#000" stroke-width="8"/>
+          <circle id="glow" cx="700" cy="700" r="280" fill="url(#fade)"/>
+        </svg>
+        """;
+
+    private readonly HeadlessHost host = new();
+    private readonly Drawing drawing = Drawing.Parse(Pictures, "pictures.svg");
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_zoom_makes_the_size_it_stays_at_and_none_that_it_passes()
+    {
+        var sign = drawing["sign"].Sprite!;
+        var atRest = Width(sign, 1);
+
+        // Through twice the size in a few frames, to four times, and held there.
+        var seen = new[] { 1.5f, 2, 2.5f, 3, 3.5f }.Select(stretch => Width(sign, stretch)).ToList();
+        seen.AddRange(Enumerable.Range(0, 12).Select(_ => Width(sign, 4)));
+
+        // The size at hand stands in until the new one has been wanted for a sixth of a second, then that one is drawn.
+        var made = seen.FindIndex(width => width != atRest);
+        Assert.InRange(made, 10, 14);
+        Assert.All(seen[made..], width => Assert.Equal(4 * atRest, width, tolerance: 8));
+
+        // Twice the size was never made: back there, the nearest smaller size stands in again until it settles.
+        Assert.Equal(atRest, Width(sign, 2));
+    }
+
+    [Fact]
+    public void A_glow_is_made_once_whatever_the_zoom_as_it_has_no_edge_to_sharpen()
+    {
+        var glow = drawing["glow"].Sprite!;
+        var atRest = Width(glow, 1);
+
+        var seen = Enumerable.Range(0, 30).Select(_ => Width(glow, 4)).ToList();
+
+        Assert.All(seen, width => Assert.Equal(atRest, width));
+    }
+
+    /// <summary>The width of the raster that a frame would draw at so many pixels to one of the drawing's.</summary>
+    private int Width(Sprite sprite, float stretch)
+    {
+        host.World.Step(Time.FrameLength);
+        return sprite.PixelsAt(stretch, pixelScale: 1).Image.Width;
+    }
+}
