@@ -108,6 +108,8 @@ public sealed class DesktopHost : IHost, IDisposable
 
     public Task<T> RunInBackground<T>(Func<T> work) => Task.Run(work);
 
+    public ITextureLoader? TextureLoader => Window.TextureLoader;
+
     public void ReturnFreedMemory()
     {
         // Without a full collection the managed heap keeps the room a location took, however little of it is in use.

@@ -55,6 +55,7 @@ public sealed unsafe class GameWindow : IDisposable
         }
         else
         {
+            TextureLoader = Desktop.TextureLoader.For(window, glContext);
             gpu.SetResourceCacheLimit(ScratchBytes);
             SDL_GL_SetSwapInterval(exactSize is null ? 1 : 0);
         }
@@ -64,6 +65,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>Why GL is not in use; none when it is.</summary>
     public string? NoGlReason { get; }
+
+    /// <summary>Hands pictures to the graphics card from a thread of its own; none without GL, or where it will not share.</summary>
+    public TextureLoader? TextureLoader { get; }
 
     /// <summary>
     /// Whether a frame begins with the picture of the last. It does where the processor draws, since presenting is then a
@@ -142,6 +146,7 @@ public sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         surface?.Dispose();
+        TextureLoader?.Dispose();
         gpu?.Dispose();
         if (glContext is not null)
             SDL_GL_DestroyContext(glContext);

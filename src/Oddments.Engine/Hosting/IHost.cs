@@ -34,6 +34,9 @@ public interface IHost
 
     Task<T> RunInBackground<T>(Func<T> work);
 
+    /// <summary>Hands pixels to the graphics card off the frame loop; none where the frames are not drawn with one.</summary>
+    ITextureLoader? TextureLoader => null;
+
     /// <summary>
     /// Hands back to the machine what a released location freed but the graphics card and the heap would keep for
     /// later: otherwise the game grows with every new location. Called on the frame loop, between scenes.

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -17,6 +18,13 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
     private const int SoftStep = 3;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private static readonly ConcurrentQueue<(Raster Raster, SKPixmap Pixels, Task<GRBackendTexture> Loaded)> Loaded =
+        new();
+
+    private readonly TaskCompletionSource<Raster> onCard = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private ITextureLoader? loader;
+    private bool isLoading;
 
     private readonly Lock gate = new();
     private readonly SKSizeI size = Image.Info.Size;
@@ -108,14 +116,77 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
             DrawWhole(canvas, Area, IsSoft ? SKSamplingOptions.Default : Smooth, paint);
     }
 
+    /// <summary>
+    /// Has a loader hand its pixels to the graphics card, unless they go onto a page. The task completes once it can be
+    /// drawn without the frame loop handing them over: when its texture or its page is there. At once without a loader.
+    /// </summary>
+    public Task<Raster> OnCard(ITextureLoader? loader)
+    {
+        SKImage own;
+        lock (gate)
+        {
+            if (loader is null || isDisposed || onlyColour is not null || image is not { IsTextureBacked: false })
+            {
+                onCard.TrySetResult(this);
+                return onCard.Task;
+            }
+            if (IsWaitingForPage || isLoading)
+                return onCard.Task;
+            (this.loader, isLoading, own) = (loader, true, image!);
+        }
+        var pixels = own.PeekPixels();
+        loader.Load(pixels).ContinueWith(loaded => Loaded.Enqueue((this, pixels, loaded)), TaskScheduler.Default);
+        return onCard.Task;
+    }
+
+    /// <summary>Puts in place the textures loaded since the last frame. On the frame loop, before drawing.</summary>
+    public static void TakeLoaded(SKCanvas canvas)
+    {
+        while (Loaded.TryDequeue(out var load))
+            load.Raster.Adopt(canvas.Context as GRContext, load.Pixels, load.Loaded);
+    }
+
+    private void Adopt(GRContext? gpu, SKPixmap pixels, Task<GRBackendTexture> loaded)
+    {
+        var texture =
+            loaded.IsCompletedSuccessfully && gpu is not null
+                ? SKImage.FromAdoptedTexture(gpu, loaded.Result, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888)
+                : null;
+        if (texture is null && loaded.IsCompletedSuccessfully)
+            loader!.Free(loaded.Result);
+        pixels.Dispose();
+        lock (gate)
+        {
+            isLoading = false;
+            if (isDisposed || texture is null)
+                texture?.Dispose();
+            else
+            {
+                image!.Dispose();
+                image = texture;
+            }
+            if (isDisposed)
+            {
+                image?.Dispose();
+                image = null;
+            }
+        }
+        onCard.TrySetResult(this);
+    }
+
     public void Dispose()
     {
         lock (gate)
         {
             isDisposed = true;
             IsWaitingForPage = false;
-            image?.Dispose();
-            image = null;
+
+            // A loader may be reading the pixels; they go once it has done.
+            if (!isLoading)
+            {
+                image?.Dispose();
+                image = null;
+            }
             onPage?.Page.Leave(this);
             onPage = null;
         }
@@ -135,6 +206,7 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
             onPage = (page, rectangle);
             image!.Dispose();
             image = null;
+            onCard.TrySetResult(this);
             return true;
         }
     }
@@ -153,7 +225,11 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
     }
 
     /// <summary>Keeps it out of the atlas: drawn from a texture of its own, as a large one is.</summary>
-    public void StayAlone() => IsWaitingForPage = false;
+    public void StayAlone()
+    {
+        IsWaitingForPage = false;
+        onCard.TrySetResult(this);
+    }
 
     /// <summary>
     /// A rectangle of the device whose every pixel it paints opaque, drawn through this transform: none if it is turned,
@@ -368,6 +444,7 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
         var own = Image;
         if (
             !IsWaitingForPage
+            && !isLoading
             && !own.IsTextureBacked
             && canvas.Context is GRContext gpu
             && own.ToTextureImage(gpu, false, budgeted: false) is { } texture

@@ -144,9 +144,14 @@ public sealed class Sprite : ITexture
     internal void Prepare(float pixelScale)
     {
         // Pixels of another size may be on the graphics card, where only the frame loop can free them.
+        Raster made;
         lock (rasters)
-            if (!Rasterised.ContainsKey(this))
-                RasterFor(0, pixelScale);
+        {
+            if (Rasterised.ContainsKey(this))
+                return;
+            made = RasterFor(0, pixelScale);
+        }
+        made.OnCard(World.Running?.Host.TextureLoader);
     }
 
     /// <summary>Draws it with its pivot at the canvas's origin, one canvas unit (y up) to a reference pixel.</summary>
@@ -255,8 +260,9 @@ public sealed class Sprite : ITexture
     {
         Rasterised[this] = true;
         lateRasters += inBackground ? 1 : 0;
+        // One that another stands in for is drawn once the graphics card has it, so that the frame loop need not wait.
         return inBackground && World.Running is { } world
-            ? world.Host.RunInBackground(() => Rasterise(scale))
+            ? world.Host.RunInBackground(() => Rasterise(scale).OnCard(world.Host.TextureLoader)).Unwrap()
             : Task.FromResult(Rasterise(scale));
     }
 

@@ -1,0 +1,16 @@
+using SkiaSharp;
+
+namespace Oddments.Engine.Hosting;
+
+/// <summary>
+/// Hands pixels to the graphics card on a thread of its own. A large picture can take the card a twentieth of a second
+/// to take in, which the frame loop would show as a stall.
+/// </summary>
+public interface ITextureLoader
+{
+    /// <summary>Safe on any thread. The pixels must stay as they are until it completes.</summary>
+    Task<GRBackendTexture> Load(SKPixmap pixels);
+
+    /// <summary>Frees a texture that no picture took over, and its handle. Safe on any thread.</summary>
+    void Free(GRBackendTexture texture);
+}
