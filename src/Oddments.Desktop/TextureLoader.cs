@@ -20,6 +20,7 @@ public sealed unsafe class TextureLoader : ITextureLoader, IDisposable
     private const uint MagFilter = 0x2800;
     private const int Linear = 0x2601;
     private const int BandBytes = 256 << 10;
+    private const int FrameMilliseconds = 17;
 
     private readonly BlockingCollection<Action> work = [];
     private readonly SDL_Window* window;
@@ -102,9 +103,12 @@ public sealed unsafe class TextureLoader : ITextureLoader, IDisposable
         gl.TexParameteri(Texture2D, MagFilter, Linear);
         gl.PixelStorei(UnpackAlignment, 4);
         gl.PixelStorei(UnpackRowLength, rowPixels);
+
+        // Making the texture holds a lock of the driver that the window's context waits for: at most once a frame.
+        Thread.Sleep(FrameMilliseconds);
         gl.TexImage2D(Texture2D, 0, (int)Rgba8, width, height, 0, format, UnsignedByte, null);
 
-        // The driver holds a lock that the window's context also needs while it copies, so a little at a time.
+        // The driver holds that lock while it copies, too: so a little at a time, with a pause between.
         var band = Math.Max(1, BandBytes / (rowPixels * 4));
         for (var top = 0; top < height; top += band)
         {

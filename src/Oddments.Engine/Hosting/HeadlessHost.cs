@@ -75,6 +75,8 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public Task<T> RunInBackground<T>(Func<T> work) => Task.FromResult(work());
 
+    public ITextureLoader? TextureLoader { get; set; }
+
     public void Write(LogLevel level, string message, Exception? exception)
     {
         LogLines.Add((level, message));

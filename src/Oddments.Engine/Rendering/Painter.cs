@@ -27,7 +27,7 @@ public sealed class Painter
         var area = View.Letterbox(width, height);
         pixelScale = area.Width / View.Width;
         Raster.TakeLoaded(canvas);
-        TextureAtlas.Place(canvas);
+        TextureAtlas.Place(canvas, world.Host.TextureLoader);
         foreach (var offScreen in OffScreenCameras(world))
             PaintOffScreen(world, offScreen, offScreen.Target!, PreparedEffects(offScreen), canvas);
 

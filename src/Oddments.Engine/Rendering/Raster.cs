@@ -211,6 +211,18 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
         }
     }
 
+    /// <summary>Copies its own pixels into a page's, unless it was disposed meanwhile. Safe on any thread.</summary>
+    public void CopyTo(SKBitmap page, SKPointI at)
+    {
+        lock (gate)
+        {
+            if (isDisposed || image is not { } own)
+                return;
+            var into = page.GetPixels() + at.Y * page.RowBytes + at.X * page.BytesPerPixel;
+            own.ReadPixels(page.Info.WithSize(own.Width, own.Height), into, page.RowBytes, 0, 0);
+        }
+    }
+
     /// <summary>Takes its pixels off its page, into a texture of its own.</summary>
     public void LeavePage()
     {

@@ -25,6 +25,7 @@ internal static class TextureAtlas
 
     private static readonly ConcurrentQueue<Raster> Offered = new();
     private static readonly ConcurrentQueue<AtlasPage> Sparse = new();
+    private static readonly ConcurrentQueue<Filled> Loaded = new();
     private static int offers;
     private static (int Offers, int Frames) waited;
 
@@ -42,12 +43,16 @@ internal static class TextureAtlas
     /// <summary>
     /// Puts what was offered on new pages, once a frame has gone by without more: the parts of a person, or every picture
     /// at a new zoom, arrive together and should share a page. The pages are textures where the canvas is drawn on the
-    /// graphics card, and pictures in memory where not.
+    /// graphics card, and pictures in memory where not. With a loader, pages are filled and handed to the card off the
+    /// frame loop, and opened at the start of a later frame.
     /// </summary>
-    public static void Place(SKCanvas canvas)
+    public static void Place(SKCanvas canvas, ITextureLoader? loader = null)
     {
+        var gpu = canvas.Context as GRContext;
         while (Sparse.TryDequeue(out var page))
             page.Empty();
+        while (Loaded.TryDequeue(out var filled))
+            filled.Open(gpu);
         if (Offered.IsEmpty)
             return;
         var now = Volatile.Read(ref offers);
@@ -60,14 +65,18 @@ internal static class TextureAtlas
         while (Offered.TryDequeue(out var raster))
             if (raster.IsWaitingForPage)
                 waiting.Add(raster);
-        var gpu = canvas.Context as GRContext;
 
         // Tallest first, row by row: rows of like heights waste little.
         waiting.Sort(static (a, b) => b.Image.Height.CompareTo(a.Image.Height));
         for (var start = 0; start < waiting.Count; )
         {
             var (slots, height) = Shelve(waiting, start);
-            Fill(gpu, waiting.GetRange(start, slots.Count), slots, height);
+            var rasters = waiting.GetRange(start, slots.Count);
+            var rectangles = rasters.Select((raster, i) => SKRectI.Create(slots[i], raster.Image.Info.Size)).ToList();
+            if (gpu is not null && loader is not null)
+                FillInBackground(loader, rasters, rectangles, height);
+            else
+                Fill(gpu, rasters, rectangles, height);
             start += slots.Count;
         }
     }
@@ -90,29 +99,82 @@ internal static class TextureAtlas
         return (slots, bottom);
     }
 
-    private static void Fill(GRContext? gpu, List<Raster> rasters, List<SKPointI> slots, int height)
+    private static void Fill(GRContext? gpu, List<Raster> rasters, List<SKRectI> rectangles, int height)
     {
-        var width = Math.Min(PageSide, slots.Zip(rasters).Max(static pair => pair.First.X + pair.Second.Image.Width));
-        using var pixels = new SKBitmap(width, height);
-        pixels.Erase(SKColors.Transparent);
-        for (var i = 0; i < rasters.Count; i++)
-        {
-            var (own, slot) = (rasters[i].Image, slots[i]);
-            var into = pixels.GetPixels() + slot.Y * pixels.RowBytes + slot.X * pixels.BytesPerPixel;
-            own.ReadPixels(pixels.Info.WithSize(own.Width, own.Height), into, pixels.RowBytes, 0, 0);
-        }
-        pixels.SetImmutable();
+        using var pixels = Paint(rasters, rectangles, height);
         var inMemory = SKImage.FromBitmap(pixels);
         var image = gpu is null ? inMemory : inMemory.ToTextureImage(gpu, false, budgeted: false);
         if (image != inMemory)
             inMemory.Dispose();
-        if (image is null)
+        MakePage(image, gpu, rasters, rectangles);
+    }
+
+    private static void FillInBackground(
+        ITextureLoader loader,
+        List<Raster> rasters,
+        List<SKRectI> rectangles,
+        int height
+    ) =>
+        Task.Run(async () =>
         {
+            var pixels = Paint(rasters, rectangles, height);
+            var view = pixels.PeekPixels();
+            GRBackendTexture? texture = null;
+            try
+            {
+                texture = await loader.Load(view);
+            }
+            catch (ObjectDisposedException) { }
+            view.Dispose();
+            Loaded.Enqueue(new Filled(loader, texture, pixels, rasters, rectangles));
+        });
+
+    /// <summary>The page's pixels: each raster's own where it goes, clear between. Safe on any thread.</summary>
+    private static SKBitmap Paint(List<Raster> rasters, List<SKRectI> rectangles, int height)
+    {
+        var pixels = new SKBitmap(Math.Min(PageSide, rectangles.Max(static rectangle => rectangle.Right)), height);
+        pixels.Erase(SKColors.Transparent);
+        for (var i = 0; i < rasters.Count; i++)
+            rasters[i].CopyTo(pixels, rectangles[i].Location);
+        pixels.SetImmutable();
+        return pixels;
+    }
+
+    private static void MakePage(SKImage? image, GRContext? gpu, List<Raster> rasters, List<SKRectI> rectangles)
+    {
+        if (image is null)
             rasters.ForEach(static raster => raster.StayAlone());
-            return;
+        else
+            new AtlasPage(image, gpu).Hold(rasters, rectangles);
+    }
+
+    /// <summary>A page filled off the frame loop, whose texture the loader has made.</summary>
+    private sealed record Filled(
+        ITextureLoader Loader,
+        GRBackendTexture? Texture,
+        SKBitmap Pixels,
+        List<Raster> Rasters,
+        List<SKRectI> Rectangles
+    )
+    {
+        public void Open(GRContext? gpu)
+        {
+            var image =
+                Texture is null || gpu is null
+                    ? null
+                    : SKImage.FromAdoptedTexture(gpu, Texture, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888);
+            if (image is null && Texture is not null)
+                Loader.Free(Texture);
+
+            // Where the card would not take it, the frame loop hands it over after all.
+            if (image is null && gpu is not null)
+            {
+                using var inMemory = SKImage.FromBitmap(Pixels);
+                image = inMemory.ToTextureImage(gpu, false, budgeted: false);
+            }
+            Pixels.Dispose();
+            MakePage(image, gpu, Rasters, Rectangles);
         }
-        var page = new AtlasPage(image, gpu);
-        page.Hold(rasters, rasters.Select((raster, i) => SKRectI.Create(slots[i], raster.Image.Info.Size)).ToList());
     }
 }
 

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Oddments.Engine.Tests.Rendering;
 
 /// <summary>Which of a sprite's rasters is drawn, and which are made, as a camera zooms in.</summary>
@@ -51,10 +53,51 @@ public sealed class SpriteSizeTests : IDisposable
         Assert.All(seen, width => Assert.Equal(atRest, width));
     }
 
+    [Fact]
+    public void A_new_size_is_drawn_once_the_loader_has_handed_it_to_the_card()
+    {
+        var loader = new HeldLoader();
+        host.TextureLoader = loader;
+        var sign = drawing["sign"].Sprite!;
+        var atRest = Width(sign, 1);
+
+        var waiting = Enumerable.Range(0, 20).Select(_ => Width(sign, 4)).ToList();
+        Assert.All(waiting, width => Assert.Equal(atRest, width));
+        Assert.Single(loader.Loads);
+
+        loader.Loads[0].SetResult(new GRBackendTexture(1, 1, false, new GRGlTextureInfo(0x0DE1, 7, 0x8058)));
+        // The texture reaches the frame loop a moment later. Drawn in memory here, it goes back to the loader.
+        using var canvas = new SKCanvas(new SKBitmap(1, 1));
+        Assert.True(SpinWait.SpinUntil(() => Taken(canvas, loader), TimeSpan.FromSeconds(5)));
+
+        Assert.Equal(4 * atRest, Width(sign, 4), tolerance: 8);
+    }
+
+    private static bool Taken(SKCanvas canvas, HeldLoader loader)
+    {
+        Raster.TakeLoaded(canvas);
+        return loader.Freed.Count == 1;
+    }
+
     /// <summary>The width of the raster that a frame would draw at so many pixels to one of the drawing's.</summary>
     private int Width(Sprite sprite, float stretch)
     {
         host.World.Step(Time.FrameLength);
         return sprite.PixelsAt(stretch, pixelScale: 1).Image.Width;
+    }
+
+    /// <summary>Takes pictures in, and hands each over when the test says.</summary>
+    private sealed class HeldLoader : ITextureLoader
+    {
+        public List<TaskCompletionSource<GRBackendTexture>> Loads { get; } = [];
+        public List<GRBackendTexture> Freed { get; } = [];
+
+        public Task<GRBackendTexture> Load(SKPixmap pixels)
+        {
+            Loads.Add(new TaskCompletionSource<GRBackendTexture>(TaskCreationOptions.RunContinuationsAsynchronously));
+            return Loads[^1].Task;
+        }
+
+        public void Free(GRBackendTexture texture) => Freed.Add(texture);
     }
 }
