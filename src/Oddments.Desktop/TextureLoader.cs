@@ -48,7 +48,7 @@ public sealed unsafe class TextureLoader : ITextureLoader, IDisposable
         return context is null ? null : new TextureLoader(window, context);
     }
 
-    public Task<GRBackendTexture> Load(SKPixmap pixels)
+    public Task<GRBackendTexture> Load(SKPixmap pixels, Func<bool> isWanted)
     {
         var done = new TaskCompletionSource<GRBackendTexture>(TaskCreationOptions.RunContinuationsAsynchronously);
         var (width, height, rowPixels, address) = (
@@ -63,7 +63,14 @@ public sealed unsafe class TextureLoader : ITextureLoader, IDisposable
             SKColorType.Rgba8888 => Rgba,
             var other => throw new NotSupportedException($"pixels of {other}"),
         };
-        if (!work.TryAdd(() => done.SetResult(Upload(width, height, rowPixels, format, address))))
+        void Job()
+        {
+            if (isWanted())
+                done.SetResult(Upload(width, height, rowPixels, format, address));
+            else
+                done.SetCanceled();
+        }
+        if (!work.TryAdd(Job))
             done.SetException(new ObjectDisposedException(nameof(TextureLoader)));
         return done.Task;
     }

@@ -8,8 +8,11 @@ namespace Oddments.Engine.Hosting;
 /// </summary>
 public interface ITextureLoader
 {
-    /// <summary>Safe on any thread. The pixels must stay as they are until it completes.</summary>
-    Task<GRBackendTexture> Load(SKPixmap pixels);
+    /// <summary>
+    /// Safe on any thread. The pixels must stay as they are until it completes. It is cancelled, with nothing made, where
+    /// the picture is no longer wanted when its turn comes.
+    /// </summary>
+    Task<GRBackendTexture> Load(SKPixmap pixels, Func<bool> isWanted);
 
     /// <summary>Frees a texture that no picture took over, and its handle. Safe on any thread.</summary>
     void Free(GRBackendTexture texture);

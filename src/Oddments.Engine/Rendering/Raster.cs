@@ -48,6 +48,15 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
 
     public bool IsOnPage => onPage is not null;
 
+    public bool IsDisposed
+    {
+        get
+        {
+            lock (gate)
+                return isDisposed;
+        }
+    }
+
     /// <summary>A haze or a glow: large, and without an edge anywhere, so that it looks the same however it is sampled.</summary>
     public bool IsSoft { get; private init; }
 
@@ -135,7 +144,9 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
             (this.loader, isLoading, own) = (loader, true, image!);
         }
         var pixels = own.PeekPixels();
-        loader.Load(pixels).ContinueWith(loaded => Loaded.Enqueue((this, pixels, loaded)), TaskScheduler.Default);
+        loader
+            .Load(pixels, isWanted: () => !IsDisposed)
+            .ContinueWith(loaded => Loaded.Enqueue((this, pixels, loaded)), TaskScheduler.Default);
         return onCard.Task;
     }
 

@@ -144,14 +144,9 @@ public sealed class Sprite : ITexture
     internal void Prepare(float pixelScale)
     {
         // Pixels of another size may be on the graphics card, where only the frame loop can free them.
-        Raster made;
         lock (rasters)
-        {
-            if (Rasterised.ContainsKey(this))
-                return;
-            made = RasterFor(0, pixelScale);
-        }
-        made.OnCard(World.Running?.Host.TextureLoader);
+            if (!Rasterised.ContainsKey(this))
+                RasterFor(0, pixelScale);
     }
 
     /// <summary>Draws it with its pivot at the canvas's origin, one canvas unit (y up) to a reference pixel.</summary>

@@ -122,9 +122,12 @@ internal static class TextureAtlas
             GRBackendTexture? texture = null;
             try
             {
-                texture = await loader.Load(view);
+                texture = await loader.Load(
+                    view,
+                    isWanted: () => !rasters.TrueForAll(static raster => raster.IsDisposed)
+                );
             }
-            catch (ObjectDisposedException) { }
+            catch (Exception error) when (error is ObjectDisposedException or TaskCanceledException) { }
             view.Dispose();
             Loaded.Enqueue(new Filled(loader, texture, pixels, rasters, rectangles));
         });
@@ -167,7 +170,7 @@ internal static class TextureAtlas
                 Loader.Free(Texture);
 
             // Where the card would not take it, the frame loop hands it over after all.
-            if (image is null && gpu is not null)
+            if (image is null && gpu is not null && !Rasters.TrueForAll(static raster => raster.IsDisposed))
             {
                 using var inMemory = SKImage.FromBitmap(Pixels);
                 image = inMemory.ToTextureImage(gpu, false, budgeted: false);

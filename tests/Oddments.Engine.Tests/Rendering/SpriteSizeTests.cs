@@ -92,7 +92,7 @@ public sealed class SpriteSizeTests : IDisposable
         public List<TaskCompletionSource<GRBackendTexture>> Loads { get; } = [];
         public List<GRBackendTexture> Freed { get; } = [];
 
-        public Task<GRBackendTexture> Load(SKPixmap pixels)
+        public Task<GRBackendTexture> Load(SKPixmap pixels, Func<bool> isWanted)
         {
             Loads.Add(new TaskCompletionSource<GRBackendTexture>(TaskCreationOptions.RunContinuationsAsynchronously));
             return Loads[^1].Task;
