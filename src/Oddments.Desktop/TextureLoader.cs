@@ -19,7 +19,7 @@ public sealed unsafe class TextureLoader : ITextureLoader, IDisposable
     private const uint MinFilter = 0x2801;
     private const uint MagFilter = 0x2800;
     private const int Linear = 0x2601;
-    private const int BandBytes = 256 << 10;
+    private const int BandBytes = 1 << 20;
     private const int FrameMilliseconds = 17;
 
     private readonly BlockingCollection<Action> work = [];
@@ -111,8 +111,10 @@ public sealed unsafe class TextureLoader : ITextureLoader, IDisposable
         gl.PixelStorei(UnpackAlignment, 4);
         gl.PixelStorei(UnpackRowLength, rowPixels);
 
-        // Making the texture holds a lock of the driver that the window's context waits for: at most once a frame.
-        Thread.Sleep(FrameMilliseconds);
+        // Making the texture holds a lock of the driver that the window's context waits for: for a large one, at most once
+        // a frame.
+        if (height * rowPixels * 4 > 4 * BandBytes)
+            Thread.Sleep(FrameMilliseconds);
         gl.TexImage2D(Texture2D, 0, (int)Rgba8, width, height, 0, format, UnsignedByte, null);
 
         // The driver holds that lock while it copies, too: so a little at a time, with a pause between.
