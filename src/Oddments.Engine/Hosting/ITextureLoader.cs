@@ -16,4 +16,20 @@ public interface ITextureLoader
 
     /// <summary>Frees a texture that no picture took over, and its handle. Safe on any thread.</summary>
     void Free(GRBackendTexture texture);
+
+    /// <summary>
+    /// A loaded texture as a picture that the frame loop's context draws, or none: then the texture is freed. On the
+    /// frame loop.
+    /// </summary>
+    SKImage? Adopt(GRContext? gpu, GRBackendTexture? texture)
+    {
+        if (texture is null)
+            return null;
+        var image = gpu is null
+            ? null
+            : SKImage.FromAdoptedTexture(gpu, texture, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888);
+        if (image is null)
+            Free(texture);
+        return image;
+    }
 }

@@ -159,12 +159,7 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
 
     private void Adopt(GRContext? gpu, SKPixmap pixels, Task<GRBackendTexture> loaded)
     {
-        var texture =
-            loaded.IsCompletedSuccessfully && gpu is not null
-                ? SKImage.FromAdoptedTexture(gpu, loaded.Result, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888)
-                : null;
-        if (texture is null && loaded.IsCompletedSuccessfully)
-            loader!.Free(loaded.Result);
+        var texture = loader!.Adopt(gpu, loaded.IsCompletedSuccessfully ? loaded.Result : null);
         pixels.Dispose();
         lock (gate)
         {

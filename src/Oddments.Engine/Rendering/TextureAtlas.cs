@@ -162,12 +162,7 @@ internal static class TextureAtlas
     {
         public void Open(GRContext? gpu)
         {
-            var image =
-                Texture is null || gpu is null
-                    ? null
-                    : SKImage.FromAdoptedTexture(gpu, Texture, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888);
-            if (image is null && Texture is not null)
-                Loader.Free(Texture);
+            var image = Loader.Adopt(gpu, Texture);
 
             // Where the card would not take it, the frame loop hands it over after all.
             if (image is null && gpu is not null && !Rasters.TrueForAll(static raster => raster.IsDisposed))
