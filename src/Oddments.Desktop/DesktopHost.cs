@@ -58,6 +58,7 @@ public sealed class DesktopHost : IHost, IDisposable
     {
         var clock = Stopwatch.StartNew();
         var pacer = new FramePacer();
+        var stepped = 0.0;
         while (!isQuitting)
         {
             PollEvents();
@@ -66,8 +67,11 @@ public sealed class DesktopHost : IHost, IDisposable
                 SDL_DelayPrecise((ulong)(wait * 1e9));
             else if (!Window.IsMinimised)
             {
+                // The first frame carries the real time that no frame was run for: a stall, or the window minimised.
+                var unstepped = pacer.Clock - stepped - frames * Time.FrameLength;
                 for (var i = 0; i < frames; i++)
-                    World.Step(Time.FrameLength);
+                    World.Step(Time.FrameLength, Time.FrameLength + (i == 0 ? unstepped : 0));
+                stepped = pacer.Clock;
                 Draw();
             }
         }

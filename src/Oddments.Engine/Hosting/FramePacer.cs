@@ -12,6 +12,9 @@ public sealed class FramePacer
 
     private double simulated;
 
+    /// <summary>The reading of the clock that the frames due so far reach, a stall skipped over included.</summary>
+    public double Clock => simulated;
+
     /// <summary>The frames due at a reading of the clock, in seconds; with none, how long to wait for the next.</summary>
     public (int Frames, double Wait) Due(double now)
     {

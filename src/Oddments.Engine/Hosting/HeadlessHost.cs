@@ -56,6 +56,18 @@ public sealed class HeadlessHost : IHost, IDisposable
         }
     }
 
+    /// <summary>
+    /// One frame that took this long, as after a stall or with the window minimised: the real clock moves on by all of
+    /// it, the frame clock by at most <see cref="Time.MaxDelta"/>.
+    /// </summary>
+    public void Stall(float seconds)
+    {
+        Now += TimeSpan.FromSeconds(seconds);
+        World.Step(seconds);
+        ThrowFaults();
+        Stepped?.Invoke();
+    }
+
     public void Run(float seconds) => Step((int)MathF.Round(seconds / Time.FrameLength));
 
     public void RunUntil(Func<bool> condition, float timeoutSeconds = 30)

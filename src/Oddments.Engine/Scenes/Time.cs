@@ -19,4 +19,13 @@ public static class Time
     public static float Now => (float)World.Current.Elapsed;
 
     public static int Frame => World.Current.Frame;
+
+    /// <summary>
+    /// The time since the world began on the machine's clock, which runs on through a stall and while the frames stop,
+    /// as when the window is minimised.
+    /// </summary>
+    public static double RealNow => World.Current.RealElapsed;
+
+    /// <summary>The length of this frame on the machine's clock.</summary>
+    public static float RealDelta => World.Current.RealDelta;
 }

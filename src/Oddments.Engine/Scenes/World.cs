@@ -55,6 +55,8 @@ public sealed class World : IDisposable
     internal FrameContext Tasks { get; } = new();
     internal float Delta { get; private set; } = Time.FrameLength;
     internal double Elapsed { get; private set; }
+    internal float RealDelta { get; private set; } = Time.FrameLength;
+    internal double RealElapsed { get; private set; }
     internal int Frame { get; private set; }
 
     public T System<T>()
@@ -78,12 +80,17 @@ public sealed class World : IDisposable
         return Scene;
     }
 
-    /// <summary>Runs one frame.</summary>
-    public void Step(float seconds)
+    /// <summary>
+    /// Runs one frame, which moves the frame clock on by <paramref name="seconds"/>, at most <see cref="Time.MaxDelta"/>,
+    /// and the real clock by <paramref name="realSeconds"/>: by default as much, however long.
+    /// </summary>
+    public void Step(float seconds, double? realSeconds = null)
     {
         var frameLength = Math.Clamp(seconds, 0, Time.MaxDelta);
         Frame++;
         Elapsed += frameLength;
+        RealDelta = (float)Math.Max(realSeconds ?? seconds, 0);
+        RealElapsed += RealDelta;
         Delta = frameLength;
         Host.Input.BeginFrame();
         StartComponents();

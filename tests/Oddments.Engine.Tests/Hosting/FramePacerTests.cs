@@ -42,6 +42,17 @@ public sealed class FramePacerTests
         Assert.InRange(draws.Sum(), 497, 501);
     }
 
+    [Fact]
+    public void Its_clock_keeps_up_with_the_one_it_reads_through_stalls_whose_frames_it_skips()
+    {
+        var pacer = new FramePacer();
+        foreach (var now in new[] { 0.5, 0.51, 3.5, 3.52 })
+        {
+            pacer.Due(now);
+            Assert.Equal(now, pacer.Clock, Time.FrameLength);
+        }
+    }
+
     /// <summary>The frames that each picture took, in a run against a simulated clock.</summary>
     private static List<int> Play(
         double hertz,

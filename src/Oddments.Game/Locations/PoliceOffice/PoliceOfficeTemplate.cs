@@ -75,7 +75,8 @@ public sealed class PoliceOfficeTemplate : LocationTemplate<TextData_PoliceOffic
     /// <summary>The screwdriver from the filing cabinet opens the back of the radio.</summary>
     private static void Radio(Composer scene)
     {
-        var closeUp = scene.CloseUp("radio.svg", openedBy: "wireless");
+        // The close-up draws the screwdriver at 2, the room at 0.9.
+        var closeUp = scene.CloseUp("radio.svg", openedBy: "wireless", zoom: 2 / 0.9f);
         var drawer = scene.Door("drawer", opensTo: "drawer-open", "drawer").Shows(scene["drawer-front"]);
         var screwdriver = scene.Findable("screwdriver").After(drawer);
         var brought = scene.Tool(screwdriver, on: "works", "metal-tap");

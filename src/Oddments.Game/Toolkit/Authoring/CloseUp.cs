@@ -12,6 +12,9 @@ public sealed class CloseUp : Component
     /// <summary>The player may close it only while all of these hold.</summary>
     public List<Func<bool>> CloseConditions { get; } = [];
 
+    /// <summary>How many times larger than the scene it draws things, and so a tool held over it.</summary>
+    public float zoom = 1;
+
     /// <summary>The node of its drawing.</summary>
     public required Node Picture { get; init; }
 

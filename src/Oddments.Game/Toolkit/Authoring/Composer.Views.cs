@@ -11,9 +11,10 @@ public sealed partial class Composer
 
     /// <summary>
     /// Mounts a drawing of the view's size as a close-up, named after its file. A tap on <paramref name="openedBy"/>
-    /// opens it; a tap on its button or beside what it draws closes it.
+    /// opens it; a tap on its button or beside what it draws closes it. <paramref name="zoom"/> is how many times larger
+    /// than the scene it draws things: a tool from the belt is held at that size in it.
     /// </summary>
-    public CloseUp CloseUp(string file, string? openedBy = null)
+    public CloseUp CloseUp(string file, string? openedBy = null, float zoom = 1)
     {
         var node = Root.AddChild(System.IO.Path.GetFileNameWithoutExtension(file)).SetActive(false);
         node.Add(new DrawGroup { SortingLayer = SortingLayers.MiniGame });
@@ -26,7 +27,14 @@ public sealed partial class Composer
 
         var shield = node.AddChild("shield");
         shield.LocalPosition = new(0, 0, -20);
-        var closeUp = node.Add(new CloseUp { Picture = picture, shield = shield.Add(BoxCollider.Over(backdrop.Area)) });
+        var closeUp = node.Add(
+            new CloseUp
+            {
+                Picture = picture,
+                shield = shield.Add(BoxCollider.Over(backdrop.Area)),
+                zoom = zoom,
+            }
+        );
         backdrop.Node.Add(BoxCollider.Over(backdrop.Area));
         foreach (var closer in new[] { backdrop.Node, button })
             closer.Add(new ItemMultipurpose()).OnClicked += closeUp.TryClose;

@@ -12,6 +12,8 @@ public class BackpackItemDrag : ItemDefDrag
     public override void TouchDown()
     {
         base.TouchDown();
+        if (!IsPlaced)
+            Node.LocalScale *= new Vector3(ZoomInFront(), ZoomInFront(), 1);
         SetMasking(MaskInteraction.None);
     }
 
@@ -49,6 +51,10 @@ public class BackpackItemDrag : ItemDefDrag
         Node.SetActive(true);
         backpack.HideInstantly(true);
     }
+
+    // Held over a close-up, it is drawn as large as the close-up draws what it shows.
+    private float ZoomInFront() =>
+        backpack.Node.Parent?.FindAll<CloseUp>(includeInactive: false).Find(closeUp => closeUp.IsOpen)?.zoom ?? 1;
 
     private void SetMasking(MaskInteraction interaction) =>
         Node.FindAll<SpriteRenderer>().ForEach(sprite => sprite.MaskInteraction = interaction);

@@ -1,6 +1,9 @@
 namespace Oddments.Toolkit.Items;
 
-/// <summary>Counts shakes of the device, and finishes after enough of them in a row.</summary>
+/// <summary>
+/// Counts shakes of the device, and finishes after enough of them in a row. Its times are the machine's, which run on
+/// while the frames stop.
+/// </summary>
 public class ItemDefShake : ItemInter
 {
     /// <summary>Unless it is above 0, the item never finishes.</summary>
@@ -17,7 +20,10 @@ public class ItemDefShake : ItemInter
     public Action? OnShakeStopped;
     public Action<Vector3>? OnShake;
 
-    private float lastShakeTime;
+    // Sums of frame lengths drift by a hair: a shake as far from the last as the interval is counted.
+    private const double Rounding = 1e-5;
+
+    private double lastShakeTime;
     private float quietTime;
     private int shakeCount;
     private bool isShaking;
@@ -33,7 +39,7 @@ public class ItemDefShake : ItemInter
     protected override void Initialize(Location? loc)
     {
         base.Initialize(loc);
-        lastShakeTime = Time.Now;
+        lastShakeTime = Time.RealNow;
     }
 
     protected override void Update()
@@ -41,7 +47,10 @@ public class ItemDefShake : ItemInter
         if (!IsLive)
             return;
         var acceleration = Accelerometer.Acceleration;
-        if (acceleration.Length() >= shakeDetectionThreshold && Time.Now - lastShakeTime >= minShakeInterval)
+        if (
+            acceleration.LengthSquared() >= shakeDetectionThreshold * shakeDetectionThreshold
+            && Time.RealNow - lastShakeTime >= minShakeInterval - Rounding
+        )
             CountShake(acceleration);
         else if (isShaking && quietTime >= shakeStopThreshold)
         {
@@ -49,7 +58,7 @@ public class ItemDefShake : ItemInter
             OnShakeStopped?.Invoke();
         }
         else if (isShaking)
-            quietTime += Time.Delta;
+            quietTime += Time.RealDelta;
     }
 
     private void CountShake(Vector3 acceleration)
@@ -57,7 +66,7 @@ public class ItemDefShake : ItemInter
         if (!isShaking)
             OnShakeStarted?.Invoke();
         isShaking = true;
-        lastShakeTime = Time.Now;
+        lastShakeTime = Time.RealNow;
         if (shakeTargetAmount > 0 && ++shakeCount >= shakeTargetAmount)
         {
             ActionFinished();

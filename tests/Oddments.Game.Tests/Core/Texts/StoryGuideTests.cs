@@ -49,6 +49,48 @@ public sealed partial class StoryGuideTests
         Assert.True(faults is [], string.Join('\n', faults));
     }
 
+    [Fact]
+    public void The_register_lists_the_findables_that_each_location_has_and_a_later_chapter_repeats_none()
+    {
+        List<string> faults = [];
+        var unlisted = Enum.GetNames<LocName>()
+            .Where(name => Content.Exists($"locations/{name}/texts.yaml"))
+            .ToHashSet();
+        foreach (Match chapter in Register().Matches(Content.ReadText("../docs/story.md")))
+        {
+            Dictionary<string, string> foundIn = [];
+            foreach (Match row in RegisterRow().Matches(chapter.Groups["rows"].Value))
+            {
+                var name = row.Groups["name"].Value;
+                unlisted.Remove(name);
+                string[] listed = row.Groups["findables"].Value.Split(',', StringSplitOptions.TrimEntries);
+                var hinted = TextTable
+                    .Load($"locations/{name}/texts.yaml")["hintsData"]
+                    .Entries.Select(entry => entry.Name)
+                    .Where(id => id != "clue");
+                if (!hinted.ToHashSet().SetEquals(listed))
+                    faults.Add($"{name} finds {string.Join(", ", hinted)}");
+
+                // The first chapter was drawn before the rule, and its register marks its repeats.
+                if (chapter.Groups["chapter"].Value != "one")
+                    faults.AddRange(
+                        listed
+                            .Where(id => !foundIn.TryAdd(id, name))
+                            .Select(id => $"{id} is found in {foundIn[id]} and again in {name}")
+                    );
+            }
+        }
+
+        faults.AddRange(unlisted.Select(name => $"{name} has no row in its chapter's register"));
+        Assert.True(faults is [], string.Join('\n', faults));
+    }
+
+    [GeneratedRegex(@"^### Chapter (?<chapter>\w+)'s register\n(?<rows>(?:(?!#).*\n)+)", RegexOptions.Multiline)]
+    private static partial Regex Register();
+
+    [GeneratedRegex(@"^\| \d+ \| (?<name>\w+) \| (?<findables>[^|]+) \|", RegexOptions.Multiline)]
+    private static partial Regex RegisterRow();
+
     [GeneratedRegex(@"^### (?<number>\d+) (?<name>\w+)\n\n(?<heading>(?:.+\n)+)", RegexOptions.Multiline)]
     private static partial Regex Entry();
 

@@ -47,6 +47,30 @@ public sealed class BackpackTests : ItemTest
     }
 
     [Fact]
+    public void A_tool_held_over_a_close_up_is_as_large_as_the_close_up_draws_things()
+    {
+        var view = Room.AddChild("view").SetActive(false);
+        var closeUp = view.Add(
+            new CloseUp
+            {
+                Picture = view,
+                shield = view.Add(new BoxCollider()),
+                zoom = 2.5f,
+            }
+        );
+        Tap(key.Node);
+        Host.Run(1.5f);
+
+        var inScene = HeldScale();
+        view.SetActive(true);
+        Assert.True(closeUp.IsOpen);
+        Assert.Equal(2.5f * inScene, HeldScale(), 0.001f);
+        view.SetActive(false);
+        Assert.Equal(inScene, HeldScale(), 0.001f);
+        Assert.True(inScene > tool.Node.LocalScale.X);
+    }
+
+    [Fact]
     public void A_thrown_item_turns_into_its_tool_on_arriving()
     {
         stone.ThrowToBackpack();
@@ -98,6 +122,19 @@ public sealed class BackpackTests : ItemTest
         Assert.Equal(bag.Position.X, second.Position.X, 0.01f);
         Assert.True(second.Position.Y < first.Position.Y);
         Assert.Equal(0, second.Rotation);
+    }
+
+    /// <summary>How large the tool is while the pointer holds it, before it goes back to its pocket.</summary>
+    private float HeldScale()
+    {
+        if (!backpack.isShown)
+            Open();
+        Press(tool.Node.Position.XY());
+        MoveTo(Vector2.Zero);
+        var scale = tool.Node.LocalScale.X;
+        Release();
+        Host.Run(0.6f);
+        return scale;
     }
 
     private void Open()

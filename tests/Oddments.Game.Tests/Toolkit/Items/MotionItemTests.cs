@@ -158,11 +158,64 @@ public sealed class MotionItemTests : ItemTest
         Assert.False(tin.Node.Get<MotionCue>().IsShown);
     }
 
+    [Theory]
+    [InlineData(1 / 60f, 25, 3)]
+    [InlineData(0.1f, 7, 4)]
+    [InlineData(0.15f, 5, 3)]
+    [InlineData(0.2f, 9, 9)]
+    [InlineData(0.25f, 4, 4)]
+    public void Jolts_are_counted_as_shakes_at_most_every_fifth_of_a_second(float gap, int jolts, int counted)
+    {
+        var tin = Place(new ItemDefShake());
+        var shakes = 0;
+        tin.OnShake += _ => shakes++;
+        Host.Run(1);
+
+        for (var jolt = 0; jolt < jolts; jolt++)
+        {
+            if (jolt > 0)
+                Host.Run(gap - Time.FrameLength);
+            Jolt();
+        }
+
+        Assert.Equal(counted, shakes);
+    }
+
+    [Fact]
+    public void A_stalled_frame_is_as_long_a_quiet_as_the_machine_took_and_the_count_starts_again()
+    {
+        var tin = Place(new ItemDefShake { shakeTargetAmount = 3 });
+        tin.OnShakeStarted += Note("started");
+        tin.OnShakeStopped += Note("stopped");
+        tin.actionFinishedEvent += Note("finished");
+        Host.Run(1);
+
+        Jolt();
+        Host.Run(0.2f);
+        Jolt();
+        Host.Stall(1);
+        Host.Step();
+        Jolt();
+        Host.Run(0.2f);
+        Jolt();
+
+        Assert.Equal(["started", "stopped", "started"], Heard);
+        Assert.False(tin.IsPlaced);
+    }
+
     private ItemDefSpin Wheel(ItemDefSpin spin)
     {
         var node = Thing();
         node.Add(new CircleCollider { Radius = 3 });
         return Place(spin, node);
+    }
+
+    /// <summary>One frame in which the device is shaken hard.</summary>
+    private void Jolt()
+    {
+        Host.Input.SensedAcceleration = new(0, 3, -1);
+        Host.Step();
+        Host.Input.SensedAcceleration = null;
     }
 
     private void Circle(int degrees)
