@@ -29,6 +29,8 @@ public sealed class MiniGame : Component
     /// <summary>The win has played out, by either of its two endings.</summary>
     public SceneEvent Won = new();
 
+    private int paidStages;
+    private bool isIntroOpen;
     private bool isAnimating;
     private bool hasAnimated;
     private bool hasCompleted;
@@ -38,6 +40,15 @@ public sealed class MiniGame : Component
     public bool IsSkipped { get; private set; }
     public bool IsSolved { get; private set; }
     public bool IsWon { get; private set; }
+
+    /// <summary>How many times <see cref="OfferAgain"/> has started a further stage.</summary>
+    public int Stage { get; private set; }
+
+    /// <summary>
+    /// This stage was skipped for coins on an earlier visit that ended before the win was kept. The overlay plays the
+    /// skip again, free, as soon as it could be pressed.
+    /// </summary>
+    public bool IsSkipOwed => (paidStages & 1 << Stage) != 0 && !IsSkipped && !IsSolved && !isIntroOpen;
 
     /// <summary>Set by a script while it plays something that must not be disturbed, such as a paid hint.</summary>
     public bool IsBusy
@@ -116,14 +127,21 @@ public sealed class MiniGame : Component
     public void OfferAgain()
     {
         IsSkipped = IsSolved = IsWon = hasAnimated = hasCompleted = false;
+        Stage++;
         EnableMiniGameInteraction(true);
         UI.EnableInteraction(true);
         Refresh();
     }
 
-    internal void MarkSkipped()
+    /// <summary>Kept at once, before the coins are taken: a paid skip must outlast whatever ends the visit.</summary>
+    internal void MarkSkipped(bool isPaid)
     {
         IsSkipped = true;
+        if (isPaid)
+        {
+            paidStages |= 1 << Stage;
+            DataManager.SavePaidSkip(CurrentLocation.LocName, Name, Stage);
+        }
         Refresh();
     }
 
@@ -144,9 +162,20 @@ public sealed class MiniGame : Component
     {
         if (IsWon)
             return;
+        paidStages = DataManager.GetPaidSkips(CurrentLocation.LocName, Name);
         var texts = DataContainer.TextsData;
         if (texts.InitialText.GetLocationText(DataContainer.CurrentLocation?.textsData) is { } intro)
-            ShowNarrative(intro.ConvertToNarrative(), texts.CompleteInitialText);
+        {
+            isIntroOpen = true;
+            ShowNarrative(
+                intro.ConvertToNarrative(),
+                () =>
+                {
+                    isIntroOpen = false;
+                    texts.CompleteInitialText();
+                }
+            );
+        }
         Started.Raise();
     }
 

@@ -131,14 +131,21 @@ public sealed class MiniGameUI : Component
     }
 
     // Scripts subscribe and unsubscribe when they please, and a plain callback cannot tell us.
-    protected override void LateUpdate() => RefreshControls();
+    protected override void LateUpdate()
+    {
+        RefreshControls();
+        if (Game.IsSkipOwed && OffersSkip && IsLive)
+            Skip(isPaid: false);
+    }
 
-    private void Skip()
+    private void Skip(bool isPaid = true)
     {
         // First, since the script may solve the game, or start its next stage, before it returns.
-        Game.MarkSkipped();
+        Game.MarkSkipped(isPaid);
         OnSkipClicked?.Invoke();
         OnSkipClickedEvent.Raise();
+        if (!isPaid)
+            return;
         _resourceAbTestFacade.UseResourceForSkip();
         SoundManager.PlaySound(Sounds.Get("coin-spend"));
         LogAction("skip");
