@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Numerics;
 using System.Text.Json;
 
 namespace Oddments.Core.Progress;
@@ -75,6 +77,21 @@ public static class DataManager
 
     /// <summary>Once the location is completed its games need nothing more, and a replay starts them afresh.</summary>
     public static void ForgetPaidSkips(LocName locName) => Prefs.Delete(MINI_GAME_SKIPS_KEY + locName);
+
+    /// <summary>
+    /// How far a save has got: its finds, completed locations and tutorials. Coins are left out, since spending them is
+    /// no step back. The store keeps a backup that holds more rather than copy a save over it.
+    /// </summary>
+    public static long ProgressIn(IReadOnlyDictionary<string, string> values) =>
+        values.Sum(pair =>
+            !int.TryParse(pair.Value, CultureInfo.InvariantCulture, out var value) || value < 0 ? 0
+            : pair.Key.StartsWith(LOC_STATE_KEY, StringComparison.Ordinal) ? BitOperations.PopCount((uint)value)
+            : pair.Key.StartsWith(LOC_COMPLETED_KEY, StringComparison.Ordinal)
+            || pair.Key is TUTORIAL_COMPLETED_KEY or TUTORIAL_FOR_BACKPACK_KEY
+                ? value == 1 ? 1
+                    : 0
+            : 0
+        );
 
     /// <summary>The position of the chapter's first unfinished location, or its location count when all are done.</summary>
     public static int GetActiveLocName(PartInfo info) => info.Locations.TakeWhile(IsLocationCompleted).Count();
