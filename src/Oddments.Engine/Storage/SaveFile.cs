@@ -298,7 +298,10 @@ public sealed class SaveFile : IKeyValueStore, IDisposable
                     return;
                 }
                 if (keepingThePrevious)
-                    File.Copy(backupPath, previousBackupPath, overwrite: true);
+                {
+                    File.Copy(backupPath, previousBackupPath + ".new", overwrite: true);
+                    File.Move(previousBackupPath + ".new", previousBackupPath, overwrite: true);
+                }
             }
             var draft = backupPath + ".new";
             File.Delete(draft);

@@ -29,8 +29,8 @@ public sealed class MiniGame : Component
     /// <summary>The win has played out, by either of its two endings.</summary>
     public SceneEvent Won = new();
 
+    private CharacterNarrativeController narrator = null!;
     private int paidStages;
-    private bool isIntroOpen;
     private bool isAnimating;
     private bool hasAnimated;
     private bool hasCompleted;
@@ -44,11 +44,11 @@ public sealed class MiniGame : Component
     /// <summary>How many times <see cref="OfferAgain"/> has started a further stage.</summary>
     public int Stage { get; private set; }
 
-    /// <summary>
-    /// This stage was skipped for coins on an earlier visit that ended before the win was kept. The overlay plays the
-    /// skip again, free, as soon as it could be pressed.
-    /// </summary>
-    public bool IsSkipOwed => (paidStages & 1 << Stage) != 0 && !IsSkipped && !IsSolved && !isIntroOpen;
+    /// <summary>This stage was skipped for coins on an earlier visit that ended before the win was kept: its skip is free.</summary>
+    public bool IsSkipPaidFor => (paidStages & 1 << Stage) != 0 && !IsSkipped && !IsSolved;
+
+    /// <summary>The overlay plays a skip paid for by itself, as soon as it could be pressed and nobody speaks over the game.</summary>
+    public bool IsSkipOwed => IsSkipPaidFor && !narrator.IsOpened;
 
     /// <summary>Set by a script while it plays something that must not be disturbed, such as a paid hint.</summary>
     public bool IsBusy
@@ -67,6 +67,9 @@ public sealed class MiniGame : Component
     public bool CanClose => !IsLocked && (IsWon || (closeGameBlocker.Enabled && !IsFrozen));
 
     private bool IsFrozen => miniGameInteractionBlocker.Enabled && !UI.IsInteractionEnabled;
+
+    [Inject]
+    public void Construct(CharacterNarrativeController narrator) => this.narrator = narrator;
 
     public void Initialize()
     {
@@ -138,10 +141,7 @@ public sealed class MiniGame : Component
     {
         IsSkipped = true;
         if (isPaid)
-        {
-            paidStages |= 1 << Stage;
             DataManager.SavePaidSkip(CurrentLocation.LocName, Name, Stage);
-        }
         Refresh();
     }
 
@@ -165,17 +165,7 @@ public sealed class MiniGame : Component
         paidStages = DataManager.GetPaidSkips(CurrentLocation.LocName, Name);
         var texts = DataContainer.TextsData;
         if (texts.InitialText.GetLocationText(DataContainer.CurrentLocation?.textsData) is { } intro)
-        {
-            isIntroOpen = true;
-            ShowNarrative(
-                intro.ConvertToNarrative(),
-                () =>
-                {
-                    isIntroOpen = false;
-                    texts.CompleteInitialText();
-                }
-            );
-        }
+            ShowNarrative(intro.ConvertToNarrative(), texts.CompleteInitialText);
         Started.Raise();
     }
 

@@ -43,9 +43,30 @@ public sealed class PaidSkipTests : IDisposable
         }
         session.Start(LocName.Classroom);
         Player.Tap("scraps");
-        Player.Until(() => !Player.See<MiniGame>().UI.OffersSkip, "the paid skip to play again");
+        Player.Until(() => Player.IsSpeechOpen, "the puzzle's intro", listening: false);
+        Assert.False(Player.See<MiniGame>().IsSkipped);
+        Player.Until(() => !Player.See<MiniGame>().UI.OffersSkip, "the paid skip to play again once she is silent");
         Player.Find("geometry");
         Assert.Equal(paid, session.Coins);
+    }
+
+    [Fact]
+    public void A_skip_paid_for_shows_no_price_and_costs_nothing_when_pressed_over_the_intro()
+    {
+        session.Start(LocName.Classroom);
+        Player.Tap("scraps");
+        Player.Tap("paper/skip");
+        Player.LeaveLocation();
+        var coins = session.Coins;
+
+        session.Start(LocName.Classroom);
+        Player.Tap("scraps");
+        Player.Until(() => Player.IsSpeechOpen, "the puzzle's intro", listening: false);
+        Assert.Equal("0", Player.See<MiniGameUI>().skipPriceLabel.Text);
+        Player.Press(Aim.OnScreen(Player["paper/skip"].Position.XY()));
+        Player.Release();
+        Player.Find("geometry");
+        Assert.Equal(coins, session.Coins);
     }
 
     [Fact]
