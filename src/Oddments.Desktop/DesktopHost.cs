@@ -16,7 +16,12 @@ public sealed class DesktopHost : IHost, IDisposable
 
     /// <param name="dataFolder">Where to save; with none, progress lasts until the game is closed.</param>
     /// <param name="exactSize">See <see cref="GameWindow"/>.</param>
-    public DesktopHost(string? dataFolder, (int Width, int Height)? exactSize = null)
+    /// <param name="progressIn">How far a save has got, which a backup that holds more is kept from.</param>
+    public DesktopHost(
+        string? dataFolder,
+        (int Width, int Height)? exactSize = null,
+        Func<IReadOnlyDictionary<string, string>, long>? progressIn = null
+    )
     {
         NativeHeap.ReturnLargeBlocks();
         Window = new GameWindow(exactSize);
@@ -34,7 +39,7 @@ public sealed class DesktopHost : IHost, IDisposable
             Log.Warning(
                 $"The data folder ({dataFolder ?? "none could be made"}) cannot be written: progress will not be kept."
             );
-        Store = dataFolder is null ? new MemoryStore() : new SaveFile(dataFolder, Log.Warning);
+        Store = dataFolder is null ? new MemoryStore() : new SaveFile(dataFolder, Log.Warning, progressIn);
         ShowIcon().Forget();
     }
 

@@ -1,5 +1,6 @@
 using System.Runtime;
 using System.Runtime.InteropServices;
+using Oddments.Core.Progress;
 using Oddments.Core.Wiring;
 using Oddments.Desktop;
 using Oddments.Engine.Storage;
@@ -18,7 +19,7 @@ _ = Application.ReadAhead();
 
 try
 {
-    using var host = new DesktopHost(dataFolder);
+    using var host = new DesktopHost(dataFolder, progressIn: DataManager.ProgressIn);
     using var application = new Application(host.World);
     // Asked to end (as at logging out), the game quits as if its window were closed, and so keeps its start profile;
     // asked again, it ends at once.

@@ -5,6 +5,9 @@ namespace Oddments.Engine.Storage;
 /// <summary>
 /// The store in "save.db". Reads come from memory and each write is its own transaction, so killing the process loses
 /// none. It never throws: when the disk refuses, the game goes on from memory and says so through the warning.
+/// A copy is kept in "save.backup.db", renewed at each start and close unless the save holds less progress, and the
+/// copy that a start replaces is kept in "save.backup.previous.db": a value changed by hand that still reads well is
+/// copied at the next start, and the copy before it is then the last good one.
 /// </summary>
 public sealed class SaveFile : IKeyValueStore, IDisposable
 {
@@ -14,7 +17,9 @@ public sealed class SaveFile : IKeyValueStore, IDisposable
 
     private readonly string path;
     private readonly string backupPath;
+    private readonly string previousBackupPath;
     private readonly Action<string> warn;
+    private readonly Func<IReadOnlyDictionary<string, string>, long> progressIn;
     private readonly HashSet<string> unsavedKeys = [];
     private Dictionary<string, string> values = [];
     private SqliteConnection? database;
@@ -22,16 +27,25 @@ public sealed class SaveFile : IKeyValueStore, IDisposable
 
     /// <param name="folder">The player's data folder; created if need be.</param>
     /// <param name="warn">Takes lines for the log, which may come before any world runs.</param>
-    public SaveFile(string folder, Action<string> warn)
+    /// <param name="progressIn">
+    /// How much progress a set of values holds, so that a backup is never replaced by a save that holds less. With none,
+    /// the number of values.
+    /// </param>
+    public SaveFile(
+        string folder,
+        Action<string> warn,
+        Func<IReadOnlyDictionary<string, string>, long>? progressIn = null
+    )
     {
         this.warn = warn;
+        this.progressIn = progressIn ?? (read => read.Count);
         path = Path.Combine(folder, "save.db");
         backupPath = Path.Combine(folder, "save.backup.db");
+        previousBackupPath = Path.Combine(folder, "save.backup.previous.db");
         try
         {
             Directory.CreateDirectory(folder);
-            if (File.Exists(path))
-                values = ReadIfSound(path) ?? Recover();
+            values = Load();
             database = OpenForWriting();
         }
         catch (Exception error) when (IsDiskTrouble(error))
@@ -39,7 +53,7 @@ public sealed class SaveFile : IKeyValueStore, IDisposable
             warn($"{path} cannot be written, so progress lasts only until the game closes: {error.Message}");
             ReadWithoutTouching();
         }
-        BackUp();
+        BackUp(keepingThePrevious: true);
     }
 
     public string? Get(string key) => values.GetValueOrDefault(key);
@@ -69,7 +83,7 @@ public sealed class SaveFile : IKeyValueStore, IDisposable
     public void Dispose()
     {
         Flush();
-        BackUp();
+        BackUp(keepingThePrevious: false);
         database?.Dispose();
         database = null;
     }
@@ -124,34 +138,88 @@ public sealed class SaveFile : IKeyValueStore, IDisposable
         }
     }
 
-    /// <summary>Keeps a copy of a damaged file, and takes its journal away with it.</summary>
-    private void SetAside(string file)
+    /// <summary>Whether a path leads to a file, through whatever links. A link to nothing counts as a file for the runtime.</summary>
+    private static bool IsFile(string at)
     {
-        var aside = Enumerable
-            .Range(1, int.MaxValue - 1)
-            .Select(n => $"{file}.damaged-{n}")
-            .First(name => !File.Exists(name));
-        File.Copy(file, aside);
+        try
+        {
+            return File.Exists(at)
+                && (
+                    new FileInfo(at).LinkTarget is null || File.ResolveLinkTarget(at, true) is FileInfo { Exists: true }
+                );
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Whether anything at all lies at a path: a file, a folder, or a link to nothing or to itself.</summary>
+    private static bool IsTaken(string at) => Path.Exists(at) || new FileInfo(at).LinkTarget is not null;
+
+    private static string FreeNameFor(string file) =>
+        Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{file}.damaged-{n}").First(name => !IsTaken(name));
+
+    /// <summary>What the save holds: the backups stand in for one that is damaged, unreadable or gone.</summary>
+    private Dictionary<string, string> Load()
+    {
+        if (IsFile(path))
+        {
+            if (ReadIfSound(path) is { } read)
+                return read;
+            SetAside(path, "is damaged");
+        }
+        else if (IsTaken(path))
+            SetAside(path, "cannot be read");
+        else if (IsFile(backupPath) || IsFile(previousBackupPath) || IsTaken(path + "-wal"))
+        {
+            // Its journal belongs to no file now, and would be read into the restored one.
+            MoveJournals(path, FreeNameFor(path));
+            warn($"{path} is missing.");
+        }
+        else
+            return [];
+        return Recover();
+    }
+
+    /// <summary>
+    /// Keeps a copy of a damaged file, or moves away whatever else is in its place, and takes its journal away with it.
+    /// </summary>
+    private void SetAside(string file, string trouble)
+    {
+        var aside = FreeNameFor(file);
+        if (IsFile(file))
+            File.Copy(file, aside);
+        else if (Directory.Exists(file) && new FileInfo(file).LinkTarget is null)
+            Directory.Move(file, aside);
+        else
+            File.Move(file, aside);
+        MoveJournals(file, aside);
+        warn($"{file} {trouble} and was moved to {aside}.");
+    }
+
+    private static void MoveJournals(string file, string aside)
+    {
         foreach (var suffix in (string[])["-wal", "-shm"])
-            if (File.Exists(file + suffix))
+            if (IsTaken(file + suffix))
                 File.Move(file + suffix, aside + suffix, overwrite: true);
-        warn($"{file} is damaged and was moved to {aside}.");
     }
 
     private Dictionary<string, string> Recover()
     {
-        SetAside(path);
-        if (File.Exists(backupPath))
+        foreach (var backup in (string[])[backupPath, previousBackupPath])
         {
-            if (ReadIfSound(backupPath) is { } restored)
+            if (!IsFile(backup))
+                continue;
+            if (ReadIfSound(backup) is { } restored)
             {
                 // Replaced in one step: a missing file would read as a new player after a kill.
-                File.Copy(backupPath, path + ".new", overwrite: true);
+                File.Copy(backup, path + ".new", overwrite: true);
                 File.Move(path + ".new", path, overwrite: true);
-                warn("The last good backup takes its place.");
+                warn($"The last good backup, {backup}, takes its place.");
                 return restored;
             }
-            SetAside(backupPath);
+            SetAside(backup, "is damaged");
         }
         File.Delete(path);
         return [];
@@ -215,12 +283,26 @@ public sealed class SaveFile : IKeyValueStore, IDisposable
         }
     }
 
-    private void BackUp()
+    /// <param name="keepingThePrevious">At a start, the copy it replaces is kept as the previous one.</param>
+    private void BackUp(bool keepingThePrevious)
     {
         if (database is null)
             return;
         try
         {
+            if (IsFile(backupPath) && ReadIfSound(backupPath) is { } backup)
+            {
+                if (progressIn(values) < progressIn(backup))
+                {
+                    warn($"{backupPath} holds more progress than {path}, and is kept as it is.");
+                    return;
+                }
+                if (keepingThePrevious)
+                {
+                    File.Copy(backupPath, previousBackupPath + ".new", overwrite: true);
+                    File.Move(previousBackupPath + ".new", previousBackupPath, overwrite: true);
+                }
+            }
             var draft = backupPath + ".new";
             File.Delete(draft);
             Run(database, "VACUUM INTO $1", draft);

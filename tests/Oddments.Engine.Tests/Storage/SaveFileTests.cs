@@ -87,6 +87,84 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal("90", next.Get("coins"));
     }
 
+    [Theory]
+    [InlineData("gone", "is missing")]
+    [InlineData("gone, its journal left", "is missing")]
+    [InlineData("a folder", "cannot be read")]
+    [InlineData("a link to itself", "cannot be read")]
+    [InlineData("a link loop", "cannot be read")]
+    public void A_save_that_is_gone_or_cannot_be_read_is_restored_from_the_backup(string inItsPlace, string complaint)
+    {
+        SaveCoins("120");
+        File.Delete(Database);
+        switch (inItsPlace)
+        {
+            case "gone, its journal left":
+                File.WriteAllText(Database + "-wal", "a journal of another file");
+                break;
+            case "a folder":
+                Directory.CreateDirectory(Database);
+                break;
+            case "a link to itself":
+                File.CreateSymbolicLink(Database, Database);
+                break;
+            case "a link loop":
+                File.CreateSymbolicLink(Database, Database + ".other");
+                File.CreateSymbolicLink(Database + ".other", Database);
+                break;
+        }
+
+        using (var restored = Open())
+        {
+            Assert.Equal("120", restored.Get("coins"));
+            restored.Set("coins", "90");
+        }
+
+        Assert.Contains(warnings, line => line.Contains(complaint));
+        Assert.Contains(warnings, line => line.Contains("takes its place"));
+        using var next = Open();
+        Assert.Equal("90", next.Get("coins"));
+    }
+
+    [Fact]
+    public void A_backup_is_never_replaced_by_a_save_that_holds_less()
+    {
+        SaveCoins("120");
+        var older = File.ReadAllBytes(Database);
+        using (var store = Open())
+            store.Set("found", "1");
+        File.WriteAllBytes(Database, older);
+
+        Open().Dispose();
+
+        Assert.Contains(warnings, line => line.Contains("holds more progress"));
+        File.Delete(Database);
+        using var restored = Open();
+        Assert.Equal(("120", "1"), (restored.Get("coins"), restored.Get("found")));
+    }
+
+    [Fact]
+    public void A_value_changed_in_the_file_leaves_the_copy_from_before_it_to_restore()
+    {
+        SaveCoins("120");
+        using (var changed = new SqliteConnection($"Data Source={Database};Pooling=False"))
+        {
+            changed.Open();
+            using var command = changed.CreateCommand();
+            command.CommandText = "UPDATE prefs SET value = '99999' WHERE key = 'coins'";
+            command.ExecuteNonQuery();
+        }
+
+        // A start and a close: the backup then holds the changed value too.
+        using (var store = Open())
+            Assert.Equal("99999", store.Get("coins"));
+        File.WriteAllText(Database, "damaged");
+        File.WriteAllText(Path.Combine(folder, "save.backup.db"), "damaged");
+
+        using var restored = Open();
+        Assert.Equal("120", restored.Get("coins"));
+    }
+
     [Fact]
     public void With_the_backup_damaged_too_the_game_starts_afresh_and_no_earlier_wreck_is_overwritten()
     {

@@ -31,6 +31,24 @@ public sealed class ProgressTests : IDisposable
     }
 
     [Fact]
+    public void Progress_is_counted_in_finds_completions_and_tutorials_and_not_in_coins()
+    {
+        Dictionary<string, string> save = new()
+        {
+            ["location_state_Classroom"] = "11",
+            ["location_completed_Garage"] = "1",
+            ["location_completed_Tram"] = "0",
+            ["tutorial_completed"] = "1",
+            ["location_state_Tram"] = "garbled",
+        };
+        Assert.Equal(5, DataManager.ProgressIn(save));
+
+        save["resource_count_Coins"] = "90000";
+        save["location_state_Classroom"] = "3";
+        Assert.Equal(4, DataManager.ProgressIn(save));
+    }
+
+    [Fact]
     public void A_player_who_buys_nothing_can_get_on()
     {
         Assert.True(config.defaultCoinsCount >= config.coinsResourceForSkip + 3 * config.coinsResourceForHint);

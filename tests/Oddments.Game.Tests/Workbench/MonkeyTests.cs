@@ -1,6 +1,7 @@
 using Microsoft.Extensions.DependencyInjection;
 using Oddments.Game.Tests.Fixtures;
 using Oddments.Workbench.Monkeying;
+using Oddments.Workbench.Walkthroughs;
 
 namespace Oddments.Game.Tests.Workbench;
 
@@ -22,6 +23,38 @@ public sealed class MonkeyTests
     {
         using var romp = new LocationRomp(new CellarTemplate(Levers[lever]), new CellarWalkthrough(), seed: 1);
         Assert.Contains(complaint, Assert.ThrowsAny<Exception>(romp.Run).Message);
+    }
+
+    [Fact]
+    public void The_coin_audit_sees_a_skip_paid_for_again_after_a_restart()
+    {
+        var save = new MemoryStore();
+        var session = Playthrough.SessionAt(LocName.Classroom, store: save);
+        var audit = new CoinAudit(session);
+        try
+        {
+            PaySkip();
+            session.Dispose();
+
+            // As a game would that kept the payment and not the skip.
+            save.Delete(DataManager.MINI_GAME_SKIPS_KEY + LocName.Classroom);
+            session = Playthrough.SessionAt(LocName.Classroom, store: save);
+            audit.Follow(session);
+            Assert.Contains("'paper' was paid for again", Assert.Throws<PlayException>(PaySkip).Message);
+        }
+        finally
+        {
+            session.Dispose();
+        }
+
+        void PaySkip()
+        {
+            session.Stepped += audit.Look;
+            session.Start(LocName.Classroom);
+            session.Player.Tap("scraps");
+            session.Player.Tap("paper/skip");
+            session.Player.Wait(0.5f);
+        }
     }
 
     [Fact]

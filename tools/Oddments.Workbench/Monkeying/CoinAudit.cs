@@ -2,23 +2,33 @@ namespace Oddments.Workbench.Monkeying;
 
 /// <summary>
 /// Looks at the purse after every frame. What left it must be the price of a hint that is now stored, or of a skip or
-/// hint that a mini-game had on offer and that plays out to its end.
+/// hint that a mini-game had on offer and that plays out to its end. It follows the player across a quit or a kill, and
+/// a stage's skip is paid for once until its location is completed, however the visits end.
 /// </summary>
 public sealed class CoinAudit
 {
     private const float LongestLock = 90;
 
-    private readonly GameSession session;
-    private readonly GameConfig prices;
+    private readonly HashSet<(LocName Location, string Game, int Stage)> paidSkips = [];
+    private GameSession session = null!;
+    private GameConfig prices = null!;
     private int coins;
     private int hintsWorth;
-    private bool couldSkip;
+    private List<MiniGame> skippable = [];
     private float lockedFor;
 
-    public CoinAudit(GameSession session)
+    public CoinAudit(GameSession session) => Follow(session);
+
+    /// <summary>Goes on with the game started again on the same save.</summary>
+    public void Follow(GameSession started)
     {
-        (this.session, prices) = (session, session.Get<GameConfig>());
-        (coins, hintsWorth) = (session.Coins, WorthOfHints());
+        (session, prices) = (started, started.Get<GameConfig>());
+        (coins, hintsWorth, skippable, lockedFor) = (session.Coins, WorthOfHints(), [], 0);
+        GameManager.shared.OnGameEndedEvent += (_, completed) =>
+        {
+            if (completed && session == started)
+                paidSkips.RemoveWhere(skip => skip.Location == GameManager.shared.gameMain.Location.LocName);
+        };
     }
 
     /// <summary>A mini-game is playing out a skip, a hint or its win.</summary>
@@ -32,7 +42,7 @@ public sealed class CoinAudit
         coins = session.Coins;
         if (spent > 0)
             Account(spent);
-        couldSkip = MiniGames.Any(game => game.UI.OffersSkip);
+        skippable = [.. MiniGames.Where(game => game.UI.OffersSkip)];
         WatchLocks();
     }
 
@@ -40,12 +50,16 @@ public sealed class CoinAudit
     {
         var received = WorthOfHints() - hintsWorth;
         hintsWorth += received;
-        var isSkip = couldSkip && spent - received == prices.coinsResourceForSkip;
+        var isSkip = skippable.Count > 0 && spent - received == prices.coinsResourceForSkip;
         var isMove =
             MiniGames.Any(game => game.UI.OnHintClicked is not null)
             && spent - received == prices.coinsResourceForMiniGameHint;
         if (spent != received && !isSkip && !isMove)
             throw new PlayException($"{spent} coins were taken for something worth {received}.");
+        if (isSkip)
+            foreach (var game in skippable.Where(game => game.IsSkipped))
+                if (!paidSkips.Add((game.CurrentLocation.LocName, game.Name, game.Stage)))
+                    throw new PlayException($"The skip of '{game.Name}' was paid for again after a restart.");
     }
 
     private void WatchLocks()

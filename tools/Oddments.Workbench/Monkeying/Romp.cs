@@ -8,6 +8,7 @@ public abstract class Romp : IDisposable
     private readonly MemoryStore save = new();
     private readonly int seed;
     private GameSession? session;
+    private CoinAudit? audit;
 
     protected Romp(int seed)
     {
@@ -18,7 +19,7 @@ public abstract class Romp : IDisposable
     public Monkey Monkey { get; }
 
     protected Random Random { get; }
-    protected CoinAudit Audit { get; private set; } = null!;
+    protected CoinAudit Audit => audit!;
     protected GameSession Session => session!;
 
     public abstract void Run();
@@ -32,7 +33,10 @@ public abstract class Romp : IDisposable
         session = Playthrough.SessionAt(progress, seed, save);
         if (seed % 2 == 1)
             session.Get<ResourceManager>().AddResource(Fortune, ResourceType.Coins);
-        Audit = new CoinAudit(session);
-        session.Stepped += Audit.Look;
+        if (audit is null)
+            audit = new CoinAudit(session);
+        else
+            audit.Follow(session);
+        session.Stepped += audit.Look;
     }
 }

@@ -42,6 +42,9 @@ public sealed partial class Player
             Close(closeUp);
     }
 
+    /// <summary>How many stages of a mini-game are behind it, for moves that go on from a stage skipped on an earlier visit.</summary>
+    public int StagesDone(string name) => MiniGameCalled(name).Frame.Stage;
+
     private MiniGameStep MiniGameCalled(string name) =>
         session
             .Location!.Node.FindAll<MiniGameStep>()
@@ -74,7 +77,21 @@ public sealed partial class Player
                 )
             );
 
-        if (Route == Route.Skip && game.UI.OffersSkip)
+        // A skip paid for on a visit that ended before its win was kept plays again by itself.
+        Until(() => !frame.IsSkipOwed, $"the paid skip of '{frame.Name}' to play again");
+        if (frame.IsSkipped)
+        {
+            Note($"{frame.Name} skipped as paid before");
+            Until(
+                () => frame.IsWon || !frame.Exists() || frame.UI.OffersSkip,
+                $"the skip of '{frame.Name}' paid before to end",
+                patience: WinPatience
+            );
+        }
+
+        if (!frame.Exists() || frame.IsWon)
+            Note($"{frame.Name} needs no moves");
+        else if (Route == Route.Skip && game.UI.OffersSkip)
             SkipEveryStage(frame, skip);
         else
         {

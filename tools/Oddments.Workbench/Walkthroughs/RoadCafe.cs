@@ -76,7 +76,9 @@ public sealed class RoadCafe : Walkthrough
             "grill",
             () =>
             {
-                Fry(player);
+                // Its frying may have been skipped on a visit that ended before the stacking.
+                if (player.StagesDone("grill") == 0)
+                    Fry(player);
                 Stack(player, Order);
             }
         );

@@ -1,3 +1,7 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.Json;
+
 namespace Oddments.Core.Progress;
 
 /// <summary>The player's progress. Every save is written at once; a value that makes no sense reads as absent.</summary>
@@ -12,6 +16,13 @@ public static class DataManager
     public const string AD_REMOVED_KEY = "is_ad_removed";
     public const string GAME_RATED_TAG = "is_game_rated";
     public const string RESOURCE_COUNT_TAG = "resource_count_";
+
+    /// <summary>
+    /// The mini-game stages of a location whose skip was paid for, as a record of each game's name and a bitmask of
+    /// its stages. A paid skip is saved with its payment, and a win only with the find that follows it, so this is what
+    /// a kill in between leaves to honour.
+    /// </summary>
+    public const string MINI_GAME_SKIPS_KEY = "mini_game_skips_";
 
     /// <summary>Bit i is set when findable i was found. Bits beyond the location's findables are not removed.</summary>
     public static int GetLocationState(LocName locName) => GetNonNegative(LOC_STATE_KEY + locName, 0);
@@ -54,6 +65,34 @@ public static class DataManager
     public static void SaveResource(int resourceCount, ResourceType type) =>
         Prefs.SetInt(RESOURCE_COUNT_TAG + type, resourceCount);
 
+    /// <summary>Bit i is set when stage i of the game was skipped for coins in a visit whose win may not have been kept.</summary>
+    public static int GetPaidSkips(LocName locName, string game) => ReadPaidSkips(locName).GetValueOrDefault(game);
+
+    public static void SavePaidSkip(LocName locName, string game, int stage)
+    {
+        var skips = ReadPaidSkips(locName);
+        skips[game] = skips.GetValueOrDefault(game) | 1 << stage;
+        Prefs.SetString(MINI_GAME_SKIPS_KEY + locName, JsonSerializer.Serialize(skips));
+    }
+
+    /// <summary>Once the location is completed its games need nothing more, and a replay starts them afresh.</summary>
+    public static void ForgetPaidSkips(LocName locName) => Prefs.Delete(MINI_GAME_SKIPS_KEY + locName);
+
+    /// <summary>
+    /// How far a save has got: its finds, completed locations and tutorials. Coins are left out, since spending them is
+    /// no step back. The store keeps a backup that holds more rather than copy a save over it.
+    /// </summary>
+    public static long ProgressIn(IReadOnlyDictionary<string, string> values) =>
+        values.Sum(pair =>
+            !int.TryParse(pair.Value, CultureInfo.InvariantCulture, out var value) || value < 0 ? 0
+            : pair.Key.StartsWith(LOC_STATE_KEY, StringComparison.Ordinal) ? BitOperations.PopCount((uint)value)
+            : pair.Key.StartsWith(LOC_COMPLETED_KEY, StringComparison.Ordinal)
+            || pair.Key is TUTORIAL_COMPLETED_KEY or TUTORIAL_FOR_BACKPACK_KEY
+                ? value == 1 ? 1
+                    : 0
+            : 0
+        );
+
     /// <summary>The position of the chapter's first unfinished location, or its location count when all are done.</summary>
     public static int GetActiveLocName(PartInfo info) => info.Locations.TakeWhile(IsLocationCompleted).Count();
 
@@ -68,6 +107,20 @@ public static class DataManager
     /// <summary>Where Continue leads: the first unfinished location of the story, side quests aside.</summary>
     public static LocName GetActiveLocNameEndToEndIndexNoQuest() =>
         GetActiveLocNameEndToEndIndex(DevelopmentUtils.GetAllNonQuestLocations());
+
+    private static Dictionary<string, int> ReadPaidSkips(LocName locName)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<string, int>>(
+                    Prefs.GetString(MINI_GAME_SKIPS_KEY + locName, "{}")
+                ) ?? [];
+        }
+        catch (JsonException)
+        {
+            return [];
+        }
+    }
 
     private static bool IsSet(string key) => Prefs.GetInt(key, 0) == 1;
 

@@ -121,6 +121,8 @@ public class Game : Component
             return;
         locMetricsTracker.LocationFinished(location.LocName);
         SaveData(isClueFound);
+        if (isClueFound)
+            DataManager.ForgetPaidSkips(location.LocName);
         if (IsAlreadyCompleted)
             AnalyticsHelper.logLevelCompletedReplay(location.LocName);
         else

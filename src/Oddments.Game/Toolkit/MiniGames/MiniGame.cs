@@ -29,6 +29,8 @@ public sealed class MiniGame : Component
     /// <summary>The win has played out, by either of its two endings.</summary>
     public SceneEvent Won = new();
 
+    private CharacterNarrativeController narrator = null!;
+    private int paidStages;
     private bool isAnimating;
     private bool hasAnimated;
     private bool hasCompleted;
@@ -38,6 +40,15 @@ public sealed class MiniGame : Component
     public bool IsSkipped { get; private set; }
     public bool IsSolved { get; private set; }
     public bool IsWon { get; private set; }
+
+    /// <summary>How many times <see cref="OfferAgain"/> has started a further stage.</summary>
+    public int Stage { get; private set; }
+
+    /// <summary>This stage was skipped for coins on an earlier visit that ended before the win was kept: its skip is free.</summary>
+    public bool IsSkipPaidFor => (paidStages & 1 << Stage) != 0 && !IsSkipped && !IsSolved;
+
+    /// <summary>The overlay plays a skip paid for by itself, as soon as it could be pressed and nobody speaks over the game.</summary>
+    public bool IsSkipOwed => IsSkipPaidFor && !narrator.IsOpened;
 
     /// <summary>Set by a script while it plays something that must not be disturbed, such as a paid hint.</summary>
     public bool IsBusy
@@ -56,6 +67,9 @@ public sealed class MiniGame : Component
     public bool CanClose => !IsLocked && (IsWon || (closeGameBlocker.Enabled && !IsFrozen));
 
     private bool IsFrozen => miniGameInteractionBlocker.Enabled && !UI.IsInteractionEnabled;
+
+    [Inject]
+    public void Construct(CharacterNarrativeController narrator) => this.narrator = narrator;
 
     public void Initialize()
     {
@@ -116,14 +130,18 @@ public sealed class MiniGame : Component
     public void OfferAgain()
     {
         IsSkipped = IsSolved = IsWon = hasAnimated = hasCompleted = false;
+        Stage++;
         EnableMiniGameInteraction(true);
         UI.EnableInteraction(true);
         Refresh();
     }
 
-    internal void MarkSkipped()
+    /// <summary>Kept at once, before the coins are taken: a paid skip must outlast whatever ends the visit.</summary>
+    internal void MarkSkipped(bool isPaid)
     {
         IsSkipped = true;
+        if (isPaid)
+            DataManager.SavePaidSkip(CurrentLocation.LocName, Name, Stage);
         Refresh();
     }
 
@@ -144,6 +162,7 @@ public sealed class MiniGame : Component
     {
         if (IsWon)
             return;
+        paidStages = DataManager.GetPaidSkips(CurrentLocation.LocName, Name);
         var texts = DataContainer.TextsData;
         if (texts.InitialText.GetLocationText(DataContainer.CurrentLocation?.textsData) is { } intro)
             ShowNarrative(intro.ConvertToNarrative(), texts.CompleteInitialText);

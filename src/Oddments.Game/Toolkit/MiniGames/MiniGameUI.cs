@@ -67,7 +67,7 @@ public sealed class MiniGameUI : Component
             HideBuySkipPanel();
         else if (!OffersSkip || !IsLive)
             return;
-        else if (!_resourceAbTestFacade.HasEnoughResourceForSkip())
+        else if (!Game.IsSkipPaidFor && !_resourceAbTestFacade.HasEnoughResourceForSkip())
             ShowBuySkipPanel();
         else
             Skip();
@@ -119,6 +119,7 @@ public sealed class MiniGameUI : Component
         Refresh(_hintButton, OffersHint);
         if (!IsOnOffer)
             HideBuySkipPanel();
+        RefreshSkipPrice();
         if (solvedRosette.IsActive != Game.IsWon && solvedRosette.SetActive(Game.IsWon).IsActiveInHierarchy)
             solvedRosette.PunchScale(new Vector3(0.25f), 0.4f);
     }
@@ -127,21 +128,37 @@ public sealed class MiniGameUI : Component
     {
         UpdateHintState();
         marketPanel.Hide();
-        skipPriceLabel.Text = $"{_resourceManager.GameConfig.coinsResourceForSkip}";
+        RefreshSkipPrice();
     }
 
     // Scripts subscribe and unsubscribe when they please, and a plain callback cannot tell us.
-    protected override void LateUpdate() => RefreshControls();
+    protected override void LateUpdate()
+    {
+        RefreshControls();
+        if (Game.IsSkipOwed && OffersSkip && IsLive)
+            Skip();
+    }
 
     private void Skip()
     {
         // First, since the script may solve the game, or start its next stage, before it returns.
-        Game.MarkSkipped();
+        var isPaid = !Game.IsSkipPaidFor;
+        Game.MarkSkipped(isPaid);
         OnSkipClicked?.Invoke();
         OnSkipClickedEvent.Raise();
+        if (!isPaid)
+            return;
         _resourceAbTestFacade.UseResourceForSkip();
         SoundManager.PlaySound(Sounds.Get("coin-spend"));
         LogAction("skip");
+    }
+
+    /// <summary>A skip paid for on an earlier visit is shown free.</summary>
+    private void RefreshSkipPrice()
+    {
+        var price = $"{(Game.IsSkipPaidFor ? 0 : _resourceManager.GameConfig.coinsResourceForSkip)}";
+        if (skipPriceLabel.Text != price)
+            skipPriceLabel.Text = price;
     }
 
     private void Refresh(ClickCatcher control, bool isOffered)
