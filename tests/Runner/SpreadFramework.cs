@@ -111,7 +111,7 @@ public sealed class SpreadFramework(TestProcess process, int processes) : ITestF
             Properties = new PropertyBag(state),
         };
 
-    private static IProperty State(TestResult result) =>
+    private static IProperty State(ReportedResult result) =>
         result.Outcome switch
         {
             Outcome.Passed => PassedTestNodeStateProperty.CachedInstance,

@@ -17,7 +17,7 @@ public enum Outcome
 }
 
 /// <summary>A test's result as another process reported it.</summary>
-public sealed record TestResult(string Id, Outcome Outcome, double Seconds, string Message = "", string Stack = "");
+public sealed record ReportedResult(string Id, Outcome Outcome, double Seconds, string Message = "", string Stack = "");
 
 /// <summary>Starts the test assembly in a process of its own, which runs the tests it is given one at a time.</summary>
 public sealed class TestProcess(string program, IReadOnlyList<string> prefix)
@@ -63,7 +63,7 @@ public sealed class TestProcess(string program, IReadOnlyList<string> prefix)
     /// </summary>
     public async Task RunTestsAsync(
         IReadOnlyList<ListedTest> tests,
-        Action<TestResult> report,
+        Action<ReportedResult> report,
         CancellationToken cancel
     )
     {
@@ -93,7 +93,7 @@ public sealed class TestProcess(string program, IReadOnlyList<string> prefix)
                 test.Id == running
                     ? $"The test process ended with exit code {exit} while this test ran."
                     : $"The test process ended with exit code {exit} before this test began.";
-            report(new TestResult(test.Id, Outcome.Failed, 0, $"{why}\n{errors}"));
+            report(new ReportedResult(test.Id, Outcome.Failed, 0, $"{why}\n{errors}"));
         }
     }
 
@@ -142,7 +142,7 @@ public sealed class TestProcess(string program, IReadOnlyList<string> prefix)
 }
 
 /// <summary>One line of the progress that a test process writes as JSON, where it concerns a test.</summary>
-public sealed record Progress(string Id, bool Starting, TestResult? Result)
+public sealed record Progress(string Id, bool Starting, ReportedResult? Result)
 {
     /// <summary>The line's meaning, or null for a line about anything but a test's start or end.</summary>
     public static Progress? Read(string line)
@@ -169,11 +169,11 @@ public sealed record Progress(string Id, bool Starting, TestResult? Result)
             return type.GetString() switch
             {
                 "test-starting" => new Progress(id, true, null),
-                "test-passed" => new Progress(id, false, new TestResult(id, Outcome.Passed, seconds)),
+                "test-passed" => new Progress(id, false, new ReportedResult(id, Outcome.Passed, seconds)),
                 "test-failed" => new Progress(
                     id,
                     false,
-                    new TestResult(
+                    new ReportedResult(
                         id,
                         Outcome.Failed,
                         seconds,
@@ -184,9 +184,9 @@ public sealed record Progress(string Id, bool Starting, TestResult? Result)
                 "test-skipped" => new Progress(
                     id,
                     false,
-                    new TestResult(id, Outcome.Skipped, 0, root.GetProperty("Reason").GetString() ?? "")
+                    new ReportedResult(id, Outcome.Skipped, 0, root.GetProperty("Reason").GetString() ?? "")
                 ),
-                "test-not-run" => new Progress(id, false, new TestResult(id, Outcome.NotRun, 0)),
+                "test-not-run" => new Progress(id, false, new ReportedResult(id, Outcome.NotRun, 0)),
                 _ => null,
             };
         }
