@@ -70,17 +70,22 @@ public sealed class SpreadFramework(TestProcess process, int processes) : ITestF
         var shares = Spread.Over(tests, processes, test => times.GetValueOrDefault(test.Id, Spread.UnknownSeconds));
         await Task.WhenAll(
             shares.Select(share =>
-                process.RunTestsAsync(
+            {
+                // The first test in a process also pays for starting the game, which says nothing of the test.
+                var isFirst = true;
+                return process.RunTestsAsync(
                     share,
                     result =>
                     {
-                        lock (took)
-                            took[result.Id] = result.Seconds;
+                        if (!isFirst)
+                            lock (took)
+                                took[result.Id] = result.Seconds;
+                        isFirst = false;
                         PublishAsync(context, Node(byId[result.Id], State(result))).GetAwaiter().GetResult();
                     },
                     context.CancellationToken
-                )
-            )
+                );
+            })
         );
         foreach (var (id, seconds) in took)
             times[id] = seconds;
