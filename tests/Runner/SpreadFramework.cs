@@ -169,9 +169,14 @@ public static class Spread
     public const double UnknownSeconds = 0.2;
 
     /// <summary>
-    /// The tests in as many shares as there are processes, or fewer if there are fewer tests. The longest go first,
-    /// each to the share with least to do so far; tests that take as long keep their order, so that a theory's rows
-    /// are dealt round.
+    /// The least that is worth a process of its own: each starts the game afresh, which takes a few seconds of a core.
+    /// </summary>
+    public const double LeastShareSeconds = 8;
+
+    /// <summary>
+    /// The tests in as many shares as there are processes, or fewer where there is too little to do. The longest go
+    /// first, each to the share with least to do so far; tests that take as long keep their order, so that a theory's
+    /// rows are dealt round.
     /// </summary>
     public static List<List<ListedTest>> Over(
         IReadOnlyList<ListedTest> tests,
@@ -179,7 +184,9 @@ public static class Spread
         Func<ListedTest, double> seconds
     )
     {
-        var shares = Enumerable.Range(0, Math.Min(processes, tests.Count)).Select(_ => new List<ListedTest>()).ToList();
+        var worth = (int)Math.Ceiling(tests.Sum(seconds) / LeastShareSeconds);
+        var count = Math.Min(Math.Min(processes, tests.Count), Math.Max(1, worth));
+        var shares = Enumerable.Range(0, count).Select(_ => new List<ListedTest>()).ToList();
         var loads = new double[shares.Count];
         foreach (var test in tests.OrderByDescending(seconds))
         {

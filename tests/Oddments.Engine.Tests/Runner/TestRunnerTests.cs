@@ -8,11 +8,17 @@ public sealed class TestRunnerTests
 
     [Theory]
     // seconds of each test in order, processes, the shares expected
-    [InlineData("1 1 1 1 1", 2, "a c e|b d")]
-    [InlineData("5 1 1 1 1 1", 2, "a|b c d e f")]
-    [InlineData("1 4 2 2", 2, "b a|c d")]
-    [InlineData("1 1", 8, "a|b")]
-    public void The_longest_tests_go_first_to_the_process_with_least_to_do(string seconds, int processes, string shares)
+    [InlineData("8 8 8 8 8", 2, "a c e|b d")]
+    [InlineData("40 8 8 8 8 8", 2, "a|b c d e f")]
+    [InlineData("8 32 16 16", 2, "b a|c d")]
+    [InlineData("20 20", 8, "a|b")]
+    [InlineData("6 6 6 6", 4, "a d|b|c")]
+    [InlineData("1 1 1", 3, "a b c")]
+    public void The_longest_tests_go_first_to_the_process_with_least_to_do_and_each_has_enough(
+        string seconds,
+        int processes,
+        string shares
+    )
     {
         var times = seconds.Split(' ').Select(double.Parse).ToList();
         var tests = times.Select((_, i) => Test(((char)('a' + i)).ToString())).ToList();
