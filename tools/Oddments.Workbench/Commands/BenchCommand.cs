@@ -16,7 +16,7 @@ public sealed class BenchCommand : ICommand
 
     public bool Run(Arguments arguments)
     {
-        var visits = arguments.Number("--visits") ?? 50;
+        var visits = arguments.Count("--visits") ?? 50;
         var walkthroughs = arguments.Walkthroughs().ToList();
         using var bench = new Bench();
 
