@@ -182,6 +182,30 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
+    public void A_resting_button_blocks_a_click_that_begins_before_it_has_rested()
+    {
+        var button = Frame(canvas.Node, 100, 100).Node.Add<Button>();
+        var clicks = 0;
+        button.Clicked += () => clicks++;
+        host.Step();
+        button.Rest(0.5f);
+
+        host.Input.MovePointer(Middle);
+        host.Input.SetPointerDown(true);
+        host.Run(0.4f);
+        host.Input.SetPointerDown(false);
+        host.Step();
+        Assert.Equal((0, button), (clicks, InterfaceInput.ControlAt(Middle)));
+
+        host.Run(0.1f);
+        host.Input.SetPointerDown(true);
+        host.Step();
+        host.Input.SetPointerDown(false);
+        host.Step();
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void Escape_presses_the_frontmost_back_button_that_could_be_clicked()
     {
         var pressed = new List<string>();
