@@ -15,6 +15,9 @@ public abstract class HintPanelBase : Component
 
     private const float TuckedBehindStrip = 20;
 
+    // Longer than the gap in a double click, whose second click may land on what opened where the first was.
+    private const float PressDelay = 0.6f;
+
     public required RectFrame tr;
     public required RectFrame bottomPanel;
 
@@ -41,6 +44,7 @@ public abstract class HintPanelBase : Component
         OnPanelShown?.Invoke(this);
         IsShown = true;
         Node.SetActive(true).KillTweens();
+        Node.FindAll<Control>().ForEach(control => control.Rest(PressDelay));
         tr.AnchoredPosition = new(0, bottomPos);
         tr.MoveAnchored(new(0, topPos), SHOW_DUR).Eased(Ease.OutBack, 2).Then(onShown);
     }

@@ -72,6 +72,28 @@ public sealed class HintFlowTests : PracticeRoomTest
     }
 
     [Theory]
+    [InlineData("detailed-hint", 0.1f)]
+    [InlineData("detailed-hint", 0.4f)]
+    [InlineData("next-hint", 0.25f)]
+    public void A_double_click_on_a_hint_without_the_coins_opens_the_market_and_buys_nothing(string hint, float gap)
+    {
+        if (hint == "next-hint")
+            PracticeRoom.Solve(room, 0, 0);
+        Hints.SaveHintUsed(room.LocName, 0, 0);
+        Tap("slot-0");
+        SpendAll();
+        var button = Player.Reach(hint);
+        Player.Tap(button);
+        Player.Wait(gap);
+        Player.Tap(button);
+        Player.Wait(1.3f);
+
+        Assert.Equal(Market, Panel);
+        Assert.False(Player.CanReach("cancel"));
+        Assert.Equal(0, Session.Coins);
+    }
+
+    [Theory]
     [InlineData(0, null)]
     [InlineData(1, "use-hint")]
     [InlineData(2, "next-hint")]
