@@ -94,6 +94,25 @@ public sealed class HintFlowTests : PracticeRoomTest
     }
 
     [Theory]
+    [InlineData(960, 800)]
+    [InlineData(420, 820)]
+    [InlineData(1500, 790)]
+    [InlineData(960, 300)]
+    public void A_hint_keeps_clear_of_what_it_is_about(float x, float fromTop)
+    {
+        var thing = room.Findables[0].Node;
+        thing.Position = Session.Get<CameraProvider>().MainCamera.ScreenToWorld(new(x, View.Height - fromTop));
+        Tap("slot-0", "use-hint");
+
+        var panel = Hud.HintsController.hintShownPanel.tr;
+        var covers = Rect.Between(panel.ToScreen(panel.Bounds.Min), panel.ToScreen(panel.Bounds.Max));
+        var drawn = thing.Get<Renderer>().Bounds.Transformed(Camera.ScreenMatrix(isInterface: false));
+        Assert.False(covers.Overlaps(drawn), $"{covers} covers {drawn}");
+        Assert.True(View.Bounds.Contains(covers.Min) && View.Bounds.Contains(covers.Max));
+        Assert.Equal(PracticeRoom.Hint(0, 0), Panel);
+    }
+
+    [Theory]
     [InlineData(0, null)]
     [InlineData(1, "use-hint")]
     [InlineData(2, "next-hint")]
