@@ -177,5 +177,25 @@ public sealed class HintFlowTests : PracticeRoomTest
         Assert.Equal($"{Config.coinsCountForRewarded - Config.coinsResourceForHint}", Hud.coinsCountText.Text);
     }
 
+    [Fact]
+    public void The_coins_from_an_advertisement_are_written_clear_of_the_hint_that_comes_up_under_them()
+    {
+        SpendAll();
+        Tap("slot-0", "free");
+        Player.Wait(10);
+        Tap("close");
+        Player.Wait(2);
+
+        var effect = Player.See<CollectHintFX>();
+        Assert.Equal(Offer, Panel);
+        var panel = Hud.HintsController.currentPanel!.tr;
+        foreach (var label in new[] { effect.resourceCountText, effect.tapText })
+            Assert.False(Screen(label.Node.Get<RectFrame>()).Overlaps(Screen(panel)), label.Text);
+        Player.Tap(View.Size / 2);
+    }
+
+    private static Rect Screen(RectFrame frame) =>
+        Rect.Between(frame.ToScreen(frame.Bounds.Min), frame.ToScreen(frame.Bounds.Max));
+
     private void SpendAll() => Session.Get<ResourceManager>().UseResource(Session.Coins, ResourceType.Coins);
 }
