@@ -69,9 +69,12 @@ public sealed class HintFlowTests : PracticeRoomTest
         SpendAll();
         Tap("use-hint");
         Assert.False(Hints.IsHintUsed(room.LocName, 0, 0));
+        Assert.Equal(Market, Panel);
     }
 
     [Theory]
+    [InlineData("use-hint", 0.1f)]
+    [InlineData("use-hint", 0.4f)]
     [InlineData("detailed-hint", 0.1f)]
     [InlineData("detailed-hint", 0.4f)]
     [InlineData("next-hint", 0.25f)]
@@ -79,7 +82,8 @@ public sealed class HintFlowTests : PracticeRoomTest
     {
         if (hint == "next-hint")
             PracticeRoom.Solve(room, 0, 0);
-        Hints.SaveHintUsed(room.LocName, 0, 0);
+        if (hint != "use-hint")
+            Hints.SaveHintUsed(room.LocName, 0, 0);
         Tap("slot-0");
         SpendAll();
         var button = Player.Reach(hint);
