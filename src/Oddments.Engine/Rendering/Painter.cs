@@ -24,6 +24,7 @@ public sealed class Painter
 
     public void Paint(World world, SKCanvas canvas, int width, int height)
     {
+        world.NoteDrawn();
         var area = View.Letterbox(width, height);
         pixelScale = area.Width / View.Width;
         Raster.TakeLoaded(canvas);
@@ -65,6 +66,7 @@ public sealed class Painter
     /// <summary>Tells the damage what <see cref="Paint"/> would draw, without drawing.</summary>
     internal void Survey(World world, int width, int height, Damage damage)
     {
+        world.NoteDrawn();
         var area = View.Letterbox(width, height);
         pixelScale = area.Width / View.Width;
         var camera = Camera.Main;

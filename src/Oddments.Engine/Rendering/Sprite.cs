@@ -30,7 +30,7 @@ public sealed class Sprite : ITexture
 
     private readonly Task<Raster>?[] rasters = new Task<Raster>?[FinestLevel - CoarsestLevel + 1];
 
-    // For each size not yet made: the first and the last frame in which it was wanted, without a break.
+    // For each size not yet made: the first and the last frame in which it was wanted, in every frame drawn between.
     private readonly (int First, int Last)?[] asked = new (int, int)?[FinestLevel - CoarsestLevel + 1];
     private readonly Rect area;
     private readonly Vector2 pivot;
@@ -67,10 +67,11 @@ public sealed class Sprite : ITexture
     {
         get
         {
-            var frame = World.Running?.Frame;
+            if (World.Running is not { } world)
+                return false;
             lock (rasters)
                 for (var i = 0; i < asked.Length; i++)
-                    if (rasters[i] is null && asked[i]?.Last >= frame - 1)
+                    if (rasters[i] is null && asked[i]?.Last >= world.DrawnBefore)
                         return true;
             return false;
         }
@@ -238,15 +239,18 @@ public sealed class Sprite : ITexture
 
     /// <summary>
     /// Whether a size should be made now that another stands in for it. A haze or a glow has no edge to sharpen, so any
-    /// raster of it stands for every size; any other size must have been wanted for a few frames in a row.
+    /// raster of it stands for every size. Any other size must have been wanted in each frame drawn for a sixth of a
+    /// second, however many frames the window skipped; where frames are drawn only now and then, as for a picture, what
+    /// passed between is unknown and the size is made at once, since no frame soon after would show it.
     /// </summary>
     private bool HasSettled(int at, Raster standIn)
     {
         if (standIn.IsSoft)
             return false;
-        if (World.Running?.Frame is not { } frame)
+        if (World.Running is not { IsDrawnSteadily: true } world)
             return true;
-        var first = asked[at] is { } before && before.Last >= frame - 1 ? before.First : frame;
+        var frame = world.Frame;
+        var first = asked[at] is { } before && before.Last >= world.DrawnBefore ? before.First : frame;
         asked[at] = (first, frame);
         return frame - first >= SettleFrames;
     }
