@@ -19,8 +19,9 @@ public sealed class Sprite : ITexture
     // A backdrop is painted in bands of about this many pixels, side by side.
     private const int BandPixels = 300_000;
 
-    // A picked-up thing grows by a fifth, which should not cost a second raster.
-    private const float BearableStretch = 1.3f;
+    // How much larger than its raster a sprite may be shown before it looks blurred. A picked-up thing, a fifth larger,
+    // is given the next size once it has settled, as anything is.
+    private const float BearableStretch = 1.1f;
 
     // Frames that a size must be wanted in a row before it is made, while another stands in: a zoom passes through
     // sizes on its way, and each would cost the whole room's pixels.
@@ -160,8 +161,28 @@ public sealed class Sprite : ITexture
 
         canvas.Save();
         canvas.Concat(FromDrawing.ToSkia());
+        context.Watch?.Note(
+            this,
+            canvas.TotalMatrix.MapRect(area.ToSkia()).ToRect(),
+            Sharpness(raster, canvas.TotalMatrix, context.PixelScale)
+        );
         raster.Draw(canvas, paint, context.Hidden);
         canvas.Restore();
+    }
+
+    /// <summary>
+    /// A raster's pixels to a device pixel, drawn with a transform from the drawing's pixels, against the finest size
+    /// that would be made of it. A glow, or a single colour, looks the same from any raster.
+    /// </summary>
+    private float Sharpness(Raster raster, SKMatrix toDevice, float pixelScale)
+    {
+        if (raster.IsSoft || raster.IsFlat)
+            return float.PositiveInfinity;
+        var finest = MathF.Min(
+            float.ScaleB(pixelScale, LevelFor(float.PositiveInfinity, pixelScale)),
+            LongestSide / MathF.Max(area.Width, area.Height)
+        );
+        return raster.Scale / MathF.Min(toDevice.Stretch(), finest);
     }
 
     /// <summary>Whether, drawn with its pivot at a transform's origin, it paints a device rectangle solid.</summary>
