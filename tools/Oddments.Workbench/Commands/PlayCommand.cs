@@ -58,6 +58,7 @@ public sealed class PlayCommand : ICommand
     private static bool PlayStory(int seed, Sheet? sheet)
     {
         using var session = new GameSession(seed);
+        using var blur = new BlurWatch(session);
         var story = new Story(session, Walkthrough.All);
 
         // The locations have sheets of their own; this one is of the tutorial and of what lies between them.
