@@ -60,6 +60,12 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
     /// <summary>A haze or a glow: large, and without an edge anywhere, so that it looks the same however it is sampled.</summary>
     public bool IsSoft { get; private init; }
 
+    /// <summary>Of one colour all over, and drawn as a rectangle of it.</summary>
+    public bool IsFlat => onlyColour is not null;
+
+    /// <summary>Its pixels to one of the drawing's.</summary>
+    public float Scale => size.Width / Area.Width;
+
     /// <summary>Offered to the atlas, and neither placed on a page nor told to stay alone.</summary>
     public bool IsWaitingForPage { get; private set; }
 

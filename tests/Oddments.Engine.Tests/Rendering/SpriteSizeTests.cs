@@ -79,10 +79,11 @@ public sealed class SpriteSizeTests : IDisposable
         return loader.Freed.Count == 1;
     }
 
-    /// <summary>The width of the raster that a frame would draw at so many pixels to one of the drawing's.</summary>
+    /// <summary>The width of the raster that a frame would draw at so many pixels to one of the drawing's, where every frame is drawn.</summary>
     private int Width(Sprite sprite, float stretch)
     {
         host.World.Step(Time.FrameLength);
+        host.World.NoteDrawn();
         return sprite.PixelsAt(stretch, pixelScale: 1).Image.Width;
     }
 
