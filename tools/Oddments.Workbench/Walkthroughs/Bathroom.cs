@@ -8,7 +8,7 @@ public sealed class Bathroom : Walkthrough
     {
         player.Find("snorkel");
         player.Find("starfish");
-        player.Find("comb");
+        player.Find("comb", () => player.Tap("drawer"));
         player.Find("perfume", () => player.Tap("cabinet"));
         player.Find("duck", () => Shower(player));
         player.Find("sponge");

@@ -13,10 +13,10 @@ public sealed class BathroomTemplate : LocationTemplate<TextData_Bathroom>
         scene.Music("home");
         Scenery(scene);
 
-        // In plain sight: a pipe, a star among stars, and a towel's fringe.
+        // In plain sight: a pipe, a star among stars, and a sponge among the yellow towels.
         scene.Findable("snorkel");
         scene.Findable("starfish");
-        scene.Findable("comb");
+        scene.Findable("comb").After(scene.Door("drawer", opensTo: "drawer-open", "drawer"));
         scene.Findable("perfume").After(scene.Door("cabinet", opensTo: "cabinet-open"));
 
         Duck(scene);
