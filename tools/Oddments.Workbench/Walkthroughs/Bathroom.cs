@@ -11,7 +11,7 @@ public sealed class Bathroom : Walkthrough
         player.Find("comb", () => player.Tap("drawer"));
         player.Find("perfume", () => player.Tap("cabinet"));
         player.Find("duck", () => Shower(player));
-        player.Find("sponge");
+        player.Find("sponge", () => player.Tap("suds"));
         player.Find("flower", () => player.Use("sponge", on: "dust"));
         player.Find("seahorse", () => player.Drag("book", to: "mirror"));
         player.Find("powder", () => ClearUnderBasin(player));
