@@ -90,6 +90,28 @@ public static class NodeTweens
     public static Tween RotateLocalBy(this Node node, float degrees, float duration) =>
         node.RotateLocalBy(new Vector3(0, 0, degrees), duration);
 
+    /// <summary>
+    /// Adds a turn about z to the node's local rotation a little at a time, so that whatever else turns the node
+    /// meanwhile, another such tween or a script, is added to rather than overwritten.
+    /// </summary>
+    public static Tween TurnLocalBy(this Node node, float degrees, float duration) =>
+        new CourseTween(
+            node,
+            duration,
+            () =>
+            {
+                var added = 0f;
+                return new Course(
+                    t =>
+                    {
+                        node.LocalRotation += degrees * t - added;
+                        added = degrees * t;
+                    },
+                    MathF.Abs(degrees)
+                );
+            }
+        );
+
     /// <summary>Hops to a world position in arcs that rise <paramref name="height"/> above the straight way.</summary>
     public static Tween JumpTo(this Node node, Vector3 to, float height, float duration, int jumps = 1) =>
         Jump(node, () => node.Position, p => node.Position = p, to, height, duration, jumps);
