@@ -23,6 +23,7 @@ public sealed class DagsOffice : Walkthrough
 
     public override void Clue(Player player)
     {
+        player.Until(() => player.IsSpeechOpen, "Doug to ask for oil", listening: false);
         player.Listen();
         player.Use("oilcan", on: "doug-shoulder");
         player.Wait(1.8f);

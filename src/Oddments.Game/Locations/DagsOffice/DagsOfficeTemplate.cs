@@ -202,6 +202,14 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
 
     private static DeliveryControl Courier(Composer scene)
     {
+        // A rig replaces the parts drawn inside it, so the flower to be swiped leaves the robot first, for the place
+        // on the tray that it has when the robot stands at its stop.
+        var flowerNode = scene["courier-flower"];
+        var offset = (flowerNode.Position - scene["courier"].Position) * CourierSize;
+        flowerNode.SetParent(scene.Room);
+        flowerNode.Position = scene["courier-stop"].Position + offset.WithZ(0);
+        flowerNode.LocalScale = new(CourierSize, CourierSize, 1);
+
         var robot = scene.Rig("courier", "courier.yaml");
         robot.Node.LocalScale = new(CourierSize, CourierSize, 1);
         var flower = scene.Flick(
@@ -211,13 +219,6 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
             SwipeDirection.down,
             SwipeDirection.up
         );
-
-        // A rig keeps its hidden parts hidden, so the flower to be swiped waits on the tray's place at the stop.
-        var pivot = robot.Node.Position;
-        var offset = (flower.Node.Position - pivot) * CourierSize;
-        flower.Node.SetParent(scene.Room);
-        flower.Node.Position = scene["courier-stop"].Position + offset.WithZ(0);
-        flower.Node.LocalScale = new(CourierSize, CourierSize, 1);
         var sunflower = scene.Findable("sunflower").After(flower);
         flower.Hides(flower.Node);
         var hint = scene.Step("ordered").Following();
