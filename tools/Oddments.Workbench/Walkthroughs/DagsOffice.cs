@@ -18,7 +18,7 @@ public sealed class DagsOffice : Walkthrough
         player.Find("cup", () => MendCup(player));
         player.MiniGame("safe-front", () => TurnDrums(player), () => player.Find("badge"));
         player.MiniGame("tv", () => TurnAntennas(player), () => player.Find("letter"));
-        player.MiniGame("phone-case", () => Order(player), () => player.Find("sunflower"));
+        player.MiniGame("phone-case", () => Order(player), () => TakeSunflower(player));
     }
 
     public override void Clue(Player player)
@@ -73,11 +73,23 @@ public sealed class DagsOffice : Walkthrough
         }
         player.Wait(1.2f);
         player.Listen();
-        var flower = player.See<Locations.DagsOffice.DeliveryControl>()._sunflowerSipable.Node;
-        player.Until(() => flower.IsActiveInHierarchy, "the courier to bring the sunflower");
-        player.Wait(0.3f);
-        player.Swipe(flower, SwipeDirection.left);
+        player.Until(() => player.CanReach(Flower(player)), "the courier to bring the sunflower");
+        player.Swipe(Flower(player), SwipeDirection.left);
     }
+
+    /// <summary>Swipes the flower off the robot's tray if a skip's robot still holds it, and takes it.</summary>
+    public static void TakeSunflower(Player player)
+    {
+        if (Flower(player).IsActiveInHierarchy)
+        {
+            player.Until(() => player.CanReach(Flower(player)), "the courier to stand still");
+            player.Swipe(Flower(player), SwipeDirection.left);
+        }
+        player.Find("sunflower");
+    }
+
+    private static Node Flower(Player player) =>
+        player.See<Locations.DagsOffice.DeliveryControl>()._sunflowerSipable.Node;
 
     private static void PullBooks(Player player)
     {

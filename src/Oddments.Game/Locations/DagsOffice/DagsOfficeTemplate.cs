@@ -43,9 +43,9 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
             .After(scene.Door("cabinet-drawer", opensTo: "cabinet-drawer-open", "drawer"));
         Safe(scene);
         Television(scene);
-        var delivery = Courier(scene);
+        var (delivery, flower) = Courier(scene);
         var doug = People(scene, oil);
-        Phone(scene, delivery);
+        Phone(scene, delivery, flower);
 
         scene.Clue(new LastItem_DagsOffice { _control = doug });
         return new LocDagsOffice { _dougControl = doug };
@@ -200,7 +200,7 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
         );
     }
 
-    private static DeliveryControl Courier(Composer scene)
+    private static (DeliveryControl, ItemStep<ItemDefSwipe>) Courier(Composer scene)
     {
         // A rig replaces the parts drawn inside it, so the flower to be swiped leaves the robot first, for the place
         // on the tray that it has when the robot stands at its stop.
@@ -235,7 +235,7 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
                 _hintStep = hint.Node.Add(new HintStepTracker { OnStepCompleted = hint.Complete }),
             }
         );
-        return delivery;
+        return (delivery, flower);
     }
 
     private static DougKeyControl People(Composer scene, FindableStep oil)
@@ -276,7 +276,7 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
         Vector2 Local(string marker, Node node) => node.Parent!.ToLocal(scene[marker].Position).XY();
     }
 
-    private static void Phone(Composer scene, DeliveryControl delivery)
+    private static void Phone(Composer scene, DeliveryControl delivery, ItemStep<ItemDefSwipe> flower)
     {
         var game = scene.MiniGameInRoom("phone", openedBy: "phone-case");
         var holes = scene.Series("hole");
@@ -359,6 +359,9 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
         delivery._phoneRegister = game.Opener.Item;
         delivery._phone = phone;
         game.OnStart(phone.ShowMinigameText).WonBy(delivery.SunflowerServed);
+        // The flower is on offer once the game is won, so a visit that comes back to the found sunflower finds the
+        // telephone's game over too.
+        flower.Following(game);
         game.UI.Node.SetActive(true);
         scene.WhenComposed(location =>
         {
@@ -382,7 +385,8 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
         var frame = gameNode.AddChild("overlay-frame");
         overlay.SetParent(frame);
         frame.LocalScale = new(share, share, 1);
-        frame.Position = (restCentre - OverlayAtRest * share).WithZ(0);
+        // It stays at the phone's depth, in front of what leaves the zoom.
+        frame.Position = (restCentre - OverlayAtRest * share).WithZ(gameNode.Position.Z);
         var inner = overlay.AddChild("overlay-inner");
         foreach (var child in overlay.Children.Where(child => child != inner).ToArray())
             child.SetParent(inner, keepWorldPose: false);

@@ -103,8 +103,16 @@ public sealed class DeliveryPhoneControl : Component
         _text.Text = "";
     }
 
+    /// <summary>
+    /// Brings the robot that stays. A skip bought while zoomed also leaves the zoom, which would otherwise keep
+    /// blocking the room, the robot's sunflower with it.
+    /// </summary>
     public void Skip()
     {
+        _backBlocker.Enabled = false;
+        _backBg.EnableInteraction(false);
+        EnableButtons(false);
+        OverlayAtRest();
         Focuser.FocusOnOriginPos(_zoomData.focusAnimDuration);
         _blackBg.EnableInteraction(false);
         SetActiveFalse();
