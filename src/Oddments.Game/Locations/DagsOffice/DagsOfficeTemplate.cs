@@ -299,7 +299,7 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
             .ToArray();
         scene["dial-grip"].Add(new Lookat { _circle = dial });
 
-        var number = scene["number-window"].AddLabel("", 28);
+        var number = scene["number-window"].AddLabel("", 17);
         foreach (
             var (id, digits) in new[] { ("order-sunflower", "468"), ("order-clock", "044"), ("order-cube", "388") }
         )
