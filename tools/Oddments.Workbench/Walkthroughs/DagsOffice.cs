@@ -66,21 +66,27 @@ public sealed class DagsOffice : Walkthrough
     /// <summary>Dials the sunflower's number from the card and takes the flower off the robot.</summary>
     public static void Order(Player player)
     {
-        foreach (var digit in new[] { 4, 6, 8 })
-        {
-            player.Tap($"hole-{digit}");
-            player.Wait(1.8f);
-        }
-        player.Wait(1.2f);
+        Dial(player, "468");
+        player.Until(() => player.IsSpeechOpen, "the delivery service to answer", listening: false);
         player.Listen();
         player.Until(() => player.CanReach(Flower(player)), "the courier to bring the sunflower");
         player.Swipe(Flower(player), SwipeDirection.left);
     }
 
+    /// <summary>Dials into the zoomed telephone, a finger hole a digit, each once the dial is back.</summary>
+    public static void Dial(Player player, string digits)
+    {
+        foreach (var digit in digits)
+        {
+            player.Tap($"hole-{digit}");
+            player.Wait(1.8f);
+        }
+    }
+
     /// <summary>Swipes the flower off the robot's tray if a skip's robot still holds it, and takes it.</summary>
     public static void TakeSunflower(Player player)
     {
-        if (Flower(player).IsActiveInHierarchy)
+        if (!Flower(player).Get<Step>().IsDone)
         {
             player.Until(() => player.CanReach(Flower(player)), "the courier to stand still");
             player.Swipe(Flower(player), SwipeDirection.left);

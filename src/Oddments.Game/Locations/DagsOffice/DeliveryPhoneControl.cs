@@ -31,6 +31,10 @@ public sealed class DeliveryPhoneControl : Component
     private bool _isMinigameDialogShown;
     private string _currentNumber = "";
 
+    // Whether the camera is on its way to the phone, or there: a skip bought on the way must not find the room
+    // blocked behind it once the camera arrives.
+    private bool _isZoomedIn;
+
     private CameraFocuser Focuser => _camProvider.CameraFocuser;
     private TextData_DagsOffice Texts => _loc.LocText<TextData_DagsOffice>();
 
@@ -71,6 +75,7 @@ public sealed class DeliveryPhoneControl : Component
         EnableButtons(false);
         OverlayAtRest();
         _currentNumber = "";
+        _isZoomedIn = false;
         Focuser.FocusOnOriginPos(_zoomData.focusAnimDuration, () => LiftHandset(delivery));
         _backBlocker.Enabled = false;
         _backBg.EnableInteraction(false);
@@ -84,6 +89,7 @@ public sealed class DeliveryPhoneControl : Component
 
     public void Back()
     {
+        _isZoomedIn = false;
         _backBlocker.Enabled = false;
         OverlayAtRest();
         Focuser.FocusOnOriginPos(
@@ -109,6 +115,7 @@ public sealed class DeliveryPhoneControl : Component
     /// </summary>
     public void Skip()
     {
+        _isZoomedIn = false;
         _backBlocker.Enabled = false;
         _backBg.EnableInteraction(false);
         EnableButtons(false);
@@ -139,10 +146,13 @@ public sealed class DeliveryPhoneControl : Component
         _UI.Node.MoveLocal(new Vector3(1.4f, 14.62f, 0), OverlayTime);
         _UI.Node.ScaleTo(new Vector3(0.306f, 0.306f, 1), OverlayTime);
         _restartBtn.SetActive(true);
+        _isZoomedIn = true;
         Focuser.FocusOnLocalPosition(
             _zoomData,
             () =>
             {
+                if (!_isZoomedIn)
+                    return;
                 _backBlocker.Enabled = true;
                 _backBg.EnableInteraction(true);
             }
