@@ -212,6 +212,8 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
 
         var robot = scene.Rig("courier", "courier.yaml");
         robot.Node.LocalScale = new(CourierSize, CourierSize, 1);
+        // It waits out of sight, where it goes back to, with its tray too.
+        robot.Node.Position = scene["courier-gone"].Position.WithZ(robot.Node.Position.Z);
         var flower = scene.Flick(
             "courier-flower",
             "pick-up",
