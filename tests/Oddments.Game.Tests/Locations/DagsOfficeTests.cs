@@ -92,6 +92,16 @@ public sealed class DagsOfficeTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_the_dial_in_the_room_opens_the_telephone()
+    {
+        Assert.False(Player.CanReach("hole-4"));
+        Player.Tap(Aim.OnScreen(Player["dial-grip"].Position.XY()));
+        Player.Wait(1);
+        Player.Listen();
+        Assert.True(Player.CanReach("hole-4"));
+    }
+
+    [Fact]
     public void The_last_drum_withdraws_the_skip_and_the_safe_cannot_be_closed_while_it_opens()
     {
         Player.Tap("safe-front");

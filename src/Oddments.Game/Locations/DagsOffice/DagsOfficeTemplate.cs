@@ -300,6 +300,9 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
             )
             .ToArray();
         scene["dial-grip"].Add(new Lookat { _circle = dial });
+        // Each hole shows its digit, and turns with the dial as on a real telephone.
+        foreach (var (hole, digit) in holes.Select((hole, digit) => (hole, digit)))
+            hole.AddLabel(digit.ToString(System.Globalization.CultureInfo.InvariantCulture), 15).Bold = true;
 
         var number = scene["number-window"].AddLabel("", 17);
         foreach (
@@ -356,6 +359,7 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
                     _backBg = backClick,
                     _backBlocker = blocker,
                     _miniGame = game.Frame,
+                    _dialGrip = scene["dial-grip"].Get<Collider>(),
                 }
             );
         delivery._phoneRegister = game.Opener.Item;

@@ -27,6 +27,10 @@ public sealed class DeliveryPhoneControl : Component
     public required Collider _backBlocker;
     public required MiniGame _miniGame;
 
+    /// <summary>The middle of the dial, which turns it by hand only while the holes can be pressed: a tap on the
+    /// telephone's middle in the room opens it.</summary>
+    public Collider? _dialGrip;
+
     private CameraProvider _camProvider = null!;
     private bool _isMinigameDialogShown;
     private string _currentNumber = "";
@@ -209,5 +213,7 @@ public sealed class DeliveryPhoneControl : Component
     {
         foreach (var button in _telephoneButtons)
             button.EnableInteraction(enable);
+        if (_dialGrip is not null)
+            _dialGrip.Enabled = enable;
     }
 }
