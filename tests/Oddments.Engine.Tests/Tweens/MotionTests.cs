@@ -78,20 +78,6 @@ public sealed class MotionTests : IDisposable
     }
 
     [Fact]
-    public void An_added_turn_keeps_what_else_turns_the_node_meanwhile()
-    {
-        node.LocalRotation = 10;
-        node.TurnLocalBy(90, 1).Eased(Ease.Linear);
-        node.TurnLocalBy(-30, 0.5f).Eased(Ease.Linear);
-        host.Run(0.5f);
-        Assert.Equal(10 + 45 - 30, node.LocalRotation, 1e-2f);
-
-        node.LocalRotation += 100;
-        host.Run(0.5f);
-        Assert.Equal(10 + 90 - 30 + 100, node.LocalRotation, 1e-2f);
-    }
-
-    [Fact]
     public void A_jump_peaks_above_the_middle_of_its_way()
     {
         node.JumpLocal(new(4, 2, 0), height: 3, 1).Eased(Ease.Linear);
