@@ -12,7 +12,7 @@ public sealed class AtomicStationInside : Walkthrough
         player.Find("torch");
         player.Find("clipboard");
         player.Find("sock");
-        player.Find("shift-note", () => player.Swipe("tissues", SwipeDirection.right));
+        player.Find("shift-note", () => player.Swipe("tissues", SwipeDirection.left));
         player.Find("thermos", () => player.Tap("locker"));
         player.Find("earmuffs", () => OpenTheBox(player));
         player.Find("fuse", () => Tweeze(player));

@@ -166,7 +166,7 @@ public sealed class AtomicStationInsideTemplate : LocationTemplate<TextData_Atom
             .On("caught", caught.Complete)
             .On("landed", crane.CanisterLandAnimCompleted);
         powered.Then(control.EnableCrane);
-        canister.Following(reactor.FuseIn, powered, caught);
+        canister.Following(reactor.FuseIn, powered, caught).Hides(scene["canister-glow"]);
     }
 
     /// <summary>The reactor door's memory lock, which the lamp over it wakes when all else is done.</summary>
