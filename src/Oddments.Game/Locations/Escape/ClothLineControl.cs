@@ -15,7 +15,8 @@ public sealed class ClothLineControl : Component
     private SwipeDirection _clothLineLastSwipeDir_1;
     private SwipeDirection _clothLineLastSwipeDir_2;
 
-    public bool IsOpen => _clothLineLastSwipeDir_1 == SwipeDirection.left && _clothLineLastSwipeDir_2 == SwipeDirection.right;
+    public bool IsOpen =>
+        _clothLineLastSwipeDir_1 == SwipeDirection.left && _clothLineLastSwipeDir_2 == SwipeDirection.right;
 
     protected override void Start()
     {
@@ -35,9 +36,10 @@ public sealed class ClothLineControl : Component
         SoundManager.PlaySound(_clothSound, 1);
         _clothSwipe_1.EnableInteraction(false);
         _clothSwipe_2.EnableInteraction(false);
-        var (cloths, positions, along) = line == 1
-            ? (_cloths_1, _clothsPositions_1, SwipeDirection.left)
-            : (_cloths_2, _clothsPositions_2, SwipeDirection.right);
+        var (cloths, positions, along) =
+            line == 1
+                ? (_cloths_1, _clothsPositions_1, SwipeDirection.left)
+                : (_cloths_2, _clothsPositions_2, SwipeDirection.right);
         for (var i = 0; i < cloths.Length; i++)
             cloths[i].Node.MoveLocal(dir == along ? positions[i].WithZ(0) : cloths[i].originLocPos, 0.3f);
         CheckWin();

@@ -35,7 +35,10 @@ public sealed class GeneratorCircleControl : Component
     };
 
     private readonly int[,] _level = (int[,])StartGrid.Clone();
-    private readonly List<GameLine> _gameLines = [.. Enumerable.Range(0, Size).Select(r => new GameLine(Row(StartGrid, r)))];
+    private readonly List<GameLine> _gameLines =
+    [
+        .. Enumerable.Range(0, Size).Select(r => new GameLine(Row(StartGrid, r))),
+    ];
     private List<GneratorDiskSymbol> _intialLineSymbols = [];
     private bool _isExchanging;
 
