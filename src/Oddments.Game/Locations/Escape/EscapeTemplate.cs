@@ -1,0 +1,367 @@
+namespace Oddments.Locations.Escape;
+
+/// <summary>
+/// Backstage at night: a dressing room seen into its corner, lit by the mirror's bulbs, and behind the stage door the
+/// alley that runs down to the electric fence.
+/// </summary>
+public sealed class EscapeTemplate : LocationTemplate<TextData_Escape>
+{
+    private const float SabSize = 0.72f;
+
+    /// <summary>The crank's laps that press the souvenir.</summary>
+    private const float CrankLaps = 2;
+
+    /// <summary>The generator's start: the kind in each slot of each ring, slots running clockwise from the top.</summary>
+    private static readonly int[,] Rings =
+    {
+        { 4, 1, 3, 4 },
+        { 2, 4, 1, 3 },
+        { 2, 2, 1, 3 },
+        { 1, 3, 2, 4 },
+    };
+
+    public override LocName LocName => LocName.Escape;
+
+    protected override Location Compose(Composer scene, TextData_Escape texts)
+    {
+        scene.Music("danger");
+        var alley = scene.SideRoom("alley.svg");
+        scene.Wobbles("wood-tap", "hatbox-open");
+
+        // The dressing room's five, first in the list.
+        var bouquet = scene.Findable("bouquet");
+        var lipstick = scene.Findable("lipstick");
+        var puff = scene.Findable("powder-puff").After(scene.Door("drawer", opensTo: "drawer-open", "drawer"));
+        var autograph = Diva(scene);
+        var (musicBox, souvenir) = Souvenir(scene);
+
+        // The alley's four.
+        Washing(scene);
+        Drip(scene);
+        Generator(scene);
+        scene.Findable("bottle-cap");
+
+        var sab = Sab(scene);
+        var clue = scene.Clue(new LastItem_Escape { _loc_2 = alley });
+        Fence(scene, clue);
+
+        var white = scene["white"];
+        white.SetParent(scene.Root);
+        white.LocalPosition = white.LocalPosition.WithZ(-5);
+        var cover = white.Get<SpriteRenderer>();
+        cover.Color = cover.Color.WithAlpha(0);
+        var focus = scene["door-focus"]
+            .Add(new CamFocusData { camOrthoSize = View.CameraSize * 0.45f, focusAnimDuration = 1 });
+        var pass = scene.Room.Add(
+            new PassToOutsideLoc
+            {
+                _location = null!,
+                _whiteBackground = cover,
+                _focusData = focus,
+                _findables = [bouquet.Item, lipstick.Item, puff.Item, autograph.Item, musicBox.Item],
+                _location_1 = scene.Room,
+                _location_2 = alley,
+                _door = scene["door"],
+                _doorSound = scene.Clip("door-open"),
+                _souvenirMiniGame = souvenir.Frame,
+                _souvenirMiniGameClickCatcher = souvenir.Opener!.Item,
+                _sabControl = sab,
+            }
+        );
+        var location = new LocEscape { _sab = sab };
+        scene.WhenComposed(loc =>
+        {
+            pass._location = loc;
+            sab._loc = loc;
+            // A visit that comes back with the dressing room done goes straight on to the alley.
+            loc.OnLocStartedCallback += pass.CheckForNow;
+        });
+        return location;
+    }
+
+    private static SabControl_Escape Sab(Composer scene)
+    {
+        var sab = scene["sab"].Add(Rig.Load("characters/sab.svg"));
+        sab.Node.LocalScale = new(-SabSize, SabSize, 1);
+        return scene["sab"]
+            .Add(
+                new SabControl_Escape
+                {
+                    _loc = null!,
+                    _sab = sab,
+                    _sabCloud = scene.Cloud("sab-cloud", sab),
+                    _goPos = scene.LocalPoint("sab-gone", forNode: "sab").XY(),
+                }
+            );
+    }
+
+    /// <summary>The diva behind the starred door, the wig in the hatbox, and the card she signs for it.</summary>
+    private static FindableStep Diva(Composer scene)
+    {
+        var singer = scene.Rig("diva", "diva.yaml");
+        var knock = scene.Click("diva-door", "wood-knock");
+        var hatbox = scene.Door("hatbox", opensTo: "hatbox-open", "chest-open");
+        var wig = scene.Drag("wig", to: "diva", "cloth").After(hatbox);
+        var autograph = scene
+            .Findable("autograph", new() { disableInteractionAtStart = true })
+            .Following(knock, hatbox, wig);
+        var from = singer.Node.LocalPosition.XY();
+        var control = scene.Room.Add(
+            new AutographControl
+            {
+                _operaSinger = singer,
+                _walk = new(from, scene.LocalPoint("diva-out", forNode: "diva").XY()),
+                FF_Autograph = autograph.Item,
+                _wig = wig.Item,
+                _closedDoor = scene["diva-door-shut"],
+                _robotMove = scene.Clip("diva-move"),
+                _robotHappy = scene.Clip("diva-happy"),
+                _doorSlam = scene.Clip("door-slam"),
+            }
+        );
+        knock.Then(control.ComeOut);
+        knock.OnResume(() =>
+        {
+            if (!autograph.Findable.IsCurrentlyFound)
+                control.ComeOut();
+        });
+        wig.Shows(scene["autograph"]).Then(control.WigPlaced);
+        wig.OnResume(() =>
+        {
+            singer.Play("idle_with_list", loop: true);
+            autograph.Item.EnableInteraction(true);
+        });
+        autograph.OnResume(() =>
+        {
+            singer.Play("idle_with_wig", loop: true);
+            singer.Node.LocalPosition = from.WithZ(singer.Node.LocalPosition.Z);
+            scene["diva-door-shut"].SetActive(true);
+        });
+        return autograph;
+    }
+
+    /// <summary>The souvenir machine in the corner: a crank that drives its gears until it drops a music box.</summary>
+    private static (FindableStep, MiniGameStep) Souvenir(Composer scene)
+    {
+        var game = scene.MiniGame("souvenir.svg", openedBy: "souvenir-machine").ClosesWhenWon();
+        var gears = scene.Series("gear").Select(node => node.Add(new SouvinirGear())).ToArray();
+        gears[0].GearsToRotate = [gears[1]];
+        gears[1].GearsToRotate = [gears[2]];
+        gears[2].GearsToRotate = [gears[3], gears[4]];
+        var crank = scene.Make(
+            "crank",
+            new ItemDefSpin
+            {
+                rotateLapAmount = CrankLaps,
+                spinSpeed = 80,
+                spinSound = null,
+            }
+        );
+        var control = game.Board.Add(
+            new SouvinirGearControl
+            {
+                _miniGame = game.Frame,
+                _handle = crank.Item,
+                _headGear = gears[0],
+                _rotationMultyplier = 1,
+                _gearSound = scene.Clip("gear-click"),
+            }
+        );
+        game.OnStart(control.ShowMinigameText);
+        var box = scene.Findable("music-box").After(game);
+        return (box, game);
+    }
+
+    /// <summary>Two washing lines across the alley, slid apart to bare the walkie-talkie between them.</summary>
+    private static void Washing(Composer scene)
+    {
+        var lines = new[] { Line(scene, "line-1"), Line(scene, "line-2") };
+        var cloths = new[] { Cloths(scene, 1), Cloths(scene, 2) };
+        var walkie = scene.Findable("walkie-talkie", new() { disableInteractionAtStart = true });
+        var control = scene["line-1"]
+            .Parent!.Add(
+                new ClothLineControl
+                {
+                    FF_WalkieTalkie = walkie.Item,
+                    _clothSwipe_1 = lines[0],
+                    _cloths_1 = cloths[0],
+                    _clothsPositions_1 = Targets(scene, 1),
+                    _clothSwipe_2 = lines[1],
+                    _cloths_2 = cloths[1],
+                    _clothsPositions_2 = Targets(scene, 2),
+                    _clothSound = scene.Clip("cloth"),
+                }
+            );
+        var parted = scene.Step("washing-parted");
+        foreach (var line in lines)
+            line.OnSwiped += _ =>
+                Tween
+                    .Delay(control, 0)
+                    .Then(() =>
+                    {
+                        if (control.IsOpen && !parted.IsDone)
+                            parted.Complete();
+                    });
+        parted.OnResume(() =>
+        {
+            foreach (var (set, at) in new[] { (cloths[0], Targets(scene, 1)), (cloths[1], Targets(scene, 2)) })
+                for (var i = 0; i < set.Length; i++)
+                    set[i].Node.LocalPosition = at[i].WithZ(set[i].Node.LocalPosition.Z);
+            foreach (var line in lines)
+                line.EnableInteraction(false);
+            walkie.Item.EnableInteraction(true);
+        });
+        walkie.Following(parted);
+    }
+
+    private static ItemDefSwipe Line(Composer scene, string id) =>
+        scene
+            .Make(
+                id,
+                new ItemDefSwipe
+                {
+                    swipeDirection = Enum.GetValues<SwipeDirection>(),
+                    disableInteractionAtFinish = false,
+                    enableSwipeSound = false,
+                }
+            )
+            .Item;
+
+    private static ItemDefSwipe[] Cloths(Composer scene, int line) =>
+        [
+            .. scene
+                .Series($"cloth-{line}")
+                .Select(node =>
+                    node.Add(new ItemDefSwipe { disableInteractionAtStart = true, enableSwipeSound = false })
+                ),
+        ];
+
+    private static Vector2[] Targets(Composer scene, int line) =>
+        [.. scene.Series($"cloth-{line}").Select(node => scene.LocalPoint($"{node.Name}-to", forNode: node.Name).XY())];
+
+    /// <summary>The drainpipe's drip, and the cup that it fills on the box beneath.</summary>
+    private static void Drip(Composer scene)
+    {
+        var cup = scene.Drag("cup", to: "drip-spot", "glass-clink").Shows(scene["cup-set"], scene["cup-water"]);
+        var tumbler = scene.Findable("tumbler").Following(cup);
+        var fill = scene["drop"]
+            .Parent!.Add(new CupFillingControl { _water = scene["cup-water"], _cupFindable = tumbler.Node });
+        // Not on the drop itself, which is hidden between drops.
+        var drip = scene["drip-spot"]
+            .Add(
+                new WaterDropAnimPrison
+                {
+                    _waterDrop = scene.Renderer("drop"),
+                    _targetYPos = scene.LocalPoint("drip-spot", forNode: "drop").Y,
+                    _sparkSound = scene.Clip("drop"),
+                    _cup = cup.Item,
+                    _fillAnimControl = fill,
+                }
+            );
+        tumbler.Then(drip.StopAnim).OnResume(drip.StopAnim);
+        cup.OnResume(() =>
+        {
+            // The cup was filled on the earlier visit.
+            scene["cup-water"].SetActive(false);
+            if (!tumbler.Findable.IsCurrentlyFound)
+                tumbler.Node.SetActive(true);
+        });
+    }
+
+    /// <summary>The generator's four rings of symbols, turned by their knobs and bridged by the brass switches.</summary>
+    private static void Generator(Composer scene)
+    {
+        var game = scene.MiniGame("generator.svg", openedBy: "generator").ClosesWhenWon();
+        var size = Rings.GetLength(0);
+        var lines = new List<Line>();
+        var disks = new GeneratorDisk[size];
+        for (var r = 0; r < size; r++)
+        {
+            var ring = r;
+            var symbols = Enumerable
+                .Range(0, size)
+                .Select(j => scene[$"sym-{ring}-{j}"].Add(new GneratorDiskSymbol { SymbolIndex = Rings[ring, j] }))
+                .ToList();
+            lines.Add(new Line { Symbols = [.. symbols] });
+            var knob = scene.Make($"turn-{r}", new ItemDefClick { clickSound = scene.Clip("ring-turn") }).Item;
+            disks[r] = scene[$"ring-{r}"]
+                .Add(
+                    new GeneratorDisk
+                    {
+                        Symbols = symbols,
+                        DiskIndex = r,
+                        _buttonClick = knob,
+                    }
+                );
+            var disk = disks[r];
+            knob.OnActionFinishedCallback += disk.Rotate;
+        }
+        var bridges = Enumerable
+            .Range(0, size - 1)
+            .SelectMany(r =>
+                new[] { ("top", 0), ("bottom", 2) }.Select(side =>
+                    scene
+                        .Make(
+                            $"bridge-{r}-{side.Item1}",
+                            new GeneratorSwitchButton
+                            {
+                                DiskUnderControl_1 = disks[r],
+                                DiskUnderControl_2 = disks[r + 1],
+                                ExchangeIndex = side.Item2,
+                                disableInteractionAtFinish = false,
+                                clickSound = scene.Clip("bridge"),
+                            }
+                        )
+                        .Item
+                )
+            )
+            .ToArray();
+        var control = game.Board.Add(
+            new GeneratorCircleControl
+            {
+                _miniGame = game.Frame,
+                _disks = disks,
+                _switchButtons = bridges,
+                Lines = lines,
+                _winShapes = [scene["solved"]],
+            }
+        );
+        game.OnStart(control.ShowMinigameText);
+        game.Shows(scene["generator-open"]);
+        scene.Findable("spark-plug").After(game);
+    }
+
+    /// <summary>The clue: the fence stings, the generator's lever puts it out, and the cutters open it.</summary>
+    private static void Fence(Composer scene, LastItem_Escape clue)
+    {
+        var fence = scene.Rig("fence", "fence.yaml");
+        var hurt = scene.Renderer("hurt");
+        hurt.Color = hurt.Color.WithAlpha(0);
+        var control = scene["fence-hit"]
+            .Parent!.Add(
+                new FenceControl
+                {
+                    _hurstScreen = hurt,
+                    _fence = fence,
+                    _lastItem = clue,
+                    _hurtSound = scene.Clip("ouch"),
+                    _electric = scene.Clip("zap"),
+                }
+            );
+        var touch = scene.Make("fence-hit", new ItemDefClick { disableInteractionAtStart = true });
+        var lever = scene.Make(
+            "lever",
+            new ItemDefClick { disableInteractionAtStart = true, clickSound = scene.Clip("lever") }
+        );
+        var cut = scene.Drag("cutters", to: "fence-hit", "snip");
+        cut.Item.disableInteractionAtStart = true;
+        clue.OnClueStart.Add(() => touch.Item.EnableInteraction(true));
+        touch.Then(control.HurtPlayer).Then(() => lever.Item.EnableInteraction(true));
+        lever
+            .Hides(scene["lever"])
+            .Shows(scene["lever-down"])
+            .Then(control.TurnOffElectricity)
+            .Then(() => cut.Item.EnableInteraction(true));
+        cut.Then(control.CutTheFence);
+    }
+}
