@@ -29,6 +29,19 @@ public sealed class Escape : Walkthrough
 
     public override void Search(Player player)
     {
+        DressingRoom(player);
+        player.Find("bottle-cap");
+        player.Find("walkie-talkie", () => Washing(player));
+        player.Find("tumbler", () => Fill(player));
+        player.Find(
+            "spark-plug",
+            () => player.MiniGame("generator", () => SortRings(player), () => player.Find("spark-plug"))
+        );
+    }
+
+    /// <summary>The dressing room's five, and the wait for the alley that they open.</summary>
+    public static void DressingRoom(Player player)
+    {
         player.Find("bouquet");
         player.Find("lipstick");
         player.Find("powder-puff", () => player.Tap("drawer"));
@@ -39,13 +52,6 @@ public sealed class Escape : Walkthrough
         );
 
         player.Until(() => player["fence"].IsActiveInHierarchy, "the door to open on the alley");
-        player.Find("bottle-cap");
-        player.Find("walkie-talkie", () => Washing(player));
-        player.Find("tumbler", () => Fill(player));
-        player.Find(
-            "spark-plug",
-            () => player.MiniGame("generator", () => SortRings(player), () => player.Find("spark-plug"))
-        );
     }
 
     public override void Clue(Player player)
@@ -59,7 +65,7 @@ public sealed class Escape : Walkthrough
         player.Wait(1.2f);
     }
 
-    private static void Sign(Player player)
+    public static void Sign(Player player)
     {
         player.Tap("diva-door");
         player.Wait(0.6f);
