@@ -258,7 +258,7 @@ public sealed class EscapeTemplate : LocationTemplate<TextData_Escape>
                     _fillAnimControl = fill,
                 }
             );
-        tumbler.Then(drip.StopAnim).OnResume(drip.StopAnim);
+        tumbler.Hides(scene["cup-set"]).Then(drip.StopAnim).OnResume(drip.StopAnim);
         cup.OnResume(() =>
         {
             // The cup was filled on the earlier visit.
