@@ -3,7 +3,7 @@ namespace Oddments.Locations.MainSquare;
 /// <summary>The main square, where Sab talks first and last: he walks off after the opening and comes back to close.</summary>
 public sealed class LocMainSquare : Location
 {
-    public required SebMainSquareControl _sebControl;
+    public SebMainSquareControl _sebControl = null!;
 
     public override LocName LocName => LocName.MainSquare;
 
