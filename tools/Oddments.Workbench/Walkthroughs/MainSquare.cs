@@ -52,8 +52,9 @@ public sealed class MainSquare : Walkthrough
     {
         var ball = player["ball"].Position;
         player.Stroke(ball, ball + new Vector3(2.4f, 0.6f, 0));
-        player.Wait(0.5f);
+        player.Wait(0.6f);
         player.Note("the ball swings back");
+        player.Wait(3.4f);
     }
 
     private static void StopDrone(Player player)
