@@ -171,6 +171,6 @@ public sealed class MainSquareTests : IDisposable
         Player.Tap("broom");
         Player.Wait(0.7f);
         Assert.Equal(right, drone.LocalPosition);
-        Player.Find("sock");
+        Player.Find("ribbon");
     }
 }

@@ -23,7 +23,7 @@ public sealed class MainSquare : Walkthrough
         player.Find("spyglass", () => Hoist(player));
         player.Find("music-box", () => SwingBall(player));
         player.Find("sardines", () => player.Hold(Key.Left, until: () => player["bin-spill"].IsActive));
-        player.Find("sock", () => StopDrone(player));
+        player.Find("ribbon", () => StopDrone(player));
     }
 
     public override void Clue(Player player)

@@ -187,7 +187,7 @@ public sealed class MainSquareTemplate : LocationTemplate<TextData_MainSquare>
         scene.Findable("sardines").After(tipped);
     }
 
-    /// <summary>The sweeping drone stops when it is tapped; a tap on its broom shakes out a sock.</summary>
+    /// <summary>The sweeping drone stops when it is tapped; a tap on its broom shakes out a ribbon.</summary>
     private static void BroomDrone(Composer scene)
     {
         var drone = scene["broom-drone"];
@@ -206,7 +206,7 @@ public sealed class MainSquareTemplate : LocationTemplate<TextData_MainSquare>
         );
         stopped.Always(control.OnDronClicked);
         broom.Always(control.OnBroomClicked);
-        scene.Findable("sock").After(stopped, broom);
+        scene.Findable("ribbon").After(stopped, broom);
     }
 
     /// <summary>The clue: the second drone flies over the pharmacy and drops the key to its shutter.</summary>
