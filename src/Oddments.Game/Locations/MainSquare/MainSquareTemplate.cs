@@ -32,10 +32,10 @@ public sealed class MainSquareTemplate : LocationTemplate<TextData_MainSquare>
         scene.Findable("teaspoon");
         scene.Findable("postcard").After(scene.Door("postbox", opensTo: "postbox-open", "latch"));
 
-        var rope = Suitcase(scene, texts);
+        var (suitcase, rope) = Suitcase(scene, texts);
         Hoist(scene, rope);
         WreckingBall(scene);
-        Bin(scene);
+        Bin(scene, suitcase);
         BroomDrone(scene);
         var clue = KeyDrone(scene);
         room._sebControl = Sab(scene, room);
@@ -43,7 +43,7 @@ public sealed class MainSquareTemplate : LocationTemplate<TextData_MainSquare>
         return room;
     }
 
-    private static FindableStep Suitcase(Composer scene, TextData_MainSquare texts)
+    private static (MiniGameStep Game, FindableStep Rope) Suitcase(Composer scene, TextData_MainSquare texts)
     {
         var game = scene.MiniGame("suitcase.svg", openedBy: "suitcase");
         scene["tag-text"].AddLabel(texts.banner, 34);
@@ -79,7 +79,7 @@ public sealed class MainSquareTemplate : LocationTemplate<TextData_MainSquare>
         game.OnStart(locker.ShowMinigameText).ClosesWhenWon();
         game.UI.OnSkipClicked += locker.Skip;
         game.Hides(scene["suitcase"]).Shows(scene["suitcase-open"]);
-        return scene.Findable("rope").After(game);
+        return (game, scene.Findable("rope").After(game));
     }
 
     /// <summary>The hoist needs its rope before the basket will hang; hung too early, the basket knocks the weight.</summary>
@@ -153,7 +153,7 @@ public sealed class MainSquareTemplate : LocationTemplate<TextData_MainSquare>
     }
 
     /// <summary>Tilted, the bin rolls on its castors; at the loose kerbstone it tips over and spills.</summary>
-    private static void Bin(Composer scene)
+    private static void Bin(Composer scene, MiniGameStep suitcase)
     {
         var bin = scene["bin"];
         var fallen = scene["bin-fallen"];
@@ -183,7 +183,8 @@ public sealed class MainSquareTemplate : LocationTemplate<TextData_MainSquare>
                 _hintTracker = tipped.Node.Add(new HintStepTracker { OnStepCompleted = tipped.Complete }),
             }
         );
-        bin.Add(new MotionCue { motion = DeviceMotion.Tilt });
+        // The keys are of no use inside the suitcase's lock.
+        bin.Add(new MotionCue { motion = DeviceMotion.Tilt, isLive = () => suitcase.CloseUp is not { IsOpen: true } });
         scene.Findable("sardines").After(tipped);
     }
 
