@@ -1,0 +1,16 @@
+namespace Oddments.Locations.Pharmacy;
+
+/// <summary>One pill of the blister pack, front or back, at its place in the 3 x 2 grid.</summary>
+public sealed class MedecineTablet : ItemDefClick
+{
+    public int TabletI;
+    public int TabletJ;
+
+    public Sprite? OriginalSprite { get; private set; }
+
+    protected override void Initialize(Location? loc)
+    {
+        base.Initialize(loc);
+        OriginalSprite = sr.Sprite;
+    }
+}
