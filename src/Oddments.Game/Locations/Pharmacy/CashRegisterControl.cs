@@ -91,9 +91,6 @@ public sealed class CashRegisterControl : Component
         foreach (var button in _valueButtons)
             button.OnActionFinishedCallback += () => ValueButtonFinished(button);
         _handle.OnActionFinishedCallback += HandlePulled;
-
-        // The register stays playable until its reward is taken, which ends the game and its paid skip.
-        FF_69.OnActionFinishedCallback += _miniGame.CompleteMiniGame;
         _miniGameUI.OnSkipClicked += Skip;
         _miniGameUI.OnRestartClicked += Restart;
         SetUp();
@@ -188,6 +185,10 @@ public sealed class CashRegisterControl : Component
         EnableActionButtons(true);
         EnableValueButtons(true);
         EnableGame();
+
+        // The total of the price tag wins: the reward is in the tray, and the skip has nothing left to buy.
+        if (CheckForWin())
+            _miniGame.PlayMiniGameWinAnimation(null, true);
     }
 
     /// <summary>

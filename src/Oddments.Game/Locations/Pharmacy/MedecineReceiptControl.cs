@@ -10,7 +10,7 @@ public sealed class MedecineReceiptControl : Component
     public const float FillAnimationDuration = 1.5f;
     public const string FalaimitatorAnimName = "MortalPastleFalaimitator";
 
-    public required Location _location;
+    public Location _location = null!;
     public required DrugBottles[] _bottles;
     public required MiniGameUI _miniGameUI;
     public required Node _medFill;

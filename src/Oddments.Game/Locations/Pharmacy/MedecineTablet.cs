@@ -8,6 +8,13 @@ public sealed class MedecineTablet : ItemDefClick
 
     public Sprite? OriginalSprite { get; private set; }
 
+    /// <summary>A swipe that starts on a pill turns the sheet it lies on.</summary>
+    public override void Swiped(SwipeDirection dir)
+    {
+        if (Node.Parent?.FindAbove<ItemDefSwipe>() is { } sheet && sheet.IsInteractionEnabled())
+            sheet.Swiped(dir);
+    }
+
     protected override void Initialize(Location? loc)
     {
         base.Initialize(loc);

@@ -73,9 +73,6 @@ public sealed class TabletMedecineControl : Component
         _medecineBack.OnActionFinishedCallback += BackSwiped;
         _miniGameUI.OnSkipClicked += Skip;
         _miniGameUI.OnRestartClicked += Restart;
-
-        // Taking the reward ends the game, and with it the paid skip.
-        FF_Medecine.OnActionFinishedCallback += _miniGame.CompleteMiniGame;
     }
 
     private void TabletPopped(MedecineTablet tablet)
@@ -105,7 +102,12 @@ public sealed class TabletMedecineControl : Component
         }
 
         if (IsWinState())
+        {
             FF_Medecine.Node.SetActive(true);
+
+            // The reward is out, and the skip has nothing left to buy.
+            _miniGame.PlayMiniGameWinAnimation(null, true);
+        }
     }
 
     private void BackSwiped()
