@@ -323,7 +323,7 @@ public sealed class PharmacyTemplate : LocationTemplate<TextData_Pharmacy>
                 _medFill = scene["stream"],
                 _medInMortarPastle = scene["powder"],
                 _medBottomYPos = scene["powder"].LocalPosition.Y,
-                _medTopYPos = scene["powder"].LocalPosition.Y + 80 / View.PixelsPerUnit,
+                _medTopYPos = scene["powder"].LocalPosition.Y + 110 / View.PixelsPerUnit,
                 _smokeInMortar = Puff("smoke-mortar"),
                 _mortar = mortar.Item,
                 _falaimitator = pestle.Item,
