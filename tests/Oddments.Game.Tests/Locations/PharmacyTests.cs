@@ -141,7 +141,7 @@ public sealed class PharmacyTests : IDisposable
         Player.Swipe("jar-3", SwipeDirection.right);
         Player.Swipe("jar-1", SwipeDirection.left);
         Assert.False(dropper.IsInteractionEnabled());
-        Player.Swipe("jar-2", SwipeDirection.left);
+        Player.Swipe("jar-2", SwipeDirection.right);
         Assert.True(dropper.IsInteractionEnabled());
     }
 

@@ -93,7 +93,7 @@ public sealed class Pharmacy : Walkthrough
     private static void MoveJars(Player player)
     {
         player.Swipe("jar-1", SwipeDirection.left);
-        player.Swipe("jar-2", SwipeDirection.left);
+        player.Swipe("jar-2", SwipeDirection.right);
         player.Swipe("jar-3", SwipeDirection.right);
     }
 }
