@@ -297,7 +297,8 @@ public sealed class PharmacyTemplate : LocationTemplate<TextData_Pharmacy>
             "medicine",
             new ItemDefClick { disableInteractionAtStart = true, clickSound = scene.Clip("cork") }
         );
-        medicine.Item.sr.Material = Material.Load("Materials/Reveal");
+        // Below 0 the reveal hides even the very middle of the filled bottle, until the cap is on.
+        medicine.Item.sr.Material = Material.Load("Materials/Reveal").SetFloat("_P", -0.1f);
         var cap = scene.Make(
             "cap",
             new ItemDefDrag
