@@ -228,6 +228,21 @@ public sealed class PharmacyTests : IDisposable
     }
 
     [Fact]
+    public void The_cure_fills_its_bottle_even_if_the_preparation_is_closed_meanwhile()
+    {
+        OpenPreparation();
+        Pharmacy.Prepare(Player);
+        Player.Until(() => Preparation._miniGameUI.Game.CanClose, "the win to end");
+        Assert.False(Player["medicine"].Get<ItemDefClick>().IsInteractionEnabled());
+        Player.Strike(Key.Escape);
+        Player.Wait(2);
+        Assert.False(Player["preparation"].IsActiveInHierarchy);
+
+        Player.Tap(Aim.OnScreen(Player["mortar-glow"].Position.XY()));
+        Pharmacy.TakeTheCure(Player);
+    }
+
+    [Fact]
     public void The_door_bell_swings_back_to_rest()
     {
         var bell = Player["bell"];

@@ -34,7 +34,7 @@ public sealed class MedecineReceiptControl : Component
     private List<DrugBottles> _bottlesFilled = [];
     private bool _isFilledMedecineMilled;
     private bool _canPlaceBottleTop;
-    private Routine? _bottleAnimation;
+    private Tween? _bottleAnimation;
 
     public IReadOnlyList<char> Poured => [.. _bottlesFilled.Select(bottle => bottle.Symbol)];
 
@@ -198,24 +198,15 @@ public sealed class MedecineReceiptControl : Component
     {
         _canPlaceBottleTop = false;
         Game.PlayMiniGameWinAnimation(null, true);
-        if (_bottleAnimation is { IsDone: false })
+        if (_bottleAnimation is not null)
             return;
-        _bottleAnimation = StartRoutine(ShowMedicine());
-    }
 
-    private IEnumerator ShowMedicine()
-    {
+        // A tween rather than a routine, which would stop for good if the game were closed before the bottle is full.
         var material = _bottle.sr.Material ??= Material.Load("Materials/Reveal");
-        var elapsed = 0f;
-        while (true)
-        {
-            elapsed += Time.Delta;
-            material.SetFloat("_P", Math.Min(1, elapsed / FillAnimationDuration));
-            if (elapsed > FillAnimationDuration)
-                break;
-            yield return Wait.NextFrame;
-        }
-        _bottle.EnableInteraction(true);
+        _bottleAnimation = Tween
+            .Value(this, 0, 1, FillAnimationDuration, share => material.SetFloat("_P", share))
+            .Eased(Ease.Linear)
+            .Then(() => _bottle.EnableInteraction(true));
     }
 
     private float Level(int bottles) =>
