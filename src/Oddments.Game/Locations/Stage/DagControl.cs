@@ -102,6 +102,7 @@ public sealed class DagControl : Component
 
     private IEnumerator HandOver()
     {
+        _cutters.Node.SetActive(true);
         _cutters.EnableInteraction(true);
         yield return Play(_sab, SabAnimNames.sab_stage_give);
         _sab.Play(nameof(SabAnimNames.sab_stage_give_idle), loop: true);

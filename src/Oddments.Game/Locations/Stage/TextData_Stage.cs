@@ -7,7 +7,8 @@ public sealed class TextData_Stage : LocationTextsData
     public required LocationText[] SebAndZidozSpeech;
     public required LocationText PianoMachineMinigame;
     public required LocationText FiguresMinigame;
+    public required LocalizedString tryAgain;
 
     /// <summary>The names of the notes, as the piano's keys and the sheet show them.</summary>
-    public required LocationText[] noteNames;
+    public required LocalizedString[] noteNames;
 }
