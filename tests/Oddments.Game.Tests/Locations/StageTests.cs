@@ -49,6 +49,14 @@ public sealed class StageTests : IDisposable
     }
 
     [Fact]
+    public void The_skip_is_withdrawn_at_the_last_note_of_the_tune()
+    {
+        OpenPiano();
+        session.WinAndFindTheSkipGone(Player["piano/skip"], () => Play(Tune));
+        Player.Find("metronome");
+    }
+
+    [Fact]
     public void A_paid_skip_plays_the_tune_with_its_rests_and_the_piano_stays_open_until_it_has_won()
     {
         OpenPiano();
