@@ -3,6 +3,8 @@ namespace Oddments.Engine.Tweens;
 /// <summary>Moves, scalings and turns. A 2D destination leaves z alone, and a one-axis tween the other axes.</summary>
 public static class NodeTweens
 {
+    private const float HalfTurnTolerance = 1e-3f;
+
     public static Tween MoveTo(this Node node, Vector3 to, float duration) =>
         Tween.Property(node, () => node.Position, p => node.Position = p, to, duration);
 
@@ -161,14 +163,18 @@ public static class NodeTweens
             {
                 var from = get();
                 var to = aim(from);
-                var turn = new Vector3(
-                    Maths.DeltaAngle(from.X, to.X),
-                    Maths.DeltaAngle(from.Y, to.Y),
-                    Maths.DeltaAngle(from.Z, to.Z)
-                );
+                var turn = new Vector3(Way(from.X, to.X), Way(from.Y, to.Y), Way(from.Z, to.Z));
                 return new Course(t => set(t == 1 ? to : from + turn * t), turn.Length());
             }
         );
+
+    // Both ways are as short for a half turn, so it goes the way that it was written: "the angle less 180" turns
+    // clockwise, as a disk turned back by half a turn is meant to.
+    private static float Way(float from, float to)
+    {
+        var turn = Maths.DeltaAngle(from, to);
+        return MathF.Abs(MathF.Abs(turn) - 180) < HalfTurnTolerance && to < from ? -180 : turn;
+    }
 
     private static CourseTween Jump(
         Node node,

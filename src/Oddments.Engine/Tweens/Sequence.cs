@@ -2,13 +2,15 @@ namespace Oddments.Engine.Tweens;
 
 /// <summary>
 /// Tweens, pauses and calls on one timeline. Set a tween up before adding it: from then on it belongs to the sequence,
-/// and killing its target's tweens no longer reaches it.
+/// and killing its target's tweens no longer reaches it. A step that never ends makes the sequence endless: it plays on,
+/// its loops aside, until it is killed.
 /// </summary>
 public sealed class Sequence : Tween
 {
     private readonly List<(double Start, Tween Tween)> steps = [];
     private double lastStart;
     private double position;
+    private bool hasEndlessStep;
 
     internal Sequence(object? owner)
         : base(owner, 0, Ease.Linear) { }
@@ -27,18 +29,23 @@ public sealed class Sequence : Tween
     public Sequence Insert(double at, Tween tween)
     {
         tween.Measure();
-        if (double.IsInfinity(tween.Length))
-            throw new ArgumentException("An endless tween cannot be a step: loop the sequence instead.", nameof(tween));
-
         tween.IsNested = true;
         steps.Insert(steps.FindLastIndex(step => step.Start <= at) + 1, (at, tween));
-        Duration = Math.Max(Duration, (float)(at + tween.Length));
+        var endless = double.IsInfinity(tween.Length);
+        hasEndlessStep |= endless;
+        Duration = Math.Max(Duration, (float)(endless ? at : at + tween.Length));
         return this;
     }
 
-    private protected override void Show(float progress, bool forwards)
+    private protected override bool IsEndless => hasEndlessStep;
+
+    private protected override void Show(float progress, bool forwards) =>
+        Play((double)progress * Duration, progress >= 1, forwards);
+
+    private protected override void ShowTime(double time, bool forwards) => Play(time, atEnd: false, forwards);
+
+    private void Play(double time, bool atEnd, bool forwards)
     {
-        var time = (double)progress * Duration;
         var windingBack = !forwards || time < position;
         position = time;
 
@@ -52,6 +59,6 @@ public sealed class Sequence : Tween
 
         // A step's callback may kill or restart the sequence.
         for (var i = 0; i < steps.Count && IsActive && position == time; i++)
-            steps[i].Tween.Seek(progress >= 1 ? double.MaxValue : time - steps[i].Start);
+            steps[i].Tween.Seek(atEnd ? double.MaxValue : time - steps[i].Start);
     }
 }

@@ -57,7 +57,11 @@ public abstract partial class Tween : IWait
     internal bool IsListed { get; set; }
 
     /// <summary>The delay and all the loops, in seconds.</summary>
-    internal double Length => loops == Forever ? double.PositiveInfinity : delay + (double)Duration * loops;
+    internal double Length =>
+        loops == Forever || IsEndless ? double.PositiveInfinity : delay + (double)Duration * loops;
+
+    /// <summary>Plays on for ever by its own nature, as a sequence with an endless step does, whatever its loops.</summary>
+    private protected virtual bool IsEndless => false;
 
     private protected bool DurationIsSpeed { get; set; }
 
@@ -155,7 +159,7 @@ public abstract partial class Tween : IWait
     /// <summary>Jumps to the end and completes at once. An endless tween has no end and plays on.</summary>
     public void Complete()
     {
-        if (IsActive && loops != Forever && elapsed < double.MaxValue)
+        if (IsActive && !double.IsInfinity(Length) && elapsed < double.MaxValue)
             Seek(double.MaxValue);
     }
 
@@ -183,6 +187,14 @@ public abstract partial class Tween : IWait
             begun = true;
             Log.Guard(started);
             Begin();
+        }
+
+        if (IsEndless)
+        {
+            ShowTime(time - delay, forwards: true);
+            if (IsActive)
+                Log.Guard(updated);
+            return;
         }
 
         var (reached, share) = Locate(time);
@@ -218,6 +230,11 @@ public abstract partial class Tween : IWait
             (IsActive, IsComplete) = (true, false);
         if (!hadRun || !IsActive || HasLostTarget)
             return;
+        if (IsEndless)
+        {
+            ShowTime(Math.Max(0, time - delay), forwards: false);
+            return;
+        }
 
         (pass, var share) = time <= delay ? (0, 0) : Locate(time);
         ShowPass(share, forwards: false);
@@ -231,6 +248,9 @@ public abstract partial class Tween : IWait
 
     /// <summary>Shows the eased progress; <paramref name="forwards"/> is false while winding back.</summary>
     private protected abstract void Show(float progress, bool forwards);
+
+    /// <summary>Shows the seconds since the delay, for a tween with no end to measure progress by.</summary>
+    private protected virtual void ShowTime(double time, bool forwards) { }
 
     private (int Pass, float Share) Locate(double time)
     {

@@ -50,6 +50,19 @@ public sealed class MotionTests : IDisposable
         Assert.Equal(30, node.LocalRotation, 1e-3f);
     }
 
+    [Theory]
+    [InlineData(-180, 80)]
+    [InlineData(180, 260)]
+    public void A_half_turn_to_an_angle_goes_the_way_it_was_written(float turn, float halfWay)
+    {
+        node.LocalRotation = 170;
+        node.RotateLocal(node.LocalRotation + turn, 1).Eased(Ease.Linear);
+        host.Run(0.5f);
+        Assert.Equal(halfWay, node.LocalRotation, 1e-2f);
+        host.Run(0.5f);
+        Assert.Equal(350, node.LocalRotation, 1e-3f);
+    }
+
     [Fact]
     public void An_added_turn_keeps_what_else_turns_the_node_meanwhile()
     {

@@ -148,6 +148,33 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void A_sequence_with_an_endless_step_plays_it_on_until_the_sequence_is_killed()
+    {
+        var sequence = Tween
+            .Sequence(node)
+            .Append(node.MoveLocalY(1, 0.5f))
+            .Append(node.MoveLocalX(1, 0.5f).Eased(Ease.Linear).Yoyo())
+            .Join(node.ScaleTo(2, 1))
+            .Then(Note("done"));
+
+        host.Run(3.25f);
+        Assert.Equal(0.5f, X, 1e-3f);
+        Assert.Equal(new(2), node.LocalScale);
+        Assert.True(sequence.IsPlaying);
+        sequence.Complete();
+        Assert.True(sequence.IsPlaying);
+
+        sequence.Kill();
+        host.Run(0.25f);
+        Assert.Equal(0.5f, X, 1e-3f);
+        Assert.Empty(log);
+
+        sequence.Restart();
+        Assert.Equal(0, X);
+        Assert.Equal(0, node.LocalPosition.Y);
+    }
+
+    [Fact]
     public void A_callback_that_throws_is_reported_and_stops_nothing()
     {
         Tween.Sequence(node).AppendCallback(() => throw new InvalidOperationException()).Then(Note("done"));
