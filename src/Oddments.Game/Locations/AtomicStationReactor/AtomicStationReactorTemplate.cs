@@ -102,7 +102,7 @@ public sealed class AtomicStationReactorTemplate : LocationTemplate<TextData_Ato
         var counter = scene.Room.Add(
             new GeigerControl
             {
-                _smoke = scene.Emitter("smoke", ParticleStyle.Smoke),
+                _smoke = Quiet(scene.Emitter("smoke", ParticleStyle.Smoke with { Duration = 1.5f })),
                 FF_Geiger = fuse.Item,
                 _geiger = scene.Renderer("geiger-body"),
                 _arrow = scene["geiger-needle"],
@@ -192,6 +192,12 @@ public sealed class AtomicStationReactorTemplate : LocationTemplate<TextData_Ato
         DiskLight Lamp(int id) => scene[$"lamp-{id}"].Add(new DiskLight { LightID = id, LightIndex = id });
     }
 
+    private static ParticleEmitter Quiet(ParticleEmitter emitter)
+    {
+        emitter.PlaysOnEnable = false;
+        return emitter;
+    }
+
     private static ItemDefClick Crank(Composer scene, string id) =>
         scene[id].Add(new ItemDefClick { disableInteractionAtFinish = false, clickSound = scene.Clip("ratchet") });
 
@@ -233,7 +239,10 @@ public sealed class AtomicStationReactorTemplate : LocationTemplate<TextData_Ato
                 _mask = scene["gallery"],
                 _rocksSound = scene.Clip("rocks"),
                 _cinematicSound = scene.Clip("cinematic"),
-                _rocksParticle = [scene.Emitter("cover", ParticleStyle.Dust)],
+                _rocksParticle =
+                [
+                    Quiet(scene.Emitter("ceiling", ParticleStyle.Dust with { Direction = -90, Area = new(12, 0.1f) })),
+                ],
                 _timer = timer,
                 _clueAppear = scene.Clip("cap-open"),
             }

@@ -23,6 +23,7 @@ public sealed class ReactorTimerControl : Component
 
     public bool IsRunning => timerTween is { IsActive: true };
 
+    [Inject]
     public void Construct(UIGamePlay uiGamePlay) => _uiGamePlay = uiGamePlay;
 
     public void StartTimer()
