@@ -59,13 +59,14 @@ public sealed class AtomicStationReactorTemplate : LocationTemplate<TextData_Ato
         wrench.Following(called);
         geiger.Following(called);
 
+        // Open, the door has slid up into the housing above the shaft, as high as the housing is.
         var door = scene["lift-door"];
         scene.Room.Add(
             new LiftControl
             {
                 _items = [wrench.Item, geiger.Item, thermos.Item],
                 _doorClosed = door,
-                _doorTargetPos = scene.LocalPoint("lift-door-open", "lift-door").XY(),
+                _doorTargetPos = scene.LocalPoint("lift-housing", "lift-door").XY(),
                 _button = button.Item,
                 _liftSound = scene.Clip("lift-ride"),
             }
