@@ -32,6 +32,36 @@ public sealed class AtomicStationReactorTests : IDisposable
     }
 
     [Fact]
+    public void A_visit_resumed_past_the_valve_finds_the_tank_dry_and_the_lift_without_the_wrench()
+    {
+        Player.Find(
+            "torch",
+            () =>
+            {
+                while (!Player["wrench"].IsActive)
+                    CallLift();
+                Player.Drag("wrench", to: "valve");
+                Player.Wait(2.2f);
+                Player.Drag("canister", to: "feed");
+                Player.Wait(2.2f);
+            }
+        );
+        Player.LeaveLocation();
+        session.Start(LocName.AtomicStationReactor);
+        Player.Listen();
+
+        Assert.Equal(0, Player["cistern-fuel"].LocalScale.Y);
+        CallLift();
+        Assert.False(Player["wrench"].IsActive, "the used wrench stays below");
+    }
+
+    private void CallLift()
+    {
+        Player.Tap("lift-button");
+        Player.Wait(3.5f);
+    }
+
+    [Fact]
     public void The_countdown_reads_minutes_and_seconds_turns_red_at_twenty_and_ends_the_visit_at_zero()
     {
         var timer = Player.See<ReactorTimerControl>();

@@ -77,7 +77,8 @@ public sealed class AtomicStationReactorTemplate : LocationTemplate<TextData_Ato
     private static void Fuel(Composer scene, ItemStep<ItemDefDrag> wrench)
     {
         var canister = scene.Drag("canister", new ItemDefDrag { disableInteractionAtStart = true }, to: "feed", "pour");
-        var torch = scene.Findable("torch").Following(canister);
+        // Its hints start at the valve: the wrench comes up in the lift, and opens the valve.
+        var torch = scene.Findable("torch").Following(wrench, canister);
         var water = scene.Room.Add(
             new WaterControl { _wrenchSound = scene.Clip("wrench"), _waterSound = scene.Clip("fuel-run") }
         );
@@ -93,6 +94,8 @@ public sealed class AtomicStationReactorTemplate : LocationTemplate<TextData_Ato
         );
         scene["canister-fuel"].LocalScale = new(1, 0, 1);
         canister.Following(wrench);
+        // A visit that resumes past the valve finds the tank run dry into the canister.
+        wrench.OnResume(() => scene["cistern-fuel"].LocalScale = new(1, 0, 1));
         wrench.Then(water.PlayWrenchSound).Then(fuel.StartFuelAnimation).Then(water.PlayWaterSound);
         canister.Then(() => SoundManager.PlaySound(scene.Clip("energy")));
     }
