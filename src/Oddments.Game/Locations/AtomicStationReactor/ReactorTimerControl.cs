@@ -20,6 +20,7 @@ public sealed class ReactorTimerControl : Component
     private SoundHandle? _timerAudio;
     private bool _tenSecondsPlayed;
     private Tween? timerTween;
+    private int _shownSeconds = -1;
 
     public bool IsRunning => timerTween is { IsActive: true };
 
@@ -56,6 +57,10 @@ public sealed class ReactorTimerControl : Component
             _tenSecondsPlayed = true;
             _timerAudio = SoundManager.PlaySound(_tenSecondsRemaining);
         }
+        // The board changes once a second: a frame between writes nothing.
+        if (minutes * 60 + seconds == _shownSeconds)
+            return;
+        _shownSeconds = minutes * 60 + seconds;
         _timerText.Text = string.Format(
             System.Globalization.CultureInfo.InvariantCulture,
             "{0:00}:{1:00}",
