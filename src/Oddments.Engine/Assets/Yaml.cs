@@ -46,6 +46,30 @@ public static class Yaml
         {
             throw new ContentException(path, $"line {error.Start.Line}: {error.GetBaseException().Message}", error);
         }
+        catch (InvalidOperationException error)
+        {
+            // The reader loses its place, rather than complaining, when a list or a mapping in brackets runs into
+            // the keys below it.
+            throw new ContentException(
+                path,
+                $"line {LastReadLine(Content.ReadText(path))}: a '[' or '{{' is not closed by the end of its value",
+                error
+            );
+        }
+    }
+
+    // The line of the last thing that a plain reading of the text got to.
+    private static long LastReadLine(string text)
+    {
+        var parser = new Parser(new StringReader(text));
+        var line = 1L;
+        try
+        {
+            while (parser.MoveNext())
+                line = parser.Current!.Start.Line;
+        }
+        catch (Exception error) when (error is YamlException or InvalidOperationException) { }
+        return line;
     }
 
     private sealed class ColorConverter : IYamlTypeConverter

@@ -22,8 +22,13 @@ public sealed class Painter
     private Color? background;
     private float pixelScale;
 
+    /// <summary>Where set, told of every raster that a frame draws.</summary>
+    public RasterWatch? Watch { get; init; }
+
     public void Paint(World world, SKCanvas canvas, int width, int height)
     {
+        world.NoteDrawn();
+        Watch?.Begin();
         var area = View.Letterbox(width, height);
         pixelScale = area.Width / View.Width;
         Raster.TakeLoaded(canvas);
@@ -65,6 +70,7 @@ public sealed class Painter
     /// <summary>Tells the damage what <see cref="Paint"/> would draw, without drawing.</summary>
     internal void Survey(World world, int width, int height, Damage damage)
     {
+        world.NoteDrawn();
         var area = View.Letterbox(width, height);
         pixelScale = area.Width / View.Width;
         var camera = Camera.Main;
@@ -175,7 +181,7 @@ public sealed class Painter
         {
             // A material may spread what it is given, such as an outline around it, into what is not hidden.
             var hidden = isInterface || entries[i].Renderer.Material is not null ? default : this.hidden[i];
-            Draw(entries[i], new DrawContext(canvas, entries[i].Color, pixelScale, hidden), worldToDevice, open);
+            Draw(entries[i], new DrawContext(canvas, entries[i].Color, pixelScale, hidden, Watch), worldToDevice, open);
         }
         entries.Clear();
         masking.Clear();
@@ -259,6 +265,7 @@ public sealed class Painter
 
             var untouched = canvas.Save();
             canvas.SetMatrix(matrix.ToSkia());
+            context.Watch?.Drawing(renderer);
             renderer.DrawThroughMaterial(context);
             canvas.RestoreToCount(untouched);
             masking.Cut(context, renderer.MaskInteraction);

@@ -22,8 +22,11 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
     private static readonly ConcurrentQueue<(Raster Raster, SKPixmap Pixels, Task<GRBackendTexture> Loaded)> Loaded =
         new();
 
+    private static readonly ConcurrentQueue<Raster> Abandoned = new();
+
     private readonly TaskCompletionSource<Raster> onCard = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private ITextureLoader? loader;
+    private Func<bool>? isWanted;
     private bool isLoading;
 
     private readonly Lock gate = new();
@@ -62,8 +65,17 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
     /// <summary>A haze or a glow: large, and without an edge anywhere, so that it looks the same however it is sampled.</summary>
     public bool IsSoft { get; private init; }
 
+    /// <summary>Of one colour all over, and drawn as a rectangle of it.</summary>
+    public bool IsFlat => onlyColour is not null;
+
+    /// <summary>Its pixels to one of the drawing's.</summary>
+    public float Scale => size.Width / Area.Width;
+
     /// <summary>Offered to the atlas, and neither placed on a page nor told to stay alone.</summary>
     public bool IsWaitingForPage { get; private set; }
+
+    /// <summary>Made for a sprite whose pixels were freed meanwhile: nothing will draw or free it but the frame loop.</summary>
+    public bool IsAbandoned => isWanted?.Invoke() == false;
 
     /// <param name="painted">The area without the bitmap's clear border.</param>
     public static Raster Of(SKBitmap bitmap, SKRect area, SKRect painted)
@@ -137,9 +149,13 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
     /// Has a loader hand its pixels to the graphics card, unless they go onto a page. The task completes once it can be
     /// drawn without the frame loop handing them over: when its texture or its page is there. At once without a loader.
     /// </summary>
-    public Task<Raster> OnCard(ITextureLoader? loader)
+    /// <param name="isWanted">Whether its sprite still wants it. Once not, its pixels go to no card or page, and are freed.</param>
+    public Task<Raster> OnCard(ITextureLoader? loader, Func<bool>? isWanted = null)
     {
         SKImage own;
+        this.isWanted = isWanted;
+        if (IsAbandoned)
+            Dispose();
         lock (gate)
         {
             if (loader is null || isDisposed || onlyColour is not null || image is not { IsTextureBacked: false })
@@ -153,22 +169,32 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
         }
         var pixels = own.PeekPixels();
         loader
-            .Load(pixels, isWanted: () => !IsDisposed)
+            .Load(pixels, isWanted: () => !IsDisposed && !IsAbandoned)
             .ContinueWith(loaded => Loaded.Enqueue((this, pixels, loaded)), TaskScheduler.Default);
         return onCard.Task;
     }
 
-    /// <summary>Puts in place the textures loaded since the last frame. On the frame loop, before drawing.</summary>
+    /// <summary>
+    /// Puts in place the textures loaded since the last frame, and frees those abandoned. On the frame loop, before
+    /// drawing.
+    /// </summary>
     public static void TakeLoaded(SKCanvas canvas)
     {
         while (Loaded.TryDequeue(out var load))
             load.Raster.Adopt(canvas.Context as GRContext, load.Pixels, load.Loaded);
+        while (Abandoned.TryDequeue(out var raster))
+            raster.Dispose();
     }
+
+    /// <summary>Has the frame loop free it, as its texture may be on the graphics card. Safe on any thread.</summary>
+    public static void Abandon(Raster raster) => Abandoned.Enqueue(raster);
 
     private void Adopt(GRContext? gpu, SKPixmap pixels, Task<GRBackendTexture> loaded)
     {
         var texture = loader!.Adopt(gpu, loaded.IsCompletedSuccessfully ? loaded.Result : null);
         pixels.Dispose();
+        if (IsAbandoned)
+            Dispose();
         lock (gate)
         {
             isLoading = false;
@@ -213,6 +239,8 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
     /// <returns>False if it was disposed meanwhile.</returns>
     public bool MoveTo(AtlasPage page, SKRectI rectangle)
     {
+        if (IsAbandoned)
+            Dispose();
         lock (gate)
         {
             if (isDisposed)

@@ -110,4 +110,11 @@ public abstract class Renderer : Component
 /// <param name="Color">The renderer's colour with the alpha of its groups.</param>
 /// <param name="PixelScale">Device pixels to a reference pixel.</param>
 /// <param name="Hidden">A rectangle of the device that is painted opaque later in the frame, and need not be drawn.</param>
-internal readonly record struct DrawContext(SKCanvas Canvas, Color Color, float PixelScale, Rect Hidden = default);
+/// <param name="Watch">Told of every raster drawn, where a tool watches for blur.</param>
+internal readonly record struct DrawContext(
+    SKCanvas Canvas,
+    Color Color,
+    float PixelScale,
+    Rect Hidden = default,
+    RasterWatch? Watch = null
+);

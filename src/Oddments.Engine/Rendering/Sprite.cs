@@ -19,8 +19,9 @@ public sealed class Sprite : ITexture
     // A backdrop is painted in bands of about this many pixels, side by side.
     private const int BandPixels = 300_000;
 
-    // A picked-up thing grows by a fifth, which should not cost a second raster.
-    private const float BearableStretch = 1.3f;
+    // How much larger than its raster a sprite may be shown before it looks blurred. A picked-up thing, a fifth larger,
+    // is given the next size once it has settled, as anything is.
+    private const float BearableStretch = 1.1f;
 
     // Frames that a size must be wanted in a row before it is made, while another stands in: a zoom passes through
     // sizes on its way, and each would cost the whole room's pixels.
@@ -30,12 +31,15 @@ public sealed class Sprite : ITexture
 
     private readonly Task<Raster>?[] rasters = new Task<Raster>?[FinestLevel - CoarsestLevel + 1];
 
-    // For each size not yet made: the first and the last frame in which it was wanted, without a break.
+    // For each size not yet made: the first and the last frame in which it was wanted, in every frame drawn between.
     private readonly (int First, int Last)?[] asked = new (int, int)?[FinestLevel - CoarsestLevel + 1];
     private readonly Rect area;
     private readonly Vector2 pivot;
     private float rasterScale;
     private int lateRasters;
+
+    // Counts the times its pixels were freed: a size begun before the last is no longer wanted.
+    private int releases;
 
     /// <summary>The picture, the area it covers and the pivot are all in the drawing's pixels, y down.</summary>
     internal Sprite(string name, SKPicture picture, Rect area, Vector2 pivot)
@@ -67,10 +71,11 @@ public sealed class Sprite : ITexture
     {
         get
         {
-            var frame = World.Running?.Frame;
+            if (World.Running is not { } world)
+                return false;
             lock (rasters)
                 for (var i = 0; i < asked.Length; i++)
-                    if (rasters[i] is null && asked[i]?.Last >= frame - 1)
+                    if (rasters[i] is null && asked[i]?.Last >= world.DrawnBefore)
                         return true;
             return false;
         }
@@ -159,8 +164,28 @@ public sealed class Sprite : ITexture
 
         canvas.Save();
         canvas.Concat(FromDrawing.ToSkia());
+        context.Watch?.Note(
+            this,
+            canvas.TotalMatrix.MapRect(area.ToSkia()).ToRect(),
+            Sharpness(raster, canvas.TotalMatrix, context.PixelScale)
+        );
         raster.Draw(canvas, paint, context.Hidden);
         canvas.Restore();
+    }
+
+    /// <summary>
+    /// A raster's pixels to a device pixel, drawn with a transform from the drawing's pixels, against the finest size
+    /// that would be made of it. A glow, or a single colour, looks the same from any raster.
+    /// </summary>
+    private float Sharpness(Raster raster, SKMatrix toDevice, float pixelScale)
+    {
+        if (raster.IsSoft || raster.IsFlat)
+            return float.PositiveInfinity;
+        var finest = MathF.Min(
+            float.ScaleB(pixelScale, LevelFor(float.PositiveInfinity, pixelScale)),
+            LongestSide / MathF.Max(area.Width, area.Height)
+        );
+        return raster.Scale / MathF.Min(toDevice.Stretch(), finest);
     }
 
     /// <summary>Whether, drawn with its pivot at a transform's origin, it paints a device rectangle solid.</summary>
@@ -238,15 +263,18 @@ public sealed class Sprite : ITexture
 
     /// <summary>
     /// Whether a size should be made now that another stands in for it. A haze or a glow has no edge to sharpen, so any
-    /// raster of it stands for every size; any other size must have been wanted for a few frames in a row.
+    /// raster of it stands for every size. Any other size must have been wanted in each frame drawn for a sixth of a
+    /// second, however many frames the window skipped; where frames are drawn only now and then, as for a picture, what
+    /// passed between is unknown and the size is made at once, since no frame soon after would show it.
     /// </summary>
     private bool HasSettled(int at, Raster standIn)
     {
         if (standIn.IsSoft)
             return false;
-        if (World.Running?.Frame is not { } frame)
+        if (World.Running is not { IsDrawnSteadily: true } world)
             return true;
-        var first = asked[at] is { } before && before.Last >= frame - 1 ? before.First : frame;
+        var frame = world.Frame;
+        var first = asked[at] is { } before && before.Last >= world.DrawnBefore ? before.First : frame;
         asked[at] = (first, frame);
         return frame - first >= SettleFrames;
     }
@@ -256,8 +284,14 @@ public sealed class Sprite : ITexture
         Rasterised[this] = true;
         lateRasters += inBackground ? 1 : 0;
         // One that another stands in for is drawn once the graphics card has it, so that the frame loop need not wait.
+        var begun = releases;
         return inBackground && World.Running is { } world
-            ? world.Host.RunInBackground(() => Rasterise(scale).OnCard(world.Host.TextureLoader)).Unwrap()
+            ? world
+                .Host.RunInBackground(() =>
+                    Rasterise(scale)
+                        .OnCard(world.Host.TextureLoader, isWanted: () => Volatile.Read(ref releases) == begun)
+                )
+                .Unwrap()
             : Task.FromResult(Rasterise(scale));
     }
 
@@ -286,13 +320,20 @@ public sealed class Sprite : ITexture
         }
     }
 
-    private void Release()
+    /// <summary>Frees its pixels of every size, those still being made too, once they are.</summary>
+    internal void Release()
     {
         lock (rasters)
         {
+            Interlocked.Increment(ref releases);
             foreach (var raster in rasters)
                 if (raster is { IsCompletedSuccessfully: true })
                     raster.Result.Dispose();
+                else
+                    raster?.ContinueWith(
+                        static made => Raster.Abandon(made.Result),
+                        TaskContinuationOptions.OnlyOnRanToCompletion
+                    );
             Array.Clear(rasters);
             Array.Clear(asked);
             Rasterised.TryRemove(this, out _);

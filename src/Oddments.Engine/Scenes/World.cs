@@ -3,6 +3,9 @@ namespace Oddments.Engine.Scenes;
 /// <summary>The running game: its scenes and its frame loop. One world runs at a time, on one thread.</summary>
 public sealed class World : IDisposable
 {
+    // A window that falls behind draws every second or third frame; a headless run draws a picture now and then.
+    private const int MostFramesBetweenDraws = 5;
+
     private static World? current;
 
     private readonly Dictionary<Type, FrameSystem> systemsByType = [];
@@ -58,6 +61,15 @@ public sealed class World : IDisposable
     internal float RealDelta { get; private set; } = Time.FrameLength;
     internal double RealElapsed { get; private set; }
     internal int Frame { get; private set; }
+
+    /// <summary>The frame that was drawn last, or is being drawn; -1 before the first.</summary>
+    internal int DrawnFrame { get; private set; } = -1;
+
+    /// <summary>The frame drawn before <see cref="DrawnFrame"/>; -1 where there was none.</summary>
+    internal int DrawnBefore { get; private set; } = -1;
+
+    /// <summary>Whether frames are drawn one after another, as in a window, and not only now and then for a picture.</summary>
+    internal bool IsDrawnSteadily => DrawnBefore >= 0 && DrawnFrame - DrawnBefore <= MostFramesBetweenDraws;
 
     public T System<T>()
         where T : FrameSystem, new()
@@ -119,6 +131,14 @@ public sealed class World : IDisposable
         Routines.Resume(ResumePoint.EndOfFrame);
         while (frameEndActions.TryDequeue(out var action))
             Log.Guard(action);
+    }
+
+    /// <summary>Notes that the current frame is being drawn, or surveyed for drawing.</summary>
+    internal void NoteDrawn()
+    {
+        if (DrawnFrame == Frame)
+            return;
+        (DrawnBefore, DrawnFrame) = (DrawnFrame, Frame);
     }
 
     /// <summary>Tells the components that the application was paused or resumed.</summary>

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Oddments.Engine.Text;
 
 /// <summary>Puts labels where a drawing has left room for them.</summary>
@@ -35,4 +37,38 @@ public static class Labels
         label.Localized = text;
         return label;
     }
+
+    /// <summary>
+    /// The node's drawn picture with the labels written on it and on its children, as one sprite, as for an icon of a
+    /// card whose words come from the texts. The words are those of the language selected now.
+    /// </summary>
+    public static Sprite WithLabels(this Node node)
+    {
+        var drawn = node.Get<Drawn>();
+        var part = drawn.Part;
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(part.Area.ToSkia());
+        canvas.DrawPicture(part.Whole.Picture);
+        foreach (var label in LabelsUnder(node))
+        {
+            var offset = OffsetWithin(node, label.Node) * drawn.PixelsPerUnit;
+            canvas.Save();
+            canvas.Translate(part.Pivot.X + offset.X, part.Pivot.Y - offset.Y);
+            canvas.Scale(drawn.PixelsPerUnit, -drawn.PixelsPerUnit);
+            label.Draw(new DrawContext(canvas, label.Color, drawn.PixelsPerUnit));
+            canvas.Restore();
+        }
+        return new Sprite(node.Name, recorder.EndRecording(), part.Area, part.Pivot);
+    }
+
+    private static IEnumerable<Label> LabelsUnder(Node node) =>
+        node
+            .Children.Where(child => child.IsActive)
+            .SelectMany(LabelsUnder)
+            .Prepend(node.TryGet<Label>())
+            .OfType<Label>();
+
+    // Labels are written on drawings that are neither turned nor scaled within them, so offsets simply add up.
+    private static Vector2 OffsetWithin(Node node, Node inner) =>
+        inner == node ? Vector2.Zero : inner.LocalPosition.XY() + OffsetWithin(node, inner.Parent!);
 }

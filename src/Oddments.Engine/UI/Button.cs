@@ -1,7 +1,7 @@
 namespace Oddments.Engine.UI;
 
 /// <summary>A control that swells under the pointer, gives way to a press and reports a click.</summary>
-public class Button : Control
+public class Button : Control, IEscapeTarget
 {
     private const float HoverSwell = 0.05f;
     private const float PressSwell = -0.07f;
@@ -40,6 +40,21 @@ public class Button : Control
     } = true;
 
     public bool GreysOut { get; set; } = true;
+
+    /// <summary>A back or close button, which Escape presses while it could be clicked.</summary>
+    public bool AnswersEscape { get; set; }
+
+    /// <summary>
+    /// Its place for Escape in place of its canvas's order: for a way out that stands behind what opens over the same
+    /// canvas, such as the button that leaves a location while a close-up is open.
+    /// </summary>
+    public int? EscapeOrder { get; set; }
+
+    int IEscapeTarget.EscapeOrder => EscapeOrder ?? Node.FindAbove<Canvas>()?.Order ?? 0;
+
+    bool IEscapeTarget.CanEscape => AnswersEscape && InterfaceInput.AimAt(this) is not null;
+
+    void IEscapeTarget.Escape() => OnClick();
 
     protected internal override void OnClick()
     {

@@ -38,7 +38,11 @@ public sealed class Canvas : Component
     public static Vector2 WorldToScreen(Vector2 point) =>
         Vector2.Transform(point, Camera.ScreenMatrix(isInterface: true));
 
-    protected override void OnCreated() => World.Current.System<InterfaceInput>();
+    protected override void OnCreated()
+    {
+        World.Current.System<InterfaceInput>();
+        World.Current.System<EscapeKey>();
+    }
 
     protected override void OnAdded()
     {

@@ -14,6 +14,17 @@ public class Control : Component
     /// <summary>A press began on it, and has neither ended nor turned into a drag.</summary>
     public bool IsPressed { get; internal set; }
 
+    private float restsUntil = float.MinValue;
+
+    /// <summary>Takes no press until <see cref="Rest"/> has run out; it blocks the pointer all the same.</summary>
+    public bool IsResting => Time.Now < restsUntil;
+
+    /// <summary>
+    /// Takes no press for a while: for the controls of a panel that has just opened where another was, so that the
+    /// second click of a double click, meant for what was there before, does nothing.
+    /// </summary>
+    public void Rest(float seconds) => restsUntil = Time.Now + seconds;
+
     protected override void OnAdded() => Frame = Node.GetOrAdd<RectFrame>();
 
     protected internal virtual void OnPress(Vector2 screenPoint) { }

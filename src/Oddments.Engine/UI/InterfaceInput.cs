@@ -89,7 +89,7 @@ public sealed class InterfaceInput : FrameSystem
 
     private void Press(Vector2 position)
     {
-        (pressed, pressPosition, lastMove) = (hovered, position, Vector2.Zero);
+        (pressed, pressPosition, lastMove) = (hovered is { IsResting: false } ? hovered : null, position, Vector2.Zero);
         pressed?.IsPressed = true;
         pressed?.OnPress(position);
     }

@@ -61,6 +61,14 @@ public sealed class ScreenComposer
 
     public Button Button(string id, Action? onClick = null) => Wire(id, new Button(), "ui-click", onClick);
 
+    /// <summary>A back or close button, which Escape presses too while it could be clicked.</summary>
+    public Button BackButton(string id, Action? onClick = null)
+    {
+        var button = Button(id, onClick);
+        button.AnswersEscape = true;
+        return button;
+    }
+
     /// <summary>A button that neither moves nor sounds, such as the backdrop that closes a panel.</summary>
     public Button TapArea(string id, Action? onClick = null) =>
         Wire(id, new Button { Swells = false, GreysOut = false }, null, onClick);

@@ -7,6 +7,15 @@ public sealed class TextureAtlasTests : PictureTest
     private const int Side = 1200;
     private static readonly SKPoint Middle = new(500, 230);
 
+    // Pictures that the tests before left waiting in this process are placed first, on pages of their own, or
+    // they would share the pages that these tests count on.
+    public TextureAtlasTests()
+    {
+        using var canvas = new SKCanvas(new SKBitmap(1, 1));
+        for (var frame = 0; frame <= 20; frame++)
+            TextureAtlas.Place(canvas);
+    }
+
     [Theory]
     // scale, turn: on the pixel grid, and smoothed
     [InlineData(1f, 0f)]

@@ -103,6 +103,41 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
+    [Fact]
+    public void A_card_pictured_with_its_labels_shows_each_word_where_it_is_written()
+    {
+        var card = Drawing
+            .Parse(
+                """
+                <svg viewBox="0 0 400 200">
+                  <g id="card"><rect width="400" height="200" fill="#fff"/>
+                    <rect id="word" class="marker" x="200" y="0" width="200" height="200"/></g>
+                </svg>
+                """,
+                "card.svg"
+            )
+            .Build()
+            .Find("card")!;
+        var label = card.Find("word")!.AddLabel("HH", 120);
+        label.Color = Color.Hex("#ff0000");
+
+        Assert.Equal((0, 0), RedIn(card.Get<Drawn>().Part.Whole));
+        var (left, right) = RedIn(card.WithLabels());
+        Assert.Equal(0, left);
+        Assert.True(right > 1000, $"only {right} red pixels where the word is written");
+    }
+
+    private static (int Left, int Right) RedIn(Sprite sprite)
+    {
+        using var bitmap = sprite.ToBitmap(400);
+        var (left, right) = (0, 0);
+        for (var y = 0; y < bitmap.Height; y++)
+        for (var x = 0; x < bitmap.Width; x++)
+            if (bitmap.GetPixel(x, y) is { Red: > 200, Green: < 60, Blue: < 60 })
+                _ = x < 200 ? left++ : right++;
+        return (left, right);
+    }
+
     private static List<Rect> Boxes(Label label) =>
         [.. Enumerable.Range(0, label.CharacterCount).Select(label.CharacterBox)];
 

@@ -198,6 +198,25 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void A_killed_player_stops_where_it_is_and_a_restart_begins_again_from_the_first_start()
+    {
+        var player = node.Add(new TweenPlayer(thing => thing.MoveLocalX(4, 1).Eased(Ease.Linear)));
+        player.Completed.Add(Note("done"));
+        player.Play();
+        host.Run(0.5f);
+        player.Kill();
+        host.Run(1);
+        Assert.Equal(2, X, 0.1f);
+        Assert.False(player.IsPlaying);
+
+        player.Restart();
+        Assert.Equal(0, X);
+        host.Run(2);
+        Assert.Equal(4, X);
+        Assert.Equal(["done"], log);
+    }
+
+    [Fact]
     public void Running_tweens_allocate_nothing()
     {
         node.MoveLocalX(4, 0.1f).Yoyo();

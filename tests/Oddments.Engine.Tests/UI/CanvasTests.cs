@@ -181,6 +181,70 @@ public sealed class CanvasTests : IDisposable
         Assert.Equal(0.3f, ColorAt(40, 40).G, 0.02);
     }
 
+    [Fact]
+    public void A_resting_button_blocks_a_click_that_begins_before_it_has_rested()
+    {
+        var button = Frame(canvas.Node, 100, 100).Node.Add<Button>();
+        var clicks = 0;
+        button.Clicked += () => clicks++;
+        host.Step();
+        button.Rest(0.5f);
+
+        host.Input.MovePointer(Middle);
+        host.Input.SetPointerDown(true);
+        host.Run(0.4f);
+        host.Input.SetPointerDown(false);
+        host.Step();
+        Assert.Equal((0, button), (clicks, InterfaceInput.ControlAt(Middle)));
+
+        host.Run(0.1f);
+        host.Input.SetPointerDown(true);
+        host.Step();
+        host.Input.SetPointerDown(false);
+        host.Step();
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void Escape_presses_the_frontmost_back_button_that_could_be_clicked()
+    {
+        var pressed = new List<string>();
+        Button Back(Node parent, string name, float x)
+        {
+            var frame = Frame(parent, 100, 100);
+            frame.AnchoredPosition = new(x, 0);
+            var button = frame.Node.Add(new Button { AnswersEscape = true });
+            button.Clicked += () => pressed.Add(name);
+            return button;
+        }
+        void Escape()
+        {
+            host.Input.SetKey(Key.Escape, true);
+            host.Step();
+            host.Input.SetKey(Key.Escape, false);
+            host.Step();
+        }
+
+        Back(canvas.Node, "leave", -600).EscapeOrder = -1;
+        var menu = Back(canvas.Node, "menu", 600);
+        var dialog = canvas.Node.AddChild("dialog").Add(new Canvas { Order = 5 });
+        var close = Back(dialog.Node, "close", 0);
+        var veil = Frame(dialog.Node, 400, 400).Node.Add<Control>();
+        veil.Frame.AnchoredPosition = new(600, 0);
+        host.Step();
+
+        Escape();
+        close.Node.SetActive(false);
+        Escape();
+        veil.Node.SetActive(false);
+        Escape();
+        menu.Interactable = false;
+        Escape();
+
+        // While the veil covers the menu's button, the way out behind it is the frontmost that can be clicked.
+        Assert.Equal(["close", "leave", "menu"], pressed);
+    }
+
     private static Color ColorAt(float x, float y)
     {
         using var picture = Snapshot.Take();

@@ -31,6 +31,27 @@ public sealed class DormitoryTests : IDisposable
     }
 
     [Theory]
+    [InlineData("puzzle-box", "blocks")]
+    [InlineData("poster", "maze")]
+    public void The_heroine_speaks_a_games_intro_clear_of_its_controls(string opener, string game)
+    {
+        Player.Tap(opener);
+        Player.Until(() => Player.IsSpeechOpen && !Player.IsSpeechRevealing, "the intro");
+        Player.Wait(1);
+
+        var figure = Drawn(Player.See<CharacterNarrativeAnimation>().Node, isInterface: true);
+        foreach (var control in new[] { "skip", "restart", "hint" })
+            if (Player[game].Find(control) is { IsActiveInHierarchy: true } node)
+                Assert.False(figure.Overlaps(Drawn(node, isInterface: false)), control);
+    }
+
+    private static Rect Drawn(Node node, bool isInterface) =>
+        node.FindAll<Renderer>(includeInactive: false)
+            .Select(renderer => renderer.Bounds)
+            .Aggregate((a, b) => a.Union(b))
+            .Transformed(Camera.ScreenMatrix(isInterface));
+
+    [Theory]
     [InlineData("ld", 1)]
     [InlineData("uud", 2)]
     [InlineData("rrrull", 7)]

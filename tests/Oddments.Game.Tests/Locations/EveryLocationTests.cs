@@ -7,9 +7,14 @@ namespace Oddments.Game.Tests.Locations;
 /// <summary>What <c>./workbench check</c>, <c>play</c> and <c>monkey</c> ask of a location, for each that the game has.</summary>
 public sealed class EveryLocationTests
 {
-    public static TheoryData<LocName> Locations => [.. Names];
+    // Each row carries its location as a trait, so that a filter can take one location's rows with its own class.
+    public static IEnumerable<TheoryDataRow<LocName>> Locations =>
+        Names.Select(name => new TheoryDataRow<LocName>(name).WithTrait("Location", name.ToString()));
 
-    public static MatrixTheoryData<LocName, Route> Routes => new(Names, Enum.GetValues<Route>());
+    public static IEnumerable<TheoryDataRow<LocName, Route>> Routes =>
+        from name in Names
+        from route in Enum.GetValues<Route>()
+        select new TheoryDataRow<LocName, Route>(name, route).WithTrait("Location", name.ToString());
 
     private static IEnumerable<LocName> Names => Discovery.Locations.Select(template => template.LocName);
 

@@ -1,5 +1,6 @@
 using Microsoft.Extensions.DependencyInjection;
 using Oddments.Game.Tests.Fixtures;
+using Oddments.Workbench.Commands;
 using Oddments.Workbench.Monkeying;
 using Oddments.Workbench.Walkthroughs;
 
@@ -68,5 +69,18 @@ public sealed class MonkeyTests
             romp.Run();
             return romp.Monkey.Moves;
         }
+    }
+
+    [Theory]
+    [InlineData("monkey", "--seeds", "0")]
+    [InlineData("monkey", "--seeds", "-3")]
+    [InlineData("bench", "--visits", "0")]
+    public void A_count_below_one_is_refused_before_anything_runs(string command, string option, string count)
+    {
+        ICommand run = command == "monkey" ? new MonkeyCommand() : new BenchCommand();
+
+        var error = Assert.Throws<UsageException>(() => run.Run(new Arguments(["Classroom", option, count])));
+
+        Assert.Equal($"{option} needs a count of 1 or more, not {count}.", error.Message);
     }
 }

@@ -36,6 +36,12 @@ public sealed class Arguments(IEnumerable<string> commandLine)
         : int.TryParse(text, out var number) ? number
         : throw new UsageException($"{name} needs a number, not '{text}'.");
 
+    /// <summary>A number of times, which is at least one.</summary>
+    public int? Count(string name) =>
+        Number(name) is not { } count ? null
+        : count >= 1 ? count
+        : throw new UsageException($"{name} needs a count of 1 or more, not {count}.");
+
     public IReadOnlyList<string> Names() =>
         words.Find(word => word.StartsWith('-')) is { } unknown
             ? throw new UsageException($"There is no option {unknown} here.")

@@ -14,7 +14,7 @@ public sealed class MonkeyCommand : ICommand
 
     public bool Run(Arguments arguments)
     {
-        var seeds = Enumerable.Range(arguments.Number("--seed") ?? 1, arguments.Number("--seeds") ?? 1).ToList();
+        var seeds = Enumerable.Range(arguments.Number("--seed") ?? 1, arguments.Count("--seeds") ?? 1).ToList();
         if (arguments.Names() is ["menus"])
             return Try("menus", seeds, seed => new MenuRomp(seed));
 

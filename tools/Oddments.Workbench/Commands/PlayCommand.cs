@@ -11,6 +11,7 @@ public sealed class PlayCommand : ICommand
             [LocName... | story] [--route solve|skip|resume] [--sheet FILE.png] [--seed N]
             Plays locations with the pointer and keys: all of them, and on all three routes, unless told otherwise.
             The story is played from an empty save, up to the first location that has no walkthrough.
+            Something that stands still for a quarter of a second drawn blurred fails it, as a covered target does.
             A failure leaves a picture of its last frame in out/. The sheet is of the first visit of the first route.
             """;
 
@@ -58,6 +59,7 @@ public sealed class PlayCommand : ICommand
     private static bool PlayStory(int seed, Sheet? sheet)
     {
         using var session = new GameSession(seed);
+        using var blur = new BlurWatch(session);
         var story = new Story(session, Walkthrough.All);
 
         // The locations have sheets of their own; this one is of the tutorial and of what lies between them.

@@ -20,7 +20,9 @@ public static class Aim
         if (!node.IsActiveInHierarchy)
             return null;
         if (node.TryGet<Control>() is { } control)
-            return control is Button { Interactable: false } ? null : InterfaceInput.AimAt(control);
+            return control is Button { Interactable: false } or { IsResting: true }
+                ? null
+                : InterfaceInput.AimAt(control);
         if (node.TryGet<Collider>() is not { Enabled: true } collider)
             return null;
 

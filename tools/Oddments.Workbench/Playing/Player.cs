@@ -120,6 +120,16 @@ public sealed partial class Player(GameSession session)
         session.Step();
     }
 
+    /// <summary>Strikes a key once, such as Escape, which goes back or closes.</summary>
+    public void Strike(Key key)
+    {
+        Listen();
+        Input.SetKey(key, true);
+        session.Step();
+        Input.SetKey(key, false);
+        Wait(Pause);
+    }
+
     public void Press(Vector2 point)
     {
         Input.MovePointer(position = point);

@@ -21,6 +21,7 @@ public sealed class Playthrough(GameSession session, Walkthrough walkthrough)
 
     public void Take(Route route)
     {
+        using var blur = new BlurWatch(session);
         Player.Route = route;
         if (route == Route.Skip)
         {

@@ -48,8 +48,9 @@ public sealed class PracticeRoom(int things, LocName name = LocName.Meteorite) :
     private static Findable Thing(Node node)
     {
         var tracker = node.Add<HintsTracker>();
+        tracker.target = node;
         for (var step = 0; step < Steps; step++)
-            tracker.AddHintTracker(node.Add<HintStepTracker>());
+            tracker.AddHintTracker(node.Add(new HintStepTracker { target = node }));
         var findable = node.Add(new Findable { uiIcon = node.Get<Drawn>().Part.Whole });
         node.Add<ItemDefClick>();
         return findable;

@@ -8,10 +8,10 @@ public sealed class Bathroom : Walkthrough
     {
         player.Find("snorkel");
         player.Find("starfish");
-        player.Find("comb");
+        player.Find("comb", () => player.Tap("drawer"));
         player.Find("perfume", () => player.Tap("cabinet"));
         player.Find("duck", () => Shower(player));
-        player.Find("sponge");
+        player.Find("sponge", () => player.Tap("suds"));
         player.Find("flower", () => player.Use("sponge", on: "dust"));
         player.Find("seahorse", () => player.Drag("book", to: "mirror"));
         player.Find("powder", () => ClearUnderBasin(player));

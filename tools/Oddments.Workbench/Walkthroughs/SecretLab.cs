@@ -16,11 +16,20 @@ public sealed class SecretLab : Walkthrough
 
         player.Find("key", () => player.Tap("mat"));
         player.Find("binoculars", () => player.Use("key", on: "sentry-door"));
-        player.Find("rake", () => player.Swipe("bush", SwipeDirection.left));
+        player.Find("rake", () => RollBushAside(player));
         player.Find("compass", () => Rake(player));
         player.Find("ladybug", () => PullNails(player));
         player.Find("ice-cream", () => RubOffDust(player));
         player.Find("lamp", () => MendWiring(player));
+    }
+
+    private static void RollBushAside(Player player)
+    {
+        player.Swipe("bush", SwipeDirection.left);
+        player.Until(
+            () => Vector3.Distance(player["bush"].Position, player["bush-aside"].Position) < 0.01f,
+            "the bush to roll aside"
+        );
     }
 
     public override void Clue(Player player)

@@ -13,10 +13,10 @@ public sealed class BathroomTemplate : LocationTemplate<TextData_Bathroom>
         scene.Music("home");
         Scenery(scene);
 
-        // In plain sight: a pipe, a star among stars, and a towel's fringe.
+        // In plain sight: a pipe and a star among stars.
         scene.Findable("snorkel");
         scene.Findable("starfish");
-        scene.Findable("comb");
+        scene.Findable("comb").After(scene.Door("drawer", opensTo: "drawer-open", "drawer"));
         scene.Findable("perfume").After(scene.Door("cabinet", opensTo: "cabinet-open"));
 
         Duck(scene);
@@ -99,10 +99,10 @@ public sealed class BathroomTemplate : LocationTemplate<TextData_Bathroom>
         valve.Then(shower.Play).OnResume(() => scene["oily-duck"].SetActive(false));
     }
 
-    /// <summary>The sponge, hidden among the towels, wipes the dust off the flower.</summary>
+    /// <summary>The sponge, under the heap of suds in the bath, wipes the dust off the flower.</summary>
     private static void Flower(Composer scene)
     {
-        var sponge = scene.Findable("sponge");
+        var sponge = scene.Findable("sponge").After(scene.Door("suds", opensTo: "suds-low", "bubbles"));
         var wiped = scene.Tool(sponge, on: "dust", "squelch");
         var flower = scene.Findable("flower", new() { disableInteractionAtStart = true }).Following(sponge, wiped);
         var scrubbing = scene.Room.Add(new SoundPlayActionUtility { clip = scene.Clip("scrubbing") });

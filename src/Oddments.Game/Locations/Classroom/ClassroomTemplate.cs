@@ -148,5 +148,6 @@ public sealed class ClassroomTemplate : LocationTemplate<TextData_Classroom>
             }
         );
         stone.Hides(stone.Node).Then(clue.OnMeteoriteClicked);
+        clue.HintsTracker.target = stone.Node;
     }
 }

@@ -100,7 +100,7 @@ public sealed class LabirinthGame : Component
             arrow.Arrow.OnClicked += () => Bounce(arrow.Arrow.Node);
         }
         var intro = _location.LocText<TextData_Dormitory>().LabirinthMiniGame;
-        _location.ShowCurrentNarrative(intro.ConvertToNarrative(), null, isLeft: false);
+        _miniGame.ShowNarrative(intro.ConvertToNarrative());
     }
 
     private static void Bounce(Node button) =>

@@ -80,7 +80,7 @@ public sealed class ToolsMiniGame : Component
         ResetDefaultMaterials();
 
         var intro = location.LocText<TextData_Garage>().miniGame_TOOLS_start;
-        location.ShowCurrentNarrative(intro.ConvertToNarrative(), null, isLeft: false);
+        miniGameUI.Game.ShowNarrative(intro.ConvertToNarrative());
     }
 
     private void OnDrag(ToolDrag tool, List<Collider> intersectedTools)

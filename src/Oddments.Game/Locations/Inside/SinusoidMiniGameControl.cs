@@ -71,7 +71,7 @@ public sealed class SinusoidMiniGameControl : Component
             button.OnTouchedUp += CheckForWin;
         }
         var intro = _location.LocText<TextData_Inside>().SinusoidMiniGame;
-        _location.ShowCurrentNarrative(intro.ConvertToNarrative(), null, isLeft: false);
+        _miniGame.ShowNarrative(intro.ConvertToNarrative());
     }
 
     private IEnumerator LightUp()

@@ -5,6 +5,13 @@ public sealed class NewLandsTemplate : LocationTemplate<TextData_NewLands>
 {
     private const float ArrivalTime = 2.6f;
 
+    // Painted large, and shrunk to fit the longer words of other languages.
+    private const float BannerPixels = 40;
+    private static readonly Color BannerInk = Color.Hex("#dd5f4f");
+
+    // Keeps the cut-off word clear of the dotted line and of the card's torn edge.
+    private static readonly Vector2 CutMargin = new(0.06f, 0.08f);
+
     // The glass lies askew in its trays, and comes upright in the hand.
     private static readonly float[] GlassAngles = [70, 160, -50, 35, -25, -120, 140, -80, 100];
 
@@ -21,7 +28,7 @@ public sealed class NewLandsTemplate : LocationTemplate<TextData_NewLands>
         scene.Findable("chameleon");
 
         Moonflower(scene);
-        Banner(scene);
+        Banner(scene, texts);
         Ball(scene);
         Bicycle(scene);
         Antenna(scene);
@@ -75,16 +82,24 @@ public sealed class NewLandsTemplate : LocationTemplate<TextData_NewLands>
     }
 
     /// <summary>The scissors from the letter box cut "HELP" off "HELP YOURSELF".</summary>
-    private static void Banner(Composer scene)
+    private static void Banner(Composer scene, TextData_NewLands texts)
     {
+        var card = scene["help"];
+        var cutWord = card.AddLabel(texts.bannerCut, BannerPixels);
+        cutWord.Box = new(cutWord.Box.Min + CutMargin, cutWord.Box.Max - CutMargin);
+        Paint(cutWord);
+        Paint(scene["banner-rest"].AddLabel(texts.bannerRest, BannerPixels));
         var scissors = scene.Findable("scissors").After(scene.Door("letter-box", opensTo: "letter-box-open", "latch"));
         var cut = scene.Tool(scissors, on: "banner");
         var help = scene.Findable("help", new() { disableInteractionAtStart = true }).Following(scissors, cut);
+        help.Findable.uiIcon = card.WithLabels();
         var control = scene.Room.Add(new HelpControl { _help = help.Item, _scissorsCut = scene.Clip("snip") });
         var cutting = scene.Animate("banner.yaml");
         cutting.On("snip", control.PlayScissorsCutSound);
         cutting.On("landed", control.AnimEnded);
         cut.Then(() => cutting.Play("cut"));
+
+        static void Paint(Label word) => (word.Color, word.LineHeight) = (BannerInk, 1.05f);
     }
 
     /// <summary>The bellows are flicked down and up until the ball is round.</summary>

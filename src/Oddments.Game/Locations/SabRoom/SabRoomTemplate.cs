@@ -24,7 +24,7 @@ public sealed class SabRoomTemplate : LocationTemplate<TextData_SabRoom>
         ToyBox(scene);
         Rocks(scene);
         Vacuum(scene);
-        SodaMachine(scene, Newspaper(scene));
+        SodaMachine(scene, Newspaper(scene), texts);
         Stove(scene, Car(scene), Sandpaper(scene));
         Pen(scene, texts);
         Sab(scene, room);
@@ -186,8 +186,10 @@ public sealed class SabRoomTemplate : LocationTemplate<TextData_SabRoom>
     }
 
     /// <summary>No code opens the padlock, but the cutter does.</summary>
-    private static void SodaMachine(Composer scene, Step unwrapped)
+    private static void SodaMachine(Composer scene, Step unwrapped, TextData_SabRoom texts)
     {
+        var sign = scene["soda-sign"].AddLabel(texts.sodaSign, 44);
+        (sign.Bold, sign.Wraps, sign.Color) = (true, false, Color.Hex("#39968f"));
         var cut = scene.Drag("cutter", to: "hasp", "metal-tap").After(unwrapped);
         var shutter = scene.Flick("shutter", "door-slide", SwipeDirection.up).Locked().Hides(scene["shutter"]);
         scene["cutter-shut"].LocalRotation = 18;

@@ -4,4 +4,7 @@ public sealed class TextData_SabRoom : LocationTextsData
 {
     public required LocationText tractorIntro;
     public required LocationText[] SabAndZIdozConversation;
+
+    /// <summary>The word over the soda machine's window.</summary>
+    public required LocalizedString sodaSign;
 }

@@ -3,6 +3,9 @@ namespace Oddments.Locations.SecretLab;
 /// <summary>The yard of the best-signposted secret in Larkfield.</summary>
 public sealed class SecretLabTemplate : LocationTemplate<TextData_SecretLab>
 {
+    /// <summary>The big sign's turn in the drawing, which leans it 8 degrees clockwise.</summary>
+    private const float SignLean = -8;
+
     private static readonly string[] WireColours = ["#f2705c", "#ffd24d", "#62c3f0", "#d59af2"];
 
     public override LocName LocName => LocName.SecretLab;
@@ -11,6 +14,7 @@ public sealed class SecretLabTemplate : LocationTemplate<TextData_SecretLab>
     {
         scene.Music("sneaking");
         Scenery(scene);
+        Signpost(scene, texts);
 
         // In plain sight: a dish aerial, a length of pipe and a traffic cone.
         scene.Findable("umbrella");
@@ -36,6 +40,15 @@ public sealed class SecretLabTemplate : LocationTemplate<TextData_SecretLab>
         scene.Wobbles("metal-clang", "barrel");
         scene.Wobbles("boing", "cone");
         scene.Wobbles("door-locked", "door-wheel");
+    }
+
+    /// <summary>The sign by the gate is painted in the reader's own language, and leans as the board does.</summary>
+    private static void Signpost(Composer scene, TextData_SecretLab texts)
+    {
+        var sign = scene["lab-sign"];
+        var label = sign.AddLabel(texts.labSign, 46);
+        (label.Bold, label.Wraps) = (true, false);
+        sign.LocalRotation = SignLean;
     }
 
     /// <summary>The key is under the mat, of course. It opens the sentry box. A gnome keeps watch from the bin.</summary>

@@ -7,4 +7,7 @@ public sealed class TextData_SecretLab : LocationTextsData
 
     /// <summary>What she writes on the guard's letter.</summary>
     public required LocationText[] applicationLines;
+
+    /// <summary>What the big sign by the gate says.</summary>
+    public required LocalizedString labSign;
 }

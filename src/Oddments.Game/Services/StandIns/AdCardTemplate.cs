@@ -32,7 +32,7 @@ public static class AdCardTemplate
         );
         card.RewardEarned.Add(onRewardEarned);
         card.Closed.Add(onClosed);
-        ui.Button("close", card.Close);
+        ui.BackButton("close", card.Close);
 
         World.Current.Persistent.Add(ui.Root);
         ui["card"].PunchScale(new Vector3(0.03f), 0.3f);

@@ -15,7 +15,7 @@ public static class TillTemplate
         ui.Label("notice", texts["notice"].Text, size: 32, bold: false);
         ui.Label("cancel-label", texts["cancel"].Text, size: 38);
         ui.Label("buy-label", texts["buy"].Text, size: 38);
-        ui.Button("cancel", () => Answer(false));
+        ui.BackButton("cancel", () => Answer(false));
         ui.Button("buy", () => Answer(true));
 
         World.Current.Persistent.Add(ui.Root);

@@ -5,6 +5,9 @@ public sealed partial class Composer
 {
     private const string CloseUpFrame = "props/close-up.svg";
 
+    // In front of the HUD's way out of the location, behind anything that opens on the interface.
+    private const int EscapeOrder = CanvasOrder.Hud - 1;
+
     private static readonly Color Dimming = Color.Hex("#2a1630b8");
 
     private readonly List<CloseUp> closeUps = [];
@@ -38,6 +41,7 @@ public sealed partial class Composer
         backdrop.Node.Add(BoxCollider.Over(backdrop.Area));
         foreach (var closer in new[] { backdrop.Node, button })
             closer.Add(new ItemMultipurpose()).OnClicked += closeUp.TryClose;
+        button.Add(new SceneEscape { Pressed = closeUp.TryClose, Order = EscapeOrder });
 
         closeUp.Opened += ShutBelt;
         closeUps.Add(closeUp);

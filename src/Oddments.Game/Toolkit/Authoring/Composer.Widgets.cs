@@ -84,7 +84,6 @@ public sealed partial class Composer
             new CodeLockSpinner
             {
                 pointAngles = code,
-                spinSpeed = 30 / (ring * node.WorldScale.X),
 
                 // Wide enough to catch a hand that turns at an easy pace.
                 angleStepThreshold = 1,

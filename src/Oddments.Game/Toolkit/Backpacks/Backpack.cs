@@ -32,6 +32,7 @@ public sealed class Backpack : Component
     private float timer;
     private bool isTimeLocked = true;
     private CameraProvider cameraProvider = null!;
+    private List<Renderer> beltRenderers = [];
 
     public bool isShown { get; private set; }
 
@@ -129,15 +130,29 @@ public sealed class Backpack : Component
         }
         FixSlotsPosition();
         FixItemsPositions();
+        beltRenderers = belt.FindAll<Renderer>();
     }
 
     protected override void Update()
     {
         if (isTimeLocked)
             return;
-        timer += Time.Delta;
+
+        // A pointer that rests on the belt is about to take a tool, and must not find it gone.
+        timer = IsPointerOver() ? 0 : timer + Time.Delta;
         if (timer > timeForOpenState)
             Hide();
+    }
+
+    private bool IsPointerOver()
+    {
+        var point = cameraProvider.PointerInWorld;
+        if (backpackCollider.Contains(point))
+            return true;
+        foreach (var renderer in beltRenderers)
+            if (renderer.IsActiveAndEnabled && renderer.Bounds.Contains(point))
+                return true;
+        return false;
     }
 
     private void MoveToLeftEdge()

@@ -34,8 +34,10 @@ public class CodeLockSpinner : ItemDefSpin
         if (!canDrag)
             return;
 
+        // Turned by the pointer's angle about its middle, in the picture's plane, it stays under the hand wherever it
+        // is gripped: a dial that runs ahead of the hand overshoots its numbers.
         var position = PointerAtCameraDepth;
-        Node.Rotate(spinSpeed * SignedAngle(startPosition - centerPosition, position - centerPosition));
+        Node.Rotate(SignedAngle(Flat(startPosition - centerPosition), Flat(position - centerPosition)));
         Tick(angleStepForSound);
         if (MathF.Abs(Angle / C - pointAngles[pointAngleIndex]) < angleStepThreshold)
             UnlockPoint();
@@ -75,6 +77,8 @@ public class CodeLockSpinner : ItemDefSpin
         base.Initialize(loc);
         (canDrag, pointAngleIndex) = (true, 0);
     }
+
+    private static Vector3 Flat(Vector3 v) => v with { Z = 0 };
 
     private void Tick(int everyDegrees)
     {

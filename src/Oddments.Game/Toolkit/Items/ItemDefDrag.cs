@@ -5,6 +5,9 @@ namespace Oddments.Toolkit.Items;
 /// </summary>
 public class ItemDefDrag : ItemInter
 {
+    private const float WiggleDegrees = 9;
+    private const float WiggleTime = 0.09f;
+
     /// <summary>The target. Without one the item never lands.</summary>
     public Node? destPosTransform;
 
@@ -32,6 +35,7 @@ public class ItemDefDrag : ItemInter
 
     /// <summary>Whether the target is active after the item lands.</summary>
     public bool endDestTransformOn = true;
+
     public float moveBackDuration = 0.35f;
 
     /// <summary>It goes back even from the right place, with <see cref="OnDecoyPlacedInArea"/>.</summary>
@@ -56,6 +60,7 @@ public class ItemDefDrag : ItemInter
 
     private bool isPlacingAreaInitialized;
     private Node[] areaMarkers = [];
+    private Tween? wiggleDue;
 
     /// <summary>The node's own sprite; an empty one when all that it shows is drawn by its children.</summary>
     public SpriteRenderer srs => Node.GetOrAdd<SpriteRenderer>();
@@ -80,6 +85,7 @@ public class ItemDefDrag : ItemInter
     {
         if (IsPlaced)
             return;
+        wiggleDue?.Kill();
         if (IsAreaDisplayOn)
             ShowArea(true);
         base.TouchDown();
@@ -113,6 +119,22 @@ public class ItemDefDrag : ItemInter
             PlacedAsDecoy();
         else
             TouchUpInsideDestArea(target);
+
+        // A tap lifts it for an instant only, which nobody sees: it wiggles once home, to show that it moves.
+        if (!isDragged && !IsPlaced)
+            wiggleDue = Tween.Delay(this, moveBackDuration).Then(Wiggle);
+    }
+
+    private void Wiggle()
+    {
+        var rest = Node.LocalRotation;
+        Node.RotateLocal(rest + WiggleDegrees, WiggleTime)
+            .Eased(Ease.OutSine)
+            .Then(() =>
+                Node.RotateLocal(rest - WiggleDegrees / 2, WiggleTime)
+                    .Eased(Ease.InOutSine)
+                    .Then(() => Node.RotateLocal(rest, WiggleTime).Eased(Ease.InSine))
+            );
     }
 
     public void SetPlacingArea(float newPlacingArea)

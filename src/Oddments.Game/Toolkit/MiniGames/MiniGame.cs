@@ -79,8 +79,9 @@ public sealed class MiniGame : Component
         UI.Initialize(Name, CurrentLocation.LocName);
     }
 
+    // From the left: at the right, her portrait would stand over the controls and hide their labels.
     public void ShowNarrative(Narrative narrative, Action? onComplete = null) =>
-        CurrentLocation.ShowCurrentNarrative(narrative, onComplete, isLeft: false);
+        CurrentLocation.ShowCurrentNarrative(narrative, onComplete, isLeft: true);
 
     public void EnableMiniGameInteraction(bool enable) => miniGameInteractionBlocker.Enabled = !enable;
 

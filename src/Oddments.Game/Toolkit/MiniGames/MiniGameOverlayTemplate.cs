@@ -79,7 +79,9 @@ public sealed class MiniGameOverlayTemplate
         panel.rewardedBtn.OnClicked += panel.FreeResourceClicked;
         panel.buySkipBtn_1.OnClicked += panel.Buy_1_Clicked;
         panel.buySkipBtn_2.OnClicked += panel.Buy_2_Clicked;
-        Button("close-coins").OnClicked += panel.Hide;
+        var close = Button("close-coins");
+        close.OnClicked += panel.Hide;
+        close.Node.Add(new SceneEscape { Pressed = panel.Hide, Order = CanvasOrder.Hud - 1 });
         shade.Node.Add<ClickCatcher>().OnClicked += panel.Hide;
         return panel;
     }

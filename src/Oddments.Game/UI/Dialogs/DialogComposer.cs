@@ -32,7 +32,7 @@ public sealed class DialogComposer
         (dialog.dialogTr, dialog.darkImage) = (Panel, Backdrop);
         dialog.raycastBlocker = Layer("blocker").Node.Add<Control>().Node;
         Write("title", size: 50, bold: true);
-        Ui.Button("close", dialog.Hide);
+        Ui.BackButton("close", dialog.Hide);
         return Root.Add(dialog);
     }
 

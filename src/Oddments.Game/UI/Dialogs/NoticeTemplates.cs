@@ -52,6 +52,6 @@ public sealed class PopupPanelTemplate() : DialogTemplate("PopupPanel", "popup")
                     defaultInfoLabel = ui.Label("message", size: 38, bold: false),
                 }
             );
-        screen.Button("done", popup.CloseDefaultPanel);
+        screen.Button("done", popup.CloseDefaultPanel).AnswersEscape = true;
     }
 }

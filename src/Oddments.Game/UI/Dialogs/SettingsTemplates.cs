@@ -69,6 +69,8 @@ public sealed class LocaleTemplate() : DialogTemplate(DialogsManager.LOCALE_DIAL
                 arrowDownBtn = ui.Button("down"),
             }
         );
+        screen.Write("up-label", size: 30, align: TextAlign.Left);
+        screen.Write("down-label", size: 30, align: TextAlign.Left);
         dialog.arrowUpBtn.Clicked += dialog.SelectPrevious;
         dialog.arrowDownBtn.Clicked += dialog.SelectNext;
         ui.Stack("rows", Axis.Vertical, spacing: 12, fitsChildren: true).Rebuild();

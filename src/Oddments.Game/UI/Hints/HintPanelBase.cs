@@ -15,6 +15,15 @@ public abstract class HintPanelBase : Component
 
     private const float TuckedBehindStrip = 20;
 
+    // In reference pixels: the room left around what a hint is about, the backpack's right edge, and the height of the
+    // HUD's top corners.
+    private const float Clearance = 24;
+    private const float BackpackEdge = 190;
+    private const float HudCorners = 105;
+
+    // Longer than the gap in a double click, whose second click may land on what opened where the first was.
+    private const float PressDelay = 0.6f;
+
     public required RectFrame tr;
     public required RectFrame bottomPanel;
 
@@ -41,8 +50,10 @@ public abstract class HintPanelBase : Component
         OnPanelShown?.Invoke(this);
         IsShown = true;
         Node.SetActive(true).KillTweens();
-        tr.AnchoredPosition = new(0, bottomPos);
-        tr.MoveAnchored(new(0, topPos), SHOW_DUR).Eased(Ease.OutBack, 2).Then(onShown);
+        Node.FindAll<Control>().ForEach(control => control.Rest(PressDelay));
+        var offset = ClearOf(TargetOf(location, itemIndex, hintStepIndex));
+        tr.AnchoredPosition = new(offset.X, bottomPos);
+        tr.MoveAnchored(new(offset.X, topPos + offset.Y), SHOW_DUR).Eased(Ease.OutBack, 2).Then(onShown);
     }
 
     public virtual void Hide(Action? onHidden = null)
@@ -50,13 +61,59 @@ public abstract class HintPanelBase : Component
         OnPanelHidden?.Invoke();
         IsShown = false;
         Node.KillTweens();
-        tr.MoveAnchored(new(0, bottomPos), HIDE_DUR)
+        tr.MoveAnchored(new(tr.AnchoredX, bottomPos), HIDE_DUR)
             .Eased(Ease.Linear)
             .Then(() =>
             {
                 PutAway();
                 onHidden?.Invoke();
             });
+    }
+
+    private static Node? TargetOf(Location location, int item, int step)
+    {
+        var items = location.findableItems;
+        var tracker = item < items.Count ? items[item].HintsTracker : location.clueItem?.HintsTracker;
+        return tracker?.TargetOf(step);
+    }
+
+    /// <summary>On the screen, in reference pixels, what is drawn of a node and all below it; none if nothing is.</summary>
+    private static Rect? Drawn(Node node)
+    {
+        Rect? drawn = null;
+        foreach (var renderer in node.FindAll<Renderer>(includeInactive: false))
+            if (renderer.IsActiveAndEnabled && !renderer.Bounds.IsEmpty)
+                drawn = drawn?.Union(renderer.Bounds) ?? renderer.Bounds;
+        return drawn?.Transformed(Camera.ScreenMatrix(isInterface: false));
+    }
+
+    /// <summary>
+    /// How far to move the panel from its usual place, in canvas units, so that it hides nothing of what its hint is
+    /// about: sideways the shorter way if that keeps it clear of the backpack and on the screen, or else up over it.
+    /// </summary>
+    private Vector2 ClearOf(Node? target)
+    {
+        if (target is not { IsActiveInHierarchy: true } || Drawn(target) is not { } drawn)
+            return Vector2.Zero;
+
+        var resting = tr.AnchoredPosition;
+        tr.AnchoredPosition = new(0, topPos);
+        var panel = Rect.Between(tr.ToScreen(tr.Bounds.Min), tr.ToScreen(tr.Bounds.Max));
+        tr.AnchoredPosition = resting;
+        var keepClear = drawn.Grown(Clearance);
+        if (!panel.Overlaps(keepClear))
+            return Vector2.Zero;
+
+        float? sideways = null;
+        foreach (var dx in new[] { keepClear.Min.X - panel.Max.X, keepClear.Max.X - panel.Min.X })
+            if (panel.Min.X + dx >= BackpackEdge && panel.Max.X + dx <= View.Width)
+                if (sideways is null || MathF.Abs(dx) < MathF.Abs(sideways.Value))
+                    sideways = dx;
+        if (sideways is { } x)
+            return new(x * Canvas.UnitsPerPixel, 0);
+
+        var up = keepClear.Max.Y - panel.Min.Y;
+        return panel.Max.Y + up <= View.Height - HudCorners ? new(0, up * Canvas.UnitsPerPixel) : Vector2.Zero;
     }
 
     /// <summary>Ends any slide with the panel out of sight.</summary>

@@ -21,6 +21,7 @@ public static class HintPanelsTemplate
             }
         );
         controller.outsideClickToCloseHintBtn.Clicked += controller.CloseCurrentPanel;
+        controller.outsideClickToCloseHintBtn.AnswersEscape = true;
         parent.AddChild(ui.Root);
         return controller;
     }

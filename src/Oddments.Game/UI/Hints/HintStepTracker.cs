@@ -5,5 +5,8 @@ public sealed class HintStepTracker : Component
 {
     public Action? OnStepCompleted;
 
+    /// <summary>What the step's hint is about, which the hint's panel keeps clear of.</summary>
+    public Node? target;
+
     public void CompleteStep() => OnStepCompleted?.Invoke();
 }

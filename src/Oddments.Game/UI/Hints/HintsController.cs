@@ -83,8 +83,14 @@ public sealed class HintsController : Component
     {
         if (location is not { } place || clickedItem?.GetItemIndex() is not { } i)
             return;
-        if (TryShowWithoutCharge(place, i) || !_resourceAbTestFacade.HasEnoughResourceForHint())
+        if (TryShowWithoutCharge(place, i))
             return;
+        if (!_resourceAbTestFacade.HasEnoughResourceForHint())
+        {
+            // The coins went while the offer was up: it gives way to the coin offers, as the card would now.
+            Offer(hintMarketPanel, place, i);
+            return;
+        }
 
         var step = _hintProvider.GetCurrentStepIndex(i);
         _hintProvider.SaveHintUsed(place.LocName, i, step);

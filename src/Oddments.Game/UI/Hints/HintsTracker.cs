@@ -7,5 +7,11 @@ public sealed class HintsTracker : Component
 
     public List<HintStepTracker> HintStepTrackers => hintStepTrackers;
 
+    /// <summary>What the hint for taking the item itself is about, which the hint's panel keeps clear of.</summary>
+    public Node? target;
+
+    /// <summary>What the hint of a step, or of the taking after the last, is about.</summary>
+    public Node? TargetOf(int step) => step < hintStepTrackers.Count ? hintStepTrackers[step].target : target;
+
     public void AddHintTracker(HintStepTracker tracker) => hintStepTrackers.Add(tracker);
 }

@@ -45,7 +45,8 @@ public static class HudTemplate
         );
         hud.marketButton.Clicked += hud.OpenMarket;
         hud.settingsButton.Clicked += hud.SettingsClicked;
-        ui.Button("back", hud.BackClicked);
+        // Behind a close-up, which is in the scene, and a hint panel, which shares this canvas: those close first.
+        ui.BackButton("back", hud.BackClicked).EscapeOrder = CanvasOrder.Hud - 2;
         ui.Button("collect-all", hud.OnCollectFindablesClicked);
         ui.Button("complete-clue", hud.OnCompleteClueClicked);
         ui.Root.SetActive(false);
@@ -115,7 +116,7 @@ public static class HudTemplate
         ui.Label("quit-text", texts["quitText"].Text, size: 32, bold: false);
         ui.Button("quit-yes", dialog.YesBtnClicked);
         ui.Label("quit-yes-text", texts["leave"].Text);
-        ui.Button("quit-no", dialog.NoBtnClicked);
+        ui.BackButton("quit-no", dialog.NoBtnClicked);
         ui.Label("quit-no-text", texts["stay"].Text);
         return dialog;
     }

@@ -44,7 +44,7 @@ internal static class MainMenuTemplate
         Entry("chapters", "chapters", menu.OnChaptersButtonClicked);
         Entry("quests", "quests", switcher.Hide_1_Show_2);
         Entry("questsClosed", "quests", menu.OnChaptersLockedButtonClicked);
-        ui.Button("questsBack", switcher.Hide_2_Show_1);
+        ui.BackButton("questsBack", switcher.Hide_2_Show_1);
         ui.Button("store", menu.OnMarketClicked);
         ui.Button("settings", menu.OnSettingClicked);
         ui.TapArea("notice", menu.HideToast);

@@ -45,7 +45,7 @@ public static class MenusTemplate
                 }
             );
         ui.Label("debugText", texts["debug"].Text, 28);
-        ui.Button("back", menu.BackClicked);
+        ui.BackButton("back", menu.BackClicked);
         ui.Button("rate", menu.RateBtnClicked);
         return menu;
     }

@@ -30,7 +30,7 @@ internal static class PackageMenuTemplate
         menu.marketButton.Clicked += menu.OnMarketClicked;
         menu.settingsButton.Clicked += menu.OnSettingClicked;
         menu.novirPromoBtn.Clicked += menu.OnPromoIconClicked;
-        ui.Button("back", menu.BackButtonClicked);
+        ui.BackButton("back", menu.BackButtonClicked);
         ui.Button("previous", () => carousel.ScrollToBefore(TurnTime, Ease.OutQuad));
         ui.Button("next", () => carousel.ScrollToAfter(TurnTime, Ease.OutQuad));
         ui.TapArea("console", menu.OnGameConsoleClicked);

@@ -58,7 +58,7 @@ public sealed class SpecialOfferTemplate() : DialogTemplate(nameof(SpecialOfferD
         dialog.darkBgCloseButton.Clicked += dialog.hide;
         screen.Write("title", size: 50, bold: true);
         ui.Blocker("card");
-        ui.Button("close", dialog.hide);
+        ui.BackButton("close", dialog.hide);
         ui.Button("buy", dialog.buyClicked);
     }
 }

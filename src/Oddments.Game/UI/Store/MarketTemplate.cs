@@ -42,7 +42,7 @@ public sealed class MarketTemplate() : DialogTemplate(DialogsManager.MARKET_DIAL
         screen.Write("free-title", size: 34, bold: true, TextAlign.Left);
         screen.Write("title", size: 48, bold: true);
         screen.Cast("father", at: "figure", scale: 1.05f);
-        ui.Button("close", market.hide);
+        ui.BackButton("close", market.hide);
         KeepRowTogether(ui);
     }
 

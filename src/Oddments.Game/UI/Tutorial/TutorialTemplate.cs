@@ -30,7 +30,7 @@ public static class TutorialTemplate
         {
             infoLabel = ui.Label("tip-text", size: 36, bold: false),
             tr = frame,
-            overallCloseBtn = ui.Button("tip-close"),
+            overallCloseBtn = ui.BackButton("tip-close"),
             showPos = frame.AnchoredY,
             hidePos = frame.AnchoredY + frame.Height,
         };

@@ -91,6 +91,7 @@ public sealed class BackpackTests : ItemTest
         Press(tool.Node.Position.XY());
         Host.Run(8);
         Release();
+        Host.Input.MovePointer(Cameras.MainCamera.WorldToScreen(Lock.WithZ(0)));
         Host.Run(4.9f);
         Assert.True(backpack.isShown);
 
@@ -98,6 +99,27 @@ public sealed class BackpackTests : ItemTest
         Assert.Equal((false, false), (backpack.isShown, tool.IsInteractionEnabled()));
         Host.Run(1);
         Assert.False(backpack.belt.IsActive);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_pointer_resting_on_the_bag_or_the_belt_keeps_it_out_until_it_leaves(int slot)
+    {
+        Tap(key.Node);
+        Host.Run(1.5f);
+        Open();
+        var over = slot < 0 ? bag : backpack.itemsSlots[slot];
+        Host.Input.MovePointer(Cameras.MainCamera.WorldToScreen(over.Position));
+        Host.Run(8);
+        Assert.True(backpack.isShown && tool.IsInteractionEnabled());
+
+        Host.Input.MovePointer(Cameras.MainCamera.WorldToScreen(Lock.WithZ(0)));
+        Host.Run(4.9f);
+        Assert.True(backpack.isShown);
+        Host.Run(0.2f);
+        Assert.False(backpack.isShown);
     }
 
     [Fact]

@@ -33,6 +33,26 @@ public sealed class DragItemTests : ItemTest
         Assert.Equal(["home"], Heard);
     }
 
+    [Fact]
+    public void A_tap_wiggles_it_where_it_lies_and_a_drag_does_not()
+    {
+        var item = Place(new ItemDefDrag { destPosTransform = Thing(Goal.X, Goal.Y) });
+        Tap(item.Node);
+        var turns = new List<float>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Host.Step();
+            turns.Add(item.Node.LocalRotation > 180 ? item.Node.LocalRotation - 360 : item.Node.LocalRotation);
+        }
+        Assert.True(turns.Max() > 5 && turns.Min() < -2, string.Join(" ", turns));
+        Assert.Equal(0, item.Node.LocalRotation, 0.01f);
+        AssertAt(Vector2.Zero, item.Node);
+
+        Stroke(item.Node, Nowhere);
+        Host.Run(1);
+        Assert.Equal(0, item.Node.LocalRotation, 0.01f);
+    }
+
     [Theory]
     [InlineData("nothing", "landed")]
     [InlineData("too far", "outside")]

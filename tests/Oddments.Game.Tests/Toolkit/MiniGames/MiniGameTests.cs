@@ -69,6 +69,7 @@ public sealed class MiniGameTests : IDisposable
         Player.Tap("lamps/skip");
         Player.Wait(1.1f);
         PressEverything();
+        Player.Strike(Key.Escape);
         Assert.True(Game.CloseUp!.IsOpen);
 
         Player.Until(() => Game.IsDone);
@@ -215,6 +216,21 @@ public sealed class MiniGameTests : IDisposable
         Player.Tap(confirmation);
         Player.Until(() => !Panel.IsPanelShown);
         Assert.Equal((coins, 0), (session.Coins, Rules.Taps));
+    }
+
+    [Fact]
+    public void Escape_closes_the_coin_panel_and_then_the_game()
+    {
+        OpenPenniless();
+        Player.Tap("lamps/skip");
+        Assert.True(Panel.IsPanelShown);
+
+        Player.Strike(Key.Escape);
+        Player.Until(() => !Panel.IsPanelShown);
+        Assert.True(Game.CloseUp!.IsOpen);
+        Player.Strike(Key.Escape);
+        Assert.False(Game.CloseUp.IsOpen);
+        Assert.False(Player.CanReach("quit-no"));
     }
 
     [Fact]

@@ -95,6 +95,25 @@ public sealed class LockTests : StrongroomTest
         Assert.False(Player.CanReach("dial"));
     }
 
+    [Theory]
+    [InlineData(0.12f, -40)]
+    [InlineData(0.3f, -40)]
+    [InlineData(0.45f, 60)]
+    public void A_dial_follows_the_pointers_angle_wherever_it_is_gripped(float grip, float degrees)
+    {
+        Player.Reach("dial");
+        var centre = Aim.OnScreen(Dial.Node.Position.XY());
+        var radius = Dial.attachedCollider.Bounds.Height * grip * View.PixelsPerUnit;
+        Player.Press(centre + Maths.Direction(90) * radius);
+        for (var step = 1; step <= 20; step++)
+        {
+            Player.MoveTo(centre + Maths.Direction(90 + degrees * step / 20) * radius, 0);
+            if (step >= 10)
+                Assert.Equal(degrees * step / 20, Maths.DeltaAngle(0, Dial.Node.Rotation), 1);
+        }
+        Player.Release();
+    }
+
     [Fact]
     public void A_dial_stops_at_its_number_and_a_skip_during_the_last_bounce_opens_it_once()
     {

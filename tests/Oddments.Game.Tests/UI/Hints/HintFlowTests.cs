@@ -69,6 +69,51 @@ public sealed class HintFlowTests : PracticeRoomTest
         SpendAll();
         Tap("use-hint");
         Assert.False(Hints.IsHintUsed(room.LocName, 0, 0));
+        Assert.Equal(Market, Panel);
+    }
+
+    [Theory]
+    [InlineData("use-hint", 0.1f)]
+    [InlineData("use-hint", 0.4f)]
+    [InlineData("detailed-hint", 0.1f)]
+    [InlineData("detailed-hint", 0.4f)]
+    [InlineData("next-hint", 0.25f)]
+    public void A_double_click_on_a_hint_without_the_coins_opens_the_market_and_buys_nothing(string hint, float gap)
+    {
+        if (hint == "next-hint")
+            PracticeRoom.Solve(room, 0, 0);
+        if (hint != "use-hint")
+            Hints.SaveHintUsed(room.LocName, 0, 0);
+        Tap("slot-0");
+        SpendAll();
+        var button = Player.Reach(hint);
+        Player.Tap(button);
+        Player.Wait(gap);
+        Player.Tap(button);
+        Player.Wait(1.3f);
+
+        Assert.Equal(Market, Panel);
+        Assert.False(Player.CanReach("cancel"));
+        Assert.Equal(0, Session.Coins);
+    }
+
+    [Theory]
+    [InlineData(960, 800)]
+    [InlineData(420, 820)]
+    [InlineData(1500, 790)]
+    [InlineData(960, 300)]
+    public void A_hint_keeps_clear_of_what_it_is_about(float x, float fromTop)
+    {
+        var thing = room.Findables[0].Node;
+        thing.Position = Session.Get<CameraProvider>().MainCamera.ScreenToWorld(new(x, View.Height - fromTop));
+        Tap("slot-0", "use-hint");
+
+        var panel = Hud.HintsController.hintShownPanel.tr;
+        var covers = Rect.Between(panel.ToScreen(panel.Bounds.Min), panel.ToScreen(panel.Bounds.Max));
+        var drawn = thing.Get<Renderer>().Bounds.Transformed(Camera.ScreenMatrix(isInterface: false));
+        Assert.False(covers.Overlaps(drawn), $"{covers} covers {drawn}");
+        Assert.True(View.Bounds.Contains(covers.Min) && View.Bounds.Contains(covers.Max));
+        Assert.Equal(PracticeRoom.Hint(0, 0), Panel);
     }
 
     [Theory]
@@ -135,6 +180,26 @@ public sealed class HintFlowTests : PracticeRoomTest
         Assert.Equal(PracticeRoom.Hint(0, 0), Panel);
         Assert.Equal($"{Config.coinsCountForRewarded - Config.coinsResourceForHint}", Hud.coinsCountText.Text);
     }
+
+    [Fact]
+    public void The_coins_from_an_advertisement_are_written_clear_of_the_hint_that_comes_up_under_them()
+    {
+        SpendAll();
+        Tap("slot-0", "free");
+        Player.Wait(10);
+        Tap("close");
+        Player.Wait(2);
+
+        var effect = Player.See<CollectHintFX>();
+        Assert.Equal(Offer, Panel);
+        var panel = Hud.HintsController.currentPanel!.tr;
+        foreach (var label in new[] { effect.resourceCountText, effect.tapText })
+            Assert.False(Screen(label.Node.Get<RectFrame>()).Overlaps(Screen(panel)), label.Text);
+        Player.Tap(View.Size / 2);
+    }
+
+    private static Rect Screen(RectFrame frame) =>
+        Rect.Between(frame.ToScreen(frame.Bounds.Min), frame.ToScreen(frame.Bounds.Max));
 
     private void SpendAll() => Session.Get<ResourceManager>().UseResource(Session.Coins, ResourceType.Coins);
 }

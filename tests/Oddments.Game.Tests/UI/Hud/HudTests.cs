@@ -115,6 +115,35 @@ public sealed class HudTests : PracticeRoomTest
     }
 
     [Fact]
+    public void Escape_closes_what_is_in_front_and_then_offers_to_leave()
+    {
+        Enter();
+        Tap("slot-0");
+        Player.Strike(Key.Escape);
+        Player.Wait(1.3f);
+        Assert.Null(Hud.HintsController.currentPanel);
+        Assert.False(Hud.doYouWantToQuitDialog.Node.IsActive);
+
+        Player.Tap(Hud.settingsButton.Node);
+        Player.Reach("SettingDialog/close");
+        Player.Strike(Key.Escape);
+        Player.Wait(1.3f);
+        Assert.False(Player.CanReach("SettingDialog/close"));
+        Assert.True(Hud.settingsButton.Interactable);
+        Assert.False(Hud.doYouWantToQuitDialog.Node.IsActive);
+
+        Player.Strike(Key.Escape);
+        Assert.True(Player.CanReach("quit-no"));
+        Player.Strike(Key.Escape);
+        Assert.False(Hud.doYouWantToQuitDialog.Node.IsActive);
+        Assert.NotNull(Session.Location);
+
+        Player.Strike(Key.Escape);
+        Tap("quit-yes");
+        Assert.Null(Session.Location);
+    }
+
+    [Fact]
     public void The_developer_button_passes_over_a_findable_that_is_gone()
     {
         var room = Enter(3);

@@ -82,6 +82,25 @@ public sealed class MainMenuTests : MenuTest
     }
 
     [Fact]
+    public void Escape_goes_back_from_a_map_to_the_quests_and_from_them_to_the_main_menu()
+    {
+        Begin(LocName.PoliceOffice);
+        Player.Tap("quests");
+        Player.Tap("questList/christmas");
+        Settle();
+
+        Player.Strike(Key.Escape);
+        Settle();
+        Assert.True(Player.CanReach("questsBack"));
+        Player.Strike(Key.Escape);
+        Settle();
+        Assert.True(Player.CanReach("continue"));
+        Player.Strike(Key.Escape);
+        Settle();
+        Assert.True(Player.CanReach("continue"));
+    }
+
+    [Fact]
     public void The_closed_quests_button_answers_with_a_notice_that_each_tap_starts_afresh()
     {
         Begin(LocName.Classroom);

@@ -1,0 +1,6 @@
+namespace Oddments.Locations.AtomicStationInside;
+
+public sealed class LocAtomicStationInside : Location
+{
+    public override LocName LocName => LocName.AtomicStationInside;
+}

@@ -1,0 +1,12 @@
+namespace Oddments.Locations.AtomicStationInside;
+
+public sealed class TextData_AtomicStationInside : LocationTextsData
+{
+    public required LocationText MemoryMinigame;
+
+    /// <summary>What the last shift left among the tissues.</summary>
+    public required LocalizedString note;
+
+    public required LocalizedString showAgain;
+    public required LocalizedString open;
+}

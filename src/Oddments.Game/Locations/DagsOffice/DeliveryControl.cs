@@ -1,0 +1,133 @@
+namespace Oddments.Locations.DagsOffice;
+
+/// <summary>The courier robot: it brings what was ordered, waits ten seconds, and goes unless its sunflower is taken.</summary>
+public sealed class DeliveryControl : Component
+{
+    private const float WalkTime = 1.5f;
+    private const float WaitTime = 10;
+
+    public enum RobotNames
+    {
+        idle = 0,
+        idle_clock = 1,
+        idle_cube = 2,
+        idle_sunflower = 3,
+        move_clock = 4,
+        move_cube = 5,
+        move_sunflower = 6,
+    }
+
+    public required ItemDefClick _phoneRegister;
+    public DeliveryPhoneControl? _phone;
+    public required Rig _deliveryRobot;
+    public required ItemDefSwipe _sunflowerSipable;
+    public required ItemDefClick FF_SunFlower;
+    public required Vector2 _targetPos;
+    public required Vector2 _goPos;
+    public required AudioClip _robotSound;
+    public required HintStepTracker _hintStep;
+
+    /// <summary>The sunflower is on offer for good: taken off the robot, or brought by a skip to stay.</summary>
+    public SceneEvent SunflowerServed = new();
+
+    private Vector2 _initPos;
+    private bool _staysForGood;
+
+    private Node Robot => _deliveryRobot.Node;
+
+    public void DeliverClock() => Deliver(RobotNames.move_clock, RobotNames.idle_clock, withSunflower: false);
+
+    public void DeliverCube() => Deliver(RobotNames.move_cube, RobotNames.idle_cube, withSunflower: false);
+
+    public void DeliverSunFlower()
+    {
+        if (_staysForGood)
+            return;
+        _hintStep.CompleteStep();
+        Deliver(RobotNames.move_sunflower, RobotNames.idle_sunflower, withSunflower: true);
+    }
+
+    public void DeliverSunFlowerAndStay()
+    {
+        _staysForGood = true;
+        SoundManager.PlaySound(_robotSound);
+        _phoneRegister.EnableInteraction(false);
+        SetOff(RobotNames.move_sunflower);
+        Robot
+            .MoveLocal(_targetPos.WithZ(0), WalkTime)
+            .Then(() =>
+            {
+                _deliveryRobot.Play(nameof(RobotNames.idle_sunflower), loop: true);
+                _sunflowerSipable.Node.SetActive(true);
+                SunflowerServed.Raise();
+            });
+    }
+
+    protected override void Start()
+    {
+        _initPos = Robot.LocalPosition.XY();
+        _sunflowerSipable.OnActionFinishedCallback += SunflowerTaken;
+        FF_SunFlower.OnActionFinishedCallback += RobotLeaves;
+    }
+
+    private void Deliver(RobotNames walk, RobotNames wait, bool withSunflower)
+    {
+        // A skip brings a robot that stays; nothing ordered afterwards may send it off.
+        if (_staysForGood)
+            return;
+        SoundManager.PlaySound(_robotSound);
+        SetOff(walk);
+        Robot
+            .MoveLocal(_targetPos.WithZ(0), WalkTime)
+            .Then(() =>
+            {
+                _deliveryRobot.Play(wait.ToString(), loop: true);
+                if (withSunflower)
+                    _sunflowerSipable.Node.SetActive(true);
+            });
+
+        Robot
+            .MoveLocal(_goPos.WithZ(0), WalkTime)
+            .After(WaitTime)
+            .OnStart(() =>
+            {
+                if (withSunflower)
+                    _sunflowerSipable.Node.SetActive(false);
+                Turn();
+                _deliveryRobot.Play(walk.ToString(), loop: true);
+                _phoneRegister.EnableInteraction(true);
+            })
+            .Then(Turn);
+    }
+
+    /// <summary>
+    /// Puts the robot at the door facing in. An earlier delivery's leave may still be pending, and would otherwise walk
+    /// this one off, or hide its sunflower.
+    /// </summary>
+    private void SetOff(RobotNames walk)
+    {
+        Robot.KillTweens();
+        _deliveryRobot.FlipX = false;
+        _sunflowerSipable.Node.SetActive(false);
+        Robot.LocalPosition = _initPos.WithZ(0);
+        _deliveryRobot.Play(walk.ToString(), loop: true);
+    }
+
+    private void SunflowerTaken()
+    {
+        _deliveryRobot.Play(nameof(RobotNames.idle), loop: true);
+        Robot.KillTweens();
+        SunflowerServed.Raise();
+    }
+
+    private void RobotLeaves() =>
+        Robot
+            .MoveLocal(_goPos.WithZ(0), WalkTime)
+            .OnStart(() =>
+            {
+                Turn();
+                _deliveryRobot.Play(nameof(RobotNames.move_sunflower), loop: true);
+            });
+
+    private void Turn() => _deliveryRobot.FlipX = !_deliveryRobot.FlipX;
+}

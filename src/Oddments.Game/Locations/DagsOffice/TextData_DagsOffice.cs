@@ -1,0 +1,14 @@
+namespace Oddments.Locations.DagsOffice;
+
+public sealed class TextData_DagsOffice : LocationTextsData
+{
+    public required LocationText[] zidozAndDoungSpeechAtStart;
+    public required LocationText rustyShoulder;
+    public required LocationText[] beforeCollectingKey;
+    public required LocationText[] afterCollectingKey;
+    public required LocationText PackageText;
+    public required LocationText WrongNumberText;
+    public required LocationText TVMinigame;
+    public required LocationText SafeMinigame;
+    public required LocationText PhoneMinigame;
+}

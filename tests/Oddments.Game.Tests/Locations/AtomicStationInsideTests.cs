@@ -1,0 +1,233 @@
+using Oddments.Locations.AtomicStationInside;
+using Oddments.Workbench.Walkthroughs;
+
+namespace Oddments.Game.Tests.Locations;
+
+public sealed class AtomicStationInsideTests : IDisposable
+{
+    private readonly GameSession session = Playthrough.SessionAt(LocName.AtomicStationInside);
+
+    public AtomicStationInsideTests() => session.Start(LocName.AtomicStationInside);
+
+    private Player Player => session.Player;
+
+    public void Dispose() => session.Dispose();
+
+    [Fact]
+    public void The_check_is_dead_through_every_show_so_the_shown_lights_never_count_as_an_answer()
+    {
+        var lockControl = OpenLock();
+
+        // A repeat in the middle of a show, and one in the red blink of a wrong answer, which ends by reviving the check.
+        Player.Tap("repeat");
+        Player.Wait(0.8f);
+        Player.Tap("repeat");
+        WatchTheShowWithTheCheckDead(lockControl);
+        Player.Tap("check");
+        Player.Wait(0.3f);
+        Player.Tap("repeat");
+        WatchTheShowWithTheCheckDead(lockControl);
+
+        Assert.Empty(lockControl.PressedInOrder);
+        Assert.False(lockControl._miniGame.IsSolved);
+    }
+
+    [Fact]
+    public void A_repeat_before_the_first_show_begins_runs_one_show_of_the_next_order()
+    {
+        var lockControl = Activate();
+        Player.Tap("reactor-door");
+        Player.Wait(0.3f);
+        lockControl._repeat.clicked();
+
+        var shown = Watch(lockControl);
+        Assert.Equal(lockControl.CurrentOrder, shown);
+        Player.Wait(1);
+        Assert.Equal(lockControl.CurrentOrder, shown);
+        Assert.All(lockControl._buttons, button => Assert.False(button._glow.Node.IsActive));
+    }
+
+    [Fact]
+    public void A_lit_button_pressed_again_leaves_the_answer_and_a_short_answer_is_wrong_however_right_its_order()
+    {
+        var lockControl = OpenLock();
+        var order = lockControl.CurrentOrder.ToArray();
+        foreach (var button in order[..3])
+            Player.Tap($"button-{button}");
+        Player.Tap($"button-{order[1]}");
+        Assert.Equal([order[0], order[2]], lockControl.PressedInOrder.Select(button => button.Index));
+        Player.Tap($"button-{order[1]}");
+        Assert.Equal([order[0], order[2], order[1]], lockControl.PressedInOrder.Select(button => button.Index));
+
+        Player.Tap("check");
+        Assert.True(Player["lock-red"].IsActive);
+        Assert.Empty(lockControl.PressedInOrder);
+
+        // The same order is still the answer.
+        Player.Wait(1);
+        foreach (var button in order)
+            Player.Tap($"button-{button}");
+        Player.Tap("check");
+        Assert.True(Player["lock-green"].IsActive);
+    }
+
+    [Fact]
+    public void The_win_withdraws_the_skip_and_opens_the_door_once()
+    {
+        var lockControl = OpenLock();
+        var completions = 0;
+        lockControl.OnMiniGameComplete += () => completions++;
+
+        var skip = session.WinAndFindTheSkipGone(
+            lockControl._miniGame.UI._skipButton.Node,
+            () =>
+            {
+                foreach (var button in lockControl.CurrentOrder)
+                    Player.Tap($"button-{button}");
+                Player.Tap("check");
+            }
+        );
+        Player.Wait(0.4f);
+        Player.Tap(skip);
+        Player.Wait(1);
+        Assert.Equal(1, completions);
+    }
+
+    [Fact]
+    public void The_crane_catches_only_over_the_canister_and_sets_it_down_only_once_over_the_pad()
+    {
+        var crane = Player.See<Crane>();
+        Player.See<CraneControl>().EnableCrane();
+
+        AtomicStationInside.PressOver(Player, "land-bounds");
+        Player.Wait(0.1f);
+        Assert.False(crane._animator.Enabled);
+        Assert.False(crane.IsCarrying);
+
+        AtomicStationInside.PressOver(Player, "catch-bounds");
+        Player.Until(() => crane.IsCarrying, "the catch");
+        var caughtAt = crane._body.Node.Position.X;
+
+        // The swing starts again from where it caught, so the pad must lie right of the canister.
+        var leftmost = caughtAt;
+        for (var frame = 0; frame < 60 * 11; frame++)
+        {
+            Player.Wait(0);
+            leftmost = MathF.Min(leftmost, crane._body.Node.Position.X);
+        }
+        Assert.Equal(caughtAt, leftmost, 0.05f);
+        Assert.True(Player["land-bounds"].Position.X > caughtAt);
+
+        AtomicStationInside.PressOver(Player, "land-bounds");
+        Player.Until(() => crane.FF_Canister.IsInteractionEnabled(), "the canister to be set down");
+        var setDown = crane._canister.Position;
+        Player.Until(() => crane.FF_Canister.IsInteractionEnabled() && Player.CanReach("crane-button"), "the button");
+        Player.Tap("crane-button");
+        Player.Wait(0.3f);
+        Assert.False(crane._animator.Enabled);
+        Assert.Equal(setDown, crane._canister.Position);
+    }
+
+    [Fact]
+    public void The_first_try_with_the_tweezers_slips_and_the_second_brings_the_fuse_within_reach()
+    {
+        Player.Tap("first-aid");
+        Player.Drag("tweezers", to: "grille-slot");
+        Player.Wait(2);
+        Assert.False(Player["fuse"].Get<ItemDefClick>().IsInteractionEnabled());
+        Assert.True(Player.CanReach("tweezers"));
+
+        Player.Find("fuse", () => Player.Drag("tweezers", to: "grille-slot"));
+        Assert.False(Player["tweezers"].IsActive);
+    }
+
+    [Theory]
+    [InlineData("<", 0, "lever", false)]
+    [InlineData(">>>", 3, "power-on", true)]
+    [InlineData(">>>>>>", 4, "lever", true)]
+    [InlineData(">><", 1, "lever", false)]
+    public void The_lever_moves_a_notch_a_swipe_and_stops_at_either_end(
+        string swipes,
+        int notch,
+        string sound,
+        bool cranePowered
+    )
+    {
+        var reactor = Player.See<ReactorControl>();
+        reactor.EnableReactorControl();
+        foreach (var swipe in swipes)
+            Player.Swipe("panel-slot", swipe == '>' ? SwipeDirection.right : SwipeDirection.left);
+
+        Assert.Equal(notch, reactor.HandleIndex);
+        Assert.Equal(
+            Enumerable.Range(0, 5).Select(i => i == notch),
+            Enumerable.Range(0, 5).Select(i => Player[$"lever-{i}"].IsActive)
+        );
+        Assert.Contains(Soundscape.Current.Playing, playing => playing.Clip == Sounds.Get(sound));
+        Player.Wait(0.5f);
+        Assert.Equal(cranePowered, Player["crane-button"].IsActive);
+    }
+
+    [Fact]
+    public void The_knife_is_refused_until_the_box_is_taped()
+    {
+        Player.Tap("drawer");
+        Player.Drag("knife", to: "box-seam");
+        Assert.True(Player["box"].IsActive);
+
+        Player.Find(
+            "earmuffs",
+            () =>
+            {
+                Player.Drag("tape", to: "box-seam");
+                Player.Drag("knife", to: "box-seam");
+            }
+        );
+        Player.Wait(1);
+        Assert.False(Player["box"].IsActive);
+    }
+
+    private MemoryButtonsControl Activate()
+    {
+        Player.Listen();
+        session.Location!.clueItem.Activate();
+        var lockControl = Player.See<MemoryButtonsControl>();
+        Player.Until(() => lockControl._doorClickCatcher.IsInteractionEnabled(), "the lamp to blink");
+        return lockControl;
+    }
+
+    /// <summary>The lock open, its intro heard and its first show over.</summary>
+    private MemoryButtonsControl OpenLock()
+    {
+        var lockControl = Activate();
+        Player.Tap("reactor-door");
+        Player.Listen();
+        Player.Until(() => lockControl._check.IsInteractionEnabled(), "the first show to end");
+        return lockControl;
+    }
+
+    /// <summary>The buttons in the order they light, each once, as a player sees them.</summary>
+    private List<int> Watch(MemoryButtonsControl lockControl)
+    {
+        var lit = new List<int>();
+        for (var frame = 0; lit.Count < lockControl._buttons.Length; frame++)
+        {
+            Assert.True(frame < 60 * 5, "not every button lit");
+            Player.Wait(0);
+            var now = lockControl._buttons.Where(button => button._glow.Node.IsActive).Select(b => b.Index).ToList();
+            Assert.True(now.Count >= lit.Count, "a second show put out the lights of the first");
+            lit.AddRange(now.Where(index => !lit.Contains(index)));
+        }
+        return lit;
+    }
+
+    private void WatchTheShowWithTheCheckDead(MemoryButtonsControl lockControl)
+    {
+        while (lockControl.IsShowing)
+        {
+            Assert.False(Player.CanReach("check"));
+            Player.Wait(0);
+        }
+        Player.Until(() => lockControl._check.IsInteractionEnabled(), "the check after the show");
+    }
+}

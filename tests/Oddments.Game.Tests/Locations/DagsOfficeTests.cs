@@ -1,0 +1,134 @@
+using Oddments.Locations.DagsOffice;
+using Oddments.Workbench.Walkthroughs;
+
+namespace Oddments.Game.Tests.Locations;
+
+public sealed class DagsOfficeTests : IDisposable
+{
+    /// <summary>A courier waits this long at its stop before it leaves.</summary>
+    private const float CourierWait = 10;
+
+    private readonly GameSession session = Playthrough.SessionAt(LocName.DagsOffice);
+
+    public DagsOfficeTests()
+    {
+        session.Start(LocName.DagsOffice);
+        Player.Listen();
+    }
+
+    private Player Player => session.Player;
+    private DeliveryControl Courier => Player.See<DeliveryControl>();
+    private Node Robot => Courier._deliveryRobot.Node;
+    private Node Flower => Courier._sunflowerSipable.Node;
+    private Node PhoneSkip => Player.See<DeliveryPhoneControl>()._UI._skipButton.Node;
+
+    public void Dispose() => session.Dispose();
+
+    [Theory]
+    [InlineData("044", "idle_clock")]
+    [InlineData("388", "idle_cube")]
+    [InlineData("123", null)]
+    public void Each_number_on_the_card_brings_its_delivery_and_any_other_is_a_wrong_number(
+        string number,
+        string? waiting
+    )
+    {
+        Call(number);
+        Player.Wait(2);
+
+        if (waiting is null)
+            Assert.NotEqual(Courier._targetPos.X, Robot.LocalPosition.X, 0.01f);
+        else
+        {
+            Assert.Equal(Courier._targetPos.X, Robot.LocalPosition.X, 0.01f);
+            Assert.Equal(waiting, Courier._deliveryRobot.Current?.Name);
+        }
+        Assert.False(Flower.IsActiveInHierarchy);
+
+        // The telephone can be used again; it is the sunflower that leads on.
+        Player.Wait(CourierWait);
+        Player.Tap("phone-case");
+        DagsOffice.Order(Player);
+        DagsOffice.TakeSunflower(Player);
+    }
+
+    [Fact]
+    public void A_sunflower_ordered_while_the_clock_waits_is_not_taken_away_by_the_clock_robot_leaving()
+    {
+        Call("044");
+        Call("468");
+
+        // Past the clock robot's leave, and before the sunflower robot's own.
+        Player.Wait(CourierWait - 4);
+        Assert.True(Player.CanReach(Flower), "the sunflower went with the clock robot");
+        Assert.Equal(Courier._targetPos.X, Robot.LocalPosition.X, 0.01f);
+        Assert.False(Courier._deliveryRobot.FlipX);
+
+        // And once the sunflower is swiped, it waits for it to be taken.
+        Player.Swipe(Flower, SwipeDirection.left);
+        Player.Wait(CourierWait + 2);
+        Player.Find("sunflower");
+    }
+
+    [Fact]
+    public void A_skip_bought_while_the_clock_waits_brings_a_sunflower_robot_that_stays()
+    {
+        Call("044");
+        Player.Tap("phone-case");
+        var coins = session.Coins;
+        Player.Tap(PhoneSkip);
+        Assert.True(session.Coins < coins);
+
+        Player.Wait(CourierWait + 4);
+        Assert.True(Player.CanReach(Flower), "the room is blocked, the skip's robot left, or its sunflower was hidden");
+        Assert.Equal(Courier._targetPos.X, Robot.LocalPosition.X, 0.01f);
+        Assert.False(Player.CanReach("phone-case"));
+
+        // Nothing ordered may send it off: the telephone is not to be had after the skip.
+        Courier.DeliverClock();
+        Player.Wait(CourierWait + 4);
+        Assert.True(Player.CanReach(Flower));
+        DagsOffice.TakeSunflower(Player);
+    }
+
+    [Fact]
+    public void A_tap_on_the_dial_in_the_room_opens_the_telephone()
+    {
+        Assert.False(Player.CanReach("hole-4"));
+        Player.Tap(Aim.OnScreen(Player["dial-grip"].Position.XY()));
+        Player.Wait(1);
+        Player.Listen();
+        Assert.True(Player.CanReach("hole-4"));
+    }
+
+    [Fact]
+    public void The_last_drum_withdraws_the_skip_and_the_safe_cannot_be_closed_while_it_opens()
+    {
+        Player.Tap("safe-front");
+        Player.Wait(1);
+        Player.Listen();
+        session.WinAndFindTheSkipGone(
+            Player["safe/skip"],
+            () =>
+            {
+                DagsOffice.TurnDrums(Player);
+                Player.Wait(0.5f);
+            }
+        );
+        Assert.False(Player.CanReach("safe/close"));
+        Assert.False(Player.CanReach("badge"));
+
+        Player.Wait(2.5f);
+        Player.Find("badge");
+    }
+
+    /// <summary>Opens the telephone, dials, and hears the reply to its end.</summary>
+    private void Call(string number)
+    {
+        Player.Tap("phone-case");
+        DagsOffice.Dial(Player, number);
+        Player.Until(() => Player.IsSpeechOpen, "the telephone to answer", listening: false);
+        Player.Listen();
+        Player.Wait(0.5f);
+    }
+}
