@@ -21,7 +21,7 @@ public sealed class AtomicStationReactorTests : IDisposable
     public void The_lift_brings_its_things_in_turn_and_round_again_hiding_the_one_before()
     {
         var lift = Player.See<LiftControl>();
-        string[] cycle = ["wrench", "geiger", "thermos", "wrench"];
+        string[] cycle = ["wrench", "geiger", "lunchbox", "wrench"];
         foreach (var (shown, call) in cycle.Select((name, i) => (name, i)))
         {
             Player.Tap("lift-button");
@@ -35,7 +35,7 @@ public sealed class AtomicStationReactorTests : IDisposable
     public void A_visit_resumed_past_the_valve_finds_the_tank_dry_and_the_lift_without_the_wrench()
     {
         Player.Find(
-            "torch",
+            "walkie-talkie",
             () =>
             {
                 while (!Player["wrench"].IsActive)

@@ -6,12 +6,12 @@ public sealed class AtomicStationReactor : Walkthrough
 
     public override void Search(Player player)
     {
-        player.Find("clipboard");
+        player.Find("logbook");
         player.Find("mop");
         player.Find("gloves");
-        player.Find("thermos", () => CallLiftFor(player, "thermos"));
-        player.Find("torch", () => Fuel(player));
-        player.Find("fuse", () => Geiger(player));
+        player.Find("lunchbox", () => CallLiftFor(player, "lunchbox"));
+        player.Find("walkie-talkie", () => Fuel(player));
+        player.Find("goggles", () => Geiger(player));
         player.Find("ufo", () => Crane(player));
         player.MiniGame("panel", solve: () => LightLamps(player), collect: () => player.Find("coils"));
     }

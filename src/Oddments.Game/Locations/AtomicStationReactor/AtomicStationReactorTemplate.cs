@@ -28,7 +28,7 @@ public sealed class AtomicStationReactorTemplate : LocationTemplate<TextData_Ato
         breath.Alpha = BreathRest;
         scene.Room.Add(new BreathReactor { _breath = breath, _breathClip = scene.Clip("reactor-breath") });
 
-        scene.Findable("clipboard");
+        scene.Findable("logbook");
         scene.Findable("mop");
         scene.Findable("gloves");
 
@@ -51,11 +51,11 @@ public sealed class AtomicStationReactorTemplate : LocationTemplate<TextData_Ato
             to: "pool",
             "put-down"
         );
-        var thermos = scene.Findable("thermos");
+        var lunchbox = scene.Findable("lunchbox");
         var button = scene.Make("lift-button", new ItemDefClick());
         var called = scene.Step("lift-called");
         button.Then(called.Complete);
-        thermos.Following(called);
+        lunchbox.Following(called);
         wrench.Following(called);
         geiger.Following(called);
 
@@ -64,7 +64,7 @@ public sealed class AtomicStationReactorTemplate : LocationTemplate<TextData_Ato
         scene.Room.Add(
             new LiftControl
             {
-                _items = [wrench.Item, geiger.Item, thermos.Item],
+                _items = [wrench.Item, geiger.Item, lunchbox.Item],
                 _doorClosed = door,
                 _doorTargetPos = scene.LocalPoint("lift-housing", "lift-door").XY(),
                 _button = button.Item,
@@ -78,7 +78,7 @@ public sealed class AtomicStationReactorTemplate : LocationTemplate<TextData_Ato
     {
         var canister = scene.Drag("canister", new ItemDefDrag { disableInteractionAtStart = true }, to: "feed", "pour");
         // Its hints start at the valve: the wrench comes up in the lift, and opens the valve.
-        var torch = scene.Findable("torch").Following(wrench, canister);
+        var walkieTalkie = scene.Findable("walkie-talkie").Following(wrench, canister);
         var water = scene.Room.Add(
             new WaterControl { _wrenchSound = scene.Clip("wrench"), _waterSound = scene.Clip("fuel-run") }
         );
@@ -89,7 +89,7 @@ public sealed class AtomicStationReactorTemplate : LocationTemplate<TextData_Ato
                 _fuelInCistern = scene.Renderer("cistern-fuel"),
                 _canister = canister.Item,
                 _energySlots = [.. scene.Series("energy").Select(node => node.Get<SpriteRenderer>())],
-                FF_Energy = torch.Item,
+                FF_Energy = walkieTalkie.Item,
             }
         );
         scene["canister-fuel"].LocalScale = new(1, 0, 1);
@@ -102,12 +102,12 @@ public sealed class AtomicStationReactorTemplate : LocationTemplate<TextData_Ato
 
     private static void Geiger(Composer scene, ItemStep<ItemDefDrag> geiger)
     {
-        var fuse = scene.Findable("fuse").Following(geiger);
+        var goggles = scene.Findable("goggles").Following(geiger);
         var counter = scene.Room.Add(
             new GeigerControl
             {
                 _smoke = Quiet(scene.Emitter("smoke", ParticleStyle.Smoke with { Duration = 1.5f })),
-                FF_Geiger = fuse.Item,
+                FF_Geiger = goggles.Item,
                 _geiger = scene.Renderer("geiger-body"),
                 _arrow = scene["geiger-needle"],
                 _radiationSound = scene.Clip("geiger-ticks"),
