@@ -5,8 +5,12 @@ public static class MenusTemplate
 {
     private const string MapScreen = "ui/menus/map-menu.svg";
 
+    /// <summary>The drawings of all three menus.</summary>
     public static IEnumerable<string> Drawings =>
         [.. MainMenuTemplate.Drawings, .. PackageMenuTemplate.Drawings, MapScreen];
+
+    /// <summary>Those of the main menu, which is shown first. The chapters and the map are rasterised once opened.</summary>
+    public static IEnumerable<string> ShownFirst => MainMenuTemplate.Drawings;
 
     public static Node Build()
     {
