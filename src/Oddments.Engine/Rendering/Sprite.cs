@@ -140,15 +140,38 @@ public sealed class Sprite : ITexture
     internal static void PrepareShown(IEnumerable<Component> shown, IHost host) =>
         Prepare(shown.OfType<Renderer>().Where(renderer => renderer.IsActiveAndEnabled), host);
 
+    /// <summary>
+    /// Rasterises, in the background, what a hidden tree will show once it is shown, and ends when that is ready: a
+    /// menu can stay on the screen while the one it opens is made, rather than a frame wait for it.
+    /// </summary>
+    public static Task PrepareHidden(Node tree)
+    {
+        if (World.Current.Host is not { PixelScale: > 0 and var pixelScale } host)
+            return Task.CompletedTask;
+        var sprites = Unprepared(tree.FindAll<Renderer>(includeInactive: false));
+        return sprites.Count == 0
+            ? Task.CompletedTask
+            : host.RunInBackground(() =>
+            {
+                Parallel.ForEach(sprites, sprite => sprite.Prepare(pixelScale));
+                return true;
+            });
+    }
+
+    private static List<Sprite> Unprepared(IEnumerable<Renderer> renderers) =>
+        [
+            .. renderers
+                .Where(renderer => renderer.Enabled)
+                .SelectMany(renderer => renderer.Sprites)
+                .Distinct()
+                .Where(sprite => !sprite.IsRasterised),
+        ];
+
     private static void Prepare(IEnumerable<Renderer> renderers, IHost? host)
     {
         if (host is not { PixelScale: > 0 and var pixelScale })
             return;
-        var sprites = renderers
-            .SelectMany(renderer => renderer.Sprites)
-            .Distinct()
-            .Where(sprite => !sprite.IsRasterised)
-            .ToList();
+        var sprites = Unprepared(renderers);
         if (sprites.Count > 0)
             host.RunInBackground(() => Parallel.ForEach(sprites, sprite => sprite.Prepare(pixelScale)));
     }

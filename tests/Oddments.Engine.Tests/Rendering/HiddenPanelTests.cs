@@ -41,6 +41,19 @@ public sealed class HiddenPanelTests : IDisposable
         Assert.Equal([true, true, true], Rasterised(menu, panel, badge));
     }
 
+    [Fact]
+    public void A_menu_can_have_the_panel_it_opens_made_before_it_is_shown()
+    {
+        var (root, _, panel, badge) = Build();
+        host.World.Scene.Add(root);
+
+        var ready = Sprite.PrepareHidden(panel.Node);
+
+        Assert.True(ready.IsCompletedSuccessfully);
+        Assert.False(panel.Node.IsActive);
+        Assert.Equal([true, false], Rasterised(panel, badge));
+    }
+
     private (Node Root, SpriteRenderer Menu, SpriteRenderer Panel, SpriteRenderer Badge) Build()
     {
         var root = new Node("menus");
