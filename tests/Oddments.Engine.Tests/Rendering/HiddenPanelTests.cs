@@ -54,6 +54,39 @@ public sealed class HiddenPanelTests : IDisposable
         Assert.Equal([true, false], Rasterised(panel, badge));
     }
 
+    [Fact]
+    public void A_release_frees_a_hidden_menu_so_marked_and_keeps_a_hidden_panel_and_what_is_shown()
+    {
+        var (root, menu, panel, _) = Build();
+        host.World.Scene.Add(root);
+        panel.Node.SetActive(true);
+        panel.Node.SetActive(false);
+        menu.Node.Add<FreedWhileHidden>();
+        menu.Node.SetActive(false);
+        var catalog = new Catalog();
+        catalog.Add(new Empty());
+        var handle = catalog.Load(nameof(Empty));
+        host.RunUntil(() => handle.Task.IsCompleted);
+
+        handle.Release();
+        host.Step(2);
+        Assert.Equal([false, true], Rasterised(menu, panel));
+
+        // Shown again, it is made again.
+        menu.Node.SetActive(true);
+        Assert.Equal([true, true], Rasterised(menu, panel));
+        handle.Release();
+        host.Step(2);
+        Assert.Equal([true, true], Rasterised(menu, panel));
+    }
+
+    private sealed class Empty : Template
+    {
+        public override string Key => nameof(Empty);
+
+        public override Node Build() => new(Key);
+    }
+
     private (Node Root, SpriteRenderer Menu, SpriteRenderer Panel, SpriteRenderer Badge) Build()
     {
         var root = new Node("menus");

@@ -27,6 +27,9 @@ public static class MenusTemplate
                 menus = [root.AddChild(main.Node), root.AddChild(chapters.Node), root.AddChild(map.Node)],
             }
         );
+        // A location holds the screen for minutes: a menu it hides is freed with it, and made again once shown.
+        foreach (var menu in new Node[] { main.Node, chapters.Node, map.Node })
+            menu.Add<FreedWhileHidden>();
         return root;
     }
 
