@@ -38,6 +38,9 @@ public sealed class Sprite : ITexture
     private float rasterScale;
     private int lateRasters;
 
+    // Counts the times its pixels were freed: a size begun before the last is no longer wanted.
+    private int releases;
+
     /// <summary>The picture, the area it covers and the pivot are all in the drawing's pixels, y down.</summary>
     internal Sprite(string name, SKPicture picture, Rect area, Vector2 pivot)
     {
@@ -125,13 +128,52 @@ public sealed class Sprite : ITexture
 
     public override string ToString() => Name;
 
-    /// <summary>Starts rasterising, in the background, all that a tree may come to show.</summary>
-    public static void PrepareAll(Node tree)
+    /// <summary>
+    /// Starts rasterising, in the background, what a tree shows when it joins a scene. What it keeps hidden, a panel or
+    /// a menu not yet opened, is rasterised once it is shown (see <see cref="PrepareShown"/>), so that what a player
+    /// never opens takes no memory.
+    /// </summary>
+    public static void PrepareAll(Node tree) =>
+        Prepare(tree.FindAll<Renderer>(includeInactive: false), World.Current.Host);
+
+    /// <summary>Starts rasterising, in the background, what renderers that have just been shown draw and has no pixels yet.</summary>
+    internal static void PrepareShown(IEnumerable<Component> shown, IHost host) =>
+        Prepare(shown.OfType<Renderer>().Where(renderer => renderer.IsActiveAndEnabled), host);
+
+    /// <summary>
+    /// Rasterises, in the background, what a hidden tree will show once it is shown, and ends when that is ready: a
+    /// menu can stay on the screen while the one it opens is made, rather than a frame wait for it.
+    /// </summary>
+    public static Task PrepareHidden(Node tree)
     {
         if (World.Current.Host is not { PixelScale: > 0 and var pixelScale } host)
+            return Task.CompletedTask;
+        var sprites = Unprepared(tree.FindAll<Renderer>(includeInactive: false));
+        return sprites.Count == 0
+            ? Task.CompletedTask
+            : host.RunInBackground(() =>
+            {
+                Parallel.ForEach(sprites, sprite => sprite.Prepare(pixelScale));
+                return true;
+            });
+    }
+
+    private static List<Sprite> Unprepared(IEnumerable<Renderer> renderers) =>
+        [
+            .. renderers
+                .Where(renderer => renderer.Enabled)
+                .SelectMany(renderer => renderer.Sprites)
+                .Distinct()
+                .Where(sprite => !sprite.IsRasterised),
+        ];
+
+    private static void Prepare(IEnumerable<Renderer> renderers, IHost? host)
+    {
+        if (host is not { PixelScale: > 0 and var pixelScale })
             return;
-        var sprites = tree.FindAll<Renderer>().SelectMany(renderer => renderer.Sprites).Distinct().ToList();
-        host.RunInBackground(() => Parallel.ForEach(sprites, sprite => sprite.Prepare(pixelScale)));
+        var sprites = Unprepared(renderers);
+        if (sprites.Count > 0)
+            host.RunInBackground(() => Parallel.ForEach(sprites, sprite => sprite.Prepare(pixelScale)));
     }
 
     /// <summary>Frees the pixels of every sprite but the given ones. One that is drawn again is rasterised again.</summary>
@@ -281,8 +323,14 @@ public sealed class Sprite : ITexture
         Rasterised[this] = true;
         lateRasters += inBackground ? 1 : 0;
         // One that another stands in for is drawn once the graphics card has it, so that the frame loop need not wait.
+        var begun = releases;
         return inBackground && World.Running is { } world
-            ? world.Host.RunInBackground(() => Rasterise(scale).OnCard(world.Host.TextureLoader)).Unwrap()
+            ? world
+                .Host.RunInBackground(() =>
+                    Rasterise(scale)
+                        .OnCard(world.Host.TextureLoader, isWanted: () => Volatile.Read(ref releases) == begun)
+                )
+                .Unwrap()
             : Task.FromResult(Rasterise(scale));
     }
 
@@ -311,13 +359,20 @@ public sealed class Sprite : ITexture
         }
     }
 
-    private void Release()
+    /// <summary>Frees its pixels of every size, those still being made too, once they are.</summary>
+    internal void Release()
     {
         lock (rasters)
         {
+            Interlocked.Increment(ref releases);
             foreach (var raster in rasters)
                 if (raster is { IsCompletedSuccessfully: true })
                     raster.Result.Dispose();
+                else
+                    raster?.ContinueWith(
+                        static made => Raster.Abandon(made.Result),
+                        TaskContinuationOptions.OnlyOnRanToCompletion
+                    );
             Array.Clear(rasters);
             Array.Clear(asked);
             Rasterised.TryRemove(this, out _);
