@@ -30,7 +30,7 @@ public sealed class EscapeScriptTests : ItemTest
     [InlineData("left up", false)]
     [InlineData("up right left", true)]
     [InlineData("left left", false)]
-    public void The_walkie_talkie_is_free_only_while_line_one_was_last_slid_left_and_line_two_right(
+    public void The_transistor_is_free_only_while_line_one_was_last_slid_left_and_line_two_right(
         string swipes,
         bool free
     )

@@ -32,7 +32,7 @@ public sealed class EscapeTests : IDisposable
         Player.Wait(2);
         Assert.False(InAlley);
 
-        Player.MiniGame("souvenir-machine", () => Escape.Crank(Player), () => Player.Find("music-box"));
+        Player.MiniGame("souvenir-machine", () => Escape.Crank(Player), () => Player.Find("snow-globe"));
         Player.Until(() => InAlley, "the alley");
     }
 

@@ -31,7 +31,7 @@ public sealed class Escape : Walkthrough
     {
         DressingRoom(player);
         player.Find("bottle-cap");
-        player.Find("walkie-talkie", () => Washing(player));
+        player.Find("transistor", () => Washing(player));
         player.Find("tumbler", () => Fill(player));
         player.Find(
             "spark-plug",
@@ -47,8 +47,8 @@ public sealed class Escape : Walkthrough
         player.Find("powder-puff", () => player.Tap("drawer"));
         player.Find("autograph", () => Sign(player));
         player.Find(
-            "music-box",
-            () => player.MiniGame("souvenir-machine", () => Crank(player), () => player.Find("music-box"))
+            "snow-globe",
+            () => player.MiniGame("souvenir-machine", () => Crank(player), () => player.Find("snow-globe"))
         );
 
         player.Until(() => player["fence"].IsActiveInHierarchy, "the door to open on the alley");

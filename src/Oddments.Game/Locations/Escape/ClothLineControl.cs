@@ -1,6 +1,6 @@
 namespace Oddments.Locations.Escape;
 
-/// <summary>Two washing lines across the alley: the walkie-talkie hangs where line one is slid left and line two right.</summary>
+/// <summary>Two washing lines across the alley: the transistor radio hangs where line one is slid left and line two right.</summary>
 public sealed class ClothLineControl : Component
 {
     public required ItemDefClick FF_WalkieTalkie;

@@ -33,7 +33,7 @@ public sealed class EscapeTemplate : LocationTemplate<TextData_Escape>
         var lipstick = scene.Findable("lipstick");
         var puff = scene.Findable("powder-puff").After(scene.Door("drawer", opensTo: "drawer-open", "drawer"));
         var autograph = Diva(scene);
-        var (musicBox, souvenir) = Souvenir(scene);
+        var (globe, souvenir) = Souvenir(scene);
 
         // The alley's four.
         Washing(scene);
@@ -58,7 +58,7 @@ public sealed class EscapeTemplate : LocationTemplate<TextData_Escape>
                 _location = null!,
                 _whiteBackground = cover,
                 _focusData = focus,
-                _findables = [bouquet.Item, lipstick.Item, puff.Item, autograph.Item, musicBox.Item],
+                _findables = [bouquet.Item, lipstick.Item, puff.Item, autograph.Item, globe.Item],
                 _location_1 = scene.Room,
                 _location_2 = alley,
                 _door = scene["door"],
@@ -140,7 +140,7 @@ public sealed class EscapeTemplate : LocationTemplate<TextData_Escape>
         return autograph;
     }
 
-    /// <summary>The souvenir machine in the corner: a crank that drives its gears until it drops a music box.</summary>
+    /// <summary>The souvenir machine in the corner: a crank that drives its gears until it drops a snow globe.</summary>
     private static (FindableStep, MiniGameStep) Souvenir(Composer scene)
     {
         var game = scene.MiniGame("souvenir.svg", openedBy: "souvenir-machine").ClosesWhenWon();
@@ -168,21 +168,21 @@ public sealed class EscapeTemplate : LocationTemplate<TextData_Escape>
             }
         );
         game.OnStart(control.ShowMinigameText);
-        var box = scene.Findable("music-box").After(game);
-        return (box, game);
+        var globe = scene.Findable("snow-globe").After(game);
+        return (globe, game);
     }
 
-    /// <summary>Two washing lines across the alley, slid apart to bare the walkie-talkie between them.</summary>
+    /// <summary>Two washing lines across the alley, slid apart to bare the transistor radio between them.</summary>
     private static void Washing(Composer scene)
     {
         var lines = new[] { Line(scene, "line-1"), Line(scene, "line-2") };
         var cloths = new[] { Cloths(scene, 1), Cloths(scene, 2) };
-        var walkie = scene.Findable("walkie-talkie", new() { disableInteractionAtStart = true });
+        var radio = scene.Findable("transistor", new() { disableInteractionAtStart = true });
         var control = scene["line-1"]
             .Parent!.Add(
                 new ClothLineControl
                 {
-                    FF_WalkieTalkie = walkie.Item,
+                    FF_WalkieTalkie = radio.Item,
                     _clothSwipe_1 = lines[0],
                     _cloths_1 = cloths[0],
                     _clothsPositions_1 = Targets(scene, 1),
@@ -209,9 +209,9 @@ public sealed class EscapeTemplate : LocationTemplate<TextData_Escape>
                     set[i].Node.LocalPosition = at[i].WithZ(set[i].Node.LocalPosition.Z);
             foreach (var line in lines)
                 line.EnableInteraction(false);
-            walkie.Item.EnableInteraction(true);
+            radio.Item.EnableInteraction(true);
         });
-        walkie.Following(parted);
+        radio.Following(parted);
     }
 
     private static ItemDefSwipe Line(Composer scene, string id) =>
