@@ -8,4 +8,7 @@ public sealed class TextData_Hospital : LocationTextsData
     public required LocationText ThermometerStartMinigame;
     public required LocationText ThermometerWinMinigame;
     public required LocationText SudokuStartMinigame;
+
+    /// <summary>The caption after the wake-up.</summary>
+    public required LocalizedString weekLater;
 }

@@ -1,0 +1,59 @@
+using Oddments.Locations.Hospital;
+
+namespace Oddments.Workbench.Walkthroughs;
+
+public sealed class Hospital : Walkthrough
+{
+    public override LocName LocName => LocName.Hospital;
+
+    public override void Search(Player player)
+    {
+        player.Find("crane");
+        player.Find("slipper");
+        player.Find("lollipop", () => player.Tap("sweet-jar"));
+        player.Find("jelly", () => player.Tap("cloche"));
+        player.Find("bandage", () => player.Tap("drawer"));
+        player.Find("xray", () => player.Tap("curtain"));
+        player.Find(
+            "stethoscope",
+            () =>
+            {
+                player.Tap("door-left");
+                player.Tap("door-right");
+                player.Drag("iv-jar", to: "iv-hook");
+            }
+        );
+        player.MiniGame("magazine", solve: () => Solve(player), collect: () => player.Find("bookmark"));
+    }
+
+    /// <summary>Taps each open cell up to its digit of the solution.</summary>
+    public static void Solve(Player player)
+    {
+        for (var i = 0; i < 16; i++)
+        {
+            var (row, column) = (i / 4, i % 4);
+            if (SudokuController.Givens[row][column] != 0)
+                continue;
+            for (var tap = 0; tap < SudokuController.Solution[row][column]; tap++)
+                player.Tap($"cell-{i}");
+        }
+    }
+
+    public override void Clue(Player player)
+    {
+        player.Until(
+            () => player["thermometer"].Get<ItemDefClick>().IsInteractionEnabled(),
+            "the nurse to hand it over"
+        );
+        player.Tap("thermometer");
+        player.MiniGame(
+            "thermometer",
+            solve: () =>
+                player.Hold(
+                    Key.Space,
+                    until: () => !player["thermometer-glass"].Get<ItemDefShake>().IsInteractionEnabled()
+                )
+        );
+        player.Wait(1);
+    }
+}
