@@ -26,10 +26,10 @@ public sealed class Hospital : Walkthrough
         player.MiniGame("magazine", solve: () => Solve(player), collect: () => player.Find("bookmark"));
     }
 
-    /// <summary>Taps each open cell up to its digit of the solution.</summary>
-    public static void Solve(Player player)
+    /// <summary>Taps each open cell, of those before <paramref name="upTo"/>, up to its digit of the solution.</summary>
+    public static void Solve(Player player, int upTo = 16)
     {
-        for (var i = 0; i < 16; i++)
+        for (var i = 0; i < upTo; i++)
         {
             var (row, column) = (i / 4, i % 4);
             if (SudokuController.Givens[row][column] != 0)
