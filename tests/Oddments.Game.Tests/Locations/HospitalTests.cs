@@ -174,4 +174,43 @@ public sealed class HospitalTests : IDisposable
         Assert.Equal(6, shakes);
         Assert.Equal(ThermometerControl.LowestLevel, levelAtWin, 3);
     }
+
+    [Fact]
+    public void On_a_second_visit_the_new_puzzle_answers_the_taps_and_not_the_one_of_the_first()
+    {
+        WaitForTheOpening();
+        Player.Tap("magazine");
+        Player.Listen();
+        var first = Player.See<SudokuController>();
+        Player.LeaveLocation();
+
+        session.Start(LocName.Hospital);
+        WaitForTheOpening();
+        Player.Tap("magazine");
+        Player.Listen();
+        var second = Player.See<SudokuController>();
+        Assert.NotSame(first, second);
+        Walk.Solve(Player);
+        Player.Until(() => Player["bookmark"].IsActive, "the bookmark to show");
+    }
+
+    [Fact]
+    public void The_thermometers_skip_drops_its_column_at_once_and_is_charged_once()
+    {
+        WaitForTheOpening();
+        new Walk().Search(Player);
+        var thermometer = Player["thermometer"].Get<ItemDefClick>();
+        Player.Until(() => thermometer.IsInteractionEnabled(), "the nurse to hand it over");
+        Player.Tap("thermometer");
+        Player.Listen();
+        var column = Player["column"];
+        var frame = column.FindAbove<MiniGame>()!;
+        var coins = session.Coins;
+
+        Player.Tap(frame.UI._skipButton.Node);
+        Assert.Equal(ThermometerControl.LowestLevel, column.LocalScale.X, 3);
+        Assert.False(Player["thermometer-glass"].Get<ItemDefShake>().IsInteractionEnabled());
+        Player.Until(() => Player.IsSpeechOpen, "the nurse to read it", listening: false);
+        Assert.Equal(coins - 100, session.Coins);
+    }
 }
