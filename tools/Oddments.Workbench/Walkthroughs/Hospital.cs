@@ -8,6 +8,9 @@ public sealed class Hospital : Walkthrough
 
     public override void Search(Player player)
     {
+        player.Tap("radio");
+        player.Wait(1);
+        player.Note("the radio plays");
         player.Find("crane");
         player.Find("slipper");
         player.Find("lollipop", () => player.Tap("sweet-jar"));

@@ -210,6 +210,18 @@ public sealed class HospitalTemplate : LocationTemplate<TextData_Hospital>
         var column = scene.Renderer("column");
         column.Node.LocalScale = column.Node.LocalScale.WithX(FullColumn);
         var glass = scene.Make("thermometer-glass", new ItemDefShake { disableInteractionAtFinish = false });
+        var rattle = scene.Clip("swish");
+        glass.Item.OnShake += _ =>
+        {
+            SoundManager.PlaySound(rattle);
+            glass.Node.KillTweens();
+            glass.Node.LocalRotation = 0;
+            Tween
+                .Sequence(glass.Node)
+                .Append(glass.Node.RotateLocal(-3, 0.05f))
+                .Append(glass.Node.RotateLocal(2, 0.06f))
+                .Append(glass.Node.RotateLocal(0, 0.06f));
+        };
         var nurseCloud = scene.Cloud("nurse-cloud", nurse);
         game.Board.Add(
             new ThermometerControl
