@@ -77,8 +77,10 @@ public sealed class CatalogHandle
     private static void ReleaseUnusedPixels()
     {
         var world = World.Current;
-        var renderers = world.Scene.Root.FindAll<Renderer>().Concat(world.Persistent.Root.FindAll<Renderer>());
-        Sprite.ReleaseAllBut([.. renderers.SelectMany(renderer => renderer.Sprites)]);
+        Sprite.ReleaseAllBut([
+            .. FreedWhileHidden.Kept(world.Scene.Root),
+            .. FreedWhileHidden.Kept(world.Persistent.Root),
+        ]);
         world.Host.ReturnFreedMemory();
     }
 

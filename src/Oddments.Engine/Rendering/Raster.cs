@@ -35,6 +35,8 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
     private RasterCoverage coverage = RasterCoverage.Whole;
     private (SKImage Image, SKShader? Smooth, SKShader? Sharp) shaders;
     private SKVertices? mesh;
+    private SKRect aroundHole = SKRect.Empty;
+    private SKVertices? aroundMesh;
     private SKImage? image = Image;
     private (AtlasPage Page, SKRect Rectangle)? onPage;
     private bool isDisposed;
@@ -108,12 +110,18 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
             canvas.DrawRect(Area, paint);
             paint.Color = own;
         }
-        else if (PiecesAround(canvas.TotalMatrix, hidden) is { } shown)
+        else if (HoleFor(canvas.TotalMatrix, hidden) is { } hole)
         {
-            if (shown.Length == 0)
+            // What stands in front mostly stays where it is: the mesh around it is kept until the hole moves.
+            if (hole != aroundHole)
+            {
+                aroundMesh?.Dispose();
+                var shown = PiecesAround(hole);
+                (aroundHole, aroundMesh) = (hole, shown.Length == 0 ? null : Mesh(shown, ToArea));
+            }
+            if (aroundMesh is null)
                 return;
-            using var around = Mesh(shown, ToArea);
-            DrawMesh(canvas, paint, around, smooth: !IsSoft && PlaceOnPixelGrid(canvas.TotalMatrix) is null);
+            DrawMesh(canvas, paint, aroundMesh, smooth: !IsSoft && PlaceOnPixelGrid(canvas.TotalMatrix) is null);
         }
         else if (PlaceOnPixelGrid(canvas.TotalMatrix) is { } corner)
         {
@@ -224,6 +232,7 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
         }
         DisposeShaders();
         mesh?.Dispose();
+        aroundMesh?.Dispose();
     }
 
     /// <summary>Lays it on a page, and lets go of its own pixels.</summary>
@@ -341,10 +350,10 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
     }
 
     /// <summary>
-    /// Its pieces less what a rectangle of the device hides: none if that hides all, and null if it hides none. A
-    /// turned raster is drawn whole, as the cuts would meet its tiles' edges midway.
+    /// The rectangle of its pixels that a rectangle of the device hides: null if it hides none. A turned raster is drawn
+    /// whole, as the cuts would meet its tiles' edges midway.
     /// </summary>
-    private SKRect[]? PiecesAround(in SKMatrix toDevice, Rect hidden)
+    private SKRect? HoleFor(in SKMatrix toDevice, Rect hidden)
     {
         if (hidden.IsEmpty || onPage is not null || toDevice.SkewX != 0 || toDevice.SkewY != 0)
             return null;
@@ -354,9 +363,13 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
         // Smoothing mixes the pixels just inside the hidden edge with those beside them, outside.
         var whole = SKRect.Create(size.Width, size.Height);
         var hole = SKRect.Intersect(SKRect.Inflate(toPixels.MapRect(hidden.ToSkia()), -1, -1), whole);
-        if (hole.IsEmpty)
-            return null;
+        return hole.IsEmpty ? null : hole;
+    }
 
+    /// <summary>Its pieces less a rectangle of its pixels: none if that hides all.</summary>
+    private SKRect[] PiecesAround(SKRect hole)
+    {
+        var whole = SKRect.Create(size.Width, size.Height);
         List<SKRect> shown = [];
         foreach (var piece in coverage.Pieces ?? [whole])
         {

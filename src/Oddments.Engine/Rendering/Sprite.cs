@@ -128,13 +128,52 @@ public sealed class Sprite : ITexture
 
     public override string ToString() => Name;
 
-    /// <summary>Starts rasterising, in the background, all that a tree may come to show.</summary>
-    public static void PrepareAll(Node tree)
+    /// <summary>
+    /// Starts rasterising, in the background, what a tree shows when it joins a scene. What it keeps hidden, a panel or
+    /// a menu not yet opened, is rasterised once it is shown (see <see cref="PrepareShown"/>), so that what a player
+    /// never opens takes no memory.
+    /// </summary>
+    public static void PrepareAll(Node tree) =>
+        Prepare(tree.FindAll<Renderer>(includeInactive: false), World.Current.Host);
+
+    /// <summary>Starts rasterising, in the background, what renderers that have just been shown draw and has no pixels yet.</summary>
+    internal static void PrepareShown(IEnumerable<Component> shown, IHost host) =>
+        Prepare(shown.OfType<Renderer>().Where(renderer => renderer.IsActiveAndEnabled), host);
+
+    /// <summary>
+    /// Rasterises, in the background, what a hidden tree will show once it is shown, and ends when that is ready: a
+    /// menu can stay on the screen while the one it opens is made, rather than a frame wait for it.
+    /// </summary>
+    public static Task PrepareHidden(Node tree)
     {
         if (World.Current.Host is not { PixelScale: > 0 and var pixelScale } host)
+            return Task.CompletedTask;
+        var sprites = Unprepared(tree.FindAll<Renderer>(includeInactive: false));
+        return sprites.Count == 0
+            ? Task.CompletedTask
+            : host.RunInBackground(() =>
+            {
+                Parallel.ForEach(sprites, sprite => sprite.Prepare(pixelScale));
+                return true;
+            });
+    }
+
+    private static List<Sprite> Unprepared(IEnumerable<Renderer> renderers) =>
+        [
+            .. renderers
+                .Where(renderer => renderer.Enabled)
+                .SelectMany(renderer => renderer.Sprites)
+                .Distinct()
+                .Where(sprite => !sprite.IsRasterised),
+        ];
+
+    private static void Prepare(IEnumerable<Renderer> renderers, IHost? host)
+    {
+        if (host is not { PixelScale: > 0 and var pixelScale })
             return;
-        var sprites = tree.FindAll<Renderer>().SelectMany(renderer => renderer.Sprites).Distinct().ToList();
-        host.RunInBackground(() => Parallel.ForEach(sprites, sprite => sprite.Prepare(pixelScale)));
+        var sprites = Unprepared(renderers);
+        if (sprites.Count > 0)
+            host.RunInBackground(() => Parallel.ForEach(sprites, sprite => sprite.Prepare(pixelScale)));
     }
 
     /// <summary>Frees the pixels of every sprite but the given ones. One that is drawn again is rasterised again.</summary>

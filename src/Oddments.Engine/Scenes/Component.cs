@@ -20,8 +20,11 @@ public abstract class Component
         get;
         set
         {
+            var wasRunning = IsActiveAndEnabled;
             field = value;
             RefreshActivity();
+            if (!wasRunning && IsActiveAndEnabled && this is Renderer && node?.Scene is { } scene)
+                Sprite.PrepareShown([this], scene.World.Host);
         }
     } = true;
 

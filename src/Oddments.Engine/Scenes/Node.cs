@@ -247,6 +247,8 @@ public sealed partial class Node(string name)
         TreeChanged();
         foreach (var component in affected)
             component.RefreshActivity();
+        if (IsActiveInHierarchy && Scene is { } scene)
+            Sprite.PrepareShown(affected, scene.World.Host);
     }
 
     private void Spread(List<Component> affected)

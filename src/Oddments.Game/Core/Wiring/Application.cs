@@ -60,7 +60,7 @@ public sealed class Application : IDisposable
             IEnumerable<string>[] batches =
             [
                 new StartSceneTemplate().Drawings,
-                new MainSceneTemplate().Drawings,
+                MenusTemplate.Drawings,
                 shared.SelectMany(folder => Content.List(folder, "*.svg")),
             ];
             var spareCores = new ParallelOptions

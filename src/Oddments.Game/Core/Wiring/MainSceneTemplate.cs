@@ -7,7 +7,7 @@ public sealed class MainSceneTemplate : SceneTemplate
 
     public override string Key => Application.MainScene;
 
-    public override IEnumerable<string> Drawings => MenusTemplate.Drawings;
+    public override IEnumerable<string> Drawings => MenusTemplate.ShownFirst;
 
     public override void StartServices(IServiceProvider services) => MainSceneContextInstaller.StartServices(services);
 

@@ -59,8 +59,28 @@ public sealed class MainMenu : Component
         starter.StartLocation(DataManager.GetActiveLocNameEndToEndIndexNoQuest(), null, OnFailedToStart);
     }
 
+    /// <summary>Opens the chapters once their pictures are made, the first time, while this menu stays and takes no taps.</summary>
     public void OnChaptersButtonClicked()
     {
+        var ready = Sprite.PrepareHidden(packageMenu.Node);
+        if (ready.IsCompleted)
+            OpenChapters();
+        else
+        {
+            EnableUIButtons(false);
+            StartRoutine(OpenChaptersWhen(ready));
+        }
+    }
+
+    private IEnumerator OpenChaptersWhen(Task ready)
+    {
+        yield return Wait.Until(() => ready.IsCompleted);
+        OpenChapters();
+    }
+
+    private void OpenChapters()
+    {
+        EnableUIButtons(true);
         Hide();
         packageMenu.Show();
     }

@@ -5,8 +5,12 @@ public static class MenusTemplate
 {
     private const string MapScreen = "ui/menus/map-menu.svg";
 
+    /// <summary>The drawings of all three menus.</summary>
     public static IEnumerable<string> Drawings =>
         [.. MainMenuTemplate.Drawings, .. PackageMenuTemplate.Drawings, MapScreen];
+
+    /// <summary>Those of the main menu, which is shown first. The chapters and the map are rasterised once opened.</summary>
+    public static IEnumerable<string> ShownFirst => MainMenuTemplate.Drawings;
 
     public static Node Build()
     {
@@ -23,6 +27,9 @@ public static class MenusTemplate
                 menus = [root.AddChild(main.Node), root.AddChild(chapters.Node), root.AddChild(map.Node)],
             }
         );
+        // A location holds the screen for minutes: a menu it hides is freed with it, and made again once shown.
+        foreach (var menu in new Node[] { main.Node, chapters.Node, map.Node })
+            menu.Add<FreedWhileHidden>();
         return root;
     }
 
