@@ -15,10 +15,10 @@ public sealed class Hospital : Walkthrough
         player.Find("slipper");
         player.Find("lollipop", () => player.Tap("sweet-jar"));
         player.Find("jelly", () => player.Tap("cloche"));
-        player.Find("bandage", () => player.Tap("drawer"));
+        player.Find("hairbrush", () => player.Tap("drawer"));
         player.Find("xray", () => player.Tap("curtain"));
         player.Find(
-            "stethoscope",
+            "teddy",
             () =>
             {
                 player.Tap("door-left");

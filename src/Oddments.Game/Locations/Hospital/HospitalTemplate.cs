@@ -29,7 +29,7 @@ public sealed class HospitalTemplate : LocationTemplate<TextData_Hospital>
         scene.Findable("slipper");
         scene.Findable("lollipop").After(scene.Door("sweet-jar", opensTo: "sweet-jar-open", "glass-clink"));
         scene.Findable("jelly").After(scene.Door("cloche", opensTo: "cloche-open", "metal-tap"));
-        scene.Findable("bandage").After(scene.Door("drawer", opensTo: "drawer-open", "drawer"));
+        scene.Findable("hairbrush").After(scene.Door("drawer", opensTo: "drawer-open", "drawer"));
         scene.Findable("xray").After(scene.Door("curtain", opensTo: "curtain-open", "curtain"));
         Cabinet(scene);
         Sudoku(scene, texts);
@@ -64,7 +64,7 @@ public sealed class HospitalTemplate : LocationTemplate<TextData_Hospital>
         );
         left.Always(cabinet.DoorIsOpened);
         right.Always(cabinet.DoorIsOpened);
-        scene.Findable("stethoscope").After(jar);
+        scene.Findable("teddy").After(jar);
     }
 
     private static void Sudoku(Composer scene, TextData_Hospital texts)
