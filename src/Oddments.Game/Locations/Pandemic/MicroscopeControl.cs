@@ -88,6 +88,9 @@ public sealed class MicroscopeControl : Component
         _screenMicrascope.SetActive(true);
         FF_Microbe.Node.SetActive(true);
         FF_Microbe.Node.LocalPosition = new Vector3(0.15f, 13.51f, -3);
+
+        // A skip ends as a win does; the microbe on the screen is then taken by a tap.
+        _miniGame.PlayMiniGameWinAnimation(null, true);
     }
 
     public void Restart() { }
@@ -101,8 +104,8 @@ public sealed class MicroscopeControl : Component
             flask.OnActionFinishedCallback += ResetPlate;
         _miniGameUI.OnSkipClicked += Skip;
         _miniGameUI.OnRestartClicked += Restart;
-        // Once the microbe is taken the game is over: its skip would take coins for nothing.
-        FF_Microbe.OnActionFinishedCallback += () => _miniGame.MarkSolved();
+        // Once the microbe is taken the game is won: its skip would take coins for nothing.
+        FF_Microbe.OnActionFinishedCallback += () => _miniGame.PlayMiniGameWinAnimation(null, true);
     }
 
     private void ResetPlate()

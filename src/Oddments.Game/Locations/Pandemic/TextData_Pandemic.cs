@@ -5,4 +5,5 @@ public sealed class TextData_Pandemic : LocationTextsData
     public required LocationText ClueText;
     public required LocationText WaterMiniGame;
     public required LocationText MicroscopeMiniGame;
+    public required LocationText SafeMiniGame;
 }

@@ -106,6 +106,9 @@ public sealed class WaterColba : ItemDefClick
     public void EnableFindableImitation(bool enable) =>
         _findableImitation.EnableInteraction(enable && !_isFindableCollected);
 
+    /// <summary>Shows and takes the findable as a click on the imitation would.</summary>
+    public void CollectFindable() => ShowFindable();
+
     protected override void Start()
     {
         base.Start();

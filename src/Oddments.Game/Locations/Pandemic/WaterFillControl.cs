@@ -10,6 +10,9 @@ public sealed class WaterFillControl : Component
     public const float LiftDuration = 0.4f;
     public const float LowerDuration = 0.3f;
 
+    /// <summary>How long a skip lets the counters roll before the find is shown.</summary>
+    public const float SkipSettleDuration = 1.2f;
+
     public required Location _loc;
 
     /// <summary>In the order that a restart and a skip fill them.</summary>
@@ -96,6 +99,11 @@ public sealed class WaterFillControl : Component
         Fill(amounts);
         CheckForWin();
         HoldJugs(true);
+
+        // The frame keeps every press from the board until a skip has won, so the jug that holds four gives its find up itself.
+        Tween
+            .Delay(this, SkipSettleDuration)
+            .Then(() => Array.Find(_waterColbs, jug => jug.CurrentWaterValue == Goal)?.CollectFindable());
     }
 
     public void EnableInteraction(bool enable)
@@ -141,11 +149,11 @@ public sealed class WaterFillControl : Component
         }
     }
 
-    /// <summary>What the jugs hid is taken: nothing is left to skip or restart for.</summary>
+    /// <summary>What the jugs hid is taken: the game is won, and nothing is left to skip or restart for.</summary>
     private void Solved()
     {
         _selectedWaterColbs.Clear();
         HoldJugs(true);
-        _miniGameUI.Game.MarkSolved();
+        _miniGameUI.Game.PlayMiniGameWinAnimation(null, true);
     }
 }
