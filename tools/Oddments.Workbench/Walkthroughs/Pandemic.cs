@@ -66,11 +66,12 @@ public sealed class Pandemic : Walkthrough
     }
 
     /// <summary>Puts each tile on a square of the answer that wants its letter.</summary>
-    public static void SpellTheFragments(Player player)
+    public static void SpellTheFragments(Player player) => Spell(player, PandemicTemplate.SafeAnswer);
+
+    /// <summary>Puts every tile on the board to spell the rows given, which hold the tiles' letters.</summary>
+    public static void Spell(Player player, string[] rows)
     {
-        var free = PandemicTemplate
-            .SafeAnswer.SelectMany((row, i) => row.Select((symbol, j) => (symbol, slot: $"slot-{i}-{j}")))
-            .ToList();
+        var free = rows.SelectMany((row, i) => row.Select((symbol, j) => (symbol, slot: $"slot-{i}-{j}"))).ToList();
         foreach (var (symbol, k) in PandemicTemplate.SafeTiles.Select((symbol, k) => (symbol, k)))
         {
             var target = free.First(cell => cell.symbol == symbol);

@@ -122,7 +122,6 @@ public sealed class WaterColba : ItemDefClick
         _isFindableCollected = true;
         // Its click switches it on again after this, unless told otherwise.
         _findableImitation.SetDisableInteractionAtFinish(true);
-        _findableImitation.Node.SetActive(false);
         FF_4.Node.Position = _counterSlot.Node.Position.WithZ(FF_4.Node.Position.Z);
         FF_4.Node.SetActive(true);
         FF_4.clicked();
