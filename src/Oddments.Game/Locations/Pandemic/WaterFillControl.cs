@@ -152,6 +152,7 @@ public sealed class WaterFillControl : Component
     /// <summary>What the jugs hid is taken: the game is won, and nothing is left to skip or restart for.</summary>
     private void Solved()
     {
+        _selectedWaterColbs.ForEach(Lower);
         _selectedWaterColbs.Clear();
         HoldJugs(true);
         _miniGameUI.Game.PlayMiniGameWinAnimation(null, true);
