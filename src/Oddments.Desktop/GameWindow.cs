@@ -11,7 +11,11 @@ public sealed unsafe class GameWindow : IDisposable
     private const uint Rgba8 = 0x8058;
     private const uint RendererName = 0x1F01;
     private const int StencilBits = 8;
-    private const long ScratchBytes = 32 << 20;
+
+    // The graphics card's cache: what is in use, such as the interface's copy, and spare textures kept for reuse, which
+    // go once it is full. A software driver keeps them all in the game's own memory, where a spare costs as much as a
+    // picture shown.
+    private const long ScratchBytes = 16 << 20;
     private const int IconSize = 128;
     private const float ShareOfDesktop = 0.85f;
 

@@ -22,6 +22,35 @@ public sealed class AudioClip
 
     internal Arrangement Arrangement { get; }
 
+    private readonly Dictionary<int, AudioClip> transposed = [];
+
+    /// <summary>
+    /// The same sound that many semitones higher, or lower when negative, at the same length: one clip for each key
+    /// of an instrument from a single recipe. Asked for again, it is the same clip, so it is rendered only once.
+    /// </summary>
+    public AudioClip Transposed(int semitones)
+    {
+        if (semitones == 0)
+            return this;
+        lock (transposed)
+        {
+            if (!transposed.TryGetValue(semitones, out var clip))
+            {
+                var factor = MathF.Pow(2, semitones / 12f);
+                var notes = Arrangement.Notes.Select(note => note with { Tone = note.Tone.Changed(factor, 1) });
+                transposed[semitones] = clip = new AudioClip(
+                    $"{Name}{semitones:+0;-0}",
+                    Arrangement with
+                    {
+                        Notes = [.. notes],
+                    }
+                );
+            }
+
+            return Sounds.Prepared(clip);
+        }
+    }
+
     /// <summary>Interleaved stereo at <see cref="Mixer.SampleRate"/>. Too slow for a frame, and not cached.</summary>
     public short[] Render() => Synthesiser.Render(Arrangement);
 

@@ -22,8 +22,11 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
     private static readonly ConcurrentQueue<(Raster Raster, SKPixmap Pixels, Task<GRBackendTexture> Loaded)> Loaded =
         new();
 
+    private static readonly ConcurrentQueue<Raster> Abandoned = new();
+
     private readonly TaskCompletionSource<Raster> onCard = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private ITextureLoader? loader;
+    private Func<bool>? isWanted;
     private bool isLoading;
 
     private readonly Lock gate = new();
@@ -32,6 +35,8 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
     private RasterCoverage coverage = RasterCoverage.Whole;
     private (SKImage Image, SKShader? Smooth, SKShader? Sharp) shaders;
     private SKVertices? mesh;
+    private SKRect aroundHole = SKRect.Empty;
+    private SKVertices? aroundMesh;
     private SKImage? image = Image;
     private (AtlasPage Page, SKRect Rectangle)? onPage;
     private bool isDisposed;
@@ -69,6 +74,9 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
     /// <summary>Offered to the atlas, and neither placed on a page nor told to stay alone.</summary>
     public bool IsWaitingForPage { get; private set; }
 
+    /// <summary>Made for a sprite whose pixels were freed meanwhile: nothing will draw or free it but the frame loop.</summary>
+    public bool IsAbandoned => isWanted?.Invoke() == false;
+
     /// <param name="painted">The area without the bitmap's clear border.</param>
     public static Raster Of(SKBitmap bitmap, SKRect area, SKRect painted)
     {
@@ -102,12 +110,18 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
             canvas.DrawRect(Area, paint);
             paint.Color = own;
         }
-        else if (PiecesAround(canvas.TotalMatrix, hidden) is { } shown)
+        else if (HoleFor(canvas.TotalMatrix, hidden) is { } hole)
         {
-            if (shown.Length == 0)
+            // What stands in front mostly stays where it is: the mesh around it is kept until the hole moves.
+            if (hole != aroundHole)
+            {
+                aroundMesh?.Dispose();
+                var shown = PiecesAround(hole);
+                (aroundHole, aroundMesh) = (hole, shown.Length == 0 ? null : Mesh(shown, ToArea));
+            }
+            if (aroundMesh is null)
                 return;
-            using var around = Mesh(shown, ToArea);
-            DrawMesh(canvas, paint, around, smooth: !IsSoft && PlaceOnPixelGrid(canvas.TotalMatrix) is null);
+            DrawMesh(canvas, paint, aroundMesh, smooth: !IsSoft && PlaceOnPixelGrid(canvas.TotalMatrix) is null);
         }
         else if (PlaceOnPixelGrid(canvas.TotalMatrix) is { } corner)
         {
@@ -135,9 +149,13 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
     /// Has a loader hand its pixels to the graphics card, unless they go onto a page. The task completes once it can be
     /// drawn without the frame loop handing them over: when its texture or its page is there. At once without a loader.
     /// </summary>
-    public Task<Raster> OnCard(ITextureLoader? loader)
+    /// <param name="isWanted">Whether its sprite still wants it. Once not, its pixels go to no card or page, and are freed.</param>
+    public Task<Raster> OnCard(ITextureLoader? loader, Func<bool>? isWanted = null)
     {
         SKImage own;
+        this.isWanted = isWanted;
+        if (IsAbandoned)
+            Dispose();
         lock (gate)
         {
             if (loader is null || isDisposed || onlyColour is not null || image is not { IsTextureBacked: false })
@@ -151,22 +169,32 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
         }
         var pixels = own.PeekPixels();
         loader
-            .Load(pixels, isWanted: () => !IsDisposed)
+            .Load(pixels, isWanted: () => !IsDisposed && !IsAbandoned)
             .ContinueWith(loaded => Loaded.Enqueue((this, pixels, loaded)), TaskScheduler.Default);
         return onCard.Task;
     }
 
-    /// <summary>Puts in place the textures loaded since the last frame. On the frame loop, before drawing.</summary>
+    /// <summary>
+    /// Puts in place the textures loaded since the last frame, and frees those abandoned. On the frame loop, before
+    /// drawing.
+    /// </summary>
     public static void TakeLoaded(SKCanvas canvas)
     {
         while (Loaded.TryDequeue(out var load))
             load.Raster.Adopt(canvas.Context as GRContext, load.Pixels, load.Loaded);
+        while (Abandoned.TryDequeue(out var raster))
+            raster.Dispose();
     }
+
+    /// <summary>Has the frame loop free it, as its texture may be on the graphics card. Safe on any thread.</summary>
+    public static void Abandon(Raster raster) => Abandoned.Enqueue(raster);
 
     private void Adopt(GRContext? gpu, SKPixmap pixels, Task<GRBackendTexture> loaded)
     {
         var texture = loader!.Adopt(gpu, loaded.IsCompletedSuccessfully ? loaded.Result : null);
         pixels.Dispose();
+        if (IsAbandoned)
+            Dispose();
         lock (gate)
         {
             isLoading = false;
@@ -204,12 +232,15 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
         }
         DisposeShaders();
         mesh?.Dispose();
+        aroundMesh?.Dispose();
     }
 
     /// <summary>Lays it on a page, and lets go of its own pixels.</summary>
     /// <returns>False if it was disposed meanwhile.</returns>
     public bool MoveTo(AtlasPage page, SKRectI rectangle)
     {
+        if (IsAbandoned)
+            Dispose();
         lock (gate)
         {
             if (isDisposed)
@@ -319,10 +350,10 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
     }
 
     /// <summary>
-    /// Its pieces less what a rectangle of the device hides: none if that hides all, and null if it hides none. A
-    /// turned raster is drawn whole, as the cuts would meet its tiles' edges midway.
+    /// The rectangle of its pixels that a rectangle of the device hides: null if it hides none. A turned raster is drawn
+    /// whole, as the cuts would meet its tiles' edges midway.
     /// </summary>
-    private SKRect[]? PiecesAround(in SKMatrix toDevice, Rect hidden)
+    private SKRect? HoleFor(in SKMatrix toDevice, Rect hidden)
     {
         if (hidden.IsEmpty || onPage is not null || toDevice.SkewX != 0 || toDevice.SkewY != 0)
             return null;
@@ -332,9 +363,13 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
         // Smoothing mixes the pixels just inside the hidden edge with those beside them, outside.
         var whole = SKRect.Create(size.Width, size.Height);
         var hole = SKRect.Intersect(SKRect.Inflate(toPixels.MapRect(hidden.ToSkia()), -1, -1), whole);
-        if (hole.IsEmpty)
-            return null;
+        return hole.IsEmpty ? null : hole;
+    }
 
+    /// <summary>Its pieces less a rectangle of its pixels: none if that hides all.</summary>
+    private SKRect[] PiecesAround(SKRect hole)
+    {
+        var whole = SKRect.Create(size.Width, size.Height);
         List<SKRect> shown = [];
         foreach (var piece in coverage.Pieces ?? [whole])
         {

@@ -38,6 +38,9 @@ public sealed class Sprite : ITexture
     private float rasterScale;
     private int lateRasters;
 
+    // Counts the times its pixels were freed: a size begun before the last is no longer wanted.
+    private int releases;
+
     /// <summary>The picture, the area it covers and the pivot are all in the drawing's pixels, y down.</summary>
     internal Sprite(string name, SKPicture picture, Rect area, Vector2 pivot)
     {
@@ -281,8 +284,14 @@ public sealed class Sprite : ITexture
         Rasterised[this] = true;
         lateRasters += inBackground ? 1 : 0;
         // One that another stands in for is drawn once the graphics card has it, so that the frame loop need not wait.
+        var begun = releases;
         return inBackground && World.Running is { } world
-            ? world.Host.RunInBackground(() => Rasterise(scale).OnCard(world.Host.TextureLoader)).Unwrap()
+            ? world
+                .Host.RunInBackground(() =>
+                    Rasterise(scale)
+                        .OnCard(world.Host.TextureLoader, isWanted: () => Volatile.Read(ref releases) == begun)
+                )
+                .Unwrap()
             : Task.FromResult(Rasterise(scale));
     }
 
@@ -311,13 +320,20 @@ public sealed class Sprite : ITexture
         }
     }
 
-    private void Release()
+    /// <summary>Frees its pixels of every size, those still being made too, once they are.</summary>
+    internal void Release()
     {
         lock (rasters)
         {
+            Interlocked.Increment(ref releases);
             foreach (var raster in rasters)
                 if (raster is { IsCompletedSuccessfully: true })
                     raster.Result.Dispose();
+                else
+                    raster?.ContinueWith(
+                        static made => Raster.Abandon(made.Result),
+                        TaskContinuationOptions.OnlyOnRanToCompletion
+                    );
             Array.Clear(rasters);
             Array.Clear(asked);
             Rasterised.TryRemove(this, out _);

@@ -63,7 +63,9 @@ internal static class TextureAtlas
         waited = (now, 0);
         var waiting = new List<Raster>();
         while (Offered.TryDequeue(out var raster))
-            if (raster.IsWaitingForPage)
+            if (raster.IsAbandoned)
+                raster.Dispose();
+            else if (raster.IsWaitingForPage)
                 waiting.Add(raster);
 
         // Tallest first, row by row: rows of like heights waste little.

@@ -59,6 +59,17 @@ public sealed class Sequence : Tween
 
         // A step's callback may kill or restart the sequence.
         for (var i = 0; i < steps.Count && IsActive && position == time; i++)
-            steps[i].Tween.Seek(atEnd ? double.MaxValue : time - steps[i].Start);
+        {
+            var step = steps[i].Tween;
+            step.IsSilenced = IsSilenced;
+            try
+            {
+                step.Seek(atEnd ? double.MaxValue : time - steps[i].Start);
+            }
+            finally
+            {
+                step.IsSilenced = false;
+            }
+        }
     }
 }

@@ -51,6 +51,9 @@ public abstract partial class Tween : IWait
     public bool IsPlaying => IsActive && !IsPaused;
     public bool IsDone => !IsActive;
 
+    /// <summary>Plays on without calling what it was given to call.</summary>
+    internal bool IsSilenced { get; set; }
+
     /// <summary>Played by a sequence rather than by the frame loop.</summary>
     internal bool IsNested { get; set; }
 
@@ -156,11 +159,23 @@ public abstract partial class Tween : IWait
     /// <summary>Stops where it is, without completing.</summary>
     public void Kill() => IsActive = false;
 
-    /// <summary>Jumps to the end and completes at once. An endless tween has no end and plays on.</summary>
-    public void Complete()
+    /// <summary>
+    /// Jumps to the end and completes at once. An endless tween has no end and plays on. Without callbacks, the end
+    /// value is shown and nothing that the tween or the steps of a sequence would call on the way runs.
+    /// </summary>
+    public void Complete(bool withCallbacks = true)
     {
-        if (IsActive && !double.IsInfinity(Length) && elapsed < double.MaxValue)
+        if (!IsActive || double.IsInfinity(Length) || elapsed >= double.MaxValue)
+            return;
+        IsSilenced = !withCallbacks;
+        try
+        {
             Seek(double.MaxValue);
+        }
+        finally
+        {
+            IsSilenced = false;
+        }
     }
 
     /// <summary>Goes back to the start value it took the first time and plays again, even if it had ended.</summary>
@@ -185,7 +200,7 @@ public abstract partial class Tween : IWait
         if (!begun)
         {
             begun = true;
-            Log.Guard(started);
+            Raise(started);
             Begin();
         }
 
@@ -203,7 +218,7 @@ public abstract partial class Tween : IWait
             ShowPass(1, forwards: true);
             pass++;
             if (IsActive)
-                Log.Guard(looped);
+                Raise(looped);
             if (IsActive && !yoyo)
                 ShowPass(0, forwards: false);
         }
@@ -211,14 +226,14 @@ public abstract partial class Tween : IWait
         if (IsActive)
             ShowPass(share, forwards: true);
         if (IsActive)
-            Log.Guard(updated);
+            Raise(updated);
 
         // Not `time`: a callback may have restarted the tween.
         if (!IsActive || elapsed + Tolerance < Length)
             return;
         (IsActive, IsComplete) = (false, true);
-        Log.Guard(looped);
-        Log.Guard(completed);
+        Raise(looped);
+        Raise(completed);
     }
 
     /// <summary>Winds back to an earlier time, raising nothing.</summary>
@@ -251,6 +266,12 @@ public abstract partial class Tween : IWait
 
     /// <summary>Shows the seconds since the delay, for a tween with no end to measure progress by.</summary>
     private protected virtual void ShowTime(double time, bool forwards) { }
+
+    private void Raise(Action? action)
+    {
+        if (!IsSilenced)
+            Log.Guard(action);
+    }
 
     private (int Pass, float Share) Locate(double time)
     {

@@ -14,9 +14,13 @@ public static class TweenTargets
 
     public static void KillTweens(this Component component) => Of(component).ForEach(tween => tween.Kill());
 
-    public static void CompleteTweens(this Node node) => Of(node).ForEach(tween => tween.Complete());
+    /// <inheritdoc cref="Tween.Complete"/>
+    public static void CompleteTweens(this Node node, bool withCallbacks = true) =>
+        Of(node).ForEach(tween => tween.Complete(withCallbacks));
 
-    public static void CompleteTweens(this Component component) => Of(component).ForEach(tween => tween.Complete());
+    /// <inheritdoc cref="Tween.Complete"/>
+    public static void CompleteTweens(this Component component, bool withCallbacks = true) =>
+        Of(component).ForEach(tween => tween.Complete(withCallbacks));
 
     private static List<Tween> Of(object target) => World.Running?.System<TweenSystem>().Of(target) ?? [];
 }

@@ -22,6 +22,24 @@ public sealed class NotationTests : IDisposable
         Assert.Equal(hertz, cycles / seconds, tolerance: 3);
     }
 
+    // A piano's keys are one recipe, each played so many semitones from it.
+    [Theory]
+    [InlineData(0, 440)]
+    [InlineData(12, 880)]
+    [InlineData(-12, 220)]
+    [InlineData(7, 659.3)]
+    public void A_transposed_clip_sounds_that_many_semitones_away_for_as_long(int semitones, double hertz)
+    {
+        var clip = Own("it: { voice: sine, pitch: A4, length: 1, reverb: 0 }").Transposed(semitones);
+
+        var left = clip.Render().Where((_, index) => index % 2 == 0).ToArray();
+        var cycles = left.Zip(left[1..]).Count(pair => pair is { First: > 0, Second: <= 0 });
+        Assert.Equal(1, clip.Length, tolerance: 0.001);
+        Assert.Equal(hertz, cycles, tolerance: 3);
+        Assert.Same(clip, clip.Transposed(0));
+        Assert.Same(clip, Sounds.Get("it", folder).Transposed(semitones));
+    }
+
     [Fact]
     public void A_drone_keeps_its_level_where_the_loop_joins()
     {

@@ -32,6 +32,29 @@ public sealed class MaskTests : PictureTest
     }
 
     [Fact]
+    public void A_label_is_cut_by_a_mask_and_can_be_let_out_of_it_at_run_time()
+    {
+        // A rolling digit that leaves its window: only the part within the window shows.
+        var label = Host.Add("digit")
+            .Add(
+                new Label
+                {
+                    Text = "8888888",
+                    FontSize = 2,
+                    Bold = true,
+                    Color = Color.White,
+                    Size = new(12, 3),
+                }
+            );
+        Mask(-3).Over(label.Node);
+        Assert.True(Lit(-3.2f, -2.8f) > 0);
+        Assert.Equal(0, Lit(-2, 3));
+
+        label.MaskInteraction = MaskInteraction.None;
+        Assert.True(Lit(-2, 3) > 0);
+    }
+
+    [Fact]
     public void Masks_materials_lines_and_particles_allocate_nothing_in_an_idle_frame()
     {
         var bar = Bar(isSprite: true);
@@ -50,6 +73,18 @@ public sealed class MaskTests : PictureTest
         var before = GC.GetAllocatedBytesForCurrentThread();
         Host.Run(1);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    /// <summary>The bright pixels of the snapshot between two world x, across the middle two units.</summary>
+    private static int Lit(float fromX, float toX)
+    {
+        using var picture = Snapshot.Take(480, 270);
+        var count = 0;
+        for (var x = fromX; x <= toX; x += 0.05f)
+        for (var y = -1f; y <= 1; y += 0.05f)
+            if (picture.At(View.Size / 2 + new Vector2(x, y) * View.PixelsPerUnit).R > 0.5f)
+                count++;
+        return count;
     }
 
     /// <summary>Where the bar is painted, which must also be where it says that it covers.</summary>

@@ -189,6 +189,39 @@ public sealed class RasterCoverageTests : PictureTest
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_disc_that_moves_uncovers_what_it_hid_the_frame_before(bool tiled)
+    {
+        using var behindBitmap = tiled ? RingBitmap() : Backdrop();
+        var behindArea = SKRect.Create(-1, -1, behindBitmap.Width, behindBitmap.Height);
+        var behind = Raster.Of(behindBitmap, behindArea, behindArea);
+        using var discBitmap = Disc(holed: false);
+        var (first, moved) = (SKRect.Create(299, 149, 602, 602), SKRect.Create(499, 249, 602, 602));
+        var (discThere, discMoved) = (Raster.Of(discBitmap, first, first), Raster.Of(discBitmap, moved, moved));
+
+        using var once = Drawn(1, 0, (canvas, paint) => Frame(behind, canvas, paint, discThere));
+        using var after = Drawn(1, 0, (canvas, paint) => Frame(behind, canvas, paint, discMoved));
+        using var fresh = Drawn(
+            1,
+            0,
+            (canvas, paint) => Frame(Raster.Of(behindBitmap, behindArea, behindArea), canvas, paint, discMoved)
+        );
+
+        Assert.Equal(fresh.Bytes, after.Bytes);
+        Assert.NotEqual(once.Bytes, after.Bytes);
+
+        static void Frame(Raster behind, SKCanvas canvas, SKPaint paint, Raster disc)
+        {
+            var hidden = disc.SolidCore(canvas.TotalMatrix);
+            var untouched = canvas.Save();
+            behind.Draw(canvas, paint, hidden);
+            canvas.RestoreToCount(untouched);
+            disc.Draw(canvas, paint);
+        }
+    }
+
+    [Theory]
     // scale, turn, what else it has, moved right by so many pixels: whether it hides the whole window
     [InlineData(1f, 0f, "", 0f, true)]
     [InlineData(1.5f, 0f, "", 0f, true)]

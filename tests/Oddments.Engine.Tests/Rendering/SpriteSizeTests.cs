@@ -73,6 +73,59 @@ public sealed class SpriteSizeTests : IDisposable
         Assert.Equal(4 * atRest, Width(sign, 4), tolerance: 8);
     }
 
+    [Fact]
+    public void A_size_still_being_made_when_its_sprite_is_freed_is_no_longer_wanted_by_the_loader()
+    {
+        var loader = new HeldLoader();
+        host.TextureLoader = loader;
+        var sign = drawing["sign"].Sprite!;
+        Width(sign, 1);
+        for (var i = 0; i < 20; i++)
+            Width(sign, 4);
+        Assert.True(loader.IsWanted[0]());
+
+        // As when a location is left during a zoom.
+        sign.Release();
+
+        Assert.False(loader.IsWanted[0]());
+    }
+
+    [Theory]
+    // side: handed to the card alone, or laid on a page
+    [InlineData(1500)]
+    [InlineData(300)]
+    public void A_raster_no_longer_wanted_on_its_way_to_the_card_is_freed_by_the_frame_loop(int side)
+    {
+        var loader = new HeldLoader();
+        using var bitmap = new SKBitmap(side, side);
+        using (var painter = new SKCanvas(bitmap))
+        {
+            painter.Clear(SKColors.Teal);
+            painter.DrawRect(10, 10, side / 2f, side / 2f, new SKPaint { Color = SKColors.Coral });
+        }
+        var area = SKRect.Create(side, side);
+        var raster = Raster.Of(bitmap, area, area);
+        var wanted = true;
+        var onCard = raster.OnCard(loader, isWanted: () => wanted);
+
+        wanted = false;
+        foreach (var load in loader.Loads)
+            load.SetCanceled(TestContext.Current.CancellationToken);
+        using var canvas = new SKCanvas(new SKBitmap(1, 1));
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    Raster.TakeLoaded(canvas);
+                    TextureAtlas.Place(canvas, loader);
+                    return raster.IsDisposed;
+                },
+                TimeSpan.FromSeconds(5)
+            )
+        );
+        Assert.False(onCard.IsCompletedSuccessfully && raster.IsOnPage);
+    }
+
     private static bool Taken(SKCanvas canvas, HeldLoader loader)
     {
         Raster.TakeLoaded(canvas);
@@ -92,9 +145,11 @@ public sealed class SpriteSizeTests : IDisposable
     {
         public List<TaskCompletionSource<GRBackendTexture>> Loads { get; } = [];
         public List<GRBackendTexture> Freed { get; } = [];
+        public List<Func<bool>> IsWanted { get; } = [];
 
         public Task<GRBackendTexture> Load(SKPixmap pixels, Func<bool> isWanted)
         {
+            IsWanted.Add(isWanted);
             Loads.Add(new TaskCompletionSource<GRBackendTexture>(TaskCreationOptions.RunContinuationsAsynchronously));
             return Loads[^1].Task;
         }

@@ -95,6 +95,32 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void A_tween_or_a_sequence_can_jump_to_its_end_without_calling_anything()
+    {
+        var other = host.Add("other");
+        var tween = node.MoveLocalX(4, 1).OnLoop(Note("loop")).OnUpdate(Note("update")).Then(Note("tween"));
+        var sequence = Tween
+            .Sequence(other)
+            .AppendCallback(Note("step"))
+            .Append(other.MoveLocalY(3, 1).Then(Note("moved")))
+            .Then(Note("sequence"));
+        host.Run(0.25f);
+        log.Clear();
+
+        node.CompleteTweens(withCallbacks: false);
+        sequence.Complete(withCallbacks: false);
+        host.Run(1);
+
+        Assert.Equal((4f, 3f), (X, other.LocalPosition.Y));
+        Assert.True(tween.IsComplete && sequence.IsComplete);
+        Assert.Empty(log);
+
+        // A later jump that may call does call.
+        node.MoveLocalX(0, 1).Then(Note("again")).Complete();
+        Assert.Equal(["again"], log);
+    }
+
+    [Fact]
     public void A_sequence_starts_each_step_from_where_the_last_one_ended()
     {
         Tween
@@ -195,6 +221,25 @@ public sealed class TweenTests : IDisposable
         host.Run(2);
         Assert.Equal(4, X);
         Assert.Equal(["done", "done"], log);
+    }
+
+    [Fact]
+    public void A_killed_player_stops_where_it_is_and_a_restart_begins_again_from_the_first_start()
+    {
+        var player = node.Add(new TweenPlayer(thing => thing.MoveLocalX(4, 1).Eased(Ease.Linear)));
+        player.Completed.Add(Note("done"));
+        player.Play();
+        host.Run(0.5f);
+        player.Kill();
+        host.Run(1);
+        Assert.Equal(2, X, 0.1f);
+        Assert.False(player.IsPlaying);
+
+        player.Restart();
+        Assert.Equal(0, X);
+        host.Run(2);
+        Assert.Equal(4, X);
+        Assert.Equal(["done"], log);
     }
 
     [Fact]

@@ -128,7 +128,14 @@ internal sealed class Bench : IDisposable
     {
         using var bitmap = new SkiaSharp.SKBitmap(View.Width, View.Height);
         bitmap.Erase(SkiaSharp.SKColors.Teal);
-        using var picture = SkiaSharp.SKImage.FromBitmap(bitmap);
+        using var inMemory = SkiaSharp.SKImage.FromBitmap(bitmap);
+
+        // On the graphics card, where the game's pictures are once drawn, rather than handed over again whenever the
+        // card's cache has let its copy go.
+        using var onCard = host.Window.BeginFrame().Context is SkiaSharp.GRContext gpu
+            ? inMemory.ToTextureImage(gpu, false, budgeted: false)
+            : null;
+        var picture = onCard ?? inMemory;
         frames.Clear();
         for (var i = 0; i < FloorFrames; i++)
         {

@@ -132,7 +132,7 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
             new ItemDefClick { disableInteractionAtFinish = false, disableClickSound = true }
         );
         var inside = scene.Renderer("safe-inside");
-        inside.Material = Material.Load("locations/DagsOffice/Reveal.sksl");
+        inside.Material = Material.Load("Materials/Reveal");
         var safe = scene["drums"]
             .Add(
                 new EvolutionOrderControl

@@ -61,10 +61,13 @@ public sealed partial class Composer
     /// <summary>The step that an earlier line made of an element.</summary>
     public Step StepOf(string id) => this[id].TryGet<Step>() ?? throw Mistake($"'{id}' is not a step yet");
 
-    /// <summary>Stands a rig from a file of its own on a marker. A negative scale faces it the other way.</summary>
-    public Rig Character(string at, string file, float scale = 1)
+    /// <summary>
+    /// Stands a rig from a file of its own on a marker. A negative scale faces it the other way. A location that asks
+    /// more of a shared person names a file of its own <paramref name="animations"/>, whose plan is the person's.
+    /// </summary>
+    public Rig Character(string at, string file, float scale = 1, string? animations = null)
     {
-        var rig = this[at].Add(Engine.Animation.Rig.Load(Locate(file)));
+        var rig = this[at].Add(Engine.Animation.Rig.Load(Locate(file), animations is null ? null : Locate(animations)));
         rig.Node.LocalScale = new(scale, MathF.Abs(scale), 1);
         return rig;
     }

@@ -87,7 +87,11 @@ public class ItemStep<TItem>(TItem item) : Step
         item.EnableInteraction(true);
     }
 
-    protected override void OnRestored() => item.EnableInteraction(!item.disableInteractionAtFinish);
+    protected override void OnRestored()
+    {
+        item.RestorePlaced();
+        item.EnableInteraction(!item.disableInteractionAtFinish);
+    }
 }
 
 /// <summary>The step of collecting a findable.</summary>

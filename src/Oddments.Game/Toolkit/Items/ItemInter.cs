@@ -64,6 +64,9 @@ public abstract class ItemInter : GestureAdapter
         OnInitialized?.Invoke();
     }
 
+    /// <summary>Makes the item placed without playing it, as a resumed visit finds it.</summary>
+    public void RestorePlaced() => IsPlaced = true;
+
     /// <summary>Makes the item unplaced. Its collider and its position stay as they are.</summary>
     public virtual void ResetItem() => IsPlaced = false;
 

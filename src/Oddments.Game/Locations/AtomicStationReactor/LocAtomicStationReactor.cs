@@ -1,0 +1,19 @@
+namespace Oddments.Locations.AtomicStationReactor;
+
+public sealed class LocAtomicStationReactor : Location
+{
+    /// <summary>The opening speech has ended: the reserve's countdown starts on it.</summary>
+    public SceneEvent OnInitialfDialogFinished = new();
+
+    public override LocName LocName => LocName.AtomicStationReactor;
+
+    protected override void ShowInitialSheriffDialog(Action dialogProcessFinished, bool isMonolog) =>
+        base.ShowInitialSheriffDialog(
+            () =>
+            {
+                dialogProcessFinished();
+                OnInitialfDialogFinished.Raise();
+            },
+            isMonolog
+        );
+}

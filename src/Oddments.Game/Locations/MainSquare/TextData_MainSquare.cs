@@ -1,0 +1,11 @@
+namespace Oddments.Locations.MainSquare;
+
+public sealed class TextData_MainSquare : LocationTextsData
+{
+    public required LocationText[] StartDialogue;
+    public required LocationText[] EndDialogue;
+    public required LocationText BriefcaseMinigame;
+
+    /// <summary>The welcome banner over the square, and the suitcase's luggage tag: the flight that never came.</summary>
+    public required LocalizedString banner;
+}

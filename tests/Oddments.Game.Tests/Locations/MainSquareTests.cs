@@ -1,0 +1,176 @@
+using Oddments.Locations.MainSquare;
+using Walk = Oddments.Workbench.Walkthroughs.MainSquare;
+
+namespace Oddments.Game.Tests.Locations;
+
+public sealed class MainSquareTests : IDisposable
+{
+    private readonly GameSession session = Playthrough.SessionAt(LocName.MainSquare);
+
+    public MainSquareTests()
+    {
+        session.Start(LocName.MainSquare);
+        Player.Listen();
+    }
+
+    private Player Player => session.Player;
+
+    private float AnchorAngle => Player["anchor"].LocalRotation;
+
+    public void Dispose() => session.Dispose();
+
+    [Fact]
+    public void The_wheels_wrap_round_and_the_combination_opens_the_suitcase_a_moment_after_the_skip_is_withdrawn()
+    {
+        Player.Tap("suitcase");
+        Player.Listen();
+        var wheels = Player.See<SuitcaseLocker>()._codeSlots;
+        Player.Swipe("wheel-3", SwipeDirection.up);
+        Player.Swipe("wheel-3", SwipeDirection.up);
+        Assert.Equal("9", wheels[3].GetCharacter());
+        Player.Swipe("wheel-3", SwipeDirection.down);
+        Assert.Equal("0", wheels[3].GetCharacter());
+        Player.Swipe("wheel-3", SwipeDirection.down);
+
+        var game = Player.See<MiniGame>();
+        var completions = 0;
+        game.OnMiniGameComplete.Add(() => completions++);
+        session.WinAndFindTheSkipGone(game.UI._skipButton.Node, () => Walk.SetWheels(Player));
+        Assert.False(game.CanClose);
+        Assert.True(Player["suitcase"].IsActive);
+        Assert.All(wheels, wheel => Assert.False(wheel.IsInteractionEnabled()));
+
+        Player.Wait(0.8f);
+        Assert.True(Player["suitcase-open"].IsActive);
+        Player.Wait(1);
+        Assert.Equal(1, completions);
+        Player.Find("rope");
+    }
+
+    [Fact]
+    public void The_skip_writes_the_combination_on_the_wheels_and_is_charged_once()
+    {
+        Player.Tap("suitcase");
+        Player.Listen();
+        var coins = session.Coins;
+        var game = Player.See<MiniGame>();
+        Player.Tap(game.UI._skipButton.Node);
+        Player.Listen();
+        Player.Wait(0.3f);
+        Assert.Equal(
+            "5870",
+            string.Concat(Player.See<SuitcaseLocker>()._codeSlots.Select(wheel => wheel._character.Text))
+        );
+        Assert.False(Player["suitcase-open"].IsActive);
+
+        Player.Until(() => game.IsWon);
+        Assert.True(Player["suitcase-open"].IsActive);
+        Assert.Equal(coins - 100, session.Coins);
+    }
+
+    [Fact]
+    public void The_lock_of_a_second_visit_answers_its_own_wheels()
+    {
+        Player.Tap("suitcase");
+        Player.Listen();
+        Player.LeaveLocation();
+
+        session.Start(LocName.MainSquare);
+        Player.Listen();
+        Player.Tap("suitcase");
+        Player.Listen();
+        Walk.SetWheels(Player);
+        Player.Until(() => Player["suitcase-open"].IsActive, "the suitcase to open");
+    }
+
+    [Fact]
+    public void The_ball_breaks_the_window_only_after_a_pull_towards_the_crane_that_no_press_interrupts()
+    {
+        var rest = Player["ball"].Position;
+        Assert.Equal(-30, IronBallDrag.AngleAt(-9));
+        Assert.Equal(15, IronBallDrag.AngleAt(0.7f), 3);
+        Assert.Equal(60, IronBallDrag.AngleAt(9));
+
+        // Pulled the other way, it swings up to the window's side and back, and misses.
+        Player.Stroke(rest, rest - new Vector3(3, 0, 0));
+        Player.Wait(4.5f);
+        Assert.False(Player["window-shards"].IsActive);
+
+        // Caught again in the swing, it stops there and breaks nothing when it is let go without a pull.
+        Player.Stroke(rest, rest + new Vector3(2.4f, 0.6f, 0));
+        Player.Wait(0.1f);
+        var ball = Player["ball"].Position;
+        Player.Press(Player.Reach("ball"));
+        var caught = AnchorAngle;
+        Player.Wait(1);
+        Assert.Equal(caught, AnchorAngle);
+        Player.Release();
+        Player.Wait(4.5f);
+        Assert.False(Player["window-shards"].IsActive);
+        Assert.NotEqual(ball, rest);
+
+        Walk.SwingBall(Player);
+        Assert.True(Player["window-shards"].IsActive);
+        Player.Find("music-box");
+    }
+
+    [Fact]
+    public void The_basket_hung_before_the_rope_knocks_the_weight_each_time_and_after_it_stays_up()
+    {
+        var weight = Player["weight-pivot"];
+        for (var drop = 0; drop < 2; drop++)
+        {
+            Player.Drag("basket", to: "hook");
+            Assert.NotEqual(0, weight.LocalRotation);
+            Assert.Contains(Soundscape.Current.Playing, sound => sound.Clip == Sounds.Get("metal-clang"));
+            Player.Wait(2.5f);
+            Assert.Equal(0, weight.LocalRotation, 2);
+            Assert.False(Player["basket-hung"].IsActive);
+        }
+
+        Player.MiniGame("suitcase", () => Walk.SetWheels(Player), () => Player.Find("rope"));
+        Walk.Hoist(Player);
+        Assert.Equal(0, weight.LocalRotation);
+        Player.Find("spyglass");
+    }
+
+    [Fact]
+    public void The_bin_keeps_to_its_stretch_and_tips_at_the_kerbstone_only_while_it_is_there()
+    {
+        var bin = Player["bin"];
+        Player.Hold(Key.Right, until: () => bin.LocalPosition.X >= Player["bin-right"].LocalPosition.X);
+        Player.Hold(Key.Right, until: () => true);
+        Player.Wait(0.5f);
+        Assert.Equal(Player["bin-right"].LocalPosition.X, bin.LocalPosition.X, 3);
+
+        Player["kerb"].SetActive(false);
+        Player.Hold(Key.Left, until: () => bin.LocalPosition.X <= Player["bin-left"].LocalPosition.X);
+        Assert.True(bin.IsActive);
+
+        Player["kerb"].SetActive(true);
+        Player.Wait(0.2f);
+        Assert.False(bin.IsActive);
+        Assert.Equal(1, Player["bin-fallen"].LocalScale.X);
+        Player.Find("sardines");
+    }
+
+    [Fact]
+    public void A_tapped_drone_hangs_where_it_was_and_its_broom_parks_it_at_the_nearer_stop()
+    {
+        var drone = Player["broom-drone"];
+        Player.Until(() => drone.LocalPosition != Player["drone-right"].LocalPosition, "the drone to set off");
+        Player.Wait(1);
+        Player.Tap("broom-drone");
+        var stopped = drone.LocalPosition;
+        Player.Wait(7);
+        Assert.Equal(stopped, drone.LocalPosition);
+
+        // Exactly halfway, it goes to the right.
+        var (left, right) = (Player["drone-left"].LocalPosition, Player["drone-right"].LocalPosition);
+        drone.LocalPosition = (left + right) / 2;
+        Player.Tap("broom");
+        Player.Wait(0.7f);
+        Assert.Equal(right, drone.LocalPosition);
+        Player.Find("ribbon");
+    }
+}
