@@ -12,7 +12,7 @@ public sealed class Pandemic : Walkthrough
     public override void Search(Player player)
     {
         player.Find("petri-dish");
-        player.Find("goggles");
+        player.Find("thermometer");
         player.Find(
             "face-mask",
             () =>

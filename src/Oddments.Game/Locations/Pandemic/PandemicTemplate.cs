@@ -25,9 +25,9 @@ public sealed class PandemicTemplate : LocationTemplate<TextData_Pandemic>
         var location = new LocPandemic();
         scene.Music("curious");
         scene.Wobbles("clock-tick", "clock");
-        scene.Findable("goggles");
+        scene.Findable("thermometer");
 
-        // In plain sight: goggles among the bottles, a dish among the dishes.
+        // In plain sight: a thermometer among the bottles, a dish among the dishes.
         scene.Findable("petri-dish");
         Crate(scene);
         Poster(scene);
