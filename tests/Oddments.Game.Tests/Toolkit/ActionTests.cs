@@ -223,5 +223,30 @@ public sealed class ActionTests : IDisposable
         Assert.Same(pictures[0], renderer.Sprite);
     }
 
+    [Fact]
+    public void A_path_is_travelled_through_its_waypoints_once_however_often_it_is_played_on_the_way()
+    {
+        var child = node.AddChild("piece");
+        node.Position = new Vector3(10, 0, 0);
+        var path = child.Add(
+            new PathTweenAction
+            {
+                waypoints = [new Vector3(0, 2, 0), new Vector3(3, 2, 0)],
+                duration = 1,
+                shape = PathShape.Linear,
+            }
+        );
+        path.OnPathFinished += Note("arrived");
+        host.Step();
+
+        path.Play();
+        host.Run(0.5f);
+        path.Play();
+        Assert.True(path.IsPlaying);
+        host.Run(0.6f);
+        Assert.Equal(new Vector3(3, 2, 0), child.LocalPosition);
+        Assert.Equal(["arrived"], log);
+    }
+
     private Action Note(string what) => () => log.Add(what);
 }

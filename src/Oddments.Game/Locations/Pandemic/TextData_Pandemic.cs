@@ -1,0 +1,9 @@
+namespace Oddments.Locations.Pandemic;
+
+public sealed class TextData_Pandemic : LocationTextsData
+{
+    public required LocationText ClueText;
+    public required LocationText WaterMiniGame;
+    public required LocationText MicroscopeMiniGame;
+    public required LocationText SafeMiniGame;
+}

@@ -1,0 +1,136 @@
+using Oddments.Locations.Pandemic;
+using Oddments.Workbench.Walkthroughs;
+using Walk = Oddments.Workbench.Walkthroughs.Pandemic;
+
+namespace Oddments.Game.Tests.Locations;
+
+public sealed class PandemicTests : IDisposable
+{
+    private readonly GameSession session = Playthrough.SessionAt(LocName.Pandemic);
+
+    public PandemicTests() => session.Start(LocName.Pandemic);
+
+    private Player Player => session.Player;
+
+    public void Dispose() => session.Dispose();
+
+    [Fact]
+    public void Taps_during_a_pour_are_ignored_so_every_pour_reports_and_the_amounts_stay_whole()
+    {
+        var jugs = Open<WaterFillControl>("jugs");
+        Player.Tap("jug-2");
+        Player.Tap("jug-1");
+        Assert.True(jugs.IsPouring);
+
+        // The source in mid-air, and a second pour at once: neither may stop the pour or pour stale amounts.
+        Player.Wait(0.2f);
+        Player.Tap(Aim.OnScreen(Player["jug-2"].Position.XY()));
+        Player.Tap(Aim.OnScreen(Player["jug-0"].Position.XY()));
+        Player.Until(() => !jugs.IsPouring, "the pour to end");
+        Player.Wait(0.5f);
+
+        Assert.Equal([0, 5, 3], jugs._waterColbs.Select(jug => jug.CurrentWaterValue));
+        Assert.Empty(jugs.Selected);
+        Assert.True(jugs._miniGameUI.IsInteractionEnabled);
+        Assert.All(jugs._waterColbs, jug => Assert.True(jug.IsInteractionEnabled()));
+        AssertNear(jugs._waterColbs[2].originLocPos, Player["jug-2"].LocalPosition);
+
+        // The next pour starts from the true amounts: five into the empty three leaves two.
+        Player.Tap("jug-1");
+        Player.Tap("jug-0");
+        Player.Until(() => !jugs.IsPouring, "the pour to end");
+        Assert.Equal([3, 2, 3], jugs._waterColbs.Select(jug => jug.CurrentWaterValue));
+    }
+
+    [Fact]
+    public void Lifting_a_jug_twice_lowers_it_and_pouring_into_a_full_jug_only_lowers_the_source()
+    {
+        var jugs = Open<WaterFillControl>("jugs");
+        var big = jugs._waterColbs[2];
+        Player.Tap("jug-2");
+        Player.Wait(0.5f);
+        Assert.True(Player["jug-2"].LocalPosition.Y > big.originLocPos.Y + 0.9f);
+        Player.Tap("jug-2");
+        Player.Wait(0.5f);
+        AssertNear(big.originLocPos, Player["jug-2"].LocalPosition);
+
+        Player.Tap("jug-0");
+        Player.Tap("jug-2");
+        Assert.False(jugs.IsPouring);
+        Player.Wait(0.5f);
+        Assert.Equal([0, 0, 8], jugs._waterColbs.Select(jug => jug.CurrentWaterValue));
+        AssertNear(jugs._waterColbs[0].originLocPos, Player["jug-0"].LocalPosition);
+    }
+
+    [Fact]
+    public void Four_units_win_the_jugs_once_the_tablet_is_taken_and_take_the_skip_away()
+    {
+        Open<WaterFillControl>("jugs");
+        var tablet = session.Location!.Findables.First(findable => findable.Name == "tablet");
+        var found = 0;
+        Player.Found += (findable, _) => found += findable == tablet ? 1 : 0;
+        session.WinAndFindTheSkipGone(Player["jugs/skip"], () => Walk.Measure(Player));
+
+        Player.Until(() => tablet.IsCurrentlyFound, "the tablet to be taken");
+        Assert.False(Player["jug-1-plate"].Get<ItemDefClick>().IsInteractionEnabled());
+        Assert.True(Player["jug-1-plate"].IsActive);
+        Assert.False(Player.CanReach("jugs/restart"));
+    }
+
+    [Fact]
+    public void The_slide_stops_at_its_bounds_and_a_flask_puts_it_back_at_once_and_clears_the_smears()
+    {
+        var microscope = Open<MicroscopeControl>("microscope");
+        var plate = microscope._microbs;
+        var start = plate.Position;
+        for (var swipe = 0; swipe < PandemicTemplate.PlateSteps + 2; swipe++)
+            Player.Swipe("knob-leftright", SwipeDirection.right);
+        Player.Swipe("knob-updown", SwipeDirection.left);
+        Player.Wait(0.3f);
+        Assert.Equal(microscope._fromToX.To, plate.LocalPosition.X, 3);
+        Assert.Equal(start.Y, plate.Position.Y, 3);
+
+        Player.Swipe("knob-updown", SwipeDirection.down);
+        Player.Drag("flask-1", to: "stage-slot");
+        AssertNear(start, plate.Position);
+        Assert.All(microscope._bigMicrobs, smear => Assert.False(smear.IsActive));
+        Player.Wait(1.5f);
+        Assert.True(Player["flask-1"].IsActive);
+    }
+
+    [Fact]
+    public void Taking_the_microbe_wins_the_microscope_and_takes_its_skip_away()
+    {
+        Open<MicroscopeControl>("microscope");
+        session.WinAndFindTheSkipGone(Player["microscope/skip"], () => Walk.FindTheMicrobe(Player));
+    }
+
+    [Fact]
+    public void A_full_board_that_breaks_one_fragment_stays_shut_and_a_restart_sends_every_tile_home()
+    {
+        var safe = Open<PandemicSafeControl>("safe");
+        var spawns = safe._safeBoardLetters.Select(letter => letter.Node.Position).ToArray();
+        // Every tile on the board, with the top row's T and A swapped.
+        Walk.Spell(Player, ["GGAT", "AAGA", "CCTC", "TGCG"]);
+        Player.Wait(0.5f);
+        Assert.False(safe._miniGame.IsSolved);
+
+        Player.Tap("dna/restart");
+        Assert.All(safe._safeBoardLetters, letter => Assert.Null(letter.Slot));
+        Assert.All(safe._safeBoardLetters.Zip(spawns), pair => AssertNear(pair.Second, pair.First.Node.Position));
+    }
+
+    private T Open<T>(string opener)
+        where T : Component
+    {
+        Player.Listen();
+        Player.Tap(opener);
+        Player.Wait(0.5f);
+        Player.Listen();
+        Player.Wait(0.3f);
+        return Player.See<T>();
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.02f, $"{actual} is not {expected}.");
+}
