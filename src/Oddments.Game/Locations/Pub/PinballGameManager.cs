@@ -18,6 +18,9 @@ public sealed class PinballGameManager : Component
 
     public bool gameOver;
 
+    /// <summary>The star is out, after the lamps have blinked.</summary>
+    public SceneEvent StarShown = new();
+
     private GameState _gameState;
     private Body leftFlipperRigid = null!;
     private Body rightFlipperRigid = null!;
@@ -75,6 +78,7 @@ public sealed class PinballGameManager : Component
         {
             _star.SetActive(true);
             _interactionBlocker.Enabled = false;
+            StarShown.Raise();
         });
     }
 
