@@ -2,13 +2,13 @@ using Oddments.Locations.Pub;
 
 namespace Oddments.Workbench.Walkthroughs;
 
-// Not yet listed: the pinball table can still keep the ball resting on a lamp, and this cannot win it yet. Discovery
+// Not yet listed: one ball seldom lights all five lamps, and this does not win the pinball within its patience. Discovery
 // makes only walkthroughs with a public constructor; make it public with the template.
 internal sealed class Pub : Walkthrough
 {
     private Pub() { }
 
-    private const int Balls = 12;
+    private const int Balls = 30;
 
     public override LocName LocName => LocName.Pub;
 
@@ -81,7 +81,7 @@ internal sealed class Pub : Walkthrough
             var stillFor = 0;
             for (var frames = 0; !knob.CanUse && table.GameState != GameState.Win && frames < 900; frames++)
             {
-                var side = FlipperUnder(table, ball.Node);
+                var side = FlipperUnder(table, ball.Node, launch);
                 stillFor = ball.Node.Get<Oddments.Engine.Physics.Body>().Velocity.Length() < 0.05f ? stillFor + 1 : 0;
                 if (stillFor > 50)
                 {
@@ -90,7 +90,10 @@ internal sealed class Pub : Walkthrough
                     break;
                 }
                 if (side is { } key)
-                    player.Hold(key, () => FlipperUnder(table, ball.Node) != key || table.GameState == GameState.Win);
+                    player.Hold(
+                        key,
+                        () => FlipperUnder(table, ball.Node, launch) != key || table.GameState == GameState.Win
+                    );
                 else
                     player.Wait(0.02f);
             }
@@ -98,7 +101,7 @@ internal sealed class Pub : Walkthrough
     }
 
     /// <summary>The key of the flipper the ball is falling onto, if it is falling onto one.</summary>
-    private static Key? FlipperUnder(PinballGameManager table, Node ball)
+    private static Key? FlipperUnder(PinballGameManager table, Node ball, int launch)
     {
         if (table.gameOver || ball.Get<Oddments.Engine.Physics.Body>().Velocity.Y > 0)
             return null;
@@ -106,7 +109,9 @@ internal sealed class Pub : Walkthrough
         {
             var offset = ball.Position.XY() - flipper.Position.XY();
             var along = flipper == table.leftFlipper ? offset.X : -offset.X;
-            if (along is > -0.1f and < 0.9f && offset.Y is > -0.3f and < 0.5f)
+            // Each ball is met a little later along the flipper, so that one after another goes a new way.
+            var reach = 0.3f + launch % 6 * 0.12f;
+            if (along is > -0.1f && along < reach && offset.Y is > -0.3f and < 0.5f)
                 return key;
         }
         return null;
