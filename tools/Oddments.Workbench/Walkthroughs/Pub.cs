@@ -2,7 +2,8 @@ using Oddments.Locations.Pub;
 
 namespace Oddments.Workbench.Walkthroughs;
 
-// Not yet listed: one ball seldom lights all five lamps, and this does not win the pinball within its patience. Discovery
+// Not yet listed: a ball lights the top and right lamps but seldom all five, and one left resting on a raised flipper
+// outlasts the wait for the plunger, so this does not win the pinball. Discovery
 // makes only walkthroughs with a public constructor; make it public with the template.
 internal sealed class Pub : Walkthrough
 {
