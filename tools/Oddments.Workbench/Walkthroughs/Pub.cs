@@ -2,8 +2,8 @@ using Oddments.Locations.Pub;
 
 namespace Oddments.Workbench.Walkthroughs;
 
-// Not yet listed: a ball lights the top and right lamps but seldom all five, and one left resting on a raised flipper
-// outlasts the wait for the plunger, so this does not win the pinball. Discovery
+// Not yet listed: the pinball is won with the first ball, but the sticks clue after it has not yet been played
+// through. Discovery
 // makes only walkthroughs with a public constructor; make it public with the template.
 internal sealed class Pub : Walkthrough
 {
