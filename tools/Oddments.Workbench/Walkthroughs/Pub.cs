@@ -2,13 +2,8 @@ using Oddments.Locations.Pub;
 
 namespace Oddments.Workbench.Walkthroughs;
 
-// Not yet listed: the pinball is won with the first ball, but the sticks clue after it has not yet been played
-// through. Discovery
-// makes only walkthroughs with a public constructor; make it public with the template.
-internal sealed class Pub : Walkthrough
+public sealed class Pub : Walkthrough
 {
-    private Pub() { }
-
     private const int Balls = 30;
 
     public override LocName LocName => LocName.Pub;
@@ -37,7 +32,9 @@ internal sealed class Pub : Walkthrough
     {
         player.Listen();
         player.Until(() => player.See<OIlShotControl>().IsClueUnlocked, "the barman to set out his game");
-        player.MiniGame("sticks", () => Sticks(player), prepare: null);
+        // The barman sets out his game when he is tapped once he has told the clue.
+        player.Tap("barman");
+        player.MiniGame("sticks", () => Sticks(player));
         player.Listen();
         player.Tap("souvenir");
     }
