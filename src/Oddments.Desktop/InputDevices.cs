@@ -46,6 +46,8 @@ internal sealed unsafe class InputDevices(GameWindow window, InputState input)
             SDL_Keycode.SDLK_RIGHT => Key.Right,
             SDL_Keycode.SDLK_UP => Key.Up,
             SDL_Keycode.SDLK_DOWN => Key.Down,
+            SDL_Keycode.SDLK_Z => Key.Z,
+            SDL_Keycode.SDLK_SLASH => Key.Slash,
             _ => null,
         };
 

@@ -10,6 +10,8 @@ public enum Key
     Right,
     Up,
     Down,
+    Z,
+    Slash,
 }
 
 /// <summary>

@@ -27,6 +27,12 @@ public sealed class Body : Component
 
     public bool FreezeRotation { get; set; }
 
+    /// <summary>
+    /// It stays where it is, or where a script puts it: no force, gravity or contact moves it, and its velocity is
+    /// dropped. Released, it starts again from rest.
+    /// </summary>
+    public bool FreezePosition { get; set; }
+
     internal Vector2 Force { get; set; }
     internal float Torque { get; set; }
     internal Vector2? Destination { get; set; }

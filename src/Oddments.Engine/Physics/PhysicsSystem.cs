@@ -5,6 +5,7 @@ internal sealed class PhysicsSystem : FrameSystem
 {
     private readonly List<Body> bodies = [];
     private readonly List<Collider> colliders = [];
+    private readonly List<Hinge> hinges = [];
     private readonly List<Component> triggerHandlers = [];
 
     private readonly Contacts<ITriggerHandler> triggers = new(
@@ -29,7 +30,7 @@ internal sealed class PhysicsSystem : FrameSystem
         if (bodies.Count == 0)
             simulation = null;
         else
-            (simulation ??= new Simulation()).Step(bodies, colliders, collisions);
+            (simulation ??= new Simulation()).Step(bodies, colliders, hinges, collisions);
 
         foreach (var handler in triggerHandlers)
             FindTriggerContacts(handler);
@@ -41,6 +42,7 @@ internal sealed class PhysicsSystem : FrameSystem
     {
         bodies.Clear();
         colliders.Clear();
+        hinges.Clear();
         triggerHandlers.Clear();
         var components = World.Current.ActiveComponents;
         for (var i = 0; i < components.Count; i++)
@@ -49,6 +51,8 @@ internal sealed class PhysicsSystem : FrameSystem
                 colliders.Add(collider);
             else if (components[i] is Body body)
                 bodies.Add(body);
+            else if (components[i] is Hinge hinge)
+                hinges.Add(hinge);
             else if (components[i] is ITriggerHandler)
                 triggerHandlers.Add(components[i]);
         }

@@ -1,6 +1,7 @@
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common.Decomposition;
 using Aether = nkast.Aether.Physics2D.Dynamics;
+using AetherJoints = nkast.Aether.Physics2D.Dynamics.Joints;
 using AetherVector = nkast.Aether.Physics2D.Common.Vector2;
 using Vertices = nkast.Aether.Physics2D.Common.Vertices;
 
@@ -18,17 +19,25 @@ internal sealed class Simulation
     private readonly Aether.World world = new(AetherVector.Zero);
     private readonly Dictionary<Body, Aether.Body> twins = [];
     private readonly Dictionary<Collider, Solid> solids = [];
+    private readonly Dictionary<Hinge, AetherJoints.RevoluteJoint> joints = [];
     private readonly Aether.Body ground;
 
     public Simulation() => ground = world.CreateBody();
 
-    public void Step(List<Body> bodies, List<Collider> colliders, Contacts<ICollisionHandler> collisions)
+    public void Step(
+        List<Body> bodies,
+        List<Collider> colliders,
+        List<Hinge> hinges,
+        Contacts<ICollisionHandler> collisions
+    )
     {
         foreach (var body in bodies)
             CopyPoseIn(body);
         DropWhatIsGone();
         foreach (var collider in colliders)
             CopyShapeIn(collider);
+        foreach (var hinge in hinges)
+            Pin(hinge);
         foreach (var body in bodies)
             CopyMotionIn(body, twins[body]);
 
@@ -36,6 +45,8 @@ internal sealed class Simulation
 
         foreach (var body in bodies)
             CopyOut(body, twins[body]);
+        foreach (var (hinge, joint) in joints)
+            hinge.Angle = joint.JointAngle * Maths.RadiansToDegrees;
         for (var contact = world.ContactList.Next; contact != world.ContactList; contact = contact.Next)
         {
             if (!contact.IsTouching)
@@ -67,6 +78,11 @@ internal sealed class Simulation
 
         twin.AngularVelocity = body.FreezeRotation ? 0 : body.AngularVelocity * Maths.DegreesToRadians;
         twin.AngularDamping = body.AngularDamping;
+        if (body.FreezePosition)
+        {
+            (twin.LinearVelocity, twin.LinearDamping) = (AetherVector.Zero, 0);
+            return;
+        }
         twin.ApplyTorque(body.Torque);
         if (body.Destination is { } destination)
         {
@@ -84,10 +100,12 @@ internal sealed class Simulation
         var node = body.Node;
         if (Out(twin.Position) != node.Position.XY())
             node.Position = Out(twin.Position).WithZ(node.Depth);
-        if (twin.Rotation != node.Rotation * Maths.DegreesToRadians)
+        if (MathF.Abs(MathF.IEEERemainder(twin.Rotation - node.Rotation * Maths.DegreesToRadians, MathF.Tau)) > 1e-6f)
             node.Rotation = twin.Rotation * Maths.RadiansToDegrees;
 
-        if (body.Destination is null)
+        if (body.FreezePosition)
+            body.Velocity = Vector2.Zero;
+        else if (body.Destination is null)
             body.Velocity = Out(twin.LinearVelocity);
         body.AngularVelocity = twin.AngularVelocity * Maths.RadiansToDegrees;
         (body.Force, body.Torque, body.Destination) = (Vector2.Zero, 0, null);
@@ -126,11 +144,14 @@ internal sealed class Simulation
             twins[body] = twin = world.CreateBody();
             (twin.Tag, twin.SleepingAllowed) = (body, false);
         }
-        twin.BodyType = body.IsKinematic ? Aether.BodyType.Kinematic : Aether.BodyType.Dynamic;
+        twin.BodyType = body.IsKinematic || body.FreezePosition ? Aether.BodyType.Kinematic : Aether.BodyType.Dynamic;
         twin.IsBullet = !body.IsKinematic;
         if (twin.FixedRotation != body.FreezeRotation)
             twin.FixedRotation = body.FreezeRotation;
-        twin.SetTransform(In(body.Node.Position.XY()), body.Node.Rotation * Maths.DegreesToRadians);
+        // A node keeps its angle within a turn; the solver's body counts whole turns, and a hinge's angle with them.
+        var angle = body.Node.Rotation * Maths.DegreesToRadians;
+        angle += MathF.Tau * MathF.Round((twin.Rotation - angle) / MathF.Tau);
+        twin.SetTransform(In(body.Node.Position.XY()), angle);
     }
 
     private void DropWhatIsGone()
@@ -138,9 +159,40 @@ internal sealed class Simulation
         foreach (var (collider, solid) in solids)
             if (!collider.IsActiveAndEnabled || HolderOf(collider) != solid.Holder)
                 Drop(collider);
+        foreach (var (hinge, joint) in joints)
+            if (!hinge.IsActiveAndEnabled || HolderOf(hinge) != joint.BodyB)
+                Unpin(hinge);
         foreach (var (body, twin) in twins)
             if (!body.IsActiveAndEnabled && twins.Remove(body))
                 world.Remove(twin);
+    }
+
+    private Aether.Body? HolderOf(Hinge hinge)
+    {
+        for (var i = 0; i < hinge.Node.Components.Count; i++)
+            if (hinge.Node.Components[i] is Body { IsActiveAndEnabled: true } body)
+                return twins[body];
+        return null;
+    }
+
+    private void Pin(Hinge hinge)
+    {
+        if (joints.ContainsKey(hinge) || HolderOf(hinge) is not { } holder)
+            return;
+        var joint = new AetherJoints.RevoluteJoint(ground, holder, In(hinge.Node.ToWorld(hinge.Pivot)), true);
+        if (hinge.Limits is var (lower, upper))
+        {
+            joint.SetLimits(lower * Maths.DegreesToRadians, upper * Maths.DegreesToRadians);
+            joint.LimitEnabled = true;
+        }
+        world.Add(joint);
+        joints[hinge] = joint;
+    }
+
+    private void Unpin(Hinge hinge)
+    {
+        if (joints.Remove(hinge, out var joint) && world.JointList.Contains(joint))
+            world.Remove(joint);
     }
 
     /// <summary>The solver's body that a collider belongs to; none when it is not solid.</summary>

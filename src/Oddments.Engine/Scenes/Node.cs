@@ -20,6 +20,9 @@ public sealed partial class Node(string name)
     /// <summary>The group by which overlap queries and effects pick nodes out. It has no bearing on draw order.</summary>
     public string Layer { get; set; } = "Default";
 
+    /// <summary>A word by which scripts tell what they met, such as the collider of a contact; none by default.</summary>
+    public string Tag { get; set; } = "";
+
     public Node? Parent { get; private set; }
     public IReadOnlyList<Node> Children => children;
     public IReadOnlyList<Component> Components => components;
