@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Oddments.Core.Config;
+using Oddments.Workbench.Commands;
 
 namespace Oddments.Game.Tests.Core.Texts;
 
@@ -53,9 +54,8 @@ public sealed partial class StoryGuideTests
     public void The_register_lists_the_findables_that_each_location_has_and_a_later_chapter_repeats_none()
     {
         List<string> faults = [];
-        var unlisted = Enum.GetNames<LocName>()
-            .Where(name => Content.Exists($"locations/{name}/texts.yaml"))
-            .ToHashSet();
+        // A location gets its row when its design is settled: a draft kept off the map has none yet.
+        var unlisted = Discovery.Locations.Select(template => template.LocName.ToString()).ToHashSet();
         foreach (Match chapter in Register().Matches(Content.ReadText("../docs/story.md")))
         {
             Dictionary<string, string> foundIn = [];
