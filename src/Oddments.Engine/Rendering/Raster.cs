@@ -103,6 +103,9 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
     /// <param name="hidden">A rectangle of the device that is painted opaque later in the frame.</param>
     public void Draw(SKCanvas canvas, SKPaint paint, Rect hidden = default)
     {
+        // A tap area painted too faintly to leave a pixel: there is no mesh to draw, and nothing would show.
+        if (coverage.Pieces is [])
+            return;
         if (onlyColour is { } colour)
         {
             var own = paint.Color;

@@ -112,6 +112,24 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(["picture", null, "caption"], card.Root.Children.Select(part => part.Id));
     }
 
+    [Theory]
+    [InlineData(
+        """<path d="M40 330Q960 470 1880 300" fill="none" stroke="#fff" stroke-width="60" stroke-opacity=".001"/>"""
+    )]
+    [InlineData("""<rect x="100" y="300" width="1700" height="100" fill="#fff" fill-opacity=".001"/>""")]
+    public void A_part_painted_too_faintly_to_see_draws_nothing_and_can_still_be_tapped(string faint)
+    {
+        var line = Drawing.Parse(
+            $"""<svg viewBox="0 0 1920 920"><rect width="1920" height="920" fill="#00f"/><g id="line">{faint}</g></svg>""",
+            "line.svg"
+        );
+        var part = host.World.Scene.Add(line.Build()).Find("line")!;
+
+        Assert.Equal([Blue, Blue], Colors((960, 370), (200, 340)));
+        Assert.DoesNotContain(host.LogLines, entry => entry.Level != LogLevel.Info);
+        Assert.True(part.EnsureCollider().Bounds.Width * View.PixelsPerUnit > 1500);
+    }
+
     private static Color[] Colors(params (int X, int Y)[] inDrawing)
     {
         using var picture = Snapshot.Take();
