@@ -231,9 +231,12 @@ public sealed class Painter
                 || !Renderer.MayHideMuch(renderer.LocalBounds.Transformed(matrix).Intersection(area), pixelScale)
             )
                 continue;
-            var core = renderer.SolidCore(matrix, pixelScale).Intersection(area);
-            if (!core.IsEmpty && core.Width * core.Height > largestArea)
-                (largest, largestArea) = (core, core.Width * core.Height);
+            // Chosen by what it hides of the area, but kept whole: a repaint clipped to a moving patch then cuts the
+            // same hole as the frame before, and what is drawn behind keeps its mesh.
+            var core = renderer.SolidCore(matrix, pixelScale);
+            var seen = core.Intersection(area);
+            if (!seen.IsEmpty && seen.Width * seen.Height > largestArea)
+                (largest, largestArea) = (core, seen.Width * seen.Height);
         }
     }
 
