@@ -303,7 +303,7 @@ public sealed class StageTemplate : LocationTemplate<TextData_Stage>
         var clue = scene.Clue(new LastItem_Stage());
         dag.lastItem = clue;
         clue.LastItemActivate += dag.OpenTheDoor;
-        var lamp = scene.Animate("lamp.yaml");
+        var lamp = scene.Animate("lamp.yaml", looping: "sway");
         scene
             .StepOf("cutters")
             .Hides(scene["lamp-line"], scene["lamp-beam"])
