@@ -86,10 +86,18 @@ public sealed class UIGamePlay : Component, ISpecialOfferListener
 
     public void EnableUIButtons(bool enable) => marketButton.Interactable = settingsButton.Interactable = enable;
 
-    /// <summary>Shows or hides a range of slots, both ends included.</summary>
+    /// <summary>
+    /// Shows or hides a range of the location's cards, both ends included. What the range holds beyond them is passed
+    /// over: a slot past the last findable has no card to show, and the one at their count stands for the clue.
+    /// </summary>
     public void ShowItems(int startIndex, int endIndex, bool show)
     {
-        for (var i = startIndex; i <= endIndex; i++)
+        var cards = location?.findableItems.Count ?? 0;
+        if (startIndex < 0 || endIndex >= cards)
+            Log.Warning(
+                $"Cards {startIndex} to {endIndex} were to be shown or hidden, but the strip has cards 0 to {cards - 1}."
+            );
+        for (var i = Math.Max(startIndex, 0); i <= Math.Min(endIndex, cards - 1); i++)
             uiItems[i].Node.SetActive(show);
     }
 

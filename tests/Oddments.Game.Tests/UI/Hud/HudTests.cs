@@ -221,6 +221,37 @@ public sealed class HudTests : PracticeRoomTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Theory]
+    [InlineData(1, 3, false, "04", false)]
+    [InlineData(-3, 1, false, "234", true)]
+    [InlineData(3, 40, false, "012", true)]
+    [InlineData(3, 7, true, "34", true)]
+    public void Showing_a_range_of_cards_touches_only_the_cards_the_location_has(
+        int start,
+        int end,
+        bool show,
+        string shown,
+        bool isWarned
+    )
+    {
+        Enter(5);
+        if (show)
+            Hud.ShowItems(0, 4, false);
+
+        Hud.ShowItems(start, end, show);
+
+        Assert.Equal(shown, string.Concat(Hud.uiItems.Where(icon => icon.Node.IsActive).Select(icon => icon.Index)));
+        Assert.Equal(
+            isWarned,
+            Session.Host.LogLines.Contains(
+                (
+                    LogLevel.Warning,
+                    $"Cards {start} to {end} were to be shown or hidden, but the strip has cards 0 to 4."
+                )
+            )
+        );
+    }
+
     /// <summary>A sign for each card on the strip: ^ popped, # darkened, . at rest.</summary>
     private string Strip() =>
         string.Concat(
