@@ -1,0 +1,51 @@
+namespace Oddments.Workbench.Walkthroughs;
+
+public sealed class LittleSheriff : Walkthrough
+{
+    public override LocName LocName => LocName.LittleSheriff;
+
+    public override void Search(Player player)
+    {
+        player.Tap("pip-hit");
+        player.Wait(1);
+        player.Note("the little sheriff");
+        player.Find("lasso");
+        player.Find("horseshoe");
+        player.Find("acorn");
+        player.Find("compass", () => player.Tap("tent-flap"));
+        player.Find("yo-yo", () => player.Tap("mailbox"));
+        player.Find("marshmallows", () => player.Tap("hamper"));
+        player.Find("corn-cob", () => player.Tap("cool-box"));
+        player.Find(
+            "sausage",
+            () =>
+            {
+                player.Drag("logs", to: "fire-pit");
+                player.Drag("newspaper", to: "fire-pit");
+                player.Tap("tin");
+                player.Drag("lighter", to: "fire-pit");
+                player.Drag("sausage-stick", to: "spit");
+                player.Wait(2.5f);
+            }
+        );
+        player.MiniGame("water-toy", solve: () => Solve(player), collect: () => player.Find("basket"));
+    }
+
+    /// <summary>
+    /// The star rests in the right-hand corner: one press lifts it towards the basket, and a second, half a second
+    /// later while it is still rising, carries it over the rim, ahead of the moon.
+    /// </summary>
+    public static void Solve(Player player)
+    {
+        player.Tap("button-right");
+        player.Wait(0.5f);
+        player.Tap("button-right");
+        player.Until(() => player["basket"].Get<ItemDefClick>().IsInteractionEnabled(), "the star to sink into the basket");
+    }
+
+    public override void Clue(Player player)
+    {
+        player.Until(() => player["book"].IsActive, "Ammanda to hold out the album");
+        player.Tap("book");
+    }
+}
