@@ -33,14 +33,26 @@ public sealed class LittleSheriff : Walkthrough
 
     /// <summary>
     /// The star rests in the right-hand corner: one press lifts it towards the basket, and a second, half a second
-    /// later while it is still rising, carries it over the rim, ahead of the moon.
+    /// later while it is still rising, carries it over the rim, ahead of the moon. A throw that goes wrong is restarted.
     /// </summary>
     public static void Solve(Player player)
     {
-        player.Tap("button-right");
-        player.Wait(0.5f);
-        player.Tap("button-right");
-        player.Until(() => player["basket"].Get<ItemDefClick>().IsInteractionEnabled(), "the star to sink into the basket");
+        var star = player["ball-0"].Get<Body>();
+        var basket = player["basket"].Get<ItemDefClick>();
+        for (var attempt = 0; attempt < 4; attempt++)
+        {
+            player.Wait(0.5f);
+            player.Until(() => star.Velocity.Length() < 0.05f, "the star to come to rest");
+            player.Tap("button-right");
+            player.Wait(0.5f);
+            player.Tap("button-right");
+            for (var t = 0f; t < 6 && !basket.IsInteractionEnabled(); t += 0.1f)
+                player.Wait(0.1f);
+            if (basket.IsInteractionEnabled())
+                return;
+            player.Tap(player.See<MiniGame>().UI._restartButton.Node);
+        }
+        throw new PlayException("The star never reached the basket first.");
     }
 
     public override void Clue(Player player)
