@@ -1,3 +1,5 @@
+using Oddments.Locations.LittleSheriff;
+
 namespace Oddments.Workbench.Walkthroughs;
 
 public sealed class LittleSheriff : Walkthrough
@@ -57,6 +59,17 @@ public sealed class LittleSheriff : Walkthrough
 
     public override void Clue(Player player)
     {
+        var ammanda = player.See<LastItem_LittleSheriff>()._motherAnimation;
+        // Unless it had its milk, the cat wakes first.
+        player.Until(
+            () => ammanda.Current?.Name == LastItem_LittleSheriff.CatWakes || player["book"].IsActive,
+            "the cat to wake"
+        );
+        if (!player["book"].IsActive)
+        {
+            player.Wait(0.8f);
+            player.Note("the cat wakes");
+        }
         player.Until(() => player["book"].IsActive, "Ammanda to hold out the album");
         player.Tap("book");
     }
