@@ -19,12 +19,6 @@ public sealed class LastItem_LittleSheriff : ItemClue
 
     private TextData_LittleSheriff Texts => _location.LocText<TextData_LittleSheriff>();
 
-    public override void Initialize(Location location)
-    {
-        base.Initialize(location);
-        _location = location;
-    }
-
     public override void Activate() => _ammandaCloud.Show(Texts.Book.ConvertToNarrative(), BookMentioned);
 
     public void Complete() => CompleteClue(true);
