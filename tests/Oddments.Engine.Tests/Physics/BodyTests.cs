@@ -77,6 +77,36 @@ public sealed class BodyTests : IDisposable
         Assert.True(ball.Node.Position.X > 3);
     }
 
+    [Fact]
+    public void A_force_pushes_for_one_step_and_drag_brings_the_ball_to_rest_through_a_zone_it_enters_and_leaves()
+    {
+        host.Add("zone").Add(new BoxCollider { Offset = new(1.5f, 0), Size = new(1), IsTrigger = true });
+        var pushed = Ball(Vector2.Zero);
+        var idle = Ball(new(0, 3));
+        foreach (var ball in new[] { pushed, idle })
+            (ball.GravityScale, ball.Damping) = (0, 2);
+        var heard = pushed.Node.Add<Listener>().Heard;
+
+        pushed.AddForce(new(360, 0));
+        host.Step(2);
+        Assert.Equal(360 * Time.FixedDelta / (1 + 2 * Time.FixedDelta), pushed.Velocity.X, 0.3f);
+        host.Run(4);
+
+        // Seven units a second, which the drag takes away at twice the speed a second: it glides three and a half units.
+        Assert.InRange(pushed.Node.Position.X, 3.2f, 3.7f);
+        Assert.True(pushed.Velocity.Length() < 0.01f);
+        Assert.Equal(new Vector3(0, 3, 0), idle.Node.Position);
+        Assert.Equal(["enter zone", "exit zone"], heard);
+
+        pushed.AddForce(new(0, 360));
+        host.Step(2);
+        (pushed.Velocity, pushed.AngularVelocity) = (Vector2.Zero, 0);
+        pushed.Node.Position = new(1.5f, 0, 0);
+        host.Run(1);
+        Assert.Equal(new Vector3(1.5f, 0, 0), pushed.Node.Position);
+        Assert.Equal(["enter zone", "exit zone", "enter zone"], heard);
+    }
+
     private Body Ball(Vector2 position)
     {
         var node = host.Add("ball");
