@@ -54,28 +54,51 @@ public sealed class Vacation : Walkthrough
         leaf._jumpToArea.Contains(leaf.Node.Position.XY())
         && MathF.Abs(leaf.Node.Position.Y - leaf._jumpToArea.Bounds.Center.Y) < leaf._jumpToArea.Bounds.Height / 4;
 
-    /// <summary>Casts when the line hangs straight down over the bag and no fish swims between them.</summary>
+    /// <summary>Casts when the line, shot from where it swings now, would meet the bag before any fish.</summary>
     public static void Fish(Player player)
     {
         var control = player.See<FishingControl>();
         var hook = control._fishingHook;
         for (var cast = 0; cast < 12 && !control._miniGame.IsSolved; cast++)
         {
-            player.Until(() => hook.IsSwinging && ClearShot(control), "a clear shot at the bag", patience: 60);
+            var aim = new Aim(control);
+            player.Until(() => hook.IsSwinging && aim.WouldHitTheBag(), "a clear shot at the bag", patience: 60);
             player.Tap("line");
             player.Until(() => control._miniGame.IsSolved || hook.IsSwinging, "the line to come back", patience: 20);
         }
     }
 
-    private static bool ClearShot(FishingControl control)
+    /// <summary>Foresees a shot frame by frame, with each fish and the bag going on as they moved in the last frame.</summary>
+    private sealed class Aim(FishingControl control)
     {
-        var hook = control._hook.Position.XY();
-        var line = control._fishingHook._rope.Rotation;
-        if (MathF.Abs(line) > 3)
+        private readonly Dictionary<Node, Vector2> seen = [];
+
+        public bool WouldHitTheBag()
+        {
+            var line = control._fishingHook;
+            var pivot = line._rope.Position.XY();
+            var reach = control._hook.Position.XY() - pivot;
+            var things = control.Fishes.Select(fish => (fish.Node, fish.Node.Get<Collider>(), isBag: false)).ToList();
+            things.Add((control._trash.Node, control._trash._collider, isBag: true));
+            var moves = things.ToDictionary(
+                thing => thing.Node,
+                thing => seen.TryGetValue(thing.Node, out var was) ? (thing.Node.Position.XY() - was) / Time.FrameLength : Vector2.Zero
+            );
+            var known = seen.Count > 0;
+            foreach (var thing in things)
+                seen[thing.Node] = thing.Node.Position.XY();
+            if (!known)
+                return false;
+            for (var t = 0f; t <= line._shotSpeed; t += Time.FrameLength)
+            {
+                var stretch = 1 + (line._shotDistanceByRopeScale - 1) * MathF.Sin(MathF.PI / 2 * t / line._shotSpeed);
+                var at = pivot + reach * stretch;
+                foreach (var (node, collider, isBag) in things)
+                    if (collider.Contains(at - moves[node] * t))
+                        return isBag;
+            }
             return false;
-        var bag = control._trash.Node.Position.X;
-        return MathF.Abs(bag - hook.X) < 0.3f
-            && control.Fishes.All(fish => MathF.Abs(fish.Node.Position.X - hook.X) > 1.4f);
+        }
     }
 
     public static void Paint(Player player)
@@ -86,6 +109,7 @@ public sealed class Vacation : Walkthrough
             player.Wait(0.3f);
         }
         player.Wait(1.2f);
+        player.Find("portrait");
     }
 
     public static void Type(Player player, string text = TypeWriter.TargetText)

@@ -22,7 +22,7 @@ public sealed class FishingHook : ItemDefClick
     public float _rotateDuration = 1.6f;
     public Ease _rotateEase = Ease.InOutSine;
     public float _fishThrowScale = 0.6f;
-    public float _shotDistanceByRopeScale = 3;
+    public float _shotDistanceByRopeScale = 3.3f;
     public float _shotSpeed = 0.9f;
     public float _catchFishSpeed = 1;
     public Ease _shotEase = Ease.OutSine;
