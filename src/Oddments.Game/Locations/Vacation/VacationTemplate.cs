@@ -20,6 +20,9 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
     /// <summary>How long the bird stays on its branch after the bell.</summary>
     public const float BirdAway = 3;
 
+    // He stands on the jetty, some way back from the bank.
+    private const float ManSize = 0.5f;
+
     public override LocName LocName => LocName.Vacation;
 
     protected override Location Compose(Composer scene, TextData_Vacation texts)
@@ -28,7 +31,7 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
         scene.Music("journey");
         scene["name-plate"].AddLabel(TypeWriter.TargetText, 26).Color = Color.Hex("#43293a");
 
-        // In plain sight: a shell among the pebbles, a sun hat by the parasol.
+        // In plain sight: a shell among the pebbles, a sun hat by the deck chair.
         scene.Findable("shell");
         scene.Findable("sunhat");
         Frog(scene);
@@ -50,7 +53,7 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
                 (node, i) =>
                 {
                     var rest = node.LocalPosition.XY();
-                    var reach = new Vector2(0, 0.9f + 0.15f * i);
+                    var reach = new Vector2(0, 0.55f + 0.1f * i);
                     return node.Add(
                         new LilyLeaf
                         {
@@ -271,6 +274,7 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
             }
         );
         portrait.Following(game);
+        game.Shows(scene["easel-painted"]);
     }
 
     private static void Typewriter(Composer scene)
@@ -314,7 +318,7 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
 
     private static void Clue(Composer scene, LocVacation location)
     {
-        var man = scene.Character("man", "repairman.svg");
+        var man = scene.Character("man", "repairman.svg", scale: ManSize);
         scene.Frame(LastItem_Vacation.WalkOffPoint.XY(), 1, scene["man-exit"], man.Node);
         var clue = scene.Clue(
             new LastItem_Vacation
