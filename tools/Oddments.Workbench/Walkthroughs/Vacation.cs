@@ -101,7 +101,7 @@ public sealed class Vacation : Walkthrough
         }
     }
 
-    public static void Paint(Player player)
+    public static void Paint(Player player, bool collect = true)
     {
         for (var i = 0; i < VacationTemplate.AreaPots.Length; i++)
         {
@@ -109,7 +109,8 @@ public sealed class Vacation : Walkthrough
             player.Wait(0.3f);
         }
         player.Wait(1.2f);
-        player.Find("portrait");
+        if (collect)
+            player.Find("portrait");
     }
 
     public static void Type(Player player, string text = TypeWriter.TargetText)
