@@ -11,7 +11,7 @@ public sealed class Vacation : Walkthrough
         player.Find("shell");
         player.Find("sunhat");
         player.Find("lily", () => CrossTheLake(player));
-        player.Find("compass", () => player.Drag("rope", to: "stick"));
+        player.Find("bobber", () => player.Drag("rope", to: "stick"));
         player.Find(
             "feather",
             () =>

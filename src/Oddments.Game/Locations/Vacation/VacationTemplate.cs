@@ -109,7 +109,7 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
                 rope.Position = scene["stick"].Position.XY().WithZ(rope.Position.Z);
             })
             .Sounds(scene.Sound("splash"));
-        scene.Findable("compass").After(tied);
+        scene.Findable("bobber").After(tied);
     }
 
     private static void Birdhouse(Composer scene)
