@@ -7,9 +7,9 @@ public sealed class RoboLab : Walkthrough
     /// <summary>The door's shortest way to 1 to 9: each belt's grip and the swipe.</summary>
     public static readonly (string Grip, SwipeDirection Direction)[] DoorSwipes =
     [
-        ("row-belt-0", SwipeDirection.right),
-        ("row-belt-1", SwipeDirection.right),
-        ("row-belt-2", SwipeDirection.right),
+        ("row-grip-0", SwipeDirection.right),
+        ("row-grip-1", SwipeDirection.right),
+        ("row-grip-2", SwipeDirection.right),
         ("col-grip-1", SwipeDirection.down),
         ("col-grip-2", SwipeDirection.down),
     ];

@@ -254,7 +254,7 @@ public sealed class RoboLabTemplate : LocationTemplate<TextData_RoboLab>
                     },
                     isLeft: false
                 );
-        door.Shows(scene["door-open"]).Hides(scene["number-door"]).Then(clue.CompleteLastItemAction);
+        door.ClosesWhenWon().Shows(scene["door-open"]).Hides(scene["number-door"]).Then(clue.CompleteLastItemAction);
     }
 
     private static void Door(Composer scene, MiniGameStep door)
@@ -322,7 +322,7 @@ public sealed class RoboLabTemplate : LocationTemplate<TextData_RoboLab>
         for (var i = 0; i < board; i++)
             rows[i] = Belt(
                 $"row-belt-{i}",
-                $"row-belt-{i}",
+                $"row-grip-{i}",
                 ScrollMovementType.Horizontal,
                 i,
                 [rowWraps[i].Item1, cells[board * i], cells[board * i + 1], cells[board * i + 2], rowWraps[i].Item2]
