@@ -20,6 +20,9 @@ public sealed class RoboLabTemplate : LocationTemplate<TextData_RoboLab>
 
     public const float TankTop = 5;
 
+    /// <summary>How long the capsule takes to fill, in seconds.</summary>
+    private const float FillDuration = 2;
+
     /// <summary>Where each slab starts: row, column.</summary>
     public static readonly (int I, int J)[] SlabStarts = [(0, 0), (1, 1), (2, 0), (2, 1)];
 
@@ -46,28 +49,27 @@ public sealed class RoboLabTemplate : LocationTemplate<TextData_RoboLab>
     {
         var water = scene["capsule-water"];
         water.LocalScale = water.LocalScale.WithY(0);
+        var pour = scene.Clip("pour");
         var key = scene.Drag("key", to: "key-spot", "key-turn", stays: true);
         var tape = scene.Drag("tape", to: "tape-spot", "tape", stays: true);
-        var filled = scene.Step("capsule-filled");
-        var capsule = scene.Room.Add(
+        scene.Room.Add(
             new Capsule_1
             {
                 _key = key.Item,
                 _tape = tape.Item,
-                _waterAnim = () =>
-                    water
-                        .ScaleY(1, 2)
-                        .OnStart(() => SoundManager.PlaySound(scene.Clip("water-loop"), 0.6f))
-                        .Then(() =>
-                        {
-                            if (!filled.IsDone)
-                                filled.Complete();
-                        }),
+                _waterAnim = () => water.ScaleY(1, FillDuration).OnStart(() => SoundManager.PlaySound(pour, 0.6f)),
             }
         );
         scene.Findable("robofish").After(key, tape);
-        filled.OnResume(() => water.LocalScale = water.LocalScale.WithY(1));
-        _ = capsule;
+
+        // Back in a visit that sealed it, the capsule stands full.
+        void FillIfSealed()
+        {
+            if (key.IsDone && tape.IsDone)
+                water.LocalScale = water.LocalScale.WithY(1);
+        }
+        key.OnResume(FillIfSealed);
+        tape.OnResume(FillIfSealed);
     }
 
     /// <summary>A tap on the microscope runs its stage out and back, which knocks a wing nut out from under it.</summary>
@@ -87,12 +89,13 @@ public sealed class RoboLabTemplate : LocationTemplate<TextData_RoboLab>
     private static void Switches(Composer scene)
     {
         ItemDefClick Switch(string id) =>
-            scene.Make(id, new ItemDefClick { disableInteractionAtFinish = false, clickSound = scene.Clip("switch") })
+            scene
+                .Make(id, new ItemDefClick { disableInteractionAtFinish = false, clickSound = scene.Clip("switch") })
                 .Item;
         var red = Switch("red-switch");
         var green = Switch("green-switch");
         var sprocket = scene.Findable("sprocket", new ItemDefClick());
-        var control = scene.Room.Add(
+        scene.Room.Add(
             new SwitchesControl
             {
                 _switchForRed = red,
@@ -110,7 +113,6 @@ public sealed class RoboLabTemplate : LocationTemplate<TextData_RoboLab>
             red.EnableInteraction(false);
             green.EnableInteraction(false);
         });
-        _ = control;
     }
 
     /// <summary>The chest plate of a half-built robot: four slabs slid until the plate's two holes show, then two patches.</summary>
@@ -224,6 +226,13 @@ public sealed class RoboLabTemplate : LocationTemplate<TextData_RoboLab>
             }
         );
         scene.Findable("gauge").After(game);
+
+        // Back in a visit that won it, the floats sit in their marks.
+        game.OnResume(() =>
+        {
+            foreach (var ball in balls)
+                ball.SetRightPos();
+        });
     }
 
     /// <summary>
@@ -244,7 +253,8 @@ public sealed class RoboLabTemplate : LocationTemplate<TextData_RoboLab>
             card.Item.EnableInteraction(true);
         };
         card.Item.actionFinishedEvent += () =>
-            scene.Root.Get<Location>()
+            scene
+                .Root.Get<Location>()
                 .ShowCurrentNarrative(
                     texts.ServiceCard.ConvertToNarrative(),
                     () =>
@@ -292,14 +302,21 @@ public sealed class RoboLabTemplate : LocationTemplate<TextData_RoboLab>
             .Range(0, board)
             .Select(j => (Slot($"col-{j}-a", start[board - 1, j]), Slot($"col-{j}-b", start[0, j])))
             .ToArray();
-        var all = cells.Concat(rowWraps.SelectMany(w => new[] { w.Item1, w.Item2 }))
+        var all = cells
+            .Concat(rowWraps.SelectMany(w => new[] { w.Item1, w.Item2 }))
             .Concat(columnWraps.SelectMany(w => new[] { w.Item1, w.Item2 }))
             .Select(slot => slot.Node)
             .ToArray();
         var frame = scene.Frame(Vector2.Zero, DoorUnit, all);
         scene["window"].Add<SpriteMask>().Over(frame);
 
-        NumberMechanismScroller Belt(string id, string grip, ScrollMovementType type, int index, MechanismNumberSlot[] line)
+        NumberMechanismScroller Belt(
+            string id,
+            string grip,
+            ScrollMovementType type,
+            int index,
+            MechanismNumberSlot[] line
+        )
         {
             var belt = scene.Renderer(id);
             belt.Material = Material.Load("locations/RoboLab/belt.sksl");
