@@ -20,6 +20,9 @@ public sealed class RoboLabTemplate : LocationTemplate<TextData_RoboLab>
 
     public const float TankTop = 5;
 
+    /// <summary>How far the crane arm swings each way, in degrees.</summary>
+    private const float ArmSwing = 9;
+
     /// <summary>How long the capsule takes to fill, in seconds.</summary>
     private const float FillDuration = 2;
 
@@ -31,7 +34,7 @@ public sealed class RoboLabTemplate : LocationTemplate<TextData_RoboLab>
     protected override Location Compose(Composer scene, TextData_RoboLab texts)
     {
         scene.Music("clockwork");
-        scene.Wobbles("servo", "arm");
+        Life(scene);
         scene.Findable("antenna");
         scene.Findable("pliers");
         scene.Findable("voice-box").After(scene.Door("locker", opensTo: "locker-open", "door-metal"));
@@ -42,6 +45,16 @@ public sealed class RoboLabTemplate : LocationTemplate<TextData_RoboLab>
         Tank(scene);
         Clue(scene, texts);
         return new LocRoboLab();
+    }
+
+    /// <summary>The hall works on around her: the crane arm swings, the capsule's pipe steams, the tank's tubes bubble.</summary>
+    private static void Life(Composer scene)
+    {
+        scene["arm"].RotateLocal(ArmSwing, 2.4f).Eased(Ease.InOutSine).Yoyo();
+        scene.Emitter("vent", ParticleStyle.Steam with { Rate = 2, Speed = (0.3f, 0.5f) });
+        for (var t = 0; t < Marks.Length; t++)
+            scene.Emitter($"tube-bubbles-{t}", ParticleStyle.Bubbles with { Rate = 1.5f, Area = new(0.2f, 0) });
+        scene.Wobbles("robot-talk", "trolley-bot");
     }
 
     /// <summary>The key turned in its base and the crack taped, the capsule fills and the clockwork fish swims up.</summary>
@@ -161,7 +174,7 @@ public sealed class RoboLabTemplate : LocationTemplate<TextData_RoboLab>
                 _upperFFPos = scene["upper-lungs"],
                 _bottomFFPos = scene["bottom-lungs"],
                 FF_Lungs = lungs.Findable,
-                _slideSound = scene.Room.Add(new SoundPlayActionUtility { clip = scene.Clip("stone-slide") }),
+                _slideSound = scene.Room.Add(new SoundPlayActionUtility { clip = scene.Clip("metal-slide") }),
                 _hintTracker = tracker,
             }
         );
@@ -247,8 +260,10 @@ public sealed class RoboLabTemplate : LocationTemplate<TextData_RoboLab>
         door.Opener!.Item.disableInteractionAtStart = true;
         Door(scene, door);
         var clue = scene.Clue(new LastItem_RoboLab(), card, door);
+        var lampOn = scene.Clip("power-on");
         clue.OnActivate += () =>
         {
+            SoundManager.PlaySound(lampOn);
             scene["rack-lamp"].SetActive(true);
             card.Item.EnableInteraction(true);
         };
@@ -264,7 +279,11 @@ public sealed class RoboLabTemplate : LocationTemplate<TextData_RoboLab>
                     },
                     isLeft: false
                 );
-        door.ClosesWhenWon().Shows(scene["door-open"]).Hides(scene["number-door"]).Then(clue.CompleteLastItemAction);
+        door.ClosesWhenWon()
+            .Sounds(scene.Sound("door-slide"))
+            .Shows(scene["door-open"])
+            .Hides(scene["number-door"])
+            .Then(clue.CompleteLastItemAction);
     }
 
     private static void Door(Composer scene, MiniGameStep door)
