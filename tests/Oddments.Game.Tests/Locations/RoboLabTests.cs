@@ -38,6 +38,8 @@ public sealed class RoboLabTests : IDisposable
     {
         var door = OpenTheDoor();
         Player.Swipe("row-grip-1", SwipeDirection.right);
+        // Its own belt too: a second slide would start from the first's halfway and leave the picture behind the board.
+        SwipeAt("row-grip-1", SwipeDirection.right);
         SwipeAt("col-grip-0", SwipeDirection.down);
         Player.Wait(1.5f);
         SwipeAt("row-grip-2", SwipeDirection.up);
@@ -101,6 +103,22 @@ public sealed class RoboLabTests : IDisposable
         Assert.True(sprocket.IsActive);
         Player.Tap("green-switch");
         Assert.False(sprocket.IsActive);
+    }
+
+    [Fact]
+    public void Once_the_sprocket_is_taken_the_switches_cannot_bring_it_back_in_a_later_visit()
+    {
+        Player.Find("sprocket", () => Walk.SetSwitches(Player));
+        Player.LeaveLocation();
+        session.Start(LocName.RoboLab);
+        Player.Listen();
+
+        Assert.False(Player["sprocket"].IsActive);
+        for (var k = 0; k <= SwitchesControl.RedWinIndex; k++)
+            SwitchAt("red-switch");
+        for (var k = 0; k <= SwitchesControl.GreenWinIndex; k++)
+            SwitchAt("green-switch");
+        Assert.False(Player["sprocket"].IsActive);
     }
 
     [Fact]
@@ -211,6 +229,8 @@ public sealed class RoboLabTests : IDisposable
         Player.Wait(0.3f);
         return Player.See<BubblesControl>();
     }
+
+    private void SwitchAt(string id) => Player.Tap(Aim.OnScreen(Player[id].Position.XY()));
 
     /// <summary>A swipe that goes in at once, whether or not the grip would answer it.</summary>
     private void SwipeAt(string grip, SwipeDirection direction)

@@ -352,6 +352,9 @@ public sealed class RoboLabTemplate : LocationTemplate<TextData_RoboLab>
                         ? [SwipeDirection.left, SwipeDirection.right]
                         : [SwipeDirection.up, SwipeDirection.down],
                 swipeSound = scene.Clip("gears"),
+                // Off after its own swipe too, until the shift is on the board: a second slide from halfway would
+                // leave the picture behind the numbers. The controller turns every belt on again.
+                disableInteractionAtFinish = true,
             };
             return scene.Make(grip, scroller).Item;
         }
