@@ -190,6 +190,10 @@ public sealed class RoboLabTests : IDisposable
             Player.Tap("button-1");
         Assert.Equal(made, button.Pool);
         Assert.All(button.Pool, effect => Assert.True(effect.Node.IsActive));
+
+        // Each puff switches itself off once its bubbles are gone, free for the next press.
+        Player.Wait(3);
+        Assert.All(button.Pool, effect => Assert.False(effect.Node.IsActive));
     }
 
     [Fact]

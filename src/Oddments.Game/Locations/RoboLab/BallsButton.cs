@@ -33,8 +33,7 @@ public sealed class BallsButton : ItemDefClick
         {
             var effect = _bubblesParent
                 .AddChild($"{Node.Name}-bubbles-{k}")
-                .Add(new ParticleEmitter(_bubbleTemplate) { PlaysOnEnable = false });
-            effect.Finished += () => effect.Node.SetActive(false);
+                .Add(new ParticleEmitter(_bubbleTemplate) { PlaysOnEnable = false, SwitchesOffWhenFinished = true });
             effect.Node.SetActive(false);
             _pooledObjects.Add(effect);
         }
