@@ -42,8 +42,11 @@ public sealed class BubblesControl : Component
 
     protected override void Start()
     {
-        var texts = _miniGame.CurrentLocation.LocText<TextData_RoboLab>();
-        _miniGame.ShowNarrative(texts.WaterMiniGame.ConvertToNarrative());
+        // A visit that comes back to a won tank opens it only for what it gave, with nothing to explain.
+        if (!_miniGame.IsWon)
+            _miniGame.ShowNarrative(
+                _miniGame.CurrentLocation.LocText<TextData_RoboLab>().WaterMiniGame.ConvertToNarrative()
+            );
         foreach (var ball in _bubbleBalls)
             ball.OnBallPlaced += Check;
         foreach (var button in _buttons)
