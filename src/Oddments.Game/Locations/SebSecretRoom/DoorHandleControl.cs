@@ -25,6 +25,9 @@ public sealed class DoorHandleControl : Component
     public int[] _correctOrder = [First, Second, Third];
     public int _correctOrderIndex;
 
+    /// <summary>The combination, for the drawing that gives it away.</summary>
+    public static IReadOnlyList<int> Combination => [First, Second, Third];
+
     // Mina's drawing pinned by the cupboard: three balloons, numbered from the lowest to the highest.
     private const int First = 7;
     private const int Second = 2;

@@ -30,6 +30,9 @@ public sealed class LabirinthBoard : Component
 {
     public const float FallDuration = 0.3f;
 
+    /// <summary>How fast the ball rolls with the box tilted all the way, in units a second.</summary>
+    public const float TopSpeed = 7;
+
     public required MiniGame _miniGame;
     public required ItemDefDeviceTilt _ball;
     public required LabirinthHole[] _holes;
