@@ -5,24 +5,27 @@ namespace Oddments.Workbench.Walkthroughs;
 public sealed class SebSecretRoom : Walkthrough
 {
     /// <summary>
-    /// The way through the labyrinth, as the keys to hold and where the ball must be, in the drawing's pixels, before
-    /// letting go: round the stubs, and off the side of each lane where its hole lies.
+    /// The way through the labyrinth: the keys to hold and where the ball must be, in the drawing's pixels, before
+    /// letting go (it rolls on a little): round the stubs, and off the side of each lane where its hole lies.
     /// </summary>
     public static readonly (Key Key, float Until)[] Route =
     [
         (Key.Down, 262),
-        (Key.Right, 880),
+        (Key.Right, 820),
         (Key.Up, 150),
         (Key.Right, 1500),
         (Key.Down, 440),
+        (Key.Left, 1290),
         (Key.Up, 350),
         (Key.Left, 410),
         (Key.Down, 610),
+        (Key.Right, 590),
         (Key.Up, 530),
-        (Key.Right, 900),
+        (Key.Right, 860),
         (Key.Down, 610),
         (Key.Right, 1500),
         (Key.Down, 760),
+        (Key.Left, 1320),
         (Key.Up, 700),
         (Key.Left, 1000),
         (Key.Down, 760),
@@ -120,12 +123,13 @@ public sealed class SebSecretRoom : Walkthrough
         var ball = player["ball"];
         var start = player["start"].Position;
         var goal = player["goal"].Position;
-        var hole = player["hole-3"].Position;
-        var across = (hole.X - goal.X) / (1200 - 470);
+        var hole = player["hole-2"].Position;
+        var across = (hole.X - goal.X) / (760 - 470);
         var down = (goal.Y - start.Y) / (728 - 190);
         float X() => (ball.Position.X - start.X) / across + 450;
         float Y() => (ball.Position.Y - start.Y) / down + 190;
         foreach (var (key, until) in Route)
+        {
             player.Hold(
                 key,
                 key switch
@@ -136,6 +140,8 @@ public sealed class SebSecretRoom : Walkthrough
                     _ => () => X() <= until,
                 }
             );
+            player.Wait(0.4f);
+        }
         player.Hold(Key.Left, () => !ball.IsActive);
     }
 }

@@ -80,7 +80,13 @@ public sealed class AlbomPuzzleControl : Component
     public void CheckForWin()
     {
         var (i, j) = (_pictureLeftPartSlot.Current_I, _pictureLeftPartSlot.Current_J);
-        FF_Dog.EnableInteraction(j < 1 && _currentBoardState[i, j + 1] == 1);
+        var isWhole = j < 1 && _currentBoardState[i, j + 1] == 1;
+        FF_Dog.EnableInteraction(isWhole);
+
+        // Whole, the photo is won once it has slid into place: the frame withdraws the skip, which would otherwise
+        // take coins for a picture already made.
+        if (isWhole)
+            Tween.Delay(this, SlideDuration).Then(() => _miniGame.PlayMiniGameWinAnimation(null, true));
     }
 
     public void Win() => FF_Dog.EnableInteraction(true);
@@ -90,6 +96,7 @@ public sealed class AlbomPuzzleControl : Component
         foreach (var slot in _slots)
             slot.SetOnRightPosition();
         Win();
+        _miniGame.PlayMiniGameWinAnimation(null, true);
     }
 
     public void Restart()
@@ -115,9 +122,6 @@ public sealed class AlbomPuzzleControl : Component
         SetUpInitialState();
         _miniGame.UI.OnSkipClicked += Skip;
         _miniGame.UI.OnRestartClicked += Restart;
-
-        // Once the photograph is taken the game is won, and its skip would take coins for nothing.
-        FF_Dog.OnActionFinishedCallback += () => _miniGame.PlayMiniGameWinAnimation(null, true);
     }
 
     private Vector2 PlaceOf(int i, int j) =>

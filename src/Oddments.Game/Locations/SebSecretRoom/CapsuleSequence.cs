@@ -19,6 +19,7 @@ public sealed class CapsuleSequence : Component
 
     private CharacterNarrativeController _narrator = null!;
 
+    [Inject]
     public void Construct(CharacterNarrativeController narrator) => _narrator = narrator;
 
     protected override void Start()

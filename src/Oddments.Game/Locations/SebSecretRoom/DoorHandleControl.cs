@@ -5,7 +5,12 @@ public sealed class DoorHandleNumber : ItemDefClick
 {
     public int _number;
 
+    /// <summary>The ring that flashes round it; unless set, its own picture.</summary>
+    public SpriteRenderer? _flash;
+
     public int Number => _number;
+
+    public SpriteRenderer Flash => _flash ?? sr;
 }
 
 /// <summary>
@@ -37,7 +42,7 @@ public sealed class DoorHandleControl : Component
     {
         var button = _handleNumbers.First(each => each.Number == number);
         var isMatch = number == _correctOrder[_correctOrderIndex];
-        SetNumberColor(button.sr, isMatch ? _rightNumberColor : _worngNumberColor);
+        SetNumberColor(button.Flash, isMatch ? _rightNumberColor : _worngNumberColor);
         _correctOrderIndex = Math.Clamp(_correctOrderIndex + (isMatch ? 1 : -1), 0, _correctOrder.Length);
         if (_correctOrderIndex == _correctOrder.Length)
             HandleAnim();

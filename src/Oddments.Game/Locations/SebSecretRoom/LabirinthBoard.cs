@@ -63,6 +63,9 @@ public sealed class LabirinthBoard : Component
         _ball.Node.SetActive(false);
         FF_Labirinth.Node.SetActive(true);
         _miniGame.UI.EnableInteraction(false);
+
+        // The locket is the reward; the game is over, so that neither a skip nor a restart is offered for nothing.
+        _miniGame.CompleteMiniGame();
     }
 
     public void Skip() => Win();
@@ -78,6 +81,5 @@ public sealed class LabirinthBoard : Component
         _winHole.OnHoleBallCollide += Win;
         _miniGame.UI.OnSkipClicked += Skip;
         _miniGame.UI.OnRestartClicked += Restart;
-        FF_Labirinth.OnActionFinishedCallback += _miniGame.CompleteMiniGame;
     }
 }

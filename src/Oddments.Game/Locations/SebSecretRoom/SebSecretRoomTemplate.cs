@@ -195,9 +195,10 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
                             _number = n,
                             disableInteractionAtFinish = false,
                             clickSound = scene.Clip("button"),
+                            _flash = scene.Renderer($"number-{n}-ring"),
                         }
                     );
-                button.sr.Color = ColorExtensions.WhiteTransperantColor;
+                button.Flash.Color = ColorExtensions.WhiteTransperantColor;
                 return button;
             })
             .ToArray();
