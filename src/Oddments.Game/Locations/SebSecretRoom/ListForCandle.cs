@@ -86,7 +86,8 @@ public sealed class ListForCandle : ItemDefDrag
                 _darkList.KillTweens();
                 srs.KillTweens();
                 Node.LocalScale = originScale.WithZ(1);
-                srs.Enabled = false;
+
+                // A fresh sheet lies in its place, in sight: hidden until touched, nobody would know to touch it.
                 srs.Color = Color.White;
                 _darkList.Color = ColorExtensions.WhiteTransperantColor;
                 _darkList.Node.SetActive(false);

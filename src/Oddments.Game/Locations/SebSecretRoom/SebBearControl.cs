@@ -12,8 +12,12 @@ public sealed class SebBearControl : Component
 
     public void DropPainting()
     {
+        // The letter pressed last is still finishing, and takes its interaction from this once its callbacks are done.
         foreach (var letter in _letters)
+        {
+            letter.SetDisableInteractionAtFinish(true);
             letter.EnableInteraction(false);
+        }
         // Its only animation plays once it is enabled.
         _painting.Enabled = true;
         FF_Bear.EnableInteraction(true);

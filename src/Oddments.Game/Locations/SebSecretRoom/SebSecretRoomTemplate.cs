@@ -225,9 +225,16 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
     {
         var tipped = scene.Make(
             "flask",
-            new ItemDefSwipe { swipeDirection = [SwipeDirection.left], swipeSound = scene.Clip("glass-clink") }
+            new ItemDefSwipe
+            {
+                swipeDirection = [SwipeDirection.left],
+                swipeSound = scene.Clip("glass-clink"),
+                disableInteractionAtFinish = false,
+            }
         );
-        var poured = scene.Drag("flask-tipped", to: "lamp-spot", "pour");
+
+        // Poured into a lamp not yet lit, the flask comes back upright, to be tipped and poured again.
+        var poured = scene.Drag("flask-tipped", new ItemDefDrag { disableInteractionAtFinish = false }, to: "lamp-spot", "pour");
         var lit = scene.Step("lamp-lit");
         var lamp = scene.Findable("oil-lamp").Following(tipped, lit, poured).Hides(scene["lamp"]);
         Rig Flame(string id) => scene.Rig(id, "flame.yaml");
