@@ -86,7 +86,13 @@ public sealed class AlbomPuzzleControl : Component
         // Whole, the photo is won once it has slid into place: the frame withdraws the skip, which would otherwise
         // take coins for a picture already made.
         if (isWhole)
-            Tween.Delay(this, SlideDuration).Then(() => _miniGame.PlayMiniGameWinAnimation(null, true));
+            Tween
+                .Delay(this, SlideDuration)
+                .Then(() =>
+                {
+                    if (FF_Dog.IsInteractionEnabled())
+                        _miniGame.PlayMiniGameWinAnimation(null, true);
+                });
     }
 
     public void Win() => FF_Dog.EnableInteraction(true);
