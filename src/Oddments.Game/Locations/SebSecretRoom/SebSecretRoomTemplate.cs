@@ -126,7 +126,7 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
 
         // Back in a visit that washed the shirt, it lies clean on the machine.
         shirt.OnResume(() => shirt.Node.SetActive(true));
-        shirtIn.OnResume(() => machine.Play("cloth_dirty_idle"));
+        wash.OnResume(() => scene["powder-in"].SetActive(false));
     }
 
     /// <summary>Four wooden letters under the painting; pressed in, all four, they let it swing down off the bear.</summary>
@@ -236,7 +236,13 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
         // Poured into a lamp not yet lit, the flask comes back upright, to be tipped and poured again.
         var poured = scene.Drag("flask-tipped", new ItemDefDrag { disableInteractionAtFinish = false }, to: "lamp-spot", "pour");
         var lit = scene.Step("lamp-lit");
-        var lamp = scene.Findable("oil-lamp").Following(tipped, lit, poured).Hides(scene["lamp"]);
+        var filled = scene.Step("lamp-filled");
+        poured.Item.OnActionFinishedCallback += () =>
+        {
+            if (lit.IsDone)
+                Once(filled);
+        };
+        var lamp = scene.Findable("oil-lamp").Following(tipped, lit, filled).Hides(scene["lamp"]);
         Rig Flame(string id) => scene.Rig(id, "flame.yaml");
         var sheet = scene
             .Make(
