@@ -34,10 +34,12 @@ public sealed class OnTheRoof : Walkthrough
         player.Drag("pipe-1", to: "pipe-slot-0");
     }
 
-    /// <summary>Waits for the guard to look out of the window, pours the pills, and waits for him to drop off.</summary>
+    /// <summary>Waits for the guard to turn to the window, pours the pills, and waits for him to drop off.</summary>
     public static void Pills(Player player)
     {
         var guard = player["tower-guard"].FindAbove<Location>()!.Node.FindAll<SheepControl>()[0];
+        // From the moment he turns away, so that the pour lands well inside his two seconds.
+        player.Until(() => guard.isLookingLeft, "the guard to look at his cup");
         player.Until(() => !guard.isLookingLeft, "the guard to look away");
         player.Drag("pills", to: "cup");
         player.Until(() => guard.isIdleFinished, "the guard to fall asleep");
