@@ -46,7 +46,8 @@ public sealed class DuckControl : Component
         var guard = guardTr!;
         guardScaleX = guard.LocalScale.X;
         guard.LocalPosition = new Vector3(rightPos.X, rightPos.Y, 0);
-        guard.LocalScale = new Vector3(guardScaleX, guardScaleX, 1);
+        // Facing comes from the sign of x alone: a guard who starts facing left stays on his feet.
+        guard.LocalScale = new Vector3(guardScaleX, MathF.Abs(guardScaleX), 1);
         guardAnim.Play(WALK, loop: true);
         guard
             .MoveLocal(new Vector3(leftPos.X, leftPos.Y, 0), moveDur)

@@ -13,6 +13,9 @@ public sealed class OnTheRoofTemplate : LocationTemplate<TextData_OnTheRoof>
     // How far either side of the slick's middle his feet slip, in scene units.
     private const float SlickReach = 0.6f;
 
+    // How far from his feet, along the roof, the sparrow perches on the fallen guard.
+    private const float SparrowPerch = 1.1f;
+
     // The four's first stroke leans from its top to the left.
     private const float StrokeSlant = -30;
 
@@ -266,6 +269,8 @@ public sealed class OnTheRoofTemplate : LocationTemplate<TextData_OnTheRoof>
         {
             if (name == DuckControl.FALLING)
             {
+                // The sparrow lands on his chest, wherever along the slick he went down.
+                sparrow.Node.Position = sparrow.Node.Position.WithX(walker.Node.Position.X + SparrowPerch);
                 sparrow.Node.SetActive(true);
                 slipped.Complete();
             }
