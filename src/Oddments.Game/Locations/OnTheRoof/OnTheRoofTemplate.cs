@@ -196,7 +196,7 @@ public sealed class OnTheRoofTemplate : LocationTemplate<TextData_OnTheRoof>
         var button = scene["retry-label"].AddLabel(texts.RetryButton, 44);
         button.SortingLayer = SortingLayers.Overlay;
         button.Color = Color.Hex("#2a2238");
-        scene["retry"].EnsureCollider();
+        scene["caught"].EnsureCollider();
 
         var sheep = scene.Findable("sheep").Locked();
         var asleep = scene.Step("guard-asleep");
@@ -215,7 +215,7 @@ public sealed class OnTheRoofTemplate : LocationTemplate<TextData_OnTheRoof>
                 guard = guard,
                 guardZoomed = zoomed,
                 pillTr = scene["pouring"],
-                retryScreen = scene["retry"],
+                retryScreen = scene["caught"],
                 sirenLightningSignZoomed = scene["booth-siren"],
                 sirenLightningSign = scene["siren"],
                 heySound = scene.Sound("whistle"),
