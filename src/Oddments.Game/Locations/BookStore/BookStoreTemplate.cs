@@ -1,14 +1,15 @@
 namespace Oddments.Locations.BookStore;
 
 /// <summary>
-/// A bookshop on a wet evening, seen from behind its counter: the tall shelf at the left, the rainy street through the
-/// window, the green door with its sign, the clock and the crooked switch on the right-hand wall.
+/// A bookshop on a wet evening, seen from behind its counter down the aisle: shelves with a rolling ladder run back
+/// along the left wall to the shop front, whose window lets the grey rain light in and whose green door carries the
+/// sign; a trolley of new books frames the view at the left, the counter at the right.
 /// </summary>
 public sealed class BookStoreTemplate : LocationTemplate<TextData_BookStore>
 {
     // The customer is a little smaller out in the street than at the counter.
     private const float StreetSize = 0.42f;
-    private const float ShopSize = 0.62f;
+    private const float ShopSize = 0.65f;
     private const float ClockUnit = 1;
 
     public override LocName LocName => LocName.BookStore;
@@ -16,6 +17,7 @@ public sealed class BookStoreTemplate : LocationTemplate<TextData_BookStore>
     protected override Location Compose(Composer scene, TextData_BookStore texts)
     {
         scene.Music("curious");
+        Labels(scene, texts);
 
         // In plain sight: spectacles among the books on the table, a quill in the ink, an umbrella with the sticks.
         scene.Findable("spectacles");
@@ -153,7 +155,10 @@ public sealed class BookStoreTemplate : LocationTemplate<TextData_BookStore>
         var money = scene.Findable("banknote").After(book);
 
         var walkway = scene.Room.AddChild("customer");
-        var outside = Person(scene, walkway, "street-man", StreetSize);
+        // Out in the street he is seen only through the glass, behind the window's frame and what stands before it.
+        var street = scene.Room.AddChild("street-walk");
+        street.SiblingIndex = scene["window-frame"].SiblingIndex;
+        var outside = Person(scene, street, "street-man", StreetSize);
         var inside = Person(scene, walkway, "shop-man", ShopSize);
         walkway.SiblingIndex = scene["counter-front"].SiblingIndex;
         var control = walkway.AddChild("customer-pace").Add(
@@ -176,6 +181,7 @@ public sealed class BookStoreTemplate : LocationTemplate<TextData_BookStore>
             }
         );
         control.Node.LocalScale = new Vector3(StreetSize, StreetSize, 1);
+        scene["window-glass"].Add<SpriteMask>().Over(street);
         sign.Then(control.OnDoorTitleSwiped);
         book.Following(sign).Then(control.OnBookPlaced);
         money.Then(control.OnMoneyCollected);
@@ -187,6 +193,16 @@ public sealed class BookStoreTemplate : LocationTemplate<TextData_BookStore>
         rig.Node.LocalPosition = new Vector3(Local(scene, at, parent), 0);
         rig.Node.LocalScale = new Vector3(size, size, 1);
         return rig;
+    }
+
+    /// <summary>The painted words: the door sign's two sides, the section boards and the sale board in the aisle.</summary>
+    private static void Labels(Composer scene, TextData_BookStore texts)
+    {
+        scene["sign-text"].AddLabel(texts.signClosed, 30).Bold = true;
+        scene["sign-open-text"].AddLabel(texts.signOpen, 30).Bold = true;
+        scene["section-0"].AddLabel(texts.sectionPoetry, 26);
+        scene["section-1"].AddLabel(texts.sectionTravel, 26);
+        scene["sale-text"].AddLabel(texts.saleBoard, 26);
     }
 
     private static Vector2 Local(Composer scene, string id, Node parent) => parent.ToLocal(scene[id].Position).XY();
@@ -207,7 +223,7 @@ public sealed class BookStoreTemplate : LocationTemplate<TextData_BookStore>
                 carSound = scene.Sound("car-pass"),
             }
         );
-        scene["window-frame"].SiblingIndex = car.SiblingIndex + 1;
+        scene["window-glass"].Add<SpriteMask>().Over(car);
         plate.Then(control.OnNumberCollected);
     }
 
