@@ -19,6 +19,9 @@ public sealed class OnTheRoofTemplate : LocationTemplate<TextData_OnTheRoof>
     // The four's first stroke leans from its top to the left.
     private const float StrokeSlant = -30;
 
+    // A mask's width across its stroke, in scene units: the chalk line with room to spare.
+    private const float StrokeWidth = 0.3f;
+
     public override LocName LocName => LocName.OnTheRoof;
 
     protected override Location Compose(Composer scene, TextData_OnTheRoof texts)
@@ -53,9 +56,19 @@ public sealed class OnTheRoofTemplate : LocationTemplate<TextData_OnTheRoof>
         var number = scene.Findable("four").Locked();
         var strokes = scene.Series("stroke");
 
-        // Each stroke is drawn straight down from where the chalk starts it, and turned into its place.
+        // Each stroke's mask runs straight down from where the chalk starts it to its tip, and is turned into its
+        // place; together they uncover the four.
         strokes[0].LocalRotation = StrokeSlant;
         strokes[1].LocalRotation = 90;
+        foreach (var stroke in strokes)
+        {
+            var length = -stroke.Children[0].LocalPosition.Y;
+            stroke
+                .Add(SpriteMask.Box(Rect.Around(new Vector2(0, -length / 2), new Vector2(StrokeWidth, length + StrokeWidth))))
+                .Scope = number.Node;
+        }
+        number.Item.OnInitialized += () =>
+            number.Node.FindAll<Renderer>().ForEach(renderer => renderer.MaskInteraction = MaskInteraction.Inside);
         var chalk = scene.Room.Add(
             new NumberControl
             {
