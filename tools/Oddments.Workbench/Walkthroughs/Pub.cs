@@ -2,12 +2,8 @@ using Oddments.Locations.Pub;
 
 namespace Oddments.Workbench.Walkthroughs;
 
-// Not yet listed, with the template: its oil can and bottle cap repeat the office's and the stage door's finds, and the
-// pinball is won by the launch alone. Discovery makes only walkthroughs with a public constructor.
-internal sealed class Pub : Walkthrough
+public sealed class Pub : Walkthrough
 {
-    private Pub() { }
-
     private const int Balls = 30;
 
     public override LocName LocName => LocName.Pub;
@@ -15,7 +11,7 @@ internal sealed class Pub : Walkthrough
     public override void Search(Player player)
     {
         player.Find("cog");
-        player.Find("oilcan");
+        player.Find("corkscrew");
         player.Find("bolt");
         player.Find("mushroom", () => player.Tap("sleeper"));
         player.Find("fork", () => player.Tap("jukebox"));
@@ -28,7 +24,7 @@ internal sealed class Pub : Walkthrough
                 player.Drag("table-bolt", to: "barman");
             }
         );
-        player.MiniGame("dartboard", () => Darts(player), collect: () => player.Find("bottle-cap"));
+        player.MiniGame("dartboard", () => Darts(player), collect: () => player.Find("tankard"));
         player.MiniGame("pinball", () => Pinball(player), collect: () => player.Find("lucky-star"));
     }
 

@@ -1,8 +1,7 @@
 namespace Oddments.Locations.Pub;
 
 /// <summary>The Loose Screw at night, seen from a booth: a bar that recedes under a pink neon sign, kept by robots.</summary>
-// Internal until it passes its routes: the catalog lists only public templates.
-internal sealed class PubTemplate : LocationTemplate<TextData_Pub>
+public sealed class PubTemplate : LocationTemplate<TextData_Pub>
 {
     private const float BallForce = 13;
     private const float FlipperTorque = 40;
@@ -17,11 +16,10 @@ internal sealed class PubTemplate : LocationTemplate<TextData_Pub>
     {
         var pub = new LocPub();
         scene.Music("fairground");
-        scene.Wobbles("glass-clink", "oilcan");
 
-        // In plain sight: a stud of the booth, a bottle on the shelf and the shells on the floor.
+        // In plain sight: a stud of the booth, a corkscrew left in a cork among the bottles, and the shells on the floor.
         scene.Findable("cog");
-        scene.Findable("oilcan");
+        scene.Findable("corkscrew");
         var bolt = scene.Findable("bolt");
 
         Sleeper(scene);
@@ -142,7 +140,7 @@ internal sealed class PubTemplate : LocationTemplate<TextData_Pub>
         darts.OnStart(board.ShowMinigameText);
         darts.UI.OnSkipClicked += board.Skip;
         darts.UI.OnRestartClicked += board.ResetGame;
-        scene.Findable("bottle-cap").After(darts).Then(darts.Close);
+        scene.Findable("tankard").After(darts).Then(darts.Close);
     }
 
     /// <summary>A launch, two flippers, and every lamp to light with one ball.</summary>
