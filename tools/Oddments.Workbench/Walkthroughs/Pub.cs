@@ -4,7 +4,10 @@ namespace Oddments.Workbench.Walkthroughs;
 
 public sealed class Pub : Walkthrough
 {
-    private const int Balls = 30;
+    private const int Balls = 80;
+    private const int HoldFrames = 40;
+    private const int RestFrames = 20;
+    private const int StrokeFrames = 8;
 
     public override LocName LocName => LocName.Pub;
 
@@ -76,40 +79,55 @@ public sealed class Pub : Walkthrough
             player.Until(() => knob.CanUse, "the plunger to be free");
             player.Drag(knob.Node, knob.Node.Position - new Vector3(0, 0.6f, 0));
             player.Until(() => !knob.CanUse || table.GameState == GameState.Win, "the launch");
-            var stillFor = 0;
+            var (stillFor, was) = (0, ball.Node.Position);
             for (var frames = 0; !knob.CanUse && table.GameState != GameState.Win && frames < 900; frames++)
             {
-                var side = FlipperUnder(table, ball.Node, launch);
-                stillFor = ball.Node.Get<Oddments.Engine.Physics.Body>().Velocity.Length() < 0.05f ? stillFor + 1 : 0;
-                if (stillFor > 50)
+                // Still by where it is: a ball pressed against a flipper keeps a little speed that takes it nowhere.
+                var at = ball.Node.Position;
+                stillFor = Vector3.Distance(at, was) < 0.005f ? stillFor + 1 : 0;
+                was = at;
+                var side = FlipperUnder(table, ball.Node, launch, resting: stillFor > RestFrames);
+                if (stillFor > 3 * RestFrames)
                 {
                     // At rest and not lost, as in the lane: the restart frees the plunger.
                     player.Tap("pinball/restart");
                     break;
                 }
                 if (side is { } key)
+                {
+                    // Let go after a while, so that a ball cradled on a raised flipper rolls down and is struck again.
+                    var held = 0;
                     player.Hold(
                         key,
-                        () => FlipperUnder(table, ball.Node, launch) != key || table.GameState == GameState.Win
+                        () =>
+                            ++held > HoldFrames
+                            || (held > StrokeFrames && FlipperUnder(table, ball.Node, launch) != key)
+                            || table.GameState == GameState.Win
                     );
+                }
                 else
                     player.Wait(0.02f);
             }
+            // A ball kept up too long, or balanced on a lowered flipper's tip, is put back by the restart.
+            if (!knob.CanUse && table.GameState != GameState.Win)
+                player.Tap("pinball/restart");
         }
     }
 
     /// <summary>The key of the flipper the ball is falling onto, if it is falling onto one.</summary>
-    private static Key? FlipperUnder(PinballGameManager table, Node ball, int launch)
+    private static Key? FlipperUnder(PinballGameManager table, Node ball, int launch, bool resting = false)
     {
-        if (table.gameOver || ball.Get<Oddments.Engine.Physics.Body>().Velocity.Y > 0)
+        if (table.gameOver || (!resting && ball.Get<Oddments.Engine.Physics.Body>().Velocity.Y > 0))
             return null;
         foreach (var (flipper, key) in new[] { (table.leftFlipper, Key.Left), (table.rightFlipper, Key.Right) })
         {
             var offset = ball.Position.XY() - flipper.Position.XY();
             var along = flipper == table.leftFlipper ? offset.X : -offset.X;
             // Each ball is met a little later along the flipper, so that one after another goes a new way.
-            var reach = 0.3f + launch % 6 * 0.12f;
-            if (along is > -0.1f && along < reach && offset.Y is > -0.3f and < 0.5f)
+            // One that has come to rest on a lowered flipper, right out at its tip, is struck from there.
+            var reach = resting ? 1.2f : 0.3f + launch % 6 * 0.12f;
+            var below = resting ? -0.8f : -0.3f;
+            if (along is > -0.1f && along < reach && offset.Y > below && offset.Y < 0.5f)
                 return key;
         }
         return null;
