@@ -1,7 +1,8 @@
 namespace Oddments.Locations.Pub;
 
 /// <summary>The Loose Screw at night, seen from a booth: a bar that recedes under a pink neon sign, kept by robots.</summary>
-public sealed class PubTemplate : LocationTemplate<TextData_Pub>
+// Internal until its pinball can be won with the flippers: the catalog lists only public templates.
+internal sealed class PubTemplate : LocationTemplate<TextData_Pub>
 {
     private const float BallForce = 13;
     private const float FlipperTorque = 40;
