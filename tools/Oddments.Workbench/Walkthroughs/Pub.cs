@@ -2,12 +2,8 @@ using Oddments.Locations.Pub;
 
 namespace Oddments.Workbench.Walkthroughs;
 
-// Not yet listed, with the template: a ball struck by a flipper seldom rises far enough to reach the lamp at the
-// upper left, which the launch alone never reaches. Discovery makes only walkthroughs with a public constructor.
-internal sealed class Pub : Walkthrough
+public sealed class Pub : Walkthrough
 {
-    private Pub() { }
-
     private const int Balls = 80;
     private const int HoldFrames = 40;
     private const int RestFrames = 20;

@@ -1,8 +1,7 @@
 namespace Oddments.Locations.Pub;
 
 /// <summary>The Loose Screw at night, seen from a booth: a bar that recedes under a pink neon sign, kept by robots.</summary>
-// Internal until its pinball can be won with the flippers: the catalog lists only public templates.
-internal sealed class PubTemplate : LocationTemplate<TextData_Pub>
+public sealed class PubTemplate : LocationTemplate<TextData_Pub>
 {
     private const float BallForce = 13;
     private const float FlipperTorque = 40;
