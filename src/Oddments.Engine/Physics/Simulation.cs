@@ -50,12 +50,18 @@ internal sealed class Simulation
             foreach (var body in bodies)
                 Push(body, twins[body]);
             world.Step(Time.FixedDelta / Substeps);
+            // After every solver step: a ball that bounces off a bumper may touch it in one of them only.
+            NoteContacts(collisions);
         }
 
         foreach (var body in bodies)
             CopyOut(body, twins[body]);
         foreach (var (hinge, joint) in joints)
             hinge.Angle = joint.JointAngle * Maths.RadiansToDegrees;
+    }
+
+    private void NoteContacts(Contacts<ICollisionHandler> collisions)
+    {
         for (var contact = world.ContactList.Next; contact != world.ContactList; contact = contact.Next)
         {
             if (!contact.IsTouching)

@@ -117,6 +117,26 @@ public sealed class HingeTests : IDisposable
     }
 
     [Fact]
+    public void A_fast_ball_that_bounces_off_a_bumper_within_one_step_is_heard_by_it()
+    {
+        var bumper = host.Add("bumper");
+        bumper.Tag = "Bumper";
+        bumper.Add(new CircleCollider { Radius = 0.3f, Bounciness = 1 });
+        bumper.Add(new Body { IsKinematic = true });
+        var ball = host.Add("ball");
+        ball.Position = new(-1, 0, 0);
+        ball.Add(new CircleCollider { Radius = 0.14f, Bounciness = 1 });
+        var body = ball.Add(new Body { GravityScale = 0 });
+        var heard = ball.Add<TagListener>().Heard;
+
+        body.Velocity = new(80, 0);
+        host.Run(0.2f);
+
+        Assert.True(body.Velocity.X < 0, "it bounced");
+        Assert.Contains("Bumper", heard);
+    }
+
+    [Fact]
     public void A_frozen_body_stays_where_a_script_puts_it_and_falls_from_rest_once_released()
     {
         var ball = host.Add("ball");
