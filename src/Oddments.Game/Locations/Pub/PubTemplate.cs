@@ -4,7 +4,10 @@ namespace Oddments.Locations.Pub;
 public sealed class PubTemplate : LocationTemplate<TextData_Pub>
 {
     private const float BallForce = 13;
-    private const float FlipperTorque = 40;
+    private const float FlipperTorque = 200;
+
+    // Heavy against the ball, as a flipper driven by a strong coil is: a ball on it barely slows its swing.
+    private const float FlipperMass = 5;
     private const float PlungerTravel = 0.5f;
     private const float TableFriction = 0.02f;
     private const float LampBounciness = 0.85f;
@@ -269,7 +272,7 @@ public sealed class PubTemplate : LocationTemplate<TextData_Pub>
         {
             var flipper = scene[id];
             flipper.AddRegion();
-            flipper.Add(new Body { Mass = 1 });
+            flipper.Add(new Body { Mass = FlipperMass });
             flipper.Add(new Hinge { Limits = limits });
             return flipper;
         }
