@@ -7,7 +7,7 @@ public sealed class Pub : Walkthrough
     private const int Balls = 80;
     private const int HoldFrames = 40;
     private const int RestFrames = 20;
-    private const int StrokeFrames = 8;
+    private const float FlipperLength = 0.75f;
 
     public override LocName LocName => LocName.Pub;
 
@@ -68,7 +68,10 @@ public sealed class Pub : Walkthrough
         }
     }
 
-    /// <summary>Launches ball after ball, and raises each flipper while the ball comes down on it.</summary>
+    /// <summary>
+    /// Launches ball after ball, and strikes with a flipper once the ball lies on it; each ball a little further out
+    /// along the flipper than the last, so that one after another goes a new way up the table.
+    /// </summary>
     public static void Pinball(Player player)
     {
         var table = player.See<PinballGameManager>();
@@ -79,55 +82,41 @@ public sealed class Pub : Walkthrough
             player.Until(() => knob.CanUse, "the plunger to be free");
             player.Drag(knob.Node, knob.Node.Position - new Vector3(0, 0.6f, 0));
             player.Until(() => !knob.CanUse || table.GameState == GameState.Win, "the launch");
+            var reach = 0.2f + launch % 5 * 0.12f;
             var (stillFor, was) = (0, ball.Node.Position);
-            for (var frames = 0; !knob.CanUse && table.GameState != GameState.Win && frames < 900; frames++)
+            for (var frames = 0; !knob.CanUse && table.GameState != GameState.Win && frames < 1200; frames++)
             {
-                // Still by where it is: a ball pressed against a flipper keeps a little speed that takes it nowhere.
                 var at = ball.Node.Position;
                 stillFor = Vector3.Distance(at, was) < 0.005f ? stillFor + 1 : 0;
                 was = at;
-                var side = FlipperUnder(table, ball.Node, launch, resting: stillFor > RestFrames);
                 if (stillFor > 3 * RestFrames)
-                {
-                    // At rest and not lost, as in the lane: the restart frees the plunger.
-                    player.Tap("pinball/restart");
                     break;
-                }
-                if (side is { } key)
+                if (FlipperUnder(table, ball.Node, stillFor > RestFrames ? 0 : reach) is { } key)
                 {
-                    // Let go after a while, so that a ball cradled on a raised flipper rolls down and is struck again.
+                    // A stroke, then let go, so that a ball cradled on the raised flipper rolls down to be struck again.
                     var held = 0;
-                    player.Hold(
-                        key,
-                        () =>
-                            ++held > HoldFrames
-                            || (held > StrokeFrames && FlipperUnder(table, ball.Node, launch) != key)
-                            || table.GameState == GameState.Win
-                    );
+                    player.Hold(key, () => ++held > HoldFrames || table.GameState == GameState.Win);
                 }
                 else
                     player.Wait(0.02f);
             }
-            // A ball kept up too long, or balanced on a lowered flipper's tip, is put back by the restart.
+            // A ball at rest and not lost, as in the lane, is put back by the restart.
             if (!knob.CanUse && table.GameState != GameState.Win)
                 player.Tap("pinball/restart");
         }
     }
 
-    /// <summary>The key of the flipper the ball is falling onto, if it is falling onto one.</summary>
-    private static Key? FlipperUnder(PinballGameManager table, Node ball, int launch, bool resting = false)
+    /// <summary>The key of the lowered flipper that the ball lies on, at least this far out along it.</summary>
+    private static Key? FlipperUnder(PinballGameManager table, Node ball, float reach)
     {
-        if (table.gameOver || (!resting && ball.Get<Oddments.Engine.Physics.Body>().Velocity.Y > 0))
+        if (table.gameOver)
             return null;
-        foreach (var (flipper, key) in new[] { (table.leftFlipper, Key.Left), (table.rightFlipper, Key.Right) })
+        foreach (var (flipper, key, outward) in new[] { (table.leftFlipper, Key.Left, 1), (table.rightFlipper, Key.Right, -1) })
         {
-            var offset = ball.Position.XY() - flipper.Position.XY();
-            var along = flipper == table.leftFlipper ? offset.X : -offset.X;
-            // Each ball is met a little later along the flipper, so that one after another goes a new way.
-            // One that has come to rest on a lowered flipper, right out at its tip, is struck from there.
-            var reach = resting ? 1.2f : 0.3f + launch % 6 * 0.12f;
-            var below = resting ? -0.8f : -0.3f;
-            if (along is > -0.1f && along < reach && offset.Y > below && offset.Y < 0.5f)
+            // In the flipper's own frame: x along it from the pivot, y up from its face.
+            var local = flipper.ToLocal(ball.Position.XY());
+            var along = local.X * outward;
+            if (along > reach && along < FlipperLength && local.Y > -0.1f && local.Y < 0.35f)
                 return key;
         }
         return null;
