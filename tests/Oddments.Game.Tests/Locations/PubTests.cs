@@ -53,4 +53,67 @@ public sealed class PubTests : IDisposable
                 Player.Tap("pinball/restart");
         }
     }
+
+    [Fact]
+    public void The_restart_puts_a_launched_ball_back_in_the_lane_and_frees_the_plunger()
+    {
+        Open("pinball");
+        var knob = Player.See<PinballKnob>();
+        var ball = Player.See<BallController>().Node;
+        var lane = ball.Position;
+
+        Player.Drag(knob.Node, knob.Node.Position - new Vector3(0, 0.4f, 0));
+        Player.Until(() => ball.Position.Y > lane.Y + 2, "the ball to be out on the table", listening: false);
+        Assert.False(knob.CanUse);
+        Player.Tap("pinball/restart");
+
+        Assert.True(knob.CanUse);
+        Player.Wait(0.2f);
+        Assert.True(Vector2.Distance(lane.XY(), ball.Position.XY()) < 0.05f, $"the ball is at {ball.Position}");
+    }
+
+    [Fact]
+    public void A_restart_of_the_darts_stops_a_dart_in_flight_and_takes_back_a_dart_in_hand()
+    {
+        Open("dartboard");
+        var board = Player.See<DartsBoard>();
+        Player.Tap("box");
+        Player.Drag("aim", to: "spot-7");
+        Player.Tap("darts/restart");
+        Player.Wait(1);
+        Assert.Empty(board.Result);
+        Assert.All(board._dartsTipsOnBoard, dart => Assert.False(dart.IsActive));
+
+        Player.Tap("box");
+        Player.Tap("darts/restart");
+        Assert.False(Player.CanReach("aim"));
+
+        Oddments.Workbench.Walkthroughs.Pub.Darts(Player);
+        Player.Until(() => !Player.CanReach("box"), "the slate's throw to win");
+    }
+
+    [Fact]
+    public void The_sticks_are_locked_while_the_barman_makes_his_move()
+    {
+        var walkthrough = new Oddments.Workbench.Walkthroughs.Pub();
+        walkthrough.Search(Player);
+        Player.Listen();
+        Player.Until(() => Player.See<OIlShotControl>().IsClueUnlocked, "the barman to set out his game");
+        Player.Tap("barman");
+        Player.Listen();
+        var game = Player.See<ChopstickGameController>();
+        Player.Until(game.CanPlayerInteract, "her first move");
+        Player.Until(() => Player.CanReach("sticks/skip"), "the game to be ready", patience: 3);
+
+        Player.Tap("stick-3");
+        Player.Tap("bell");
+        // Nothing closes, pays for or restarts the game until his move has landed: only that gives her turn back.
+        var frame = game._miniGame;
+        Assert.True(frame.IsLocked);
+        Assert.False(Player.CanReach("sticks/skip"));
+        Player.Strike(Key.Escape);
+        Assert.True(frame.Node.IsActiveInHierarchy);
+        Player.Until(game.CanPlayerInteract, "the barman's move");
+        Assert.False(frame.IsLocked);
+    }
 }
