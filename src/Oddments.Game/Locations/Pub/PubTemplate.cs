@@ -13,6 +13,8 @@ public sealed class PubTemplate : LocationTemplate<TextData_Pub>
     private const float LampBounciness = 0.85f;
     private const float BallRadius = 14f / View.PixelsPerUnit;
 
+    private static readonly Color Chalk = Color.Hex("#f2efe4");
+
     public override LocName LocName => LocName.Pub;
 
     protected override Location Compose(Composer scene, TextData_Pub texts)
@@ -110,9 +112,10 @@ public sealed class PubTemplate : LocationTemplate<TextData_Pub>
     private static void Darts(Composer scene, TextData_Pub texts)
     {
         var darts = scene.MiniGame("darts.svg", openedBy: "dartboard");
-        scene["slate-title"].AddLabel(texts.dartsSlate.LocalizedText, 34);
+        // Chalk on the slate: the board's dark ink would vanish into it.
+        scene["slate-title"].AddLabel(texts.dartsSlate.LocalizedText, 34).Color = Chalk;
         foreach (var (goal, score) in scene.Series("goal").Zip(["1", "5", "7"]))
-            goal.AddLabel(score, 80);
+            goal.AddLabel(score, 80).Color = Chalk;
         foreach (var (ring, score) in scene.Series("ring").Zip(["10", "7", "5", "3", "1"]))
             ring.AddLabel(score, 28);
 
