@@ -107,9 +107,8 @@ public sealed class NightGuestsCutScene : CutScene
     private void Fall(Node camera, Action closed)
     {
         cameraFocuser.FocusOnLocalPosition(_cameraFallFocusData);
-        var onScreen = _eyes.Node.Position - camera.Position;
         _eyes.Node.SetParent(camera);
-        _eyes.Node.LocalPosition = onScreen.WithZ(_eyes.Node.LocalPosition.Z);
+        _eyes.Node.LocalPosition = Vector3.Zero.WithZ(_eyes.Node.LocalPosition.Z);
         camera
             .RotateLocal(-90, _cameraFallFocusData.focusAnimDuration)
             .Then(() =>
@@ -125,6 +124,21 @@ public sealed class NightGuestsCutScene : CutScene
                             .Then(() => _eyes.TweenMaterial(RadiusName, 0, 1).Eased(Ease.InOutSine).Then(closed))
                     );
             });
+    }
+
+    /// <summary>Until it is under the camera, the overlay is kept over the view at the view's own scale.</summary>
+    protected override void LateUpdate()
+    {
+        if (!_eyes.Node.IsActive || cameraFocuser is not { IsDestroyed: false } focuser)
+            return;
+        var zoom = focuser.cam.Size / focuser.originSize;
+        if (_eyes.Node.Parent == focuser.Node)
+            _eyes.Node.LocalScale = new Vector3(zoom, zoom, 1);
+        else
+        {
+            _eyes.Node.Position = focuser.Node.Position.WithZ(_eyes.Node.Position.Z);
+            _eyes.Node.LocalScale = new Vector3(zoom, zoom, 1);
+        }
     }
 
     private Tween CutToBlack() => _blackBackground.FadeTo(1, CutTime);
