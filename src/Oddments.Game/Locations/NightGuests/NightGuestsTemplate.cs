@@ -18,7 +18,6 @@ public sealed class NightGuestsTemplate : LocationTemplate<TextData_NightGuests>
     protected override Location Compose(Composer scene, TextData_NightGuests texts)
     {
         scene.Music("sneaking");
-        scene.Animate("room.yaml", looping: "glow");
         var room = new LocNightGuests { BgMusicInTheEnd = scene.Track("danger") };
 
         // In plain sight: the candle among the books, the thimble among the spools, the scarf over the chair.
