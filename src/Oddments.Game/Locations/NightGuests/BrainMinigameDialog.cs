@@ -9,6 +9,6 @@ public sealed class BrainMinigameDialog : Component
         _location.ShowCurrentNarrative(
             _location.LocText<TextData_NightGuests>().PuzzleMinigame.ConvertToNarrative(),
             null,
-            isLeft: false
+            isLeft: true
         );
 }
