@@ -125,16 +125,17 @@ public sealed class NightGuestsTests : IDisposable
     }
 
     [Fact]
-    public void Leaving_during_the_cut_scene_puts_the_camera_back_upright_with_no_eyelids_on_it()
+    public void Leaving_during_the_fall_puts_the_camera_back_upright_with_no_eyelids_left_on_it()
     {
         var walk = new Walk();
         walk.Search(Player);
         walk.Clue(Player);
         var cut = Player.See<NightGuestsCutScene>();
-        Player.Until(() => cut._eyes.Node.Parent == Camera.Main!.Node, "the fall", listening: true, patience: 90);
+        var camera = Camera.Main!;
+        Player.Until(() => camera.Node.LocalRotation is > 45 and < 315, "the fall", listening: true, patience: 90);
+        Assert.Equal(camera.Node.LocalRotation, cut._eyes.Node.LocalRotation, 0.01f);
         Player.LeaveLocation();
         Player.Wait(1);
-        var camera = Camera.Main!;
         Assert.Equal(0, camera.Node.LocalRotation);
         Assert.DoesNotContain(camera.Node.Children, child => child.Name == cut._eyes.Node.Name);
     }

@@ -20,6 +20,7 @@ public sealed class NightGuestsCutScene : CutScene
     public required Renderer _eyes;
     public required Node _zidozHolderParrent;
     public required Renderer _spark;
+    private bool _eyesFollowTheTurn;
     public AudioClip? _femaleShoutAhh;
     public AudioClip? _scream;
     public AudioClip? _fallSound;
@@ -107,8 +108,8 @@ public sealed class NightGuestsCutScene : CutScene
     private void Fall(Node camera, Action closed)
     {
         cameraFocuser.FocusOnLocalPosition(_cameraFallFocusData);
-        _eyes.Node.SetParent(camera);
-        _eyes.Node.LocalPosition = Vector3.Zero.WithZ(_eyes.Node.LocalPosition.Z);
+        // From here it turns with the view as well, so that it keeps its place on screen.
+        _eyesFollowTheTurn = true;
         camera
             .RotateLocal(-90, _cameraFallFocusData.focusAnimDuration)
             .Then(() =>
@@ -126,19 +127,16 @@ public sealed class NightGuestsCutScene : CutScene
             });
     }
 
-    /// <summary>Until it is under the camera, the overlay is kept over the view at the view's own scale.</summary>
+    /// <summary>The overlay is kept over the view at the view's own scale, and once she falls, at its angle.</summary>
     protected override void LateUpdate()
     {
         if (!_eyes.Node.IsActive || cameraFocuser is not { IsDestroyed: false } focuser)
             return;
         var zoom = focuser.cam.Size / focuser.originSize;
-        if (_eyes.Node.Parent == focuser.Node)
-            _eyes.Node.LocalScale = new Vector3(zoom, zoom, 1);
-        else
-        {
-            _eyes.Node.Position = focuser.Node.Position.WithZ(_eyes.Node.Position.Z);
-            _eyes.Node.LocalScale = new Vector3(zoom, zoom, 1);
-        }
+        _eyes.Node.Position = focuser.Node.Position.WithZ(_eyes.Node.Position.Z);
+        _eyes.Node.LocalScale = new Vector3(zoom, zoom, 1);
+        if (_eyesFollowTheTurn)
+            _eyes.Node.LocalRotation = focuser.Node.LocalRotation;
     }
 
     private Tween CutToBlack() => _blackBackground.FadeTo(1, CutTime);
@@ -152,7 +150,5 @@ public sealed class NightGuestsCutScene : CutScene
         cameraFocuser.KillTweens();
         cameraFocuser.FocusOnOriginPos(0);
         cameraFocuser.Node.LocalRotation = 0;
-        if (_eyes.Node.Parent == cameraFocuser.Node)
-            _eyes.Node.Destroy();
     }
 }
