@@ -31,6 +31,9 @@ public sealed class ParticleEmitter(ParticleStyle style) : Renderer
     public float Rate { get; set; } = style.Rate;
 
     public bool PlaysOnEnable { get; set; } = true;
+
+    /// <summary>Its node goes inactive once it has finished, as a pooled puff does until it is next wanted.</summary>
+    public bool SwitchesOffWhenFinished { get; set; }
     public bool IsEmitting => timeLeft > 0;
     public int Count => particles.Count;
 
@@ -125,7 +128,11 @@ public sealed class ParticleEmitter(ParticleStyle style) : Renderer
             owed %= 1;
         }
         if (!IsEmitting && particles.Count == 0)
+        {
             Finished.Raise();
+            if (SwitchesOffWhenFinished)
+                Node.SetActive(false);
+        }
     }
 
     /// <summary>Draws a particle one unit wide at the canvas's origin.</summary>

@@ -51,4 +51,33 @@ public sealed class LineAndParticleTests : PictureTest
         Host.Run(1);
         Assert.Equal((0, 1), (emitter.Count, finishes));
     }
+
+    [Fact]
+    public void An_emitter_that_switches_off_when_finished_leaves_its_node_inactive_and_plays_again_when_it_is_back()
+    {
+        var emitter = Host.Add("puff")
+            .Add(
+                new ParticleEmitter(
+                    new()
+                    {
+                        Burst = 3,
+                        Rate = 0,
+                        Duration = 0.1f,
+                        Lifetime = (0.3f, 0.3f),
+                        Speed = (0, 0),
+                    }
+                )
+                {
+                    SwitchesOffWhenFinished = true,
+                }
+            );
+        Host.Run(0.2f);
+        Assert.True(emitter.Node.IsActive);
+        Host.Run(0.3f);
+        Assert.False(emitter.Node.IsActive);
+
+        emitter.Node.SetActive(true);
+        Host.Step(1);
+        Assert.Equal(3, emitter.Count);
+    }
 }

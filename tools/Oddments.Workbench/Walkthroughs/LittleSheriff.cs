@@ -15,7 +15,7 @@ public sealed class LittleSheriff : Walkthrough
         player.Find("horseshoe");
         player.Find("acorn");
         player.Find("compass", () => player.Tap("tent-flap"));
-        player.Find("yo-yo", () => player.Tap("mailbox"));
+        player.Find("spinning-top", () => player.Tap("mailbox"));
         player.Find("marshmallows", () => player.Tap("hamper"));
         player.Find("corn-cob", () => player.Tap("cool-box"));
         player.Find(

@@ -34,7 +34,7 @@ public sealed class LittleSheriffTemplate : LocationTemplate<TextData_LittleSher
         scene.Findable("horseshoe");
         scene.Findable("acorn");
         scene.Findable("compass").After(scene.Door("tent-flap", opensTo: "tent-open", "zip"));
-        scene.Findable("yo-yo").After(scene.Door("mailbox", opensTo: "mailbox-open", "latch"));
+        scene.Findable("spinning-top").After(scene.Door("mailbox", opensTo: "mailbox-open", "latch"));
         scene.Findable("marshmallows").After(scene.Door("hamper", opensTo: "hamper-open", "wood-creak"));
         var coolBox = scene.Door("cool-box", opensTo: "cool-box-open", "chest-open");
         scene.Findable("corn-cob").After(coolBox);

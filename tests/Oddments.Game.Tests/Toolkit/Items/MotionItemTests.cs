@@ -110,6 +110,56 @@ public sealed class MotionItemTests : ItemTest
         Assert.Equal(0, Vector2.Distance(new(x, y), ball.Node.Position.XY()), 0.07f);
     }
 
+    [Theory]
+    [InlineData(Key.Right, 1, 0)]
+    [InlineData(Key.Down, 0, -1)]
+    [InlineData(Key.Up, 0, 1)]
+    public void A_ball_tilted_as_fast_as_it_goes_stops_at_a_thin_wall_and_rolls_again_after_a_kinematic_pause(
+        Key key,
+        float x,
+        float y
+    )
+    {
+        // Half a unit a physics step, against walls a twentieth of a unit thick.
+        var direction = new Vector2(x, y);
+        foreach (var side in new[] { Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY })
+            Room.AddChild($"wall {side}")
+                .Add(
+                    new BoxCollider
+                    {
+                        Size = side.X != 0 ? new(0.05f, 10) : new(10, 0.05f),
+                        Offset = side * 2,
+                        IsWall = true,
+                    }
+                );
+        var node = Room.AddChild("ball");
+        node.Add(new Body { GravityScale = 0 });
+        node.Add(new CircleCollider { Radius = 0.2f });
+        var ball = Place(
+            new ItemDefDeviceTilt
+            {
+                tiltActionType = TiltActionType.MoveItem,
+                tiltMovementType = TiltMovementType.AllDirections,
+                accelerationMultyplier = -30,
+            },
+            node
+        );
+
+        Hold(key, 1);
+        var along = Vector2.Dot(node.Position.XY(), direction);
+        Assert.InRange(along, 1.7f, 1.8f);
+
+        // Made kinematic and stopped, it stays put whatever the tilt; live again, it rolls back the other way.
+        ball.EnableInteraction(false);
+        ball.StopItemMovement();
+        node.Position = Vector3.Zero;
+        Hold(key, 0.5f);
+        AssertAt(Vector2.Zero, node);
+        ball.EnableInteraction(true);
+        Hold(key == Key.Right ? Key.Left : key == Key.Down ? Key.Up : Key.Down, 1);
+        Assert.InRange(Vector2.Dot(node.Position.XY(), direction), -1.8f, -1.7f);
+    }
+
     [Fact]
     public void A_tilt_item_leans_within_its_limits_and_shows_its_cue_only_while_it_is_live()
     {

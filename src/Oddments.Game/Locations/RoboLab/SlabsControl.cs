@@ -1,0 +1,100 @@
+namespace Oddments.Locations.RoboLab;
+
+/// <summary>A free place and where a slab resting there lies.</summary>
+public sealed record SlabSlotAndPositionPair(bool IsFree, Vector2 Position)
+{
+    public bool IsFree { get; set; } = IsFree;
+}
+
+/// <summary>
+/// Four slabs in six places of a tilted panel, three rows by two columns, sliding along their columns into a free
+/// neighbour. With the top left and bottom right places free the slabs lock, and the two papers may go on.
+/// </summary>
+public sealed class SlabsControl : Component
+{
+    public const float SlideDuration = 0.3f;
+
+    public required Slab[] _slabs;
+    public required ItemDefDrag _upperPaper;
+    public required ItemDefDrag _bottomPaper;
+    public required Node _upperFFPos;
+    public required Node _bottomFFPos;
+    public required Findable FF_Lungs;
+    public required SoundPlayActionUtility _slideSound;
+    public required HintStepTracker _hintTracker;
+
+    private readonly bool[,] _slabsWinState =
+    {
+        { true, false },
+        { false, false },
+        { false, true },
+    };
+
+    private readonly SlabSlotAndPositionPair[,] _slabsState =
+    {
+        { new(false, new(-5.163f, 7.026f)), new(true, new(-3.573f, 7.285f)) },
+        { new(true, new(-4.108f, 6.598f)), new(false, new(-2.31f, 6.91f)) },
+        { new(false, new(-2.759f, 6.051f)), new(false, new(-0.857f, 6.36f)) },
+    };
+
+    public SlabSlotAndPositionPair Place(int i, int j) => _slabsState[i, j];
+
+    public void RegisterSlabSwipe(SwipeDirection direction, Slab slab)
+    {
+        var (i, j) = (slab.Current_I, slab.Current_J);
+        var target = direction is SwipeDirection.up or SwipeDirection.left ? i - 1 : i + 1;
+        if (target < 0 || target >= _slabsState.GetLength(0) || !_slabsState[target, j].IsFree)
+            return;
+        _slideSound.PlayClip();
+        _slabsState[i, j].IsFree = true;
+        _slabsState[target, j].IsFree = false;
+        slab.Current_I = target;
+        EnableInteraction(false);
+        _upperPaper.EnableInteraction(false);
+        _bottomPaper.EnableInteraction(false);
+        slab.Node.MoveLocal(_slabsState[target, j].Position.WithZ(0), SlideDuration).Then(() => CheckForWin());
+    }
+
+    /// <summary>Puts a slab straight into a place, as a resumed visit finds it.</summary>
+    public void Move(Slab slab, int i, int j)
+    {
+        _slabsState[slab.Current_I, slab.Current_J].IsFree = true;
+        _slabsState[i, j].IsFree = false;
+        (slab.Current_I, slab.Current_J) = (i, j);
+        slab.Node.LocalPosition = _slabsState[i, j].Position.WithZ(0);
+    }
+
+    public void EnableInteraction(bool enable)
+    {
+        foreach (var slab in _slabs)
+            slab.EnableInteraction(enable);
+    }
+
+    public bool CheckForWin()
+    {
+        _upperPaper.EnableInteraction(true);
+        _bottomPaper.EnableInteraction(true);
+        for (var i = 0; i < _slabsState.GetLength(0); i++)
+        for (var j = 0; j < _slabsState.GetLength(1); j++)
+            if (_slabsState[i, j].IsFree != _slabsWinState[i, j])
+            {
+                EnableInteraction(true);
+                return false;
+            }
+        EnableInteraction(false);
+        _hintTracker.CompleteStep();
+        return true;
+    }
+
+    protected override void Start()
+    {
+        foreach (var slab in _slabs)
+            slab.OnSwiped += direction => RegisterSlabSwipe(direction, slab);
+        _upperPaper.AdditionalConditionForPlacing += CheckForWin;
+        _bottomPaper.AdditionalConditionForPlacing += CheckForWin;
+        _upperPaper.OnActionFinishedCallback += () => MoveLungs(_bottomFFPos);
+        _bottomPaper.OnActionFinishedCallback += () => MoveLungs(_upperFFPos);
+    }
+
+    private void MoveLungs(Node to) => FF_Lungs.Node.Position = to.Position.WithZ(FF_Lungs.Node.Position.Z);
+}

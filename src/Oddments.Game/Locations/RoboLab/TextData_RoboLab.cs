@@ -1,0 +1,10 @@
+namespace Oddments.Locations.RoboLab;
+
+public sealed class TextData_RoboLab : LocationTextsData
+{
+    public required LocationText WaterMiniGame;
+    public required LocationText DoorMiniGame;
+
+    /// <summary>What she reads on the courier's service card once every other card is back in its rack.</summary>
+    public required LocationText ServiceCard;
+}

@@ -1,0 +1,6 @@
+namespace Oddments.Locations.Vacation;
+
+public sealed class LocVacation : Location
+{
+    public override LocName LocName => LocName.Vacation;
+}

@@ -1,0 +1,201 @@
+using Oddments.Locations.SebSecretRoom;
+using Oddments.Workbench.Walkthroughs;
+using Walk = Oddments.Workbench.Walkthroughs.SebSecretRoom;
+
+namespace Oddments.Game.Tests.Locations;
+
+public sealed class SebSecretRoomTests : IDisposable
+{
+    private readonly GameSession session = Playthrough.SessionAt(LocName.SebSecretRoom);
+
+    public SebSecretRoomTests() => session.Start(LocName.SebSecretRoom);
+
+    private Player Player => session.Player;
+
+    public void Dispose() => session.Dispose();
+
+    [Fact]
+    public void A_swipe_during_a_slide_lands_on_a_place_and_a_restart_puts_both_halves_back()
+    {
+        var album = Open<AlbomPuzzleControl>("album");
+        var right = album._slots[0];
+        var start = right.Node.LocalPosition;
+
+        // Right, then at once down: the second move starts from the place, not from where the half is in its slide.
+        Player.Swipe("piece-right", SwipeDirection.right);
+        Player.Swipe("piece-right", SwipeDirection.left);
+        Player.Wait(0.5f);
+        AssertNear(start, right.Node.LocalPosition);
+        Assert.Equal((0, 0), (right.Current_I, right.Current_J));
+
+        // Up from the top row and left from the left column go nowhere.
+        Player.Swipe("piece-right", SwipeDirection.up);
+        Player.Swipe("piece-left", SwipeDirection.left);
+        Player.Swipe("piece-right", SwipeDirection.right);
+        Player.Wait(0.5f);
+        AssertNear(start + new Vector3(AlbomPuzzleControl.HorizontalMovementDelta, 0, 0), right.Node.LocalPosition);
+        Assert.False(album.FF_Dog.IsInteractionEnabled());
+
+        Player.Tap("album/restart");
+        AssertNear(start, right.Node.LocalPosition);
+        Assert.Equal((0, 0), (right.Current_I, right.Current_J));
+        Assert.Equal((1, 0), (album._pictureLeftPartSlot.Current_I, album._pictureLeftPartSlot.Current_J));
+    }
+
+    [Fact]
+    public void The_whole_photo_wins_the_album_and_takes_its_skip_away()
+    {
+        Open<AlbomPuzzleControl>("album");
+        session.WinAndFindTheSkipGone(Player["album/skip"], () => Walk.JoinThePhoto(Player));
+        Assert.True(Player["snapshot"].Get<ItemDefClick>().IsInteractionEnabled());
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 1 }, new[] { 1, 0 }, false)]
+    [InlineData(new[] { 1, 1, 0 }, new[] { 0, 0, 1 }, false)]
+    [InlineData(new[] { 0, 1, 0, 0, 0 }, new[] { 1, 0, 1, 2, 3 }, true)]
+    public void A_right_press_moves_the_lock_on_and_a_wrong_one_back(int[] steps, int[] progress, bool opens)
+    {
+        // A step names the combination's next number (0) or a number that is not next (1).
+        var lockControl = Open<DoorHandleControl>("cupboard");
+        var seen = new List<int>();
+        foreach (var step in steps)
+        {
+            var next = DoorHandleControl.Combination[lockControl._correctOrderIndex];
+            var number = step == 0 ? next : next % SebSecretRoomTemplate.LockButtons + 1;
+            Player.Tap($"number-{number}");
+            seen.Add(lockControl._correctOrderIndex);
+        }
+        Player.Wait(1.5f);
+
+        Assert.Equal(progress, seen);
+        Assert.Equal(opens, lockControl._miniGame.IsSolved);
+    }
+
+    [Fact]
+    public void A_hole_swallows_the_ball_only_over_its_centre_and_it_comes_back_at_the_start()
+    {
+        var board = Open<LabirinthBoard>("labyrinth");
+        var ball = board._ball;
+        var hole = board._holes[0];
+        var radius = hole.Node.Get<CircleCollider>().Bounds.Size.X / 2;
+
+        // On the rim the ball rolls on.
+        ball.Node.Position = hole.Node.Position + new Vector3(radius * 1.2f, 0, 0);
+        session.Step(3);
+        Assert.True(ball.IsInteractionEnabled());
+
+        // Over the middle it drops, shrinks and is back at its start; meanwhile no hole reports it again.
+        ball.Node.Position = hole.Node.Position + new Vector3(radius * 0.3f, 0, 0);
+        session.Step(3);
+        Assert.False(ball.IsInteractionEnabled());
+        AssertNear(hole.Node.Position.XY().WithZ(ball.Node.Position.Z), ball.Node.Position);
+        board.RegisterOnHoleCollide(board._holes[1]);
+        Player.Wait(LabirinthBoard.FallDuration + 0.2f);
+        Assert.True(ball.IsInteractionEnabled());
+        Assert.True(Vector2.Distance(ball.originPos.XY(), ball.Node.Position.XY()) < 0.1f);
+        Assert.Equal(1, ball.Node.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void Rolled_at_full_tilt_the_ball_never_passes_a_wall()
+    {
+        var board = Open<LabirinthBoard>("labyrinth");
+        var ball = board._ball.Node;
+        var wall = Player["wall-0"];
+
+        // Straight down at the thin wall under the first lane, as hard as the box can be tilted.
+        var frames = 0;
+        Player.Hold(Key.Down, () => ball.Position.Y < wall.Position.Y + 0.5f || ++frames > 120);
+        var top = wall.Get<Collider>().Bounds.Max.Y;
+        Player.Wait(1);
+        Assert.True(ball.Position.Y > top, $"The ball at {ball.Position.Y} is through the wall's top at {top}.");
+    }
+
+    [Fact]
+    public void The_lamp_lights_only_from_a_burning_sheet_once_the_flask_is_tipped_and_a_dropped_sheet_burns_away()
+    {
+        Player.Listen();
+        var sheet = Player.See<ListForCandle>();
+        var tip = Player["sheet-tip"];
+        Vector2 TipAt(string id) => Aim.OnScreen((sheet.Node.Position + Player[id].Position - tip.Position).XY());
+
+        // Burning, but with the flask upright, the lamp stays dark; let go, the sheet burns away and lies unlit.
+        Player.Press(Player.Reach("sheet"));
+        Player.MoveTo(TipAt("candle-flame"));
+        Player.MoveTo(TipAt("lamp"));
+        Assert.True(sheet.IsLightOn);
+        Assert.False(sheet.IsOilCanLightOn);
+        Player.Release();
+        Player.Wait(0.6f);
+        Assert.False(sheet.IsLightOn);
+        Assert.False(sheet._darkList.Node.IsActive);
+        AssertNear(sheet.originPos, sheet.Node.Position);
+
+        // The flask poured in before the lamp is lit comes back upright, to be tipped again.
+        Player.Swipe("flask", SwipeDirection.left);
+        Player.Until(() => Player["flask-tipped"].IsActive, "the flask to tip");
+        Player.Drag("flask-tipped", to: "lamp-spot");
+        Assert.True(Player["flask"].IsActive);
+        Assert.True(sheet._colbaSwipable.IsInteractionEnabled());
+        Assert.False(Player["oil-lamp"].IsActive);
+
+        Walk.LightTheLamp(Player);
+        Assert.True(sheet.IsOilCanLightOn);
+        Assert.True(Player["oil-lamp"].IsActive);
+        Assert.False(sheet._colbaSwipable.IsInteractionEnabled());
+    }
+
+    [Fact]
+    public void A_wash_without_powder_leaves_the_shirt_dirty_and_lets_the_button_be_pressed_again()
+    {
+        Player.Listen();
+        var washing = Player.See<WashingControl>();
+        Player.Drag("dirty-shirt", to: "door-spot");
+        Player.Tap("wash-button");
+        Player.Until(() => washing._turnOnButton.IsInteractionEnabled(), "the wash to fail");
+        Assert.False(washing._washEndButton.IsInteractionEnabled());
+
+        Player.Drag("powder", to: "powder-spot");
+        Player.Tap("wash-button");
+        Player.Until(() => washing._washEndButton.IsInteractionEnabled(), "the wash to end");
+        Player.Tap("wringer");
+        Player.Until(() => washing.FF_Shirt.IsInteractionEnabled(), "the shirt to be wrung");
+    }
+
+    [Fact]
+    public void A_letter_pressed_twice_springs_back_and_the_b_and_e_step_counts_once_pressed()
+    {
+        Player.Listen();
+        var bear = Player.See<SebBearControl>();
+        var steps = 0;
+        bear._track.OnStepCompleted += () => steps++;
+        Player.Tap("letter-b");
+        Player.Tap("letter-b");
+        Assert.False(bear.B.IsClicked);
+        Player.Tap("letter-e");
+        Assert.Equal(1, steps);
+
+        Player.Tap("letter-s");
+        Player.Tap("letter-t");
+        Assert.False(bear.FF_Bear.IsInteractionEnabled());
+        Player.Tap("letter-b");
+        Player.Wait(1);
+        Assert.True(bear.FF_Bear.IsInteractionEnabled());
+        Assert.All(bear._letters, letter => Assert.False(letter.IsInteractionEnabled()));
+    }
+
+    private T Open<T>(string opener)
+        where T : Component
+    {
+        Player.Listen();
+        Player.Tap(opener);
+        Player.Wait(0.5f);
+        Player.Listen();
+        Player.Wait(0.3f);
+        return Player.See<T>();
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.02f, $"{actual} is not {expected}.");
+}

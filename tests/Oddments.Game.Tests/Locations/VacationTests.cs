@@ -1,0 +1,186 @@
+using Oddments.Locations.Vacation;
+using Walk = Oddments.Workbench.Walkthroughs.Vacation;
+
+namespace Oddments.Game.Tests.Locations;
+
+public sealed class VacationTests : IDisposable
+{
+    private readonly GameSession session = Playthrough.SessionAt(LocName.Vacation);
+
+    public VacationTests() => session.Start(LocName.Vacation);
+
+    private Player Player => session.Player;
+
+    public void Dispose() => session.Dispose();
+
+    [Theory]
+    [InlineData(0.08f, true)]
+    [InlineData(0.25f, false)]
+    public void The_rope_hangs_only_when_let_go_close_to_the_stick_and_otherwise_slides_back(float short_, bool hangs)
+    {
+        Player.Listen();
+        var rope = Player.See<BoatRope>();
+        var stick = rope.woodenStick.Position.XY();
+        Player.Drag(rope.Node, (stick - rope.direction.XY() * short_).WithZ(0));
+
+        Assert.Equal(hangs, rope.Node.Position.XY() == stick);
+        Player.Wait(BoatRope.SlideBackDuration + 0.2f);
+        AssertNear(hangs ? stick : rope.initialPos, rope.Node.Position.XY());
+        Assert.Equal(hangs, session.Location!.Findables.First(f => f.Name == "bobber").ItemDefClickOwner.IsInteractionEnabled());
+    }
+
+    [Fact]
+    public void The_rope_keeps_to_the_line_and_the_box_between_its_start_and_the_stick()
+    {
+        Player.Listen();
+        var rope = Player.See<BoatRope>();
+        var start = rope.initialPos;
+        var stick = rope.woodenStick.Position.XY();
+
+        // Away from the stick it does not move at all; sideways it moves only along the line.
+        Player.Press(Aim.OnScreen(rope.Node.Position.XY()));
+        Player.MoveTo(Aim.OnScreen(start + new Vector2(1, -1)));
+        AssertNear(start, rope.Node.Position.XY());
+        Player.MoveTo(Aim.OnScreen(start + new Vector2(-0.3f, 0)));
+        var along = rope.Node.Position.XY() - start;
+        Assert.True(along.Length() > 0.05f);
+        Assert.Equal(0, along.X * rope.direction.Y - along.Y * rope.direction.X, 3);
+
+        // Far past the stick, it stops on it.
+        Player.MoveTo(Aim.OnScreen(stick + new Vector2(-3, 3)));
+        AssertNear(stick, rope.Node.Position.XY());
+        Player.Release();
+    }
+
+    [Fact]
+    public void The_frog_refuses_a_leaf_outside_the_reeds_and_after_the_last_leaf_gives_the_lily_and_no_more_jumps()
+    {
+        Player.Listen();
+        var frog = Player.See<FrogControl>();
+        var first = frog._leafs[0];
+        Player.Until(() => !first._jumpToArea.Contains(first.Node.Position.XY()), "the first leaf to drift off");
+        var at = frog._frog.Node.Position;
+        Player.Tap("frog");
+        Player.Wait(FrogControl.JumpDuration);
+        Assert.Equal(0, frog.JumpIndex);
+        Assert.Null(frog.CurrentLeaf);
+        AssertNear(at.XY(), frog._frog.Node.Position.XY());
+
+        Walk.CrossTheLake(Player);
+        Assert.Same(frog._leafs[^1], frog.CurrentLeaf);
+        Assert.True(frog.FF_Frog.Node.IsActive);
+        Assert.False(frog._frogClick.IsInteractionEnabled());
+    }
+
+    [Fact]
+    public void A_fish_in_the_way_is_caught_before_the_bag_goes_back_to_its_row_and_waits_before_it_swims_again()
+    {
+        var control = OpenGame<FishingControl>("rod");
+        var hook = control._fishingHook;
+        Assert.True(control._hook.Position.Y > 0, "The hook hangs above the middle of the view, as a skip needs.");
+
+        // The line hangs straight down; a fish and the bag lie right under it, the fish nearer.
+        Player.Until(() => MathF.Abs(hook._rope.Rotation) < 2, "the line to hang straight down");
+        var fish = control.Fishes[0];
+        fish.StopFishMovement();
+        fish.ReadyForPull = false;
+        control._trash.StopMovement();
+        var below = control._hook.Position.XY() - new Vector2(0, 1);
+        fish.Node.Position = below.WithZ(fish.Node.Position.Z);
+        control._trash.Node.Position = (below - new Vector2(0, 1.2f)).WithZ(control._trash.Node.Position.Z);
+        Player.Tap("line");
+        Assert.False(hook.IsSwinging);
+
+        Player.Until(() => hook.IsSwinging, "the line to come back", patience: 10);
+        Assert.False(control._miniGame.IsSolved);
+        AssertNear(fish.MovePath.From, fish.Node.LocalPosition.XY());
+        Player.Wait(1);
+        Assert.False(fish.ReadyForPull);
+        AssertNear(fish.MovePath.From, fish.Node.LocalPosition.XY());
+    }
+
+    [Fact]
+    public void Hooking_the_bag_wins_the_fishing_and_takes_its_skip_away()
+    {
+        OpenGame<FishingControl>("rod");
+        session.WinAndFindTheSkipGone(Player["fishing/skip"], () => Walk.Fish(Player));
+    }
+
+    [Fact]
+    public void A_wrong_pot_hides_the_finished_picture_again_and_a_restart_leaves_it_white()
+    {
+        var painting = OpenGame<PaintingControl>("easel");
+        // Dropped off the picture, among the other pots, it only goes back.
+        Player.Drag(VacationTemplate.PotColours[0], to: "pot-5-number");
+        Player.Wait(PaintingSlot.FadeDuration + 0.2f);
+        Assert.All(painting._slots, slot => Assert.Null(slot.CurrentPaint));
+
+        Walk.Paint(Player, collect: false);
+        Assert.True(painting.FF_Painting.Node.IsActive);
+        Player.Drag(VacationTemplate.PotColours[0], to: "area-1-number");
+        Player.Wait(PaintingSlot.FadeDuration + 0.2f);
+        Assert.False(painting.FF_Painting.Node.IsActive);
+
+        Player.Tap("painting/restart");
+        Assert.All(painting._slots, slot => Assert.Equal(Color.White, slot._sr.Color));
+        Assert.All(painting._slots, slot => Assert.Null(slot.CurrentPaint));
+        Assert.False(painting.FF_Painting.Node.IsActive);
+    }
+
+    [Fact]
+    public void Taking_the_painted_picture_wins_it_and_takes_its_skip_away()
+    {
+        OpenGame<PaintingControl>("easel");
+        session.WinAndFindTheSkipGone(Player["painting/skip"], () => Walk.Paint(Player));
+    }
+
+    [Fact]
+    public void The_sheet_takes_no_more_than_sixteen_letters_a_restart_throws_it_away_and_the_name_wins()
+    {
+        var typewriter = OpenGame<TypeWriter>("typewriter");
+        Assert.False(Player["space"].Get<TypeWriterButton>().IsInteractionEnabled());
+        Walk.Type(Player, "GARCIA DAVORURES");
+        Walk.Type(Player, "DA");
+        Assert.Equal("GARCIA DAVORURES", typewriter.TypedText);
+        Assert.False(typewriter._miniGame.IsSolved);
+
+        Player.Tap("typewriter/restart");
+        Player.Wait(typewriter._targetThrowDuration + TypeWriter.FeedDuration + 0.2f);
+        Assert.Equal("", typewriter._paperType.Text);
+        Assert.False(Player["space"].Get<TypeWriterButton>().IsInteractionEnabled());
+
+        session.WinAndFindTheSkipGone(Player["typewriter/skip"], () => Walk.Type(Player));
+    }
+
+    [Fact]
+    public void A_paid_skip_throws_the_typed_sheet_away_types_the_name_and_cannot_be_closed_meanwhile()
+    {
+        var typewriter = OpenGame<TypeWriter>("typewriter");
+        Walk.Type(Player, "GARC");
+        var coins = session.Coins;
+        Player.Tap(typewriter._miniGame.UI._skipButton.Node);
+        Player.Listen();
+        Player.Wait(typewriter._targetThrowDuration + TypeWriter.FeedDuration + TypeWriter.SkipLetterPause * 3);
+        Assert.StartsWith("DAV", typewriter.TypedText);
+        Assert.False(typewriter._miniGame.CanClose);
+        Assert.False(typewriter._miniGame.IsSolved);
+
+        Player.Until(() => typewriter._miniGame.IsWon, "the typed name to win", patience: 12);
+        Assert.Equal(TypeWriter.TargetText, typewriter._paperType.Text);
+        Assert.Equal(coins - 100, session.Coins);
+    }
+
+    private T OpenGame<T>(string opener)
+        where T : Component
+    {
+        Player.Listen();
+        Player.Tap(opener);
+        Player.Wait(0.5f);
+        Player.Listen();
+        Player.Wait(0.3f);
+        return Player.See<T>();
+    }
+
+    private static void AssertNear(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 0.02f, $"{actual} is not {expected}.");
+}
