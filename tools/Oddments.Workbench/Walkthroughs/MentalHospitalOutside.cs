@@ -68,7 +68,7 @@ public sealed class MentalHospitalOutside : Walkthrough
     {
         player.Until(() => !player["bucket"].Get<ItemDefDrag>().isDecoy, "her line about the bucket");
         player.Note("the Admiral gives chase");
-        player.Drag(player["bucket"], player["admiral"]);
+        player.Drag("bucket", to: "admiral-aim");
         player.Wait(1.5f);
         player.Note("the bucket lands");
     }

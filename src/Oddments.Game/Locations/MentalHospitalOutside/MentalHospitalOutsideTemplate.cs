@@ -62,7 +62,7 @@ public sealed class MentalHospitalOutsideTemplate : LocationTemplate<TextData_Me
     private static void Worm(Composer scene)
     {
         var stone = scene.Swipe("flat-stone", "flat-stone-to", "stone-slide").Shows(scene["worm-rig"]);
-        var worm = scene.Findable("worm").Locked();
+        var worm = scene.Findable("worm");
         var pull = scene["worm-pull"];
         var rig = scene.Rig("worm-rig", "worm.yaml");
         var item = scene.Make(
@@ -79,8 +79,8 @@ public sealed class MentalHospitalOutsideTemplate : LocationTemplate<TextData_Me
             }
         );
         stone.Then(item.Item.rockMoved);
-        item.Following(stone).Shows(worm.Node).Hides(pull, rig.Node);
-        worm.Following(stone, item);
+        item.Following(stone).Hides(pull, rig.Node);
+        worm.After(stone, item);
     }
 
     /// <summary>The boy shoots at the kite when tapped, but from the gravel his nut falls short until he has a stone to stand on.</summary>
@@ -169,7 +169,7 @@ public sealed class MentalHospitalOutsideTemplate : LocationTemplate<TextData_Me
             foreach (var slot in slots)
                 slot.Slot.ShowNumber(slot.TargetNumber, 0);
         });
-        game.Shows(scene["case-open"]);
+        game.Hides(scene["case"]).Shows(scene["case-open"]);
         scene.Findable("flare").After(game);
     }
 
@@ -181,12 +181,9 @@ public sealed class MentalHospitalOutsideTemplate : LocationTemplate<TextData_Me
         var chase = scene.Animate("chase.yaml");
         chase.Enabled = false;
         scene.WhenComposed(_ => chase.Play("chase", loop: true));
-        var bucket = scene.Drag(
-            "bucket",
-            new ItemDefDrag { isDecoy = true, dragUpShift = 0, placingAreaRadius = 1.6f },
-            to: "admiral",
-            "metal-clang"
-        );
+        // The bucket is aimed at his middle, which runs with him.
+        scene["admiral-aim"].SetParent(admiral.Node);
+        var bucket = scene.Drag("bucket", new ItemDefDrag { isDecoy = true }, to: "admiral-aim", "metal-clang");
         var item = new LastItem_MentalHospitalOutside();
         var control = scene.Room.Add(
             new CrazyManControl
