@@ -112,7 +112,7 @@ public sealed class MentalHospitalOutsideTests : IDisposable
         Player.Wait(0.4f);
 
         // Sideways rolls back, as up does.
-        Player["wheel-0"].Get<ItemDefSwipe>().Swiped(SwipeDirection.left);
+        Player.Swipe("wheel-0", SwipeDirection.left);
         Assert.Equal(9, wheel.CurrentNumber);
         Player.Wait(0.4f);
         Player.Swipe("wheel-0", SwipeDirection.down);
