@@ -9,7 +9,7 @@ public sealed class OnTheRoof : Walkthrough
     public override void Search(Player player)
     {
         player.Tap("cat");
-        player.Find("kite");
+        player.Find("balloon");
         player.Find("peg");
         player.Find("four", () => player.Drag("chalk", to: "chalk-spot"));
         player.Find("weathercock", () => player.Turn(player["vane-wheel"], -300, 2));

@@ -30,8 +30,8 @@ public sealed class OnTheRoofTemplate : LocationTemplate<TextData_OnTheRoof>
         scene.Animate("night.yaml", looping: "sweep");
         Cat(scene);
 
-        // In plain sight: the kite in the aerial's wires, the odd peg on the washing line.
-        scene.Findable("kite");
+        // In plain sight: the balloon in the aerial's wires, the odd peg on the washing line.
+        scene.Findable("balloon");
         scene.Findable("peg");
         Chalk(scene);
         Vane(scene);
