@@ -15,6 +15,8 @@ public sealed class ChipsControlMiniGame : Component
 
     protected override void Start()
     {
+        for (var i = 0; i < _threads.Length; i++)
+            _threads[i]._over = [.. _threads.Skip(i + 1).Where(other => Crosses(_threads[i], other))];
         if (!_isMinigameDialogShown)
         {
             _isMinigameDialogShown = true;
@@ -23,6 +25,9 @@ public sealed class ChipsControlMiniGame : Component
         _miniGame.UI.OnSkipClicked += Skip;
         _miniGame.UI.OnRestartClicked += Restart;
     }
+
+    private static bool Crosses(ThreadPiece under, ThreadPiece over) =>
+        under.Node.Get<Collider>().Overlaps(over.Node.Get<Collider>());
 
     /// <summary>Whether nothing still in the basket lies across the thread.</summary>
     public bool IsFree(ThreadPiece thread) => thread._over.All(other => other.IsPulled);

@@ -169,7 +169,7 @@ public sealed class SwapTemplate : LocationTemplate<TextData_Swap>
     private static SkeletalAnimationUtility Animation(Rig rig, string name, bool loop = false) =>
         rig.Node.Add(new SkeletalAnimationUtility { AnimationData = new(rig, name), Loop = loop });
 
-    /// <summary>The tangle: every thread knows which threads are drawn across it.</summary>
+    /// <summary>The tangle, its threads in the order they are drawn: each lies under those drawn after it that it meets.</summary>
     private static MiniGameStep Threads(Composer scene)
     {
         var game = scene.MiniGame("threads.svg", openedBy: "basket");
@@ -182,18 +182,9 @@ public sealed class SwapTemplate : LocationTemplate<TextData_Swap>
             nodes[i].EnsureCollider();
             pieces[i] = nodes[i].Add(new ThreadPiece { _game = control });
         }
-        scene.WhenComposed(_ =>
-        {
-            for (var i = 0; i < nodes.Length; i++)
-                pieces[i]._over = [.. Enumerable.Range(i + 1, nodes.Length - i - 1)
-                    .Where(j => Crosses(nodes[i], nodes[j]))
-                    .Select(j => pieces[j])];
-        });
         game.OnResume(() => Array.ForEach(nodes, node => node.SetActive(false)));
         return game;
     }
-
-    private static bool Crosses(Node a, Node b) => a.Get<Collider>().Overlaps(b.Get<Collider>());
 
     private static void Patience(Composer scene, TextData_Swap texts)
     {
@@ -267,6 +258,7 @@ public sealed class SwapTemplate : LocationTemplate<TextData_Swap>
                 _sinkFallingSound = scene.Room.Add(new SoundPlayActionUtility { clip = scene.Clip("metal-clang") }),
             }
         );
+        control.OnSinkFallen += () => scene["shaft"].SetActive(true);
         control.OnSinkFallen += clue.ShowFinalDialog;
     }
 }
