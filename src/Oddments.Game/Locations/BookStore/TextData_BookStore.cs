@@ -1,0 +1,19 @@
+namespace Oddments.Locations.BookStore;
+
+public sealed class TextData_BookStore : LocationTextsData
+{
+    /// <summary>What the voice on the phone says once the handle is lifted.</summary>
+    public required LocationText textFromPhone;
+
+    /// <summary>The jigsaw's intro, shown the first time its box is opened.</summary>
+    public required LocationText miniGameText;
+
+    /// <summary>The door sign's two sides.</summary>
+    public required LocalizedString signClosed;
+    public required LocalizedString signOpen;
+
+    /// <summary>The boards that hang over the shelves, and the sale board in the aisle.</summary>
+    public required LocalizedString sectionPoetry;
+    public required LocalizedString sectionTravel;
+    public required LocalizedString saleBoard;
+}

@@ -1,0 +1,69 @@
+using Oddments.Locations.BookStore;
+using Walk = Oddments.Workbench.Walkthroughs.BookStore;
+
+namespace Oddments.Game.Tests.Locations;
+
+public sealed class BookStoreTests : IDisposable
+{
+    private readonly GameSession session = Playthrough.SessionAt(LocName.BookStore);
+
+    public BookStoreTests() => session.Start(LocName.BookStore);
+
+    private Player Player => session.Player;
+
+    public void Dispose() => session.Dispose();
+
+    private void WaitForTheOpening() =>
+        Player.Until(() => GameManager.shared.gameMain.IsLocationStarted, "the opening to end", patience: 120);
+
+    [Fact]
+    public void The_record_can_be_taken_only_while_the_second_book_is_out()
+    {
+        WaitForTheOpening();
+        var record = Player["record"].Get<ItemDefClick>();
+        var open = new List<bool>();
+        for (var swipe = 0; swipe < 3; swipe++)
+        {
+            Player.Swipe("shelf-swipe", SwipeDirection.left);
+            Player.Wait(0.7f);
+            open.Add(record.IsInteractionEnabled());
+        }
+        Assert.Equal([false, true, false], open);
+    }
+
+    [Fact]
+    public void The_finished_jigsaw_wins_at_once_and_withdraws_the_skip()
+    {
+        WaitForTheOpening();
+        Player.Tap("puzzle-box");
+        Player.Listen();
+        var puzzle = Player.See<PuzzleControl>();
+        session.WinAndFindTheSkipGone(puzzle.miniGameUI._skipButton.Node, () => Walk.Jigsaw(Player));
+        Assert.Equal(puzzle.totalPuzzlesItemsCount, puzzle.counter);
+        Player.Find("wizard");
+    }
+
+    [Fact]
+    public void The_smith_wins_with_both_tabs_in_over_the_third_picture_and_withdraws_the_skip()
+    {
+        WaitForTheOpening();
+        Player.Tap("popup-book");
+        var smith = Player.See<BlacksmithControl>();
+        session.WinAndFindTheSkipGone(smith.miniGameUI._skipButton.Node, () => Walk.Smith(Player));
+        Assert.Equal(BlacksmithControl.AnvilPicture, smith.itemIndex);
+        Player.Find("anvil");
+    }
+
+    [Fact]
+    public void A_book_dropped_on_the_customer_before_he_reaches_the_counter_goes_back()
+    {
+        WaitForTheOpening();
+        Player.Swipe("door-sign", SwipeDirection.down);
+        Player.Drag("sale-book", to: "customer-hands");
+        Assert.False(Player["sale-book"].Get<ItemDefDrag>().IsPlaced);
+        Player.Until(() => Player.See<MoneyControl>().isManInIdle, "the customer at the counter");
+        Player.Drag("sale-book", to: "customer-hands");
+        Player.Until(() => Player["banknote"].IsActive, "the customer to pay");
+        Player.Find("banknote");
+    }
+}
