@@ -102,6 +102,10 @@ public sealed class SwapTests : IDisposable
     public void A_card_dragged_from_mid_column_carries_its_stack_and_turns_the_card_it_uncovers()
     {
         var table = OpenPatience();
+        // Deal again until the three cards that the test lays out all lie in the stock.
+        var needed = new[] { (SolitaireCard.Suit.Hearts, SolitaireCard.Rank.Seven), (SolitaireCard.Suit.Clubs, SolitaireCard.Rank.Six), (SolitaireCard.Suit.Spades, SolitaireCard.Rank.Eight) };
+        while (!needed.All(card => table.waste.Contains(Card(table, card.Item1, card.Item2))))
+            table.Restart();
         var target = table.tableau[6];
         var moved = Card(table, SolitaireCard.Suit.Hearts, SolitaireCard.Rank.Seven);
         var onIt = Card(table, SolitaireCard.Suit.Clubs, SolitaireCard.Rank.Six);

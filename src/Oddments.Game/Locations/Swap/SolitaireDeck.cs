@@ -7,7 +7,6 @@ public sealed class SolitaireDeck : Component
     public required IReadOnlyList<Sprite> cardSprites;
     public required Sprite cardBackSprite;
     public List<SolitaireCard> cards = [];
-    public Random random = new();
 
     public void CreateDeck()
     {
@@ -29,7 +28,7 @@ public sealed class SolitaireDeck : Component
     {
         for (var i = 0; i < cards.Count; i++)
         {
-            var j = random.Next(i, cards.Count);
+            var j = Rng.Range(i, cards.Count);
             (cards[i], cards[j]) = (cards[j], cards[i]);
         }
     }
