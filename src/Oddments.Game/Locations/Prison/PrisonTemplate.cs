@@ -131,8 +131,8 @@ public sealed class PrisonTemplate : LocationTemplate<TextData_Prison>
                 _selectedColor = LitCandle,
             }
         );
-        game.Shows(scene["safe-open"]).Hides(scene["safe"]);
-        scene.Findable("locket").After(game).Then(game.Close);
+        game.ClosesWhenWon().Shows(scene["safe-open"]).Hides(scene["safe"]);
+        scene.Findable("locket").After(game);
     }
 
     private void Clue(Composer scene, LocPrison cell, RobotControl robot, Step locker)
