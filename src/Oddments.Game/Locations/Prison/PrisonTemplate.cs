@@ -178,7 +178,7 @@ public sealed class PrisonTemplate : LocationTemplate<TextData_Prison>
         var inBig = big.Node.AddChild("heroine-in-portal").Add(Rig.Load("characters/heroine-back.svg", $"{Folder}/heroine-back.yaml"));
         inBig.Node.LocalScale = new(0.5f, 0.5f, 1);
         big.Node.SetActive(false);
-        var heroine = scene.Character("zidoz", "/characters/heroine-back.svg", scale: 1.3f, animations: "heroine-back.yaml");
+        var heroine = scene.Character("zidoz", "/characters/heroine-back.svg", scale: 0.7f, animations: "heroine-back.yaml");
         heroine.Node.SetActive(false);
         heroine.Node.Add(new SkeletonDoColor { skeletonAnimation = heroine, targetColor = Color.White, duration = 1 });
         var fade = heroine.Node.Add(
