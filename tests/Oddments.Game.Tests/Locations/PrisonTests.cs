@@ -24,7 +24,7 @@ public sealed class PrisonTests : IDisposable
         Walk.Light(Player, [4]);
         Assert.True(safe._wrongGlow.Node.IsActive);
         Assert.False(safe._miniGame.CanClose);
-        Assert.False(Player.CanReach("safe/close"));
+        Assert.False(Player.CanReach("candles/close"));
 
         Player.Wait(CandleSafeControl.WrongGlowTime + 0.2f);
         Assert.False(safe._wrongGlow.Node.IsActive);
@@ -37,7 +37,7 @@ public sealed class PrisonTests : IDisposable
     public void The_candles_of_the_scratches_win_on_the_fourth_press_and_take_the_skip_away()
     {
         var safe = Open<CandleSafeControl>("safe");
-        session.WinAndFindTheSkipGone(Player["safe/skip"], () => Walk.Light(Player, CandleSafeControl.Combination));
+        session.WinAndFindTheSkipGone(Player["candles/skip"], () => Walk.Light(Player, CandleSafeControl.Combination));
         Assert.True(safe._rightGlow.Node.IsActive);
         Assert.False(safe._wrongGlow.Node.IsActive);
     }
@@ -50,11 +50,15 @@ public sealed class PrisonTests : IDisposable
         Assert.False(screw.IsInteractionEnabled());
         Player.Swipe("board", SwipeDirection.down);
         var (inside, outside) = (0, 0);
+        var showed = false;
         for (var frame = 0; frame < 300; frame++)
         {
             Player.Wait(Time.FrameLength);
             var shows = slot.Contains(screw.Node.Position);
-            Assert.Equal(shows, screw.IsInteractionEnabled());
+
+            // The fan turns after the check in a frame, so the screw's switch may trail it by that frame.
+            Assert.True(screw.IsInteractionEnabled() == shows || screw.IsInteractionEnabled() == showed);
+            showed = shows;
             (inside, outside) = shows ? (inside + 1, outside) : (inside, outside + 1);
         }
         Assert.True(inside > 0 && outside > 0);
