@@ -317,7 +317,10 @@ public sealed class FatherTemplate : LocationTemplate<TextData_Father>
                 _trunOnSound = scene.Clip("switch"),
             }
         );
+        // What falls out of the box slides out of the picture, not over the belt.
         scene["cable-mask"].Add<SpriteMask>().Scope = game.Board;
+        foreach (var piece in new[] { "red-cable", "blue-upper", "blue-lower", "blue-fixed" })
+            scene.Renderer(piece).MaskInteraction = MaskInteraction.Inside;
         scene.Findable("token").After(game).Then(game.Close).Shows(scene["light-green"]);
     }
 
