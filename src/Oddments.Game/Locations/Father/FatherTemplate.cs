@@ -8,8 +8,8 @@ namespace Oddments.Locations.Father;
 public sealed class FatherTemplate : LocationTemplate<TextData_Father>
 {
     // The ticket man is smaller at the far end of his walk, further down the street.
-    private const float NearSize = 0.5f;
-    private const float FarSize = 0.3f;
+    private const float NearSize = 0.4f;
+    private const float FarSize = 0.2f;
     private const float WalkTime = 5;
     private const float FatherSize = 0.62f;
     private const float RiseTime = 1.2f;
