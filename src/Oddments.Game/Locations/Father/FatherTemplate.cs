@@ -11,7 +11,7 @@ public sealed class FatherTemplate : LocationTemplate<TextData_Father>
     private const float NearSize = 0.4f;
     private const float FarSize = 0.2f;
     private const float WalkTime = 5;
-    private const float FatherSize = 0.62f;
+    private const float FatherSize = 0.72f;
     private const float RiseTime = 1.2f;
 
     // The cards, row by row (0 is clear); the solution is the last three, from the bottom up. The first only spoils.
