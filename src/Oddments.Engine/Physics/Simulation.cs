@@ -16,6 +16,10 @@ internal sealed class Simulation
     // The solver cannot tell points apart that are closer than this.
     private const float Slop = 0.006f;
 
+    // Solver steps to a physics step. A flipper swings through its arc in a few physics steps: one solver step each lets
+    // it pass its stops and strike a ball from inside it, and gives the ball a fraction of the flipper's speed.
+    private const int Substeps = 4;
+
     private readonly Aether.World world = new(AetherVector.Zero);
     private readonly Dictionary<Body, Aether.Body> twins = [];
     private readonly Dictionary<Collider, Solid> solids = [];
@@ -41,12 +45,23 @@ internal sealed class Simulation
         foreach (var body in bodies)
             CopyMotionIn(body, twins[body]);
 
-        world.Step(Time.FixedDelta);
+        for (var i = 0; i < Substeps; i++)
+        {
+            foreach (var body in bodies)
+                Push(body, twins[body]);
+            world.Step(Time.FixedDelta / Substeps);
+            // After every solver step: a ball that bounces off a bumper may touch it in one of them only.
+            NoteContacts(collisions);
+        }
 
         foreach (var body in bodies)
             CopyOut(body, twins[body]);
         foreach (var (hinge, joint) in joints)
             hinge.Angle = joint.JointAngle * Maths.RadiansToDegrees;
+    }
+
+    private void NoteContacts(Contacts<ICollisionHandler> collisions)
+    {
         for (var contact = world.ContactList.Next; contact != world.ContactList; contact = contact.Next)
         {
             if (!contact.IsTouching)
@@ -83,7 +98,6 @@ internal sealed class Simulation
             (twin.LinearVelocity, twin.LinearDamping) = (AetherVector.Zero, 0);
             return;
         }
-        twin.ApplyTorque(body.Torque);
         if (body.Destination is { } destination)
         {
             twin.LinearVelocity = (In(destination) - twin.Position) / Time.FixedDelta;
@@ -92,7 +106,16 @@ internal sealed class Simulation
         }
         twin.LinearVelocity = In(body.Velocity);
         twin.LinearDamping = body.Damping;
-        twin.ApplyForce(In(body.Force + Body.Gravity * (body.GravityScale * body.Mass)), twin.WorldCenter);
+    }
+
+    /// <summary>The body's force, gravity and torque, for one solver step: the solver forgets them after each.</summary>
+    private static void Push(Body body, Aether.Body twin)
+    {
+        if (body.FreezePosition)
+            return;
+        twin.ApplyTorque(body.Torque);
+        if (body.Destination is null)
+            twin.ApplyForce(In(body.Force + Body.Gravity * (body.GravityScale * body.Mass)), twin.WorldCenter);
     }
 
     private static void CopyOut(Body body, Aether.Body twin)

@@ -58,6 +58,35 @@ public sealed class HingeTests : IDisposable
         Assert.True(ballBody.Velocity.Y > 2, $"the ball goes up at {ballBody.Velocity.Y}");
     }
 
+    [Fact]
+    public void A_flipper_swung_hard_keeps_to_its_stops_and_sends_a_ball_resting_on_it_up_as_fast_as_it_moved_under_it()
+    {
+        const float along = 0.7f;
+        var flipper = host.Add("flipper");
+        flipper.Rotation = -22;
+        flipper.Add(new BoxCollider { Size = new(0.9f, 0.2f), Offset = new(0.45f, 0) });
+        var body = flipper.Add(new Body { Mass = 1 });
+        var hinge = flipper.Add(new Hinge { Limits = (0, 50) });
+        flipper.Add<Twister>().Torque = 2000;
+        var ball = host.Add("ball");
+        var rest = Maths.Direction(-22) * along + Maths.Direction(68) * 0.241f;
+        ball.Position = new(rest.X, rest.Y, 0);
+        ball.Add(new CircleCollider { Radius = 0.14f, Friction = 0.02f });
+        var ballBody = ball.Add(new Body { GravityScale = 0.6f, FreezeRotation = true });
+
+        var (underBall, widest, fastest) = (0f, 0f, 0f);
+        for (var i = 0; i < 10; i++)
+        {
+            host.Step(1);
+            underBall = MathF.Max(underBall, MathF.Abs(body.AngularVelocity) * Maths.DegreesToRadians * along);
+            widest = MathF.Max(widest, hinge.Angle);
+            fastest = MathF.Max(fastest, ballBody.Velocity.Y);
+        }
+
+        Assert.InRange(widest, 45, 60);
+        Assert.True(fastest > 0.9f * underBall, $"the ball goes up at {fastest}, the flipper under it at {underBall}");
+    }
+
     [Theory]
     [InlineData(40f)]
     [InlineData(120f)]
@@ -85,6 +114,26 @@ public sealed class HingeTests : IDisposable
         body.Velocity = new(-speed, 0);
         host.Run(0.2f);
         Assert.InRange(ball.Position.X, -3, 3);
+    }
+
+    [Fact]
+    public void A_fast_ball_that_bounces_off_a_bumper_within_one_step_is_heard_by_it()
+    {
+        var bumper = host.Add("bumper");
+        bumper.Tag = "Bumper";
+        bumper.Add(new CircleCollider { Radius = 0.3f, Bounciness = 1 });
+        bumper.Add(new Body { IsKinematic = true });
+        var ball = host.Add("ball");
+        ball.Position = new(-1, 0, 0);
+        ball.Add(new CircleCollider { Radius = 0.14f, Bounciness = 1 });
+        var body = ball.Add(new Body { GravityScale = 0 });
+        var heard = ball.Add<TagListener>().Heard;
+
+        body.Velocity = new(80, 0);
+        host.Run(0.2f);
+
+        Assert.True(body.Velocity.X < 0, "it bounced");
+        Assert.Contains("Bumper", heard);
     }
 
     [Fact]

@@ -2,20 +2,19 @@ using Oddments.Locations.Pub;
 
 namespace Oddments.Workbench.Walkthroughs;
 
-// Not yet listed, with the template: its oil can and bottle cap repeat the office's and the stage door's finds, and the
-// pinball is won by the launch alone. Discovery makes only walkthroughs with a public constructor.
-internal sealed class Pub : Walkthrough
+public sealed class Pub : Walkthrough
 {
-    private Pub() { }
-
-    private const int Balls = 30;
+    private const int Balls = 80;
+    private const int HoldFrames = 40;
+    private const int RestFrames = 20;
+    private const float FlipperLength = 0.75f;
 
     public override LocName LocName => LocName.Pub;
 
     public override void Search(Player player)
     {
         player.Find("cog");
-        player.Find("oilcan");
+        player.Find("corkscrew");
         player.Find("bolt");
         player.Find("mushroom", () => player.Tap("sleeper"));
         player.Find("fork", () => player.Tap("jukebox"));
@@ -28,7 +27,7 @@ internal sealed class Pub : Walkthrough
                 player.Drag("table-bolt", to: "barman");
             }
         );
-        player.MiniGame("dartboard", () => Darts(player), collect: () => player.Find("bottle-cap"));
+        player.MiniGame("dartboard", () => Darts(player), collect: () => player.Find("tankard"));
         player.MiniGame("pinball", () => Pinball(player), collect: () => player.Find("lucky-star"));
     }
 
@@ -69,7 +68,10 @@ internal sealed class Pub : Walkthrough
         }
     }
 
-    /// <summary>Launches ball after ball, and raises each flipper while the ball comes down on it.</summary>
+    /// <summary>
+    /// Launches ball after ball, and strikes with a flipper once the ball lies on it; each ball a little further out
+    /// along the flipper than the last, so that one after another goes a new way up the table.
+    /// </summary>
     public static void Pinball(Player player)
     {
         var table = player.See<PinballGameManager>();
@@ -80,40 +82,41 @@ internal sealed class Pub : Walkthrough
             player.Until(() => knob.CanUse, "the plunger to be free");
             player.Drag(knob.Node, knob.Node.Position - new Vector3(0, 0.6f, 0));
             player.Until(() => !knob.CanUse || table.GameState == GameState.Win, "the launch");
-            var stillFor = 0;
-            for (var frames = 0; !knob.CanUse && table.GameState != GameState.Win && frames < 900; frames++)
+            var reach = 0.2f + launch % 5 * 0.12f;
+            var (stillFor, was) = (0, ball.Node.Position);
+            for (var frames = 0; !knob.CanUse && table.GameState != GameState.Win && frames < 1200; frames++)
             {
-                var side = FlipperUnder(table, ball.Node, launch);
-                stillFor = ball.Node.Get<Oddments.Engine.Physics.Body>().Velocity.Length() < 0.05f ? stillFor + 1 : 0;
-                if (stillFor > 50)
-                {
-                    // At rest and not lost, as in the lane: the restart frees the plunger.
-                    player.Tap("pinball/restart");
+                var at = ball.Node.Position;
+                stillFor = Vector3.Distance(at, was) < 0.005f ? stillFor + 1 : 0;
+                was = at;
+                if (stillFor > 3 * RestFrames)
                     break;
+                if (FlipperUnder(table, ball.Node, stillFor > RestFrames ? 0 : reach) is { } key)
+                {
+                    // A stroke, then let go, so that a ball cradled on the raised flipper rolls down to be struck again.
+                    var held = 0;
+                    player.Hold(key, () => ++held > HoldFrames || table.GameState == GameState.Win);
                 }
-                if (side is { } key)
-                    player.Hold(
-                        key,
-                        () => FlipperUnder(table, ball.Node, launch) != key || table.GameState == GameState.Win
-                    );
                 else
                     player.Wait(0.02f);
             }
+            // A ball at rest and not lost, as in the lane, is put back by the restart.
+            if (!knob.CanUse && table.GameState != GameState.Win)
+                player.Tap("pinball/restart");
         }
     }
 
-    /// <summary>The key of the flipper the ball is falling onto, if it is falling onto one.</summary>
-    private static Key? FlipperUnder(PinballGameManager table, Node ball, int launch)
+    /// <summary>The key of the lowered flipper that the ball lies on, at least this far out along it.</summary>
+    private static Key? FlipperUnder(PinballGameManager table, Node ball, float reach)
     {
-        if (table.gameOver || ball.Get<Oddments.Engine.Physics.Body>().Velocity.Y > 0)
+        if (table.gameOver)
             return null;
-        foreach (var (flipper, key) in new[] { (table.leftFlipper, Key.Left), (table.rightFlipper, Key.Right) })
+        foreach (var (flipper, key, outward) in new[] { (table.leftFlipper, Key.Left, 1), (table.rightFlipper, Key.Right, -1) })
         {
-            var offset = ball.Position.XY() - flipper.Position.XY();
-            var along = flipper == table.leftFlipper ? offset.X : -offset.X;
-            // Each ball is met a little later along the flipper, so that one after another goes a new way.
-            var reach = 0.3f + launch % 6 * 0.12f;
-            if (along is > -0.1f && along < reach && offset.Y is > -0.3f and < 0.5f)
+            // In the flipper's own frame: x along it from the pivot, y up from its face.
+            var local = flipper.ToLocal(ball.Position.XY());
+            var along = local.X * outward;
+            if (along > reach && along < FlipperLength && local.Y > -0.1f && local.Y < 0.35f)
                 return key;
         }
         return null;

@@ -1,15 +1,19 @@
 namespace Oddments.Locations.Pub;
 
 /// <summary>The Loose Screw at night, seen from a booth: a bar that recedes under a pink neon sign, kept by robots.</summary>
-// Internal until it passes its routes: the catalog lists only public templates.
-internal sealed class PubTemplate : LocationTemplate<TextData_Pub>
+public sealed class PubTemplate : LocationTemplate<TextData_Pub>
 {
     private const float BallForce = 13;
-    private const float FlipperTorque = 40;
+    private const float FlipperTorque = 200;
+
+    // Heavy against the ball, as a flipper driven by a strong coil is: a ball on it barely slows its swing.
+    private const float FlipperMass = 5;
     private const float PlungerTravel = 0.5f;
     private const float TableFriction = 0.02f;
     private const float LampBounciness = 0.85f;
     private const float BallRadius = 14f / View.PixelsPerUnit;
+
+    private static readonly Color Chalk = Color.Hex("#f2efe4");
 
     public override LocName LocName => LocName.Pub;
 
@@ -17,11 +21,10 @@ internal sealed class PubTemplate : LocationTemplate<TextData_Pub>
     {
         var pub = new LocPub();
         scene.Music("fairground");
-        scene.Wobbles("glass-clink", "oilcan");
 
-        // In plain sight: a stud of the booth, a bottle on the shelf and the shells on the floor.
+        // In plain sight: a stud of the booth, a corkscrew left in a cork among the bottles, and the shells on the floor.
         scene.Findable("cog");
-        scene.Findable("oilcan");
+        scene.Findable("corkscrew");
         var bolt = scene.Findable("bolt");
 
         Sleeper(scene);
@@ -109,9 +112,10 @@ internal sealed class PubTemplate : LocationTemplate<TextData_Pub>
     private static void Darts(Composer scene, TextData_Pub texts)
     {
         var darts = scene.MiniGame("darts.svg", openedBy: "dartboard");
-        scene["slate-title"].AddLabel(texts.dartsSlate.LocalizedText, 34);
+        // Chalk on the slate: the board's dark ink would vanish into it.
+        scene["slate-title"].AddLabel(texts.dartsSlate.LocalizedText, 34).Color = Chalk;
         foreach (var (goal, score) in scene.Series("goal").Zip(["1", "5", "7"]))
-            goal.AddLabel(score, 80);
+            goal.AddLabel(score, 80).Color = Chalk;
         foreach (var (ring, score) in scene.Series("ring").Zip(["10", "7", "5", "3", "1"]))
             ring.AddLabel(score, 28);
 
@@ -142,7 +146,7 @@ internal sealed class PubTemplate : LocationTemplate<TextData_Pub>
         darts.OnStart(board.ShowMinigameText);
         darts.UI.OnSkipClicked += board.Skip;
         darts.UI.OnRestartClicked += board.ResetGame;
-        scene.Findable("bottle-cap").After(darts).Then(darts.Close);
+        scene.Findable("tankard").After(darts).Then(darts.Close);
     }
 
     /// <summary>A launch, two flippers, and every lamp to light with one ball.</summary>
@@ -271,7 +275,7 @@ internal sealed class PubTemplate : LocationTemplate<TextData_Pub>
         {
             var flipper = scene[id];
             flipper.AddRegion();
-            flipper.Add(new Body { Mass = 1 });
+            flipper.Add(new Body { Mass = FlipperMass });
             flipper.Add(new Hinge { Limits = limits });
             return flipper;
         }
