@@ -177,6 +177,6 @@ public sealed class FatherTests : IDisposable
             Player.Swipe(swipe[0], Enum.Parse<SwipeDirection>(swipe[1]));
             Player.Wait(1.2f);
         }
-        Assert.Equal(paired, Player["balloon"].IsActive);
+        Assert.Equal(paired, Player["valentine"].IsActive);
     }
 }

@@ -11,7 +11,7 @@ public sealed class Father : Walkthrough
         player.Find("bowler-hat");
         player.Find("glove");
         player.Find("rubber-duck");
-        player.Find("balloon", () => PairBirds(player));
+        player.Find("valentine", () => PairBirds(player));
         player.Find("ticket-punch", () => SeatTheMan(player));
         player.MiniGame("pizza-box", () => CutPizza(player), () => player.Find("pizza-slice"));
         player.MiniGame("card-box", () => LayCards(player), () => player.Find("monocle"));
@@ -29,7 +29,7 @@ public sealed class Father : Walkthrough
     public static void PairBirds(Player player)
     {
         player.Swipe("bird-2", SwipeDirection.left);
-        player.Until(() => player["balloon"].IsActive, "the birds to settle");
+        player.Until(() => player["valentine"].IsActive, "the birds to settle");
     }
 
     public static void SeatTheMan(Player player)

@@ -74,7 +74,7 @@ public sealed class FatherTemplate : LocationTemplate<TextData_Father>
 
     private static void Birds(Composer scene)
     {
-        var balloon = scene.Findable("balloon").Locked();
+        var valentine = scene.Findable("valentine").Locked();
         var birds = scene
             .Series("bird")
             .Select(
@@ -106,11 +106,11 @@ public sealed class FatherTemplate : LocationTemplate<TextData_Father>
             }
         );
         var paired = scene.Step("birds-paired", row.OnActionFinished);
-        balloon.Following(paired);
+        valentine.Following(paired);
         paired.Then(() =>
         {
-            balloon.Node.SetActive(true);
-            balloon.Item.EnableInteraction(true);
+            valentine.Node.SetActive(true);
+            valentine.Item.EnableInteraction(true);
         });
         paired.OnResume(() => row.EnableItemsInteraction(false));
     }
