@@ -112,7 +112,14 @@ public sealed class FatherTemplate : LocationTemplate<TextData_Father>
             valentine.Node.SetActive(true);
             valentine.Item.EnableInteraction(true);
         });
-        paired.OnResume(() => row.EnableItemsInteraction(false));
+        paired.OnResume(() =>
+        {
+            // The pair sits together again: the brown bird where the blue one sat.
+            var (blue, brown) = (birds[1], birds[2]);
+            (blue.Node.Position, brown.Node.Position) = (brown.Node.Position, blue.Node.Position);
+            (blue.CurrentIndex, brown.CurrentIndex) = (brown.CurrentIndex, blue.CurrentIndex);
+            row.EnableItemsInteraction(false);
+        });
     }
 
     private static void TicketMan(Composer scene)
