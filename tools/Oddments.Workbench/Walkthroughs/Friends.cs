@@ -24,7 +24,7 @@ public sealed class Friends : Walkthrough
             "toy-boat",
             () =>
             {
-                player.Turn(player["valve"], -400, seconds: 2);
+                player.Turn(player["valve"], -1080, seconds: 3);
                 player.Note("the tap spills on the flags");
                 player.Drag("hose", to: "tap-spout");
             }

@@ -113,6 +113,9 @@ public sealed class FriendsTemplate : LocationTemplate<TextData_Friends>
     {
         var walker = scene.Character("doctor-walk", "/characters/harlow.svg", scale: -WindowSize, animations: "doctor.yaml");
         walker.Node.SiblingIndex = scene["window-frames"].SiblingIndex;
+        // Seen through the glass he takes no press himself: the tap and the sills beside his walk stay within reach.
+        if (walker.Node.TryGet<Collider>() is { } body)
+            body.TakesPress = false;
         var mug = scene.Findable("mug").Locked();
         walker.Attach(mug.Item.Node, "heldF");
         mug.Item.Node.LocalPosition = new Vector3(0, 0.25f, 0);
