@@ -11,6 +11,40 @@ public sealed class ActionTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
+    public void A_scene_tween_rewinds_its_node_when_stopped_and_is_built_afresh_when_played_again()
+    {
+        node.LocalPosition = new Vector3(1, 2, 0);
+        var builds = 0;
+        var shake = node.Add(
+            new TweenAnimation
+            {
+                Build = target =>
+                {
+                    builds++;
+                    return target.MoveLocal(new Vector3(5, 2, 0), 1).Eased(Ease.Linear).Looped();
+                },
+            }
+        );
+        shake.Play();
+        host.Run(0.5f);
+        Assert.True(shake.IsPlaying);
+        Assert.NotEqual(1, node.LocalPosition.X);
+
+        shake.Stop();
+        host.Run(0.5f);
+        Assert.False(shake.IsPlaying);
+        Assert.Equal(new Vector3(1, 2, 0), node.LocalPosition);
+
+        shake.Play();
+        shake.Play();
+        host.Run(0.25f);
+        Assert.Equal(3, builds);
+        Assert.Equal(2, node.LocalPosition.X, 0.1f);
+        shake.Stop();
+        Assert.Equal(new Vector3(1, 2, 0), node.LocalPosition);
+    }
+
+    [Fact]
     public void A_material_fade_called_before_its_start_fades_hidden_children_too_and_then_switches_off()
     {
         var hidden = node.AddChild("hidden").SetActive(false).Add<RectRenderer>();
