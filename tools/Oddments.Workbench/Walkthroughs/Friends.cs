@@ -24,7 +24,7 @@ public sealed class Friends : Walkthrough
             "toy-boat",
             () =>
             {
-                player.Turn(player["valve"], -1080, seconds: 3);
+                player.Turn(player["valve"], -720, seconds: 2);
                 player.Note("the tap spills on the flags");
                 player.Drag("hose", to: "tap-spout");
             }
@@ -41,8 +41,11 @@ public sealed class Friends : Walkthrough
         {
             var ring = player[$"ring-{i}"].Get<CircledLockPart>();
             var taps = 0;
+            // The ring is pressed on its band, where its own digits are, clear of the rings inside it.
             while (ring.rotationZ != ring.rightRotation && taps++ < 10)
-                player.Tap(player[$"digit-{i}-0"]);
+                player.Tap(Aim.OnScreen(player[$"digit-{i}-0"].Position.XY()));
+            if (ring.rotationZ != ring.rightRotation)
+                throw new InvalidOperationException($"ring {i} does not come round to its digit");
         }
         player.Drag("key", to: "keyhole");
         player.Wait(2.5f);

@@ -67,7 +67,7 @@ public sealed class FriendsTemplate : LocationTemplate<TextData_Friends>
             new ItemDefSpin
             {
                 rotateLapAmount = 1,
-                spinSpeed = 3,
+                spinSpeed = 160,
                 blockCounterclockwiseSpin = true,
                 spinSound = scene.Clip("metal-squeak"),
             }
