@@ -148,8 +148,13 @@ public sealed class FriendsTemplate : LocationTemplate<TextData_Friends>
         for (var i = 0; i < parts.Length; i++)
         {
             var ring = scene[$"ring-{i}"];
+            // Each digit stands with its foot to the centre, so that it reads upright when turned under the notch.
             for (var k = 0; k < 10; k++)
-                scene[$"digit-{i}-{k}"].AddLabel($"{k}", i < 2 ? 44 : 34).Bold = true;
+            {
+                var digit = scene[$"digit-{i}-{k}"];
+                digit.AddLabel($"{k}", i < 2 ? 44 : 34).Bold = true;
+                digit.LocalRotation = -DigitAngle(k);
+            }
             ring.EnsureCollider();
             var code = HouseNumber[i] - '0';
             parts[i] = ring.Add(
