@@ -10,7 +10,9 @@ public sealed class FriendsTemplate : LocationTemplate<TextData_Friends>
 {
     private const float WindowSize = 0.62f;
     private const float StepSize = 0.66f;
-    private const float WalkOffTime = 6;
+    /// <summary>The agent strides off; the old doctor takes longer, and her line is read before the end.</summary>
+    private const float AgentWalkOffTime = 4.5f;
+    private const float DoctorWalkOffTime = 9;
 
     /// <summary>The number over the door, read outer ring to inner: the lock's rings must show it under the notch.</summary>
     public const string HouseNumber = "538";
@@ -200,8 +202,8 @@ public sealed class FriendsTemplate : LocationTemplate<TextData_Friends>
         doctor.Node.SetActive(false);
         PathTweenAction Path(Rig who, string id, float time) =>
             who.Node.Add(new PathTweenAction { waypoints = scene.Path(id), duration = time, ease = Ease.Linear });
-        var agentPath = Path(agent, "agent-path", WalkOffTime * 0.8f);
-        var doctorPath = Path(doctor, "doctor-path", WalkOffTime);
+        var agentPath = Path(agent, "agent-path", AgentWalkOffTime);
+        var doctorPath = Path(doctor, "doctor-path", DoctorWalkOffTime);
         var clue = scene.Clue(
             new LastItem_Friends
             {
