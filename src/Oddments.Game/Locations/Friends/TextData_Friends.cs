@@ -5,9 +5,6 @@ public sealed class TextData_Friends : LocationTextsData
     /// <summary>What the agent and the doctor say at the door, line by line, the agent first.</summary>
     public required LocationText[] _agentDoctor;
 
-    /// <summary>Kept with the record; nothing in the street reads it.</summary>
-    public required LocationText _agentAndDoctorLeft;
-
     /// <summary>The heroine's one line once the two have gone.</summary>
     public required LocationText _davorureMonolog;
 
