@@ -103,7 +103,7 @@ public sealed class FriendsTemplate : LocationTemplate<TextData_Friends>
                 swipeDirection = [SwipeDirection.left, SwipeDirection.right],
                 isMovedAfterFinished = true,
                 changeRotation = true,
-                finalRotation = new(0, 0, 80),
+                finalRotation = new(0, 0, 97),
                 swipeSound = scene.Clip("wood-slide"),
             }
         );
