@@ -10,7 +10,7 @@ public sealed class Friends : Walkthrough
     {
         player.Find("snail");
         player.Find("acorn");
-        player.Find("glove");
+        player.Find("tennis-ball");
         player.Find("brooch", () => player.Tap("flowerpot"));
         player.Find(
             "angel",

@@ -27,10 +27,10 @@ public sealed class FriendsTemplate : LocationTemplate<TextData_Friends>
         scene.Music("sneaking");
         scene["house-number"].AddLabel(texts.houseNumber, 32).Bold = true;
 
-        // In plain sight: a snail on the stones, an acorn on the flags, a glove dropped on the hedge.
+        // In plain sight: a snail on the stones, an acorn on the flags, a tennis ball on the hedge.
         scene.Findable("snail");
         scene.Findable("acorn");
-        scene.Findable("glove");
+        scene.Findable("tennis-ball");
         scene.Findable("brooch").After(scene.Door("flowerpot", opensTo: "flowerpot-up", "stone-slide"));
 
         Angel(scene);
