@@ -32,7 +32,13 @@ public sealed class ProfessorHouseTests : IDisposable
         string.Join(
             "/",
             board._board.Select(row =>
-                string.Concat(row._row.Select(peg => peg.IsMarked() ? 'o' : peg.Node.IsActive ? 'x' : '.'))
+                string.Concat(
+                    row._row.Select(peg =>
+                        peg.IsMarked() ? 'o'
+                        : peg.Node.IsActive ? 'x'
+                        : '.'
+                    )
+                )
             )
         );
 
@@ -52,11 +58,14 @@ public sealed class ProfessorHouseTests : IDisposable
             Player.Tap($"switch-{i}");
         Assert.False(frame.IsSolved);
 
-        session.WinAndFindTheSkipGone(frame.UI._skipButton.Node, () =>
-        {
-            Player.Tap("switch-2");
-            Player.Tap("switch-3");
-        });
+        session.WinAndFindTheSkipGone(
+            frame.UI._skipButton.Node,
+            () =>
+            {
+                Player.Tap("switch-2");
+                Player.Tap("switch-3");
+            }
+        );
         Assert.True(frame.IsSolved);
         var down = Enumerable.Range(0, 8).Where(i => Switch(i)._isPressed);
         Assert.Equal(ProfessorHouseTemplate.Code, down);

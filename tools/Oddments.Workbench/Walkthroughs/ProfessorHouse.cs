@@ -14,7 +14,11 @@ public sealed class ProfessorHouse : Walkthrough
         player.Find("goggles", () => player.Tap("dust-sheet"));
         player.Find("brass-key", () => player.Tap("desk-drawer"));
         player.Find("fossil", () => player.Use("brass-key", on: "cabinet"));
-        player.MiniGame("switch-panel", solve: () => ThrowTheSwitches(player), collect: () => player.Find("slide-rule"));
+        player.MiniGame(
+            "switch-panel",
+            solve: () => ThrowTheSwitches(player),
+            collect: () => player.Find("slide-rule")
+        );
         player.MiniGame("peg-board", solve: () => JumpThePegs(player), collect: () => player.Find("hourglass"));
     }
 

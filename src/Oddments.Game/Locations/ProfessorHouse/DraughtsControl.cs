@@ -18,9 +18,21 @@ public sealed class DraughtsControl : Component
 
     /// <summary>Fifteen jumps from the full top rows, each as its start and its landing place.</summary>
     public readonly List<Vector2> solution = Jumps(
-        (0, 3, 2, 3), (0, 2, 2, 2), (2, 2, 2, 4), (1, 0, 1, 2), (0, 5, 2, 5),
-        (2, 5, 2, 3), (0, 6, 2, 6), (0, 0, 0, 2), (0, 2, 2, 2), (2, 2, 2, 4),
-        (0, 7, 2, 7), (2, 7, 2, 5), (2, 5, 2, 3), (0, 4, 2, 4), (2, 3, 2, 5)
+        (0, 3, 2, 3),
+        (0, 2, 2, 2),
+        (2, 2, 2, 4),
+        (1, 0, 1, 2),
+        (0, 5, 2, 5),
+        (2, 5, 2, 3),
+        (0, 6, 2, 6),
+        (0, 0, 0, 2),
+        (0, 2, 2, 2),
+        (2, 2, 2, 4),
+        (0, 7, 2, 7),
+        (2, 7, 2, 5),
+        (2, 5, 2, 3),
+        (0, 4, 2, 4),
+        (2, 3, 2, 5)
     );
 
     public static DraughtsControl? Instance { get; private set; }

@@ -85,17 +85,32 @@ public sealed class ProfessorHouseTemplate : LocationTemplate<TextData_Professor
                 [
                     .. Enumerable
                         .Range(0, 8)
-                        .Select(j => scene[$"peg-{i}-{j}"].Add(new DraughtsPiece { _defaultSprite = peg, _selectedSprite = lifted })),
+                        .Select(j =>
+                            scene[$"peg-{i}-{j}"]
+                                .Add(new DraughtsPiece { _defaultSprite = peg, _selectedSprite = lifted })
+                        ),
                 ],
             })
             .ToList();
-        var panel = scene["info-card"].Add(
-            new CheckersInforPanelControl { _generalText = scene["card-rules"], _noMoreMovesTest = scene["card-stuck"] }
-        );
+        var panel = scene["info-card"]
+            .Add(
+                new CheckersInforPanelControl
+                {
+                    _generalText = scene["card-rules"],
+                    _noMoreMovesTest = scene["card-stuck"],
+                }
+            );
         scene["card-rules"].AddLabel(texts.PegRules.LocalizedText, 32);
         scene["card-stuck"].AddLabel(texts.PegNoMoreMoves.LocalizedText, 32);
         scene["card-stuck"].SetActive(false);
-        var control = game.Board.Add(new DraughtsControl { _minigame = game.Frame, _board = board, _infoPanel = panel });
+        var control = game.Board.Add(
+            new DraughtsControl
+            {
+                _minigame = game.Frame,
+                _board = board,
+                _infoPanel = panel,
+            }
+        );
         game.UI.OnSkipClicked += control.SkipMinigameStepByStep;
         game.UI.OnRestartClicked += control.Restart;
         game.ClosesWhenWon();
@@ -107,16 +122,17 @@ public sealed class ProfessorHouseTemplate : LocationTemplate<TextData_Professor
     {
         var creak = scene.Clip("wood-creak");
         var clue = new LastItem_ProfessorHouse { _animation = null! };
-        clue._animation = scene["bookcase"].Add(
-            new TweenAnimation
-            {
-                Build = node =>
-                    node.ScaleX(0.08f, BookcaseSwingSeconds)
-                        .Eased(Ease.InOutSine)
-                        .OnStart(() => SoundManager.PlaySound(creak))
-                        .Then(clue.Complete),
-            }
-        );
+        clue._animation = scene["bookcase"]
+            .Add(
+                new TweenAnimation
+                {
+                    Build = node =>
+                        node.ScaleX(0.08f, BookcaseSwingSeconds)
+                            .Eased(Ease.InOutSine)
+                            .OnStart(() => SoundManager.PlaySound(creak))
+                            .Then(clue.Complete),
+                }
+            );
         scene.Clue(clue);
     }
 }
