@@ -11,7 +11,7 @@ public sealed class ProfessorHouse : Walkthrough
         player.Find("sextant");
         player.Find("monocle");
         player.Find("chess-knight");
-        player.Find("goggles", () => player.Tap("dust-sheet"));
+        player.Find("ear-trumpet", () => player.Tap("dust-sheet"));
         player.Find("brass-key", () => player.Tap("desk-drawer"));
         player.Find("fossil", () => player.Use("brass-key", on: "cabinet"));
         player.MiniGame(

@@ -25,7 +25,7 @@ public sealed class ProfessorHouseTemplate : LocationTemplate<TextData_Professor
         scene.Findable("sextant");
         scene.Findable("monocle");
         scene.Findable("chess-knight");
-        scene.Findable("goggles").After(scene.Door("dust-sheet", opensTo: "goggles", "cloth"));
+        scene.Findable("ear-trumpet").After(scene.Door("dust-sheet", opensTo: "ear-trumpet", "cloth"));
         var key = scene.Findable("brass-key").After(scene.Door("desk-drawer", opensTo: "desk-drawer-open", "drawer"));
         scene.Findable("fossil").After(key, scene.Tool(key, on: "cabinet", "unlock").Shows(scene["cabinet-open"]));
 
