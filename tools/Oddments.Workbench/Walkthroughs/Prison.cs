@@ -30,7 +30,7 @@ public sealed class Prison : Walkthrough
             }
         );
         player.Find("paper-plane", () => player.Drag("robot-hand", to: "hand-pulled"));
-        player.MiniGame("safe", () => Light(player, CandleSafeControl.Combination), collect: () => player.Find("locket"));
+        player.MiniGame("safe", () => Light(player, CandleSafeControl.Combination), collect: () => player.Find("dice"));
     }
 
     /// <summary>Shows the toy to the robot while he is close, and lets his key into the footlocker.</summary>

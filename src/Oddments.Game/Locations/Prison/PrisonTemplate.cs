@@ -132,7 +132,7 @@ public sealed class PrisonTemplate : LocationTemplate<TextData_Prison>
             }
         );
         game.ClosesWhenWon().Shows(scene["safe-open"]).Hides(scene["safe"]);
-        scene.Findable("locket").After(game);
+        scene.Findable("dice").After(game);
     }
 
     private void Clue(Composer scene, LocPrison cell, RobotControl robot, Step locker)
