@@ -34,13 +34,25 @@ public sealed class Kitchen : Walkthrough
         player.MiniGame("watch", solve: () => SetTheDate(player), collect: () => player.Find("date-25"));
     }
 
-    /// <summary>The yang half dragged up the free right side and across to the yin in its corner.</summary>
+    /// <summary>
+    /// The two magnets under the yin are drawn out of its pocket, and the yang half is brought round below the list
+    /// and up the pocket to it. Points are in the drawing's pixels.
+    /// </summary>
     public static void PushTheMagnets(Player player)
     {
-        var yang = player["yang"].Position;
-        var yin = player["yin"].Position;
-        player.Stroke(yang, yang + new Vector3(0, 3.2f, 0), new Vector3(yang.X, yin.Y, 0), yin + new Vector3(0.4f, 0, 0));
+        Drag(player, "magnet-1", (420, 470), (420, 640), (420, 790));
+        Drag(player, "magnet-0", (420, 330), (420, 640), (570, 640), (570, 790));
+        Drag(player, "yang", (1290, 740), (1290, 580), (420, 580), (420, 230));
         player.Wait(0.3f);
+    }
+
+    private static void Drag(Player player, string magnet, params (float X, float Y)[] pixels)
+    {
+        var node = player[magnet];
+        var (x0, y0) = pixels[0];
+        var origin = node.Position;
+        player.Stroke(pixels.Select(p => origin + new Vector3(p.X - x0, y0 - p.Y, 0) / View.PixelsPerUnit));
+        player.Wait(0.2f);
     }
 
     /// <summary>Pulls the crown out, then turns it forward two whole days in strokes upwards.</summary>
