@@ -40,9 +40,9 @@ public sealed class Kitchen : Walkthrough
     /// </summary>
     public static void PushTheMagnets(Player player)
     {
-        Drag(player, "magnet-1", (420, 470), (420, 640), (420, 790));
-        Drag(player, "magnet-0", (420, 330), (420, 640), (570, 640), (570, 790));
-        Drag(player, "yang", (1290, 740), (1290, 580), (420, 580), (420, 230));
+        Drag(player, "magnet-1", (420, 470), (420, 640), (880, 640));
+        Drag(player, "magnet-0", (420, 330), (420, 580), (700, 580));
+        Drag(player, "yang", (1290, 740), (1290, 770), (420, 770), (420, 250));
         player.Wait(0.3f);
     }
 
@@ -60,7 +60,7 @@ public sealed class Kitchen : Walkthrough
     {
         player.Swipe("crown-in", SwipeDirection.right);
         var control = player.See<WatchControl>();
-        var grip = player["crown-grip"].Position;
+        var grip = player["crown"].Position;
         for (var stroke = 0; stroke < 20 && !player["date-25"].IsActive; stroke++)
         {
             player.Stroke(grip - new Vector3(0, 1.8f, 0), grip, grip + new Vector3(0, 1.8f, 0));

@@ -8,6 +8,11 @@ public sealed class FridgeItemDrag : PointerFollower
     public Vector2 _initialPosition;
     public Vector2 _previousMousePosition;
 
+    // A frame may pass without a physics step, and a second move before the step would drop the first; so a move
+    // starts from the place last asked for while the magnet is still on its way there.
+    private const float MostLead = 0.6f;
+    private Vector2 _destination;
+
     protected override void Start() => _initialPosition = Node.LocalPosition.XY();
 
     public void EnableInteraction(bool enable) => _collider.Enabled = enable;
@@ -18,12 +23,18 @@ public sealed class FridgeItemDrag : PointerFollower
         Node.LocalPosition = _initialPosition.WithZ(0);
     }
 
-    protected override void OnPointerDown() => _previousMousePosition = PointerInWorld;
+    protected override void OnPointerDown()
+    {
+        _previousMousePosition = PointerInWorld;
+        _destination = Node.Position.XY();
+    }
 
     protected override void OnPointerDrag()
     {
         var at = PointerInWorld;
-        _rb.MovePosition(Node.Position.XY() + at - _previousMousePosition);
+        var from = Vector2.Distance(_destination, Node.Position.XY()) < MostLead ? _destination : Node.Position.XY();
+        _destination = from + at - _previousMousePosition;
+        _rb.MovePosition(_destination);
         _previousMousePosition = at;
     }
 }

@@ -146,22 +146,20 @@ public sealed class KitchenTemplate : LocationTemplate<TextData_Kitchen>
     {
         var game = scene.MiniGame("watch.svg", openedBy: "watch", intro: texts.WatchMiniGame);
         var strip = scene.Frame(Vector2.Zero, 1, scene["date-strip"]);
-        scene["date-window"].Add<SpriteMask>().Over(scene["date-strip"]);
         var labels = scene.Series("date").Select(node => node.AddLabel("", 64)).ToArray();
+        scene["date-window"].Add<SpriteMask>().Over(scene["date-strip"]);
         var crown = scene["crown"];
-        var grip = scene["crown-grip"];
         var pushed = scene.Flick("crown-in", "latch", SwipeDirection.right);
         var nail = crown.Add(
             new WatchNail
             {
                 _nailSwipable = pushed.Item,
-                _nailCollider = grip.AddRegion(),
+                _nailCollider = crown.EnsureCollider(),
                 _state_1 = scene["crown-ridges-0"],
                 _state_2 = scene["crown-ridges-1"],
                 _turning = scene.Clip("clock-tick"),
             }
         );
-        nail._nailCollider.TakesPress = true;
         pushed.Item.OnActionFinishedCallback += nail.Open;
         var findable = scene.Findable("date-25").Locked().Following(pushed, game).Closes(game);
         game.Board.Add(

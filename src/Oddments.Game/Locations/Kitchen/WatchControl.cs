@@ -128,6 +128,9 @@ public sealed class WatchControl : Component
             || ((s[0] == 25 || s[2] == 25) && MathF.Abs(height - 1) <= Tolerance);
         FF_25.EnableInteraction(shown);
         FF_25.Node.SetActive(shown);
+        // The frame learns of it at once, so that no skip is sold for a date already set.
+        if (shown)
+            _miniGame.CompleteMiniGame();
     }
 
     public void Restart()
@@ -158,10 +161,9 @@ public sealed class WatchControl : Component
                     .MoveLocalY(_dateNumbersTopPos, SkipStripSeconds)
                     .Then(() =>
                     {
-                        AdjustDate();
                         _miniGame.EnableMiniGameInteraction(true);
-                        // A skip ends like a win: the 25th stands in the window, to be taken.
-                        _miniGame.CompleteMiniGame();
+                        // Ends like a win: the 25th stands in the window, and the frame is told of it.
+                        AdjustDate();
                     });
             });
     }
