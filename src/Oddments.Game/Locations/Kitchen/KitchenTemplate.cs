@@ -55,7 +55,8 @@ public sealed class KitchenTemplate : LocationTemplate<TextData_Kitchen>
         var flap = body.Add(
             new TweenAnimation { Build = node => node.ScaleTo(new Vector3(0.55f, 1, 1), 0.12f).Yoyo() }
         );
-        body.Add(
+        // On the room, since the body itself starts hidden while the butterfly sits.
+        scene.Room.Add(
             new ButterflyControl
             {
                 _path = Round,
