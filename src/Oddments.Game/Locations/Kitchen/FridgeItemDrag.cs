@@ -5,6 +5,7 @@ public sealed class FridgeItemDrag : PointerFollower
 {
     public required Body _rb;
     public required Collider _collider;
+    public AudioClip? _clack;
     public Vector2 _initialPosition;
     public Vector2 _previousMousePosition;
 
@@ -25,6 +26,7 @@ public sealed class FridgeItemDrag : PointerFollower
 
     protected override void OnPointerDown()
     {
+        SoundManager.PlaySound(_clack);
         _previousMousePosition = PointerInWorld;
         _destination = Node.Position.XY();
     }

@@ -97,7 +97,7 @@ public sealed class KitchenTemplate : LocationTemplate<TextData_Kitchen>
                 _greenLight = scene.Renderer("green-light"),
                 _dirtyPot = scene.Renderer("pot-inside"),
                 _clearPot = scene.Renderer("soup-pot"),
-                _dishWasher = scene.Clip("bubbles"),
+                _dishWasher = scene.Clip("wash"),
             }
         );
         var wash = scene.Step("wash", washer.Washed);
@@ -110,6 +110,7 @@ public sealed class KitchenTemplate : LocationTemplate<TextData_Kitchen>
         scene["door-inside"].AddWall();
         scene["drawing-wall"].AddWall();
         scene["list-wall"].AddWall();
+        var clack = scene.Clip("magnet");
         FridgeItemDrag Magnet(string id)
         {
             var node = scene[id];
@@ -120,6 +121,7 @@ public sealed class KitchenTemplate : LocationTemplate<TextData_Kitchen>
                 {
                     _rb = node.Add(new Body { GravityScale = 0, Damping = 9, FreezeRotation = true }),
                     _collider = collider,
+                    _clack = clack,
                 }
             );
         }
