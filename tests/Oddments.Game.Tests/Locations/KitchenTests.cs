@@ -126,7 +126,11 @@ public sealed class KitchenTests : IDisposable
         var coins = session.Coins;
         var home = fridge._items.Select(item => item._initialPosition.WithZ(0)).ToArray();
         var magnet = Player["magnet-3"];
-        Player.Stroke(magnet.Position, magnet.Position + new Vector3(0, -1, 0), magnet.Position + new Vector3(0, -2, 0));
+        Player.Stroke(
+            magnet.Position,
+            magnet.Position + new Vector3(0, -1, 0),
+            magnet.Position + new Vector3(0, -2, 0)
+        );
         Player.Wait(0.2f);
         Assert.NotEqual(home[5], magnet.LocalPosition);
 

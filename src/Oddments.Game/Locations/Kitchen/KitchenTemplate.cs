@@ -74,8 +74,22 @@ public sealed class KitchenTemplate : LocationTemplate<TextData_Kitchen>
     {
         var cupboard = scene.Door("sink-cupboard", opensTo: "sink-cupboard-open", "wood-creak");
         var (inside, flap, shut) = (scene["dishwasher-inside"], scene["dishwasher-flap"], scene["dishwasher"]);
-        var closed = shut.Add(new ItemDefSwipe { swipeDirection = [SwipeDirection.down], disableInteractionAtFinish = false, swipeSound = scene.Clip("latch") });
-        var opened = flap.Add(new ItemDefSwipe { swipeDirection = [SwipeDirection.up], disableInteractionAtFinish = false, swipeSound = scene.Clip("latch") });
+        var closed = shut.Add(
+            new ItemDefSwipe
+            {
+                swipeDirection = [SwipeDirection.down],
+                disableInteractionAtFinish = false,
+                swipeSound = scene.Clip("latch"),
+            }
+        );
+        var opened = flap.Add(
+            new ItemDefSwipe
+            {
+                swipeDirection = [SwipeDirection.up],
+                disableInteractionAtFinish = false,
+                swipeSound = scene.Clip("latch"),
+            }
+        );
         void Open(bool open)
         {
             shut.SetActive(!open);
@@ -119,7 +133,14 @@ public sealed class KitchenTemplate : LocationTemplate<TextData_Kitchen>
             return node.Add(
                 new FridgeItemDrag
                 {
-                    _rb = node.Add(new Body { GravityScale = 0, Damping = 9, FreezeRotation = true }),
+                    _rb = node.Add(
+                        new Body
+                        {
+                            GravityScale = 0,
+                            Damping = 9,
+                            FreezeRotation = true,
+                        }
+                    ),
                     _collider = collider,
                     _clack = clack,
                 }
@@ -129,7 +150,14 @@ public sealed class KitchenTemplate : LocationTemplate<TextData_Kitchen>
         var yang = Magnet("yang");
         var items = scene.Series("magnet").Select(node => Magnet(node.Name)).Prepend(yang).Prepend(yin).ToArray();
         var touch = scene["yang"].AddChild("yang-touch");
-        touch.Add(new CircleCollider { Radius = 70 / View.PixelsPerUnit, IsTrigger = true, TakesPress = false });
+        touch.Add(
+            new CircleCollider
+            {
+                Radius = 70 / View.PixelsPerUnit,
+                IsTrigger = true,
+                TakesPress = false,
+            }
+        );
         var findable = scene.Findable("yin-yang").Locked().Following(game).Closes(game);
         game.Board.Add(
             new FridgeControl

@@ -14,7 +14,12 @@ public sealed class LocKitchen : Location
 
     protected override void ShowInitialSheriffDialog(Action dialogProcessFinished, bool isMonolog) =>
         StartRoutine(
-            MakeConversation(_sheriffCloud, isZidozSpeaksFirst: true, dialogProcessFinished, Texts.ZidozStart.ConvertToNarrative())
+            MakeConversation(
+                _sheriffCloud,
+                isZidozSpeaksFirst: true,
+                dialogProcessFinished,
+                Texts.ZidozStart.ConvertToNarrative()
+            )
         );
 
     protected override void ShowFinalSheriffDialog(Action dialogProcessFinished, bool isMonolog) =>
