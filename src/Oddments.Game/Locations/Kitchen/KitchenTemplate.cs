@@ -176,7 +176,8 @@ public sealed class KitchenTemplate : LocationTemplate<TextData_Kitchen>
     private static void Watch(Composer scene, TextData_Kitchen texts)
     {
         var game = scene.MiniGame("watch.svg", openedBy: "watch", intro: texts.WatchMiniGame);
-        var strip = scene.Frame(Vector2.Zero, 1, scene["date-strip"]);
+        // The strip's rest is height 0 in its frame's units, and its numbers lie one unit apart.
+        scene.Frame(Vector2.Zero, 1, scene["date-strip"]);
         var labels = scene.Series("date").Select(node => node.AddLabel("", 64)).ToArray();
         scene["date-window"].Add<SpriteMask>().Over(scene["date-strip"]);
         var crown = scene["crown"];
@@ -205,7 +206,6 @@ public sealed class KitchenTemplate : LocationTemplate<TextData_Kitchen>
                 _dateNumbers = labels,
             }
         );
-        _ = strip;
     }
 
     /// <summary>The sheriff lays his card on the table; taken, it flies into the backpack, and the visit ends.</summary>
