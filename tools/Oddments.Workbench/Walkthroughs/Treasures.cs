@@ -10,7 +10,7 @@ public sealed class Treasures : Walkthrough
     {
         player.Find("trilobite");
         player.Find("hourglass");
-        player.Find("sextant", () => player.Tap("cabinet"));
+        player.Find("scarab", () => player.Tap("cabinet"));
         player.Find("rattle", () => player.Tap("blanket"));
         player.Find("abacus", () => player.Swipe("sheet", SwipeDirection.down));
         player.MiniGame("strongbox", solve: () => SetWheels(player), collect: () => player.Find("astrolabe"));

@@ -27,7 +27,7 @@ public sealed class TreasuresTemplate : LocationTemplate<TextData_Treasures>
         // In plain sight: a fossil among the stones, an hourglass among the vases.
         scene.Findable("trilobite");
         scene.Findable("hourglass");
-        scene.Findable("sextant").After(scene.Door("cabinet", opensTo: "cabinet-open", "wood-creak"));
+        scene.Findable("scarab").After(scene.Door("cabinet", opensTo: "cabinet-open", "wood-creak"));
         scene.Findable("rattle").After(scene.Nudge("blanket", to: "blanket-to", "cloth"));
         scene.Findable("abacus").After(scene.Swipe("sheet", to: "sheet-to", "cloth"));
 
