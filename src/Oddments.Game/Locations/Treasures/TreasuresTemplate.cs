@@ -62,6 +62,14 @@ public sealed class TreasuresTemplate : LocationTemplate<TextData_Treasures>
             )
             .ToArray();
         var wheels = game.Board.Add(new CounterSlotCodeControl { slots = slots });
+
+        // The code is matched at the swipe, the win comes when the roll ends: no skip may be bought between.
+        foreach (var slot in slots)
+            slot.Swipe.OnSwiped += _ =>
+            {
+                if (wheels.CheckForWin())
+                    game.Frame.MarkSolved();
+            };
         var unlock = scene.Clip("unlock");
         wheels.OnCodeMatched.Add(() =>
         {
@@ -147,6 +155,10 @@ public sealed class TreasuresTemplate : LocationTemplate<TextData_Treasures>
         void Pulling(Action started)
         {
             puller.EnableInteraction(false);
+
+            // The second pull solves the lid: from here a skip would buy nothing.
+            if (nails._leftCompleted || nails._rightCompleted)
+                game.Frame.MarkSolved();
             SoundManager.PlaySound(creak);
             started();
         }
