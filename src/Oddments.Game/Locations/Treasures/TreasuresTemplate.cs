@@ -193,6 +193,7 @@ public sealed class TreasuresTemplate : LocationTemplate<TextData_Treasures>
         var clue = new LastItem_Treasures();
         var dome = scene["dome"];
         var glow = scene["stone-glow"];
+        var halo = scene.Renderer("stone-glow");
         var stone = scene.Button("stone", () => { }, "magic");
         stone.EnableInteraction(false);
         stone.disableInteractionAtStart = true;
@@ -203,7 +204,7 @@ public sealed class TreasuresTemplate : LocationTemplate<TextData_Treasures>
             dome.MoveY(dome.Position.Y + 1.5f, 1.2f).Eased(Ease.InOutSine);
             dome.FadeActive(false);
             glow.SetActive(true);
-            glow.ScaleTo(1.25f, 0.8f).Eased(Ease.InOutSine).Yoyo();
+            halo.FadeTo(0.35f, 0.8f).Eased(Ease.InOutSine).Yoyo();
             stone.EnableInteraction(true);
         });
         stone.OnActionFinishedCallback += () =>
