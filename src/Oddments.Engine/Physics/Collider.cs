@@ -70,6 +70,30 @@ public abstract class Collider : Component
                 .Where(other => (includeTriggers || !other.IsTrigger) && Overlaps(other)),
         ];
 
+    /// <summary>
+    /// The colliders under a node, other than this one, whose upright boxes meet this one's, edges touching included
+    /// and depth left aside. Colliders that are switched off count, on nodes that are active.
+    /// </summary>
+    public List<Collider> FindBoxOverlaps(Node within)
+    {
+        var box = Bounds;
+        return
+        [
+            .. within
+                .Descendants()
+                .Where(node => node.IsActiveInHierarchy)
+                .SelectMany(node => node.Components.OfType<Collider>())
+                .Where(other =>
+                    other != this
+                    && other.Bounds is var them
+                    && them.Min.X <= box.Max.X
+                    && box.Min.X <= them.Max.X
+                    && them.Min.Y <= box.Max.Y
+                    && box.Min.Y <= them.Max.Y
+                ),
+        ];
+    }
+
     /// <summary>The enabled colliders that contain a world point, in tree order.</summary>
     public static List<Collider> AllAt(Vector2 point) => [.. All().Where(collider => collider.Contains(point))];
 

@@ -63,4 +63,25 @@ public sealed class ColliderTests : IDisposable
 
         Assert.Equal(overlaps ? [corner] : [], coin.FindOverlaps("MiniGame"));
     }
+
+    [Fact]
+    public void Box_overlaps_count_touching_edges_and_switched_off_colliders_at_any_depth_but_not_hidden_nodes()
+    {
+        var table = host.Add("table");
+        Collider Box(string name, float x, float z)
+        {
+            var node = table.AddChild(name);
+            node.Position = new(x, 0, z);
+            return node.Add(new BoxCollider { Size = new(2) });
+        }
+        var card = Box("card", 0, 0);
+        var touching = Box("touching", 2, -5);
+        var off = Box("off", -1, 3);
+        off.Enabled = false;
+        var hidden = Box("hidden", 1, 0);
+        hidden.Node.SetActive(false);
+        Box("apart", 2.01f, 0);
+
+        Assert.Equal([touching, off], card.FindBoxOverlaps(table));
+    }
 }

@@ -1,0 +1,16 @@
+namespace Oddments.Locations.MentalHospitalOutside;
+
+public sealed class TextData_MentalHospitalOutside : LocationTextsData
+{
+    /// <summary>Her line when the Admiral starts after Linda.</summary>
+    public required LocationText ZidozClue;
+
+    /// <summary>The talk once the bucket has landed, she first, then Linda.</summary>
+    public required LocationText[] ZidozAfterSavingLinda;
+
+    public required LocationText CaseIntro;
+
+    /// <summary>The noticeboard's two times, by the sun and by the moon.</summary>
+    public required LocalizedString morningTime;
+    public required LocalizedString nightTime;
+}

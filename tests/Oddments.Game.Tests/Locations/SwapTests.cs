@@ -1,0 +1,205 @@
+using Oddments.Locations.Swap;
+using Walk = Oddments.Workbench.Walkthroughs.Swap;
+
+namespace Oddments.Game.Tests.Locations;
+
+public sealed class SwapTests : IDisposable
+{
+    private readonly GameSession session = Playthrough.SessionAt(LocName.Swap);
+
+    public SwapTests() => session.Start(LocName.Swap);
+
+    private Player Player => session.Player;
+
+    public void Dispose() => session.Dispose();
+
+    private void WaitForTheOpening() =>
+        Player.Until(() => GameManager.shared.gameMain.IsLocationStarted, "the opening to end", patience: 120);
+
+    private Solitaire OpenPatience()
+    {
+        WaitForTheOpening();
+        Player.Tap("cards-table");
+        Player.Listen();
+        return Player.See<Solitaire>();
+    }
+
+    private static SolitaireCard Card(Solitaire table, SolitaireCard.Suit suit, SolitaireCard.Rank rank) =>
+        table.deck.GetCards().Single(card => card.suit == suit && card.rank == rank);
+
+    [Fact]
+    public void A_fresh_deal_has_one_to_seven_cards_a_column_with_only_the_last_face_up_and_the_stock_is_turned_from_its_top()
+    {
+        var table = OpenPatience();
+
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7], table.tableau.Select(column => column.Count));
+        Assert.All(table.tableau, column => Assert.Equal(column.Select((_, i) => i == column.Count - 1), column.Select(card => card.isFaceUp)));
+        Assert.Equal(24, table.waste.Count);
+        Assert.Equal(52, table.deck.GetCards().Distinct().Count());
+
+        var stock = table.waste.ToList();
+        var shown = new List<SolitaireCard>();
+        for (var tap = 0; tap < 25; tap++)
+        {
+            Player.Tap("stock");
+            shown.Add(table._lastOpenedCard!);
+            Assert.Single(table.waste, card => card.isFaceUp);
+        }
+        Assert.Equal([.. Enumerable.Reverse(stock), stock[^1]], shown);
+    }
+
+    [Fact]
+    public void Columns_take_a_card_one_lower_in_the_other_colour_and_an_empty_one_only_a_King()
+    {
+        var table = OpenPatience();
+        var slot = table.tableauPositions[0].Get<DropZone>();
+        table.tableau[0].Clear();
+        Assert.True(slot.IsValidDrop(Card(table, SolitaireCard.Suit.Spades, SolitaireCard.Rank.King)));
+        Assert.False(slot.IsValidDrop(Card(table, SolitaireCard.Suit.Hearts, SolitaireCard.Rank.Queen)));
+
+        var eight = Card(table, SolitaireCard.Suit.Clubs, SolitaireCard.Rank.Eight);
+        table.tableau[0].Add(eight);
+        var cases = new (SolitaireCard.Suit Suit, SolitaireCard.Rank Rank, SolitaireCard.Suit OnSuit, SolitaireCard.Rank OnRank, bool Takes)[]
+        {
+            (SolitaireCard.Suit.Hearts, SolitaireCard.Rank.Seven, SolitaireCard.Suit.Clubs, SolitaireCard.Rank.Eight, true),
+            (SolitaireCard.Suit.Hearts, SolitaireCard.Rank.Seven, SolitaireCard.Suit.Diamonds, SolitaireCard.Rank.Eight, false),
+            (SolitaireCard.Suit.Hearts, SolitaireCard.Rank.Seven, SolitaireCard.Suit.Spades, SolitaireCard.Rank.Nine, false),
+        };
+        foreach (var (suit, rank, onSuit, onRank, takes) in cases)
+        {
+            table.tableau[0][^1] = Card(table, onSuit, onRank);
+            Assert.Equal(takes, slot.IsValidDrop(Card(table, suit, rank)));
+        }
+
+        // The zone of the shown stock card stands for no column and takes nothing.
+        var stockCard = table.waste[0];
+        Assert.False(stockCard.Node.Get<DropZone>().IsValidDrop(Card(table, SolitaireCard.Suit.Spades, SolitaireCard.Rank.King)));
+    }
+
+    [Fact]
+    public void An_Ace_goes_to_its_own_suits_place_and_one_suit_carried_to_its_King_wins_unless_another_foundation_has_begun()
+    {
+        var table = OpenPatience();
+        var frame = table._minigame;
+        var aceOfHearts = Card(table, SolitaireCard.Suit.Hearts, SolitaireCard.Rank.Ace);
+        Assert.True(table.foundationPositions[3].Get<DropZone>().IsValidDrop(aceOfHearts));
+        Assert.True(table.MoveToFoundation(aceOfHearts));
+        Assert.Same(table.foundationPositions[0], aceOfHearts.Node.Parent);
+
+        var aceOfSpades = Card(table, SolitaireCard.Suit.Spades, SolitaireCard.Rank.Ace);
+        table.MoveToFoundation(aceOfSpades);
+        for (var rank = SolitaireCard.Rank.Two; rank <= SolitaireCard.Rank.King; rank++)
+            Assert.True(table.MoveToFoundation(Card(table, SolitaireCard.Suit.Hearts, rank)));
+        table.CheckTheState();
+        Assert.False(frame.IsSolved);
+
+        table.foundations[3].Clear();
+        table.CheckTheState();
+        Assert.True(frame.IsSolved);
+    }
+
+    [Fact]
+    public void A_card_dragged_from_mid_column_carries_its_stack_and_turns_the_card_it_uncovers()
+    {
+        var table = OpenPatience();
+        // Deal again until the three cards that the test lays out all lie in the stock.
+        var needed = new[] { (SolitaireCard.Suit.Hearts, SolitaireCard.Rank.Seven), (SolitaireCard.Suit.Clubs, SolitaireCard.Rank.Six), (SolitaireCard.Suit.Spades, SolitaireCard.Rank.Eight) };
+        while (!needed.All(card => table.waste.Contains(Card(table, card.Item1, card.Item2))))
+            table.Restart();
+        var target = table.tableau[6];
+        var moved = Card(table, SolitaireCard.Suit.Hearts, SolitaireCard.Rank.Seven);
+        var onIt = Card(table, SolitaireCard.Suit.Clubs, SolitaireCard.Rank.Six);
+        var under = table.tableau[5][^1];
+        // Lay a red Seven with a black Six on it over column 5, and a black Eight on column 6.
+        Lay(table, 5, moved);
+        Lay(table, 5, onIt);
+        Lay(table, 6, Card(table, SolitaireCard.Suit.Spades, SolitaireCard.Rank.Eight));
+        under.isFaceUp = false;
+        under.UpdateCard();
+
+        Player.Drag(moved.Node, target[^1].Node);
+
+        Assert.Equal(6, moved._tableauIndex);
+        Assert.Equal(6, onIt._tableauIndex);
+        Assert.Equal([moved, onIt], target.TakeLast(2));
+        Assert.Same(moved.Node, onIt.Node.Parent);
+        Assert.True(under.isFaceUp);
+        Assert.Same(under, table.tableau[5][^1]);
+    }
+
+    private static void Lay(Solitaire table, int column, SolitaireCard card)
+    {
+        foreach (var pile in table.tableau)
+            pile.Remove(card);
+        table.waste.Remove(card);
+        var top = table.tableau[column][^1];
+        card.Node.SetParent(top.Node, keepWorldPose: false);
+        card.Node.LocalPosition = new Vector3(0, -Solitaire.OFFSET, -1);
+        card.SetOrder(top.GetOrder() + 1);
+        card.isFaceUp = true;
+        card.UpdateCard();
+        card.Box.Enabled = true;
+        card.Enabled = true;
+        card._tableauIndex = column;
+        table.tableau[column].Add(card);
+    }
+
+    [Fact]
+    public void A_clock_hand_goes_round_in_twelve_presses_and_the_press_that_puts_the_last_hand_right_wins_and_stops_them()
+    {
+        WaitForTheOpening();
+        Player.Tap("clock");
+        Player.Listen();
+        var hour = Player["hour-hand"].Get<ArrowCircledMove>();
+        var seen = new List<int>();
+        for (var press = 0; press < 12; press++)
+        {
+            Player.Tap("hour-hand");
+            seen.Add(hour._currRotation);
+        }
+        Assert.Equal([330, 300, 270, 240, 210, 180, 150, 120, 90, 60, 30, 0], seen);
+
+        var frame = Player.See<ClockControl>()._minigame;
+        Walk.SetClock(Player);
+        Assert.True(frame.IsSolved);
+        Assert.All(Player.See<ClockControl>()._arrows, hand => Assert.False(hand.Enabled));
+    }
+
+    [Fact]
+    public void A_thread_with_another_across_it_stays_put_until_that_one_is_pulled()
+    {
+        WaitForTheOpening();
+        Player.Tap("basket");
+        Player.Listen();
+        var game = Player.See<ChipsControlMiniGame>();
+        var held = game._threads.First(thread => thread._over.Length > 0);
+
+        Player.Tap(held.Node);
+        Assert.False(held.IsPulled);
+        Assert.False(game._miniGame.IsSolved);
+
+        Walk.PullThreads(Player);
+        Assert.True(game._threads.All(thread => thread.IsPulled));
+        Assert.True(game._miniGame.IsSolved);
+    }
+
+    [Fact]
+    public void Only_the_third_upward_swipe_plumps_out_the_feather_and_the_comb_works_only_after_the_tap_and_the_chocolate()
+    {
+        WaitForTheOpening();
+        var feather = Player["goose-feather"];
+        foreach (var direction in new[] { SwipeDirection.down, SwipeDirection.left, SwipeDirection.right, SwipeDirection.up, SwipeDirection.up })
+            Player.Swipe("pillow", direction);
+        Assert.False(feather.Get<ItemDefClick>().IsInteractionEnabled());
+        Player.Swipe("pillow", SwipeDirection.up);
+        Assert.True(feather.Get<ItemDefClick>().IsInteractionEnabled());
+        Assert.False(Player["pillow"].Get<ItemDefSwipe>().IsInteractionEnabled());
+
+        var comb = Player["comb"].Get<ItemDefDrag>();
+        Player.Drag("scissors", to: "fringe-long");
+        Player.Tap("tap");
+        Assert.True(comb.isDecoy);
+        Player.Find("chocolate");
+        Assert.False(comb.isDecoy);
+    }
+}
