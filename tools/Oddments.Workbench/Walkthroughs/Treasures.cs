@@ -9,7 +9,7 @@ public sealed class Treasures : Walkthrough
     public override void Search(Player player)
     {
         player.Find("trilobite");
-        player.Find("hourglass");
+        player.Find("goblet");
         player.Find("scarab", () => player.Tap("cabinet"));
         player.Find("rattle", () => player.Tap("blanket"));
         player.Find("abacus", () => player.Swipe("sheet", SwipeDirection.right));

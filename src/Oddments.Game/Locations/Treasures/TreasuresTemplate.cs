@@ -24,9 +24,9 @@ public sealed class TreasuresTemplate : LocationTemplate<TextData_Treasures>
         scene["basket-label"].AddLabel(texts.BasketLabel, 22).Color = Color.Hex("#43293a");
         scene.Animate("life.yaml", looping: "sway");
 
-        // In plain sight: a fossil among the stones, an hourglass among the vases.
+        // In plain sight: a fossil among the stones, a goblet among the vases.
         scene.Findable("trilobite");
-        scene.Findable("hourglass");
+        scene.Findable("goblet");
         scene.Findable("scarab").After(scene.Door("cabinet", opensTo: "cabinet-open", "wood-creak"));
         scene.Findable("rattle").After(scene.Nudge("blanket", to: "blanket-to", "cloth"));
         scene.Findable("abacus").After(scene.Swipe("sheet", to: "sheet-to", "cloth"));
