@@ -27,7 +27,7 @@ public sealed class BrannsBathroomTemplate : LocationTemplate<TextData_BrannsBat
     {
         scene.Music("retro");
 
-        // In the open: a toothbrush among the crayons, a pink curler among the bottles, a bubble pipe on the sill.
+        // In the open: a toothbrush among the crayons, a pink curler on the basin, a bubble pipe on the sill.
         scene.Findable("toothbrush");
         scene.Findable("hair-curler");
         scene.Findable("bubble-pipe");
