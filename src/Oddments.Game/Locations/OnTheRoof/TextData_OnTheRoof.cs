@@ -1,0 +1,13 @@
+namespace Oddments.Locations.OnTheRoof;
+
+public sealed class TextData_OnTheRoof : LocationTextsData
+{
+    /// <summary>The safe's intro, shown when the close-up first opens.</summary>
+    public required LocationText SafeStartMinigame;
+
+    /// <summary>The caption of the screen shown when a guard catches her.</summary>
+    public required LocalizedString RetryCaption;
+
+    /// <summary>The retry screen's button.</summary>
+    public required LocalizedString RetryButton;
+}
