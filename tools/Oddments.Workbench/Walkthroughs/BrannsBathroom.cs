@@ -40,13 +40,20 @@ public sealed class BrannsBathroom : Walkthrough
     public static void CatchEggs(Player player)
     {
         var control = player.See<ConsoleGameControl>();
-        player.Until(() => !control.IsCountingDown && control._buttons[0].IsInteractionEnabled(), "the countdown", patience: 30);
+        player.Until(
+            () => !control.IsCountingDown && control._buttons[0].IsInteractionEnabled(),
+            "the countdown",
+            patience: 30
+        );
         var noted = false;
         for (var look = 0; !control._win.Node.IsActive; look++)
         {
             if (look > 3000)
                 throw new PlayException("Twelve eggs were not caught in time.");
-            if (NextEgg(player, control) is { } palm && control._character.CurrentState != ConsoleGameControl.RequiredPose(palm))
+            if (
+                NextEgg(player, control) is { } palm
+                && control._character.CurrentState != ConsoleGameControl.RequiredPose(palm)
+            )
                 player.Tap(Button(control, palm).Node);
             else
                 player.Wait(0.05f);
@@ -62,13 +69,18 @@ public sealed class BrannsBathroom : Walkthrough
     }
 
     private static ConsoleButton Button(ConsoleGameControl control, Palm palm) =>
-        control._buttons.First(button => button.ButtonType.ToString() == ConsoleGameControl.RequiredPose(palm).ToString());
+        control._buttons.First(button =>
+            button.ButtonType.ToString() == ConsoleGameControl.RequiredPose(palm).ToString()
+        );
 
     /// <summary>The chute of the egg that has gone furthest down, read from where the eggs are drawn.</summary>
     private static Palm? NextEgg(Player player, ConsoleGameControl control)
     {
         var chutes = BrannsBathroomTemplate.Chutes.Select(chute =>
-            (chute.Palm, Points: Enumerable.Range(0, 5).Select(i => player[$"{chute.Series}-{i}"].Position.XY()).ToArray())
+            (
+                chute.Palm,
+                Points: Enumerable.Range(0, 5).Select(i => player[$"{chute.Series}-{i}"].Position.XY()).ToArray()
+            )
         );
         var best = (Palm: (Palm?)null, Step: -1);
         foreach (var egg in control._eggsControl.Pool.Eggs.Where(egg => egg.Node.IsActive))

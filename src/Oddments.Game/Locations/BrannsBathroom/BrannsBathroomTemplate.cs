@@ -59,7 +59,9 @@ public sealed class BrannsBathroomTemplate : LocationTemplate<TextData_BrannsBat
         var low = clearNode.LocalPosition.XY() - rise;
         dirty.LocalPosition = new Vector3(low, dirty.LocalPosition.Z);
         clearNode.LocalPosition = new Vector3(low, clearNode.LocalPosition.Z);
-        var clear = scene.Make("clear-water", new ItemDefClick { clickSound = scene.Clip("bubbles") }).Following(tablet);
+        var clear = scene
+            .Make("clear-water", new ItemDefClick { clickSound = scene.Clip("bubbles") })
+            .Following(tablet);
 
         var toilet = scene.Room.Add(
             new ToiletControl
@@ -94,7 +96,14 @@ public sealed class BrannsBathroomTemplate : LocationTemplate<TextData_BrannsBat
         var template = new Prefab<ConsoleEgg>(() =>
         {
             var node = new Node("egg");
-            node.Add(new SpriteRenderer { Sprite = eggSprite, SortingLayer = SortingLayers.MiniGame, SortingOrder = 20 });
+            node.Add(
+                new SpriteRenderer
+                {
+                    Sprite = eggSprite,
+                    SortingLayer = SortingLayers.MiniGame,
+                    SortingOrder = 20,
+                }
+            );
             return node.Add(new ConsoleEgg { _moveSound = eggSound });
         });
 
@@ -191,7 +200,10 @@ public sealed class BrannsBathroomTemplate : LocationTemplate<TextData_BrannsBat
             SoundManager.PlaySound(clatter, 1);
             scene["workshop"].SetActive(true);
             plan.Node.SetActive(true);
-            panel.MoveTo(panel.Position + new Vector3(0, -2.2f, 0), 0.5f).Eased(Ease.InQuad).Then(() => panel.SetActive(false));
+            panel
+                .MoveTo(panel.Position + new Vector3(0, -2.2f, 0), 0.5f)
+                .Eased(Ease.InQuad)
+                .Then(() => panel.SetActive(false));
         };
         scene.Clue(clue);
     }

@@ -27,13 +27,15 @@ public sealed class ToiletControl : Component
         var water = isClean ? _clearWater.Node : _dirtyWater;
 
         water.KillTweens();
-        water.MoveLocal(new Vector3(_waterMovement.To, 0), _goUpSpeed).Then(() =>
-        {
-            var fall = water.MoveLocal(new Vector3(_waterMovement.From, 0), _goDownSpeed).After(TopWait);
-            if (!isClean)
-                return;
-            _clearWater.EnableInteraction(true);
-            fall.OnStart(() => _clearWater.EnableInteraction(false));
-        });
+        water
+            .MoveLocal(new Vector3(_waterMovement.To, 0), _goUpSpeed)
+            .Then(() =>
+            {
+                var fall = water.MoveLocal(new Vector3(_waterMovement.From, 0), _goDownSpeed).After(TopWait);
+                if (!isClean)
+                    return;
+                _clearWater.EnableInteraction(true);
+                fall.OnStart(() => _clearWater.EnableInteraction(false));
+            });
     }
 }
