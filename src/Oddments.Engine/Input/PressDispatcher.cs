@@ -35,13 +35,18 @@ public sealed class PressDispatcher : FrameSystem
         Collider? frontmost = null;
         var components = World.Current.ActiveComponents;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is Collider { TakesPress: true, Guards: null } collider && collider.Contains(point))
+            if (
+                components[i] is Collider { TakesPress: true, Guards: null } collider
+                && collider.Node.Layer != Node.IgnoreRaycast
+                && collider.Contains(point)
+            )
                 if (frontmost is null || IsInFront(collider.Node, frontmost.Node))
                     frontmost = collider;
 
         for (var i = 0; frontmost is not null && i < components.Count; i++)
             if (
                 components[i] is Collider { Guards: { } guards } guard
+                && guard.Node.Layer != Node.IgnoreRaycast
                 && guard.Contains(point)
                 && guards(frontmost.Node)
             )

@@ -17,6 +17,9 @@ public sealed partial class Node(string name)
     /// <summary>A number that no other node has.</summary>
     public int Identity { get; } = Interlocked.Increment(ref lastIdentity);
 
+    /// <summary>A node on this layer takes no press, whatever its collider says.</summary>
+    public const string IgnoreRaycast = "Ignore Raycast";
+
     /// <summary>The group by which overlap queries and effects pick nodes out. It has no bearing on draw order.</summary>
     public string Layer { get; set; } = "Default";
 

@@ -24,6 +24,11 @@ public sealed class PressDispatcherTests : IDisposable
         second.TakesPress = false;
         Assert.Same(first, PressDispatcher.FrontmostAt(Centre));
 
+        // The untouchable layer passes presses through whatever the collider says.
+        second.TakesPress = true;
+        second.Node.Layer = Node.IgnoreRaycast;
+        Assert.Same(first, PressDispatcher.FrontmostAt(Centre));
+
         first.Node.SetActive(false);
         Assert.Null(PressDispatcher.FrontmostAt(Centre));
     }
