@@ -1,0 +1,252 @@
+namespace Oddments.Locations.Prison;
+
+/// <summary>
+/// The cell at night, seen from inside: a brick wall with a barred window and the moon, a cot of cushions, and at the
+/// right the bars, through which the patrol robot's corridor is lit by one lamp.
+/// </summary>
+public sealed class PrisonTemplate : LocationTemplate<TextData_Prison>
+{
+    // On the overlay layer, above the backpack.
+    private const int BlackOrder = 200;
+    private const float FanTurn = 4;
+    private const float PortalScale = 0.14f;
+
+    public static readonly Color LitCandle = Color.Hex("#f4c25a");
+
+    public override LocName LocName => LocName.Prison;
+
+    protected override Location Compose(Composer scene, TextData_Prison texts)
+    {
+        var cell = new LocPrison();
+        scene.Music("sneaking");
+        scene.Rig("lamp", "lamp.yaml");
+
+        // In plain sight: a spider by the window, a pawn among the cushions.
+        scene.Findable("spider");
+        scene.Findable("pawn");
+        scene.Findable("cheese").After(scene.Door("hatch", opensTo: "hatch-open", "door-metal"));
+
+        var (robot, locker) = Robot(scene);
+        Putty(scene);
+        Chain(scene);
+        CandleSafe(scene, texts);
+        Clue(scene, cell, robot, locker);
+        return cell;
+    }
+
+    private static (RobotControl, Step) Robot(Composer scene)
+    {
+        var patrol = scene.Character("robot", "robot.svg", animations: "robot.yaml");
+        var tapped = scene.Make("robot", new ItemDefClick { disableInteractionAtFinish = false, clickSound = scene.Clip("robot-talk") });
+        patrol.Node.EnsureCollider();
+
+        var board = scene.Swipe("board", to: "board-off", "wood-slide").Hides(scene["board"]);
+        var screw = scene.Findable("screw", new ItemDefClick { disableInteractionAtStart = true }).Following(board);
+        scene["fan"].RotateLocalBy(-360, FanTurn).Eased(Ease.Linear).Looped();
+        var slot = scene["vent-slot"];
+        slot.Add<SpriteMask>().Over(scene["fan"]);
+        var visible = slot.Add(BoxCollider.Over(slot.Get<Drawn>().Bounds));
+        visible.TakesPress = false;
+
+        var toy = scene.Drag("toy", to: "toy-spot", "robot-happy", stays: true);
+        var watch = scene["watch-area"];
+        var watching = watch.Add(BoxCollider.Over(watch.Get<Drawn>().Bounds));
+        watching.TakesPress = false;
+        var key = scene.Drag("key", new ItemDefDrag { initItselfAtStart = false }, to: "locker-lock", "key-turn").Following(toy);
+        var locker = key.Shows(scene["locker-open"]).Hides(scene["locker"]);
+        scene.Findable("comic").Following(toy).After(locker);
+
+        var control = scene.Room.Add(
+            new RobotControl
+            {
+                _robot = patrol,
+                _walk = new(scene.LocalPoint("patrol-left", forNode: "robot").X, scene.LocalPoint("patrol-right", forNode: "robot").X),
+                _robotClick = tapped.Item,
+                FF_Screw = screw.Item,
+                _board = board.Item,
+                _screwVisablePart = visible,
+                _playBot = toy.Item,
+                _playBotVisableArea = watching,
+                _key = key.Item,
+                _doorPos = scene.LocalPoint("robot-door", forNode: "robot").X,
+                _keyPos = scene.LocalPoint("key-rest", forNode: "key").XY(),
+                _keyDropSound = scene["key"].Add(new SoundPlayActionUtility { clip = scene.Clip("keys") }),
+            }
+        );
+        return (control, locker);
+    }
+
+    /// <summary>The poster is pushed aside, and the putty knife digs the file out of the crack behind it.</summary>
+    private static void Putty(Composer scene)
+    {
+        var poster = scene.Swipe("poster", to: "poster-off", "paper-rustle").Hides(scene["poster"]);
+        var knife = scene.Drag("putty-knife", to: "putty", "scrub").Hides(scene["putty"]);
+        scene.Room.Add(new FileControl { _puttyKnife = knife.Item, _cover = poster.Item });
+        scene.Findable("file").After(poster, knife);
+    }
+
+    /// <summary>Pulled right down, the robot's hand swings the chain into the shelf, and the paper plane drops.</summary>
+    private static void Chain(Composer scene)
+    {
+        var hand = scene["robot-hand"];
+        hand.EnsureCollider();
+        var rest = hand.Parent!.ToLocal(hand.Position).Y;
+        var lever = hand.Add(
+            new RobotHand
+            {
+                _chain = scene["chain"],
+                _pos = new(rest - 1.6f, rest),
+                _rotation = new(-28, 0),
+            }
+        );
+        var swung = scene.Step("swung", lever.OnFullPull).Sounds(scene.Sound("chain")).Hides(scene["plane-on-shelf"]);
+        scene.Findable("paper-plane").After(swung);
+    }
+
+    private static void CandleSafe(Composer scene, TextData_Prison texts)
+    {
+        var game = scene.MiniGame("candles.svg", openedBy: "safe", intro: texts.CandleSafeStart);
+        var candles = scene
+            .Series("candle")
+            .Select(
+                (node, i) =>
+                    scene.Make(
+                        node.Name,
+                        new CandleSafeButton
+                        {
+                            _number = i + 1,
+                            disableInteractionAtFinish = false,
+                            clickSound = scene.Clip("match"),
+                        }
+                    ).Item
+            )
+            .ToArray();
+        game.Board.Add(
+            new CandleSafeControl
+            {
+                _miniGame = game.Frame,
+                _buttons = candles,
+                _wrongGlow = scene.Renderer("wrong-glow"),
+                _rightGlow = scene.Renderer("right-glow"),
+                _selectedColor = LitCandle,
+            }
+        );
+        game.ClosesWhenWon().Shows(scene["safe-open"]).Hides(scene["safe"]);
+        scene.Findable("dice").After(game);
+    }
+
+    private void Clue(Composer scene, LocPrison cell, RobotControl robot, Step locker)
+    {
+        var doug = scene.Character("doug", "/characters/doug.svg", scale: 0.9f, animations: "doug.yaml");
+        var walkIn = scene["doug-way"].Add(new PropAnimator($"{Folder}/walk-in.yaml") { Enabled = false });
+        scene["doug-way"].SetActive(false);
+        var events = scene["doug-way"].Add<DagAnimEvent>();
+        walkIn.On("arrived", events.InvokeAnimationEvent).On("walk", () => doug.Play("walking", loop: true));
+
+        var shocker = scene.Drag("shocker", to: "doug-hit", "zap").After(locker);
+        var eye = scene.Drag("eye", to: "eye-spot", "glass-clink", stays: true);
+        var rock = scene.Drag("rock", to: "rock-spot", "stone-slide", stays: true);
+        var control = scene.Room.Add(
+            new PrisonControl
+            {
+                _doorClosed = scene["door-shut"],
+                _doorOpened = scene["door-open"],
+                _robotControl = robot,
+                _dagAnimator = walkIn,
+                _dag = doug,
+                _eye = eye.Item,
+                _shocker = shocker.Item,
+                _dougCloud = scene.Cloud("doug-cloud", doug),
+                _location = cell,
+                _rock = rock.Item,
+            }
+        );
+        events.Event += control.DagAnimCompleted;
+        shocker.Then(control.ShockerPlaced);
+
+        var clue = scene.Clue(new LastItem_Prison { _prisonControl = control });
+        var cutScenes = CutScene(scene, cell);
+        rock.Then(() => cutScenes.PlayCutScenes(clue.Complete));
+    }
+
+    /// <summary>The portal, her walk into it, the great portal and the lamp; all of it waits hidden until then.</summary>
+    private CutScenesControl CutScene(Composer scene, LocPrison cell)
+    {
+        var portal = scene.Character("portal", "portal.svg", animations: "portal.yaml");
+        portal.Node.SetActive(false);
+        var big = scene.Character("portal-big", "portal.svg", scale: 0.55f, animations: "portal.yaml");
+        var inBig = big.Node.AddChild("heroine-in-portal").Add(Rig.Load("characters/heroine-back.svg", $"{Folder}/heroine-back.yaml"));
+        inBig.Node.LocalScale = new(0.5f, 0.5f, 1);
+        big.Node.SetActive(false);
+        var heroine = scene.Character("zidoz", "/characters/heroine-back.svg", scale: 0.7f, animations: "heroine-back.yaml");
+        heroine.Node.SetActive(false);
+        heroine.Node.Add(new SkeletonDoColor { skeletonAnimation = heroine, targetColor = Color.White, duration = 1 });
+        var fade = heroine.Node.Add(
+            new SkeletonDoColor { skeletonAnimation = heroine, targetColor = ColorExtensions.WhiteTransperantColor, duration = 2 }
+        );
+        var rock = scene.Renderer("rock");
+        var set = scene.Root.AddChild("portal-scene");
+        var play = set.Add(
+            new ClueCutScene
+            {
+                _location = cell,
+                _portal = portal,
+                _light = scene["lamp"].Get<Rig>(),
+                _zidoz = heroine,
+                _portalBig = big,
+                _zidozInBigPortal = inBig,
+                _yellowLight = scene.Renderer("yellow-light"),
+                _rockShine = rock.Node.Add(new ShineDistributionAnimation { srs = rock, animationDuration = 1.2f }),
+                _locParent = scene.Room,
+                _blackBackground = Black(scene, "flicker", BlackOrder - 1, alpha: 0.8f),
+                _backPack = scene.Backpack.Backpack.Node,
+                _blackBgForCam = Black(scene, "black", BlackOrder, alpha: 0),
+                _portalZoomData = Focus(scene, "shot-portal", seconds: 5),
+                _lightZoomData = Focus(scene, "shot-lamp", seconds: 0.6f),
+                _portalBigZoom = Focus(scene, "shot-big", seconds: 1.5f),
+                _zidozFade = fade,
+                _zidozTargetPos = scene.LocalPoint("zidoz-stop", forNode: "zidoz").XY(),
+                _zidozTargetScale = new Vector2(heroine.Node.LocalScale.X * 0.8f),
+                _zidozPortalPos = scene.LocalPoint("zidoz-mouth", forNode: "zidoz").XY(),
+                _bg = scene.Track("wonder").clip!,
+                _portalOpen = scene.Clip("portal"),
+                _womenAhh = scene.Clip("surprise"),
+                _electric = scene.Clip("zap"),
+                _glassBreak = scene.Clip("glass-break"),
+                _glassCrack = scene.Clip("glass-crack"),
+                _stepSound = set.Add(new SoundPlayActionUtility { clip = scene.Clip("steps-loop"), isLooping = true }),
+                _lightWhoosh = scene.Clip("whoosh"),
+                _earthQuake = scene.Clip("quake-loop"),
+                _completeSound = scene.Clip("fanfare"),
+            }
+        );
+        set.SetActive(false);
+        return scene.Root.Add(new CutScenesControl { cutScenes = [play] });
+    }
+
+    private static Renderer Black(Composer scene, string name, int order, float alpha)
+    {
+        var black = scene
+            .Root.AddChild(name)
+            .Add(
+                new RectRenderer
+                {
+                    Color = Color.Black.WithAlpha(alpha),
+                    SortingLayer = SortingLayers.Overlay,
+                    SortingOrder = order,
+                }
+            );
+        black.Node.SetActive(alpha == 0);
+        return black;
+    }
+
+    /// <summary>A move of the camera to the rectangle of a marker.</summary>
+    private static CamFocusData Focus(Composer scene, string id, float seconds)
+    {
+        var marker = scene[id];
+        marker.SetParent(scene.Root);
+        return marker.Add(
+            new CamFocusData { camOrthoSize = marker.Get<Drawn>().Bounds.Height / 2, focusAnimDuration = seconds }
+        );
+    }
+}

@@ -1,0 +1,77 @@
+using Oddments.Locations.Prison;
+using Walk = Oddments.Workbench.Walkthroughs.Prison;
+
+namespace Oddments.Game.Tests.Locations;
+
+public sealed class PrisonTests : IDisposable
+{
+    private readonly GameSession session = Playthrough.SessionAt(LocName.Prison);
+
+    public PrisonTests() => session.Start(LocName.Prison);
+
+    private Player Player => session.Player;
+
+    public void Dispose() => session.Dispose();
+
+    [Fact]
+    public void A_wrong_try_takes_four_candles_flares_red_and_cannot_be_closed_until_the_candles_are_out_again()
+    {
+        var safe = Open<CandleSafeControl>("safe");
+        Walk.Light(Player, [1, 3, 1]);
+        Assert.False(safe._wrongGlow.Node.IsActive);
+        Assert.Equal(3, safe._combinationIndex);
+
+        Walk.Light(Player, [4]);
+        Assert.True(safe._wrongGlow.Node.IsActive);
+        Assert.False(safe._miniGame.CanClose);
+        Assert.False(Player.CanReach("candles/close"));
+
+        Player.Wait(CandleSafeControl.WrongGlowTime + 0.2f);
+        Assert.False(safe._wrongGlow.Node.IsActive);
+        Assert.True(safe._miniGame.CanClose);
+        Assert.Equal(0, safe._combinationIndex);
+        Assert.All(safe._buttons, candle => Assert.Equal(Color.White, candle.sr.Color));
+    }
+
+    [Fact]
+    public void The_candles_of_the_scratches_win_on_the_fourth_press_and_take_the_skip_away()
+    {
+        var safe = Open<CandleSafeControl>("safe");
+        session.WinAndFindTheSkipGone(Player["candles/skip"], () => Walk.Light(Player, CandleSafeControl.Combination));
+        Assert.True(safe._rightGlow.Node.IsActive);
+        Assert.False(safe._wrongGlow.Node.IsActive);
+    }
+
+    [Fact]
+    public void The_screw_can_be_taken_only_while_the_fan_carries_it_through_the_slot()
+    {
+        var screw = Player["screw"].Get<ItemDefClick>();
+        var slot = Player["vent-slot"].Get<Collider>();
+        Assert.False(screw.IsInteractionEnabled());
+        Player.Swipe("board", SwipeDirection.down);
+        var (inside, outside) = (0, 0);
+        var showed = false;
+        for (var frame = 0; frame < 300; frame++)
+        {
+            Player.Wait(Time.FrameLength);
+            var shows = slot.Contains(screw.Node.Position);
+
+            // The fan turns after the check in a frame, so the screw's switch may trail it by that frame.
+            Assert.True(screw.IsInteractionEnabled() == shows || screw.IsInteractionEnabled() == showed);
+            showed = shows;
+            (inside, outside) = shows ? (inside + 1, outside) : (inside, outside + 1);
+        }
+        Assert.True(inside > 0 && outside > 0);
+    }
+
+    private T Open<T>(string opener)
+        where T : Component
+    {
+        Player.Listen();
+        Player.Tap(opener);
+        Player.Wait(0.5f);
+        Player.Listen();
+        Player.Wait(0.3f);
+        return Player.See<T>();
+    }
+}

@@ -1,0 +1,73 @@
+using Oddments.Locations.Prison;
+
+namespace Oddments.Workbench.Walkthroughs;
+
+public sealed class Prison : Walkthrough
+{
+    public override LocName LocName => LocName.Prison;
+
+    public override void Search(Player player)
+    {
+        player.Find("spider");
+        player.Find("pawn");
+        player.Find("cheese", () => player.Tap("hatch"));
+        player.Find(
+            "screw",
+            () =>
+            {
+                player.Swipe("board", SwipeDirection.down);
+                player.Until(() => player["screw"].Get<ItemDefClick>().IsInteractionEnabled(), "the screw in the slot");
+            }
+        );
+        player.Find("comic", () => Lure(player));
+        player.Find(
+            "file",
+            () =>
+            {
+                player.Swipe("poster", SwipeDirection.right);
+                player.Wait(0.5f);
+                player.Drag("putty-knife", to: "putty");
+            }
+        );
+        player.Find("paper-plane", () => player.Drag("robot-hand", to: "hand-pulled"));
+        player.MiniGame("safe", () => Light(player, CandleSafeControl.Combination), collect: () => player.Find("dice"));
+    }
+
+    /// <summary>Shows the toy to the robot while he is close, and lets his key into the footlocker.</summary>
+    public static void Lure(Player player)
+    {
+        var watch = player["watch-area"].Get<Collider>();
+        player.Until(() => watch.Contains(player["robot"].Position), "the robot to come near", patience: 25);
+        player.Drag("toy", to: "toy-spot");
+        player.Until(() => player["key"].IsActive && player["key"].Get<ItemDefDrag>().IsInteractionEnabled(), "the key");
+        player.Wait(0.5f);
+        player.Drag("key", to: "locker-lock");
+        player.Wait(0.5f);
+    }
+
+    public static void Light(Player player, IEnumerable<int> candles)
+    {
+        foreach (var number in candles)
+            player.Tap($"candle-{number - 1}");
+    }
+
+    public override void Clue(Player player)
+    {
+        player.Until(() => player.See<PrisonControl>()._animCompleted, "Doug to walk in", patience: 15);
+        player.Listen();
+        player.Drag("shocker", to: "doug-hit");
+        player.Until(() => player["eye"].IsActive, "his eye to drop");
+        player.Listen();
+        player.Drag("eye", to: "eye-spot");
+        player.Drag("rock", to: "rock-spot");
+        player.Wait(2.5f);
+        player.Note("the portal opens");
+        player.Until(() => player.IsSpeechOpen, "her words by the portal", listening: false, patience: 10);
+        player.Listen();
+        player.Wait(4);
+        player.Note("she walks in");
+        player.Wait(6);
+        player.Note("the great portal");
+        player.Wait(6);
+    }
+}
