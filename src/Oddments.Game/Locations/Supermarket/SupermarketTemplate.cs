@@ -13,6 +13,9 @@ public sealed class SupermarketTemplate : LocationTemplate<TextData_Supermarket>
     private const float LeashReach = 4f;
     private const float BusTime = 2.4f;
     private const float AgentFocusTime = 0.8f;
+
+    /// <summary>A sausage or the knife dropped anywhere on the cutting board lands on it.</summary>
+    private const float BoardReach = 2.6f;
     private static readonly Color Leash = Color.Hex("#43293a");
 
     public override LocName LocName => LocName.Supermarket;
@@ -147,7 +150,13 @@ public sealed class SupermarketTemplate : LocationTemplate<TextData_Supermarket>
         var board = scene["board"];
         var knifeDrag = scene.Make(
             "knife",
-            new SausagesKnife { hideAfterInteraction = false, disableInteractionAtFinish = false, destPosTransform = scene["knife-dest"] }
+            new SausagesKnife
+            {
+                hideAfterInteraction = false,
+                disableInteractionAtFinish = false,
+                destPosTransform = scene["knife-dest"],
+                placingAreaRadius = BoardReach,
+            }
         ).Item;
         var onBoard = new MarketSausage[3];
         var control = game.Board.Add(
@@ -168,6 +177,7 @@ public sealed class SupermarketTemplate : LocationTemplate<TextData_Supermarket>
                     hideAfterInteraction = true,
                     disableInteractionAtFinish = false,
                     destPosTransform = board,
+                    placingAreaRadius = BoardReach,
                     dropSound = scene.Clip("squelch"),
                 }
             );
@@ -210,7 +220,7 @@ public sealed class SupermarketTemplate : LocationTemplate<TextData_Supermarket>
                         {
                             hideAfterInteraction = false,
                             destPosTransform = scene["slot-" + shape],
-                            placingAreaRadius = 0.9f,
+                            placingAreaRadius = 1.1f,
                         }
                     )
             )
