@@ -79,7 +79,11 @@ public sealed class SupermarketTemplate : LocationTemplate<TextData_Supermarket>
             .Shows(scene["coin"])
             .Always(key.DrawLeash);
         scene.WhenComposed(_ => key.srs.Enabled = false);
-        unlocked.OnResume(() => key.Node.LocalPosition = key._targetPos.WithZ(0));
+        unlocked.OnResume(() =>
+        {
+            key.Node.LocalPosition = key._targetPos.WithZ(0);
+            key.srs.Enabled = true;
+        });
 
         var coin = scene.Drag("coin", to: "coin-slot", "coin").After(unlocked);
         var button = scene.Make(
