@@ -272,7 +272,8 @@ public sealed class SupermarketTemplate : LocationTemplate<TextData_Supermarket>
             new TweenAnimation { Build = node => node.MoveLocalX(node.LocalPosition.X + 1300 / View.PixelsPerUnit, BusTime) }
         );
         var black = scene.Renderer("black");
-        var cut = scene.Root.Add(
+        // On a node of its own: a cut scene that has played is switched off, and the room must stay.
+        var cut = scene.Root.AddChild("cut scene").Add(
             new SupermarketCutScene
             {
                 _zidozParentHolder = scene["holder"],
