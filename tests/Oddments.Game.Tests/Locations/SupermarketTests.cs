@@ -142,4 +142,17 @@ public sealed class SupermarketTests : IDisposable
         Assert.True(Player["sausage-0"].IsActive, "the first is back on its hook");
         Assert.Same(deli._currentSausage, Player["on-board-1"].Get<MarketSausage>());
     }
+
+    [Fact]
+    public void Once_the_bus_has_passed_the_room_is_back_in_view_for_her_last_words_and_the_man_is_gone()
+    {
+        var walk = new Walk();
+        walk.Search(Player);
+        Player.Until(() => Player["twenty"].IsActive, "the salesman to ask for the money");
+        Player.Drag("twenty", to: "till");
+        Player.Until(() => Player.See<SupermarketCutScene>().Node.IsActive is false, "the cut scene to end", patience: 40);
+        Assert.True(Player["till"].IsActiveInHierarchy, "the shop is drawn again");
+        Assert.False(Player["agent"].IsActive);
+        Assert.False(Player["holder"].IsActive);
+    }
 }
