@@ -7,8 +7,8 @@ public sealed class Supermarket : Walkthrough
     public override void Search(Player player)
     {
         player.Find("lemon");
-        player.Find("rubber-duck");
-        player.Find("ice-lolly", () => player.Tap("freezer"));
+        player.Find("cheese");
+        player.Find("peas", () => player.Tap("freezer"));
         player.Find(
             "ladybird",
             () =>

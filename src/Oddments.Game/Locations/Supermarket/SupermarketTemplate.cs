@@ -25,10 +25,10 @@ public sealed class SupermarketTemplate : LocationTemplate<TextData_Supermarket>
         scene.Music("retro");
         var shop = new LocSupermarket();
 
-        // In plain sight: a lemon among the oranges and a rubber duck among the sponges.
+        // In plain sight: a lemon among the oranges and a wedge of cheese among the sponges.
         scene.Findable("lemon");
-        scene.Findable("rubber-duck");
-        scene.Findable("ice-lolly").After(scene.Door("freezer", opensTo: "freezer-open", "chest-open"));
+        scene.Findable("cheese");
+        scene.Findable("peas").After(scene.Door("freezer", opensTo: "freezer-open", "chest-open"));
         StopSign(scene);
         Coffee(scene);
         CashMachine(scene, texts);

@@ -1,0 +1,229 @@
+namespace Oddments.Locations.Friends;
+
+/// <summary>
+/// Dr Harlow's house at dusk, seen from across his front garden: the sandstone front with its ivy fills the top of the
+/// view, his two lit windows and green door between them; the lane runs off to the right past lamps and far houses
+/// under a violet sky. A flowerbed with a stone angel, the garden tap and its tub, a plank on the wall and the red
+/// mailbox fill the garden; the hedge frames the front.
+/// </summary>
+public sealed class FriendsTemplate : LocationTemplate<TextData_Friends>
+{
+    private const float WindowSize = 0.62f;
+    private const float StepSize = 0.66f;
+    /// <summary>The agent strides off; the old doctor takes longer, and her line is read before the end.</summary>
+    private const float AgentWalkOffTime = 4.5f;
+    private const float DoctorWalkOffTime = 9;
+
+    /// <summary>The number over the door, read outer ring to inner: the lock's rings must show it under the notch.</summary>
+    public const string HouseNumber = "538";
+
+    /// <summary>Each ring's digit under the notch at its start.</summary>
+    public static readonly int[] StartDigits = [1, 7, 2];
+
+    public override LocName LocName => LocName.Friends;
+
+    protected override Location Compose(Composer scene, TextData_Friends texts)
+    {
+        scene.Music("sneaking");
+        scene["house-number"].AddLabel(texts.houseNumber, 32).Bold = true;
+
+        // In plain sight: a snail on the stones, an acorn on the flags, a tennis ball on the hedge.
+        scene.Findable("snail");
+        scene.Findable("acorn");
+        scene.Findable("tennis-ball");
+        scene.Findable("brooch").After(scene.Door("flowerpot", opensTo: "flowerpot-up", "stone-slide"));
+
+        Angel(scene);
+        Water(scene);
+        Plank(scene);
+        var walker = Mug(scene);
+        Lock(scene, texts);
+
+        var location = new LocFriends { BgMusicInTheEnd = scene.Track("tender") };
+        Clue(scene, location, walker);
+        return location;
+    }
+
+    private static void Angel(Composer scene)
+    {
+        var lyre = scene.Drag("lyre", new ItemDefDrag { dragUpShift = 0 }, to: "angel-hands", "bell").Shows(scene["angel-lyre"]);
+        var halo = scene.Drag("halo", new ItemDefDrag { dragUpShift = 0 }, to: "angel-head", "glass-clink").Shows(scene["angel-halo"]);
+        var angel = scene
+            .Findable("angel", new ItemDefClick { disableInteractionAtStart = true })
+            .Following(lyre, halo)
+            .Hides(scene["angel-lyre"], scene["angel-halo"]);
+        var control = scene.Room.Add(new AngelControl { _lyre = lyre.Item, _nimb = halo.Item, _angel = angel.Item });
+        lyre.Always(control.OnAngelPartDragged);
+        halo.Always(control.OnAngelPartDragged);
+    }
+
+    private static void Water(Composer scene)
+    {
+        var rig = scene.Rig("water", "water.yaml");
+        SkeletalAnimationUtility State(string name) =>
+            rig.Node.Add(new SkeletalAnimationUtility { AnimationData = new(rig, name), Loop = true });
+        SoundPlayActionUtility Sound(string name) =>
+            rig.Node.AddChild(name).Add(new SoundPlayActionUtility { clip = scene.Clip(name) });
+        var valve = scene.Make(
+            "valve",
+            new ItemDefSpin
+            {
+                rotateLapAmount = 1,
+                spinSpeed = 160,
+                blockCounterclockwiseSpin = true,
+                spinSound = scene.Clip("metal-squeak"),
+            }
+        );
+        var hose = scene.Drag("hose", new ItemDefDrag { dragUpShift = 0 }, to: "tap-spout", "metal-tap").Shows(scene["hose-fitted"]);
+        var tap = scene.Room.Add(
+            new BinocularsControl
+            {
+                _hose = hose.Item,
+                _valve = valve.Item,
+                _waterWithHose = State("flowing"),
+                _waterWithoutHose = State("spill"),
+                _idleWithHose = State("ready"),
+                _withHoseWater = Sound("pour"),
+                _withoutHoseWater = Sound("splash"),
+            }
+        );
+        valve.Then(tap.ValveSpinEnded);
+        hose.Then(tap.HoseIsPlaced);
+        scene.Findable("toy-boat").After(valve, hose).OnResume(tap.ValveSpinEnded);
+    }
+
+    private static void Plank(Composer scene)
+    {
+        var plank = scene.Make(
+            "plank",
+            new WoodCustomSwipe
+            {
+                _movePointLeft = scene["plank-left"],
+                _movePointRight = scene["plank-right"],
+                swipeDirection = [SwipeDirection.left, SwipeDirection.right],
+                isMovedAfterFinished = true,
+                changeRotation = true,
+                finalRotation = new(0, 0, 97),
+                swipeSound = scene.Clip("wood-slide"),
+            }
+        );
+        scene.Findable("hedgehog").After(plank);
+    }
+
+    /// <summary>He paces his room, seen only through the glass; on every other walk he carries his mug.</summary>
+    private static Rig Mug(Composer scene)
+    {
+        var walker = scene.Character("doctor-walk", "/characters/harlow.svg", scale: -WindowSize, animations: "doctor.yaml");
+        walker.Node.SiblingIndex = scene["window-frames"].SiblingIndex;
+        // Seen through the glass he takes no press himself: the tap and the sills beside his walk stay within reach.
+        if (walker.Node.TryGet<Collider>() is { } body)
+            body.TakesPress = false;
+        var mug = scene.Findable("mug").Locked();
+        walker.Attach(mug.Item.Node, "heldF");
+        mug.Item.Node.LocalPosition = new Vector3(0, 0.25f, 0);
+        scene["window-glass"].Add<SpriteMask>().Over(walker.Node);
+        var walks = new[] { "stroll", "pacing" }
+            .Select(name => walker.Node.Add(new SkeletalAnimationUtility { AnimationData = new(walker, name), Loop = true }))
+            .ToArray();
+        scene.Room.Add(
+            new MugControl
+            {
+                _doctor = walker.Node,
+                _leftPos = scene["walk-left"],
+                _rightPos = scene["walk-right"],
+                _mug = mug.Item,
+                _windowLeft = scene["window-left"].EnsureCollider(),
+                _windowRight = scene["window-right"].EnsureCollider(),
+                _walkingStates = walks,
+            }
+        );
+        scene["window-left"].Get<Collider>().TakesPress = false;
+        scene["window-right"].Get<Collider>().TakesPress = false;
+        return walker;
+    }
+
+    private static void Lock(Composer scene, TextData_Friends texts)
+    {
+        var game = scene.MiniGame("lock.svg", openedBy: "mailbox", intro: null).ClosesWhenWon().Shows(scene["mailbox-open"]).Hides(scene["mailbox"]);
+        var click = scene.Clip("dial");
+        var parts = new CircledLockPart[3];
+        for (var i = 0; i < parts.Length; i++)
+        {
+            var ring = scene[$"ring-{i}"];
+            // Each digit stands with its foot to the centre, so that it reads upright when turned under the notch.
+            for (var k = 0; k < 10; k++)
+            {
+                var digit = scene[$"digit-{i}-{k}"];
+                digit.AddLabel($"{k}", i < 2 ? 44 : 34).Bold = true;
+                digit.LocalRotation = -DigitAngle(k);
+            }
+            ring.EnsureCollider();
+            var code = HouseNumber[i] - '0';
+            parts[i] = ring.Add(
+                new CircledLockPart
+                {
+                    startRotZ = DigitAngle(StartDigits[i]),
+                    rightRotation = DigitAngle(code),
+                    _clickSound = ring.Add(new SoundPlayActionUtility { clip = click }),
+                }
+            );
+        }
+        var key = scene.Make("key", new KeyDraggable { destPosTransform = scene["keyhole"], isDecoy = true, dragUpShift = 0, dragScaleFactor = 1 });
+        var center = scene["lock-center"];
+        var lockControl = game.Board.Add(
+            new CircledLock
+            {
+                _parts = parts,
+                _minigame = game.Frame,
+                _key = key.Item,
+                _center = center,
+                _skipKey = scene["skip-key"],
+                _keySound = center.Add(new SoundPlayActionUtility { clip = scene.Clip("key-turn") }),
+            }
+        );
+        key.Item.OnActionFinishedCallback += () =>
+        {
+            scene["skip-key"].SetActive(true);
+            lockControl.RotateKey();
+        };
+        game.UI.OnSkipClicked += lockControl.Skip;
+        game.UI.OnRestartClicked += lockControl.Restart;
+        scene.Findable("postcard").After(game);
+    }
+
+    /// <summary>The ring's angle that brings digit <paramref name="digit"/> under the notch.</summary>
+    public static int DigitAngle(int digit) => digit * 36 % 360;
+
+    private static void Clue(Composer scene, LocFriends location, Rig walker)
+    {
+        var agent = scene.Character("agent", "/characters/agent.svg", scale: -StepSize * 1.1f);
+        var doctor = scene.Character("doctor", "/characters/harlow.svg", scale: StepSize);
+        agent.Node.SetActive(false);
+        doctor.Node.SetActive(false);
+        PathTweenAction Path(Rig who, string id, float time) =>
+            who.Node.Add(new PathTweenAction { waypoints = scene.Path(id), duration = time, ease = Ease.Linear });
+        var agentPath = Path(agent, "agent-path", AgentWalkOffTime);
+        var doctorPath = Path(doctor, "doctor-path", DoctorWalkOffTime);
+        var clue = scene.Clue(
+            new LastItem_Friends
+            {
+                _location = location,
+                _closedDoor = scene["door-shut"],
+                _openedDoor = scene["door-open"],
+                _agent = agent.Node,
+                _doctor = doctor.Node,
+                _doctorInTheWindow = walker.Node,
+                _agentMesh = agent,
+                _doctorMesh = doctor,
+                _agentWalking = agent.Node.Add(new SkeletalAnimationUtility { AnimationData = new(agent, "walk") }),
+                _doctorWalking = doctor.Node.Add(new SkeletalAnimationUtility { AnimationData = new(doctor, "walking") }),
+                _agentCloud = scene.Cloud("agent-cloud", agent),
+                _doctorCloud = scene.Cloud("doctor-cloud", doctor),
+                _agentPath = agentPath,
+                _doctorPath = doctorPath,
+            }
+        );
+        agentPath.OnPathFinished += clue.ShowDavorureDialog;
+        doctorPath.OnPathFinished += clue.Complete;
+    }
+}

@@ -1,0 +1,157 @@
+using Oddments.Locations.Kitchen;
+using Walk = Oddments.Workbench.Walkthroughs.Kitchen;
+
+namespace Oddments.Game.Tests.Locations;
+
+public sealed class KitchenTests : IDisposable
+{
+    private readonly GameSession session = Playthrough.SessionAt(LocName.Kitchen);
+
+    public KitchenTests() => session.Start(LocName.Kitchen);
+
+    private Player Player => session.Player;
+
+    public void Dispose() => session.Dispose();
+
+    private void WaitForTheOpening() =>
+        Player.Until(() => GameManager.shared.gameMain.IsLocationStarted, "the opening to end", patience: 120);
+
+    private WatchControl OpenTheWatch()
+    {
+        WaitForTheOpening();
+        Player.Tap("watch");
+        Player.Listen();
+        return Player.See<WatchControl>();
+    }
+
+    [Theory]
+    [InlineData(new[] { 22, 23, 24 }, true, new[] { 23, 24, 25 })]
+    [InlineData(new[] { 29, 30, 31 }, true, new[] { 30, 31, 1 })]
+    [InlineData(new[] { 30, 31, 1 }, true, new[] { 31, 1, 2 })]
+    [InlineData(new[] { 1, 2, 3 }, false, new[] { 31, 1, 2 })]
+    [InlineData(new[] { 23, 24, 25 }, false, new[] { 22, 23, 24 })]
+    public void The_date_strip_steps_through_the_month_and_wraps_at_its_ends(int[] slots, bool forward, int[] expected)
+    {
+        var watch = OpenTheWatch();
+        watch._currentDateState = [.. slots];
+        if (forward)
+            watch.StepForward();
+        else
+            watch.StepBack();
+        Assert.Equal(expected, watch._currentDateState);
+        Assert.Equal(expected.Select(day => day.ToString()), watch._dateNumbers.Select(label => label.Text));
+    }
+
+    [Fact]
+    public void Two_whole_days_of_the_hands_bring_the_25th_into_the_window_and_one_day_does_not()
+    {
+        var watch = OpenTheWatch();
+        var oneDay = 8640 / -watch._timeAdjustMultyplier;
+        Player.Swipe("crown-in", SwipeDirection.right);
+
+        // A day less a little lifts the strip most of the way without a step.
+        watch.HandleNailRotating(oneDay * 0.9f);
+        Assert.Equal([22, 23, 24], watch._currentDateState);
+        Assert.True(watch._dateNumbersParent.LocalPosition.Y > 0.8f);
+        // A step past the whole day puts the strip back and steps once, and the count starts again.
+        watch.HandleNailRotating(oneDay * 0.2f);
+        Assert.Equal([23, 24, 25], watch._currentDateState);
+        Assert.Equal(0, watch._dateNumbersParent.LocalPosition.Y, 0.001f);
+        Assert.Equal(0, watch._arrowsRoatationSinceTouchedDownOnNail);
+        Assert.False(watch.FF_25.IsInteractionEnabled());
+        Assert.False(watch._miniGame.IsSolved);
+
+        watch.HandleNailRotating(oneDay * 1.01f);
+        Assert.Equal([24, 25, 26], watch._currentDateState);
+        Assert.True(watch.FF_25.IsInteractionEnabled());
+        Assert.True(watch._miniGame.IsSolved);
+        Assert.Equal(-8640 * 2.11f, watch._arrowsRotation, 1f);
+    }
+
+    [Fact]
+    public void The_watch_skip_rolls_the_date_on_two_days_and_leaves_the_25th_to_take_for_one_charge()
+    {
+        var watch = OpenTheWatch();
+        var coins = session.Coins;
+        Player.Tap(watch._miniGame.UI._skipButton.Node);
+        Player.Wait(WatchControl.SkipStripSeconds * 2 + 0.5f);
+        Assert.Equal([24, 25, 26], watch._currentDateState);
+        Assert.Equal(0, watch._arrowsRotation);
+        Assert.True(watch._miniGame.IsSolved);
+        Player.Wait(1);
+        Player.Find("date-25");
+        Assert.Equal(coins - 100, session.Coins);
+    }
+
+    [Fact]
+    public void The_butterfly_taken_while_it_sits_never_flies_again()
+    {
+        WaitForTheOpening();
+        var body = Player["butterfly-body"];
+        Player.Until(() => Player["butterfly"].IsActive, "the butterfly to sit down", patience: 40);
+        Assert.False(body.IsActive);
+        Player.Find("butterfly");
+        Player.Wait(30);
+        Assert.False(body.IsActive);
+    }
+
+    [Fact]
+    public void A_wash_with_the_pot_alone_runs_and_lights_up_but_leaves_the_pot_dirty()
+    {
+        WaitForTheOpening();
+        var washer = Player.See<SoupPotControl>();
+        // Shut, the dishwasher takes nothing.
+        Player.Drag("dirty-pot", to: "dishwasher");
+        Assert.False(washer._dirtyPotDraggable.IsPlaced);
+
+        Player.Swipe("dishwasher", SwipeDirection.down);
+        Player.Drag("dirty-pot", to: "dishwasher-rack");
+        Player.Swipe("dishwasher-flap", SwipeDirection.up);
+        Assert.False(washer._doorClosed.IsInteractionEnabled());
+        Player.Wait(washer._dishWasher.Length + 0.2f);
+        Assert.True(Player["green-light"].IsActive);
+        Assert.True(washer._doorClosed.IsInteractionEnabled());
+        Assert.True(Player["pot-inside"].IsActive);
+        Assert.False(Player["soup-pot"].IsActive);
+    }
+
+    [Fact]
+    public void The_magnet_skip_puts_the_magnets_back_shows_the_yin_yang_and_leaves_nothing_to_drag()
+    {
+        WaitForTheOpening();
+        Player.Tap("fridge-door");
+        Player.Listen();
+        Player.Wait(1);
+        var fridge = Player.See<FridgeControl>();
+        var coins = session.Coins;
+        var home = fridge._items.Select(item => item._initialPosition.WithZ(0)).ToArray();
+        var magnet = Player["magnet-3"];
+        Player.Stroke(
+            magnet.Position,
+            magnet.Position + new Vector3(0, -1, 0),
+            magnet.Position + new Vector3(0, -2, 0)
+        );
+        Player.Wait(0.2f);
+        Assert.NotEqual(home[5], magnet.LocalPosition);
+
+        Player.Tap(fridge._miniGame.UI._skipButton.Node);
+        Assert.Equal(home, fridge._items.Select(item => item.Node.LocalPosition));
+        Assert.All(fridge._items, item => Assert.False(item._collider.Enabled));
+        Assert.True(fridge.FF_YinYang.Node.IsActive);
+        Player.Wait(1);
+        Player.Find("yin-yang");
+        Assert.Equal(coins - 100, session.Coins);
+    }
+
+    [Fact]
+    public void Pushed_together_by_hand_the_halves_win_the_game_and_withdraw_the_skip_at_once()
+    {
+        WaitForTheOpening();
+        Player.Tap("fridge-door");
+        Player.Listen();
+        var fridge = Player.See<FridgeControl>();
+        session.WinAndFindTheSkipGone(fridge._miniGame.UI._skipButton.Node, () => Walk.PushTheMagnets(Player));
+        Assert.True(fridge.FF_YinYang.Node.IsActive);
+        Assert.False(fridge._yin.Node.IsActive);
+    }
+}
