@@ -25,6 +25,7 @@ public sealed class AfterLocationTests : MenuTest
     [InlineData(LocName.AtomicStationGates, Visit.FirstByContinue, "PartCompletedDialog")]
     [InlineData(LocName.AtomicStationGates, Visit.Replay, "ad")]
     [InlineData(LocName.Vacation, Visit.First, "PartCompletedDialog")]
+    [InlineData(LocName.Supermarket, Visit.First, "PartCompletedDialog")]
     [InlineData(LocName.HH_StevensHouse, Visit.First, "ad")]
     [InlineData(LocName.Xmas_Airport, Visit.First, "PartCompletedDialog")]
     [InlineData(LocName.RoadCafe, Visit.First, "RateDialog")]
@@ -66,6 +67,7 @@ public sealed class AfterLocationTests : MenuTest
     [Theory]
     [InlineData(LocName.AtomicStationGates, 1)]
     [InlineData(LocName.Vacation, 2)]
+    [InlineData(LocName.Supermarket, 3)]
     [InlineData(LocName.Portal, 4)]
     [InlineData(LocName.Xmas_Airport, 4)]
     public void A_completed_part_leads_to_the_next_chapter_or_the_last(LocName last, int expected)
