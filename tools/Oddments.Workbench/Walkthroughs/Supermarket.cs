@@ -28,7 +28,7 @@ public sealed class Supermarket : Walkthrough
         );
         player.MiniGame("atm", solve: () => Pin(player), collect: () => player.Find("receipt"));
         player.MiniGame("deli", solve: () => Cut(player), collect: () => player.Find("salami"));
-        player.MiniGame("crate", solve: () => Bottles(player), collect: () => player.Find("yo-yo"));
+        player.MiniGame("crate", solve: () => Bottles(player), collect: () => player.Find("lollipop"));
     }
 
     /// <summary>The PIN from the list by the machine, and the one amount the account holds.</summary>

@@ -238,7 +238,7 @@ public sealed class SupermarketTemplate : LocationTemplate<TextData_Supermarket>
             }
         );
         game.ClosesWhenWon();
-        scene.Findable("yo-yo").After(game);
+        scene.Findable("lollipop").After(game);
     }
 
     private static void Clue(Composer scene, LocSupermarket shop)
