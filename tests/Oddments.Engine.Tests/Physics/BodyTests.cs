@@ -80,7 +80,15 @@ public sealed class BodyTests : IDisposable
     [Fact]
     public void A_force_pushes_for_one_step_and_drag_brings_the_ball_to_rest_through_a_zone_it_enters_and_leaves()
     {
-        host.Add("zone").Add(new BoxCollider { Offset = new(1.5f, 0), Size = new(1), IsTrigger = true });
+        host.Add("zone")
+            .Add(
+                new BoxCollider
+                {
+                    Offset = new(1.5f, 0),
+                    Size = new(1),
+                    IsTrigger = true,
+                }
+            );
         var pushed = Ball(Vector2.Zero);
         var idle = Ball(new(0, 3));
         foreach (var ball in new[] { pushed, idle })

@@ -122,7 +122,10 @@ public sealed class FriendsTests : IDisposable
             enabledOn.Add(walk);
             var at = mug.Node.Position.XY();
             // The window test sees where the mug was a frame ago: a step of his walk is allowed.
-            Assert.True(InOrBy(control._windowLeft.Bounds, at) || InOrBy(control._windowRight.Bounds, at), $"the mug at {at}");
+            Assert.True(
+                InOrBy(control._windowLeft.Bounds, at) || InOrBy(control._windowRight.Bounds, at),
+                $"the mug at {at}"
+            );
         }
         // The first walk is the stroll without it; the second carries it past both windows.
         Assert.Equal([1], enabledOn);

@@ -69,11 +69,14 @@ public sealed class PsychoTests : IDisposable
         Assert.Same(Brick(1), Slot(1).item);
         Assert.Null(Brick(0).CurrentDominoSlot);
 
-        session.WinAndFindTheSkipGone(control._miniGame.UI._skipButton.Node, () =>
-        {
-            Player.Tap(control._miniGame.UI._restartButton.Node);
-            Walk.LayTheChain(Player);
-        });
+        session.WinAndFindTheSkipGone(
+            control._miniGame.UI._skipButton.Node,
+            () =>
+            {
+                Player.Tap(control._miniGame.UI._restartButton.Node);
+                Walk.LayTheChain(Player);
+            }
+        );
         Assert.True(control._miniGame.IsSolved);
     }
 
@@ -165,11 +168,14 @@ public sealed class PsychoTests : IDisposable
         Player.Tap("arm-right");
         Assert.Equal(25, arm._currentRotation);
 
-        session.WinAndFindTheSkipGone(control._miniGame.UI._skipButton.Node, () =>
-        {
-            Player.Tap(control._miniGame.UI._restartButton.Node);
-            Walk.Pose(Player);
-        });
+        session.WinAndFindTheSkipGone(
+            control._miniGame.UI._skipButton.Node,
+            () =>
+            {
+                Player.Tap(control._miniGame.UI._restartButton.Node);
+                Walk.Pose(Player);
+            }
+        );
         Assert.True(control._miniGame.IsSolved);
         Assert.All(control._parts, part => Assert.False(part.IsInteractionEnabled()));
     }

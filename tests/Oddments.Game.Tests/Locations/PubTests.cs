@@ -1,6 +1,5 @@
 using Oddments.Locations.Pub;
 
-
 namespace Oddments.Game.Tests.Locations;
 
 public sealed class PubTests : IDisposable

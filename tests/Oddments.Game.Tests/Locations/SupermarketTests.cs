@@ -35,7 +35,10 @@ public sealed class SupermarketTests : IDisposable
         Player.Release();
         Player.Wait(0.15f);
         Assert.NotEqual(origin.XY(), key.Node.Position.XY());
-        Assert.True(Vector2.Distance(key._lineTargetToFollow.Position.XY(), key._line.Points[1]) < 0.01f, "the leash keeps up");
+        Assert.True(
+            Vector2.Distance(key._lineTargetToFollow.Position.XY(), key._line.Points[1]) < 0.01f,
+            "the leash keeps up"
+        );
         Player.Wait(0.5f);
         Assert.True(Vector2.Distance(origin.XY(), key.Node.Position.XY()) < 0.01f, "back at the hook");
         Assert.True(Player["key-hanging"].IsActive, "the key hangs on its hook again");
@@ -150,7 +153,11 @@ public sealed class SupermarketTests : IDisposable
         walk.Search(Player);
         Player.Until(() => Player["twenty"].IsActive, "the salesman to ask for the money");
         Player.Drag("twenty", to: "till");
-        Player.Until(() => Player.See<SupermarketCutScene>().Node.IsActive is false, "the cut scene to end", patience: 40);
+        Player.Until(
+            () => Player.See<SupermarketCutScene>().Node.IsActive is false,
+            "the cut scene to end",
+            patience: 40
+        );
         Assert.True(Player["till"].IsActiveInHierarchy, "the shop is drawn again");
         Assert.False(Player["agent"].IsActive);
         Assert.False(Player["holder"].IsActive);

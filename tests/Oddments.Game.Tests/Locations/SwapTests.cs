@@ -33,7 +33,10 @@ public sealed class SwapTests : IDisposable
         var table = OpenPatience();
 
         Assert.Equal([1, 2, 3, 4, 5, 6, 7], table.tableau.Select(column => column.Count));
-        Assert.All(table.tableau, column => Assert.Equal(column.Select((_, i) => i == column.Count - 1), column.Select(card => card.isFaceUp)));
+        Assert.All(
+            table.tableau,
+            column => Assert.Equal(column.Select((_, i) => i == column.Count - 1), column.Select(card => card.isFaceUp))
+        );
         Assert.Equal(24, table.waste.Count);
         Assert.Equal(52, table.deck.GetCards().Distinct().Count());
 
@@ -59,11 +62,35 @@ public sealed class SwapTests : IDisposable
 
         var eight = Card(table, SolitaireCard.Suit.Clubs, SolitaireCard.Rank.Eight);
         table.tableau[0].Add(eight);
-        var cases = new (SolitaireCard.Suit Suit, SolitaireCard.Rank Rank, SolitaireCard.Suit OnSuit, SolitaireCard.Rank OnRank, bool Takes)[]
+        var cases = new (
+            SolitaireCard.Suit Suit,
+            SolitaireCard.Rank Rank,
+            SolitaireCard.Suit OnSuit,
+            SolitaireCard.Rank OnRank,
+            bool Takes
+        )[]
         {
-            (SolitaireCard.Suit.Hearts, SolitaireCard.Rank.Seven, SolitaireCard.Suit.Clubs, SolitaireCard.Rank.Eight, true),
-            (SolitaireCard.Suit.Hearts, SolitaireCard.Rank.Seven, SolitaireCard.Suit.Diamonds, SolitaireCard.Rank.Eight, false),
-            (SolitaireCard.Suit.Hearts, SolitaireCard.Rank.Seven, SolitaireCard.Suit.Spades, SolitaireCard.Rank.Nine, false),
+            (
+                SolitaireCard.Suit.Hearts,
+                SolitaireCard.Rank.Seven,
+                SolitaireCard.Suit.Clubs,
+                SolitaireCard.Rank.Eight,
+                true
+            ),
+            (
+                SolitaireCard.Suit.Hearts,
+                SolitaireCard.Rank.Seven,
+                SolitaireCard.Suit.Diamonds,
+                SolitaireCard.Rank.Eight,
+                false
+            ),
+            (
+                SolitaireCard.Suit.Hearts,
+                SolitaireCard.Rank.Seven,
+                SolitaireCard.Suit.Spades,
+                SolitaireCard.Rank.Nine,
+                false
+            ),
         };
         foreach (var (suit, rank, onSuit, onRank, takes) in cases)
         {
@@ -73,7 +100,9 @@ public sealed class SwapTests : IDisposable
 
         // The zone of the shown stock card stands for no column and takes nothing.
         var stockCard = table.waste[0];
-        Assert.False(stockCard.Node.Get<DropZone>().IsValidDrop(Card(table, SolitaireCard.Suit.Spades, SolitaireCard.Rank.King)));
+        Assert.False(
+            stockCard.Node.Get<DropZone>().IsValidDrop(Card(table, SolitaireCard.Suit.Spades, SolitaireCard.Rank.King))
+        );
     }
 
     [Fact]
@@ -103,7 +132,12 @@ public sealed class SwapTests : IDisposable
     {
         var table = OpenPatience();
         // Deal again until the three cards that the test lays out all lie in the stock.
-        var needed = new[] { (SolitaireCard.Suit.Hearts, SolitaireCard.Rank.Seven), (SolitaireCard.Suit.Clubs, SolitaireCard.Rank.Six), (SolitaireCard.Suit.Spades, SolitaireCard.Rank.Eight) };
+        var needed = new[]
+        {
+            (SolitaireCard.Suit.Hearts, SolitaireCard.Rank.Seven),
+            (SolitaireCard.Suit.Clubs, SolitaireCard.Rank.Six),
+            (SolitaireCard.Suit.Spades, SolitaireCard.Rank.Eight),
+        };
         while (!needed.All(card => table.waste.Contains(Card(table, card.Item1, card.Item2))))
             table.Restart();
         var target = table.tableau[6];
@@ -188,7 +222,16 @@ public sealed class SwapTests : IDisposable
     {
         WaitForTheOpening();
         var feather = Player["goose-feather"];
-        foreach (var direction in new[] { SwipeDirection.down, SwipeDirection.left, SwipeDirection.right, SwipeDirection.up, SwipeDirection.up })
+        foreach (
+            var direction in new[]
+            {
+                SwipeDirection.down,
+                SwipeDirection.left,
+                SwipeDirection.right,
+                SwipeDirection.up,
+                SwipeDirection.up,
+            }
+        )
             Player.Swipe("pillow", direction);
         Assert.False(feather.Get<ItemDefClick>().IsInteractionEnabled());
         Player.Swipe("pillow", SwipeDirection.up);

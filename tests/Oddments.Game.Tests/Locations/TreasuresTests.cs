@@ -33,7 +33,17 @@ public sealed class TreasuresTests : IDisposable
         Player.Listen();
         var wheel = Player.See<CounterSlotCodeControl>().slots[0].Slot;
         var seen = new List<int>();
-        foreach (var way in new[] { SwipeDirection.left, SwipeDirection.down, SwipeDirection.up, SwipeDirection.up, SwipeDirection.right, SwipeDirection.down })
+        foreach (
+            var way in new[]
+            {
+                SwipeDirection.left,
+                SwipeDirection.down,
+                SwipeDirection.up,
+                SwipeDirection.up,
+                SwipeDirection.right,
+                SwipeDirection.down,
+            }
+        )
         {
             Roll(0, way);
             seen.Add(wheel.CurrentNumber);
@@ -94,11 +104,14 @@ public sealed class TreasuresTests : IDisposable
 
         Player.Tap(game.UI._restartButton.Node);
         Player.Wait(0.55f);
-        Assert.All(door._fakeButtons.Concat(door._rightButtons), button =>
-        {
-            Assert.False(button.IsSelected);
-            Assert.Equal(Color.White, button.Click.sr.Color);
-        });
+        Assert.All(
+            door._fakeButtons.Concat(door._rightButtons),
+            button =>
+            {
+                Assert.False(button.IsSelected);
+                Assert.Equal(Color.White, button.Click.sr.Color);
+            }
+        );
 
         Player.Tap("sign-0");
         Walk.PressSigns(Player);
@@ -137,11 +150,14 @@ public sealed class TreasuresTests : IDisposable
         Assert.False(nails._rightNail.Exists());
         Assert.Equal(0, completed);
 
-        session.WinAndFindTheSkipGone(game.UI._skipButton.Node, () =>
-        {
-            Player.Drag("puller", to: "slot-0");
-            Player.Wait(0.1f);
-        });
+        session.WinAndFindTheSkipGone(
+            game.UI._skipButton.Node,
+            () =>
+            {
+                Player.Drag("puller", to: "slot-0");
+                Player.Wait(0.1f);
+            }
+        );
         Player.Wait(1.5f);
         Assert.Equal(1, completed);
         Player.Wait(1);

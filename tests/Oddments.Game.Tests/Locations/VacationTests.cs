@@ -26,7 +26,10 @@ public sealed class VacationTests : IDisposable
         Assert.Equal(hangs, rope.Node.Position.XY() == stick);
         Player.Wait(BoatRope.SlideBackDuration + 0.2f);
         AssertNear(hangs ? stick : rope.initialPos, rope.Node.Position.XY());
-        Assert.Equal(hangs, session.Location!.Findables.First(f => f.Name == "bobber").ItemDefClickOwner.IsInteractionEnabled());
+        Assert.Equal(
+            hangs,
+            session.Location!.Findables.First(f => f.Name == "bobber").ItemDefClickOwner.IsInteractionEnabled()
+        );
     }
 
     [Fact]

@@ -72,7 +72,11 @@ public sealed class BookStore : Walkthrough
 
     public static void CatchPlate(Player player)
     {
-        player.Until(() => player["plate"].Get<ItemDefClick>().IsInteractionEnabled(), "the car with the last plate", patience: 40);
+        player.Until(
+            () => player["plate"].Get<ItemDefClick>().IsInteractionEnabled(),
+            "the car with the last plate",
+            patience: 40
+        );
         player.Wait(0.3f);
     }
 

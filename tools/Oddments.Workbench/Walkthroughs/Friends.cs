@@ -31,7 +31,15 @@ public sealed class Friends : Walkthrough
         );
         player.Find("hedgehog", () => player.Swipe("plank", SwipeDirection.right));
         player.MiniGame("mailbox", solve: () => Solve(player), collect: () => player.Find("postcard"));
-        player.Find("mug", () => player.Until(() => player["mug"].Get<ItemDefClick>().IsInteractionEnabled(), "the doctor to carry his mug past a window", patience: 40));
+        player.Find(
+            "mug",
+            () =>
+                player.Until(
+                    () => player["mug"].Get<ItemDefClick>().IsInteractionEnabled(),
+                    "the doctor to carry his mug past a window",
+                    patience: 40
+                )
+        );
     }
 
     /// <summary>Turns each ring, a tenth of a turn a tap, from its start to the house number, then puts the key in.</summary>

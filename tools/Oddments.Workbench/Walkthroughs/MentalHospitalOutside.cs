@@ -9,7 +9,14 @@ public sealed class MentalHospitalOutside : Walkthrough
     [
         [SwipeDirection.down, SwipeDirection.down],
         [SwipeDirection.down],
-        [SwipeDirection.up, SwipeDirection.up, SwipeDirection.up, SwipeDirection.up, SwipeDirection.up, SwipeDirection.up],
+        [
+            SwipeDirection.up,
+            SwipeDirection.up,
+            SwipeDirection.up,
+            SwipeDirection.up,
+            SwipeDirection.up,
+            SwipeDirection.up,
+        ],
         [],
     ];
 
@@ -41,7 +48,11 @@ public sealed class MentalHospitalOutside : Walkthrough
         player.Swipe("flat-stone", SwipeDirection.right);
         player.Wait(0.5f);
         var worm = player["worm-pull"].Position;
-        player.Stroke(worm, worm + new Vector3(0, View.CameraSize * 0.5f, 0), worm + new Vector3(0, View.CameraSize * 0.9f, 0));
+        player.Stroke(
+            worm,
+            worm + new Vector3(0, View.CameraSize * 0.5f, 0),
+            worm + new Vector3(0, View.CameraSize * 0.9f, 0)
+        );
         player.Wait(1.5f);
         player.Note("the worm pops out");
     }

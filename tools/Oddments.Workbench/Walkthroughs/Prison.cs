@@ -39,7 +39,10 @@ public sealed class Prison : Walkthrough
         var watch = player["watch-area"].Get<Collider>();
         player.Until(() => watch.Contains(player["robot"].Position), "the robot to come near", patience: 25);
         player.Drag("toy", to: "toy-spot");
-        player.Until(() => player["key"].IsActive && player["key"].Get<ItemDefDrag>().IsInteractionEnabled(), "the key");
+        player.Until(
+            () => player["key"].IsActive && player["key"].Get<ItemDefDrag>().IsInteractionEnabled(),
+            "the key"
+        );
         player.Wait(0.5f);
         player.Drag("key", to: "locker-lock");
         player.Wait(0.5f);

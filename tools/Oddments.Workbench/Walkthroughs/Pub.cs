@@ -111,7 +111,13 @@ public sealed class Pub : Walkthrough
     {
         if (table.gameOver)
             return null;
-        foreach (var (flipper, key, outward) in new[] { (table.leftFlipper, Key.Left, 1), (table.rightFlipper, Key.Right, -1) })
+        foreach (
+            var (flipper, key, outward) in new[]
+            {
+                (table.leftFlipper, Key.Left, 1),
+                (table.rightFlipper, Key.Right, -1),
+            }
+        )
         {
             // In the flipper's own frame: x along it from the pivot, y up from its face.
             var local = flipper.ToLocal(ball.Position.XY());

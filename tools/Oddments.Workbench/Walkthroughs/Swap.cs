@@ -111,10 +111,13 @@ public sealed class Swap : Walkthrough
                 return (card, foundation.Count == 0 ? table.foundationPositions[(int)card.suit] : foundation[^1].Node);
         }
         // Moving the lowest face-up card of a column uncovers the card under it.
-        var runs = table.tableau
-            .Select(column => column.FirstOrDefault(card => card.isFaceUp))
+        var runs = table
+            .tableau.Select(column => column.FirstOrDefault(card => card.isFaceUp))
             .OfType<SolitaireCard>()
-            .Where(card => card.Node.Parent?.TryGet<SolitaireCard>() is { isFaceUp: false } || card.rank != SolitaireCard.Rank.King && card.Node.Parent?.TryGet<SolitaireCard>() is null)
+            .Where(card =>
+                card.Node.Parent?.TryGet<SolitaireCard>() is { isFaceUp: false }
+                || card.rank != SolitaireCard.Rank.King && card.Node.Parent?.TryGet<SolitaireCard>() is null
+            )
             .ToList();
         if (table._lastOpenedCard is { } fromStock)
             runs.Add(fromStock);
@@ -124,7 +127,11 @@ public sealed class Swap : Walkthrough
                 if (c == card._tableauIndex)
                     continue;
                 var top = table.GetTheTopCardInTableau(c);
-                if (top is null ? card.rank == SolitaireCard.Rank.King : DropZone.IsAlternatingColor(card, top) && (int)top.rank == (int)card.rank + 1)
+                if (
+                    top is null
+                        ? card.rank == SolitaireCard.Rank.King
+                        : DropZone.IsAlternatingColor(card, top) && (int)top.rank == (int)card.rank + 1
+                )
                     return (card, top?.Node ?? table.tableauPositions[c]);
             }
         return null;

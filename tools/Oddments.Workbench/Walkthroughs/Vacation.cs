@@ -36,8 +36,7 @@ public sealed class Vacation : Walkthrough
         {
             var next = frog._leafs[frog.JumpIndex];
             player.Until(
-                () =>
-                    Centred(next) && (frog.CurrentLeaf is not { } on || Centred(on)),
+                () => Centred(next) && (frog.CurrentLeaf is not { } on || Centred(on)),
                 "the next leaf between the reeds"
             );
             var before = frog.JumpIndex;
@@ -82,7 +81,10 @@ public sealed class Vacation : Walkthrough
             things.Add((control._trash.Node, control._trash._collider, isBag: true));
             var moves = things.ToDictionary(
                 thing => thing.Node,
-                thing => seen.TryGetValue(thing.Node, out var was) ? (thing.Node.Position.XY() - was) / Time.FrameLength : Vector2.Zero
+                thing =>
+                    seen.TryGetValue(thing.Node, out var was)
+                        ? (thing.Node.Position.XY() - was) / Time.FrameLength
+                        : Vector2.Zero
             );
             var known = seen.Count > 0;
             foreach (var thing in things)

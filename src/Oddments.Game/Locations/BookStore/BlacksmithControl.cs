@@ -90,7 +90,13 @@ public sealed class BlacksmithControl : Component
     private void MoveRight(bool pushIn)
     {
         isRightOut = !pushIn;
-        MoveTab(rightArrow, pushIn ? rightInPos : rightOutPos, handRight, pushIn ? handRightDownRot : handRightUpRot, pushIn);
+        MoveTab(
+            rightArrow,
+            pushIn ? rightInPos : rightOutPos,
+            handRight,
+            pushIn ? handRightDownRot : handRightUpRot,
+            pushIn
+        );
     }
 
     private void MoveTab(ItemDefSwipe tab, float x, Node hand, float rotation, bool pushIn)

@@ -150,7 +150,10 @@ public sealed class BookStoreTemplate : LocationTemplate<TextData_BookStore>
 
     private static void Customer(Composer scene)
     {
-        var sign = scene.Flick("door-sign", "paper-rustle", SwipeDirection.down, SwipeDirection.up).Shows(scene["door-sign-open"]).Hides(scene["door-sign"]);
+        var sign = scene
+            .Flick("door-sign", "paper-rustle", SwipeDirection.down, SwipeDirection.up)
+            .Shows(scene["door-sign-open"])
+            .Hides(scene["door-sign"]);
         var book = scene.Drag("sale-book", new ItemDefDrag { dragUpShift = 0 }, to: "customer-hands", "book-slide");
         var money = scene.Findable("banknote").After(book);
 
@@ -161,25 +164,27 @@ public sealed class BookStoreTemplate : LocationTemplate<TextData_BookStore>
         var outside = Person(scene, street, "street-man", StreetSize);
         var inside = Person(scene, walkway, "shop-man", ShopSize);
         walkway.SiblingIndex = scene["counter-front"].SiblingIndex;
-        var control = walkway.AddChild("customer-pace").Add(
-            new MoneyControl
-            {
-                money = money.Item,
-                bookDrag = book.Item,
-                manOutside = outside,
-                manInside = inside,
-                doorOpened = scene["door-open"],
-                doorClosed = scene["door-shut"],
-                manOutStartPos = Local(scene, "street-start", walkway),
-                manOutEndPos = Local(scene, "street-door", walkway),
-                manInEndPos = Local(scene, "shop-counter", walkway),
-                manInEndScale = new(ShopSize, ShopSize),
-                manInsideBackStartPos = Local(scene, "shop-counter", walkway),
-                manInsideBackDoorPos = Local(scene, "shop-door", walkway),
-                walkingSound = scene.Sound("steps"),
-                doorOpenSound = scene.Sound("door-open"),
-            }
-        );
+        var control = walkway
+            .AddChild("customer-pace")
+            .Add(
+                new MoneyControl
+                {
+                    money = money.Item,
+                    bookDrag = book.Item,
+                    manOutside = outside,
+                    manInside = inside,
+                    doorOpened = scene["door-open"],
+                    doorClosed = scene["door-shut"],
+                    manOutStartPos = Local(scene, "street-start", walkway),
+                    manOutEndPos = Local(scene, "street-door", walkway),
+                    manInEndPos = Local(scene, "shop-counter", walkway),
+                    manInEndScale = new(ShopSize, ShopSize),
+                    manInsideBackStartPos = Local(scene, "shop-counter", walkway),
+                    manInsideBackDoorPos = Local(scene, "shop-door", walkway),
+                    walkingSound = scene.Sound("steps"),
+                    doorOpenSound = scene.Sound("door-open"),
+                }
+            );
         control.Node.LocalScale = new Vector3(StreetSize, StreetSize, 1);
         scene["window-glass"].Add<SpriteMask>().Over(street);
         sign.Then(control.OnDoorTitleSwiped);
@@ -232,7 +237,17 @@ public sealed class BookStoreTemplate : LocationTemplate<TextData_BookStore>
         var game = scene.MiniGame("popup.svg", openedBy: "popup-book");
         var swipes = new[] { SwipeDirection.left, SwipeDirection.right };
         ItemDefSwipe Swiper(string id, string sound) =>
-            scene.Make(id, new ItemDefSwipe { swipeDirection = swipes, disableInteractionAtFinish = false, swipeSound = scene.Clip(sound) }).Item;
+            scene
+                .Make(
+                    id,
+                    new ItemDefSwipe
+                    {
+                        swipeDirection = swipes,
+                        disableInteractionAtFinish = false,
+                        swipeSound = scene.Clip(sound),
+                    }
+                )
+                .Item;
         var anvil = scene.Findable("anvil").Locked();
         var leftTab = Swiper("tab-left", "paper-rustle");
         var rightTab = Swiper("tab-right", "paper-rustle");

@@ -44,14 +44,16 @@ public sealed class FatherTemplate : LocationTemplate<TextData_Father>
         Wobbles(scene);
 
         var father = scene.Character("father", "/characters/father.svg", FatherSize);
-        var control = scene.Room.AddChild("father-talk").Add(
-            new FatherControl
-            {
-                _location = null!,
-                _father = father,
-                _cloud = scene.Cloud("father-cloud", father),
-            }
-        );
+        var control = scene
+            .Room.AddChild("father-talk")
+            .Add(
+                new FatherControl
+                {
+                    _location = null!,
+                    _father = father,
+                    _cloud = scene.Cloud("father-cloud", father),
+                }
+            );
         scene["window-mask"].Add<SpriteMask>().Over(scene["father"]);
         var location = new LocFather { _father = control };
         control._location = location;
@@ -95,16 +97,18 @@ public sealed class FatherTemplate : LocationTemplate<TextData_Father>
                 }
             )
             .ToList();
-        var row = scene.Room.AddChild("wire").Add(
-            new BirdsSwipeToSwithcControl
-            {
-                swipeToSwitchItems = [.. birds],
-                _orangeBird = birds[0],
-                _brownBird = birds[2],
-                _flySound = scene.Clip("wings"),
-                _winSound = scene.Clip("bird"),
-            }
-        );
+        var row = scene
+            .Room.AddChild("wire")
+            .Add(
+                new BirdsSwipeToSwithcControl
+                {
+                    swipeToSwitchItems = [.. birds],
+                    _orangeBird = birds[0],
+                    _brownBird = birds[2],
+                    _flySound = scene.Clip("wings"),
+                    _winSound = scene.Clip("bird"),
+                }
+            );
         var paired = scene.Step("birds-paired", row.OnActionFinished);
         valentine.Following(paired);
         paired.Then(() =>
@@ -128,30 +132,37 @@ public sealed class FatherTemplate : LocationTemplate<TextData_Father>
         var folded = scene["chair-folded"];
         var chair = scene.Drag("chair", new ItemDefDrag { hideAfterInteraction = false }, to: "chair-spot", "wood-tap");
         var man = scene.Character("man", "ticketman.svg", NearSize);
-        var control = scene.Room.AddChild("ticket-man").Add(
-            new TicketManControl
-            {
-                _chair = chair.Item,
-                _man = man,
-                _walkPath = new(scene.LocalPoint("walk-near", "man").XY(), scene.LocalPoint("walk-far", "man").XY()),
-                _walkScale = new(new Vector2(NearSize), new Vector2(FarSize)),
-                _walkTime = WalkTime,
-                _walkEase = Ease.InOutSine,
-                _sitPos = scene.LocalPoint("seat", "man").XY(),
-            }
-        );
+        var control = scene
+            .Room.AddChild("ticket-man")
+            .Add(
+                new TicketManControl
+                {
+                    _chair = chair.Item,
+                    _man = man,
+                    _walkPath = new(
+                        scene.LocalPoint("walk-near", "man").XY(),
+                        scene.LocalPoint("walk-far", "man").XY()
+                    ),
+                    _walkScale = new(new Vector2(NearSize), new Vector2(FarSize)),
+                    _walkTime = WalkTime,
+                    _walkEase = Ease.InOutSine,
+                    _sitPos = scene.LocalPoint("seat", "man").XY(),
+                }
+            );
         scene.WhenComposed(_ => chair.Item.srs.Enabled = false);
         chair.Item.OnTouchedDown += () => folded.SetActive(false);
         chair.Item.onMovedBackAfterOutsidePlaced += () => folded.SetActive(true);
-        chair.Then(control.RegisterChairPlacement).OnResume(() =>
-        {
-            folded.SetActive(false);
-            chair.Item.srs.Enabled = true;
-            control.StopRoutine(control.anim);
-            man.Node.LocalPosition = control._sitPos.WithZ(0);
-            man.Node.LocalScale = control._walkScale.From.WithZ(1);
-            man.Play(nameof(TicketManControl.ManAnimationStates.sit_idle), loop: true);
-        });
+        chair
+            .Then(control.RegisterChairPlacement)
+            .OnResume(() =>
+            {
+                folded.SetActive(false);
+                chair.Item.srs.Enabled = true;
+                control.StopRoutine(control.anim);
+                man.Node.LocalPosition = control._sitPos.WithZ(0);
+                man.Node.LocalScale = control._walkScale.From.WithZ(1);
+                man.Play(nameof(TicketManControl.ManAnimationStates.sit_idle), loop: true);
+            });
         var sat = scene.Step("man-seated", control.OnSit).Following(chair);
         punch.Following(chair, sat);
         sat.Then(() =>
@@ -201,16 +212,17 @@ public sealed class FatherTemplate : LocationTemplate<TextData_Father>
             new PizzaControl
             {
                 _miniGame = game.Frame,
-                _pizzaInfroPanelControl = scene["paper"].Add(
-                    new PizzaInfoPanelControl
-                    {
-                        _infoPaperTransform = scene["paper"],
-                        _inforPaperChallangeText = scene["paper-challenge"],
-                        _inforPaperFailText = scene["paper-fail"],
-                        _cutsInfoText = cutsLabel,
-                        _piecesInfoText = piecesLabel,
-                    }
-                ),
+                _pizzaInfroPanelControl = scene["paper"]
+                    .Add(
+                        new PizzaInfoPanelControl
+                        {
+                            _infoPaperTransform = scene["paper"],
+                            _inforPaperChallangeText = scene["paper-challenge"],
+                            _inforPaperFailText = scene["paper-fail"],
+                            _cutsInfoText = cutsLabel,
+                            _piecesInfoText = piecesLabel,
+                        }
+                    ),
                 _targetPiecesAmount = 7,
                 _maximumCutsNumber = 3,
                 _pizzaCut = cut,
@@ -231,32 +243,40 @@ public sealed class FatherTemplate : LocationTemplate<TextData_Father>
             .Select(
                 (state, k) =>
                 {
-                    var drag = scene[$"card-{k}"].Add(
-                        new ItemDefDrag
-                        {
-                            destPosTransform = scene["slot"],
-                            placingAreaRadius = 2.2f,
-                            hideAfterInteraction = false,
-                            disableInteractionAtFinish = true,
-                            dragScaleFactor = 1,
-                            dragUpShift = 0,
-                            pickUpSound = scene.Clip("paper-rustle"),
-                            dropSound = scene.Clip("card-slide"),
-                        }
-                    );
-                    var swipe = scene[$"card-{k}-in"].Add(
-                        new ItemDefSwipe { swipeDirection = [SwipeDirection.up], swipeSound = scene.Clip("paper-rustle") }
-                    );
+                    var drag = scene[$"card-{k}"]
+                        .Add(
+                            new ItemDefDrag
+                            {
+                                destPosTransform = scene["slot"],
+                                placingAreaRadius = 2.2f,
+                                hideAfterInteraction = false,
+                                disableInteractionAtFinish = true,
+                                dragScaleFactor = 1,
+                                dragUpShift = 0,
+                                pickUpSound = scene.Clip("paper-rustle"),
+                                dropSound = scene.Clip("card-slide"),
+                            }
+                        );
+                    var swipe = scene[$"card-{k}-in"]
+                        .Add(
+                            new ItemDefSwipe
+                            {
+                                swipeDirection = [SwipeDirection.up],
+                                swipeSound = scene.Clip("paper-rustle"),
+                            }
+                        );
                     Digits(scene, $"card-{k}", state);
                     Digits(scene, $"card-{k}-in", state);
-                    return scene[$"card-{k}"].Parent!.AddChild($"card-{k} piece").Add(
-                        new PicturePiece
-                        {
-                            state = state,
-                            DragComponent = drag,
-                            SwipeComponent = swipe,
-                        }
-                    );
+                    return scene[$"card-{k}"]
+                        .Parent!.AddChild($"card-{k} piece")
+                        .Add(
+                            new PicturePiece
+                            {
+                                state = state,
+                                DragComponent = drag,
+                                SwipeComponent = swipe,
+                            }
+                        );
                 }
             )
             .ToArray();
@@ -278,7 +298,9 @@ public sealed class FatherTemplate : LocationTemplate<TextData_Father>
     {
         for (var c = 0; c < 9; c++)
             if (state[c] != 0)
-                scene[$"{card}-c{c}"].AddLabel(state[c].ToString(System.Globalization.CultureInfo.InvariantCulture), 60).Bold = true;
+                scene[$"{card}-c{c}"]
+                    .AddLabel(state[c].ToString(System.Globalization.CultureInfo.InvariantCulture), 60)
+                    .Bold = true;
     }
 
     private static void TrafficLight(Composer scene)
@@ -288,22 +310,28 @@ public sealed class FatherTemplate : LocationTemplate<TextData_Father>
         {
             var hole = scene[$"{id}-hole"].Add(new DragSlot());
             var seated = scene[id].Add(new ItemDefClick { clickSound = scene.Clip("screwing") });
-            var loose = scene[$"{id}-loose"].Add(
-                new ItemDragToSlots
-                {
-                    slots = [hole],
-                    placingAreaRadius = 0.6f,
-                    dragUpShift = 0,
-                    dragScaleFactor = 1,
-                    hideAfterInteraction = false,
-                    disableInteractionAtFinish = false,
-                    dropSound = scene.Clip("metal-tap"),
-                }
-            );
+            var loose = scene[$"{id}-loose"]
+                .Add(
+                    new ItemDragToSlots
+                    {
+                        slots = [hole],
+                        placingAreaRadius = 0.6f,
+                        dragUpShift = 0,
+                        dragScaleFactor = 1,
+                        hideAfterInteraction = false,
+                        disableInteractionAtFinish = false,
+                        dropSound = scene.Clip("metal-tap"),
+                    }
+                );
             return new TrafficLightScreews(seated, loose);
         }
         var screws = new[] { Screw("red-top"), Screw("red-bottom"), Screw("blue-top"), Screw("blue-bottom") };
-        var cable = scene.Drag("new-cable", new ItemDefDrag { hideAfterInteraction = false, dragScaleFactor = 1 }, to: "cable-place", "cable");
+        var cable = scene.Drag(
+            "new-cable",
+            new ItemDefDrag { hideAfterInteraction = false, dragScaleFactor = 1 },
+            to: "cable-place",
+            "cable"
+        );
         var control = game.Board.Add(
             new TrafficLightControl
             {
@@ -331,6 +359,5 @@ public sealed class FatherTemplate : LocationTemplate<TextData_Father>
         scene.Findable("token").After(game).Then(game.Close).Shows(scene["light-green"]);
     }
 
-    private static void Wobbles(Composer scene) =>
-        scene.Wobbles("wood-tap", "post-box", "bench");
+    private static void Wobbles(Composer scene) => scene.Wobbles("wood-tap", "post-box", "bench");
 }

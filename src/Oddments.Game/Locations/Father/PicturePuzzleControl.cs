@@ -18,7 +18,6 @@ public sealed class PicturePuzzleControl : Component
     public int[,] _currentState = new int[3, 3];
     public Stack<PicturePiece> _piecesStack = new();
 
-
     private MiniGameUI UI => _miniGame.UI;
 
     protected override void Start()
@@ -30,7 +29,9 @@ public sealed class PicturePuzzleControl : Component
         }
         UI.OnRestartClicked += Restart;
         UI.OnSkipClicked += Skip;
-        _miniGame.ShowNarrative(_miniGame.CurrentLocation.LocText<TextData_Father>().CardsMiniGame.ConvertToNarrative());
+        _miniGame.ShowNarrative(
+            _miniGame.CurrentLocation.LocText<TextData_Father>().CardsMiniGame.ConvertToNarrative()
+        );
     }
 
     public void RegisterPiecePlacement(PicturePiece piece)
@@ -39,9 +40,9 @@ public sealed class PicturePuzzleControl : Component
             top.SwipeComponent.EnableInteraction(false);
         _piecesStack.Push(piece);
         for (var i = 0; i < 3; i++)
-            for (var j = 0; j < 3; j++)
-                if (piece.PieceState[i, j] != 0)
-                    _currentState[i, j] = piece.PieceState[i, j];
+        for (var j = 0; j < 3; j++)
+            if (piece.PieceState[i, j] != 0)
+                _currentState[i, j] = piece.PieceState[i, j];
 
         var swipe = piece.SwipeComponent;
         swipe.Node.SetActive(true);
@@ -94,17 +95,17 @@ public sealed class PicturePuzzleControl : Component
         _currentState = new int[3, 3];
         foreach (var piece in _piecesStack)
             for (var i = 0; i < 3; i++)
-                for (var j = 0; j < 3; j++)
-                    if (_currentState[i, j] == 0)
-                        _currentState[i, j] = piece.PieceState[i, j];
+            for (var j = 0; j < 3; j++)
+                if (_currentState[i, j] == 0)
+                    _currentState[i, j] = piece.PieceState[i, j];
     }
 
     public void CheckForWin()
     {
         for (var i = 0; i < 3; i++)
-            for (var j = 0; j < 3; j++)
-                if (_currentState[i, j] != 3 * i + j + 1)
-                    return;
+        for (var j = 0; j < 3; j++)
+            if (_currentState[i, j] != 3 * i + j + 1)
+                return;
         Win();
     }
 

@@ -33,7 +33,9 @@ public sealed class PizzaControl : Component
         _miniGame.UI.OnRestartClicked += Restart;
         _miniGame.UI.OnSkipClicked += () => StartRoutine(Skip());
         _pizzaCut.OnLineDrawn += RegisterCut;
-        _miniGame.ShowNarrative(_miniGame.CurrentLocation.LocText<TextData_Father>().PizzaMiniGame.ConvertToNarrative());
+        _miniGame.ShowNarrative(
+            _miniGame.CurrentLocation.LocText<TextData_Father>().PizzaMiniGame.ConvertToNarrative()
+        );
         ShowPaper();
     }
 

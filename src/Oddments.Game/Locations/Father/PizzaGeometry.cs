@@ -12,7 +12,10 @@ public sealed class Line(Vector2 start, Vector2 end)
     /// <summary>The least distance between this cut and another segment, measured from each one's ends to the other.</summary>
     public float CalculateShortestDistance(Vector2 start, Vector2 end) =>
         MathF.Min(
-            MathF.Min(DistancePointToSegment(start, StartPoint, EndPoint), DistancePointToSegment(end, StartPoint, EndPoint)),
+            MathF.Min(
+                DistancePointToSegment(start, StartPoint, EndPoint),
+                DistancePointToSegment(end, StartPoint, EndPoint)
+            ),
             MathF.Min(DistancePointToSegment(StartPoint, start, end), DistancePointToSegment(EndPoint, start, end))
         );
 

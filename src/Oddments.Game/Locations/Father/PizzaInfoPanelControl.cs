@@ -15,9 +15,11 @@ public sealed class PizzaInfoPanelControl : Component
 
     public void ShowFailureText() => Flip(_inforPaperFailText, _inforPaperChallangeText);
 
-    public void SetPiecesCount(int count) => _piecesInfoText.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public void SetPiecesCount(int count) =>
+        _piecesInfoText.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    public void SetRemainingCutsCount(int count) => _cutsInfoText.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public void SetRemainingCutsCount(int count) =>
+        _cutsInfoText.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private void Flip(Node show, Node hide)
     {

@@ -11,6 +11,7 @@ public sealed class TrafficLightControl : Component
     public const float BlinkTime = 0.35f;
 
     public required MiniGame _miniGame;
+
     /// <summary>None where the location has no belt.</summary>
     public Backpack? _backpack;
     public required HintStepTracker _step;
@@ -97,7 +98,14 @@ public sealed class TrafficLightControl : Component
         (_redTopPulled, _blueTopPulled, _redBottomPulled, _blueBottomPulled) = (false, false, false, false);
         (_redLineDroped, _blueBottomFall, _blueTopFall) = (false, false, false);
         _trafficLightScreewsControl.ResetScreews();
-        foreach (var (piece, at) in new[] { (_redTop, _initialRedPos), (_blueTop, _initialBlueTopPos), (_blueBottom, _initialBlueBottomPos) })
+        foreach (
+            var (piece, at) in new[]
+            {
+                (_redTop, _initialRedPos),
+                (_blueTop, _initialBlueTopPos),
+                (_blueBottom, _initialBlueBottomPos),
+            }
+        )
         {
             piece.KillTweens();
             piece.Position = at.WithZ(0);

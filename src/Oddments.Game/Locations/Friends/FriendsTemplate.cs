@@ -10,6 +10,7 @@ public sealed class FriendsTemplate : LocationTemplate<TextData_Friends>
 {
     private const float WindowSize = 0.62f;
     private const float StepSize = 0.66f;
+
     /// <summary>The agent strides off; the old doctor takes longer, and her line is read before the end.</summary>
     private const float AgentWalkOffTime = 4.5f;
     private const float DoctorWalkOffTime = 9;
@@ -46,13 +47,24 @@ public sealed class FriendsTemplate : LocationTemplate<TextData_Friends>
 
     private static void Angel(Composer scene)
     {
-        var lyre = scene.Drag("lyre", new ItemDefDrag { dragUpShift = 0 }, to: "angel-hands", "bell").Shows(scene["angel-lyre"]);
-        var halo = scene.Drag("halo", new ItemDefDrag { dragUpShift = 0 }, to: "angel-head", "glass-clink").Shows(scene["angel-halo"]);
+        var lyre = scene
+            .Drag("lyre", new ItemDefDrag { dragUpShift = 0 }, to: "angel-hands", "bell")
+            .Shows(scene["angel-lyre"]);
+        var halo = scene
+            .Drag("halo", new ItemDefDrag { dragUpShift = 0 }, to: "angel-head", "glass-clink")
+            .Shows(scene["angel-halo"]);
         var angel = scene
             .Findable("angel", new ItemDefClick { disableInteractionAtStart = true })
             .Following(lyre, halo)
             .Hides(scene["angel-lyre"], scene["angel-halo"]);
-        var control = scene.Room.Add(new AngelControl { _lyre = lyre.Item, _nimb = halo.Item, _angel = angel.Item });
+        var control = scene.Room.Add(
+            new AngelControl
+            {
+                _lyre = lyre.Item,
+                _nimb = halo.Item,
+                _angel = angel.Item,
+            }
+        );
         lyre.Always(control.OnAngelPartDragged);
         halo.Always(control.OnAngelPartDragged);
     }
@@ -74,7 +86,9 @@ public sealed class FriendsTemplate : LocationTemplate<TextData_Friends>
                 spinSound = scene.Clip("metal-squeak"),
             }
         );
-        var hose = scene.Drag("hose", new ItemDefDrag { dragUpShift = 0 }, to: "tap-spout", "metal-tap").Shows(scene["hose-fitted"]);
+        var hose = scene
+            .Drag("hose", new ItemDefDrag { dragUpShift = 0 }, to: "tap-spout", "metal-tap")
+            .Shows(scene["hose-fitted"]);
         var tap = scene.Room.Add(
             new BinocularsControl
             {
@@ -113,7 +127,12 @@ public sealed class FriendsTemplate : LocationTemplate<TextData_Friends>
     /// <summary>He paces his room, seen only through the glass; on every other walk he carries his mug.</summary>
     private static Rig Mug(Composer scene)
     {
-        var walker = scene.Character("doctor-walk", "/characters/harlow.svg", scale: -WindowSize, animations: "doctor.yaml");
+        var walker = scene.Character(
+            "doctor-walk",
+            "/characters/harlow.svg",
+            scale: -WindowSize,
+            animations: "doctor.yaml"
+        );
         walker.Node.SiblingIndex = scene["window-frames"].SiblingIndex;
         // Seen through the glass he takes no press himself: the tap and the sills beside his walk stay within reach.
         if (walker.Node.TryGet<Collider>() is { } body)
@@ -123,7 +142,9 @@ public sealed class FriendsTemplate : LocationTemplate<TextData_Friends>
         mug.Item.Node.LocalPosition = new Vector3(0, 0.25f, 0);
         scene["window-glass"].Add<SpriteMask>().Over(walker.Node);
         var walks = new[] { "stroll", "pacing" }
-            .Select(name => walker.Node.Add(new SkeletalAnimationUtility { AnimationData = new(walker, name), Loop = true }))
+            .Select(name =>
+                walker.Node.Add(new SkeletalAnimationUtility { AnimationData = new(walker, name), Loop = true })
+            )
             .ToArray();
         scene.Room.Add(
             new MugControl
@@ -144,7 +165,11 @@ public sealed class FriendsTemplate : LocationTemplate<TextData_Friends>
 
     private static void Lock(Composer scene, TextData_Friends texts)
     {
-        var game = scene.MiniGame("lock.svg", openedBy: "mailbox", intro: null).ClosesWhenWon().Shows(scene["mailbox-open"]).Hides(scene["mailbox"]);
+        var game = scene
+            .MiniGame("lock.svg", openedBy: "mailbox", intro: null)
+            .ClosesWhenWon()
+            .Shows(scene["mailbox-open"])
+            .Hides(scene["mailbox"]);
         var click = scene.Clip("dial");
         var parts = new CircledLockPart[3];
         for (var i = 0; i < parts.Length; i++)
@@ -168,7 +193,16 @@ public sealed class FriendsTemplate : LocationTemplate<TextData_Friends>
                 }
             );
         }
-        var key = scene.Make("key", new KeyDraggable { destPosTransform = scene["keyhole"], isDecoy = true, dragUpShift = 0, dragScaleFactor = 1 });
+        var key = scene.Make(
+            "key",
+            new KeyDraggable
+            {
+                destPosTransform = scene["keyhole"],
+                isDecoy = true,
+                dragUpShift = 0,
+                dragScaleFactor = 1,
+            }
+        );
         var center = scene["lock-center"];
         var lockControl = game.Board.Add(
             new CircledLock
@@ -201,7 +235,14 @@ public sealed class FriendsTemplate : LocationTemplate<TextData_Friends>
         agent.Node.SetActive(false);
         doctor.Node.SetActive(false);
         PathTweenAction Path(Rig who, string id, float time) =>
-            who.Node.Add(new PathTweenAction { waypoints = scene.Path(id), duration = time, ease = Ease.Linear });
+            who.Node.Add(
+                new PathTweenAction
+                {
+                    waypoints = scene.Path(id),
+                    duration = time,
+                    ease = Ease.Linear,
+                }
+            );
         var agentPath = Path(agent, "agent-path", AgentWalkOffTime);
         var doctorPath = Path(doctor, "doctor-path", DoctorWalkOffTime);
         var clue = scene.Clue(
@@ -216,7 +257,9 @@ public sealed class FriendsTemplate : LocationTemplate<TextData_Friends>
                 _agentMesh = agent,
                 _doctorMesh = doctor,
                 _agentWalking = agent.Node.Add(new SkeletalAnimationUtility { AnimationData = new(agent, "walk") }),
-                _doctorWalking = doctor.Node.Add(new SkeletalAnimationUtility { AnimationData = new(doctor, "walking") }),
+                _doctorWalking = doctor.Node.Add(
+                    new SkeletalAnimationUtility { AnimationData = new(doctor, "walking") }
+                ),
                 _agentCloud = scene.Cloud("agent-cloud", agent),
                 _doctorCloud = scene.Cloud("doctor-cloud", doctor),
                 _agentPath = agentPath,

@@ -68,5 +68,7 @@ public sealed class LastItem_Friends : ItemClue
     }
 
     public void ShowDavorureDialog() =>
-        StartRoutine(_location.MakeConversation(null!, isZidozSpeaksFirst: true, Texts._davorureMonolog.ConvertToNarrative()));
+        StartRoutine(
+            _location.MakeConversation(null!, isZidozSpeaksFirst: true, Texts._davorureMonolog.ConvertToNarrative())
+        );
 }

@@ -49,7 +49,9 @@ public sealed class LittleSheriffTemplate : LocationTemplate<TextData_LittleSher
     private static void Pip(Composer scene, LocLittleSheriff garden)
     {
         var pip = scene.Character("pip", "pip.svg", PipSize);
-        var sheriff = scene.Room.Add(new LittleSherifControl { _location = garden, _cloud = scene.Cloud("pip-cloud", pip) });
+        var sheriff = scene.Room.Add(
+            new LittleSherifControl { _location = garden, _cloud = scene.Cloud("pip-cloud", pip) }
+        );
         scene.Button("pip-hit", sheriff.ShowLittleSherifDialog, "whistle");
     }
 
@@ -92,13 +94,24 @@ public sealed class LittleSheriffTemplate : LocationTemplate<TextData_LittleSher
         foreach (var wall in new[] { "tank-wall", "basket-left", "basket-right", "basket-floor" })
             scene[wall].AddWall(bounciness: 0.2f).Friction = 0.1f;
         var basket = scene["basket-inside"].AddRegion(isTrigger: true);
-        Collider[] borders = [scene["border-left"].AddRegion(isTrigger: true), scene["border-right"].AddRegion(isTrigger: true)];
+        Collider[] borders =
+        [
+            scene["border-left"].AddRegion(isTrigger: true),
+            scene["border-right"].AddRegion(isTrigger: true),
+        ];
         var balls = scene
             .Series("ball")
             .Select(
                 (node, id) =>
                 {
-                    node.Add(new CircleCollider { Radius = BallRadius, TakesPress = false, Friction = 0.1f });
+                    node.Add(
+                        new CircleCollider
+                        {
+                            Radius = BallRadius,
+                            TakesPress = false,
+                            Friction = 0.1f,
+                        }
+                    );
                     var body = node.Add(
                         new Body
                         {

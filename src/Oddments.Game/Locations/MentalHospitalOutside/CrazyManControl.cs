@@ -49,7 +49,11 @@ public sealed class CrazyManControl : Component
     private IEnumerator SayClueLine()
     {
         yield return Wait.Seconds(LineDelay);
-        _location.ShowCurrentNarrative(Texts.ZidozClue.ConvertToNarrative(), () => _bucket.MakeDecoy(false), isLeft: false);
+        _location.ShowCurrentNarrative(
+            Texts.ZidozClue.ConvertToNarrative(),
+            () => _bucket.MakeDecoy(false),
+            isLeft: false
+        );
     }
 
     public void BucketPlaced()

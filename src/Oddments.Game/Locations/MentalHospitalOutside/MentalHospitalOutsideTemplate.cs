@@ -44,10 +44,11 @@ public sealed class MentalHospitalOutsideTemplate : LocationTemplate<TextData_Me
     /// <summary>Three rocks lie over Linda's plan; each goes aside with a swipe, and the plan can be taken once all have.</summary>
     private static void Plan(Composer scene)
     {
-        var rocks = Enumerable.Range(0, 3).Select(i => scene.Swipe($"rock-{i}", $"rock-{i}-to", "stone-slide")).ToArray();
-        var plan = scene
-            .Findable("plan", new ItemDefClick { disableInteractionAtStart = true })
-            .Following(rocks);
+        var rocks = Enumerable
+            .Range(0, 3)
+            .Select(i => scene.Swipe($"rock-{i}", $"rock-{i}-to", "stone-slide"))
+            .ToArray();
+        var plan = scene.Findable("plan", new ItemDefClick { disableInteractionAtStart = true }).Following(rocks);
         scene.Room.Add(
             new EscapePlanControl
             {
@@ -94,7 +95,9 @@ public sealed class MentalHospitalOutsideTemplate : LocationTemplate<TextData_Me
         // Every shot flies the same way: from the stone's height it reaches the kite, from the gravel the leaves below.
         var flight = (scene.LocalPoint("kite-aim", forNode: "nut").XY() - nutStart) - high;
         var shot = nut.Add(
-            new TweenPlayer(node => node.MoveLocal(node.LocalPosition + new Vector3(flight, 0), NutFlight).Eased(Ease.OutQuad))
+            new TweenPlayer(node =>
+                node.MoveLocal(node.LocalPosition + new Vector3(flight, 0), NutFlight).Eased(Ease.OutQuad)
+            )
         );
         var stone = scene.Drag(
             "big-stone",
@@ -164,11 +167,12 @@ public sealed class MentalHospitalOutsideTemplate : LocationTemplate<TextData_Me
                 _scrollSound = scene.Clip("dial"),
             }
         );
-        game.ClosesWhenWon().OnResume(() =>
-        {
-            foreach (var slot in slots)
-                slot.Slot.ShowNumber(slot.TargetNumber, 0);
-        });
+        game.ClosesWhenWon()
+            .OnResume(() =>
+            {
+                foreach (var slot in slots)
+                    slot.Slot.ShowNumber(slot.TargetNumber, 0);
+            });
         game.Hides(scene["case"]).Shows(scene["case-open"]);
         scene.Findable("flare").After(game);
     }

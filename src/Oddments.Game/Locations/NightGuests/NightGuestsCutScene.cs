@@ -90,14 +90,11 @@ public sealed class NightGuestsCutScene : CutScene
         var camera = cameraFocuser.Node;
         _eyes.Node.SetActive(true);
         _eyes.TweenMaterial(RadiusName, 0.35f, dur).Eased(Ease.InOutSine).Yoyo(3);
-        camera.RotateLocal(3.5f, dur)
+        camera
+            .RotateLocal(3.5f, dur)
             .Eased(Ease.InOutSine)
             .Then(() =>
-                camera
-                    .RotateLocal(-3.5f, dur)
-                    .Eased(Ease.InOutSine)
-                    .Yoyo(2)
-                    .Then(() => Fall(camera, () => done = true))
+                camera.RotateLocal(-3.5f, dur).Eased(Ease.InOutSine).Yoyo(2).Then(() => Fall(camera, () => done = true))
             );
         yield return Wait.Until(() => done);
 

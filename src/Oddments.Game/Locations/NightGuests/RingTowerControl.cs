@@ -120,8 +120,7 @@ public sealed class RingTowerControl : Component
         }
     }
 
-    private Vector3 RestingPlace(int peg, int level) =>
-        _pegFeet[peg] + new Vector3(0, level * _ringHeight, 0);
+    private Vector3 RestingPlace(int peg, int level) => _pegFeet[peg] + new Vector3(0, level * _ringHeight, 0);
 
     private Tween Settle(int ring, int peg, float time)
     {

@@ -75,7 +75,10 @@ public sealed class LastItem_OnTheRoof : ItemClue
         (closeUp ?? miniGame.Node).SetActive(false);
         lightCircle.Node.SetActive(false);
         var slide = SoundManager.PlaySound(doorSlideSound);
-        yield return gate.MoveLocal(new Vector3(doorOpenPos.X, doorOpenPos.Y, 0), slide?.Clip.Length ?? doorSlideSound?.clip?.Length ?? 1)
+        yield return gate.MoveLocal(
+                new Vector3(doorOpenPos.X, doorOpenPos.Y, 0),
+                slide?.Clip.Length ?? doorSlideSound?.clip?.Length ?? 1
+            )
             .Eased(Ease.Linear);
         CompleteClue(true);
     }

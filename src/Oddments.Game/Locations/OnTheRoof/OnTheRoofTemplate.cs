@@ -64,7 +64,11 @@ public sealed class OnTheRoofTemplate : LocationTemplate<TextData_OnTheRoof>
         {
             var length = -stroke.Children[0].LocalPosition.Y;
             stroke
-                .Add(SpriteMask.Box(Rect.Around(new Vector2(0, -length / 2), new Vector2(StrokeWidth, length + StrokeWidth))))
+                .Add(
+                    SpriteMask.Box(
+                        Rect.Around(new Vector2(0, -length / 2), new Vector2(StrokeWidth, length + StrokeWidth))
+                    )
+                )
                 .Scope = number.Node;
         }
         number.Item.OnInitialized += () =>
@@ -80,11 +84,13 @@ public sealed class OnTheRoofTemplate : LocationTemplate<TextData_OnTheRoof>
             }
         );
         var placed = scene.Drag("chalk", to: "chalk-spot").Then(chalk.OnChalkPlaced);
-        number.Following(placed).OnResume(() =>
-        {
-            foreach (var stroke in strokes)
-                stroke.LocalScale = stroke.LocalScale.WithY(1);
-        });
+        number
+            .Following(placed)
+            .OnResume(() =>
+            {
+                foreach (var stroke in strokes)
+                    stroke.LocalScale = stroke.LocalScale.WithY(1);
+            });
     }
 
     /// <summary>The wheel on the chimney winds the tin cockerel open; it comes loose once it is nearly wide.</summary>

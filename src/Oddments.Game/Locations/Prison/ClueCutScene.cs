@@ -69,7 +69,8 @@ public sealed class ClueCutScene : CutScene
         StartRoutine(Play());
     }
 
-    protected override void Start() => (initialPosition, initialRotation) = (_backPack.Position.XY(), _backPack.Euler.Z);
+    protected override void Start() =>
+        (initialPosition, initialRotation) = (_backPack.Position.XY(), _backPack.Euler.Z);
 
     protected override void Update()
     {

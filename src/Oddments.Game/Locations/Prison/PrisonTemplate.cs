@@ -37,7 +37,10 @@ public sealed class PrisonTemplate : LocationTemplate<TextData_Prison>
     private static (RobotControl, Step) Robot(Composer scene)
     {
         var patrol = scene.Character("robot", "robot.svg", animations: "robot.yaml");
-        var tapped = scene.Make("robot", new ItemDefClick { disableInteractionAtFinish = false, clickSound = scene.Clip("robot-talk") });
+        var tapped = scene.Make(
+            "robot",
+            new ItemDefClick { disableInteractionAtFinish = false, clickSound = scene.Clip("robot-talk") }
+        );
         patrol.Node.EnsureCollider();
 
         var board = scene.Swipe("board", to: "board-off", "wood-slide").Hides(scene["board"]);
@@ -52,7 +55,9 @@ public sealed class PrisonTemplate : LocationTemplate<TextData_Prison>
         var watch = scene["watch-area"];
         var watching = watch.Add(BoxCollider.Over(watch.Get<Drawn>().Bounds));
         watching.TakesPress = false;
-        var key = scene.Drag("key", new ItemDefDrag { initItselfAtStart = false }, to: "locker-lock", "key-turn").Following(toy);
+        var key = scene
+            .Drag("key", new ItemDefDrag { initItselfAtStart = false }, to: "locker-lock", "key-turn")
+            .Following(toy);
         var locker = key.Shows(scene["locker-open"]).Hides(scene["locker"]);
         scene.Findable("comic").Following(toy).After(locker);
 
@@ -60,7 +65,10 @@ public sealed class PrisonTemplate : LocationTemplate<TextData_Prison>
             new RobotControl
             {
                 _robot = patrol,
-                _walk = new(scene.LocalPoint("patrol-left", forNode: "robot").X, scene.LocalPoint("patrol-right", forNode: "robot").X),
+                _walk = new(
+                    scene.LocalPoint("patrol-left", forNode: "robot").X,
+                    scene.LocalPoint("patrol-right", forNode: "robot").X
+                ),
                 _robotClick = tapped.Item,
                 FF_Screw = screw.Item,
                 _board = board.Item,
@@ -110,15 +118,17 @@ public sealed class PrisonTemplate : LocationTemplate<TextData_Prison>
             .Series("candle")
             .Select(
                 (node, i) =>
-                    scene.Make(
-                        node.Name,
-                        new CandleSafeButton
-                        {
-                            _number = i + 1,
-                            disableInteractionAtFinish = false,
-                            clickSound = scene.Clip("match"),
-                        }
-                    ).Item
+                    scene
+                        .Make(
+                            node.Name,
+                            new CandleSafeButton
+                            {
+                                _number = i + 1,
+                                disableInteractionAtFinish = false,
+                                clickSound = scene.Clip("match"),
+                            }
+                        )
+                        .Item
             )
             .ToArray();
         game.Board.Add(
@@ -175,14 +185,33 @@ public sealed class PrisonTemplate : LocationTemplate<TextData_Prison>
         var portal = scene.Character("portal", "portal.svg", animations: "portal.yaml");
         portal.Node.SetActive(false);
         var big = scene.Character("portal-big", "portal.svg", scale: 0.55f, animations: "portal.yaml");
-        var inBig = big.Node.AddChild("heroine-in-portal").Add(Rig.Load("characters/heroine-back.svg", $"{Folder}/heroine-back.yaml"));
+        var inBig = big
+            .Node.AddChild("heroine-in-portal")
+            .Add(Rig.Load("characters/heroine-back.svg", $"{Folder}/heroine-back.yaml"));
         inBig.Node.LocalScale = new(0.5f, 0.5f, 1);
         big.Node.SetActive(false);
-        var heroine = scene.Character("zidoz", "/characters/heroine-back.svg", scale: 0.7f, animations: "heroine-back.yaml");
+        var heroine = scene.Character(
+            "zidoz",
+            "/characters/heroine-back.svg",
+            scale: 0.7f,
+            animations: "heroine-back.yaml"
+        );
         heroine.Node.SetActive(false);
-        heroine.Node.Add(new SkeletonDoColor { skeletonAnimation = heroine, targetColor = Color.White, duration = 1 });
+        heroine.Node.Add(
+            new SkeletonDoColor
+            {
+                skeletonAnimation = heroine,
+                targetColor = Color.White,
+                duration = 1,
+            }
+        );
         var fade = heroine.Node.Add(
-            new SkeletonDoColor { skeletonAnimation = heroine, targetColor = ColorExtensions.WhiteTransperantColor, duration = 2 }
+            new SkeletonDoColor
+            {
+                skeletonAnimation = heroine,
+                targetColor = ColorExtensions.WhiteTransperantColor,
+                duration = 2,
+            }
         );
         var rock = scene.Renderer("rock");
         var set = scene.Root.AddChild("portal-scene");

@@ -68,7 +68,8 @@ public sealed class DominoControl : Component
             var home = Array.Find(_slots, slot => slot.slotID == brick.itemID)!;
             brick.Node.KillTweens();
             brick.Node.RotateTo(0, SkipTurnSeconds);
-            brick.Node.MoveTo(home.Node.Position.WithZ(brick.Node.Position.Z), SkipMoveSeconds)
+            brick
+                .Node.MoveTo(home.Node.Position.WithZ(brick.Node.Position.Z), SkipMoveSeconds)
                 .Then(() =>
                 {
                     if (--moving == 0)

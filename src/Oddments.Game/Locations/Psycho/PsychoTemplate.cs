@@ -53,7 +53,14 @@ public sealed class PsychoTemplate : LocationTemplate<TextData_Psycho>
     private static void ToyBox(Composer scene)
     {
         var frog = scene["frog-leap"];
-        var leap = frog.Add(new BoxItem { destinationItem = scene["tin-frog"], jumpPower = 2.2f, jumpDuration = 0.7f });
+        var leap = frog.Add(
+            new BoxItem
+            {
+                destinationItem = scene["tin-frog"],
+                jumpPower = 2.2f,
+                jumpDuration = 0.7f,
+            }
+        );
         var boing = scene.Clip("boing");
         leap.OnJumpPathHalfReached += () => SoundManager.PlaySound(boing);
         var box = scene
@@ -159,7 +166,8 @@ public sealed class PsychoTemplate : LocationTemplate<TextData_Psycho>
     {
         var game = scene.MiniGame("stickman.svg", openedBy: "mannequin");
         var parts = Pose.Select(limb =>
-                scene[limb.Key].Add(new StickmanPart { _targetRotateAngle = limb.Value, disableInteractionAtFinish = false })
+                scene[limb.Key]
+                    .Add(new StickmanPart { _targetRotateAngle = limb.Value, disableInteractionAtFinish = false })
             )
             .ToArray();
         game.Board.Add(

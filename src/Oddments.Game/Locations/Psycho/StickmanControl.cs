@@ -33,11 +33,12 @@ public sealed class StickmanControl : Component
         _miniGame.EnableMiniGameInteraction(false);
         var turning = _parts.Length;
         foreach (var part in _parts)
-            part.ShowTarget().Then(() =>
-            {
-                if (--turning == 0)
-                    Win();
-            });
+            part.ShowTarget()
+                .Then(() =>
+                {
+                    if (--turning == 0)
+                        Win();
+                });
     }
 
     private void Win()

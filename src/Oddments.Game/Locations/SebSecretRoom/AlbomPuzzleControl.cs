@@ -40,7 +40,11 @@ public sealed class AlbomPuzzleControl : Component
     public required AlbomPuzzleSlot _pictureLeftPartSlot;
     public required ItemDefClick FF_Dog;
 
-    private readonly int[,] _initialBoardState = { { 1, 0 }, { 1, 0 } };
+    private readonly int[,] _initialBoardState =
+    {
+        { 1, 0 },
+        { 1, 0 },
+    };
     private int[,] _currentBoardState = new int[2, 2];
     private Vector2 _newSlotPos;
 

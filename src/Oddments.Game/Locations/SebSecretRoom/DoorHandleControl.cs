@@ -52,14 +52,18 @@ public sealed class DoorHandleControl : Component
     {
         sprite.KillTweens();
         sprite.Color = ColorExtensions.WhiteTransperantColor;
-        sprite.ColorTo(color, FlashDuration).Then(() => sprite.ColorTo(ColorExtensions.WhiteTransperantColor, FlashDuration));
+        sprite
+            .ColorTo(color, FlashDuration)
+            .Then(() => sprite.ColorTo(ColorExtensions.WhiteTransperantColor, FlashDuration));
     }
 
     public void HandleAnim()
     {
         _miniGame.EnableMiniGameInteraction(false);
         _miniGame.UI.EnableInteraction(false);
-        _handle.RotateLocal(new Vector3(0, 0, _targetZRotation), 1.2f).Then(() => _miniGame.PlayMiniGameWinAnimation(null, true));
+        _handle
+            .RotateLocal(new Vector3(0, 0, _targetZRotation), 1.2f)
+            .Then(() => _miniGame.PlayMiniGameWinAnimation(null, true));
     }
 
     public void Skip() => HandleAnim();

@@ -109,7 +109,8 @@ public sealed class ListForCandle : ItemDefDrag
     private void FlaskTipped()
     {
         _isOilColbaSwiped = true;
-        _colbaSwipable.Node.FollowLocalPath(_swipableColbaPath, 0.5f, PathShape.CatmullRom)
+        _colbaSwipable
+            .Node.FollowLocalPath(_swipableColbaPath, 0.5f, PathShape.CatmullRom)
             .Then(() =>
             {
                 _colbaDragable.Node.Position = _colbaDragable.originPos;

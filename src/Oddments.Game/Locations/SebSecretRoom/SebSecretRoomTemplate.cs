@@ -181,7 +181,9 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
     private static void Cupboard(Composer scene, TextData_SebSecretRoom texts)
     {
         var game = scene.MiniGame("lock.svg", openedBy: "cupboard");
-        foreach (var (balloon, number) in new[] { "balloon-0", "balloon-1", "balloon-2" }.Zip(DoorHandleControl.Combination))
+        foreach (
+            var (balloon, number) in new[] { "balloon-0", "balloon-1", "balloon-2" }.Zip(DoorHandleControl.Combination)
+        )
             scene[balloon].AddLabel(number.ToString(), 40).Color = Color.Hex("#43293a");
         var buttons = Enumerable
             .Range(1, LockButtons)
@@ -234,7 +236,12 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
         );
 
         // Poured into a lamp not yet lit, the flask comes back upright, to be tipped and poured again.
-        var poured = scene.Drag("flask-tipped", new ItemDefDrag { disableInteractionAtFinish = false }, to: "lamp-spot", "pour");
+        var poured = scene.Drag(
+            "flask-tipped",
+            new ItemDefDrag { disableInteractionAtFinish = false },
+            to: "lamp-spot",
+            "pour"
+        );
         var lit = scene.Step("lamp-lit");
         var filled = scene.Step("lamp-filled");
         poured.Item.OnActionFinishedCallback += () =>
@@ -257,7 +264,10 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
                     _oilCanLight = Flame("lamp-flame"),
                     _colbaSwipable = tipped.Item,
                     _colbaDragable = poured.Item,
-                    _swipableColbaPath = [.. scene.Path("flask-path").Select(point => scene["flask"].Parent!.ToLocal(point))],
+                    _swipableColbaPath =
+                    [
+                        .. scene.Path("flask-path").Select(point => scene["flask"].Parent!.ToLocal(point)),
+                    ],
                     FF_OilCan = lamp.Findable,
                     _burnSound = scene.Clip("flame"),
                     _step = lit.Node.Add(new HintStepTracker { OnStepCompleted = () => Once(lit) }),
@@ -275,10 +285,10 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
     /// <summary>The rag doll lies face down; a swipe up sits her up, and the ribbon then goes into her hair.</summary>
     private static void Doll(Composer scene)
     {
-        var doll = scene.Make(
-            "doll",
-            new ItemDefSwipe { swipeDirection = [SwipeDirection.up], swipeSound = scene.Clip("cloth") }
-        ).Hides(scene["doll"]).Shows(scene["doll-up"]);
+        var doll = scene
+            .Make("doll", new ItemDefSwipe { swipeDirection = [SwipeDirection.up], swipeSound = scene.Clip("cloth") })
+            .Hides(scene["doll"])
+            .Shows(scene["doll-up"]);
         var ribbon = scene.Drag("ribbon", to: "ribbon-spot", "cloth");
         scene.Room.Add(new DollControl { _doll = doll.Item, _ribbon = ribbon.Item });
         scene.Findable("rag-doll").After(doll, ribbon).Hides(scene["doll-up"]);
@@ -288,7 +298,9 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
     private static void Album(Composer scene)
     {
         var game = scene.MiniGame("album.svg", openedBy: "album");
-        var snapshot = scene.Findable("snapshot", new ItemDefClick { disableInteractionAtStart = true }).Following(game);
+        var snapshot = scene
+            .Findable("snapshot", new ItemDefClick { disableInteractionAtStart = true })
+            .Following(game);
         AlbomPuzzleSlot Piece(string id, int row) =>
             scene[id]
                 .Add(
@@ -296,14 +308,25 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
                     {
                         Current_I = row,
                         Current_J = 0,
-                        swipeDirection = [SwipeDirection.up, SwipeDirection.down, SwipeDirection.left, SwipeDirection.right],
+                        swipeDirection =
+                        [
+                            SwipeDirection.up,
+                            SwipeDirection.down,
+                            SwipeDirection.left,
+                            SwipeDirection.right,
+                        ],
                         disableInteractionAtFinish = false,
                         swipeSound = scene.Clip("paper-rustle"),
                     }
                 );
         var right = Piece("piece-right", 0);
         var left = Piece("piece-left", 1);
-        scene.Frame(Vector2.Zero, AlbumColumnPixels / View.PixelsPerUnit / AlbomPuzzleControl.HorizontalMovementDelta, right.Node, left.Node);
+        scene.Frame(
+            Vector2.Zero,
+            AlbumColumnPixels / View.PixelsPerUnit / AlbomPuzzleControl.HorizontalMovementDelta,
+            right.Node,
+            left.Node
+        );
 
         // Whole, the photo sits in the bottom row: the left half where it starts, the right one beside it.
         left._skipSolvePos = left.Node.LocalPosition.XY();
@@ -334,7 +357,14 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
             wall.AddWall();
         var ballNode = scene["ball"];
         ballNode.Add(new Body { GravityScale = 0, FreezeRotation = true });
-        ballNode.Add(new CircleCollider { Radius = BallRadius / View.PixelsPerUnit, TakesPress = false, Friction = 0 });
+        ballNode.Add(
+            new CircleCollider
+            {
+                Radius = BallRadius / View.PixelsPerUnit,
+                TakesPress = false,
+                Friction = 0,
+            }
+        );
         var ball = ballNode.Add(
             new ItemDefDeviceTilt
             {
@@ -345,7 +375,14 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
         );
         LabirinthHole Hole(Node node, float pixels)
         {
-            node.Add(new CircleCollider { Radius = pixels / View.PixelsPerUnit, IsTrigger = true, TakesPress = false });
+            node.Add(
+                new CircleCollider
+                {
+                    Radius = pixels / View.PixelsPerUnit,
+                    IsTrigger = true,
+                    TakesPress = false,
+                }
+            );
             return node.Add(new LabirinthHole { _ball = ballNode });
         }
         game.Board.Add(
@@ -364,13 +401,21 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
     /// <summary>With everything found the jewellery box can be opened; the dancer's face hides the capsule.</summary>
     private static void Clue(Composer scene, LocSebSecretRoom location, Rig doug, float dougStop, Rig sab)
     {
-        var lid = scene.Make(
-            "jewel-box",
-            new ItemDefClick { disableInteractionAtStart = true, clickSound = scene.Clip("chest-open") }
-        ).Hides(scene["jewel-box"]).Shows(scene["jewel-box-open"]);
+        var lid = scene
+            .Make(
+                "jewel-box",
+                new ItemDefClick { disableInteractionAtStart = true, clickSound = scene.Clip("chest-open") }
+            )
+            .Hides(scene["jewel-box"])
+            .Shows(scene["jewel-box-open"]);
         var face = scene.Make(
             "dancer-face",
-            new ItemDefClick { disableInteractionAtStart = true, disableInteractionAtFinish = false, clickSound = scene.Clip("pop") }
+            new ItemDefClick
+            {
+                disableInteractionAtStart = true,
+                disableInteractionAtFinish = false,
+                clickSound = scene.Clip("pop"),
+            }
         );
         var capsule = scene.Make(
             "capsule",
@@ -382,7 +427,15 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
                 {
                     _figure = scene.Rig("dancer", "dancer.yaml"),
                     _face = face.Item,
-                    _boxSound = scene["jewel-box-open"].Add(new SoundPlayActionUtility { clip = scene.Clip("music-box"), isLooping = true, volume = 0.6f }),
+                    _boxSound = scene["jewel-box-open"]
+                        .Add(
+                            new SoundPlayActionUtility
+                            {
+                                clip = scene.Clip("music-box"),
+                                isLooping = true,
+                                volume = 0.6f,
+                            }
+                        ),
                 }
             );
         var clue = scene.Clue(new LastItem_SebSecretRoom { _location = location }, lid, face, capsule);

@@ -47,15 +47,18 @@ public sealed class CartKey : ItemDefDrag
     public override void MoveBackToOriginalPosition(Action? OnMovedBack = null)
     {
         srs.Sprite = spriteOrigin;
-        Node.MoveLocal(originLocPos, 0.3f).Eased(Ease.OutSine).OnUpdate(DrawLeash).Then(() =>
-        {
-            DrawLeash();
-            srs.SortingLayer = defLayerName;
-            srs.MaskInteraction = initialSpriteMaskInteraction;
-            OnMovedBack?.Invoke();
-            srs.Enabled = false;
-            _keyHangged.SetActive(true);
-        });
+        Node.MoveLocal(originLocPos, 0.3f)
+            .Eased(Ease.OutSine)
+            .OnUpdate(DrawLeash)
+            .Then(() =>
+            {
+                DrawLeash();
+                srs.SortingLayer = defLayerName;
+                srs.MaskInteraction = initialSpriteMaskInteraction;
+                OnMovedBack?.Invoke();
+                srs.Enabled = false;
+                _keyHangged.SetActive(true);
+            });
         Node.RotateLocal(originLocRotationEuler, 0.3f);
     }
 

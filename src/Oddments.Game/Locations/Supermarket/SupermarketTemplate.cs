@@ -40,9 +40,7 @@ public sealed class SupermarketTemplate : LocationTemplate<TextData_Supermarket>
 
     private static void StopSign(Composer scene)
     {
-        var spray = scene
-            .Drag("spray", to: "stop-sign", "spray")
-            .Shows(scene["foam"]);
+        var spray = scene.Drag("spray", to: "stop-sign", "spray").Shows(scene["foam"]);
         var cloth = scene.Drag("cloth", to: "stop-sign", "glass-wipe").Hides(scene["foam"], scene["scribble"]);
         scene.Room.Add(new StopSignControl { _spray = spray.Item, _cleaner = cloth.Item });
         scene.Findable("ladybird").After(spray, cloth);
@@ -152,16 +150,18 @@ public sealed class SupermarketTemplate : LocationTemplate<TextData_Supermarket>
     {
         var game = scene.MiniGame("sausages.svg", openedBy: "deli", intro: texts.Sausage);
         var board = scene["board"];
-        var knifeDrag = scene.Make(
-            "knife",
-            new SausagesKnife
-            {
-                hideAfterInteraction = false,
-                disableInteractionAtFinish = false,
-                destPosTransform = scene["knife-dest"],
-                placingAreaRadius = BoardReach,
-            }
-        ).Item;
+        var knifeDrag = scene
+            .Make(
+                "knife",
+                new SausagesKnife
+                {
+                    hideAfterInteraction = false,
+                    disableInteractionAtFinish = false,
+                    destPosTransform = scene["knife-dest"],
+                    placingAreaRadius = BoardReach,
+                }
+            )
+            .Item;
         var onBoard = new MarketSausage[3];
         var control = game.Board.Add(
             new MarketSausagesControl
@@ -175,28 +175,30 @@ public sealed class SupermarketTemplate : LocationTemplate<TextData_Supermarket>
         );
         for (var i = 0; i < 3; i++)
         {
-            var drag = scene["sausage-" + i].Add(
-                new ItemDefDrag
-                {
-                    hideAfterInteraction = true,
-                    disableInteractionAtFinish = false,
-                    destPosTransform = board,
-                    placingAreaRadius = BoardReach,
-                    dropSound = scene.Clip("squelch"),
-                }
-            );
-            onBoard[i] = scene["on-board-" + i].Add(
-                new MarketSausage
-                {
-                    KnifeCutPath = new(
-                        scene.LocalPoint("cut-from", "knife-cut").XY(),
-                        scene.LocalPoint("cut-to", "knife-cut").XY()
-                    ),
-                    _slice = scene.Renderer("slice-" + i),
-                    _sliceOnDesk = scene.Renderer("slice-desk-" + i),
-                    _sausageDragable = drag,
-                }
-            );
+            var drag = scene["sausage-" + i]
+                .Add(
+                    new ItemDefDrag
+                    {
+                        hideAfterInteraction = true,
+                        disableInteractionAtFinish = false,
+                        destPosTransform = board,
+                        placingAreaRadius = BoardReach,
+                        dropSound = scene.Clip("squelch"),
+                    }
+                );
+            onBoard[i] = scene["on-board-" + i]
+                .Add(
+                    new MarketSausage
+                    {
+                        KnifeCutPath = new(
+                            scene.LocalPoint("cut-from", "knife-cut").XY(),
+                            scene.LocalPoint("cut-to", "knife-cut").XY()
+                        ),
+                        _slice = scene.Renderer("slice-" + i),
+                        _sliceOnDesk = scene.Renderer("slice-desk-" + i),
+                        _sausageDragable = drag,
+                    }
+                );
             var each = onBoard[i];
             drag.OnActionFinishedCallback += () => control.SausagePlaced(each);
         }
@@ -247,7 +249,12 @@ public sealed class SupermarketTemplate : LocationTemplate<TextData_Supermarket>
         var cloud = scene.Cloud("sales-cloud", salesman);
         var twenty = scene["twenty"];
         var note = twenty.Add(
-            new ItemDefDrag { destPosTransform = scene["till"], placingAreaRadius = 1.2f, dropSound = scene.Clip("coins") }
+            new ItemDefDrag
+            {
+                destPosTransform = scene["till"],
+                placingAreaRadius = 1.2f,
+                dropSound = scene.Clip("coins"),
+            }
         );
         var clue = scene.Clue(
             new LastItem_Supermarket
@@ -269,25 +276,30 @@ public sealed class SupermarketTemplate : LocationTemplate<TextData_Supermarket>
         var bus = scene["bus"];
         scene["window-glass"].Add(new SpriteMask()).Over(bus);
         var busRun = bus.Add(
-            new TweenAnimation { Build = node => node.MoveLocalX(node.LocalPosition.X + 1300 / View.PixelsPerUnit, BusTime) }
+            new TweenAnimation
+            {
+                Build = node => node.MoveLocalX(node.LocalPosition.X + 1300 / View.PixelsPerUnit, BusTime),
+            }
         );
         var black = scene.Renderer("black");
         // On a node of its own: a cut scene that has played is switched off, and the room must stay.
-        var cut = scene.Root.AddChild("cut scene").Add(
-            new SupermarketCutScene
-            {
-                _zidozParentHolder = scene["holder"],
-                _zidoz = heroine,
-                _agent = agent,
-                _blackBackground = black,
-                _busAnimation = busRun,
-                _busDuration = BusTime,
-                _zidozFace = Focus(scene, "focus-face"),
-                _agentZoom = Focus(scene, "focus-agent", AgentFocusTime),
-                _surprizedSound = scene.Clip("surprise"),
-                _carSound = scene.Clip("car-pass"),
-            }
-        );
+        var cut = scene
+            .Root.AddChild("cut scene")
+            .Add(
+                new SupermarketCutScene
+                {
+                    _zidozParentHolder = scene["holder"],
+                    _zidoz = heroine,
+                    _agent = agent,
+                    _blackBackground = black,
+                    _busAnimation = busRun,
+                    _busDuration = BusTime,
+                    _zidozFace = Focus(scene, "focus-face"),
+                    _agentZoom = Focus(scene, "focus-agent", AgentFocusTime),
+                    _surprizedSound = scene.Clip("surprise"),
+                    _carSound = scene.Clip("car-pass"),
+                }
+            );
         scene.WhenComposed(_ => black.Alpha = 0);
         return scene.Root.Add(new CutScenesControl { cutScenes = [cut] });
     }

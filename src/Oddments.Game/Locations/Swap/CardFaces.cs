@@ -14,7 +14,8 @@ public sealed class CardFaces
     private static readonly string[] SuitNames = ["hearts", "diamonds", "clubs", "spades"];
     private static readonly Dictionary<string, CardFaces> Made = [];
 
-    private CardFaces(IReadOnlyList<Sprite> faces, Sprite back, Vector2 size) => (Faces, Back, Size) = (faces, back, size);
+    private CardFaces(IReadOnlyList<Sprite> faces, Sprite back, Vector2 size) =>
+        (Faces, Back, Size) = (faces, back, size);
 
     public IReadOnlyList<Sprite> Faces { get; }
     public Sprite Back { get; }
@@ -32,8 +33,14 @@ public sealed class CardFaces
             var card = Drawing.Load(path);
             var faces = new List<Sprite>();
             for (var suit = 0; suit < 4; suit++)
-                for (var rank = 1; rank <= 13; rank++)
-                    faces.Add(Drawing.Parse(Compose(source, SuitNames[suit], rank, suit < 2 ? Red : Black), $"{path}#{suit}-{rank}")["card-face"].Sprite!);
+            for (var rank = 1; rank <= 13; rank++)
+                faces.Add(
+                    Drawing
+                        .Parse(Compose(source, SuitNames[suit], rank, suit < 2 ? Red : Black), $"{path}#{suit}-{rank}")[
+                            "card-face"
+                        ]
+                        .Sprite!
+                );
             var back = card["back"];
             return Made[path] = new CardFaces(faces, back.Sprite!, back.Area.Size / View.PixelsPerUnit);
         }

@@ -213,7 +213,13 @@ public sealed class Solitaire : Component
         foreach (var card in foundations.SelectMany(f => f).Concat(tableau.SelectMany(c => c)).Concat(waste))
             if (!card.IsDestroyed)
                 card.Node.Destroy();
-        foundations = [[], [], [], []];
+        foundations =
+        [
+            [],
+            [],
+            [],
+            [],
+        ];
         tableau = [];
         waste = [];
         _lastOpenedCard = null;

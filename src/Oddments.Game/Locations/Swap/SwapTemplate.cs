@@ -39,7 +39,14 @@ public sealed class SwapTemplate : LocationTemplate<TextData_Swap>
 
     private static void Pillow(Composer scene)
     {
-        var pillow = scene.Flick("pillow", "cloth", SwipeDirection.up, SwipeDirection.down, SwipeDirection.left, SwipeDirection.right);
+        var pillow = scene.Flick(
+            "pillow",
+            "cloth",
+            SwipeDirection.up,
+            SwipeDirection.down,
+            SwipeDirection.left,
+            SwipeDirection.right
+        );
         pillow.Item.disableInteractionAtFinish = false;
         var plumped = scene.Step("pillow-plumped");
         var feather = scene["goose-feather"];
@@ -65,9 +72,18 @@ public sealed class SwapTemplate : LocationTemplate<TextData_Swap>
         var game = scene.MiniGame("clock.svg", openedBy: "clock");
         var sound = game.Board.Add(new SoundPlayActionUtility { clip = scene.Clip("clock-tick") });
         var hands = new ArrowCircledMove[2];
-        var control = game.Board.Add(new ClockControl { _arrows = hands, _minigame = game.Frame, _clickSound = sound });
-        hands[0] = scene["hour-hand"].Add(new ArrowCircledMove { _clockControl = control, _rightRotation = HourHandRight });
-        hands[1] = scene["minute-hand"].Add(new ArrowCircledMove { _clockControl = control, _rightRotation = MinuteHandRight });
+        var control = game.Board.Add(
+            new ClockControl
+            {
+                _arrows = hands,
+                _minigame = game.Frame,
+                _clickSound = sound,
+            }
+        );
+        hands[0] = scene["hour-hand"]
+            .Add(new ArrowCircledMove { _clockControl = control, _rightRotation = HourHandRight });
+        hands[1] = scene["minute-hand"]
+            .Add(new ArrowCircledMove { _clockControl = control, _rightRotation = MinuteHandRight });
         scene["hour-hand"].EnsureCollider();
         scene["minute-hand"].EnsureCollider();
         game.UI.OnSkipClicked += control.Skip;
@@ -86,8 +102,16 @@ public sealed class SwapTemplate : LocationTemplate<TextData_Swap>
         var lid = scene.Flick("suitcase-lid", "chest-open", SwipeDirection.up).Following(left, right);
         lid.Item.disableInteractionAtStart = true;
         lid.Hides(scene["suitcase-lid"]).Shows(scene["suitcase-open"], scene["pocket-1"], scene["pocket-2"]);
-        var pocket1 = scene.Flick("pocket-1", "cloth", SwipeDirection.right).After(lid).Hides(scene["pocket-1"]).Shows(scene["needle-1"]);
-        var pocket2 = scene.Flick("pocket-2", "cloth", SwipeDirection.left).After(lid).Hides(scene["pocket-2"]).Shows(scene["needle-2"]);
+        var pocket1 = scene
+            .Flick("pocket-1", "cloth", SwipeDirection.right)
+            .After(lid)
+            .Hides(scene["pocket-1"])
+            .Shows(scene["needle-1"]);
+        var pocket2 = scene
+            .Flick("pocket-2", "cloth", SwipeDirection.left)
+            .After(lid)
+            .Hides(scene["pocket-2"])
+            .Shows(scene["needle-2"]);
         var needle1 = scene.Drag("needle-1", to: "lap", "wood-tap").After(pocket1);
         var needle2 = scene.Drag("needle-2", to: "lap", "wood-tap").After(pocket2);
 
@@ -98,7 +122,10 @@ public sealed class SwapTemplate : LocationTemplate<TextData_Swap>
         var scissors = scene.Drag("scissors", to: "fringe-long", "snip");
         var chocolate = scene.Findable("chocolate").After(scissors);
         var tap = scene.Click("tap", "tap").Shows(scene["water"]);
-        var comb = scene.Drag("comb", new ItemDefDrag { isDecoy = true }, to: "fringe-short", "scrub").After(scissors).Following(tap, chocolate);
+        var comb = scene
+            .Drag("comb", new ItemDefDrag { isDecoy = true }, to: "fringe-short", "scrub")
+            .After(scissors)
+            .Following(tap, chocolate);
         scissors.Hides(scene["fringe-long"]).Shows(scene["fringe-short"]);
 
         var idle = Animation(knitter, "idle", loop: true);
@@ -144,9 +171,21 @@ public sealed class SwapTemplate : LocationTemplate<TextData_Swap>
 
         // Knitting takes one pass of her needles; then the mittens lie in her lap.
         var knitted = scene.Step("knitted").Following(needle1, needle2, woolIn);
-        knit.OnAnimationComplete += () => { knitted.Complete(); gloves.YarnBallAnimationEnded(); };
-        knitTidy.OnAnimationComplete += () => { knitted.Complete(); gloves.YarnBallAnimationEnded(); };
-        knitted.OnResume(() => { scene["idle-needles-1"].SetActive(false); scene["idle-needles-2"].SetActive(false); });
+        knit.OnAnimationComplete += () =>
+        {
+            knitted.Complete();
+            gloves.YarnBallAnimationEnded();
+        };
+        knitTidy.OnAnimationComplete += () =>
+        {
+            knitted.Complete();
+            gloves.YarnBallAnimationEnded();
+        };
+        knitted.OnResume(() =>
+        {
+            scene["idle-needles-1"].SetActive(false);
+            scene["idle-needles-2"].SetActive(false);
+        });
         scene.Findable("mittens").After(knitted).Then(gloves.GlovesCollected);
 
         scissors.Then(haircut.PlayClip);
@@ -176,7 +215,14 @@ public sealed class SwapTemplate : LocationTemplate<TextData_Swap>
         var chips = game.Board.Add<ChipsControl>();
         var nodes = scene.Series("thread");
         var pieces = new ThreadPiece[nodes.Length];
-        var control = game.Board.Add(new ChipsControlMiniGame { _miniGame = game.Frame, _chips = chips, _threads = pieces });
+        var control = game.Board.Add(
+            new ChipsControlMiniGame
+            {
+                _miniGame = game.Frame,
+                _chips = chips,
+                _threads = pieces,
+            }
+        );
         for (var i = 0; i < nodes.Length; i++)
         {
             nodes[i].EnsureCollider();
@@ -199,7 +245,16 @@ public sealed class SwapTemplate : LocationTemplate<TextData_Swap>
             node.Add<SolitaireCard>();
             return node;
         });
-        var deck = game.Board.AddChild("deck").Add(new SolitaireDeck { cardTemplate = cardNode, cardSprites = faces.Faces, cardBackSprite = faces.Back });
+        var deck = game
+            .Board.AddChild("deck")
+            .Add(
+                new SolitaireDeck
+                {
+                    cardTemplate = cardNode,
+                    cardSprites = faces.Faces,
+                    cardBackSprite = faces.Back,
+                }
+            );
         var columns = scene.Series("column");
         var foundations = scene.Series("foundation");
         for (var i = 0; i < columns.Length; i++)
@@ -232,7 +287,14 @@ public sealed class SwapTemplate : LocationTemplate<TextData_Swap>
 
     private static void Clue(Composer scene, LocSwap room, Rig linda, NarrativeCloud cloud, CombControl comb)
     {
-        var sink = scene.Flick("sink", "scrub", SwipeDirection.up, SwipeDirection.down, SwipeDirection.left, SwipeDirection.right);
+        var sink = scene.Flick(
+            "sink",
+            "scrub",
+            SwipeDirection.up,
+            SwipeDirection.down,
+            SwipeDirection.left,
+            SwipeDirection.right
+        );
         sink.Item.disableInteractionAtStart = true;
         sink.Item.disableInteractionAtFinish = false;
         var timer = scene.Room.Add(new TimerUtility { time = RoundTime });
@@ -242,7 +304,9 @@ public sealed class SwapTemplate : LocationTemplate<TextData_Swap>
                 _tap = comb._tapClickable,
                 _water = scene["water"],
                 _sink = sink.Item,
-                _standingAnim = linda.Node.Add(new SkeletalAnimationUtility { AnimationData = new(linda, "idle"), Loop = true }),
+                _standingAnim = linda.Node.Add(
+                    new SkeletalAnimationUtility { AnimationData = new(linda, "idle"), Loop = true }
+                ),
                 _timer = timer,
                 _loc = room,
                 _cloud = cloud,

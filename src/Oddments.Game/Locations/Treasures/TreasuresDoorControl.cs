@@ -19,7 +19,9 @@ public sealed class TreasuresDoorControl : Component
             button.Click.OnActionFinishedCallback += () => RegisterOnButtonCliked(button);
         _miniGame.UI.OnSkipClicked += Skip;
         _miniGame.UI.OnRestartClicked += Restart;
-        _miniGame.ShowNarrative(_miniGame.CurrentLocation.LocText<TextData_Treasures>().DoorMiniGame.ConvertToNarrative());
+        _miniGame.ShowNarrative(
+            _miniGame.CurrentLocation.LocText<TextData_Treasures>().DoorMiniGame.ConvertToNarrative()
+        );
     }
 
     public void RegisterOnButtonCliked(DoorButton button)

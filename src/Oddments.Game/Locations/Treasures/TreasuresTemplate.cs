@@ -57,7 +57,12 @@ public sealed class TreasuresTemplate : LocationTemplate<TextData_Treasures>
                             }
                         )
                         .Item;
-                    return new SlotData { TargetNumber = digit, Slot = counter, Swipe = swipe };
+                    return new SlotData
+                    {
+                        TargetNumber = digit,
+                        Slot = counter,
+                        Swipe = swipe,
+                    };
                 }
             )
             .ToArray();
@@ -94,7 +99,9 @@ public sealed class TreasuresTemplate : LocationTemplate<TextData_Treasures>
             .Range(0, 8)
             .Select(i => new DoorButton
             {
-                Click = scene.Make($"sign-{i}", new ItemDefClick { disableInteractionAtFinish = false, clickSound = press }).Item,
+                Click = scene
+                    .Make($"sign-{i}", new ItemDefClick { disableInteractionAtFinish = false, clickSound = press })
+                    .Item,
             })
             .ToArray();
         game.Board.Add(

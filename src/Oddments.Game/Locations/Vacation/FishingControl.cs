@@ -142,7 +142,9 @@ public sealed class FishingControl : Component
         SpawnInitialFishes(_fishPaths, _fishCountPerLine);
         swimming = true;
         _miniGame.UI.OnSkipClicked += Skip;
-        _miniGame.ShowNarrative(_miniGame.CurrentLocation.LocText<TextData_Vacation>().FishingMiniGame.ConvertToNarrative());
+        _miniGame.ShowNarrative(
+            _miniGame.CurrentLocation.LocText<TextData_Vacation>().FishingMiniGame.ConvertToNarrative()
+        );
     }
 
     // The swim routine: every fish that is ready sets off along its row, and comes back to its start at the end.

@@ -43,10 +43,7 @@ public sealed class FishingHook : ItemDefClick
         _rope
             .RotateLocal(new Vector3(0, 0, to), first)
             .Then(() =>
-                _rope
-                    .RotateLocal(new Vector3(0, 0, _ropeRotate.From), _rotateDuration)
-                    .Eased(_rotateEase)
-                    .Yoyo()
+                _rope.RotateLocal(new Vector3(0, 0, _ropeRotate.From), _rotateDuration).Eased(_rotateEase).Yoyo()
             );
     }
 
@@ -56,8 +53,7 @@ public sealed class FishingHook : ItemDefClick
         PlayHookMoveSound();
         var x = fish.Node.LocalPosition.X;
         var row = fish.MovePath;
-        var pause =
-            fish.MoveSpeed + MathF.Abs(row.To.X - x) * fish.MoveSpeed / MathF.Abs(row.To.X - row.From.X);
+        var pause = fish.MoveSpeed + MathF.Abs(row.To.X - x) * fish.MoveSpeed / MathF.Abs(row.To.X - row.From.X);
         fish.EnableForPull(true, pause);
         fish.EnableForPull(false, 0);
         _rope.KillTweens();

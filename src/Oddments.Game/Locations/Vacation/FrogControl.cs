@@ -61,11 +61,7 @@ public sealed class FrogControl : Component
         var scale = frog.LocalScale;
         var leafScale = leaf.Node.LocalScale;
         frog.ScaleTo(
-                new Vector3(
-                    scale.X * leafScale.X / leaf.originScale.X,
-                    scale.Y * leafScale.Y / leaf.originScale.Y,
-                    0
-                ),
+                new Vector3(scale.X * leafScale.X / leaf.originScale.X, scale.Y * leafScale.Y / leaf.originScale.Y, 0),
                 JumpDuration
             )
             .Then(() => frog.SetParent(leaf.Node));

@@ -115,7 +115,12 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
     private static void Birdhouse(Composer scene)
     {
         var timer = scene.Room.Add(new TimerUtility { time = BirdAway });
-        var roof = scene.Drag("roof", new ItemDefDrag { disableInteractionAtStart = true }, to: "roof-spot", "wood-slide");
+        var roof = scene.Drag(
+            "roof",
+            new ItemDefDrag { disableInteractionAtStart = true },
+            to: "roof-spot",
+            "wood-slide"
+        );
         var bird = scene["bird"];
         var nest = bird.LocalPosition;
         var branch = bird.Parent!.ToLocal(scene["branch"].Position);
@@ -227,31 +232,31 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
         var game = scene.MiniGame("painting.svg", openedBy: "easel");
         var portrait = scene.Findable("portrait");
         var slots = AreaOrder
-            .Select(
-                i =>
-                {
-                    var pot = AreaPots[i];
-                    var area = scene[$"area-{i}"];
-                    scene[$"area-{i}-number"].AddLabel((pot + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 34).Color =
-                        Color.Hex("#8a7a6a");
-                    return area.Add(
-                        new PaintingSlot
-                        {
-                            _sr = scene.Renderer($"area-{i}"),
-                            _bounds = area.AddRegion(),
-                            TargetId = pot,
-                        }
-                    );
-                }
-            )
+            .Select(i =>
+            {
+                var pot = AreaPots[i];
+                var area = scene[$"area-{i}"];
+                scene[$"area-{i}-number"]
+                    .AddLabel((pot + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 34)
+                    .Color = Color.Hex("#8a7a6a");
+                return area.Add(
+                    new PaintingSlot
+                    {
+                        _sr = scene.Renderer($"area-{i}"),
+                        _bounds = area.AddRegion(),
+                        TargetId = pot,
+                    }
+                );
+            })
             .ToArray();
         var pots = PotColours
             .Select(
                 (colour, i) =>
                 {
                     var node = scene[$"pot-{i}"];
-                    scene[$"pot-{i}-number"].AddLabel((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 34).Color =
-                        Color.Hex("#43293a");
+                    scene[$"pot-{i}-number"]
+                        .AddLabel((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 34)
+                        .Color = Color.Hex("#43293a");
                     node.Name = colour;
                     return node.Add(
                         new PaintingPaint

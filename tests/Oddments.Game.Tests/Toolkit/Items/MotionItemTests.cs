@@ -156,7 +156,12 @@ public sealed class MotionItemTests : ItemTest
         Hold(key, 0.5f);
         AssertAt(Vector2.Zero, node);
         ball.EnableInteraction(true);
-        Hold(key == Key.Right ? Key.Left : key == Key.Down ? Key.Up : Key.Down, 1);
+        Hold(
+            key == Key.Right ? Key.Left
+                : key == Key.Down ? Key.Up
+                : Key.Down,
+            1
+        );
         Assert.InRange(Vector2.Dot(node.Position.XY(), direction), -1.8f, -1.7f);
     }
 
