@@ -300,6 +300,8 @@ public sealed class BookStoreTemplate : LocationTemplate<TextData_BookStore>
                             dragUpShift = 0,
                             dragScaleFactor = 1,
                             placingAreaRadius = 0.35f,
+                            // A laid piece stays on the board, so that the picture grows as it is made.
+                            hideAfterInteraction = false,
                             pickUpSound = scene.Clip("wood-tap"),
                             dropSound = scene.Clip("wood-slide"),
                         }
