@@ -18,7 +18,7 @@ public sealed class InTheBus : Walkthrough
         player.MiniGame("toy", solve: () => FollowTheLamps(player), collect: () => player.Find("toy-bus"));
     }
 
-    /// <summary>The stops that the route card's line runs through: the church, the station, the market, the bridge.</summary>
+    /// <summary>The stops that the route card's line runs through: the church, the hospital, the station, the bridge.</summary>
     public static void LightTheStops(Player player)
     {
         foreach (var i in InTheBusTemplate.Stops)

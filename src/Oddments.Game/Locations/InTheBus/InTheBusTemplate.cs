@@ -8,7 +8,7 @@ namespace Oddments.Locations.InTheBus;
 /// </summary>
 public sealed class InTheBusTemplate : LocationTemplate<TextData_InTheBus>
 {
-    /// <summary>The lamps of the route board that the number 9 calls at: the church, the station, the market, the bridge.</summary>
+    /// <summary>The lamps of the route board that the number 9 calls at: the church, the hospital, the station, the bridge.</summary>
     public static readonly int[] Stops = [1, 3, 4, 6];
 
     /// <summary>The toy's lamps, lit: star, moon, heart, sun, drop and leaf.</summary>
@@ -114,8 +114,8 @@ public sealed class InTheBusTemplate : LocationTemplate<TextData_InTheBus>
 
     private static void Clue(Composer scene, LocInTheBus bus)
     {
-        var agent = scene.Character("agent", "/characters/agent.svg", AgentSize, "agent.yaml");
-        var paper = scene.Rig("newspaper", "newspaper.yaml");
+        var agent = scene.Character("agent", "agent-seated.svg", AgentSize);
+        
         var spray = scene["spray"]
             .Add(
                 new ItemDefDrag
@@ -131,8 +131,8 @@ public sealed class InTheBusTemplate : LocationTemplate<TextData_InTheBus>
             new LastItem_InTheBus
             {
                 _loc = bus,
-                _removeNewspaper = paper.Node.Add(
-                    new SkeletalAnimationUtility { AnimationData = new(paper, "lower") }
+                _removeNewspaper = agent.Node.Add(
+                    new SkeletalAnimationUtility { AnimationData = new(agent, "lower") }
                 ),
                 _sprayDrag = spray,
                 _darkLogo = scene.Clip("dark-loop"),
@@ -140,6 +140,8 @@ public sealed class InTheBusTemplate : LocationTemplate<TextData_InTheBus>
                 _agentCloud = scene.Cloud("agent-cloud", agent),
             }
         );
+        // Subscribed before the clue's own listener, so that he sits with the paper in his lap as he starts to talk.
+        clue._removeNewspaper.OnAnimationComplete.Add(() => agent.Play("folded", true));
         spray.OnActionFinishedCallback += () =>
         {
             scene["logo-painted"].SetActive(true);
