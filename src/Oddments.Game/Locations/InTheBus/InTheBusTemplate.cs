@@ -91,9 +91,9 @@ public sealed class InTheBusTemplate : LocationTemplate<TextData_InTheBus>
             .Select(
                 (node, i) =>
                 {
-                    // The drawn glass is pale; the lamp's own colour is its tint, and white is how it looks dark.
+                    // The drawn glass is a pale grey; the lamp's own colour is its tint, and white is how it looks dark.
                     node.Get<SpriteRenderer>().Color = Color.Hex(LampColours[i]);
-                    return node.Add(new LitPanelSlot());
+                    return node.Add(new LitPanelSlot { _glow = scene[$"glow-{i}"] });
                 }
             )
             .ToArray();

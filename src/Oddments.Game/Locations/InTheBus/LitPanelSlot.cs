@@ -13,6 +13,9 @@ public sealed class LitPanelSlot : PointerFollower
     public int _index;
     public SpriteRenderer _spriteRenderer = null!;
 
+    /// <summary>The light behind the lamp's glass, which the tint alone cannot give: it shows while the lamp is lit.</summary>
+    public Node? _glow;
+
     public bool IsLit => _spriteRenderer.Color == _initialColor;
 
     protected override void OnAdded()
@@ -29,9 +32,17 @@ public sealed class LitPanelSlot : PointerFollower
         TurnOff();
     }
 
-    public void TurnOn() => _spriteRenderer.Color = _initialColor;
+    public void TurnOn()
+    {
+        _spriteRenderer.Color = _initialColor;
+        _glow?.SetActive(true);
+    }
 
-    public void TurnOff() => _spriteRenderer.Color = Color.White;
+    public void TurnOff()
+    {
+        _spriteRenderer.Color = Color.White;
+        _glow?.SetActive(false);
+    }
 
     public void SetIndex(int index) => _index = index;
 
