@@ -35,10 +35,7 @@ public sealed class InTheBus : Walkthrough
         var found = new List<int>();
         while (found.Count < slots.Length)
         {
-            player.Until(
-                () => slots.Count(slot => slot.IsLit) == found.Count + 1,
-                "the toy to light one more lamp"
-            );
+            player.Until(() => slots.Count(slot => slot.IsLit) == found.Count + 1, "the toy to light one more lamp");
             // A tap while the toy is still lighting up counts for nothing: its turn comes half a second later.
             player.Wait(0.6f);
             var added = Array.FindIndex(slots, slot => slot.IsLit && !found.Contains(slot._index));

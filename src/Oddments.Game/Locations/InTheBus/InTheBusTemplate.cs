@@ -115,7 +115,7 @@ public sealed class InTheBusTemplate : LocationTemplate<TextData_InTheBus>
     private static void Clue(Composer scene, LocInTheBus bus)
     {
         var agent = scene.Character("agent", "agent-seated.svg", AgentSize);
-        
+
         var spray = scene["spray"]
             .Add(
                 new ItemDefDrag
@@ -131,9 +131,7 @@ public sealed class InTheBusTemplate : LocationTemplate<TextData_InTheBus>
             new LastItem_InTheBus
             {
                 _loc = bus,
-                _removeNewspaper = agent.Node.Add(
-                    new SkeletalAnimationUtility { AnimationData = new(agent, "lower") }
-                ),
+                _removeNewspaper = agent.Node.Add(new SkeletalAnimationUtility { AnimationData = new(agent, "lower") }),
                 _sprayDrag = spray,
                 _darkLogo = scene.Clip("dark-loop"),
                 _source = scene.Room.Add(new AudioSource()),
