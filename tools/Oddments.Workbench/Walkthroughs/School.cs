@@ -12,7 +12,7 @@ public sealed class School : Walkthrough
         player.Find("paper-plane");
         player.Find("sneaker", () => player.Tap("lost-box"));
         player.Find("wig", () => KnockTwice(player));
-        player.Listen();
+        player.Until(() => !player.See<WigControl>().IsRunning, "the principal to have her say and go back in");
         player.MiniGame("boy-hit", solve: () => LayTheCards(player), collect: () => player.Find("golden-card"));
         player.CloseUp(
             "classroom-door",

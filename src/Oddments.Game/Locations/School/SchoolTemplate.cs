@@ -26,8 +26,9 @@ public sealed class SchoolTemplate : LocationTemplate<TextData_School>
 
     private const float PrincipalSize = 0.74f;
     private const float TeacherSize = 1.05f;
-    private const float BoySize = 0.5f;
+    private const float BoySize = 0.78f;
     private const float ValuePixels = 40;
+    private const int CardOrder = 2;
 
     public override LocName LocName => LocName.School;
 
@@ -116,6 +117,13 @@ public sealed class SchoolTemplate : LocationTemplate<TextData_School>
                         .Item
             )
             .ToArray();
+        // A released card lies a step below its own order, which must still be above the board's.
+        foreach (var each in cards)
+        {
+            each.srs.SortingOrder = CardOrder;
+            foreach (var part in each.Node.FindAll<Renderer>().Where(part => part != each.srs))
+                part.SortingOrder = part is Label ? CardOrder + 2 : CardOrder + 1;
+        }
         var rules = game.Board.Add(new GoldenGame { cards = cards, cardsSlots = slots });
         var card = scene.Findable("golden-card");
         var control = game.Board.Add(
