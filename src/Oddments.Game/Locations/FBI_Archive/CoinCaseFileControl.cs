@@ -98,12 +98,20 @@ public sealed class CoinCaseFileControl : Component
         CheckWin();
     }
 
-    private void CheckWin() =>
-        FF_Item.Node.SetActive(
+    private void CheckWin()
+    {
+        var shown =
             _currentPlacedCoin == _coin_2Cent
-                && _coin_2Cent.CurrentCoinFlippedState == CoinState.FlippedBottom
-                && _currentPlacedPencil == _redPencil
-        );
+            && _coin_2Cent.CurrentCoinFlippedState == CoinState.FlippedBottom
+            && _currentPlacedPencil == _redPencil;
+        FF_Item.Node.SetActive(shown);
+        // The frame learns of it at once, so that no skip is sold for a rubbing already made.
+        if (shown)
+        {
+            FF_Item.EnableInteraction(true);
+            _miniGame.CompleteMiniGame();
+        }
+    }
 
     public void Restart()
     {
@@ -141,6 +149,8 @@ public sealed class CoinCaseFileControl : Component
         _paperDrawnFigure.Node.SetActive(true);
         FF_Item.Node.SetActive(true);
         FF_Item.Node.GetOrAdd<SpriteRenderer>().Enabled = true;
+        FF_Item.EnableInteraction(true);
+        _miniGame.CompleteMiniGame();
     }
 
     private void Block(bool block)

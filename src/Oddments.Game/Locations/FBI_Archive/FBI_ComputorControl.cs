@@ -26,6 +26,9 @@ public sealed class FBI_ComputorControl : Component
     public required HintStepTracker _passwordTracker;
     public required HintStepTracker _nameFoundTracker;
     public SceneEvent OnNameFound = new();
+
+    /// <summary>Raised when the name is found and the record opens.</summary>
+    public SceneEvent OnRecordOpened = new();
     private bool _passwordSet;
     private string _currentTextState = "";
 
@@ -104,6 +107,7 @@ public sealed class FBI_ComputorControl : Component
                 key.EnableInteraction(false);
             }
             _nameFoundTracker.CompleteStep();
+            OnRecordOpened.Raise();
         }
         else
             SoundManager.PlaySound(_incorrectSound, 1);

@@ -18,8 +18,6 @@ public sealed class TextData_FBI_Archive : LocationTextsData
     public required LocationText ComputerStart;
 
     public required LocationText Boxes;
-    public required LocationText CaseFile;
-    public required LocationText SecretFile;
     public required LocationText Coins;
     public required LocationText Safe;
     public required LocationText Telephone;
