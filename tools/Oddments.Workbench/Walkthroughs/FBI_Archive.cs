@@ -20,7 +20,7 @@ public sealed class FBI_Archive : Walkthrough
                 player.Find("bootee", () => player.Tap("recorder-button"));
             }
         );
-        player.CloseUp("secret-file", () => SecretFile(player));
+        player.Once("bottle", () => player.CloseUp("secret-file", () => SecretFile(player)));
         player.MiniGame("coin-file", solve: () => Rub(player), collect: () => player.Find("eagle"));
         player.MiniGame("computer", solve: () => Terminal(player), collect: () => player.Find("address-card"));
         player.MiniGame("safe", solve: () => Safe(player), collect: () => player.Find("cufflink"));

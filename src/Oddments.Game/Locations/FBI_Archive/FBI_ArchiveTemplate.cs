@@ -116,6 +116,12 @@ public sealed class FBI_ArchiveTemplate : LocationTemplate<TextData_FBI_Archive>
             }
         );
         scene.Findable("fingerprint").After(tape);
+        // Come back to, the folder lies open as it was left: every page over on the right.
+        tape.OnResume(() =>
+        {
+            foreach (var page in pages.Reverse())
+                folder.RegisterPageSwipe(page, SwipeDirection.right);
+        });
 
         var button = scene.Click("recorder-button", "tape");
         button.Item.disableInteractionAtStart = true;
@@ -166,7 +172,7 @@ public sealed class FBI_ArchiveTemplate : LocationTemplate<TextData_FBI_Archive>
             },
             to: "black-page"
         );
-        scene["secret-file"].Add(
+        var control = scene["secret-file"].Add(
             new SecretDocumentsControl
             {
                 _leftPageDocs = [.. pages],
@@ -175,7 +181,13 @@ public sealed class FBI_ArchiveTemplate : LocationTemplate<TextData_FBI_Archive>
                 _smallistLayerOrder = pages[0].Node.GetOrAdd<SpriteRenderer>().SortingOrder,
             }
         );
-        return bottle.Shows(scene["carbon-code"]);
+        return bottle
+            .Shows(scene["carbon-code"])
+            .OnResume(() =>
+            {
+                control.RegisterPageSwipe(pages[2], SwipeDirection.right);
+                control.RegisterPageSwipe(pages[1], SwipeDirection.right);
+            });
     }
 
     private static void Coins(Composer scene, TextData_FBI_Archive texts)
