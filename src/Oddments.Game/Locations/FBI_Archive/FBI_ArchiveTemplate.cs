@@ -165,6 +165,7 @@ public sealed class FBI_ArchiveTemplate : LocationTemplate<TextData_FBI_Archive>
             new ItemDefDrag
             {
                 destPosTransform = scene["black-page"],
+                overrideDestPos = scene["bottle-spot"],
                 placingAreaRadius = 2.6f,
                 hideAfterInteraction = false,
                 dragUpShift = 0,
@@ -321,7 +322,7 @@ public sealed class FBI_ArchiveTemplate : LocationTemplate<TextData_FBI_Archive>
             label.Color = green;
             return label;
         }
-        scene["info-name"].AddLabel("INJS LVRPCP", 40).Color = green;
+        scene["info-name"].AddLabel("WILSON", 48).Color = green;
         var control = game.Board.Add(
             new FBI_ComputorControl
             {
