@@ -1,3 +1,5 @@
+using Oddments.Locations.FBI_Archive;
+
 namespace Oddments.Workbench.Walkthroughs;
 
 public sealed class FBI_Archive : Walkthrough
@@ -114,7 +116,8 @@ public sealed class FBI_Archive : Walkthrough
         foreach (var digit in "5168")
         {
             player.Tap($"hole-{digit}");
-            player.Wait(3.5f);
+            player.Until(() => player.See<TelephoneControl>().Dialled.EndsWith(digit), "the wheel to reach the stop");
+            player.Wait(1.2f);
         }
     }
 
