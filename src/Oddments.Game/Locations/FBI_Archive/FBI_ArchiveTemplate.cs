@@ -90,7 +90,7 @@ public sealed class FBI_ArchiveTemplate : LocationTemplate<TextData_FBI_Archive>
                 game.Frame.PlayMiniGameWinAnimation(null, true);
         });
         scene["password-label"].AddLabel("2846", 56).Bold = true;
-        game.ClosesWhenWon().Shows(scene["password-note"]);
+        game.ClosesWhenWon().WinShines(scene.Renderer("target-card")).Shows(scene["password-note"]);
         scene.Findable("hole-punch").After(game);
         return game;
     }
@@ -358,7 +358,8 @@ public sealed class FBI_ArchiveTemplate : LocationTemplate<TextData_FBI_Archive>
             }
         );
         control.OnRecordOpened.Add(() => game.Frame.PlayMiniGameWinAnimation(null, true));
-        game.Shows(scene["info-screen"], scene["interface-screen"])
+        game.WinShines(scene.Renderer("info-screen"))
+            .Shows(scene["info-screen"], scene["interface-screen"])
             .Hides(scene["password-screen"], scene["name-screen"]);
         scene.Findable("address-card").After(game).Closes(game);
     }
@@ -383,7 +384,7 @@ public sealed class FBI_ArchiveTemplate : LocationTemplate<TextData_FBI_Archive>
             scene.Key($"safe-key-{digit}", digit, symbol).OnActionFinishedCallback += () =>
                 safe.RegisterOnSafeButtonClicked(symbol);
         }
-        game.Shows(scene["safe-drawer"]);
+        game.WinShines(scene.Renderer("safe-drawer")).Shows(scene["safe-drawer"]);
         scene.Findable("cufflink").After(bottle, game).Closes(game);
     }
 
@@ -438,7 +439,7 @@ public sealed class FBI_ArchiveTemplate : LocationTemplate<TextData_FBI_Archive>
             }
         );
         phone.OnCallEnded.Add(() => game.Frame.PlayMiniGameWinAnimation(null, true));
-        game.ClosesWhenWon();
+        game.ClosesWhenWon().WinShines(scene.Renderer("wheel"));
         scene.Findable("pipe").After(game);
     }
 
