@@ -295,4 +295,19 @@ public sealed class FBI_ArchiveTests : IDisposable
         Assert.True(phone._miniGame.IsWon);
         Player.Find("pipe");
     }
+
+    [Fact]
+    public void The_paid_telephone_skip_puts_the_right_call_through_and_wins_for_one_charge()
+    {
+        var phone = Open<TelephoneControl>("telephone");
+        var coins = session.Coins;
+        Player.Tap(phone._miniGame.UI._skipButton.Node);
+        Player.Wait(1);
+        Assert.Equal(TelephoneControl.CorrectNumber, phone.Dialled);
+        Player.Listen();
+        Player.Wait(2);
+        Assert.True(phone._miniGame.IsWon);
+        Player.Find("pipe");
+        Assert.Equal(coins - 100, session.Coins);
+    }
 }
