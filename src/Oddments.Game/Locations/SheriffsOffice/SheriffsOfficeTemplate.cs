@@ -68,7 +68,7 @@ public sealed class SheriffsOfficeTemplate : LocationTemplate<TextData_SheriffsO
         fitted.Item.OnActionFinishedCallback += () => game.Frame.PlayMiniGameWinAnimation(null, true);
         scene
             .Findable("megaphone")
-            .After(handle, fitted)
+            .After(game)
             .Hides(scene["handle"], scene["bolt-in"], scene["socket"])
             .Then(game.Close);
     }
