@@ -9,6 +9,7 @@ public sealed class SheriffsOffice : Walkthrough
 
     public override void Search(Player player)
     {
+        Pager(player);
         player.Find("spur");
         player.Find("checker");
         player.Find("cell-key", () => player.Swipe("blind", SwipeDirection.up));
@@ -18,6 +19,19 @@ public sealed class SheriffsOffice : Walkthrough
         player.MiniGame("wall-map", solve: () => Bridges(player), collect: () => player.Find("ranger-patch"));
         player.MiniGame("computer", solve: () => Teddy(player), collect: () => player.Find("teddy-print"));
     }
+
+    /// <summary>Reads the pager's message to its end, holding the lower button.</summary>
+    public static void Pager(Player player) =>
+        player.CloseUp(
+            "pager",
+            () =>
+            {
+                player.Press(player.Reach("scroll-down"));
+                player.Wait(1);
+                player.Release();
+                player.Note("the pager's message scrolled to its end");
+            }
+        );
 
     public static void Megaphone(Player player)
     {
