@@ -52,6 +52,7 @@ public sealed class SheriffsOffice : Walkthrough
     public static void Teddy(Player player)
     {
         player.Tap("shape-circle-big");
+        player.Tap("outline-toggle");
         Stamp(player, "head-spot");
         player.Tap("shape-circle-small");
         player.Tap("fill-toggle");
