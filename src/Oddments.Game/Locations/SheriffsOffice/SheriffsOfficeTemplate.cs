@@ -22,6 +22,7 @@ public sealed class SheriffsOfficeTemplate : LocationTemplate<TextData_SheriffsO
     private const float PagerStep = 0.04f;
 
     private static readonly Color ScreenGreen = Color.Hex("#8fd6a8");
+    private static readonly Color Chosen = new(0.5f, 0.5f, 0.5f);
     private static readonly Color PagerInk = Color.Hex("#2b3a22");
 
     public override LocName LocName => LocName.SheriffsOffice;
@@ -69,7 +70,9 @@ public sealed class SheriffsOfficeTemplate : LocationTemplate<TextData_SheriffsO
         scene
             .Findable("megaphone")
             .After(game)
-            .Hides(scene["handle"], scene["bolt-in"], scene["socket"])
+            .Hides(scene["handle"], scene["bolt-in"], scene["socket"], scene["megaphone-bench"])
+            // Taken, it is gone from the bench, and there is nothing left to open.
+            .Always(() => game.Opener!.Item.EnableInteraction(false))
             .Then(game.Close);
     }
 
@@ -194,8 +197,17 @@ public sealed class SheriffsOfficeTemplate : LocationTemplate<TextData_SheriffsO
                 _errorSound = scene.Clip("beep-error"),
             }
         );
-        scene.Button("outline-toggle", () => computer.FillTheShape(false), "ui-toggle");
-        scene.Button("fill-toggle", () => computer.FillTheShape(true), "ui-toggle");
+        // The chosen form's button is greyed, as the chosen shape's is.
+        var forms = new[] { scene.Renderer("outline-toggle"), scene.Renderer("fill-toggle") };
+        void Form(bool filled)
+        {
+            computer.FillTheShape(filled);
+            forms[0].Color = filled ? Color.White : Chosen;
+            forms[1].Color = filled ? Chosen : Color.White;
+        }
+        forms[0].Color = Chosen;
+        scene.Button("outline-toggle", () => Form(false), "ui-toggle");
+        scene.Button("fill-toggle", () => Form(true), "ui-toggle");
         scene.Button("delete", computer.DeleteLastCreatedShape, "ui-denied");
         scene.Button("tab-text", () => ShowScreen(computer, text: true), "ui-page");
         scene.Button("tab-paint", () => ShowScreen(computer, text: false), "ui-page");
