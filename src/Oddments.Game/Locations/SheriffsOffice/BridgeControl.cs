@@ -98,8 +98,7 @@ public sealed class BridgeControl : Component
         }
 
         var arrival = Arrival(current, bridge);
-        var isBlockedByPath =
-            _bridgesPassedPath.Count > 0 && bridge.Passed && _bridgesPassedPath.Peek() != bridge.ID;
+        var isBlockedByPath = _bridgesPassedPath.Count > 0 && bridge.Passed && _bridgesPassedPath.Peek() != bridge.ID;
         if (isBlockedByPath || arrival == None)
         {
             SoundManager.PlaySound(_wrongSound, 1);
@@ -128,8 +127,7 @@ public sealed class BridgeControl : Component
         && _currentPlayerBridgeData.Point == Right
         && _currentPlayerBridgeData.Bridge.ID is 2 or 3 or 5 or 6 or 8;
 
-    public void Win() =>
-        Walk(_forestPoint.Position.XY()).Then(() => _miniGame.PlayMiniGameWinAnimation(null, true));
+    public void Win() => Walk(_forestPoint.Position.XY()).Then(() => _miniGame.PlayMiniGameWinAnimation(null, true));
 
     public void Restart()
     {
@@ -151,8 +149,7 @@ public sealed class BridgeControl : Component
         _miniGame.PlayMiniGameWinAnimation(null, true);
     }
 
-    private static bool NeedsDetour(int a, int b) =>
-        (Math.Min(a, b), Math.Max(a, b)) is (0, 7) or (0, 8) or (4, 8);
+    private static bool NeedsDetour(int a, int b) => (Math.Min(a, b), Math.Max(a, b)) is (0, 7) or (0, 8) or (4, 8);
 
     private Tween Walk(Vector2 to) => _player.MoveTo(to, _playerMoveTime).Eased(Ease.InOutQuad);
 

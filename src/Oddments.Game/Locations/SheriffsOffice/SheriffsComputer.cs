@@ -131,7 +131,10 @@ public sealed class SheriffsComputer : Component
     /// <summary>The engine's colour equality: the channels' squared differences add up to less than 1e-10.</summary>
     public static bool SameColor(Color a, Color b)
     {
-        float dr = a.R - b.R, dg = a.G - b.G, db = a.B - b.B, da = a.A - b.A;
+        float dr = a.R - b.R,
+            dg = a.G - b.G,
+            db = a.B - b.B,
+            da = a.A - b.A;
         return dr * dr + dg * dg + db * db + da * da < 1e-10f;
     }
 

@@ -122,7 +122,9 @@ public sealed class SheriffsOfficeTemplate : LocationTemplate<TextData_SheriffsO
         var letters = "qwertyuiopasdfghjklzxcvbnm";
         KeyboardKey[] keys =
         [
-            .. letters.Select(letter => scene.Key($"key-{letter}", letter, $"{char.ToUpperInvariant(letter)}", "typing")),
+            .. letters.Select(letter =>
+                scene.Key($"key-{letter}", letter, $"{char.ToUpperInvariant(letter)}", "typing")
+            ),
             scene.Key("key-space", ' ', sound: "typing"),
             scene.Key("key-del", SheriffsComputer.DeleteKey, "<", "typing"),
         ];
@@ -230,7 +232,16 @@ public sealed class SheriffsOfficeTemplate : LocationTemplate<TextData_SheriffsO
         scene["pager-screen"].Add<SpriteMask>().Over(message.Node);
         scene["pager"].Add<PagerControl>();
         foreach (var (id, way) in new[] { ("scroll-up", ScrollMovement.Up), ("scroll-down", ScrollMovement.Down) })
-            scene[id].EnsureCollider().Node.Add(new PagerScroll { _text = message, _movement = way, scrollSpeed = PagerStep });
+            scene[id]
+                .EnsureCollider()
+                .Node.Add(
+                    new PagerScroll
+                    {
+                        _text = message,
+                        _movement = way,
+                        scrollSpeed = PagerStep,
+                    }
+                );
     }
 
     private static void Clue(Composer scene)
