@@ -27,7 +27,7 @@ public sealed class SheriffsOffice : Walkthrough
             () =>
             {
                 player.Press(player.Reach("scroll-down"));
-                player.Wait(1);
+                player.Wait(3);
                 player.Release();
                 player.Note("the pager's message scrolled to its end");
             }

@@ -226,7 +226,9 @@ public sealed class SheriffsOfficeTemplate : LocationTemplate<TextData_SheriffsO
     private static void Pager(Composer scene, TextData_SheriffsOffice texts)
     {
         scene.CloseUp("pager.svg", openedBy: "pager");
-        var message = scene["pager-text"].AddLabel(texts.PagerText.LocalizedText, 56, TextAlign.Left);
+        // The message hangs from the screen's top; the label's origin is at the screen's bottom, which is as far up as
+        // its last line may scroll.
+        var message = scene["pager-text"].AddLabel(texts.PagerText.LocalizedText, 64, TextAlign.TopLeft);
         message.Color = PagerInk;
         message.Bold = true;
         scene["pager-screen"].Add<SpriteMask>().Over(message.Node);
