@@ -221,7 +221,6 @@ public sealed class Electronic_ShopTemplate : LocationTemplate<TextData_Electron
                 ragCleanSound = scene.Sound("scrub"),
             }
         );
-        control.signStand.SetActive(true);
         rag.Then(control.OnRagPlaced);
         rag.OnResume(() =>
         {
@@ -286,7 +285,7 @@ public sealed class Electronic_ShopTemplate : LocationTemplate<TextData_Electron
         var ball = ballNode.Add(
             new RallyBall
             {
-                _speed = 3.4f,
+                _speed = 2.8f,
                 _rb = ballNode.Add(new Body { GravityScale = 0, FreezeRotation = true }),
             }
         );
@@ -313,7 +312,7 @@ public sealed class Electronic_ShopTemplate : LocationTemplate<TextData_Electron
             new RallyPlayer_AI
             {
                 Paddle_RigidBody = Paddle(computer),
-                Paddle_Speed = 2.4f,
+                Paddle_Speed = 2f,
                 _ball = ball,
                 _aiDeadZone = 0.25f,
             }
@@ -395,6 +394,7 @@ public sealed class Electronic_ShopTemplate : LocationTemplate<TextData_Electron
             }
         );
         location._lastItem = clue;
+        clue.OnWentOut += () => man.Node.SetActive(false);
         parcel.Item.OnActionFinishedCallback += () =>
         {
             parcel.Node.SetActive(false);

@@ -19,6 +19,9 @@ public sealed class LastItem_Electronic_Shop : ItemClue
     public Vector2 _posInsideRoom;
     public required HintStepTracker _clueTracker;
 
+    /// <summary>He has gone through to the stockroom.</summary>
+    public SceneEvent OnWentOut = new();
+
     private TextData_Electronic_Shop Texts => _loc.LocText<TextData_Electronic_Shop>();
 
     public override void Initialize(Location location) => this.location = location;
@@ -27,6 +30,7 @@ public sealed class LastItem_Electronic_Shop : ItemClue
     public override void Activate()
     {
         var guy = _guy.Node;
+        guy.SetActive(true);
         guy.LocalScale = guy.LocalScale.WithX(-MathF.Abs(guy.LocalScale.X));
         guy.LocalPosition = new Vector3(_posOutRoom, 0);
         _guy.Play(WalkingWithBox, loop: true);
@@ -57,7 +61,7 @@ public sealed class LastItem_Electronic_Shop : ItemClue
     public void ManGo()
     {
         _guy.Play(Walking, loop: true);
-        _guy.Node.MoveLocal(_posOutRoom, _walkTime).Eased(Ease.Linear);
+        _guy.Node.MoveLocal(_posOutRoom, _walkTime).Eased(Ease.Linear).Then(OnWentOut.Raise);
     }
 
     /// <summary>The parcel has been taken.</summary>

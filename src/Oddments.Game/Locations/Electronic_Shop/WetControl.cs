@@ -21,8 +21,8 @@ public sealed class WetControl : Component
 
     protected override void OnCreated()
     {
+        // The standing sign is left as the scene shows it, beside the puddle it warns of.
         rag.SetActive(false);
-        signStand.SetActive(false);
         signCollect.SetActive(false);
     }
 
