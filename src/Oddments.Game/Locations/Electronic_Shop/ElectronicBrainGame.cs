@@ -87,10 +87,12 @@ public sealed class ElectronicBrainGame : Component
     {
         if (IsWon)
             return;
-        var distance = piece
-            .CordinatesUsing.Select(cell => GetAvailableMovesFromPosition(cell.I, cell.J, piece.Piece_Id, dir))
-            .Where(count => count is not null)
-            .Min() ?? 0;
+        var distance =
+            piece
+                .CordinatesUsing.Select(cell => GetAvailableMovesFromPosition(cell.I, cell.J, piece.Piece_Id, dir))
+                .Where(count => count is not null)
+                .Min()
+            ?? 0;
         SetBoardSpaceForPiece(piece, BoardFreeSpace_Id);
         piece.MovePiece(distance, dir);
         SetBoardSpaceForPiece(piece, piece.Piece_Id);

@@ -250,7 +250,10 @@ public sealed class Electronic_ShopTemplate : LocationTemplate<TextData_Electron
                         )
             )
             .ToArray();
-        var bulb = scene.Make("bulb", new ItemDefClick { disableInteractionAtStart = true, clickSound = scene.Clip("pick-up") });
+        var bulb = scene.Make(
+            "bulb",
+            new ItemDefClick { disableInteractionAtStart = true, clickSound = scene.Clip("pick-up") }
+        );
         var tool = scene.Backpack.AddTool("bulb", scene.Sprite("bulb"), new BackpackItemDrag());
         (tool.destPosTransform, tool.placingAreaRadius) = (scene["lamp-socket"], 0.7f);
         tool.dropSound = scene.Clip("power-on");
@@ -283,11 +286,7 @@ public sealed class Electronic_ShopTemplate : LocationTemplate<TextData_Electron
         var ballNode = scene["ball"];
         ballNode.AddRegion().Friction = 0;
         var ball = ballNode.Add(
-            new RallyBall
-            {
-                _speed = 2.8f,
-                _rb = ballNode.Add(new Body { GravityScale = 0, FreezeRotation = true }),
-            }
+            new RallyBall { _speed = 2.8f, _rb = ballNode.Add(new Body { GravityScale = 0, FreezeRotation = true }) }
         );
         ballNode.Get<Collider>().Bounciness = 1;
 
@@ -378,7 +377,10 @@ public sealed class Electronic_ShopTemplate : LocationTemplate<TextData_Electron
     {
         var man = scene.Character("man", "salesman.svg", scale: ManSize);
         var cloud = scene.Cloud("man-cloud", man);
-        var parcel = scene.Make("parcel", new ItemDefClick { disableInteractionAtStart = true, clickSound = scene.Clip("paper-rustle") });
+        var parcel = scene.Make(
+            "parcel",
+            new ItemDefClick { disableInteractionAtStart = true, clickSound = scene.Clip("paper-rustle") }
+        );
         var location = new LocElectronic_Shop { _salesManCloud = cloud, _lastItem = null! };
         var clue = scene.Clue(
             new LastItem_Electronic_Shop
