@@ -177,6 +177,10 @@ public sealed class Electronic_ShopTemplate : LocationTemplate<TextData_Electron
             }
         );
         floor.Get<ClickCatcher>().EnableInteraction(false);
+
+        // Only what sticks out of the satchel's mouth shows, until the case is half way out.
+        scene["satchel-mouth"].Add<SpriteMask>();
+        control.pencilBackpack.MaskInteraction = MaskInteraction.Inside;
         inBag.Item.OnActionFinishedCallback += control.OnPencilCaseBackpackSwiped;
         lid.Item.OnActionFinishedCallback += control.OnLidSwiped;
         mouth.Item.OnActionFinishedCallback += control.OnPencilSwiped;
