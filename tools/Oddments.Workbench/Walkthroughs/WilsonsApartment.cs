@@ -9,8 +9,8 @@ public sealed class WilsonsApartment : Walkthrough
     public override void Search(Player player)
     {
         player.Find("pipe");
-        player.Find("slipper");
-        player.Find("bookmark");
+        player.Find("moccasin");
+        player.Find("tassel");
         player.Find("cufflink", () => player.Tap("drawer"));
         player.Find("lucky-seven", () => WatchTheCounter(player));
         player.Once("frame", () => player.Swipe("frame", SwipeDirection.left));
@@ -20,7 +20,7 @@ public sealed class WilsonsApartment : Walkthrough
             collect: () => player.Find("bow-tie")
         );
         player.MiniGame("calendar", solve: () => SortThePages(player), collect: () => player.Find("egg-timer"));
-        player.MiniGame("ball-board", solve: () => RollTheStroke(player), collect: () => player.Find("harmonica"));
+        player.MiniGame("ball-board", solve: () => RollTheStroke(player), collect: () => player.Find("mouth-organ"));
     }
 
     /// <summary>Opens the set, turns its sound on, flicks through a channel, and waits for the counter to read 7.</summary>

@@ -35,10 +35,10 @@ public sealed class WilsonsApartmentTemplate : LocationTemplate<TextData_Wilsons
         scene.Music("curious");
         var flat = new LocWilsonsApartment();
 
-        // In the open: the pipe in the ashtray, a slipper under the armchair, a bookmark among the books.
+        // In the open: the pipe in the ashtray, a moccasin under the armchair, a tassel hanging from a book.
         scene.Findable("pipe");
-        scene.Findable("slipper");
-        scene.Findable("bookmark");
+        scene.Findable("moccasin");
+        scene.Findable("tassel");
         scene.Findable("cufflink").After(scene.Door("drawer", opensTo: "drawer-open", "drawer"));
 
         Life(scene);
@@ -203,7 +203,7 @@ public sealed class WilsonsApartmentTemplate : LocationTemplate<TextData_Wilsons
                     SoundManager.PlaySound(roll);
             };
         game.ClosesWhenWon();
-        scene.Findable("harmonica").After(game);
+        scene.Findable("mouth-organ").After(game);
     }
 
     /// <summary>Once all else is found, Wilson's puzzle box is opened on the table: three carved pairs in its lid.</summary>
