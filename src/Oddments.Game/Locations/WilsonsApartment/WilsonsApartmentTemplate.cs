@@ -55,8 +55,6 @@ public sealed class WilsonsApartmentTemplate : LocationTemplate<TextData_Wilsons
         var fern = scene["fern"];
         fern.LocalRotation = -FernSway;
         fern.RotateLocal(FernSway, 2.2f).Eased(Ease.InOutSine).Yoyo();
-        var glow = scene.Renderer("tv-glow");
-        glow.FadeTo(0.55f, 0.9f).Eased(Ease.InOutSine).Yoyo();
         scene.Wobbles("wood-tap", "lamp", "clock");
         scene.Emitter("dust", ParticleStyle.Dust with { Rate = 1.5f });
     }
@@ -172,8 +170,9 @@ public sealed class WilsonsApartmentTemplate : LocationTemplate<TextData_Wilsons
             }
         );
         var ball = scene["ball"];
+        // Under the pegs, which so hold the ends of each groove's stretch of trail.
         var trail = ball.Parent!.AddChild("trail");
-        trail.SiblingIndex = ball.SiblingIndex;
+        trail.SiblingIndex = pegs[0].SiblingIndex;
         var line = trail.Add(
             new LineRenderer
             {
