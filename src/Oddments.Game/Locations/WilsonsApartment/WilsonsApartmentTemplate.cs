@@ -1,9 +1,9 @@
 namespace Oddments.Locations.WilsonsApartment;
 
 /// <summary>
-/// Professor Wilson's flat at night, seen from low down on the hall floor, looking along the room to the window at
-/// its far end. The only lights are the television's blue glow on the left and the standard lamp's mustard pool on
-/// the right; the street lamp shows through the window. The picture over the sideboard hangs on one nail, and swings
+/// Professor Wilson's flat at night, seen from the doorway straight down the room to the window at its far end. The
+/// only lights are the television's blue glow on the left and the standard lamp's mustard pool on the right; the
+/// street lamp shows through the window. The picture over the sideboard hangs on one nail, and swings
 /// aside to show the wall safe; the note on the cork board says how its dial goes.
 /// </summary>
 public sealed class WilsonsApartmentTemplate : LocationTemplate<TextData_WilsonsApartment>
