@@ -42,14 +42,14 @@ public sealed class WilsonsApartment : Walkthrough
     {
         var row = player.See<SwipeToSwitchItemsControl>();
         for (var pass = 0; pass < 10 && !row.CheckForWin(); pass++)
-            for (var place = 0; place + 1 < row.currentItemsOrder.Length; place++)
-            {
-                var tile = row.currentItemsOrder[place];
-                if (tile.ItemId < row.currentItemsOrder[place + 1].ItemId)
-                    continue;
-                player.Swipe(tile.Node, SwipeDirection.right);
-                player.Wait(0.35f);
-            }
+        for (var place = 0; place + 1 < row.currentItemsOrder.Length; place++)
+        {
+            var tile = row.currentItemsOrder[place];
+            if (tile.ItemId < row.currentItemsOrder[place + 1].ItemId)
+                continue;
+            player.Swipe(tile.Node, SwipeDirection.right);
+            player.Wait(0.35f);
+        }
     }
 
     /// <summary>The marble on peg 3, and a tap on each peg of the stroke after it.</summary>

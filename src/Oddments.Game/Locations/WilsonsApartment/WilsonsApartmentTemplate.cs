@@ -74,10 +74,20 @@ public sealed class WilsonsApartmentTemplate : LocationTemplate<TextData_Wilsons
             _channels = channels,
             _noSignalChannel = channels[2],
             _noSignalSound = game.Board.Add(
-                new SoundPlayActionUtility { clip = scene.Clip("static"), isLooping = true, volume = 0.4f }
+                new SoundPlayActionUtility
+                {
+                    clip = scene.Clip("static"),
+                    isLooping = true,
+                    volume = 0.4f,
+                }
             ),
             _tvNoise = game.Board.Add(
-                new SoundPlayActionUtility { clip = scene.Clip("radio-tune"), isLooping = true, volume = 0.3f }
+                new SoundPlayActionUtility
+                {
+                    clip = scene.Clip("radio-tune"),
+                    isLooping = true,
+                    volume = 0.3f,
+                }
             ),
             _channelChangeScreen = scene["flicker"],
             _text = counter,
