@@ -16,7 +16,8 @@ public sealed class CarnivalTemplate : LocationTemplate<TextData_Carnival>
     /// <summary>The holes' units: a mole's rise in them is a little under a hand's height on the booth.</summary>
     public const float MoleUnits = 0.4f;
 
-    private const float Dim = 0.35f;
+    /// <summary>The print's size in the booth's slot, against the size it is shown at.</summary>
+    private const float PrintInSlot = 0.3f;
 
     public override LocName LocName => LocName.Carnival;
 
@@ -69,7 +70,7 @@ public sealed class CarnivalTemplate : LocationTemplate<TextData_Carnival>
     {
         var rig = scene.Character("sheriff", "/characters/sheriff.svg", animations: "sheriff.yaml");
         var cloud = scene.Cloud("sheriff-cloud", rig);
-        var appear = rig.Node.Add(new SkeletalAnimationUtility { AnimationData = new(rig, "appear") });
+        var appear = rig.Node.Add(new SkeletalAnimationUtility { AnimationData = new(rig, "appear"), Then = "idle" });
 
         // He walks in from the left to where he stands, and off again the same way. The turn that sends him back is a
         // mirror of the node he hangs from, so he hangs a distance to its right; that distance is set so that, walking
@@ -85,7 +86,7 @@ public sealed class CarnivalTemplate : LocationTemplate<TextData_Carnival>
         marker.SetParent(holder, keepWorldPose: false);
         marker.LocalPosition = new Vector3(offset, 0, 0);
         holder.SetActive(false);
-        var moveFrom = holder.LocalPosition + new Vector3(offset - walk, 0, 0);
+        var moveFrom = holder.LocalPosition + new Vector3(2 * offset - walk, 0, 0);
 
         var fair = new LocCarnival
         {
@@ -296,6 +297,8 @@ public sealed class CarnivalTemplate : LocationTemplate<TextData_Carnival>
         var booth = scene.Button("booth", () => { }, "camera");
         booth.disableInteractionAtStart = true;
         var print = scene["print"];
+        var shown = print.LocalPosition;
+        var slot = scene.LocalPoint("print-slot", "print");
         var flash = scene.Root.AddChild("flash");
         var white = flash.Add(
             new RectRenderer
@@ -322,10 +325,12 @@ public sealed class CarnivalTemplate : LocationTemplate<TextData_Carnival>
             booth.EnableInteraction(false);
             white.Color = Color.White;
             white.FadeTo(0, 0.8f).Eased(Ease.InQuad);
+            // Out of the slot, the print grows into view so that its edge can be seen.
             print.SetActive(true);
-            var rest = print.LocalPosition;
-            print.LocalPosition = rest + new Vector3(0, 0.6f, 0);
-            print.MoveLocal(rest, 1.2f).Eased(Ease.OutQuad).Then(clue.Complete);
+            print.LocalPosition = slot;
+            print.LocalScale = new Vector3(PrintInSlot, PrintInSlot, 1);
+            print.ScaleTo(1, 1.2f).Eased(Ease.OutQuad);
+            print.MoveLocal(shown, 1.2f).Eased(Ease.OutQuad).Then(clue.Complete);
         };
         scene.Clue(clue);
     }

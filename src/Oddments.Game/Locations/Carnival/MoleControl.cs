@@ -32,7 +32,12 @@ public sealed class MoleControl : Component, IPressHandler
     public void Hide()
     {
         _canHit = false;
-        Node.MoveLocalY(_initialPosition.Y, MoveTime).Then(() => WhackAMoleControl.Instance?.MarkAsAvailable(_index));
+        Node.MoveLocalY(_initialPosition.Y, MoveTime)
+            .Then(() =>
+            {
+                _hitState.SetActive(false);
+                WhackAMoleControl.Instance?.MarkAsAvailable(_index);
+            });
     }
 
     public void ResetState()
