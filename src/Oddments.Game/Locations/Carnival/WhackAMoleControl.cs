@@ -32,6 +32,7 @@ public sealed class WhackAMoleControl : Component
     public static WhackAMoleControl? Instance { get; private set; }
 
     public bool IsFinished => _gameIsFinished;
+    public bool IsWon { get; private set; }
     public int HitCount => _hitMolesCount;
     public IReadOnlyList<int> AvailableIndexes => _availableIndexes;
 
@@ -59,9 +60,10 @@ public sealed class WhackAMoleControl : Component
         });
     }
 
+    /// <summary>Brought up again after it has begun, the game starts over; once won, it stays won.</summary>
     protected override void OnEnable()
     {
-        if (_gameRoutine is not null && !_gameIsFinished)
+        if (_gameRoutine is not null && !IsWon)
             Restart();
     }
 
@@ -139,6 +141,7 @@ public sealed class WhackAMoleControl : Component
     {
         _winSound.PlayClip();
         _gameIsFinished = true;
+        IsWon = true;
         StopRoutine(_gameRoutine);
         foreach (var mole in _moles)
             mole.Node.SetActive(false);
