@@ -134,6 +134,22 @@ public sealed class CarnivalTests : IDisposable
     }
 
     [Fact]
+    public void A_skip_bought_after_a_lost_spot_takes_the_lost_card_away_and_wins_once()
+    {
+        var checker = Open<SpotCoverageChecker>("spot-booth");
+        foreach (var piece in checker._pieces)
+            Player.Drag(piece.Node, piece.Node.Position + new Vector3(0, -0.3f, 0));
+        Assert.True(checker._gameOver.IsActive);
+
+        var coins = session.Coins;
+        Player.Tap(checker._minigame.UI._skipButton.Node);
+        Player.Until(() => checker._minigame.IsWon, "the skip's win", patience: 10);
+        Assert.False(checker._gameOver.IsActive);
+        Assert.Equal(coins - 100, session.Coins);
+        Player.Find("goldfish");
+    }
+
+    [Fact]
     public void Only_exact_spot_yellow_counts()
     {
         var checker = Open<SpotCoverageChecker>("spot-booth");

@@ -38,7 +38,10 @@ public sealed class CoverTheSpotPiece : PointerFollower
             return;
         // Let go over the interface, it stays where it is and can be taken up again.
         if (OnUITouchChecker.IsPointerOverUIObject())
+        {
+            IsBeingDragged = false;
             return;
+        }
         _isPlaced = true;
         Node.Get<Collider>().Enabled = false;
         IsBeingDragged = false;
