@@ -13,6 +13,11 @@ public sealed class TextData_Brann : LocationTextsData
     public required LocationText zidozSpeaksFromPortal;
     public required LocationText sheriffSpeaksFromPortal;
 
-    /// <summary>Brann's note on the door, and the letters of the Morse chart.</summary>
+    /// <summary>Brann's note on the door.</summary>
     public required LocalizedString BrannsNote;
+
+    /// <summary>The computer's login screen.</summary>
+    public required LocalizedString PasswordPrompt;
+    public required LocalizedString OkCaption;
+    public required LocalizedString ClearCaption;
 }

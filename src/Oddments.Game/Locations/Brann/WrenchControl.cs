@@ -15,6 +15,9 @@ public sealed class WrenchControl : Component
     public required float wrenchDowPos;
     public bool isDropped;
 
+    /// <summary>Raised as it starts to fall.</summary>
+    public SceneEvent OnDropped = new();
+
     private bool isClosable = true;
 
     protected override void Start() => closerClicker.CloseConditions.Add(() => isClosable);
@@ -27,6 +30,7 @@ public sealed class WrenchControl : Component
             return;
         isDropped = true;
         wrench.EnableInteraction(true);
+        OnDropped.Raise();
         StartRoutine(Drop());
     }
 
