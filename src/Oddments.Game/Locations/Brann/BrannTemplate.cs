@@ -22,6 +22,10 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
     private const float DeviceRise = 1.6f;
     private const float HeroineCloseUp = 1.7f;
 
+    /// <summary>How much the camera magnifies the tunnel and the garden while their clouds show.</summary>
+    private const float FallZoom = 2;
+    private const float GardenZoom = 1.15f;
+
     public override LocName LocName => LocName.Brann;
 
     protected override Location Compose(Composer scene, TextData_Brann texts)
@@ -312,8 +316,8 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
                 zidozBackMoveDownPos = scene.LocalPoint("heroine-down-at", "heroine-back-at").Y,
                 camDataScene_4_1 = Focus(scene, "focus-fall-1", 1.2f),
                 camDataScene_4_2 = Focus(scene, "focus-fall-2", 1.2f),
-                zidozNarrative_4 = scene.Cloud("zidoz-cloud", tiny),
-                sheriffNarrative_4 = scene.Cloud("sheriff-cloud", scene.Renderer("sheriff-boots")),
+                zidozNarrative_4 = scene.Cloud("zidoz-cloud", tiny, FallZoom),
+                sheriffNarrative_4 = scene.Cloud("sheriff-cloud", scene.Renderer("sheriff-boots"), GardenZoom),
                 overallBlackScreen = scene["overall-black"],
                 camDataScene_5 = Focus(scene, "focus-garden", 3),
                 transitionSound = scene.Sound("whoosh"),
