@@ -19,7 +19,7 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
 
     public const string KeyLetters = "1234567890qwertyuiopasdfghjklzxcvbnm";
 
-    private const float DeviceRise = 1.6f;
+    private const float DeviceRise = 0.5f;
     private const float HeroineCloseUp = 1.7f;
 
     /// <summary>How much the camera magnifies the tunnel and the garden while their clouds show.</summary>
@@ -58,7 +58,7 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
         (code.Color, code.Bold) = (ink, true);
         foreach (var (i, morse) in MorseChart.Index())
         {
-            var signs = morse.Replace(".", "\u2022 ").Replace("-", "\u2014 ").TrimEnd();
+            var signs = string.Join("\u2009", morse.Select(sign => sign == '.' ? '\u2022' : '\u2013'));
             var label = scene[$"morse-{i}"].AddLabel($"<b>{(char)('A' + i)}</b>  {signs}", 26);
             label.Color = ink;
         }
@@ -295,6 +295,7 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
             renderer.SortingLayer = SortingLayers.Overlay;
         set.EnsureCollider();
         var portal = scene["yellow-portal"];
+        scene["portal-3"].Add(new PropAnimator("locations/Brann/swirl.yaml")).Play("swirl_3", loop: true);
         var cut = set.Add(
             new BrannLocationCutScene
             {
