@@ -55,8 +55,8 @@ public sealed class LetterControl : Component
         SoundManager.PlaySound(unlockSound);
         yield return lockShackle.MoveLocalY(lockShackleTopPos, ShackleTime).Eased(Ease.OutCirc);
         yield return Wait.Seconds(0.3f);
+        // Winning the game shuts its close-up.
         miniGame.CompleteMiniGame();
-        miniGame.Node.SetActive(false);
         yield return Wait.Seconds(0.5f);
         mailboxDoorClose.SetActive(false);
         mailboxDoorOpen.SetActive(true);
