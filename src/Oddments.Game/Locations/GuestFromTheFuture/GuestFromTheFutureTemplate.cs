@@ -68,22 +68,24 @@ public sealed class GuestFromTheFutureTemplate : LocationTemplate<TextData_Guest
     private static void Hat(Composer scene, Rig mom)
     {
         var hat = scene.Findable("straw-hat");
-        var control = scene.Room.Add(
-            new EmotionsControl { momAnim = mom, emotionCollect = scene["smiley-badge"].Add(new ItemDefClick()) }
-        );
-        var worn = scene.Tool(hat, on: "mom-hat-spot", "cloth").Then(control.OnHatPlaced).OnResume(control.PrepareSaveState);
-        scene.Findable("smiley-badge", control.emotionCollect).Following(worn);
+        var badge = scene.Findable("smiley-badge");
+        var control = scene.Room.Add(new EmotionsControl { momAnim = mom, emotionCollect = badge.Item });
+        var worn = scene
+            .Tool(hat, on: "mom-hat-spot", "cloth")
+            .Then(control.OnHatPlaced)
+            .OnResume(control.PrepareSaveState);
+        badge.Following(worn);
     }
 
     private static void Axe(Composer scene)
     {
         var axe = scene.Findable("axe").After(scene.Door("shed-door", opensTo: "axe", "door-open"));
-        var branch = scene["branch"];
+        var branch = scene.Findable("branch");
         var control = scene.Room.Add(
             new BranchControl
             {
                 branchFalling = scene["branch-falling"],
-                branchCollect = branch.Add(new ItemDefClick()),
+                branchCollect = branch.Item,
                 axeAnim = scene["axe-swing"],
                 axeStartPos = scene["axe-swing"].LocalPosition.XY() + new Vector2(0.3f, 0.6f),
                 axeEndPos = scene["axe-swing"].LocalPosition.XY(),
@@ -97,7 +99,7 @@ public sealed class GuestFromTheFutureTemplate : LocationTemplate<TextData_Guest
             .Tool(axe, on: "tree")
             .Then(control.OnAxePlaced)
             .OnResume(() => scene["branch-falling"].SetActive(false));
-        scene.Findable("branch", control.branchCollect).Following(chopped);
+        branch.Following(chopped);
     }
 
     private static void Dog(Composer scene)
@@ -334,6 +336,7 @@ public sealed class GuestFromTheFutureTemplate : LocationTemplate<TextData_Guest
             "pop"
         );
         brann.Attach(bottle.Node, "heldF");
+        bottle.Node.LocalPosition = new Vector3(0, -0.3f, 0);
         scene.Clue(
             new LastItem_GuestFromTheFuture
             {
