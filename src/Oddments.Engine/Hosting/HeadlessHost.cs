@@ -23,8 +23,11 @@ public sealed class HeadlessHost : IHost, IDisposable
     public IKeyValueStore Store { get; }
     public Random Random { get; }
 
-    /// <summary>Moves on with the frames, from a day on which no side quest is in season.</summary>
-    public DateTimeOffset Now { get; set; } = new(2026, 5, 4, 10, 0, 0, TimeSpan.Zero);
+    /// <summary>The moment at which every new one starts: by default on a day on which no side quest is in season.</summary>
+    public static DateTimeOffset DefaultNow { get; set; } = new(2026, 5, 4, 10, 0, 0, TimeSpan.Zero);
+
+    /// <summary>Moves on with the frames, from <see cref="DefaultNow"/>.</summary>
+    public DateTimeOffset Now { get; set; } = DefaultNow;
 
     public string Locale { get; set; } = DefaultLocale;
     public int MemoryMegabytes { get; set; } = 8192;

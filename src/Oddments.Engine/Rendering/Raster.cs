@@ -309,10 +309,15 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
     /// <summary>Whether, drawn through this transform to the device, it paints every pixel of a rectangle there opaque.</summary>
     public bool PaintsSolid(in SKMatrix toDevice, Rect device)
     {
-        if (toDevice.SkewX != 0 || toDevice.SkewY != 0)
-            return false;
+        // Turned, as by a tilting camera, the rectangle is looked up by the box around its corners in the raster.
+        var isTurned = toDevice.SkewX != 0 || toDevice.SkewY != 0;
         if (onlyColour is { } colour)
-            return colour.Alpha == 255 && Contains(toDevice.MapRect(Area), device);
+            return colour.Alpha == 255
+                && (
+                    isTurned
+                        ? toDevice.TryInvert(out var back) && Contains(Area, back.MapRect(device.ToSkia()).ToRect())
+                        : Contains(toDevice.MapRect(Area), device)
+                );
 
         // The pixels under the rectangle, with those beside them that smoothing mixes in.
         var toPixels = toDevice.PreConcat(ToArea);

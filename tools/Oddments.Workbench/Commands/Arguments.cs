@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Oddments.Workbench.Commands;
 
 /// <summary>The words after a command. Take the options first; the names are what is left.</summary>
@@ -35,6 +37,13 @@ public sealed class Arguments(IEnumerable<string> commandLine)
         Option(name) is not { } text ? null
         : int.TryParse(text, out var number) ? number
         : throw new UsageException($"{name} needs a number, not '{text}'.");
+
+    /// <summary>A day, written as 2026-10-20, at ten in the morning, when the game is played on it.</summary>
+    public DateTimeOffset? Date(string name) =>
+        Option(name) is not { } text ? null
+        : DateOnly.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day)
+            ? new DateTimeOffset(day, new TimeOnly(10, 0), TimeSpan.Zero)
+        : throw new UsageException($"{name} needs a day such as 2026-10-20, not '{text}'.");
 
     /// <summary>A number of times, which is at least one.</summary>
     public int? Count(string name) =>

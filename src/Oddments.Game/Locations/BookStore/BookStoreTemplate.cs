@@ -252,6 +252,8 @@ public sealed class BookStoreTemplate : LocationTemplate<TextData_BookStore>
         var leftTab = Swiper("tab-left", "paper-rustle");
         var rightTab = Swiper("tab-right", "paper-rustle");
         var tape = scene["tape"];
+        // The strip runs on between the wheels, and is seen only over its track.
+        scene["tape-window"].Add<SpriteMask>().Over(tape);
         var strip = tape.LocalPosition.X;
         var smith = game.Board.Add(
             new BlacksmithControl
