@@ -99,16 +99,20 @@ public sealed class GuestFromTheFutureTests : IDisposable
     }
 
     [Fact]
-    public void Taps_on_the_lock_while_its_skip_sets_the_code_are_ignored_and_the_mailbox_opens()
+    public void A_tap_on_a_set_button_while_the_skip_sets_the_next_is_ignored_and_the_mailbox_opens()
     {
         var game = Open("mailbox-shut", "btn-0");
-        var button = Player.Reach("btn-0");
+        var buttons = Array.ConvertAll([0, 1], i => Player[$"btn-{i}"].Get<ItemSafeNumBtn>());
+        var first = Player.Reach("btn-0");
         Player.Tap(game.UI._skipButton.Node);
-        for (var i = 0; i < 12 && !game.IsSolved; i++)
-        {
-            Player.Wait(0.25f);
-            Player.Tap(button);
-        }
+        Player.Until(() => game.IsSkipped, "the skip to be bought", patience: 2);
+        Player.Until(
+            () => Enumerable.Range(0, 2).All(i => buttons[i].CurrentNumber == GuestFromTheFutureTemplate.MailCode[i]),
+            "the skip to set the letters",
+            patience: 5
+        );
+        Player.Tap(first);
+        Assert.Equal(GuestFromTheFutureTemplate.MailCode[0], buttons[0].CurrentNumber);
         Player.Wait(3);
         Assert.True(game.IsWon);
         Assert.True(Player["mailbox-open"].IsActive);
