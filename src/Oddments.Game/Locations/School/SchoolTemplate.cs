@@ -3,8 +3,8 @@ namespace Oddments.Locations.School;
 /// <summary>
 /// The corridor of Brann's school after the last bell, seen from a child's height in the corner where its two walls
 /// meet: the principal's door, the notice board and the bench with the boy on the left wall, the lockers, the
-/// classroom door and the tall window on the right. The low sun comes in through that window and throws its panes
-/// across the left wall; the lamps are off.
+/// classroom door and the tall window on the right. Outside it is a winter dusk; the two hanging lamps are on and
+/// pool their warm light on the walls and the floor.
 /// </summary>
 public sealed class SchoolTemplate : LocationTemplate<TextData_School>
 {
@@ -29,6 +29,7 @@ public sealed class SchoolTemplate : LocationTemplate<TextData_School>
     private const float BoySize = 0.78f;
     private const float ValuePixels = 40;
     private const int CardOrder = 2;
+    private const float LampSwing = 1.5f;
 
     public override LocName LocName => LocName.School;
 
@@ -49,11 +50,14 @@ public sealed class SchoolTemplate : LocationTemplate<TextData_School>
         return school;
     }
 
-    /// <summary>The window's light crawls along the wall, and the dust in it drifts.</summary>
+    /// <summary>The hanging lamps sway in the draught from the door, and the dust in their light drifts.</summary>
     private static void Motion(Composer scene)
     {
-        var light = scene["sun-patch"];
-        light.MoveLocalX(light.LocalPosition.X + 40 / View.PixelsPerUnit, 9).Eased(Ease.InOutSine).Yoyo();
+        foreach (var (i, lamp) in scene.Series("lamp").Index())
+        {
+            lamp.LocalRotation = -LampSwing;
+            lamp.RotateLocal(LampSwing, 2.2f + 0.3f * i).Eased(Ease.InOutSine).Yoyo();
+        }
         foreach (var (i, mote) in scene.Series("mote").Index())
             mote.MoveLocalY(mote.LocalPosition.Y + (18 + 6 * i) / View.PixelsPerUnit, 2.6f + 0.4f * i)
                 .Eased(Ease.InOutSine)

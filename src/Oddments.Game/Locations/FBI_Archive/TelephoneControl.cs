@@ -1,0 +1,180 @@
+namespace Oddments.Locations.FBI_Archive;
+
+/// <summary>
+/// The rotary telephone on the desk. A tap on it brings the dial close; each finger hole turns the wheel round to the
+/// stop and lets it run back. The right four digits reach the Bureau's support line; any other four, a recording.
+/// </summary>
+public sealed class TelephoneControl : Component
+{
+    public const string CorrectNumber = "5168";
+    private const float FirstTurnTime = 1.2f;
+    private const float BackDelay = 0.35f;
+    private const float BackTime = 0.7f;
+    private const float ZoomOutTime = 0.3f;
+    private const int NumberLength = 4;
+
+    public required MiniGame _miniGame;
+    public required MiniGameUI _miniGameUI;
+    public ItemDefClick? _miniGameBg;
+    public required TelephoneButton[] _buttons;
+    public required Node _circleOver;
+    public CamFocusData? _camFocusData;
+    public required Label _phoneNumbertext;
+    public required ItemDefClick _zoomDetector;
+    public required Node _telephoneTop;
+    public required NarrativeCloud _cloud;
+    public Vector2 _telephoneTopCallingPos;
+    public float _telephoneTopCallingRotation;
+    public AudioClip? _telephonePutSound;
+    public AudioClip? _telephoneCallSound;
+    public required HintStepTracker _phoneCallTracker;
+    private readonly string _correctPhoneNumber = CorrectNumber;
+    private string _currentNumbers = "";
+    private CameraProvider? _cameraProvider;
+
+    /// <summary>Raised when the right number has been answered and the receiver is down again.</summary>
+    public SceneEvent OnCallEnded = new();
+
+    public string Dialled => _currentNumbers;
+
+    [Inject]
+    public void Construct(CameraProvider cameraProvider) => _cameraProvider = cameraProvider;
+
+    protected override void Start()
+    {
+        foreach (var button in _buttons)
+        {
+            var each = button;
+            button.OnActionFinishedCallback += () => RegisterOnTelephoneButtonClicked(each);
+            button.EnableInteraction(false);
+        }
+        _zoomDetector.OnActionFinishedCallback += ZoomToCloseState;
+        _miniGameUI.OnRestartClicked += Restart;
+        _miniGameUI.OnSkipClicked += Skip;
+    }
+
+    protected override void OnEnable()
+    {
+        if (_miniGameBg is not null)
+            _miniGameBg.OnActionFinishedCallback += ZoomToDefaultState;
+        if (_zoomDetector.IsPlaced)
+            ZoomToCloseState();
+    }
+
+    protected override void OnDisable()
+    {
+        if (_miniGameBg is not null)
+            _miniGameBg.OnActionFinishedCallback -= ZoomToDefaultState;
+    }
+
+    public void ZoomToCloseState()
+    {
+        if (_cameraProvider is { } cameras && _camFocusData is { } focus)
+        {
+            cameras.CameraFocuser.KillTweens();
+            cameras.CameraFocuser.FocusOnLocalPosition(focus, DialReady);
+        }
+        else
+            DialReady();
+    }
+
+    private void DialReady()
+    {
+        foreach (var button in _buttons)
+            button.EnableInteraction(true);
+        _zoomDetector.EnableInteraction(false);
+    }
+
+    public void ZoomToDefaultState()
+    {
+        if (_cameraProvider is { } cameras && _camFocusData is not null)
+        {
+            cameras.CameraFocuser.KillTweens();
+            cameras.CameraFocuser.FocusOnOriginPos(ZoomOutTime);
+        }
+    }
+
+    public void RegisterOnTelephoneButtonClicked(TelephoneButton button)
+    {
+        Block(true);
+        var angle = button.TargetRotation;
+        _circleOver
+            .RotateLocalBy(angle, angle * FirstTurnTime / _buttons[0].TargetRotation)
+            .Then(() =>
+            {
+                SoundManager.PlaySound(_telephoneCallSound, 1);
+                _currentNumbers += button.Number;
+                _phoneNumbertext.Text = _currentNumbers;
+                Tween
+                    .Delay(this, BackDelay)
+                    .Then(() =>
+                        _circleOver
+                            .RotateLocalBy(-angle, BackTime)
+                            .Then(() =>
+                            {
+                                Block(false);
+                                CheckNumber();
+                            })
+                    );
+            });
+    }
+
+    private void CheckNumber()
+    {
+        var texts = _miniGame.CurrentLocation.LocText<TextData_FBI_Archive>();
+        if (_currentNumbers == _correctPhoneNumber)
+        {
+            _phoneCallTracker.CompleteStep();
+            Call(texts.SupportService, true);
+        }
+        else if (_currentNumbers.Length >= NumberLength)
+            Call(texts.NoTelephoneNumberFound, false);
+    }
+
+    private void Call(LocationText text, bool answered)
+    {
+        Block(true);
+        ZoomToDefaultState();
+        foreach (var button in _buttons)
+            button.EnableInteraction(false);
+        var rest = _telephoneTop.LocalPosition;
+        _telephoneTop.LocalPosition = _telephoneTopCallingPos.WithZ(0);
+        _telephoneTop.LocalRotation = _telephoneTopCallingRotation;
+        _cloud.Show(
+            text.ConvertToNarrative(),
+            () =>
+            {
+                _telephoneTop.LocalPosition = rest;
+                _telephoneTop.LocalRotation = 0;
+                SoundManager.PlaySound(_telephonePutSound, 1);
+                Block(false);
+                _zoomDetector.EnableInteraction(true);
+                _zoomDetector.ResetItem();
+                Restart();
+                if (answered)
+                    OnCallEnded.Raise();
+            }
+        );
+    }
+
+    public void Restart()
+    {
+        _currentNumbers = "";
+        _phoneNumbertext.Text = "";
+    }
+
+    /// <summary>The paid skip puts the right call through, as dialling it does.</summary>
+    public void Skip()
+    {
+        Restart();
+        _currentNumbers = _correctPhoneNumber;
+        _phoneNumbertext.Text = _currentNumbers;
+        CheckNumber();
+    }
+
+    private void Block(bool block)
+    {
+        _miniGame.EnableMiniGameInteraction(!block);
+        _miniGameUI.EnableInteraction(!block);
+    }
+}

@@ -1,0 +1,24 @@
+namespace Oddments.Locations.FBI_Archive;
+
+public sealed class TextData_FBI_Archive : LocationTextsData
+{
+    /// <summary>The answer on the telephone when the right number is dialled.</summary>
+    public required LocationText SupportService;
+
+    /// <summary>The answer when four wrong digits are dialled.</summary>
+    public required LocationText NoTelephoneNumberFound;
+
+    /// <summary>The tape played by the recorder's button.</summary>
+    public required LocationText RecorderText;
+
+    /// <summary>Her line when the computer takes the password.</summary>
+    public required LocationText ComputerDatabase;
+
+    /// <summary>Her line when the computer is first shown.</summary>
+    public required LocationText ComputerStart;
+
+    public required LocationText Boxes;
+    public required LocationText Coins;
+    public required LocationText Safe;
+    public required LocationText Telephone;
+}

@@ -1,0 +1,316 @@
+using Oddments.Locations.FBI_Archive;
+using Walk = Oddments.Workbench.Walkthroughs.FBI_Archive;
+
+namespace Oddments.Game.Tests.Locations;
+
+public sealed class FBI_ArchiveTests : IDisposable
+{
+    private readonly GameSession session = Playthrough.SessionAt(LocName.FBI_Archive);
+
+    public FBI_ArchiveTests()
+    {
+        session.Start(LocName.FBI_Archive);
+        session.Player.Listen();
+    }
+
+    private Player Player => session.Player;
+
+    public void Dispose() => session.Dispose();
+
+    private T Open<T>(string opener)
+        where T : Component
+    {
+        Player.Tap(opener);
+        Player.Listen();
+        Player.Wait(0.3f);
+        return Player.See<T>();
+    }
+
+    private static string Shelf(BoxesGameControl shelf) =>
+        string.Join(
+            "/",
+            Enumerable
+                .Range(0, BoxesGameControl.Rows)
+                .Select(i =>
+                    string.Concat(
+                        Enumerable
+                            .Range(0, BoxesGameControl.Columns)
+                            .Select(j => shelf[i, j] is BoxColor.None ? '.' : shelf[i, j].ToString()[0])
+                    )
+                )
+        );
+
+    [Fact]
+    public void Boxes_drop_into_the_next_column_and_a_covered_box_a_full_column_or_the_edge_moves_nothing()
+    {
+        var shelf = Open<BoxesGameControl>("boxes-shelf");
+        var blue = Player["box-blue"];
+        var at = blue.Position;
+        Assert.Equal(".P../SBYG", Shelf(shelf));
+
+        // Blue has purple on top of it.
+        Player.Swipe("box-blue", SwipeDirection.right);
+        Assert.Equal(".P../SBYG", Shelf(shelf));
+        Assert.Equal(at, blue.Position);
+
+        // The edge and the up and down swipes leave the shelf as it is.
+        Player.Swipe("box-silver", SwipeDirection.left);
+        Player.Swipe("box-green", SwipeDirection.up);
+        Assert.Equal(".P../SBYG", Shelf(shelf));
+
+        // Purple falls to the bottom when it is pushed over an empty cell: make one first.
+        Player.Swipe("box-purple", SwipeDirection.left);
+        Assert.Equal("P.../SBYG", Shelf(shelf));
+        Player.Swipe("box-yellow", SwipeDirection.left);
+        Player.Swipe("box-green", SwipeDirection.left);
+        Assert.Equal("PY../SBG.", Shelf(shelf));
+        Player.Swipe("box-yellow", SwipeDirection.right);
+        Player.Swipe("box-yellow", SwipeDirection.right);
+        Assert.Equal("P.../SBGY", Shelf(shelf));
+
+        // A full column takes nobody: purple stays on silver beside blue's column once that is full.
+        Player.Swipe("box-blue", SwipeDirection.right);
+        Assert.Equal("P.B./S.GY", Shelf(shelf));
+        Player.Swipe("box-purple", SwipeDirection.right);
+        Assert.Equal("..B./SPGY", Shelf(shelf));
+        Assert.Equal(Player["box-silver"].Position.Y, Player["box-purple"].Position.Y, 0.01f);
+
+        shelf.Restart();
+        Assert.Equal(".P../SBYG", Shelf(shelf));
+        Assert.Equal(at, blue.Position);
+    }
+
+    [Fact]
+    public void The_eleven_pushes_build_the_picture_and_withdraw_the_skip()
+    {
+        var shelf = Open<BoxesGameControl>("boxes-shelf");
+        var wins = 0;
+        shelf.OnWin.Add(() => wins++);
+        session.WinAndFindTheSkipGone(shelf._miniGame.UI._skipButton.Node, () => Walk.Boxes(Player));
+        Assert.Equal(".PY./SGB.", Shelf(shelf));
+        Assert.Equal(1, wins);
+        Player.Wait(2);
+        Player.Find("hole-punch");
+        Assert.True(Player["password-note"].IsActive);
+    }
+
+    [Fact]
+    public void The_fingerprint_and_the_recorder_wait_for_their_pages_and_a_page_back_locks_the_print_again()
+    {
+        Player.Tap("case-file");
+        Player.Wait(0.5f);
+        var tape = Player["print-tape"].Get<ItemDefSwipe>();
+        var button = Player["recorder-button"].Get<ItemDefClick>();
+        var report = Player["report"].Get<CaseFileDocSwipe>();
+        Assert.False(Player["photo"].Get<CaseFileDocSwipe>().IsInteractionEnabled(), "only the top page moves");
+
+        // A right swipe on a page that lies right already changes nothing.
+        Player.Swipe("report", SwipeDirection.right);
+        Player.Wait(0.5f);
+        Assert.Equal(Page.Right, report.CurrentPage);
+        Player.Swipe("report", SwipeDirection.right);
+        Player.Wait(0.5f);
+        Assert.True(report.IsInteractionEnabled());
+
+        Player.Swipe("photo", SwipeDirection.right);
+        Player.Wait(0.5f);
+        Assert.False(report.IsInteractionEnabled(), "covered by the photograph");
+        Assert.False(tape.IsInteractionEnabled());
+        Assert.False(button.IsInteractionEnabled());
+        Player.Swipe("bag", SwipeDirection.right);
+        Player.Wait(0.5f);
+        Assert.True(tape.IsInteractionEnabled());
+        Assert.True(button.IsInteractionEnabled());
+
+        Player.Swipe("bag", SwipeDirection.left);
+        Player.Wait(0.5f);
+        Assert.False(tape.IsInteractionEnabled());
+        Assert.False(button.IsInteractionEnabled());
+        Player.Swipe("bag", SwipeDirection.right);
+        Player.Wait(0.5f);
+        Player.Tap("recorder-button");
+        Player.Listen();
+        Player.Find("bootee");
+        Player.Swipe("print-tape", SwipeDirection.up);
+        Player.Find("fingerprint");
+    }
+
+    [Fact]
+    public void The_bottle_stands_only_on_the_bared_black_sheet_and_then_the_pages_are_stuck()
+    {
+        Player.Tap("secret-file");
+        Player.Wait(0.5f);
+        var bottle = Player["bottle"].Get<ItemDefDrag>();
+        Player.Drag("bottle", to: "black-page");
+        Player.Wait(0.6f);
+        Assert.False(bottle.IsPlaced, "the map and the memo cover it");
+
+        Player.Swipe("map", SwipeDirection.right);
+        Player.Wait(0.5f);
+        Player.Swipe("memo", SwipeDirection.right);
+        Player.Wait(0.5f);
+        // On top of the right-hand stack it is just as good.
+        Player.Swipe("black-page", SwipeDirection.right);
+        Player.Wait(0.5f);
+        Player.Drag("bottle", to: "black-page");
+        Assert.True(bottle.IsPlaced);
+        Assert.True(Player["carbon-code"].IsActive);
+        foreach (var page in new[] { "map", "memo", "black-page" })
+            Assert.False(Player[page].Get<SecretDocumentSwipe>().IsInteractionEnabled(), page);
+    }
+
+    [Fact]
+    public void Only_the_two_cents_eagle_rubbed_in_red_shows_the_findable_and_a_later_wrong_rubbing_hides_it()
+    {
+        var rubbing = Open<CoinCaseFileControl>("coin-file");
+        var paper = Player["paper"].Get<ItemDefDrag>();
+        Player.Drag("paper", to: "paper-spot");
+        Player.Wait(0.5f);
+        Assert.False(paper.IsPlaced, "no coin on the spot yet");
+
+        // A second coin sends the first back to the tray.
+        Player.Drag("tray-1", to: "spot");
+        Player.Drag("tray-2", to: "spot");
+        Assert.Same(Player["spot-2"].Get<CaseFileCoin>(), rubbing._currentPlacedCoin);
+        Assert.False(Player["spot-1"].IsActive);
+        Assert.True(Player["tray-1"].IsActive);
+
+        // Face up in red: a rubbing but no eagle.
+        Player.Drag("paper", to: "paper-spot");
+        Player.Drag("pencil-red", to: "paper-spot");
+        Assert.True(
+            rubbing._miniGame.UI._skipButton.Node.IsActive is false
+                || !Player.CanReach(rubbing._miniGame.UI._skipButton.Node),
+            "the skip waits for the drawing"
+        );
+        Player.Wait(2);
+        Assert.True(Player["drawn-figure"].IsActive);
+        Assert.False(Player["eagle"].IsActive);
+        Assert.True(Player["pencil-red"].IsActive, "the pencil is back for the next rubbing");
+
+        rubbing.Restart();
+        Player.Drag("tray-2", to: "spot");
+        Player.Swipe("spot-2", SwipeDirection.left);
+        Player.Drag("paper", to: "paper-spot");
+        Player.Drag("pencil-blue", to: "paper-spot");
+        Player.Wait(2);
+        Assert.False(Player["eagle"].IsActive, "the eagle in blue is not the mark");
+        Player.Drag("pencil-red", to: "paper-spot");
+        Player.Wait(2);
+        Assert.True(Player["eagle"].IsActive);
+    }
+
+    [Fact]
+    public void The_terminal_takes_the_password_with_blanks_and_the_name_only_as_two_words_then_locks_its_keys()
+    {
+        Open<BoxesGameControl>("boxes-shelf");
+        Walk.Boxes(Player);
+        Player.Wait(2);
+        var terminal = Open<FBI_ComputorControl>("computer");
+        Player.Tap("key-del");
+        Assert.Equal("", terminal.Entry);
+        Walk.Type(Player, "2846 2846 284");
+        Assert.Equal(11, terminal.Entry.Length);
+        Assert.Equal(new string('*', 11), terminal._passwordText.Text);
+        Player.Tap("key-enter");
+        Assert.True(Player["password-screen"].IsActive);
+
+        Walk.Type(Player, "28 46");
+        Player.Tap("key-enter");
+        Assert.False(Player["password-screen"].IsActive);
+        Assert.True(Player["name-screen"].IsActive);
+
+        Walk.Type(Player, "injslvrpcp");
+        Assert.Equal("Injslvrpcp", terminal._professorNameText.Text);
+        Player.Tap("key-enter");
+        Assert.True(Player["name-screen"].IsActive, "one word lacks its second capital");
+
+        Walk.Type(Player, "injs lvrpcp");
+        Player.Tap("key-enter");
+        Assert.True(Player["info-screen"].IsActive);
+        Assert.All(terminal._keys, key => Assert.False(key.IsInteractionEnabled()));
+        Player.Wait(2);
+        Player.Find("address-card");
+    }
+
+    [Theory]
+    [InlineData("730", "730")]
+    [InlineData("7301", "")]
+    public void The_safe_waits_for_a_fourth_digit_and_a_wrong_four_clear_after_a_moment(string typed, string shown)
+    {
+        Player.Tap("secret-file");
+        Player.Wait(0.5f);
+        Walk.SecretFile(Player);
+        Player.Tap("secret-file/close");
+        Player.Wait(0.5f);
+        var safe = Open<PhoneSafeControl>("safe");
+        foreach (var digit in typed)
+            Player.Tap($"safe-key-{digit}");
+        Player.Wait(0.5f);
+        Assert.Equal(shown, safe._passCodeText.Text);
+        Assert.False(safe._miniGame.IsWon);
+    }
+
+    [Fact]
+    public void The_paid_safe_skip_opens_the_drawer_for_one_charge()
+    {
+        Player.Tap("secret-file");
+        Player.Wait(0.5f);
+        Walk.SecretFile(Player);
+        Player.Tap("secret-file/close");
+        Player.Wait(0.5f);
+        var safe = Open<PhoneSafeControl>("safe");
+        var coins = session.Coins;
+        Player.Tap(safe._miniGame.UI._skipButton.Node);
+        Player.Wait(2);
+        Assert.True(safe._miniGame.IsWon);
+        Player.Find("cufflink");
+        Assert.Equal(coins - 100, session.Coins);
+    }
+
+    [Fact]
+    public void Four_wrong_digits_reach_a_recording_and_clear_and_the_right_number_wins_the_telephone()
+    {
+        var phone = Open<TelephoneControl>("telephone");
+        Player.Tap("phone-body");
+        Player.Wait(0.5f);
+        foreach (var digit in "516")
+        {
+            Player.Tap($"hole-{digit}");
+            Player.Wait(3.5f);
+        }
+        Assert.Equal("516", phone.Dialled);
+        // The nine's long way round and back.
+        Player.Tap("hole-9");
+        Player.Wait(5.5f);
+        Assert.NotEqual(0, Player["receiver"].LocalRotation);
+        Player.Listen();
+        Assert.Equal("", phone.Dialled);
+        Assert.False(phone._miniGame.IsWon);
+        Assert.False(
+            Player["hole-5"].Get<TelephoneButton>().IsInteractionEnabled(),
+            "hung up: tap the telephone again"
+        );
+
+        Walk.Dial(Player);
+        Player.Listen();
+        Player.Wait(2);
+        Assert.True(phone._miniGame.IsWon);
+        Player.Find("pipe");
+    }
+
+    [Fact]
+    public void The_paid_telephone_skip_puts_the_right_call_through_and_wins_for_one_charge()
+    {
+        var phone = Open<TelephoneControl>("telephone");
+        var coins = session.Coins;
+        Player.Tap(phone._miniGame.UI._skipButton.Node);
+        Player.Wait(1);
+        Assert.Equal(TelephoneControl.CorrectNumber, phone.Dialled);
+        Player.Listen();
+        Player.Wait(2);
+        Assert.True(phone._miniGame.IsWon);
+        Player.Find("pipe");
+        Assert.Equal(coins - 100, session.Coins);
+    }
+}
