@@ -38,6 +38,18 @@ public sealed class Electronic_ShopTemplate : LocationTemplate<TextData_Electron
         scene.Findable("calculator");
         scene.Findable("walkie-talkie");
         scene.Wobbles("metal-tap", "tvs", "turntable");
+        scene.Animate("life.yaml", looping: "life");
+        scene.Emitter(
+            "tea",
+            ParticleStyle.Steam with
+            {
+                Rate = 3,
+                Speed = (0.25f, 0.4f),
+                Size = (0.05f, 0.08f),
+                Growth = 2.5f,
+                Lifetime = (1.2f, 1.8f),
+            }
+        );
 
         Comic(scene);
         Camera(scene);
