@@ -13,6 +13,7 @@ public sealed class HangarTemplate : LocationTemplate<TextData_Hangar>
     // The crane's drawing is laid out in units of this many scene units, so that its hook reaches the crates' rings at
     // local height 7.95 and holds a crate 6.3 above the crate's foot.
     private const float CraneUnit = 0.4f;
+    private const float RestingHook = 15;
 
     public override LocName LocName => LocName.Hangar;
 
@@ -174,7 +175,7 @@ public sealed class HangarTemplate : LocationTemplate<TextData_Hangar>
         first.Always(skate.WheelIsPlaced);
         second.Always(skate.WheelIsPlaced);
         built.OnResume(() => scene["skate"].SetActive(false));
-        scene.Findable("hacksaw").After(rolled).Sounds(scene.Sound("metal-drop"));
+        scene.Findable("hacksaw").Following(built).After(rolled).Sounds(scene.Sound("metal-drop"));
     }
 
     private static void Crane(Composer scene, TextData_Hangar texts)
@@ -183,22 +184,25 @@ public sealed class HangarTemplate : LocationTemplate<TextData_Hangar>
         var crates = scene.Series("crate");
         var piled = scene.Series("piled");
         // The crane's own units: its rail, trolley, hook and both piles of crates.
-        scene.Frame(new Vector2(0, 1.65f), CraneUnit, [crates[0], .. crates.Skip(1), .. piled, scene["trolley"]]);
+        Node[] markers = [scene["sweep-left"], scene["sweep-right"], scene["drop-above"]];
+        scene.Frame(new Vector2(0, 1.65f), CraneUnit, [crates[0], .. crates.Skip(1), .. piled, scene["trolley"], .. markers]);
+        // The hook hangs at its resting height under the trolley's middle, in the same units.
+        scene.Frame(new Vector2(0, RestingHook), CraneUnit, scene["hook"]);
         foreach (var crate in crates)
         {
-            crate.EnsureCollider().Node.Tag = CraneControl.BoxTag;
+            crate.AddRegion(isTrigger: true);
+            crate.Tag = CraneControl.BoxTag;
             var ring = scene[$"{crate.Name}-ring"];
             ring.AddRegion(isTrigger: true);
             ring.Tag = CraneControl.PieceTag;
-            ring.Get<Collider>().TakesPress = false;
-            crate.Get<Collider>().TakesPress = false;
         }
         // Only the first crate answers the hook until it is gone.
         foreach (var crate in crates.Skip(1))
             foreach (var collider in crate.FindAll<Collider>())
                 collider.Enabled = false;
         var hook = scene["hook"];
-        hook.Add(new BoxCollider { IsTrigger = true, TakesPress = false });
+        var tip = scene["hook-tip"];
+        tip.AddRegion(isTrigger: true);
         var lever = scene.Make(
             "lever",
             new ItemDefSwipe
@@ -210,7 +214,7 @@ public sealed class HangarTemplate : LocationTemplate<TextData_Hangar>
         );
         var badge = scene.Findable("wings-badge").Locked().Following(game).Closes(game);
         Node Marker(string id) => scene[id];
-        var crane = hook.Add(
+        var crane = tip.Add(
             new CraneControl
             {
                 _minigame = game.Frame,
@@ -252,8 +256,8 @@ public sealed class HangarTemplate : LocationTemplate<TextData_Hangar>
         foreach (var button in buttons)
             button.Node.Add(new SoundPlayActionUtility { clip = click });
         game.Board.Add(new ToolBoxControl { _minigame = game.Frame, _buttons = buttons });
-        game.Shows(scene["toolbox-open"]).Hides(scene["toolbox"]);
-        scene.Findable("oil-can").After(game).Then(game.Close);
+        game.ClosesWhenWon().Shows(scene["toolbox-open"]).Hides(scene["toolbox"]);
+        scene.Findable("oil-can").After(game);
     }
 
     private static (LocHangar, Rig, NarrativeCloud, SkeletalAnimationUtility, Vector3) Sheriff(Composer scene)
@@ -262,6 +266,8 @@ public sealed class HangarTemplate : LocationTemplate<TextData_Hangar>
         var appear = sheriff.Node.Add(new SkeletalAnimationUtility { AnimationData = new(sheriff, "walk-in") });
         var cloud = scene.Cloud("sheriff-cloud", sheriff);
         var from = sheriff.Node.Parent!.ToLocal(scene["sheriff-turn"].Position).WithZ(sheriff.Node.LocalPosition.Z);
+        // He comes in from the runway at the right, facing left.
+        sheriff.Node.LocalScale = sheriff.Node.LocalScale with { X = -sheriff.Node.LocalScale.X };
         sheriff.Node.SetActive(false);
         var hangar = new LocHangar
         {
