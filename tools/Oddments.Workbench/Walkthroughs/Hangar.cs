@@ -7,6 +7,9 @@ public sealed class Hangar : Walkthrough
     /// <summary>The toolbox's buttons to press for the print's second, fourth and fifth: each takes its right one along.</summary>
     public static readonly int[] Presses = [1, 2, 4, 5];
 
+    // How many frames a swipe of the lever takes from the first touch to the drop.
+    private const int SwipeFrames = 9;
+
     public override LocName LocName => LocName.Hangar;
 
     public override void Search(Player player)
@@ -79,22 +82,25 @@ public sealed class Hangar : Walkthrough
             var ring = player[$"crate-{next}-ring"];
             player.Until(() => crane._tapLever.IsInteractionEnabled(), "the lever to be free", patience: 10);
             var last = crane._hook.Position.X;
+            var speed = 0f;
             player.Until(
                 () =>
                 {
                     var x = crane._hook.Position.X;
-                    var moving = x - last;
-                    last = x;
-                    // The swipe takes a few frames: pull when the hook is that far short of the ring.
-                    var ahead = (ring.Position.X - x) * MathF.Sign(moving);
-                    return moving != 0 && ahead is > 0.05f and < 0.35f;
+                    var (moving, speeding) = (x - last, x - last - speed);
+                    (last, speed) = (x, x - last);
+                    // The swipe takes some frames, and the trolley stops only once it is done: pull when the hook
+                    // will have come as far as the ring by then.
+                    var travel = SwipeFrames * moving + SwipeFrames * SwipeFrames / 2f * speeding;
+                    return moving != 0 && MathF.Abs(x + travel - ring.Position.X) < 0.15f;
                 },
                 "the hook to come over the ring",
                 patience: 10
             );
             player.Swipe("lever", SwipeDirection.down);
+            player.Wait(0.2f);
             player.Until(
-                () => crane._placedBoxesCount > next || crane._tapLever.IsInteractionEnabled(),
+                () => crane._gameIsFinished || crane._tapLever.IsInteractionEnabled(),
                 "the hook to come back",
                 patience: 10
             );

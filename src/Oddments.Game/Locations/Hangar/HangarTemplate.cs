@@ -207,8 +207,8 @@ public sealed class HangarTemplate : LocationTemplate<TextData_Hangar>
             "lever",
             new ItemDefSwipe
             {
+                // Each pull leaves it off; the crane frees it again once the hook is back up.
                 swipeDirection = [SwipeDirection.down],
-                disableInteractionAtFinish = false,
                 swipeSound = scene.Clip("lever"),
             }
         );
