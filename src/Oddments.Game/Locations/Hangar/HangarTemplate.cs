@@ -76,7 +76,10 @@ public sealed class HangarTemplate : LocationTemplate<TextData_Hangar>
     private static void Mouse(Composer scene)
     {
         var legs = scene.Rig("mouse-legs", "mouse.yaml");
-        var mouse = scene.Findable("field-mouse").Hides(scene["mouse-legs"]);
+        // Only its run makes it catchable, not the start of the search.
+        var mouse = scene
+            .Findable("field-mouse", new ItemDefClick { disableInteractionAtStart = true })
+            .Hides(scene["mouse-legs"]);
         var run = scene.Room.Add(
             new MouseControl
             {
