@@ -1,0 +1,16 @@
+namespace Oddments.Locations.Electronic_Shop;
+
+public sealed class TextData_Electronic_Shop : LocationTextsData
+{
+    /// <summary>The opening talk at the counter, the heroine first.</summary>
+    public required LocationText[] LocationStart;
+
+    /// <summary>The salesman back with the parcel, he first.</summary>
+    public required LocationText[] SaleManReturned;
+
+    /// <summary>The sliding blocks' intro.</summary>
+    public required LocationText Lamp;
+
+    /// <summary>The bat-and-ball console's intro.</summary>
+    public required LocationText Pong;
+}

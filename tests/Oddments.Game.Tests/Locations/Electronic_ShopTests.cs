@@ -1,0 +1,195 @@
+using Oddments.Locations.Electronic_Shop;
+using Walk = Oddments.Workbench.Walkthroughs.Electronic_Shop;
+
+namespace Oddments.Game.Tests.Locations;
+
+public sealed class Electronic_ShopTests : IDisposable
+{
+    private readonly GameSession session = Playthrough.SessionAt(LocName.Electronic_Shop);
+
+    public Electronic_ShopTests() => session.Start(LocName.Electronic_Shop);
+
+    private Player Player => session.Player;
+
+    public void Dispose() => session.Dispose();
+
+    private void WaitForTheOpening() =>
+        Player.Until(() => GameManager.shared.gameMain.IsLocationStarted, "the opening to end", patience: 120);
+
+    private ElectronicBrainGame OpenTheLamp()
+    {
+        WaitForTheOpening();
+        Player.Tap("bulb-box");
+        Player.Listen();
+        return Player.See<ElectronicBrainGame>();
+    }
+
+    private RallyControl OpenTheConsole()
+    {
+        WaitForTheOpening();
+        Player.Tap("console");
+        Player.Listen();
+        var control = Player.See<RallyControl>();
+        Player.Until(() => control.IsGamePlayActive, "the countdown", patience: 6);
+        return control;
+    }
+
+    private static (int, int)[] Cells(ElectronicPiece piece) => [.. piece.CordinatesUsing.Select(c => (c.I, c.J))];
+
+    [Theory]
+    // Slides all the way to the wall, not one cell.
+    [InlineData(0, SwipeDirection.left, 2, 0, true)]
+    // Into the block beside it, and against the top edge: nothing moves.
+    [InlineData(5, SwipeDirection.left, 0, 2, false)]
+    [InlineData(2, SwipeDirection.up, 0, 0, false)]
+    // Down until the next block.
+    [InlineData(7, SwipeDirection.down, 2, 4, true)]
+    public void A_block_slides_until_the_edge_or_the_next_block(
+        int block,
+        SwipeDirection way,
+        int topRow,
+        int leftColumn,
+        bool moves
+    )
+    {
+        var game = OpenTheLamp();
+        var piece = game._pieces[block];
+        var before = piece.Node.LocalPosition;
+
+        Player.Swipe($"block-{block}", way);
+
+        Assert.Equal(topRow, piece.CordinatesUsing.Min(c => c.I));
+        Assert.Equal(leftColumn, piece.CordinatesUsing.Min(c => c.J));
+        Assert.Equal(moves, piece.Node.LocalPosition != before);
+        Assert.All(piece.CordinatesUsing, c => Assert.Equal(piece.Piece_Id, game[c.I, c.J]));
+        Assert.False(game.IsWon);
+    }
+
+    [Fact]
+    public void A_restart_puts_every_block_back_and_the_solution_frees_the_bulb()
+    {
+        var game = OpenTheLamp();
+        var start = game._pieces.Select(Cells).ToArray();
+        var places = game._pieces.Select(p => p.Node.LocalPosition).ToArray();
+        Player.Swipe("block-0", SwipeDirection.left);
+        Player.Swipe("block-1", SwipeDirection.left);
+
+        game._miniGame.UI.OnRestartClicked!();
+
+        Assert.Equal(start, game._pieces.Select(Cells).ToArray());
+        Assert.Equal(places, game._pieces.Select(p => p.Node.LocalPosition).ToArray());
+        Assert.False(game._bulb.IsInteractionEnabled());
+
+        Walk.SlideBlocks(Player);
+
+        Assert.True(game.IsWon);
+        Assert.True(game._bulb.IsInteractionEnabled());
+        Assert.All(game._pieces, piece => Assert.False(piece.IsInteractionEnabled()));
+    }
+
+    [Fact]
+    public void The_computers_third_point_ends_in_game_over_from_nought_and_a_tap_plays_again()
+    {
+        var control = OpenTheConsole();
+        var (mine, theirs) = (control._goals.Single(g => g.IsPlayerGoal), control._goals.Single(g => !g.IsPlayerGoal));
+        control.HandleBallPassedTheGoal(theirs);
+        Player.Until(() => control.IsGamePlayActive, "the next rally", patience: 6);
+        Assert.Equal("1/3", control._textForPoints_Player.Text);
+        for (var i = 0; i < 3; i++)
+        {
+            Player.Until(() => control.IsGamePlayActive, "a rally", patience: 6);
+            control.HandleBallPassedTheGoal(mine);
+        }
+
+        Assert.True(control._gamerOverScreen.IsActive);
+        Assert.False(control._gamePlayScreen.IsActive);
+        Assert.Equal((0, 0), (control.PlayerPoints, control.ComputerPoints));
+        Assert.Equal("0/3", control._textForPoints_AI.Text);
+
+        // Nothing moves the paddle until the restart's countdown is over.
+        var paddle = control._paddle_Player.Node;
+        Player.Tap("tap-to-restart");
+        var at = paddle.Position.X;
+        Player.Press(Player.Reach("button-right"));
+        Player.Wait(0.5f);
+        Player.Release();
+        Assert.True(control.IsCountingDown);
+        Assert.Equal(at, paddle.Position.X, 0.001f);
+        Assert.True(control._gamePlayScreen.IsActive);
+    }
+
+    [Fact]
+    public void A_bought_skip_wins_for_good_so_goals_count_no_more_and_coming_back_starts_no_rally()
+    {
+        var control = OpenTheConsole();
+        var coins = session.Coins;
+        Player.Tap(control._miniGame.UI._skipButton.Node);
+        Player.Until(() => control._miniGame.IsWon, "the skip's win", patience: 10);
+        Assert.True(session.Coins < coins);
+        Assert.True(control.IsWon);
+
+        control.HandleBallPassedTheGoal(control._goals[0]);
+        Assert.Equal((0, 0), (control.PlayerPoints, control.ComputerPoints));
+        Assert.Equal(Vector2.Zero, control._ball._rb.Velocity);
+        Player.Wait(3);
+        Assert.False(control.IsCountingDown);
+        Assert.False(control.IsGamePlayActive);
+    }
+
+    [Fact]
+    public void The_copier_copies_only_when_its_lid_is_shut_on_the_sheet()
+    {
+        WaitForTheOpening();
+        Player.Swipe("copier-lid", SwipeDirection.up);
+        Player.Swipe("copier-lid-open", SwipeDirection.down);
+        Player.Wait(0.5f);
+        Assert.False(Player["photocopy"].IsActive);
+
+        Player.Swipe("copier-lid", SwipeDirection.up);
+        Player.Drag("sheet", to: "copier-glass");
+        Assert.False(Player["photocopy"].IsActive);
+        Player.Swipe("copier-lid-open", SwipeDirection.down);
+        Player.Wait(0.5f);
+        Assert.True(Player["photocopy"].IsActive);
+    }
+
+    [Fact]
+    public void The_paper_boat_can_be_caught_only_while_it_sails_and_stops_where_it_is()
+    {
+        WaitForTheOpening();
+        var boat = Player["paper-boat"];
+        var control = Player.See<PaperBoatControl>();
+        Player.Until(() => !boat.IsActive, "the boat to wait", patience: 10);
+        Player.Tap(Camera.Main!.WorldToScreen(Player["boat"].Position));
+        Assert.False(Player.CanReach(boat));
+
+        Player.Find("paper-boat", () => Walk.CatchTheBoat(Player));
+        var stopped = Player["boat"].Position;
+        Player.Wait(1.5f);
+        Assert.Equal(stopped, Player["boat"].Position);
+        Assert.False(control.IsSailing);
+    }
+
+    [Fact]
+    public void The_pencil_case_lid_opens_in_two_swipes_and_a_third_does_nothing()
+    {
+        WaitForTheOpening();
+        var control = Player.See<EraserControl>();
+        Player.Swipe("pencil-case", SwipeDirection.up);
+        Player.Wait(1);
+        Player.Swipe("case-lid", SwipeDirection.right);
+        Player.Wait(0.6f);
+        Assert.False(control.holeSwiper.IsInteractionEnabled());
+        Player.Swipe("case-lid", SwipeDirection.right);
+        Player.Wait(0.6f);
+        var open = control.lidSwiper.Node.LocalPosition;
+
+        control.OnLidSwiped();
+        Player.Wait(0.6f);
+
+        Assert.Equal(2, control.lidSwipeCounter);
+        Assert.Equal(open, control.lidSwiper.Node.LocalPosition);
+        Assert.True(control.holeSwiper.IsInteractionEnabled());
+        Assert.False(control.lidSwiper.IsInteractionEnabled());
+    }
+}
