@@ -257,7 +257,7 @@ public sealed class HangarTemplate : LocationTemplate<TextData_Hangar>
             buttons[i]._group = [buttons[i + 1]];
         var click = scene.Clip("button");
         foreach (var button in buttons)
-            button.Node.Add(new SoundPlayActionUtility { clip = click });
+            button._sound = button.Node.Add(new SoundPlayActionUtility { clip = click });
         game.Board.Add(new ToolBoxControl { _minigame = game.Frame, _buttons = buttons });
         game.ClosesWhenWon().Shows(scene["toolbox-open"]).Hides(scene["toolbox"]);
         scene.Findable("oil-can").After(game);

@@ -7,6 +7,9 @@ public sealed class ToolBoxButton : PointerFollower
     public required Sprite _pressedSprite;
     public ToolBoxButton[] _group = [];
 
+    /// <summary>The click of the touched button.</summary>
+    public SoundPlayActionUtility? _sound;
+
     public bool _isPressed;
     public SpriteRenderer _spriteRenderer = null!;
 
@@ -20,6 +23,7 @@ public sealed class ToolBoxButton : PointerFollower
 
     protected override void OnPointerDown()
     {
+        _sound?.PlayClip();
         Press();
         foreach (var button in _group)
             button.Press();
