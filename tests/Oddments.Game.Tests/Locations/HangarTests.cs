@@ -234,6 +234,8 @@ public sealed class HangarTests : IDisposable
         Player.Until(() => !sheriff.IsActive, "the sheriff gone outside", patience: 15);
         new Walk().Search(Player);
         Player.Until(() => Player["bolt-cutter"].IsActive, "the sheriff back with the cutter", patience: 20);
+        // Holding out the cutter must not cut short the walk whose end starts their talk.
+        Player.Until(() => Player.IsSpeechOpen, "their talk", listening: false, patience: 2);
         Player.Listen();
         Player.Drag("bolt-cutter", to: "hatch-chain");
         Player.Until(() => Player["hatch-open"].IsActive, "the hatch open", patience: 3);

@@ -111,6 +111,8 @@ public sealed class Hangar : Walkthrough
     public override void Clue(Player player)
     {
         player.Until(() => player["bolt-cutter"].IsActive, "the sheriff to come back with the cutter", patience: 20);
+        // Their talk begins as he stops.
+        player.Wait(0.5f);
         player.Listen();
         player.Drag("bolt-cutter", to: "hatch-chain");
         player.Wait(1);

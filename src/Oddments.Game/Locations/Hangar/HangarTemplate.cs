@@ -327,7 +327,8 @@ public sealed class HangarTemplate : LocationTemplate<TextData_Hangar>
             {
                 if (!isBack)
                     return;
-                hold.PlayAnimation();
+                // Queued, so that the walk still completes and their talk begins.
+                sheriff.Queue("holding", loop: true);
                 scene["bolt-cutter"].SetActive(true);
                 cutter.Item.EnableInteraction(true);
             }
