@@ -92,6 +92,7 @@ public sealed class Restaurant : Walkthrough
     public override void Clue(Player player)
     {
         player.Until(() => player["note"].IsActive, "the waiter to bring the note", patience: 20);
+        player.Until(() => player.IsSpeechOpen, "the waiter to speak", patience: 20);
         player.Listen();
         player.Note("the note from table nine");
         player.MiniGame("note", solve: () => Decode(player));

@@ -13,6 +13,9 @@ public sealed class LocRestaurant : Location
     /// <summary>Brann's cloud was closed after he was tapped.</summary>
     public SceneEvent BrannCliclDialogComplete = new();
 
+    /// <summary>The waiter and Odile have done talking about the note.</summary>
+    public SceneEvent ClueDialogComplete = new();
+
     public override LocName LocName => LocName.Restaurant;
 
     private TextData_Restaurant Texts => LocText<TextData_Restaurant>();
@@ -33,7 +36,12 @@ public sealed class LocRestaurant : Location
     /// <summary>The waiter has brought the note from table nine: he speaks first.</summary>
     public void ShowClueDialog() =>
         StartRoutine(
-            MakeConversation(WaiterCloud, isZidozSpeaksFirst: false, Texts.ZidozWaiterClue.ConvertToNarrative())
+            MakeConversation(
+                WaiterCloud,
+                isZidozSpeaksFirst: false,
+                ClueDialogComplete.Raise,
+                Texts.ZidozWaiterClue.ConvertToNarrative()
+            )
         );
 
     /// <summary>Brann, tapped, says his piece.</summary>

@@ -8,7 +8,7 @@ namespace Oddments.Locations.Restaurant;
 public sealed class RestaurantTemplate : LocationTemplate<TextData_Restaurant>
 {
     public const float SheriffSize = 0.82f;
-    public const float BrannSize = -0.9f;
+    public const float BrannSize = -1.05f;
     public const float WaiterSize = 0.86f;
     public const float WalkTime = 1.8f;
 
@@ -77,7 +77,7 @@ public sealed class RestaurantTemplate : LocationTemplate<TextData_Restaurant>
         Cake(scene, location, waiters, menu);
         Sugar(scene, texts);
         Placemat(scene, texts);
-        Clue(scene, texts, waiters);
+        Clue(scene, texts, location, waiters);
         return location;
     }
 
@@ -335,9 +335,12 @@ public sealed class RestaurantTemplate : LocationTemplate<TextData_Restaurant>
         scene.Findable("paper-crown").After(game);
     }
 
-    private static void Clue(Composer scene, TextData_Restaurant texts, WaiterControl waiters)
+    private static void Clue(Composer scene, TextData_Restaurant texts, LocRestaurant location, WaiterControl waiters)
     {
         var game = scene.MiniGame("note.svg", openedBy: "note", intro: texts.ClueMiniGame);
+        // The note can be read once the waiter has had his say.
+        game.Opener!.Item.disableInteractionAtStart = true;
+        location.ClueDialogComplete += () => game.Opener.Item.EnableInteraction(true);
         for (var k = 0; k < PadCaptions.Length; k++)
         {
             var pad = scene[$"pad-{k}"].AddLabel(PadCaptions[k], 26);
