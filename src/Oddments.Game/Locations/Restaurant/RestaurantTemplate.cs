@@ -263,11 +263,11 @@ public sealed class RestaurantTemplate : LocationTemplate<TextData_Restaurant>
                     new GiftBoxCup
                     {
                         slots = slots,
-                        placingAreaRadius = 1.4f,
+                        placingAreaRadius = 1.6f,
                         hideAfterInteraction = false,
                         disableInteractionAtFinish = false,
-                        _initialSugarPlacementPos = new Vector2(0, 1.7f),
-                        _otherCupPlacementPos = new Vector2(0, 2.0f),
+                        _initialSugarPlacementPos = new Vector2(0, 1.1f),
+                        _otherCupPlacementPos = new Vector2(0, 2.6f),
                         dropSound = clink,
                     }
                 )
@@ -281,7 +281,7 @@ public sealed class RestaurantTemplate : LocationTemplate<TextData_Restaurant>
                     new CupSugar
                     {
                         slots = slots,
-                        placingAreaRadius = 1.3f,
+                        placingAreaRadius = 1.6f,
                         hideAfterInteraction = false,
                         disableInteractionAtFinish = false,
                         dropSound = plop,
