@@ -227,7 +227,7 @@ public sealed class RestaurantTemplate : LocationTemplate<TextData_Restaurant>
                 _correctThicks = [.. Order.Select((line, section) => lines[section * 4 + line])],
             }
         );
-        game.Then(game.Close).Then(waiters.BringIceCream).OnResume(() => scene["menu"].SetActive(false));
+        game.Then(game.Close).Then(waiters.BringIceCream);
         scene.StepOf("sundae").Following(bell, game).OnResume(() => scene["sundae"].SetActive(true));
         return game;
     }
@@ -242,7 +242,13 @@ public sealed class RestaurantTemplate : LocationTemplate<TextData_Restaurant>
             if (menu.IsDone && !asked.IsDone)
                 asked.Complete();
         });
-        asked.Then(waiters.BringCakeKnife).OnResume(() => scene["knife-board"].SetActive(true));
+        asked
+            .Then(waiters.BringCakeKnife)
+            .OnResume(() =>
+            {
+                scene["menu"].SetActive(false);
+                scene["knife-board"].SetActive(true);
+            });
         var knife = (FindableStep)scene.StepOf("cake-knife");
         knife.Following(menu, asked);
         var cut = scene.Tool(knife, on: "cake", "chop").Hides(scene["cake"]).Shows(scene["cake-cut"]);
