@@ -154,10 +154,18 @@ public sealed class RestaurantTests : IDisposable
     {
         var game = OpenThePlacemat();
         Player.Tap(Player.Reach("wrong"));
-        Assert.InRange(game.CurrentTime, RestaurantTemplate.PlacematSeconds - 10.5f, RestaurantTemplate.PlacematSeconds - 10);
+        Assert.InRange(
+            game.CurrentTime,
+            RestaurantTemplate.PlacematSeconds - 10.5f,
+            RestaurantTemplate.PlacematSeconds - 10
+        );
         Player.Wait(1.05f);
         Assert.Equal($"{(int)game.CurrentTime}", game._timerText.Text);
-        Assert.InRange(game.CurrentTime, RestaurantTemplate.PlacematSeconds - 11.6f, RestaurantTemplate.PlacematSeconds - 11);
+        Assert.InRange(
+            game.CurrentTime,
+            RestaurantTemplate.PlacematSeconds - 11.6f,
+            RestaurantTemplate.PlacematSeconds - 11
+        );
 
         Player.Tap("diff-0");
         Assert.True(Player["ring-0"].IsActive);

@@ -59,7 +59,8 @@ public sealed class GiftBoxCup : ItemDragToSlots
     protected override bool CanPlaceInDestArea(out Node? targetTr)
     {
         base.CanPlaceInDestArea(out _);
-        targetTr = Array.Find(slots, slot => slot.Node != Node && IsInsidePlaceableArea(slot.Node, placingAreaRadius))
+        targetTr = Array
+            .Find(slots, slot => slot.Node != Node && IsInsidePlaceableArea(slot.Node, placingAreaRadius))
             ?.Node;
         return OnTouchUpInsideDestAreaValidate?.Invoke(targetTr) ?? false;
     }

@@ -127,14 +127,15 @@ public sealed class RestaurantTemplate : LocationTemplate<TextData_Restaurant>
     private static void Candle(Composer scene, Rig sheriff)
     {
         var ring = scene.Findable("signet-ring");
-        var candle = scene["candle"].Add(
-            new SherifCanndle
-            {
-                _sheriff = sheriff,
-                _candle = scene.Rig("candle", "candle.yaml"),
-                _item = ring.Item,
-            }
-        );
+        var candle = scene["candle"]
+            .Add(
+                new SherifCanndle
+                {
+                    _sheriff = sheriff,
+                    _candle = scene.Rig("candle", "candle.yaml"),
+                    _item = ring.Item,
+                }
+            );
         var flare = scene.Sound("flame");
         candle.OnCandleFired += (() => SoundManager.PlaySound(flare));
         sheriff.EventRaised += name =>
@@ -192,31 +193,34 @@ public sealed class RestaurantTemplate : LocationTemplate<TextData_Restaurant>
     /// <summary>The bell brings the menu; the right order brings the sundae.</summary>
     private static MiniGameStep Menu(Composer scene, TextData_Restaurant texts, WaiterControl waiters)
     {
-        var bell = scene.Click("bell", "bell-shop").Then(waiters.BringMenu).OnResume(() => scene["menu"].SetActive(true));
+        var bell = scene
+            .Click("bell", "bell-shop")
+            .Then(waiters.BringMenu)
+            .OnResume(() => scene["menu"].SetActive(true));
         var game = scene.MiniGame("menu.svg", openedBy: "menu", intro: texts.MenuMiniGame);
         game.Opener!.Following(bell);
         var tick = scene.Clip("write");
         var lines = new List<MenuThick>();
         for (var section = 0; section < Prices.Length; section++)
-            for (var line = 0; line < Prices[section].Length; line++)
-            {
-                var price = Prices[section][line];
-                var label = scene[$"price-{section}-{line}"].AddLabel($"{price:0.00}", 40, TextAlign.Right);
-                label.Bold = true;
-                lines.Add(
-                    scene[$"line-{section}-{line}"]
-                        .Add(
-                            new MenuThick
-                            {
-                                _thick = scene[$"tick-{section}-{line}"],
-                                Index = section,
-                                Price = price,
-                                disableInteractionAtFinish = false,
-                                clickSound = tick,
-                            }
-                        )
-                );
-            }
+        for (var line = 0; line < Prices[section].Length; line++)
+        {
+            var price = Prices[section][line];
+            var label = scene[$"price-{section}-{line}"].AddLabel($"{price:0.00}", 40, TextAlign.Right);
+            label.Bold = true;
+            lines.Add(
+                scene[$"line-{section}-{line}"]
+                    .Add(
+                        new MenuThick
+                        {
+                            _thick = scene[$"tick-{section}-{line}"],
+                            Index = section,
+                            Price = price,
+                            disableInteractionAtFinish = false,
+                            clickSound = tick,
+                        }
+                    )
+            );
+        }
         var cash = scene["cash-label"].AddLabel($"{MenuThicksControl.WinPrice:0.00}", 56);
         cash.Bold = true;
         game.Board.Add(
@@ -237,11 +241,13 @@ public sealed class RestaurantTemplate : LocationTemplate<TextData_Restaurant>
     {
         scene.Button("brann-tap", location.ShowBrannClick);
         var asked = scene.Step("cake-asked");
-        location.BrannCliclDialogComplete+= (() =>
-        {
-            if (menu.IsDone && !asked.IsDone)
-                asked.Complete();
-        });
+        location.BrannCliclDialogComplete += (
+            () =>
+            {
+                if (menu.IsDone && !asked.IsDone)
+                    asked.Complete();
+            }
+        );
         asked
             .Then(waiters.BringCakeKnife)
             .OnResume(() =>
@@ -313,9 +319,7 @@ public sealed class RestaurantTemplate : LocationTemplate<TextData_Restaurant>
         var found = scene.Clip("correct");
         var detectors = Enumerable
             .Range(0, Differences)
-            .Select(i =>
-                scene[$"diff-{i}"].EnsureCollider().Node.Add(new ItemDefClick { clickSound = found })
-            )
+            .Select(i => scene[$"diff-{i}"].EnsureCollider().Node.Add(new ItemDefClick { clickSound = found }))
             .ToArray();
         var clock = scene["clock"].AddLabel($"{PlacematSeconds}", 64);
         clock.Color = Color.Hex("#fbf5e6");
@@ -333,9 +337,9 @@ public sealed class RestaurantTemplate : LocationTemplate<TextData_Restaurant>
             }
         );
         game.Board.Add(new DifferencesFound { _game = controller });
-        var wrong = scene["wrong"].EnsureCollider().Node.Add(
-            new ItemDefClick { disableInteractionAtFinish = false, clickSound = miss }
-        );
+        var wrong = scene["wrong"]
+            .EnsureCollider()
+            .Node.Add(new ItemDefClick { disableInteractionAtFinish = false, clickSound = miss });
         wrong.OnActionFinishedCallback += controller.WrongClicked;
         game.ClosesWhenWon();
         scene.Findable("paper-crown").After(game);
@@ -382,11 +386,13 @@ public sealed class RestaurantTemplate : LocationTemplate<TextData_Restaurant>
             }
         );
         var clue = scene.Clue(new LastItem_Restaurant());
-        clue.OnClueEnabled+= (waiters.BringClueCode);
-        decoder.OnRead+= (() =>
-        {
-            game.Close();
-            clue.Complete();
-        });
+        clue.OnClueEnabled += (waiters.BringClueCode);
+        decoder.OnRead += (
+            () =>
+            {
+                game.Close();
+                clue.Complete();
+            }
+        );
     }
 }

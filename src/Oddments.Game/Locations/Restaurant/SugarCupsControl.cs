@@ -27,9 +27,7 @@ public sealed class SugarCupsControl : Component
         foreach (var cup in _cups)
         {
             cup.OnTouchUpInsideDestAreaValidate += target =>
-                target is not null
-                && target.Get<DragSlot>().item is null
-                && target.Get<GiftBoxCup>().StandsOn is null;
+                target is not null && target.Get<DragSlot>().item is null && target.Get<GiftBoxCup>().StandsOn is null;
             cup.OnActionFinishedCallback += CheckForWin;
         }
         _miniGame.UI.OnSkipClicked += Skip;
