@@ -256,6 +256,7 @@ public sealed class RestaurantTemplate : LocationTemplate<TextData_Restaurant>
                 scene["knife-board"].SetActive(true);
             });
         var knife = (FindableStep)scene.StepOf("cake-knife");
+        knife.Node.Add<CakeknifeControl>();
         knife.Following(menu, asked);
         var cut = scene.Tool(knife, on: "cake", "chop").Hides(scene["cake"]).Shows(scene["cake-cut"]);
         scene.Findable("marzipan-pig").After(cut);
