@@ -14,7 +14,7 @@ public sealed class TheAgeMirrorTemplate : LocationTemplate<TextData_TheAgeMirro
     private const float HeroineSize = 0.62f;
     private const float OldHeroineSize = 0.62f;
     private const float CloseUpSize = 1.5f;
-    private const float EndSize = 0.9f;
+    private const float EndSize = 1.15f;
     private const float WalkTime = 3.2f;
     private const float EndSlideTime = 0.8f;
 
@@ -208,8 +208,11 @@ public sealed class TheAgeMirrorTemplate : LocationTemplate<TextData_TheAgeMirro
         var clue = scene.Clue(new LastItem_TheAgeMirror { _locChange = rooms });
         var cut = CutScene(scene, lookout);
         var tender = scene.Track("tender");
+        var waiting = scene["old-heroine"];
         clue.OnClueActivated.Add(() =>
         {
+            // She is waiting on the ridge when the door opens, and they talk across the grass before Odile walks up.
+            waiting.SetActive(true);
             SoundManager.shared.PlayLocationBgMusic(tender);
             cut.PlayCutScenes(clue.Complete);
         });
