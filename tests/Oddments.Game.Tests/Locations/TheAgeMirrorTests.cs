@@ -26,8 +26,10 @@ public sealed class TheAgeMirrorTests : IDisposable
     public void A_door_to_the_room_already_shown_does_nothing_and_the_coin_and_hammer_land_only_outside()
     {
         var rooms = Rooms;
-        bool CoinMayLand() => rooms._coin.AdditionalConditionForPlacing!.GetInvocationList().Cast<Func<bool>>().All(f => f());
-        bool HammerMayLand() => rooms._hammer.AdditionalConditionForPlacing!.GetInvocationList().Cast<Func<bool>>().All(f => f());
+        bool CoinMayLand() =>
+            rooms._coin.AdditionalConditionForPlacing!.GetInvocationList().Cast<Func<bool>>().All(f => f());
+        bool HammerMayLand() =>
+            rooms._hammer.AdditionalConditionForPlacing!.GetInvocationList().Cast<Func<bool>>().All(f => f());
 
         rooms.OpenLocation_Inside();
         Assert.False(Flash.IsActive);

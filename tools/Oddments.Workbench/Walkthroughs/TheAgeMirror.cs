@@ -70,11 +70,11 @@ public sealed class TheAgeMirror : Walkthrough
     public static void Toy(Player player)
     {
         foreach (var (tier, swiped) in ToyToBear)
-            foreach (var animal in swiped)
-            {
-                player.Swipe($"toy-{tier}-{animal}", SwipeDirection.left);
-                player.Wait(0.3f);
-            }
+        foreach (var animal in swiped)
+        {
+            player.Swipe($"toy-{tier}-{animal}", SwipeDirection.left);
+            player.Wait(0.3f);
+        }
         player.Note("the bear built");
         player.Wait(0.5f);
         player.Find("tack-hammer");

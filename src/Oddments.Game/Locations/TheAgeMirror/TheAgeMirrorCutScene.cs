@@ -149,9 +149,7 @@ public sealed class TheAgeMirrorCutScene : CutScene
         _frontParentEnd.SetActive(true);
         _windSource.FadeTo(0, 1);
         SoundManager.PlaySound(_transitionSound, 1);
-        yield return _blackBackgroundEnd
-            .ColorTo(Color.Black, _endTransition.focusAnimDuration)
-            .Eased(Ease.Linear);
+        yield return _blackBackgroundEnd.ColorTo(Color.Black, _endTransition.focusAnimDuration).Eased(Ease.Linear);
 
         Stage = 15;
         _cameraFocuser.FocusOnLocalPosition(_endZoom);

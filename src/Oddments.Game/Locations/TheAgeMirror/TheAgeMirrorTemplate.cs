@@ -36,15 +36,23 @@ public sealed class TheAgeMirrorTemplate : LocationTemplate<TextData_TheAgeMirro
         scene.Findable("hat-pin");
         scene.Findable("darning-egg");
         Magnet(scene);
-        var dollar = scene.Findable("silver-dollar").After(scene.Door("desk-drawer", opensTo: "desk-drawer-open", "drawer"));
+        var dollar = scene
+            .Findable("silver-dollar")
+            .After(scene.Door("desk-drawer", opensTo: "desk-drawer-open", "drawer"));
         Binoculars(scene, texts);
         var hammer = Toy(scene);
 
         // Outside: the glasses on the bench, the time capsule under the plaque and the telegram in the rusted postbox.
         scene.Findable("reading-glasses");
-        var coin = scene.Tool(dollar, on: "capsule-plaque", "screw").Hides(scene["capsule-plaque"]).Shows(scene["capsule-open"]);
+        var coin = scene
+            .Tool(dollar, on: "capsule-plaque", "screw")
+            .Hides(scene["capsule-plaque"])
+            .Shows(scene["capsule-open"]);
         scene.Findable("pocket-diary").After(coin);
-        var knock = scene.Tool(hammer, on: "postbox-hasp", "hammer").Hides(scene["postbox-hasp"], scene["postbox-door"]).Shows(scene["postbox-open"]);
+        var knock = scene
+            .Tool(hammer, on: "postbox-hasp", "hammer")
+            .Hides(scene["postbox-hasp"], scene["postbox-door"])
+            .Shows(scene["postbox-open"]);
         scene.Findable("telegram").After(knock);
 
         var rooms = Rooms(scene, outside, coin.Item, knock.Item);
@@ -55,7 +63,15 @@ public sealed class TheAgeMirrorTemplate : LocationTemplate<TextData_TheAgeMirro
     private static void Magnet(Composer scene)
     {
         var key = scene.Findable("iron-key").Locked();
-        var hum = scene["magnet"].Add(new SoundPlayActionUtility { clip = scene.Clip("hum-loop"), isLooping = true, volume = 0.6f });
+        var hum = scene["magnet"]
+            .Add(
+                new SoundPlayActionUtility
+                {
+                    clip = scene.Clip("hum-loop"),
+                    isLooping = true,
+                    volume = 0.6f,
+                }
+            );
         var magnet = scene
             .Make(
                 "magnet",
@@ -113,7 +129,14 @@ public sealed class TheAgeMirrorTemplate : LocationTemplate<TextData_TheAgeMirro
                 }
             )
             .Item;
-        game.Board.Add(new BinocularBearControl { _minigame = game.Frame, _bg = picture, _targetPos = target });
+        game.Board.Add(
+            new BinocularBearControl
+            {
+                _minigame = game.Frame,
+                _bg = picture,
+                _targetPos = target,
+            }
+        );
         var focus = scene.Clip("camera");
         picture.OnActionFinishedCallback += () =>
         {
@@ -171,19 +194,31 @@ public sealed class TheAgeMirrorTemplate : LocationTemplate<TextData_TheAgeMirro
             .OnResume(() =>
             {
                 foreach (var tier in Tiers)
-                    foreach (var (i, part) in parts[tier].Index())
-                        part.SetActive(i == 0);
+                foreach (var (i, part) in parts[tier].Index())
+                    part.SetActive(i == 0);
                 swipes.ForEach(swipe => swipe.EnableInteraction(false));
             });
         return scene.Findable("tack-hammer").After(built);
     }
 
-    private static InsideOutideControl Rooms(Composer scene, Node outside, BackpackItemDrag coin, BackpackItemDrag hammer)
+    private static InsideOutideControl Rooms(
+        Composer scene,
+        Node outside,
+        BackpackItemDrag coin,
+        BackpackItemDrag hammer
+    )
     {
         var flash = scene
             .Root.AddChild("flash")
             .SetActive(false)
-            .Add(new RectRenderer { SortingLayer = SortingLayers.VeryTop, SortingOrder = 90, Color = new(1, 1, 1, 0) });
+            .Add(
+                new RectRenderer
+                {
+                    SortingLayer = SortingLayers.VeryTop,
+                    SortingOrder = 90,
+                    Color = new(1, 1, 1, 0),
+                }
+            );
         flash.Node.LocalPosition = new(0, 0, -19);
         var rooms = scene.Root.Add(
             new InsideOutideControl
@@ -224,7 +259,12 @@ public sealed class TheAgeMirrorTemplate : LocationTemplate<TextData_TheAgeMirro
         back.Node.SetActive(false);
         var old = scene.Character("old-heroine", "oldheroine.svg", -OldHeroineSize, "oldheroine.yaml");
         old.Node.SetActive(false);
-        var front = scene.Character("front-heroine", "/characters/heroine-front.svg", CloseUpSize, "heroine-front.yaml");
+        var front = scene.Character(
+            "front-heroine",
+            "/characters/heroine-front.svg",
+            CloseUpSize,
+            "heroine-front.yaml"
+        );
         var frontEnd = scene.Character("end-heroine", "/characters/heroine-front.svg", EndSize, "heroine-front.yaml");
         var oldEnd = scene.Character("end-old", "oldheroine.svg", -EndSize, "oldheroine.yaml");
         scene["front-closeup"].SetActive(false);
@@ -239,7 +279,9 @@ public sealed class TheAgeMirrorTemplate : LocationTemplate<TextData_TheAgeMirro
         shield.Enabled = false;
 
         var wind = scene.Root.AddChild("wind").Add(new AudioSource());
-        var steps = scene.Root.AddChild("steps").Add(new SoundPlayActionUtility { clip = scene.Clip("steps-loop"), isLooping = true });
+        var steps = scene
+            .Root.AddChild("steps")
+            .Add(new SoundPlayActionUtility { clip = scene.Clip("steps-loop"), isLooping = true });
         var cut = scene
             .Root.AddChild("cut scene")
             .Add(
@@ -259,8 +301,14 @@ public sealed class TheAgeMirrorTemplate : LocationTemplate<TextData_TheAgeMirro
                     _squareEnd = scene["split-bar"],
                     _zidozFront_End = frontEnd,
                     _oldZidoz_End = oldEnd,
-                    _zidozEndMove = new(scene.LocalPoint("end-heroine-from", "end-heroine").XY(), frontEnd.Node.LocalPosition.XY()),
-                    _oldZidozEndMove = new(scene.LocalPoint("end-old-from", "end-old").XY(), oldEnd.Node.LocalPosition.XY()),
+                    _zidozEndMove = new(
+                        scene.LocalPoint("end-heroine-from", "end-heroine").XY(),
+                        frontEnd.Node.LocalPosition.XY()
+                    ),
+                    _oldZidozEndMove = new(
+                        scene.LocalPoint("end-old-from", "end-old").XY(),
+                        oldEnd.Node.LocalPosition.XY()
+                    ),
                     _moveTimeEnd = EndSlideTime,
                     _zidozMove = new(scene.LocalPoint("walk-from", "heroine-back").XY(), back.Node.LocalPosition.XY()),
                     _zidozSpeed = WalkTime,
