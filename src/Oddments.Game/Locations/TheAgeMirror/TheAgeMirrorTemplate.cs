@@ -17,6 +17,8 @@ public sealed class TheAgeMirrorTemplate : LocationTemplate<TextData_TheAgeMirro
     private const float EndSize = 1.15f;
     private const float WalkTime = 3.2f;
     private const float EndSlideTime = 0.8f;
+    private const float BlockTurnFrom = 0.15f;
+    private const float BlockTurnTime = 0.22f;
 
     private static readonly string[] Animals = ["bear", "owl", "fox"];
     private static readonly string[] Tiers = ["head", "body", "feet"];
@@ -173,8 +175,12 @@ public sealed class TheAgeMirrorTemplate : LocationTemplate<TextData_TheAgeMirro
                 var next = row[(i + 1) % row.Length];
                 swipe.OnActionFinishedCallback += () =>
                 {
+                    // The block turns over on its axle to its next face.
                     part.SetActive(false);
                     next.SetActive(true);
+                    next.KillTweens();
+                    next.LocalScale = new(BlockTurnFrom, 1, 1);
+                    next.ScaleX(1, BlockTurnTime).Eased(Ease.OutBack);
                     control.CheckForWin();
                 };
                 swipes.Add(swipe);
