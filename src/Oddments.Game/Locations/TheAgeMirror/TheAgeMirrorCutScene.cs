@@ -144,6 +144,8 @@ public sealed class TheAgeMirrorCutScene : CutScene
         Stage = 14;
         _cameraFocuser.FocusOnLocalPosition(_endTransition);
         _oldZidoz_End.Node.LocalPosition = _oldZidozEndMove.From.WithZ(0);
+        // She has her hat off from here on.
+        _oldZidoz_End.Play("idle_no_hat", loop: true);
         _zidozFront_End.Node.LocalPosition = _zidozEndMove.From.WithZ(0);
         _blackBackgroundEnd.Color = new Color(1, 1, 1, 0);
         _frontParentEnd.SetActive(true);
