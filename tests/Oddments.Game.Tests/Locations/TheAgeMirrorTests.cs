@@ -37,7 +37,15 @@ public sealed class TheAgeMirrorTests : IDisposable
         Assert.False(CoinMayLand());
         Assert.False(HammerMayLand());
 
+        // A second tap on the door while the picture whitens does not start it over.
+        Player.Tap("door-out");
+        Player.Wait(0.5f);
+        var white = Flash.Get<RectRenderer>().Alpha;
+        Assert.True(white > 0.2f);
+        rooms.OpenLocation_Outside();
+        Assert.True(Flash.Get<RectRenderer>().Alpha >= white);
         Walk.GoOutside(Player);
+        Player.Until(() => !rooms.IsChanging, "the hilltop to show");
         Assert.True(rooms._location_Outside.IsActive && !rooms._location_Inside.IsActive);
         rooms.OpenLocation_Outside();
         Assert.False(Flash.IsActive);
@@ -49,6 +57,23 @@ public sealed class TheAgeMirrorTests : IDisposable
         Assert.True(Flash.IsActive, "the way back in whitens the picture too");
         Player.Until(() => !rooms.IsChanging, "the room at the top to show");
         Assert.True(rooms._location_Inside.IsActive && !rooms._location_Outside.IsActive);
+        Assert.False(Flash.IsActive);
+    }
+
+    [Fact]
+    public void A_clue_that_comes_while_the_rooms_change_waits_for_the_change_and_then_goes_outside()
+    {
+        var rooms = Rooms;
+        Walk.GoOutside(Player);
+        Player.Tap("door-in");
+        Player.Wait(0.2f);
+        Assert.True(rooms.IsChanging);
+        var handed = 0;
+        rooms.OpenLocOutsideForClue(() => handed++);
+        Player.Until(() => handed > 0, "the clue's hand-over", listening: false, patience: 10);
+        Player.Wait(2);
+        Assert.Equal(1, handed);
+        Assert.True(rooms._location_Outside.IsActive && !rooms._location_Inside.IsActive);
         Assert.False(Flash.IsActive);
     }
 

@@ -22,6 +22,7 @@ public sealed class InsideOutideControl : Component
     public AudioClip? _whooshSound;
 
     private CameraProvider _cameraProvider = null!;
+    private Action? afterChange;
 
     private CameraFocuser Focuser => _cameraProvider.CameraFocuser;
 
@@ -41,7 +42,8 @@ public sealed class InsideOutideControl : Component
 
     public void OpenLocation_Inside()
     {
-        if (_location_Inside.IsActive)
+        // A second tap on a door while the picture is white would start the change over again.
+        if (_location_Inside.IsActive || IsChanging)
             return;
         IsChanging = true;
         Flash(0);
@@ -56,13 +58,7 @@ public sealed class InsideOutideControl : Component
                 _location_Inside.SetActive(true);
                 Focuser.FocusOnOriginPos(0);
                 _transitionBackground.Node.KillTweens();
-                _transitionBackground
-                    .FadeTo(0, InsideClearTime)
-                    .Then(() =>
-                    {
-                        _transitionBackground.Node.SetActive(false);
-                        IsChanging = false;
-                    });
+                _transitionBackground.FadeTo(0, InsideClearTime).Then(Changed);
             }
         );
     }
@@ -72,15 +68,27 @@ public sealed class InsideOutideControl : Component
     /// <summary>As the door outside, and then <paramref name="OnComplete"/>; at once when outside already.</summary>
     public void OpenLocOutsideForClue(Action? OnComplete)
     {
-        if (_location_Outside.IsActive)
+        if (IsChanging)
+            afterChange = () => OpenLocOutsideForClue(OnComplete);
+        else if (_location_Outside.IsActive)
             OnComplete?.Invoke();
         else
             GoOutside(OnComplete);
     }
 
+    /// <summary>Ends a change of room, and starts what waited for it.</summary>
+    private void Changed()
+    {
+        _transitionBackground.Node.SetActive(false);
+        IsChanging = false;
+        var next = afterChange;
+        afterChange = null;
+        next?.Invoke();
+    }
+
     private void GoOutside(Action? onComplete)
     {
-        if (_location_Outside.IsActive)
+        if (_location_Outside.IsActive || IsChanging)
             return;
         IsChanging = true;
         Flash(0);
@@ -102,8 +110,7 @@ public sealed class InsideOutideControl : Component
                     .FadeTo(0, door.focusAnimDuration + InsideFlashTail)
                     .Then(() =>
                     {
-                        _transitionBackground.Node.SetActive(false);
-                        IsChanging = false;
+                        Changed();
                         onComplete?.Invoke();
                     });
             });
