@@ -8,8 +8,8 @@ public sealed class CaptureTests : PictureTest
     {
         var count = 0;
         for (var y = 0; y < image.Height; y++)
-            for (var x = 0; x < image.Width; x++)
-                count += image.GetPixel(x, y) == color ? 1 : 0;
+        for (var x = 0; x < image.Width; x++)
+            count += image.GetPixel(x, y) == color ? 1 : 0;
         return count;
     }
 

@@ -1,6 +1,6 @@
 using Oddments.Locations.GuestFromTheFuture;
-using StarGame = Oddments.Locations.GuestFromTheFuture.Sky.StarGame;
 using Oddments.Workbench.Playing;
+using StarGame = Oddments.Locations.GuestFromTheFuture.Sky.StarGame;
 using Walk = Oddments.Workbench.Walkthroughs.GuestFromTheFuture;
 
 namespace Oddments.Game.Tests.Locations;
@@ -49,7 +49,11 @@ public sealed class GuestFromTheFutureTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Games))]
-    public void Each_close_up_is_won_by_hand_for_no_coins_and_gives_up_its_findable(string opener, string part, string findable)
+    public void Each_close_up_is_won_by_hand_for_no_coins_and_gives_up_its_findable(
+        string opener,
+        string part,
+        string findable
+    )
     {
         var game = Open(opener, part);
         var coins = session.Coins;
@@ -202,6 +206,10 @@ public sealed class GuestFromTheFutureTests : IDisposable
         Assert.NotNull(Aim.At(bottle));
         Player.Drag("ammonia", to: "nose");
         Player.Listen();
-        Player.Until(() => DataManager.IsLocationCompleted(LocName.GuestFromTheFuture), "the visit to end", patience: 30);
+        Player.Until(
+            () => DataManager.IsLocationCompleted(LocName.GuestFromTheFuture),
+            "the visit to end",
+            patience: 30
+        );
     }
 }

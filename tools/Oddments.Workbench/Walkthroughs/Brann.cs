@@ -24,13 +24,13 @@ public sealed class Brann : Walkthrough
         );
         player.CloseUp(
             "gadget-box",
-            () =>
-                player.Find(
-                    "wrench",
-                    () => player.Hold(Key.Up, until: () => player.See<WrenchControl>().isDropped)
-                )
+            () => player.Find("wrench", () => player.Hold(Key.Up, until: () => player.See<WrenchControl>().isDropped))
         );
-        player.MiniGame("safe", solve: () => player.Dial("dial", BrannTemplate.SafeCode), collect: () => player.Find("photo"));
+        player.MiniGame(
+            "safe",
+            solve: () => player.Dial("dial", BrannTemplate.SafeCode),
+            collect: () => player.Find("photo")
+        );
         player.MiniGame("tv", solve: () => SetTheSwitches(player), collect: () => player.Find("diamond"));
         player.MiniGame("computer", solve: () => TypeThePassword(player), collect: () => player.Find("ghost"));
     }

@@ -91,7 +91,18 @@ public sealed class GuestFromTheFuture : Walkthrough
     /// <summary>Twelve moves that swap the triangles and the rings through the middle slot.</summary>
     public static readonly (int From, int To)[] ChipMoves =
     [
-        (1, 0), (0, 6), (2, 3), (5, 0), (0, 1), (1, 2), (4, 5), (3, 4), (5, 0), (0, 1), (6, 0), (0, 5),
+        (1, 0),
+        (0, 6),
+        (2, 3),
+        (5, 0),
+        (0, 1),
+        (1, 2),
+        (4, 5),
+        (3, 4),
+        (5, 0),
+        (0, 1),
+        (6, 0),
+        (0, 5),
     ];
 
     public static void MoveTheChips(Player player)

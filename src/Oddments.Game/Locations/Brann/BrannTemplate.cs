@@ -13,8 +13,32 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
     /// <summary>International Morse for the chart on the rafters, A to Z.</summary>
     public static readonly string[] MorseChart =
     [
-        ".-", "-...", "-.-.", "-..", ".", "..-.", "--.", "....", "..", ".---", "-.-", ".-..", "--",
-        "-.", "---", ".--.", "--.-", ".-.", "...", "-", "..-", "...-", ".--", "-..-", "-.--", "--..",
+        ".-",
+        "-...",
+        "-.-.",
+        "-..",
+        ".",
+        "..-.",
+        "--.",
+        "....",
+        "..",
+        ".---",
+        "-.-",
+        ".-..",
+        "--",
+        "-.",
+        "---",
+        ".--.",
+        "--.-",
+        ".-.",
+        "...",
+        "-",
+        "..-",
+        "...-",
+        ".--",
+        "-..-",
+        "-.--",
+        "--..",
     ];
 
     public const string KeyLetters = "1234567890qwertyuiopasdfghjklzxcvbnm";
@@ -238,7 +262,8 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
         var morse = scene.Room.Add(
             new MorseControl
             {
-                ghostHintStepControl_0 = scene["computer"].Add(new HintStepTracker { OnStepCompleted = password.Complete }),
+                ghostHintStepControl_0 = scene["computer"]
+                    .Add(new HintStepTracker { OnStepCompleted = password.Complete }),
                 keys = keys,
                 passwordField = field,
                 miniGameUI = game.UI,

@@ -12,7 +12,13 @@ public sealed class MorseControl : Component
     private const int MaxLength = 8;
 
     /// <summary>The radio's tune, letter by letter of the password: 1 a dash, 0 a dot.</summary>
-    public static readonly int[][] Morse = [[1, 0, 1], [0, 0], [1], [0]];
+    public static readonly int[][] Morse =
+    [
+        [1, 0, 1],
+        [0, 0],
+        [1],
+        [0],
+    ];
 
     public required HintStepTracker ghostHintStepControl_0;
     public required KeyboardKey[] keys;

@@ -42,13 +42,15 @@ public sealed class CarnivalTemplate : LocationTemplate<TextData_Carnival>
 
     private static void Signs(Composer scene, TextData_Carnival texts)
     {
-        foreach (var (id, text) in new[]
-                 {
-                     ("darts-sign", texts.DartsSign),
-                     ("spot-sign", texts.SpotSign),
-                     ("mole-sign", texts.MoleSign),
-                     ("photo-sign", texts.PhotoSign),
-                 })
+        foreach (
+            var (id, text) in new[]
+            {
+                ("darts-sign", texts.DartsSign),
+                ("spot-sign", texts.SpotSign),
+                ("mole-sign", texts.MoleSign),
+                ("photo-sign", texts.PhotoSign),
+            }
+        )
         {
             var label = scene[id].AddLabel(text, 34);
             label.Bold = true;
@@ -62,7 +64,9 @@ public sealed class CarnivalTemplate : LocationTemplate<TextData_Carnival>
         var wheel = scene["wheel"];
         foreach (var cart in scene.Series("cart"))
             cart.Add<FerrisWheelCart>();
-        wheel.Add(new TweenAnimation { Build = node => node.RotateLocalBy(-360, WheelTurn).Eased(Ease.Linear).Looped() });
+        wheel.Add(
+            new TweenAnimation { Build = node => node.RotateLocalBy(-360, WheelTurn).Eased(Ease.Linear).Looped() }
+        );
         scene.Findable("binoculars");
     }
 

@@ -84,13 +84,13 @@ public sealed class SpotCoverageChecker : Component
     {
         var count = 0;
         for (var y = 0; y < image.Height; y++)
-            for (var x = 0; x < image.Width; x++)
-            {
-                var pixel = image.GetPixel(x, y);
-                var (r, g, b, a) = (pixel.R - color.R, pixel.G - color.G, pixel.B - color.B, pixel.A - color.A);
-                if (r * r + g * g + b * b + a * a < 9.99999944e-11f)
-                    count++;
-            }
+        for (var x = 0; x < image.Width; x++)
+        {
+            var pixel = image.GetPixel(x, y);
+            var (r, g, b, a) = (pixel.R - color.R, pixel.G - color.G, pixel.B - color.B, pixel.A - color.A);
+            if (r * r + g * g + b * b + a * a < 9.99999944e-11f)
+                count++;
+        }
         return count;
     }
 

@@ -140,15 +140,26 @@ public sealed class GuestFromTheFutureTemplate : LocationTemplate<TextData_Guest
     private static void Swing(Composer scene)
     {
         var planks = scene.Series("plank");
-        var swiper = scene["planks"].Add(
-            new ItemDefSwipe
+        var swiper = scene["planks"]
+            .Add(
+                new ItemDefSwipe
+                {
+                    swipeDirection = Enum.GetValues<SwipeDirection>(),
+                    disableInteractionAtFinish = false,
+                    enableSwipeSound = false,
+                }
+            );
+        var swing = scene.Drag(
+            "swing",
+            new ItemDefDrag
             {
-                swipeDirection = Enum.GetValues<SwipeDirection>(),
-                disableInteractionAtFinish = false,
-                enableSwipeSound = false,
-            }
+                hideAfterInteraction = false,
+                dragUpShift = 0,
+                disableInteractionAtStart = true,
+            },
+            to: "swing-back",
+            "rope"
         );
-        var swing = scene.Drag("swing", new ItemDefDrag { hideAfterInteraction = false, dragUpShift = 0, disableInteractionAtStart = true }, to: "swing-back", "rope");
         var control = scene.Room.Add(
             new SwingControl
             {
@@ -188,13 +199,14 @@ public sealed class GuestFromTheFutureTemplate : LocationTemplate<TextData_Guest
             label.Bold = true;
             buttons[i] = scene[$"btn-{i}"].Add(new SafeBtnLetter { letters = Letters, numText = label });
         }
-        buttons[2] = scene["btn-2"].Add(
-            new SafeBtnSymbols
-            {
-                sr = scene.Renderer("btn-2-face"),
-                symbols = Array.ConvertAll(Symbols, name => scene.Sprite($"sym-{name}")),
-            }
-        );
+        buttons[2] = scene["btn-2"]
+            .Add(
+                new SafeBtnSymbols
+                {
+                    sr = scene.Renderer("btn-2-face"),
+                    symbols = Array.ConvertAll(Symbols, name => scene.Sprite($"sym-{name}")),
+                }
+            );
         var mailLock = game.Board.Add(new MailLock { btns = buttons });
         game.Board.Add(
             new LetterControl
