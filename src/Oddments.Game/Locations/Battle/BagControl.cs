@@ -42,6 +42,7 @@ public sealed class BagControl : Component
     private bool isClicking;
     private bool isBladeShown;
     private bool isCorkScrewShown;
+    private bool isStarted;
 
     public bool IsRopeCut => isRopeCut;
 
@@ -60,7 +61,11 @@ public sealed class BagControl : Component
         bladeSmall.SetActive(false);
         isBladeShown = isCorkScrewShown = false;
         knifeDrag.EnableInteraction(false);
-        UpdateClickInteraction(false);
+        isStarted = true;
+        if (isBagSwiped || isRopeCut)
+            Settle();
+        else
+            UpdateClickInteraction(false);
     }
 
     public void UpdateClickInteraction(bool disable)
@@ -154,6 +159,40 @@ public sealed class BagControl : Component
                 StandUp();
         }
         anim.Completed += Cut;
+    }
+
+    /// <summary>On a later visit: the bag came off on an earlier one.</summary>
+    public void RestoreBagSwiped()
+    {
+        isBagSwiped = true;
+        bagToThrow.SetActive(false);
+        if (isStarted)
+            Settle();
+    }
+
+    /// <summary>On a later visit: the rope was cut on an earlier one.</summary>
+    public void RestoreRopeCut()
+    {
+        isRopeCut = true;
+        if (isStarted)
+            Settle();
+    }
+
+    private void Settle()
+    {
+        anim.Play(
+            (isBagSwiped, isRopeCut) switch
+            {
+                (true, true) => IDLE_STAND,
+                (true, false) => ROPE_NO_BAG,
+                (false, true) => BAG_NO_ROPE,
+                _ => IDLE_SIT,
+            },
+            loop: true
+        );
+        if (isBagSwiped && isRopeCut)
+            StandUp();
+        UpdateClickInteraction(false);
     }
 
     private void StandUp() => anim.Node.LocalPosition = new Vector3(brannStandPos, 0);

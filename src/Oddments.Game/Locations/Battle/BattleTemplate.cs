@@ -101,6 +101,9 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
         bag.Item.OnSwiped += _ => control.OnBagSwiped();
         knife.Item.OnActionFinishedCallback += control.OnKnifePlaced;
         knife.Hides(scene["rope-tied"]);
+        // A later visit finds Brann as the earlier one left him.
+        bag.ResumesWithout(bag.Node).OnResume(control.RestoreBagSwiped);
+        knife.OnResume(control.RestoreRopeCut);
         scene.Findable("boxing-glove").After(chair);
     }
 
