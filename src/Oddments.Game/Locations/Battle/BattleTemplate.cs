@@ -9,7 +9,7 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
 {
     private const float PeopleSize = 0.78f;
     private const float BrannSize = 0.9f;
-    private const float WaldoSize = 1.5f;
+    private const float WaldoSize = 1.75f;
 
     // The duel's tuning: five clean hits fell Waldo, seven the sheriff; a guarded one costs a little.
     private static BattleData Tuning(Composer scene) =>

@@ -52,6 +52,7 @@ public sealed class LockControl : Component
     protected override void Start()
     {
         barrelZoomed.SetActive(false);
+        reagentParticles?.Node.SetActive(false);
         rustOnLock.Material?.SetFloat(RUST_FADE_NAME, 0);
         barrelClickerToOpen.EnableInteraction(false);
         barrelClickerToClose.EnableInteraction(false);
