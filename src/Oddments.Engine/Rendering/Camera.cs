@@ -24,6 +24,17 @@ public sealed class Camera : Component
 
     public float Aspect => View.Aspect;
 
+    /// <summary>
+    /// Draws what it sees into its target now, rather than with the next frame, so that the pixels can be read back at
+    /// once. The target's shape is kept: its height spans the camera's, and it sees as wide as that shape allows.
+    /// </summary>
+    public void Render()
+    {
+        if (Target is null)
+            throw new InvalidOperationException($"The camera '{Node.Name}' has no target to render into.");
+        new Painter().Capture(World.Current, this);
+    }
+
     /// <summary>The active scene camera. Without one the world is seen as by a camera at rest.</summary>
     public static Camera? Main => Find(isInterface: false);
 

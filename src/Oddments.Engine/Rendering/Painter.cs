@@ -64,6 +64,27 @@ public sealed class Painter
         canvas.RestoreToCount(whole);
     }
 
+    /// <summary>
+    /// Draws what a camera with a target sees into that target at once, in memory. Its picture keeps its own shape: the
+    /// camera's height fills the target's, and its width is as much as the target's shape allows.
+    /// </summary>
+    internal void Capture(World world, Camera camera)
+    {
+        var target = camera.Target!;
+        var canvas = target.Begin(on: null);
+        canvas.Clear(camera.Background.ToSkia());
+        var perUnit = target.Height / (2 * MathF.Max(camera.Size, 1e-3f));
+        pixelScale = perUnit / View.PixelsPerUnit;
+        var worldToDevice =
+            Matrix3x2.CreateTranslation(-camera.Node.Position.XY())
+            * Matrix3x2.CreateRotation(-camera.Node.Rotation * Maths.DegreesToRadians)
+            * Matrix3x2.CreateScale(perUnit, -perUnit)
+            * Matrix3x2.CreateTranslation(target.Width / 2f, target.Height / 2f);
+        var area = new Rect(Vector2.Zero, new Vector2(target.Width, target.Height));
+        Matrix3x2.Invert(ToDevice(Matrix3x2.Identity, area), out var fromScreen);
+        PaintPass(world, canvas, area, worldToDevice * fromScreen, isInterface: false, camera.Layers);
+    }
+
     private void PaintInterface(World world, SKCanvas canvas, Rect area) =>
         PaintPass(world, canvas, area, Camera.ScreenMatrix(isInterface: true), isInterface: true, layers: null);
 

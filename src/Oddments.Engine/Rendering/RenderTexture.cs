@@ -59,12 +59,15 @@ public sealed class RenderTexture(int width, int height) : ITexture, IDisposable
         new(Image, Matrix3x2.CreateScale(1f / Image.Width, -1f / Image.Height) * Matrix3x2.CreateTranslation(0, 1));
 
     /// <summary>A cleared canvas on the same device, GL or memory, as the one where the picture will end up.</summary>
-    internal SKCanvas Begin(SKCanvas destination)
+    internal SKCanvas Begin(SKCanvas destination) => Begin(destination.Context);
+
+    /// <summary>A cleared canvas on a device, or in memory without one.</summary>
+    internal SKCanvas Begin(GRRecordingContext? on)
     {
         ObjectDisposedException.ThrowIf(IsDisposed, this);
-        if (destination.Context != device)
+        if (on != device)
             Release();
-        device = destination.Context;
+        device = on;
 
         // Let go of the last picture first, or drawing would have to copy it.
         image?.Dispose();
@@ -76,6 +79,34 @@ public sealed class RenderTexture(int width, int height) : ITexture, IDisposable
         canvas.ResetMatrix();
         canvas.Clear();
         return canvas;
+    }
+
+    /// <summary>
+    /// Copies a rectangle of its pixels, from the corner (x, y) counted from the bottom left, into an image, which takes
+    /// as many as it holds. Where nothing was drawn the image reads black.
+    /// </summary>
+    public void ReadPixels(RgbImage into, int x = 0, int y = 0)
+    {
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
+        var (width, height) = (Math.Min(into.Width, Width - x), Math.Min(into.Height, Height - y));
+        if (surface is null || width <= 0 || height <= 0)
+        {
+            into.Clear();
+            return;
+        }
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var rgba = new byte[width * height * 4];
+        // The surface counts rows from the top; the image, like the screen, from the bottom.
+        bool read;
+        unsafe
+        {
+            fixed (byte* start = rgba)
+                read = surface.ReadPixels(info, (nint)start, width * 4, x, Height - y - height);
+        }
+        if (read)
+            into.Take(rgba, width, height);
+        else
+            into.Clear();
     }
 
     private void Release()

@@ -73,11 +73,7 @@ public sealed class FBI_ArchiveTests : IDisposable
         Assert.Equal("P.B./S.GY", Shelf(shelf));
         Player.Swipe("box-purple", SwipeDirection.right);
         Assert.Equal("..B./SPGY", Shelf(shelf));
-        Assert.Equal(
-            Player["box-silver"].Position.Y,
-            Player["box-purple"].Position.Y,
-            0.01f
-        );
+        Assert.Equal(Player["box-silver"].Position.Y, Player["box-purple"].Position.Y, 0.01f);
 
         shelf.Restart();
         Assert.Equal(".P../SBYG", Shelf(shelf));
@@ -182,7 +178,11 @@ public sealed class FBI_ArchiveTests : IDisposable
         // Face up in red: a rubbing but no eagle.
         Player.Drag("paper", to: "paper-spot");
         Player.Drag("pencil-red", to: "paper-spot");
-        Assert.True(rubbing._miniGame.UI._skipButton.Node.IsActive is false || !Player.CanReach(rubbing._miniGame.UI._skipButton.Node), "the skip waits for the drawing");
+        Assert.True(
+            rubbing._miniGame.UI._skipButton.Node.IsActive is false
+                || !Player.CanReach(rubbing._miniGame.UI._skipButton.Node),
+            "the skip waits for the drawing"
+        );
         Player.Wait(2);
         Assert.True(Player["drawn-figure"].IsActive);
         Assert.False(Player["eagle"].IsActive);
@@ -287,7 +287,10 @@ public sealed class FBI_ArchiveTests : IDisposable
         Player.Listen();
         Assert.Equal("", phone.Dialled);
         Assert.False(phone._miniGame.IsWon);
-        Assert.False(Player["hole-5"].Get<TelephoneButton>().IsInteractionEnabled(), "hung up: tap the telephone again");
+        Assert.False(
+            Player["hole-5"].Get<TelephoneButton>().IsInteractionEnabled(),
+            "hung up: tap the telephone again"
+        );
 
         Walk.Dial(Player);
         Player.Listen();

@@ -145,6 +145,19 @@ public sealed class ActionTests : IDisposable
     }
 
     [Fact]
+    public void An_animation_played_once_can_hand_over_to_a_loop_after_reporting_its_end()
+    {
+        var rig = node.Add(Rig.Load("characters/heroine.svg"));
+        var walk = node.Add(new SkeletalAnimationUtility { AnimationData = new(rig, "walk"), Then = "idle" });
+        walk.OnAnimationComplete += Note("walked");
+        walk.PlayAnimation();
+        host.RunUntil(() => log.Count > 0);
+        host.Run(2);
+        Assert.Equal(["walked"], log);
+        Assert.Equal("idle", rig.Current?.Name);
+    }
+
+    [Fact]
     public void Only_the_latest_countdown_can_be_stopped()
     {
         var timer = node.Add(new TimerUtility { time = 2, autoStart = true });

@@ -60,11 +60,17 @@ public static class Aim
         && !Pointer.IsInterfaceAt(screenPoint)
         && PressDispatcher.FrontmostAt(screenPoint)?.Node == node;
 
-    // A marker has no picture of its own: it lies over something that is drawn elsewhere.
+    // A marker has no picture of its own: it lies over something that is drawn elsewhere. A thing held by a rig whose
+    // own picture is off at rest is drawn there by the rig.
     private static bool IsDrawnAt(Node node, Vector2 point) =>
         node.FindAll<Renderer>(includeInactive: false) is var renderers
         && (
             renderers.Count == 0
             || renderers.Exists(renderer => renderer is { Enabled: true, Alpha: > 0 } && renderer.Covers(point))
+            || (
+                renderers.TrueForAll(renderer => !renderer.Enabled)
+                && node.FindAbove<Rig>() is { Enabled: true } rig
+                && rig.Covers(point)
+            )
         );
 }

@@ -67,6 +67,19 @@ public sealed partial class Player(GameSession session)
 
     public void Tap(Node node) => Tap(Reach(node));
 
+    /// <summary>Two quick taps on the same point, as a double click.</summary>
+    public void DoubleTap(string name) =>
+        UnlessRestored(
+            name,
+            () =>
+            {
+                var at = Reach(name);
+                Tap(at);
+                Wait(0.1f);
+                Tap(at);
+            }
+        );
+
     /// <summary>Taps a screen point, whatever is there.</summary>
     public void Tap(Vector2 point)
     {

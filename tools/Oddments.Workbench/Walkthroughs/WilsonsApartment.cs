@@ -8,16 +8,16 @@ public sealed class WilsonsApartment : Walkthrough
 
     public override void Search(Player player)
     {
-        player.Find("pipe");
+        player.Find("bottle-opener");
         player.Find("moccasin");
         player.Find("tassel");
-        player.Find("cufflink", () => player.Tap("drawer"));
+        player.Find("tie-pin", () => player.Tap("drawer"));
         player.Find("lucky-seven", () => WatchTheCounter(player));
         player.Once("frame", () => player.Swipe("frame", SwipeDirection.left));
         player.MiniGame(
             "safe",
             solve: () => player.Dial("dial", WilsonsApartmentTemplate.SafeCode),
-            collect: () => player.Find("bow-tie")
+            collect: () => player.Find("pearl-necklace")
         );
         player.MiniGame("calendar", solve: () => SortThePages(player), collect: () => player.Find("egg-timer"));
         player.MiniGame("ball-board", solve: () => RollTheStroke(player), collect: () => player.Find("mouth-organ"));

@@ -11,6 +11,5 @@ public sealed class CaseFileFingerPrint : Component
 
     protected override void OnDisable() => _caseFileDocsControl.OnPageSwiped -= Check;
 
-    private void Check() =>
-        _fingterPrintSwipable.EnableInteraction(_files.All(file => file.CurrentPage == Page.Right));
+    private void Check() => _fingterPrintSwipable.EnableInteraction(_files.All(file => file.CurrentPage == Page.Right));
 }

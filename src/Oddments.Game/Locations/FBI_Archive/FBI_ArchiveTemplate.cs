@@ -99,7 +99,10 @@ public sealed class FBI_ArchiveTemplate : LocationTemplate<TextData_FBI_Archive>
     {
         scene.CloseUp("case-file.svg", openedBy: "case-file");
         scene["name-label"].AddLabel("INJS LVRPCP", 44).Bold = true;
-        var (left, right) = (scene.LocalPoint("page-left", "report").XY(), scene.LocalPoint("page-right", "report").XY());
+        var (left, right) = (
+            scene.LocalPoint("page-left", "report").XY(),
+            scene.LocalPoint("page-right", "report").XY()
+        );
         // Bottom to top: the evidence bag over the recorder and the print, the photograph, the report.
         var pages = new[] { "bag", "photo", "report" }
             .Select(id =>
@@ -118,20 +121,26 @@ public sealed class FBI_ArchiveTemplate : LocationTemplate<TextData_FBI_Archive>
                     .Item
             )
             .ToArray();
-        var folder = scene["case-file"].Add(
-            new CaseFileDocsControl { _leftPageDocs = [.. pages], _smallistLayerOrder = pages[0].Node.GetOrAdd<SpriteRenderer>().SortingOrder }
-        );
+        var folder = scene["case-file"]
+            .Add(
+                new CaseFileDocsControl
+                {
+                    _leftPageDocs = [.. pages],
+                    _smallistLayerOrder = pages[0].Node.GetOrAdd<SpriteRenderer>().SortingOrder,
+                }
+            );
 
         var tape = scene.Flick("print-tape", "paper-tear", SwipeDirection.up).Hides(scene["print-tape"]);
         tape.Item.disableInteractionAtStart = true;
-        scene["case-file"].Add(
-            new CaseFileFingerPrint
-            {
-                _fingterPrintSwipable = tape.Item,
-                _caseFileDocsControl = folder,
-                _files = pages,
-            }
-        );
+        scene["case-file"]
+            .Add(
+                new CaseFileFingerPrint
+                {
+                    _fingterPrintSwipable = tape.Item,
+                    _caseFileDocsControl = folder,
+                    _files = pages,
+                }
+            );
         scene.Findable("fingerprint").After(tape);
         // Come back to, the folder lies open as it was left: every page over on the right.
         tape.OnResume(() =>
@@ -143,15 +152,16 @@ public sealed class FBI_ArchiveTemplate : LocationTemplate<TextData_FBI_Archive>
         var button = scene.Click("recorder-button", "tape");
         button.Item.disableInteractionAtStart = true;
         button.Item.disableInteractionAtFinish = false;
-        scene["case-file"].Add(
-            new SecretPentagram
-            {
-                _docsControl = folder,
-                _plasticBag = pages[0],
-                _buttonClick = button.Item,
-                _cloud = scene.Cloud("recorder-cloud", button.Item),
-            }
-        );
+        scene["case-file"]
+            .Add(
+                new SecretPentagram
+                {
+                    _docsControl = folder,
+                    _plasticBag = pages[0],
+                    _buttonClick = button.Item,
+                    _cloud = scene.Cloud("recorder-cloud", button.Item),
+                }
+            );
         scene.Findable("bootee").After(button);
     }
 
@@ -190,15 +200,16 @@ public sealed class FBI_ArchiveTemplate : LocationTemplate<TextData_FBI_Archive>
             },
             to: "black-page"
         );
-        var control = scene["secret-file"].Add(
-            new SecretDocumentsControl
-            {
-                _leftPageDocs = [.. pages],
-                _blackPage = pages[0],
-                _bottle = bottle.Item,
-                _smallistLayerOrder = pages[0].Node.GetOrAdd<SpriteRenderer>().SortingOrder,
-            }
-        );
+        var control = scene["secret-file"]
+            .Add(
+                new SecretDocumentsControl
+                {
+                    _leftPageDocs = [.. pages],
+                    _blackPage = pages[0],
+                    _bottle = bottle.Item,
+                    _smallistLayerOrder = pages[0].Node.GetOrAdd<SpriteRenderer>().SortingOrder,
+                }
+            );
         return bottle
             .Shows(scene["carbon-code"])
             .OnResume(() =>
@@ -417,7 +428,10 @@ public sealed class FBI_ArchiveTemplate : LocationTemplate<TextData_FBI_Archive>
         foreach (var button in buttons)
             button.Node.SetParent(wheel);
         var receiver = scene["receiver"];
-        var body = scene.Make("phone-body", new ItemDefClick { disableInteractionAtFinish = true, clickSound = scene.Clip("wood-tap") });
+        var body = scene.Make(
+            "phone-body",
+            new ItemDefClick { disableInteractionAtFinish = true, clickSound = scene.Clip("wood-tap") }
+        );
         var dialled = scene["dialled"].AddLabel("", 56);
         dialled.Bold = true;
         var phone = game.Board.Add(

@@ -90,7 +90,11 @@ public sealed class FBI_ComputorControl : Component
                 SoundManager.PlaySound(_correctSound, 1);
                 _passwordSet = true;
                 _passwordTracker.CompleteStep();
-                _miniGame.CurrentLocation.ShowCurrentNarrative(Texts.ComputerDatabase.ConvertToNarrative(), null, false);
+                _miniGame.CurrentLocation.ShowCurrentNarrative(
+                    Texts.ComputerDatabase.ConvertToNarrative(),
+                    null,
+                    false
+                );
                 OnNameFound.Raise();
             }
             else

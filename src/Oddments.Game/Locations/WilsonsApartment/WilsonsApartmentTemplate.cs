@@ -35,11 +35,11 @@ public sealed class WilsonsApartmentTemplate : LocationTemplate<TextData_Wilsons
         scene.Music("curious");
         var flat = new LocWilsonsApartment();
 
-        // In the open: the pipe in the ashtray, a moccasin under the armchair, a tassel hanging from a book.
-        scene.Findable("pipe");
+        // In the open: a bottle opener by the teacup, a moccasin under the armchair, a tassel hanging from a book.
+        scene.Findable("bottle-opener");
         scene.Findable("moccasin");
         scene.Findable("tassel");
-        scene.Findable("cufflink").After(scene.Door("drawer", opensTo: "drawer-open", "drawer"));
+        scene.Findable("tie-pin").After(scene.Door("drawer", opensTo: "drawer-open", "drawer"));
 
         Life(scene);
         Television(scene);
@@ -128,7 +128,7 @@ public sealed class WilsonsApartmentTemplate : LocationTemplate<TextData_Wilsons
         game.UI.OnSkipClicked += () => dial.StartRoutine(dial.SkipLock());
         game.UI.OnRestartClicked += dial.ResetState;
         game.ClosesWhenWon();
-        scene.Findable("bow-tie").After(game.Shows(scene["safe-open"]).Hides(scene["safe"]));
+        scene.Findable("pearl-necklace").After(game.Shows(scene["safe-open"]).Hides(scene["safe"]));
     }
 
     /// <summary>The calendar's loose pages go back in the order of their dates: every one a Tuesday.</summary>

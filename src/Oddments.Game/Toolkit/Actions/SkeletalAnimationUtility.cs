@@ -6,6 +6,9 @@ public sealed class SkeletalAnimationUtility : Component
     public required SkeletalAnimationUtilityData AnimationData;
     public bool Loop;
 
+    /// <summary>An animation that loops once this one has played, such as standing after a walk.</summary>
+    public string? Then;
+
     /// <summary>Raised after every pass of a loop too.</summary>
     public SceneEvent OnAnimationComplete = new();
 
@@ -14,6 +17,8 @@ public sealed class SkeletalAnimationUtility : Component
         var playback = AnimationData.skeletonAnimation.Play(AnimationData.animationName, Loop);
         playback.Completed += _ => OnAnimationComplete.Raise();
         playback.EventRaised += name => AnimationData.animationEventsData.Find(name)?.OnEventTriggered.Raise();
+        if (Then is not null && !Loop)
+            AnimationData.skeletonAnimation.Queue(Then, loop: true);
     }
 
     /// <summary>Connects a listener to one of the animation's named events.</summary>

@@ -1,0 +1,23 @@
+namespace Oddments.Locations.Brann;
+
+public sealed class TextData_Brann : LocationTextsData
+{
+    public required LocationText tvGameIntroText;
+    public required LocationText pcGameIntroText;
+    public required LocationText safeGameIntroText;
+
+    /// <summary>Her line when the machine rises out of its crate.</summary>
+    public required LocationText zidozClueStartText;
+
+    /// <summary>Her cry from inside the portal, and the man's voice that answers from the far side.</summary>
+    public required LocationText zidozSpeaksFromPortal;
+    public required LocationText sheriffSpeaksFromPortal;
+
+    /// <summary>Brann's note on the door.</summary>
+    public required LocalizedString BrannsNote;
+
+    /// <summary>The computer's login screen.</summary>
+    public required LocalizedString PasswordPrompt;
+    public required LocalizedString OkCaption;
+    public required LocalizedString ClearCaption;
+}

@@ -1,0 +1,15 @@
+namespace Oddments.Locations.GuestFromTheFuture;
+
+public sealed class TextData_GuestFromTheFuture : LocationTextsData
+{
+    public required LocationText sheriffStartText;
+    public required LocationText momStartText;
+    public required LocationText sheriffStartText_2;
+    public required LocationText brannStartText;
+
+    /// <summary>Once she wakes: her first, then the sheriff, in turn.</summary>
+    public required LocationText[] zidozAndSharifConversation;
+
+    public required LocationText miniGameCompassText;
+    public required LocationText MiniGameConstellationText;
+}

@@ -1,0 +1,53 @@
+namespace Oddments.Engine.Tests.Rendering;
+
+public sealed class CaptureTests : PictureTest
+{
+    private static readonly Color Yellow = new(1, 1, 0);
+
+    private static int Count(RgbImage image, Color color)
+    {
+        var count = 0;
+        for (var y = 0; y < image.Height; y++)
+        for (var x = 0; x < image.Width; x++)
+            count += image.GetPixel(x, y) == color ? 1 : 0;
+        return count;
+    }
+
+    [Fact]
+    public void A_camera_renders_into_its_target_at_once_in_its_own_shape_and_reads_back_from_the_bottom_left()
+    {
+        // A block two units square, a unit left of the camera and a unit up: 25 pixels to a unit in a 200 x 100 target,
+        // so it fills the pixels from (50, 50) to (99, 99).
+        var block = Host.Add("block");
+        block.Add(new SpriteRenderer { Sprite = Block(2), Color = Yellow });
+        block.LocalPosition = new(-1, 1, 0);
+        var camera = Host.Add("capture").Add(new Camera { Size = 2, Background = new(0, 0, 1) });
+        camera.Node.LocalPosition = new(0, 0, Camera.RestingDepth);
+        using var target = new RenderTexture(200, 100);
+        camera.Target = target;
+
+        camera.Render();
+        var image = new RgbImage(200, 100);
+        target.ReadPixels(image);
+
+        Assert.Equal(50 * 50, Count(image, Yellow));
+        Assert.Equal(Yellow, image.GetPixel(52, 97));
+        Assert.Equal(new Color(0, 0, 1), image.GetPixel(140, 40));
+
+        // Moved a pixel's width, the block leaves a column of the target.
+        block.LocalPosition = new(-1 + 0.04f, 1, 0);
+        camera.Render();
+        target.ReadPixels(image);
+        Assert.Equal(50 * 50, Count(image, Yellow));
+        Assert.Equal(new Color(0, 0, 1), image.GetPixel(50, 60));
+    }
+
+    [Fact]
+    public void Reading_a_target_that_was_never_drawn_gives_black()
+    {
+        using var target = new RenderTexture(8, 8);
+        var image = new RgbImage(8, 8);
+        target.ReadPixels(image);
+        Assert.Equal(64, Count(image, new Color(0, 0, 0)));
+    }
+}

@@ -1,0 +1,159 @@
+using Oddments.Locations.Brann;
+using Walk = Oddments.Workbench.Walkthroughs.Brann;
+
+namespace Oddments.Game.Tests.Locations;
+
+public sealed class BrannTests : IDisposable
+{
+    private readonly GameSession session = Playthrough.SessionAt(LocName.Brann);
+
+    public BrannTests()
+    {
+        session.Start(LocName.Brann);
+        Player.Listen();
+    }
+
+    private Player Player => session.Player;
+
+    public void Dispose() => session.Dispose();
+
+    private MorseControl OpenTheComputer()
+    {
+        Player.Tap("computer");
+        Player.Listen();
+        return Player.See<MorseControl>();
+    }
+
+    private void Type(string letters)
+    {
+        foreach (var letter in letters.ToLowerInvariant())
+        {
+            Player.Tap($"key-{BrannTemplate.KeyLetters.IndexOf(letter)}");
+            Player.Wait(0.1f);
+        }
+    }
+
+    [Fact]
+    public void The_radio_spells_the_password_in_the_morse_of_the_chart()
+    {
+        var morse = string.Join(
+            " ",
+            MorseControl.Morse.Select(letter => string.Concat(letter.Select(sign => sign == 1 ? '-' : '.')))
+        );
+        Assert.Equal(string.Join(" ", MorseControl.PASSWORD.Select(c => BrannTemplate.MorseChart[c - 'A'])), morse);
+    }
+
+    [Fact]
+    public void Typed_letters_show_in_upper_case_a_ninth_is_ignored_and_delete_takes_the_last()
+    {
+        var computer = OpenTheComputer();
+        Type("kiteskyblu");
+        Assert.Equal("KITESKYB", computer.passwordFieldValue);
+        Player.Tap("key-del");
+        Assert.Equal("KITESKY", computer.passwordField.Text);
+        Player.Tap("ok-button");
+        Assert.True(computer.isWrongPlaying);
+        // While the wrong sound plays, keys and a second OK do nothing.
+        Type("a");
+        Assert.Equal("KITESKY", computer.passwordFieldValue);
+        Player.Wait(computer.wrongPasswordSound!.clip!.Length + 0.1f);
+        Assert.False(computer.isWrongPlaying);
+        Assert.False(computer.isPasswordEntered);
+    }
+
+    [Fact]
+    public void A_skip_bought_during_the_wrong_sound_waits_for_it_and_types_the_whole_password()
+    {
+        var computer = OpenTheComputer();
+        var coins = session.Coins;
+        Type("kit");
+        Player.Tap("ok-button");
+        Assert.True(computer.isWrongPlaying);
+        Player.Tap(computer.miniGameUI._skipButton.Node);
+        // OK and Clear pressed while the skip types are ignored.
+        computer.OnClearClicked();
+        computer.OnOKClicked();
+        Player.Until(() => computer.isPasswordEntered, "the skip to enter the password", patience: 10);
+        Assert.Equal(MorseControl.PASSWORD, computer.passwordFieldValue);
+        Player.Until(() => Player["ghost"].IsActive, "the ghost", patience: 8);
+        Player.Wait(1.5f);
+        Player.Find("ghost");
+        Assert.Equal(coins - 100, session.Coins);
+    }
+
+    [Fact]
+    public void The_typed_password_withdraws_the_skip_at_once()
+    {
+        var computer = OpenTheComputer();
+        session.WinAndFindTheSkipGone(computer.miniGameUI._skipButton.Node, () => Walk.TypeThePassword(Player));
+        Assert.True(computer.isPasswordEntered);
+    }
+
+    [Fact]
+    public void A_switch_pressed_during_the_skip_does_not_spoil_the_pattern()
+    {
+        Player.Tap("tv");
+        Player.Listen();
+        var tv = Player.See<TvControl>();
+        Player.Tap(tv.miniGameUI._skipButton.Node);
+        Player.Wait(0.8f);
+        // A press where the switch is, straight through whatever covers it.
+        Player.Tap(Aim.OnScreen(Player["switch-1"].Position.XY()));
+        Player.Wait(1.5f);
+        Assert.Equal(TvControl.WinPattern, tv.btnsState);
+        Assert.True(tv.rhombus.IsInteractionEnabled());
+        Player.Find("diamond");
+    }
+
+    [Fact]
+    public void Leaving_the_pattern_before_it_is_won_takes_the_diamond_away_again()
+    {
+        Player.Tap("tv");
+        Player.Listen();
+        var tv = Player.See<TvControl>();
+        tv.OnBtnClicked(0);
+        tv.OnBtnClicked(0);
+        Assert.False(tv.rhombus.IsInteractionEnabled());
+        Assert.All(tv.screens, screen => Assert.False(screen.IsActive));
+    }
+
+    [Fact]
+    public void Only_the_sixth_throw_leaves_the_dice_to_be_taken_on_its_one()
+    {
+        var dice = Player.See<DiceControl>();
+        for (var throws = 1; throws <= DiceControl.Throws; throws++)
+        {
+            Player.Swipe("dice-board", SwipeDirection.right);
+            Player.Wait(1.3f);
+            Assert.Equal(throws, dice.swipeCounter);
+            Assert.Equal(throws == DiceControl.Throws, dice.diceCollect.IsInteractionEnabled());
+        }
+        Assert.Same(dice.diceAnim.frames[0], dice.diceCollect.sr.Sprite);
+        Assert.False(dice.swiper.IsInteractionEnabled());
+    }
+
+    [Fact]
+    public void Tilting_does_nothing_with_the_box_shut_and_drops_the_wrench_once_it_is_open()
+    {
+        var wrench = Player.See<WrenchControl>();
+        Player.Hold(Key.Up, until: () => Accelerometer.Acceleration.Y > 0.9f);
+        Player.Wait(0.5f);
+        Assert.False(wrench.isDropped);
+        Player.Tap("gadget-box");
+        Player.Hold(Key.Up, until: () => wrench.isDropped);
+        Assert.True(wrench.wrench.IsInteractionEnabled());
+        Player.Wait(1.2f);
+        Player.Find("wrench");
+    }
+
+    [Fact]
+    public void The_mirror_is_a_decoy_until_the_machine_has_risen()
+    {
+        var mirror = Player["mirror"];
+        var home = mirror.Position;
+        Player.Drag("mirror", to: "mirror-place");
+        Player.Wait(0.6f);
+        Assert.Equal(home, mirror.Position);
+        Assert.False(Player["laser-2"].IsActive);
+    }
+}
