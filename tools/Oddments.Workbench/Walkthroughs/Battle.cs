@@ -65,7 +65,7 @@ public sealed class Battle : Walkthrough
             () =>
             {
                 player.Drag("cup-empty", to: "cooler-slot");
-                player.Tap("cooler");
+                player.Tap("cooler-clicker");
                 player.Wait(0.4f);
                 player.Tap("cooler-tap");
                 player.Until(() => player["cup-full"].IsActive, "the cup to fill", patience: 10);

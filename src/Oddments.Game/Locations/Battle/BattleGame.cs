@@ -25,6 +25,9 @@ public sealed class BattleGame : Component, IGameplayProvider
 
     public Action? OnGameFinished;
 
+    /// <summary>The duel's intro, if it has one: the first round starts once it has been read.</summary>
+    public MiniGameTextsData? introText;
+
     private AudioSource bgMusicSource = null!;
     private bool isInit;
 
@@ -35,7 +38,10 @@ public sealed class BattleGame : Component, IGameplayProvider
     {
         if (!isInit)
             Init();
-        StartGameInner();
+        if (introText is null)
+            StartGameInner();
+        else
+            introText.WaitUntilInitialTextCompleted(StartGameInner);
     }
 
     public void StopGame() { }

@@ -11,14 +11,16 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
     private const float BrannSize = 0.9f;
     private const float WaldoSize = 1.75f;
 
-    // The duel's tuning: five clean hits fell Waldo, seven the sheriff; a guarded one costs a little.
+    // The duel's tuning: seven clean hits fell either fighter and a guarded one costs little. The sheriff's fist
+    // reloads faster than Waldo swings, so a player who guards his swings wins in about half a minute.
     private static BattleData Tuning(Composer scene) =>
         new()
         {
-            hpForPunch = 0.2f,
-            hpForBlock = 0.05f,
-            minTimeForAction = 1.1f,
-            maxTimeForAction = 1.8f,
+            hpForPunch = 0.15f,
+            hpForBlock = 0.02f,
+            punchLoadTime = 1.6f,
+            minTimeForAction = 1.6f,
+            maxTimeForAction = 2.4f,
             punchClip = scene.Sound("punch"),
             sheriffGetHit = scene.Sound("thud"),
             sheriffBlock = scene.Sound("wood-knock"),
@@ -212,7 +214,7 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
                 waterInBowl = scene.Renderer("bowl-water"),
                 coolerLarge = scene["cooler-large"],
                 cupSmallInCooler = scene["cooler-cup"],
-                coolerClicker = scene["cooler"].Add(new ClickCatcher { clickSound = scene.Sound("pick-up") }),
+                coolerClicker = scene["cooler-clicker"].Add(new ClickCatcher { clickSound = scene.Sound("pick-up") }),
                 hideClicker = hide,
                 coolerButton = scene["cooler-tap"].Add(new ClickCatcher { clickSound = scene.Sound("button") }),
                 waterInCup = scene.Renderer("cooler-cup-water"),
@@ -283,7 +285,7 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
     {
         var agent = scene.Character("agent", "/characters/agent.svg", PeopleSize, "agent.yaml");
         var sheriff = scene.Character("sheriff", "/characters/sheriff.svg", PeopleSize, "sheriff.yaml");
-        var game = scene.MiniGame("duel.svg", intro: texts.duelIntro);
+        var game = scene.MiniGame("duel.svg", intro: texts.duelIntro).WinShines(scene.Renderer("hp-waldo-fill"));
         var data = Tuning(scene);
         var waldo = scene.Character("waldo", "waldo.svg", WaldoSize);
         HP_Progress Bar(string name) =>
@@ -322,7 +324,7 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
         }
         var red = scene.Renderer("red-screen");
         var restart = scene["restart-screen"];
-        scene["restart-title"].AddLabel(texts.duelLost.LocalizedText, 56).Color = Color.Hex("#fff3d6");
+        scene["restart-title"].AddLabel(texts.duelLost.LocalizedText, 56).Color = Color.Hex("#5a2a20");
         scene["restart-caption"].AddLabel(texts.duelRestart.LocalizedText, 36).Color = Color.Hex("#3a2418");
         // The paid skip stands on the restart screen, and goes with it.
         game.UI.Node.SetParent(restart);
@@ -345,7 +347,16 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
         scene["restart-button"].Add(new ClickCatcher { clickSound = scene.Sound("button") }).OnClicked += ui.RestartClicked;
         game.UI.Node.SetActive(false);
         restart.SetActive(false);
-        var duel = game.Board.Add(new BattleGame { sheriff = sheriffFighter, waldo = waldoFighter, data = data, battleUI = ui });
+        var duel = game.Board.Add(
+            new BattleGame
+            {
+                sheriff = sheriffFighter,
+                waldo = waldoFighter,
+                data = data,
+                battleUI = ui,
+                introText = game.Frame.DataContainer.TextsData,
+            }
+        );
         game.Board.Add<AudioSource>();
 
         var clue = scene.Clue(
