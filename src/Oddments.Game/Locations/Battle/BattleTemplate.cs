@@ -201,6 +201,8 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
         var fullCup = scene.Drag("cup-full", to: "bowl", "glass-clink");
         var wetRag = scene.Drag("rag-wet", to: "tin-plate", "cloth");
         rag.Shows(scene["rag-wet"]);
+        // Once wiped, the paint stays gone on a later visit.
+        wetRag.ResumesWithout(scene["graffiti"]);
         var plate = scene.Findable("tin-plate").Following(emptyCup, fullCup, rag, wetRag).Locked();
         var hide = scene["cooler-backdrop"].Add(new ClickCatcher());
         var control = scene.Room.Add(

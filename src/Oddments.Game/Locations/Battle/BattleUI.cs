@@ -91,6 +91,6 @@ public sealed class BattleUI : Component
         red.Node.SetActive(true);
         red.KillTweens();
         red.Color = red.Color with { A = 0.4f };
-        red.FadeTo(0, 0.65f);
+        red.FadeTo(0, 0.65f).Then(() => red.Node.SetActive(false));
     }
 }
