@@ -61,7 +61,8 @@ public static class Aim
         && PressDispatcher.FrontmostAt(screenPoint)?.Node == node;
 
     // A marker has no picture of its own: it lies over something that is drawn elsewhere. A thing held by a rig whose
-    // own picture is off at rest is drawn there by the rig.
+    // own picture is off at rest is drawn there by the rig. A button whose picture is off while it is pressed in is
+    // pressed where its socket, drawn beneath it, shows.
     private static bool IsDrawnAt(Node node, Vector2 point) =>
         node.FindAll<Renderer>(includeInactive: false) is var renderers
         && (
@@ -69,8 +70,17 @@ public static class Aim
             || renderers.Exists(renderer => renderer is { Enabled: true, Alpha: > 0 } && renderer.Covers(point))
             || (
                 renderers.TrueForAll(renderer => !renderer.Enabled)
-                && node.FindAbove<Rig>() is { Enabled: true } rig
-                && rig.Covers(point)
+                && (
+                    node.FindAbove<Rig>() is { Enabled: true } rig ? rig.Covers(point)
+                    : node.Parent is { } parent && IsDrawnBeneath(parent, node, point)
+                )
             )
         );
+
+    private static bool IsDrawnBeneath(Node parent, Node node, Vector2 point) =>
+        parent
+            .FindAll<Renderer>(includeInactive: false)
+            .Exists(renderer =>
+                !renderer.Node.IsWithin(node) && renderer is { Enabled: true, Alpha: > 0 } && renderer.Covers(point)
+            );
 }
