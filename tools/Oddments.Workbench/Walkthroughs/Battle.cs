@@ -57,7 +57,11 @@ public sealed class Battle : Walkthrough
             () =>
             {
                 player.Drag("rusty-lock", to: "barrel");
-                player.Until(() => player["padlock"].Get<ItemDefClick>().IsInteractionEnabled(), "the rust to go", patience: 10);
+                player.Until(
+                    () => player["padlock"].Get<ItemDefClick>().IsInteractionEnabled(),
+                    "the rust to go",
+                    patience: 10
+                );
             }
         );
         player.Find(
@@ -74,7 +78,11 @@ public sealed class Battle : Walkthrough
                 player.Drag("rag", to: "bowl");
                 player.Wait(0.3f);
                 player.Drag("rag-wet", to: "tin-plate");
-                player.Until(() => player["tin-plate"].Get<ItemDefClick>().IsInteractionEnabled(), "the plate to be wiped", patience: 10);
+                player.Until(
+                    () => player["tin-plate"].Get<ItemDefClick>().IsInteractionEnabled(),
+                    "the plate to be wiped",
+                    patience: 10
+                );
             }
         );
         player.Find(
@@ -83,7 +91,10 @@ public sealed class Battle : Walkthrough
             {
                 player.Use("hacksaw", on: "bar");
                 player.Until(() => player.See<WheelControl>().IsBarCut, "the bar to be sawn", patience: 10);
-                player.Swipe("wheel", player.See<WheelControl>().IsWheelOnLeft ? SwipeDirection.right : SwipeDirection.left);
+                player.Swipe(
+                    "wheel",
+                    player.See<WheelControl>().IsWheelOnLeft ? SwipeDirection.right : SwipeDirection.left
+                );
                 player.Until(() => player["wheel-floor"].IsActive, "the wheel to fall", patience: 10);
                 player.Drag("wheel-floor", to: "cart-axle");
                 player.Wait(0.4f);

@@ -48,7 +48,12 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
         Winch(scene);
         Barrel(scene);
         Cooler(scene);
-        var battle = new LocBattle { hammerSwipe = scene["mallet-swipe"], hammerCollect = scene["mallet"], jumpPower = 1.2f };
+        var battle = new LocBattle
+        {
+            hammerSwipe = scene["mallet-swipe"],
+            hammerCollect = scene["mallet"],
+            jumpPower = 1.2f,
+        };
         Wheel(scene, hacksaw, battle);
         Clue(scene, texts);
         return battle;
@@ -114,7 +119,15 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
         var view = scene.CloseUp("camcorder.svg", openedBy: "camera");
         var tape = scene.Rig("tape", "tape.yaml");
         ClickCatcher Button(string id, string sound) =>
-            scene[id].Add(new ClickCatcher { clickSound = scene.Sound(sound), changeDisableStateColor = true, disableStateColor = Color.Hex("#8a7f74") });
+            scene[id]
+                .Add(
+                    new ClickCatcher
+                    {
+                        clickSound = scene.Sound(sound),
+                        changeDisableStateColor = true,
+                        disableStateColor = Color.Hex("#8a7f74"),
+                    }
+                );
         var sign = scene.Findable("skull-sign").Locked();
         var control = view.Node.Add(
             new DeathSignControl
@@ -136,17 +149,27 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
         control.backBtn.OnClicked += rewind.Complete;
         // At the tape's end already: forward only clicks.
         control.forwardBtn.OnClicked += () => tape.TimeScale = 1;
-        sign.Following(rewind).Then(() =>
-        {
-            control.OnSignCollected();
-            // Once the sign is out, the view can be closed again.
-            control.closerClicker.EnableInteraction(true);
-        });
+        sign.Following(rewind)
+            .Then(() =>
+            {
+                control.OnSignCollected();
+                // Once the sign is out, the view can be closed again.
+                control.closerClicker.EnableInteraction(true);
+            });
     }
 
     private static void Winch(Composer scene)
     {
-        var valve = scene.Make("valve", new ItemDefSpin { rotateLapAmount = 2, spinSpeed = 75, blockCounterclockwiseSpin = true, spinSound = scene.Clip("ratchet") });
+        var valve = scene.Make(
+            "valve",
+            new ItemDefSpin
+            {
+                rotateLapAmount = 2,
+                spinSpeed = 75,
+                blockCounterclockwiseSpin = true,
+                spinSound = scene.Clip("ratchet"),
+            }
+        );
         var rope = scene.Renderer("winch-rope");
         rope.Material = Material.Load("locations/Battle/rope.sksl");
         var gear = scene.Findable("brass-gear").Following(valve).Locked();
@@ -175,8 +198,10 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
             new LockControl
             {
                 barrelZoomed = scene["lock-in-barrel"],
-                barrelClickerToOpen = scene["barrel-lid"].Add(new ClickCatcher { clickSound = scene.Sound("wood-knock") }),
-                barrelClickerToClose = scene["barrel-side"].Add(new ClickCatcher { clickSound = scene.Sound("splash") }),
+                barrelClickerToOpen = scene["barrel-lid"]
+                    .Add(new ClickCatcher { clickSound = scene.Sound("wood-knock") }),
+                barrelClickerToClose = scene["barrel-side"]
+                    .Add(new ClickCatcher { clickSound = scene.Sound("splash") }),
                 reagentParticles = scene.Emitter("bubbles", ParticleStyle.Bubbles),
                 rustOnLock = rust,
                 lockCollect = padlock.Item,
@@ -185,7 +210,8 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
         );
         // The lid rocks on the rim, and a tap on the barrel's side stirs the reagent.
         control.barrelClickerToOpen.OnClicked += () => lid.RotateLocal(-8, 0.15f).Yoyo(2);
-        control.barrelClickerToClose.OnClicked += () => scene["lock-in-barrel"].ShakePosition(new Vector3(0.03f, 0, 0), 0.3f);
+        control.barrelClickerToClose.OnClicked += () =>
+            scene["lock-in-barrel"].ShakePosition(new Vector3(0.03f, 0, 0), 0.3f);
         dunk.Item.OnActionFinishedCallback += control.OnLockPlacedInReagent;
         dunk.OnResume(() =>
         {
@@ -248,7 +274,15 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
     private static void Wheel(Composer scene, FindableStep hacksaw, LocBattle battle)
     {
         var sawing = scene.Tool(hacksaw, on: "bar");
-        var wheel = scene.Make("wheel", new ItemDefSwipe { swipeDirection = [SwipeDirection.left, SwipeDirection.right], disableInteractionAtFinish = false, swipeSound = scene.Clip("wood-slide") });
+        var wheel = scene.Make(
+            "wheel",
+            new ItemDefSwipe
+            {
+                swipeDirection = [SwipeDirection.left, SwipeDirection.right],
+                disableInteractionAtFinish = false,
+                swipeSound = scene.Clip("wood-slide"),
+            }
+        );
         var floorWheel = scene.Drag("wheel-floor", to: "cart-axle", "wood-knock");
         var dropped = scene.Step("wheel-dropped");
         Vector2 At(string marker) => scene.LocalPoint(marker, "wheel").XY();
@@ -291,37 +325,43 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
         var data = Tuning(scene);
         var waldo = scene.Character("waldo", "waldo.svg", WaldoSize);
         HP_Progress Bar(string name) =>
-            scene[$"hp-{name}"].Add(
-                new HP_Progress
+            scene[$"hp-{name}"]
+                .Add(
+                    new HP_Progress
+                    {
+                        secondProgress = scene[$"hp-{name}-trail"],
+                        progressMask = Masking(scene, $"hp-{name}-mask", $"hp-{name}-fill"),
+                        maskMinPos =
+                            scene[$"hp-{name}-mask"].LocalPosition.X
+                            - scene.Sprite($"hp-{name}-fill").Bounds.Width / View.PixelsPerUnit,
+                        maskMaxPos = scene[$"hp-{name}-mask"].LocalPosition.X,
+                    }
+                );
+        var sheriffFighter = scene["fists"]
+            .Add(
+                new PlayerSheriff
                 {
-                    secondProgress = scene[$"hp-{name}-trail"],
-                    progressMask = Masking(scene, $"hp-{name}-mask", $"hp-{name}-fill"),
-                    maskMinPos = scene[$"hp-{name}-mask"].LocalPosition.X - scene.Sprite($"hp-{name}-fill").Bounds.Width / View.PixelsPerUnit,
-                    maskMaxPos = scene[$"hp-{name}-mask"].LocalPosition.X,
+                    hpProgress = Bar("sheriff"),
+                    handsPunch_1 = scene["fist-right"],
+                    handsPunch_2 = scene["fist-left"],
+                    handsBlock = scene["guard"],
+                    handsPunchPosStart_1 = scene.LocalPoint("fist-right-start", "fist-right").XY(),
+                    handsPunchPosStart_2 = scene.LocalPoint("fist-left-start", "fist-left").XY(),
                 }
             );
-        var sheriffFighter = scene["fists"].Add(
-            new PlayerSheriff
-            {
-                hpProgress = Bar("sheriff"),
-                handsPunch_1 = scene["fist-right"],
-                handsPunch_2 = scene["fist-left"],
-                handsBlock = scene["guard"],
-                handsPunchPosStart_1 = scene.LocalPoint("fist-right-start", "fist-right").XY(),
-                handsPunchPosStart_2 = scene.LocalPoint("fist-left-start", "fist-left").XY(),
-            }
-        );
         var waldoFighter = waldo.Node.Add(new PlayerWaldo { hpProgress = Bar("waldo") });
-        HitButtonForBattle FightButton(string id, LocationText caption) {
+        HitButtonForBattle FightButton(string id, LocationText caption)
+        {
             scene[$"{id}-label"].AddLabel(caption.LocalizedText, 34).Color = Color.Hex("#fff3d6");
-            var button = scene[id].Add(
-                new HitButtonForBattle
-                {
-                    progressMask = Masking(scene, $"{id}-face", $"{id}-shade", $"{id}-shade"),
-                    progressUpperPos = scene.Sprite($"{id}-shade").Bounds.Height / View.PixelsPerUnit,
-                    clickSound = scene.Sound("button"),
-                }
-            );
+            var button = scene[id]
+                .Add(
+                    new HitButtonForBattle
+                    {
+                        progressMask = Masking(scene, $"{id}-face", $"{id}-shade", $"{id}-shade"),
+                        progressUpperPos = scene.Sprite($"{id}-shade").Bounds.Height / View.PixelsPerUnit,
+                        clickSound = scene.Sound("button"),
+                    }
+                );
             return button;
         }
         var red = scene.Renderer("red-screen");
@@ -346,7 +386,8 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
         );
         ui.punchButton.OnClicked += ui.OnPunchClicked;
         ui.blockButton.OnClicked += ui.OnBlockClicked;
-        scene["restart-button"].Add(new ClickCatcher { clickSound = scene.Sound("button") }).OnClicked += ui.RestartClicked;
+        scene["restart-button"].Add(new ClickCatcher { clickSound = scene.Sound("button") }).OnClicked +=
+            ui.RestartClicked;
         game.UI.Node.SetActive(false);
         restart.SetActive(false);
         var duel = game.Board.Add(

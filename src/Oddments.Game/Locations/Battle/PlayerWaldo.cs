@@ -83,7 +83,8 @@ public sealed class PlayerWaldo : BattlePlayer
     {
         while (true)
         {
-            var pause = _battleData.minTimeForAction
+            var pause =
+                _battleData.minTimeForAction
                 + Random.Shared.NextSingle() * (_battleData.maxTimeForAction - _battleData.minTimeForAction);
             yield return new WaitForMaxOfSecondsOrWhile(pause, () => state != BattlePlayerState.IDLE);
             if (state == BattlePlayerState.DEAD)
