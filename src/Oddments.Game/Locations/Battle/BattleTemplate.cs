@@ -260,15 +260,18 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
         );
         var large = scene["cooler-large"];
         emptyCup.Item.OnActionFinishedCallback += control.OnEmptyCupPlaced;
-        control.coolerClicker.OnClicked += () => large.SetActive(true);
+        // Its own closer is off while the cup fills; whenever the big cooler opens, the closer works again.
+        control.coolerClicker.OnClicked += () =>
+        {
+            large.SetActive(true);
+            hide.EnableInteraction(true);
+        };
         hide.OnClicked += () => large.SetActive(false);
         control.coolerButton.OnClicked += () =>
         {
             control.coolerButton.EnableInteraction(false);
             control.OnCoolerButtonClicker();
         };
-        // The big cooler hides itself once the cup is full; the closer is free again for later.
-        fullCup.Item.OnInitialized += () => hide.EnableInteraction(true);
     }
 
     private static void Wheel(Composer scene, FindableStep hacksaw, LocBattle battle)
