@@ -194,8 +194,8 @@ public sealed class BattleTests : IDisposable
         Assert.True(wheel.IsWheelOnLeft);
         Assert.False(Player["wheel-floor"].IsActive);
 
-        Player.Find("hacksaw");
-        Player.Use("hacksaw", on: "bar");
+        Player.Find("junior-hacksaw");
+        Player.Use("junior-hacksaw", on: "bar");
         Player.Until(() => wheel.IsBarCut, "the bar to be sawn", patience: 10);
         Player.Swipe("wheel", SwipeDirection.right);
         Player.Until(() => Player["wheel-floor"].IsActive, "the wheel to fall", patience: 5);

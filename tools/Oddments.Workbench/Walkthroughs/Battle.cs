@@ -8,7 +8,7 @@ public sealed class Battle : Walkthrough
 
     public override void Search(Player player)
     {
-        player.Find("hacksaw");
+        player.Find("junior-hacksaw");
         player.Find("mouthguard");
         player.Find("sack", () => player.Swipe("bag-on-head", SwipeDirection.up));
         player.Find(
@@ -89,7 +89,7 @@ public sealed class Battle : Walkthrough
             "mallet",
             () =>
             {
-                player.Use("hacksaw", on: "bar");
+                player.Use("junior-hacksaw", on: "bar");
                 player.Until(() => player.See<WheelControl>().IsBarCut, "the bar to be sawn", patience: 10);
                 player.Swipe(
                     "wheel",

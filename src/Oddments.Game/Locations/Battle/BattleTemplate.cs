@@ -40,7 +40,7 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
         scene.Animate("bulb.yaml");
 
         // In the open: a hacksaw among the tools on the pegboard, a mouthguard among the soap bars on the sink.
-        var hacksaw = scene.Findable("hacksaw");
+        var hacksaw = scene.Findable("junior-hacksaw");
         scene.Findable("mouthguard");
 
         Brann(scene);
