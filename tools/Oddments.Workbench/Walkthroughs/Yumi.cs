@@ -32,8 +32,8 @@ public sealed class Yumi : Walkthrough
     {
         player.Until(() => player["cage-door"].Get<ItemDefClick>().IsInteractionEnabled(), "the latch to be free");
         player.Tap("cage-door");
-        player.Wait(2.6f);
-        player.Note("Yumi steps out and bows");
+        player.Wait(1.8f);
+        player.Note("Yumi bows in the doorway");
         player.Listen();
     }
 }

@@ -9,7 +9,6 @@ namespace Oddments.Locations.Yumi;
 public sealed class YumiTemplate : LocationTemplate<TextData_Yumi>
 {
     private const float YumiSize = 0.72f;
-    private const float YumiStep = 0.8f;
 
     public override LocName LocName => LocName.Yumi;
 
@@ -68,7 +67,7 @@ public sealed class YumiTemplate : LocationTemplate<TextData_Yumi>
             }
         );
         game.Shows(scene["box-open"]).Hides(scene["box-shut"]);
-        game.ClosesWhenWon().Hides(scene["balance"]).Shows(scene["lockbox-open"]).Sounds(scene.Sound("unlock"));
+        game.ClosesWhenWon().Shows(scene["lockbox-open"]).Sounds(scene.Sound("unlock"));
         scene.Findable("coral-comb").After(game);
     }
 
@@ -80,16 +79,14 @@ public sealed class YumiTemplate : LocationTemplate<TextData_Yumi>
     }
 
     /// <summary>
-    /// With everything found the music stops and the cage's door can be opened. Yumi steps to the doorway, bows, and
-    /// thanks Odile; closing her cloud ends the visit.
+    /// With everything found the music stops and the cage's door can be opened. Yumi bows in the doorway and thanks
+    /// Odile; closing her cloud ends the visit.
     /// </summary>
     private static void Clue(Composer scene, LocYumi storehouse, Rig yumi)
     {
         var door = scene.Door("cage-door", opensTo: "cage-door-open", "wood-creak");
         door.Item.disableInteractionAtStart = true;
         var clue = scene.Clue(new LastItem_Yumi(), door);
-        var at = scene["yumi"];
-        var outside = scene["yumi-out"].Position;
         clue.OnClueActivatedEvent += () =>
         {
             storehouse.StopBackGroundMusic();
@@ -98,14 +95,8 @@ public sealed class YumiTemplate : LocationTemplate<TextData_Yumi>
         door.Then(() =>
         {
             storehouse.SetClueBg();
-            yumi.Play("walk", loop: true);
-            at.MoveTo(outside.WithZ(at.Position.Z), YumiStep)
-                .Eased(Ease.Linear)
-                .Then(() =>
-                {
-                    yumi.Play("bow").Completed += _ => storehouse.ShowYumiDialog();
-                    yumi.Queue("idle", loop: true);
-                });
+            yumi.Play("bow").Completed += _ => storehouse.ShowYumiDialog();
+            yumi.Queue("idle", loop: true);
         });
     }
 }
