@@ -47,10 +47,13 @@ public sealed class YumiTests : IDisposable
             Hang(hangs[i], hangs[i + 1]);
         Assert.Equal(imbalance, balance.Imbalance);
         Assert.Equal(imbalance == 0, balance._miniGame.IsSolved);
-        var lean = -Math.Clamp(imbalance * BalanceControl.DegreesPerBand, -BalanceControl.MostLean, BalanceControl.MostLean);
+        var lean = Math.Clamp(imbalance * BalanceControl.DegreesPerBand, -BalanceControl.MostLean, BalanceControl.MostLean);
         Assert.Equal(lean, Degrees(balance._needle.LocalEuler.Z), 1);
         if (imbalance == 0)
             Assert.All(balance._weights, weight => Assert.False(weight.IsInteractionEnabled()));
+        // Its tip towards the heavier arm: with the right too light it points left, where the pointer's x is smaller.
+        var tip = balance._needle.ToWorld(new Vector3(0, -2, 0)).X - balance._needle.ToWorld(Vector3.Zero).X;
+        Assert.Equal(Math.Sign(imbalance), Math.Sign(MathF.Round(tip, 2)));
     }
 
     [Fact]

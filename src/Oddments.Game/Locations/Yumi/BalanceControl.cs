@@ -29,6 +29,11 @@ public sealed class BalanceControl : Component
     public required DragSlot[] _hooks;
     public required Node _needle;
 
+    /// <summary>The bar that the balance lifts out of the cage's door once level.</summary>
+    public required Node _latch;
+
+    public const float LatchLift = 0.6f;
+
     private bool won;
 
     /// <summary>The right arm's pull less the lock box's.</summary>
@@ -47,7 +52,7 @@ public sealed class BalanceControl : Component
     {
         var imbalance = Imbalance;
         _needle.KillTweens();
-        _needle.RotateTo(-Math.Clamp(imbalance * DegreesPerBand, -MostLean, MostLean), LeanSeconds);
+        _needle.RotateTo(Math.Clamp(imbalance * DegreesPerBand, -MostLean, MostLean), LeanSeconds);
         if (imbalance == 0 && !won)
             Win();
     }
@@ -90,6 +95,7 @@ public sealed class BalanceControl : Component
         won = true;
         foreach (var weight in _weights)
             weight.EnableInteraction(false);
+        _latch.MoveTo(_latch.Position + new Vector3(0, LatchLift, 0), LeanSeconds);
         _miniGame.PlayMiniGameWinAnimation(null, true);
     }
 }

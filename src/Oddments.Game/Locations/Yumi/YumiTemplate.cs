@@ -64,6 +64,7 @@ public sealed class YumiTemplate : LocationTemplate<TextData_Yumi>
                 _weights = weights,
                 _hooks = hooks,
                 _needle = scene["needle"],
+                _latch = scene["latch"],
             }
         );
         game.Shows(scene["box-open"]).Hides(scene["box-shut"]);
