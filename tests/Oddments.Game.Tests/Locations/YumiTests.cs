@@ -47,7 +47,11 @@ public sealed class YumiTests : IDisposable
             Hang(hangs[i], hangs[i + 1]);
         Assert.Equal(imbalance, balance.Imbalance);
         Assert.Equal(imbalance == 0, balance._miniGame.IsSolved);
-        var lean = Math.Clamp(imbalance * BalanceControl.DegreesPerBand, -BalanceControl.MostLean, BalanceControl.MostLean);
+        var lean = Math.Clamp(
+            imbalance * BalanceControl.DegreesPerBand,
+            -BalanceControl.MostLean,
+            BalanceControl.MostLean
+        );
         Assert.Equal(lean, Degrees(balance._needle.LocalEuler.Z), 1);
         if (imbalance == 0)
             Assert.All(balance._weights, weight => Assert.False(weight.IsInteractionEnabled()));

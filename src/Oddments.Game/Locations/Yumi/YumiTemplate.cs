@@ -24,8 +24,12 @@ public sealed class YumiTemplate : LocationTemplate<TextData_Yumi>
         scene.Findable("origami-crane");
         scene.Findable("sensu-fan").After(scene.Door("tansu-drawer", opensTo: "tansu-drawer-open", "drawer"));
         scene.Findable("inkstone").After(scene.Nudge("rice-bale", to: "rice-bale-moved", "cloth"));
-        var mallet = scene.Findable("wooden-mallet").After(scene.Door("chest-lid", opensTo: "chest-open", "chest-open"));
-        scene.Findable("netsuke").After(scene.Tool(mallet, on: "crate", "hammer").Hides(scene["crate"]).Shows(scene["crate-open"]));
+        var mallet = scene
+            .Findable("wooden-mallet")
+            .After(scene.Door("chest-lid", opensTo: "chest-open", "chest-open"));
+        scene
+            .Findable("netsuke")
+            .After(scene.Tool(mallet, on: "crate", "hammer").Hides(scene["crate"]).Shows(scene["crate-open"]));
         Balance(scene, texts);
         Life(scene);
         Clue(scene, storehouse, yumi);
