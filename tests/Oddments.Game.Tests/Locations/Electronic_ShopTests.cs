@@ -141,6 +141,9 @@ public sealed class Electronic_ShopTests : IDisposable
     {
         WaitForTheOpening();
         Player.Swipe("copier-lid", SwipeDirection.up);
+        // The raised lid stays below the shelf over the copier, whose things can still be taken.
+        Assert.True(Player.CanReach(Player["calculator"]));
+        Assert.True(Player.CanReach(Player["walkie-talkie"]));
         Player.Swipe("copier-lid-open", SwipeDirection.down);
         Player.Wait(0.5f);
         Assert.False(Player["photocopy"].IsActive);

@@ -25,6 +25,9 @@ public sealed class Electronic_ShopTemplate : LocationTemplate<TextData_Electron
     /// <summary>A cell of the puzzle, in pixels of its drawing.</summary>
     public const float CellPixels = 80;
 
+    /// <summary>The television sets stacked on the wall, each a drawing of its own.</summary>
+    public const int TvSets = 9;
+
     public const float ManSize = 0.8f;
     public const float WalkTime = 2.2f;
 
@@ -37,7 +40,20 @@ public sealed class Electronic_ShopTemplate : LocationTemplate<TextData_Electron
         // In the open: a calculator among the remote controls, a walkie-talkie among the cordless phones.
         scene.Findable("calculator");
         scene.Findable("walkie-talkie");
-        scene.Wobbles("metal-tap", "tvs", "turntable");
+        // Each set on the wall wobbles on its own, and settles a little askew on its shelf.
+        scene.Wobbles("metal-tap", [.. Enumerable.Range(0, TvSets).Select(i => $"tv-{i}"), "turntable"]);
+        scene.Animate("life.yaml", looping: "life");
+        scene.Emitter(
+            "tea",
+            ParticleStyle.Steam with
+            {
+                Rate = 3,
+                Speed = (0.25f, 0.4f),
+                Size = (0.05f, 0.08f),
+                Growth = 2.5f,
+                Lifetime = (1.2f, 1.8f),
+            }
+        );
 
         Comic(scene);
         Camera(scene);

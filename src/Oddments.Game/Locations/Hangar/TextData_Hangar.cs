@@ -1,0 +1,14 @@
+namespace Oddments.Locations.Hangar;
+
+public sealed class TextData_Hangar : LocationTextsData
+{
+    /// <summary>The talk as the sheriff walks in, he first.</summary>
+    public required LocationText[] InitialZidozSheriffConversation;
+
+    /// <summary>The talk when he comes back with the cutter, Odile first.</summary>
+    public required LocationText[] BeforeClueZidozSheriffConversation;
+
+    /// <summary>The intros of the crane and of the toolbox's lock.</summary>
+    public required LocationText CraneGame;
+    public required LocationText BoxGame;
+}
