@@ -17,6 +17,7 @@ public sealed class InTheBusTemplate : LocationTemplate<TextData_InTheBus>
     private const float AgentSize = 0.86f;
     private const float StrapSwing = 4;
     private const float GlareCrossing = 7;
+    private const float TailWag = 14;
 
     public override LocName LocName => LocName.InTheBus;
 
@@ -39,7 +40,9 @@ public sealed class InTheBusTemplate : LocationTemplate<TextData_InTheBus>
         return bus;
     }
 
-    /// <summary>The straps sway with the bus, and the street lamps' light slides along the windows.</summary>
+    /// <summary>
+    /// The straps sway with the bus, the street lamps' light slides along the windows, and the dog in the aisle wags.
+    /// </summary>
     private static void Motion(Composer scene)
     {
         foreach (var (i, strap) in scene.Series("strap").Index())
@@ -52,6 +55,9 @@ public sealed class InTheBusTemplate : LocationTemplate<TextData_InTheBus>
         glare.MoveLocalX(glare.LocalPosition.X + 1900 / View.PixelsPerUnit, GlareCrossing).Eased(Ease.Linear).Looped();
         var drip = scene["drip"];
         drip.MoveLocalY(drip.LocalPosition.Y - 60 / View.PixelsPerUnit, 1.2f).Eased(Ease.InQuad).Looped();
+        var tail = scene["dog-tail"];
+        tail.LocalRotation = -TailWag;
+        tail.RotateLocal(TailWag, 0.35f).Eased(Ease.InOutSine).Yoyo();
     }
 
     private static void RouteBoard(Composer scene, TextData_InTheBus texts)
