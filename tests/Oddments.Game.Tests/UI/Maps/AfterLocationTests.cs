@@ -26,6 +26,7 @@ public sealed class AfterLocationTests : MenuTest
     [InlineData(LocName.AtomicStationGates, Visit.Replay, "ad")]
     [InlineData(LocName.Vacation, Visit.First, "PartCompletedDialog")]
     [InlineData(LocName.Supermarket, Visit.First, "PartCompletedDialog")]
+    [InlineData(LocName.TheAgeMirror, Visit.First, "PartCompletedDialog")]
     [InlineData(LocName.HH_StevensHouse, Visit.First, "ad")]
     [InlineData(LocName.Xmas_Airport, Visit.First, "PartCompletedDialog")]
     [InlineData(LocName.RoadCafe, Visit.First, "RateDialog")]
@@ -68,6 +69,7 @@ public sealed class AfterLocationTests : MenuTest
     [InlineData(LocName.AtomicStationGates, 1)]
     [InlineData(LocName.Vacation, 2)]
     [InlineData(LocName.Supermarket, 3)]
+    [InlineData(LocName.TheAgeMirror, 4)]
     [InlineData(LocName.Portal, 4)]
     [InlineData(LocName.Xmas_Airport, 4)]
     public void A_completed_part_leads_to_the_next_chapter_or_the_last(LocName last, int expected)

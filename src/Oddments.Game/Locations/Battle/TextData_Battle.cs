@@ -1,0 +1,29 @@
+namespace Oddments.Locations.Battle;
+
+public sealed class TextData_Battle : LocationTextsData
+{
+    /// <summary>The agent and Odile, once he has walked in; he speaks first.</summary>
+    public required LocationText[] agentZidozConversationText;
+
+    /// <summary>The sheriff, in his cloud, as he comes down the stairs.</summary>
+    public required LocationText sheriffSpeaks;
+
+    /// <summary>The agent's answer, in his cloud.</summary>
+    public required LocationText agentAnswers;
+
+    /// <summary>Odile, once Waldo is down.</summary>
+    public required LocationText zidozSpeaks;
+
+    /// <summary>Brann, after her.</summary>
+    public required LocationText littleRascalSpeaks;
+
+    /// <summary>The sheriff's last word; the rescue ends with it.</summary>
+    public required LocationText sheriffFinalSpeech;
+
+    /// <summary>The duel's intro, and the words of its restart screen.</summary>
+    public required LocationText duelIntro;
+    public required LocationText duelLost;
+    public required LocationText duelRestart;
+    public required LocationText duelPunch;
+    public required LocationText duelBlock;
+}

@@ -1,0 +1,204 @@
+using Oddments.Locations.Battle;
+using Walk = Oddments.Workbench.Walkthroughs.Battle;
+
+namespace Oddments.Game.Tests.Locations;
+
+public sealed class BattleTests : IDisposable
+{
+    private readonly GameSession session = Playthrough.SessionAt(LocName.Battle);
+
+    public BattleTests() => session.Start(LocName.Battle);
+
+    private Player Player => session.Player;
+
+    public void Dispose() => session.Dispose();
+
+    private void WaitForTheOpening() =>
+        Player.Until(() => GameManager.shared.gameMain.IsLocationStarted, "the opening to end", patience: 120);
+
+    /// <summary>Finds everything and listens to the talk, until the duel has begun.</summary>
+    private BattleGame ReachTheDuel()
+    {
+        WaitForTheOpening();
+        new Walk().Search(Player);
+        Player.Until(() => Player["duel"].IsActiveInHierarchy, "the duel to begin", patience: 60);
+        Player.Listen();
+        return Player.See<BattleGame>();
+    }
+
+    private void LoseARound(BattleUI ui) =>
+        Player.Until(() => ui.IsRestartShown, "the sheriff to go down", patience: 60, listening: false);
+
+    [Fact]
+    public void The_skip_is_offered_from_the_second_defeat_on_and_no_blow_comes_while_the_sheriff_is_down()
+    {
+        var game = ReachTheDuel();
+        var ui = Player.See<BattleUI>();
+
+        LoseARound(ui);
+        Assert.False(ui.miniGameUI.Node.IsActive);
+        Assert.Equal(0, game.sheriff.HP);
+        Player.Wait(3);
+        Assert.Equal(PlayerWaldo.IDLE, game.waldo.Skeleton.Current?.Name);
+        Assert.False(ui.punchButton.Node.IsActive);
+
+        Player.Tap("restart-button");
+        Assert.Equal(1, game.sheriff.HP);
+        Assert.Equal(1, game.waldo.HP);
+        Assert.True(ui.punchButton.Node.IsActive);
+        LoseARound(ui);
+        Assert.True(ui.miniGameUI.Node.IsActive);
+        Assert.True(ui.miniGameUI.OffersSkip);
+    }
+
+    [Fact]
+    public void Waldo_guards_every_right_and_takes_every_left_and_a_guarded_sheriff_loses_less_without_the_red_flash()
+    {
+        var game = ReachTheDuel();
+        var (sheriff, waldo, data) = (game.sheriff, game.waldo, game.data);
+        waldo.StopPlaying();
+        var red = Player.See<BattleUI>().sheriffRedScreen;
+
+        waldo.Punch(new PunchInfo { isHitWithRightHand = true });
+        Assert.Equal(1 - data.hpForBlock, waldo.HP, 4);
+        Assert.Equal(PlayerWaldo.GET_HIT_BLOCK, waldo.Skeleton.Current?.Name);
+        waldo.Punch(new PunchInfo { isHitWithRightHand = false });
+        Assert.Equal(1 - data.hpForBlock - data.hpForPunch, waldo.HP, 4);
+        Assert.Equal(PlayerWaldo.GET_HIT_NO_BLOCK_TOOTH, waldo.Skeleton.Current?.Name);
+
+        sheriff.BlockBlow(null);
+        sheriff.Punch(null);
+        Assert.Equal(1 - data.hpForBlock, sheriff.HP, 4);
+        Assert.False(red.Node.IsActive);
+        Player.Wait(data.blockDurationForSheriff + 0.1f);
+        sheriff.Punch(null);
+        Assert.Equal(1 - data.hpForBlock - data.hpForPunch, sheriff.HP, 4);
+        Assert.True(red.Node.IsActive);
+        Assert.True(red.Alpha > 0);
+    }
+
+    [Fact]
+    public void Health_stops_at_zero_a_defeat_is_told_once_and_no_blow_lands_after_either_has_fallen()
+    {
+        var game = ReachTheDuel();
+        var (sheriff, waldo) = (game.sheriff, game.waldo);
+        waldo.StopPlaying();
+        var (sheriffDown, waldoDown) = (0, 0);
+        sheriff.OnLostTheBattle += () => sheriffDown++;
+        waldo.OnLostTheBattle += () => waldoDown++;
+
+        for (var i = 0; i < 12; i++)
+            sheriff.Punch(null);
+        Assert.Equal(0, sheriff.HP);
+        Assert.Equal(1, sheriffDown);
+
+        // A fist still in flight when the sheriff falls must not fell Waldo as well.
+        for (var i = 0; i < 12; i++)
+            waldo.Punch(new PunchInfo());
+        Assert.Equal(1, waldo.HP);
+        Assert.Equal(0, waldoDown);
+    }
+
+    [Fact]
+    public void After_Waldo_falls_neither_button_comes_back_and_the_closing_lines_follow()
+    {
+        var game = ReachTheDuel();
+        var ui = Player.See<BattleUI>();
+        game.waldo.StopPlaying();
+        Player.Tap("punch");
+        for (var i = 0; i < 12; i++)
+            game.waldo.Punch(new PunchInfo());
+        Assert.Equal(BattlePlayerState.DEAD, game.waldo.State);
+
+        Player.Wait(game.data.punchLoadTime + 0.5f);
+        Assert.False(ui.punchButton.IsPressable);
+        Assert.False(ui.blockButton.IsPressable);
+        Player.Until(() => Player.See<LastItem_Battle>().IsBattleFinished, "the duel to end", patience: 10);
+        Player.Until(() => Player.IsSpeechOpen, "Odile to cheer", patience: 10, listening: false);
+    }
+
+    [Fact]
+    public void A_skip_from_the_restart_screen_is_charged_once_and_ends_the_duel_at_once()
+    {
+        var game = ReachTheDuel();
+        var ui = Player.See<BattleUI>();
+        LoseARound(ui);
+        Player.Tap("restart-button");
+        LoseARound(ui);
+        var clue = Player.See<LastItem_Battle>();
+        var (coins, finished) = (session.Coins, 0);
+        game.OnGameFinished += () => finished++;
+
+        Player.Tap(ui.miniGameUI._skipButton.Node);
+        Assert.True(clue.IsBattleFinished);
+        Assert.False(ui.IsRestartShown);
+        Assert.False(ui.punchButton.IsPressable);
+        Player.Wait(0.5f);
+        Assert.Equal(0, finished);
+        Player.Wait(0.4f);
+        Assert.Equal(1, finished);
+        Assert.Equal(coins - 100, session.Coins);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Whichever_goes_first_Brann_stands_free_once_the_bag_is_off_and_the_rope_is_cut(bool bagFirst)
+    {
+        WaitForTheOpening();
+        var bag = Player.See<BagControl>();
+        var clicker = bag.brannClicker.Node.Get<Collider>();
+        Assert.True(clicker.Enabled);
+        Assert.False(bag.chairSwipe.IsInteractionEnabled());
+
+        void Bag()
+        {
+            Player.Swipe("bag-on-head", SwipeDirection.up);
+            Player.Until(() => bag.IsBagSwiped, "the bag to land", patience: 5);
+        }
+        void Rope()
+        {
+            Player.Tap("knife-clicker");
+            Player.Wait(0.6f);
+            Player.Swipe("knife-big", SwipeDirection.left);
+            Assert.False(bag.IsBladeShown);
+            Player.Swipe("knife-big", SwipeDirection.right);
+            Assert.True(bag.IsBladeShown);
+            Player.Until(() => !Player["pocketknife"].Get<CloseUp>().IsOpen, "the knife's view to close");
+            Player.Drag("knife", to: "rope-tied");
+            Player.Until(() => bag.IsRopeCut, "the rope to be cut", patience: 10);
+        }
+        (bagFirst ? (Action)Bag : Rope)();
+        Assert.False(clicker.Enabled);
+        Assert.False(bag.chairSwipe.IsInteractionEnabled());
+        (bagFirst ? (Action)Rope : Bag)();
+
+        Assert.Equal(BagControl.IDLE_STAND, bag.anim.Current?.Name);
+        Assert.Equal(bag.brannStandPos, bag.anim.Node.LocalPosition.XY());
+        Assert.True(bag.chairSwipe.IsInteractionEnabled());
+    }
+
+    [Fact]
+    public void Before_the_cut_the_wheel_only_slides_and_after_it_the_next_swipe_drops_it()
+    {
+        WaitForTheOpening();
+        var wheel = Player.See<WheelControl>();
+        Player.Swipe("wheel", SwipeDirection.left);
+        Player.Wait(0.8f);
+        Assert.True(wheel.IsWheelOnLeft);
+        Player.Swipe("wheel", SwipeDirection.right);
+        Player.Wait(0.8f);
+        Assert.False(wheel.IsWheelOnLeft);
+        Player.Swipe("wheel", SwipeDirection.left);
+        Player.Wait(0.8f);
+        Assert.True(wheel.IsWheelOnLeft);
+        Assert.False(Player["wheel-floor"].IsActive);
+
+        Player.Find("junior-hacksaw");
+        Player.Use("junior-hacksaw", on: "bar");
+        Player.Until(() => wheel.IsBarCut, "the bar to be sawn", patience: 10);
+        Player.Swipe("wheel", SwipeDirection.right);
+        Player.Until(() => Player["wheel-floor"].IsActive, "the wheel to fall", patience: 5);
+        Assert.False(Player["wheel"].IsActive);
+    }
+}
