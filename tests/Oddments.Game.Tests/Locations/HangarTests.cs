@@ -42,7 +42,11 @@ public sealed class HangarTests : IDisposable
         // Far left of the sweep, the hook is over no crate.
         Player.Until(() => crane._craneHolder.LocalPosition.X < crane._minX + 0.3f, "the trolley at the far left");
         Player.Swipe("lever", SwipeDirection.down);
-        Player.Until(() => crane._hook.LocalPosition.Y <= CraneControl.DropY + 0.01f, "the hook at its reach", patience: 3);
+        Player.Until(
+            () => crane._hook.LocalPosition.Y <= CraneControl.DropY + 0.01f,
+            "the hook at its reach",
+            patience: 3
+        );
         Assert.False(crane._tapLever.IsInteractionEnabled(), "the lever is off while the hook is down");
         Player.Until(() => crane._tapLever.IsInteractionEnabled(), "the hook back up", patience: 3);
         Assert.Equal(crane._initialPosY, crane._hook.LocalPosition.Y, 3);
@@ -61,14 +65,21 @@ public sealed class HangarTests : IDisposable
         var over = lid.Position.X + 0.5f;
         Player.Until(() => MathF.Abs(crane._hook.Position.X - over) < 0.06f, "the hook over the lid's edge");
         crane.Pressed();
-        Player.Until(() => crane._hook.Tweens().Count == 0 || crane._tapLever.IsInteractionEnabled(), "the drop", patience: 3);
+        Player.Until(
+            () => crane._hook.Tweens().Count == 0 || crane._tapLever.IsInteractionEnabled(),
+            "the drop",
+            patience: 3
+        );
         Player.Until(() => crane._tapLever.IsInteractionEnabled(), "the bounce", patience: 3);
         Assert.True(lid.IsActive);
         Assert.Equal(0, crane._placedBoxesCount);
 
         // The second crate waits its turn: its ring takes no hook yet.
         var ring = Player["crate-1-ring"];
-        Player.Until(() => MathF.Abs(crane._hook.Position.X - ring.Position.X) < 0.06f, "the hook over the second ring");
+        Player.Until(
+            () => MathF.Abs(crane._hook.Position.X - ring.Position.X) < 0.06f,
+            "the hook over the second ring"
+        );
         crane.Pressed();
         Player.Wait(2.3f);
         Assert.True(Player["crate-1"].IsActive);
@@ -202,7 +213,12 @@ public sealed class HangarTests : IDisposable
                 Assert.True(catchable, "sitting in the middle");
             else if ((At(mouse._leftPos) || At(mouse._rightPos)) && catchable)
                 leaving = toCentre;
-            seen.Add(At(mouse._centerPos) ? "centre" : At(mouse._leftPos) ? "left" : At(mouse._rightPos) ? "right" : "");
+            seen.Add(
+                At(mouse._centerPos) ? "centre"
+                : At(mouse._leftPos) ? "left"
+                : At(mouse._rightPos) ? "right"
+                : ""
+            );
         }
         Assert.Superset(new HashSet<string> { "centre", "left", "right" }, seen);
     }

@@ -78,10 +78,7 @@ public sealed class InTheDungeonTests : IDisposable
         var box = OpenTheBox();
         Player.Tap("fox-3");
         session.WinAndFindTheSkipGone(box._minigame.UI._skipButton.Node, () => Walk.PressTheFoxes(Player));
-        Assert.Equal(
-            [.. Enumerable.Range(0, 9).Select(i => InTheDungeonTemplate.PressedIn.Contains(i))],
-            Pressed(box)
-        );
+        Assert.Equal([.. Enumerable.Range(0, 9).Select(i => InTheDungeonTemplate.PressedIn.Contains(i))], Pressed(box));
         Assert.All(box._buttons, button => Assert.False(button.Node.Get<ItemDefClick>().IsInteractionEnabled()));
     }
 

@@ -71,8 +71,9 @@ public static class Aim
             || (
                 renderers.TrueForAll(renderer => !renderer.Enabled)
                 && (
-                    node.FindAbove<Rig>() is { Enabled: true } rig ? rig.Covers(point)
-                    : node.Parent is { } parent && IsDrawnBeneath(parent, node, point)
+                    node.FindAbove<Rig>() is { Enabled: true } rig
+                        ? rig.Covers(point)
+                        : node.Parent is { } parent && IsDrawnBeneath(parent, node, point)
                 )
             )
         );

@@ -124,7 +124,8 @@ public sealed class CraneControl : Component, ITriggerHandler
         _getSound.PlayClip();
         _tapLever.EnableInteraction(false);
         StopMoves();
-        _hook.MoveLocalY(_initialPosY, MoveTime)
+        _hook
+            .MoveLocalY(_initialPosY, MoveTime)
             .Then(() =>
                 _craneHolder
                     .MoveLocalX(_dropX, MoveTime)
@@ -150,7 +151,8 @@ public sealed class CraneControl : Component, ITriggerHandler
         }
         else if (_placedBoxesCount < _moveBoxes.Length)
             EnableBox(_placedBoxesCount, true);
-        _hook.MoveLocalY(_initialPosY, MoveTime)
+        _hook
+            .MoveLocalY(_initialPosY, MoveTime)
             .Then(() =>
             {
                 if (!_gameIsFinished)

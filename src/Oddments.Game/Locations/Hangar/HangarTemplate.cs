@@ -135,7 +135,10 @@ public sealed class HangarTemplate : LocationTemplate<TextData_Hangar>
             roller.StartWorking();
         });
         var forward = scene
-            .Make("button-forward", new ItemDefClick { disableInteractionAtFinish = false, clickSound = scene.Clip("button") })
+            .Make(
+                "button-forward",
+                new ItemDefClick { disableInteractionAtFinish = false, clickSound = scene.Clip("button") }
+            )
             .After(key);
         var back = scene.Button("button-back", roller.MoveBack, "button");
         back.disableInteractionAtStart = true;
@@ -188,7 +191,11 @@ public sealed class HangarTemplate : LocationTemplate<TextData_Hangar>
         var piled = scene.Series("piled");
         // The crane's own units: its rail, trolley, hook and both piles of crates.
         Node[] markers = [scene["sweep-left"], scene["sweep-right"], scene["drop-above"]];
-        scene.Frame(new Vector2(0, 1.65f), CraneUnit, [crates[0], .. crates.Skip(1), .. piled, scene["trolley"], .. markers]);
+        scene.Frame(
+            new Vector2(0, 1.65f),
+            CraneUnit,
+            [crates[0], .. crates.Skip(1), .. piled, scene["trolley"], .. markers]
+        );
         // The hook hangs at its resting height under the trolley's middle, in the same units.
         scene.Frame(new Vector2(0, RestingHook), CraneUnit, scene["hook"]);
         foreach (var crate in crates)
@@ -201,8 +208,8 @@ public sealed class HangarTemplate : LocationTemplate<TextData_Hangar>
         }
         // Only the first crate answers the hook until it is gone.
         foreach (var crate in crates.Skip(1))
-            foreach (var collider in crate.FindAll<Collider>())
-                collider.Enabled = false;
+        foreach (var collider in crate.FindAll<Collider>())
+            collider.Enabled = false;
         var hook = scene["hook"];
         var tip = scene["hook-tip"];
         tip.AddRegion(isTrigger: true);
@@ -270,7 +277,10 @@ public sealed class HangarTemplate : LocationTemplate<TextData_Hangar>
         var cloud = scene.Cloud("sheriff-cloud", sheriff);
         var from = sheriff.Node.Parent!.ToLocal(scene["sheriff-turn"].Position).WithZ(sheriff.Node.LocalPosition.Z);
         // He comes in from the runway at the right, facing left.
-        sheriff.Node.LocalScale = sheriff.Node.LocalScale with { X = -sheriff.Node.LocalScale.X };
+        sheriff.Node.LocalScale = sheriff.Node.LocalScale with
+        {
+            X = -sheriff.Node.LocalScale.X,
+        };
         sheriff.Node.SetActive(false);
         var hangar = new LocHangar
         {
@@ -307,7 +317,9 @@ public sealed class HangarTemplate : LocationTemplate<TextData_Hangar>
             .Locked()
             .Hides(scene["hatch-chain"])
             .Shows(scene["hatch-open"]);
-        var hold = sheriff.Node.Add(new SkeletalAnimationUtility { AnimationData = new(sheriff, "holding"), Loop = true });
+        var hold = sheriff.Node.Add(
+            new SkeletalAnimationUtility { AnimationData = new(sheriff, "holding"), Loop = true }
+        );
         var idle = sheriff.Node.Add(new SkeletalAnimationUtility { AnimationData = new(sheriff, "idle"), Loop = true });
         sheriff.Node.Add(
             new SheriffCuterControl

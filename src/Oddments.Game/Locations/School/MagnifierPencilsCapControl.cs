@@ -65,10 +65,7 @@ public sealed class MagnifierPencilsCapControl : Component
     {
         var stick = bellStick.Node;
         var rest = stick.LocalEuler;
-        var swing = stick
-            .RotateLocal(rest + new Vector3(0, 0, deltaAngle), SwingTime)
-            .Eased(Ease.Linear)
-            .Yoyo();
+        var swing = stick.RotateLocal(rest + new Vector3(0, 0, deltaAngle), SwingTime).Eased(Ease.Linear).Yoyo();
         var ring = SoundManager.PlaySound(bellRingSound);
         yield return Wait.Seconds(RingTime);
 

@@ -96,7 +96,8 @@ public sealed class SchoolTemplate : LocationTemplate<TextData_School>
         var cards = Cards
             .Select(
                 (values, i) =>
-                    scene.Make(
+                    scene
+                        .Make(
                             $"card-{i}",
                             new GoldenGameCard
                             {
@@ -216,7 +217,8 @@ public sealed class SchoolTemplate : LocationTemplate<TextData_School>
                                 Color = Color.Hex("#43293a").WithAlpha(0.6f),
                             }
                         );
-                    return scene.Make(
+                    return scene
+                        .Make(
                             node.Name,
                             new MatchMapDragItem
                             {
