@@ -116,7 +116,7 @@ public sealed class WilsonsApartmentTemplate : LocationTemplate<TextData_Wilsons
     /// <summary>The frame swings aside on its nail; behind it, a wall safe with a dial.</summary>
     private static void Safe(Composer scene, TextData_WilsonsApartment texts)
     {
-        scene["safe-note"].AddLabel(texts.SafeNote, 34).Color = Color.Hex("#43293a");
+        scene["safe-note"].AddLabel(texts.SafeNote, 20).Color = Color.Hex("#2f3f6e");
         var swung = scene.Make(
             "frame",
             new FramePlugSwipe { _swipeDatas = FrameSwings, swipeSound = scene.Clip("wood-creak") }
