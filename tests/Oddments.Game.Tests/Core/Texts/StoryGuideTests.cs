@@ -85,7 +85,7 @@ public sealed partial class StoryGuideTests
         Assert.True(faults is [], string.Join('\n', faults));
     }
 
-    [GeneratedRegex(@"^### Chapter (?<chapter>\w+)'s register\n(?<rows>(?:(?!#).*\n)+)", RegexOptions.Multiline)]
+    [GeneratedRegex(@"^### (?:Chapter )?(?<chapter>\w+)'s register\n(?<rows>(?:(?!#).*\n)+)", RegexOptions.Multiline)]
     private static partial Regex Register();
 
     [GeneratedRegex(@"^\| \d+ \| (?<name>\w+) \| (?<findables>[^|]+) \|", RegexOptions.Multiline)]
