@@ -51,7 +51,7 @@ public sealed class NightRoad : Walkthrough
         for (var i = 0; i < NightRoadTemplate.TileTurns.Length; i++)
         {
             var tile = player[$"tile-{i}"];
-            player.Drag(tile, player[$"cell-{i}"]);
+            player.Drag(tile, InsideOf(player[$"cell-{i}"]));
             player.Wait(0.2f);
             var piece = tile.Get<TrianglePieceControl>();
             while (piece._rotation != piece._rightRotation)
@@ -60,6 +60,14 @@ public sealed class NightRoad : Walkthrough
                 player.Wait(0.2f);
             }
         }
+    }
+
+    // A cell's middle lies on the edge it shares with its neighbour, so the tile is let go nearer its right angle.
+    private static Vector3 InsideOf(Node cell)
+    {
+        var outline = cell.Get<Collider>().Outline;
+        var middle = outline.Aggregate(Vector2.Zero, (sum, point) => sum + point) / outline.Count;
+        return cell.ToWorld(middle).WithZ(0);
     }
 
     public override void Clue(Player player)

@@ -180,15 +180,16 @@ public sealed class NightRoadTemplate : LocationTemplate<TextData_NightRoad>
             .Series("tile")
             .Select(
                 (tile, i) =>
-                    tile.EnsureCollider().Node.Add(
-                        new TrianglePieceControl
-                        {
-                            _rotationAngle = TileTurn,
-                            _rightRotation = TileTurns[i],
-                            _rightIndex = i,
-                            _solutionPos = scene[$"cell-{i}"],
-                        }
-                    )
+                    tile.EnsureCollider()
+                        .Node.Add(
+                            new TrianglePieceControl
+                            {
+                                _rotationAngle = TileTurn,
+                                _rightRotation = TileTurns[i],
+                                _rightIndex = i,
+                                _solutionPos = scene[$"cell-{i}"],
+                            }
+                        )
             )
             .ToList();
         var tile = scene["crest-tile"];
@@ -206,7 +207,7 @@ public sealed class NightRoadTemplate : LocationTemplate<TextData_NightRoad>
                 _rotateSound = game.Board.Add(new SoundPlayActionUtility { clip = scene.Clip("stone-slide") }),
             }
         );
-        game.OnResume(() => sprite.Alpha = 1);
+        game.Frees(tile).OnResume(() => sprite.Alpha = 1);
         scene.Findable("crest-tile").After(game).Closes(game).Always(() => sprite.Enabled = true);
     }
 
