@@ -60,6 +60,11 @@ public sealed class NightRoad : Walkthrough
                 player.Wait(0.2f);
             }
         }
+        for (var i = 0; i < 9; i++)
+        {
+            var p = player[$"tile-{i}"].Get<TrianglePieceControl>();
+            Console.WriteLine($"DEBUG {i}: at {p._index} turn {p._rotation}/{p._rightRotation} pos {p.Node.Position} cell {player[$"cell-{i}"].Position} in {InsideOf(player[$"cell-{i}"])}");
+        }
     }
 
     // A cell's middle lies on the edge it shares with its neighbour, so the tile is let go nearer its right angle.

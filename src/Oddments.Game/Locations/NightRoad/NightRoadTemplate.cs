@@ -175,7 +175,7 @@ public sealed class NightRoadTemplate : LocationTemplate<TextData_NightRoad>
     private static void Milestone(Composer scene, TextData_NightRoad texts)
     {
         var game = scene.MiniGame("triangle.svg", openedBy: "milestone", intro: texts.TriangleMinigame);
-        var cells = scene.Series("cell").Select(cell => cell.EnsureCollider()).ToList();
+        var cells = scene.Series("cell").Select(cell => cell.AddRegion()).ToList();
         var pieces = scene
             .Series("tile")
             .Select(
@@ -192,7 +192,9 @@ public sealed class NightRoadTemplate : LocationTemplate<TextData_NightRoad>
                         )
             )
             .ToList();
+        // The tile shows once the game is won, in front of the pieces fading over it.
         var tile = scene["crest-tile"];
+        tile.LocalPosition = tile.LocalPosition with { Z = -2 };
         var sprite = tile.Get<SpriteRenderer>();
         sprite.Enabled = false;
         sprite.Alpha = 0;
@@ -261,7 +263,7 @@ public sealed class NightRoadTemplate : LocationTemplate<TextData_NightRoad>
         scroller._controller = control;
         map.Add(scroller);
         foreach (var (node, vertex) in nodes.Zip(vertices))
-            node.Add(new MapPoint { _controller = control, _vertex = vertex });
+            node.EnsureCollider().Node.Add(new MapPoint { _controller = control, _vertex = vertex });
 
         game.Played += () => Tween.Delay(road, 1.2f).Then(() => clue.CompleteClue(true));
         return road;
