@@ -14,22 +14,31 @@ public sealed class NightRoad : Walkthrough
         player.Find("kiseru", () => player.Tap("stall-shutter"));
         player.Find("kama", () => player.Tap("rolled-mat"));
         player.Find("bamboo-flute", () => player.Use("kama", on: "mino"));
-        player.CloseUp(
-            "farm-window",
+        // Each close-up holds a find; once it is taken a resumed visit has no need to look again.
+        player.Find(
+            "inro",
             () =>
-            {
-                player.Listen();
-                player.Find("inro", () => player.Tap("window-screen"));
-            }
+                player.CloseUp(
+                    "farm-window",
+                    () =>
+                    {
+                        player.Listen();
+                        player.Find("inro", () => player.Tap("window-screen"));
+                    }
+                )
         );
-        player.CloseUp(
-            "stone-dog",
+        player.Find(
+            "mon-coins",
             () =>
-            {
-                player.Listen();
-                player.Note("the carving on the plinth");
-                player.Find("mon-coins", () => player.Tap("dog-leaves"));
-            }
+                player.CloseUp(
+                    "stone-dog",
+                    () =>
+                    {
+                        player.Listen();
+                        player.Note("the carving on the plinth");
+                        player.Find("mon-coins", () => player.Tap("dog-leaves"));
+                    }
+                )
         );
         player.Find("stork-feather", () => CatchTheStork(player));
         player.MiniGame("milestone", solve: () => SetTheTiles(player), collect: () => player.Find("crest-tile"));
@@ -59,11 +68,6 @@ public sealed class NightRoad : Walkthrough
                 player.Tap(tile);
                 player.Wait(0.2f);
             }
-        }
-        for (var i = 0; i < 9; i++)
-        {
-            var p = player[$"tile-{i}"].Get<TrianglePieceControl>();
-            Console.WriteLine($"DEBUG {i}: at {p._index} turn {p._rotation}/{p._rightRotation} pos {p.Node.Position} cell {player[$"cell-{i}"].Position} in {InsideOf(player[$"cell-{i}"])}");
         }
     }
 
