@@ -227,7 +227,12 @@ public sealed class NightRoadTemplate : LocationTemplate<TextData_NightRoad>
     {
         var game = scene.MiniGame("map.svg", intro: texts.MapMinigame);
         var map = scene["map"];
-        var road = new LocNightRoad { _mapMinigame = game, _mapIcon = scene["map-icon"] };
+        var road = new LocNightRoad
+        {
+            characterSkinInLocation = CharacterSkin.ZidozDisguised,
+            _mapMinigame = game,
+            _mapIcon = scene["map-icon"],
+        };
         var clue = scene.Clue(new LastItem_NightRoad(), game);
         clue.OnClueActivatedEvent += road.ShowClueActivatedDialog;
 
