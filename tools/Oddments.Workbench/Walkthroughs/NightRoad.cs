@@ -72,7 +72,7 @@ public sealed class NightRoad : Walkthrough
     }
 
     // A cell's middle lies on the edge it shares with its neighbour, so the tile is let go nearer its right angle.
-    private static Vector3 InsideOf(Node cell)
+    public static Vector3 InsideOf(Node cell)
     {
         var outline = cell.Get<Collider>().Outline;
         var middle = outline.Aggregate(Vector2.Zero, (sum, point) => sum + point) / outline.Count;
@@ -86,21 +86,25 @@ public sealed class NightRoad : Walkthrough
         player.Listen();
     }
 
-    /// <summary>Drags the map up as the route climbs, and taps each point of the way.</summary>
+    /// <summary>Walks the stored route to the checkpoint.</summary>
     public static void WalkTheRoute(Player player)
     {
         foreach (var point in NightRoadTemplate.Route)
+            Visit(player, point);
+    }
+
+    /// <summary>Drags the map down until a point is in view, and taps it.</summary>
+    public static void Visit(Player player, string point)
+    {
+        var target = player[$"pt-{point}"];
+        while (target.Position.Y > 3.2f)
         {
-            var target = player[$"pt-{point}"];
-            while (target.Position.Y > 3.2f)
-            {
-                player.Press(new Vector2(960, 700));
-                player.MoveTo(new Vector2(960, 200), 0.3f);
-                player.Release();
-                player.Wait(0.1f);
-            }
-            player.Tap(target);
-            player.Wait(0.4f);
+            player.Press(new Vector2(960, 700));
+            player.MoveTo(new Vector2(960, 200), 0.3f);
+            player.Release();
+            player.Wait(0.1f);
         }
+        player.Tap(target);
+        player.Wait(0.4f);
     }
 }
