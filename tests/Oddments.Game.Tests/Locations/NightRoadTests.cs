@@ -130,7 +130,7 @@ public sealed class NightRoadTests : IDisposable
         var stork = Player["stork"];
         var start = stork.Position;
         Player.Tap("stork-standing");
-        Player.Wait(4);
+        Player.Wait(5);
         Assert.False(stork.IsActive);
         Assert.Equal(start, stork.Position);
         Assert.False(Player["stork-feather"].IsActive);

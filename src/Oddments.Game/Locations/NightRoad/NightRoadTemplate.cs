@@ -7,7 +7,7 @@ namespace Oddments.Locations.NightRoad;
 /// </summary>
 public sealed class NightRoadTemplate : LocationTemplate<TextData_NightRoad>
 {
-    private const float StorkFlight = 3.2f;
+    private const float StorkFlight = 4.5f;
     private const float StorkBack = 1.5f;
     private const float TileTurn = 90;
 
