@@ -73,7 +73,10 @@ public sealed class Story(GameSession session, IEnumerable<Walkthrough> known)
         if (Announcement() is not { } dialog)
             return;
 
-        var quest = Array.Find(Parts, part => part.IsSideQuest && ReferenceEquals(part.packTitle, dialog.titleLabel.Localized));
+        var quest = Array.Find(
+            Parts,
+            part => part.IsSideQuest && ReferenceEquals(part.packTitle, dialog.titleLabel.Localized)
+        );
         if (quest is null || !announced.Add(quest.partType))
             throw new PlayException($"The main menu announces {(quest is null ? "no known quest" : "a quest again")}.");
         Announced.Add(quest.partType);
