@@ -13,7 +13,7 @@ public sealed class CheckpointTemplate : LocationTemplate<TextData_Checkpoint>
     public const float TemperTime = 4;
 
     /// <summary>A tile's share of the layers below that a tile of a higher layer must overlap to lie on it.</summary>
-    public const float CoverShare = 0.1f;
+    public const float CoverShare = 0.15f;
 
     public override LocName LocName => LocName.Checkpoint;
 
