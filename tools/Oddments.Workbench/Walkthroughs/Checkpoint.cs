@@ -50,7 +50,7 @@ public sealed class Checkpoint : Walkthrough
         player.Until(() => game.Placed.Count > 0, "the tiles to be dealt");
         var solution = Solution(game);
         if (solution.Count == 0)
-            throw new PlayException($"No way to clear the pile of {game.Placed.Count}: covers {string.Join(",", game.Placed.Values.Select(t => t._dependingTilesAbove.Length))} ids {string.Join(",", game.Placed.Values.Take(12).Select(t => $"{t.gridX}/{t.gridY}/{t.layerIndex}"))}");
+            throw new PlayException($"No way to clear the pile of {game.Placed.Count} tiles.");
         foreach (var (first, second) in solution)
         {
             player.Until(() => first.IsFree() && second.IsFree(), "the pair to be free");
