@@ -51,7 +51,14 @@ public sealed class CheckpointTests : IDisposable
     {
         WaitForTheOpening();
         Player.Find("copper-key", () => Player.Tap("spout"));
-        Player.CloseUp("guard-room", () => { Player.Listen(); Player.Find("bronze-key", () => Player.Swipe("rain-cape", SwipeDirection.right)); });
+        Player.CloseUp(
+            "guard-room",
+            () =>
+            {
+                Player.Listen();
+                Player.Find("bronze-key", () => Player.Swipe("rain-cape", SwipeDirection.right));
+            }
+        );
         var opened = 0;
         Player.CloseUp(
             "chest",

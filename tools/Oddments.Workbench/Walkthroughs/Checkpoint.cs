@@ -65,7 +65,9 @@ public sealed class Checkpoint : Walkthrough
     {
         var tiles = game.Placed.Values.ToArray();
         var index = tiles.Select((tile, i) => (tile, i)).ToDictionary(pair => pair.tile, pair => pair.i);
-        var at = tiles.Select((tile, i) => (key: (tile.gridX, tile.gridY, tile.layerIndex), i)).ToDictionary(p => p.key, p => p.i);
+        var at = tiles
+            .Select((tile, i) => (key: (tile.gridX, tile.gridY, tile.layerIndex), i))
+            .ToDictionary(p => p.key, p => p.i);
         var above = tiles
             .Select(tile => tile._dependingTilesAbove.Where(index.ContainsKey).Select(t => index[t]).ToArray())
             .ToArray();
@@ -83,7 +85,12 @@ public sealed class Checkpoint : Walkthrough
             if (above[i].Any(j => On(left, j)))
                 return false;
             var (x, y, layer) = (tiles[i].gridX, tiles[i].gridY, tiles[i].layerIndex);
-            return !(at.TryGetValue((x - 1, y, layer), out var l) && On(left, l) && at.TryGetValue((x + 1, y, layer), out var r) && On(left, r));
+            return !(
+                at.TryGetValue((x - 1, y, layer), out var l)
+                && On(left, l)
+                && at.TryGetValue((x + 1, y, layer), out var r)
+                && On(left, r)
+            );
         }
 
         bool Clear(UInt128 left)

@@ -47,16 +47,17 @@ public sealed class CheckpointTemplate : LocationTemplate<TextData_Checkpoint>
         var angry = scene["angry-face"];
         var timer = scene["guard-hit"].Add(new TimerUtility { time = TemperTime });
         timer.OnComplete += () => angry.SetActive(false);
-        var control = scene["guard-hit"].Add(
-            new GuardControl
-            {
-                _guardClick = click,
-                _location = checkpoint,
-                _guardCloud = scene.Cloud("guard-cloud", rig),
-                _angryFace = angry,
-                _timer = timer,
-            }
-        );
+        var control = scene["guard-hit"]
+            .Add(
+                new GuardControl
+                {
+                    _guardClick = click,
+                    _location = checkpoint,
+                    _guardCloud = scene.Cloud("guard-cloud", rig),
+                    _angryFace = angry,
+                    _timer = timer,
+                }
+            );
         click.OnActionFinishedCallback += control.GuardClicked;
         return rig;
     }
@@ -64,13 +65,14 @@ public sealed class CheckpointTemplate : LocationTemplate<TextData_Checkpoint>
     /// <summary>The bamboo spout turned onto the basin fills it, and the float with the copper key rises.</summary>
     private static FindableStep Basin(Composer scene)
     {
-        var water = scene["basin"].Add(
-            new WaterAnimControl
-            {
-                _waterFilled = scene.Renderer("basin-water"),
-                _waterTrace = scene.Renderer("basin-trace"),
-            }
-        );
+        var water = scene["basin"]
+            .Add(
+                new WaterAnimControl
+                {
+                    _waterFilled = scene.Renderer("basin-water"),
+                    _waterTrace = scene.Renderer("basin-trace"),
+                }
+            );
         water.SetStartState();
         var filled = scene["basin-water"];
         var trace = scene.Renderer("basin-trace");
@@ -94,7 +96,15 @@ public sealed class CheckpointTemplate : LocationTemplate<TextData_Checkpoint>
     private static FindableStep GuardRoom(Composer scene, LocCheckpoint checkpoint, TextData_Checkpoint texts)
     {
         var room = scene.CloseUp("guardroom.svg", openedBy: "guard-room");
-        Once(room, () => checkpoint.ShowCurrentNarrative(texts.ZidozGuardRoomLookInsideFirstTime.ConvertToNarrative(), null, false));
+        Once(
+            room,
+            () =>
+                checkpoint.ShowCurrentNarrative(
+                    texts.ZidozGuardRoomLookInsideFirstTime.ConvertToNarrative(),
+                    null,
+                    false
+                )
+        );
         return scene.Findable("bronze-key").After(scene.Swipe("rain-cape", to: "rain-cape-aside", "cloth"));
     }
 
@@ -130,18 +140,19 @@ public sealed class CheckpointTemplate : LocationTemplate<TextData_Checkpoint>
         var cover = scene.Swipe("lock-cover", to: "lock-cover-open", "wood-slide");
         var first = scene.Tool(copper, on: "chest-lock", "key-turn");
         var second = scene.Tool(bronze, on: "chest-lock", "key-turn");
-        var chest = scene["chest-lock"].Add(
-            new ChestControl
-            {
-                _doorLock = cover.Item,
-                _key1 = first.Item,
-                _key2 = second.Item,
-                _placedKeyRight = scene["key-right"],
-                _placedKeyLeft = scene["key-left"],
-                _hintRight = scene["key-right"].Add(new HintStepTracker()),
-                _hintLeft = scene["key-left"].Add(new HintStepTracker()),
-            }
-        );
+        var chest = scene["chest-lock"]
+            .Add(
+                new ChestControl
+                {
+                    _doorLock = cover.Item,
+                    _key1 = first.Item,
+                    _key2 = second.Item,
+                    _placedKeyRight = scene["key-right"],
+                    _placedKeyLeft = scene["key-left"],
+                    _hintRight = scene["key-right"].Add(new HintStepTracker()),
+                    _hintLeft = scene["key-left"].Add(new HintStepTracker()),
+                }
+            );
         foreach (var key in new[] { first, second })
         {
             key.Item.AdditionalConditionForPlacing += () => chest.TakesKey;
@@ -164,17 +175,39 @@ public sealed class CheckpointTemplate : LocationTemplate<TextData_Checkpoint>
         game.Board.Add(
             new LevelTemplate
             {
-                _number_1 = kinds["N1"], _number_2 = kinds["N2"], _number_3 = kinds["N3"], _number_4 = kinds["N4"],
-                _number_5 = kinds["N5"], _number_6 = kinds["N6"], _number_7 = kinds["N7"], _number_8 = kinds["N8"],
+                _number_1 = kinds["N1"],
+                _number_2 = kinds["N2"],
+                _number_3 = kinds["N3"],
+                _number_4 = kinds["N4"],
+                _number_5 = kinds["N5"],
+                _number_6 = kinds["N6"],
+                _number_7 = kinds["N7"],
+                _number_8 = kinds["N8"],
                 _number_9 = kinds["N9"],
-                _symbol_1 = kinds["S1"], _symbol_2 = kinds["S2"], _symbol_3 = kinds["S3"], _symbol_4 = kinds["S4"],
-                _symbol_5 = kinds["S5"], _symbol_6 = kinds["S6"], _symbol_7 = kinds["S7"], _symbol_8 = kinds["S8"],
+                _symbol_1 = kinds["S1"],
+                _symbol_2 = kinds["S2"],
+                _symbol_3 = kinds["S3"],
+                _symbol_4 = kinds["S4"],
+                _symbol_5 = kinds["S5"],
+                _symbol_6 = kinds["S6"],
+                _symbol_7 = kinds["S7"],
+                _symbol_8 = kinds["S8"],
                 _symbol_9 = kinds["S9"],
-                _flower_1 = kinds["F1"], _flower_2 = kinds["F2"], _flower_3 = kinds["F3"], _flower_4 = kinds["F4"],
-                _flower_5 = kinds["F5"], _flower_6 = kinds["F6"], _flower_7 = kinds["F7"], _flower_8 = kinds["F8"],
+                _flower_1 = kinds["F1"],
+                _flower_2 = kinds["F2"],
+                _flower_3 = kinds["F3"],
+                _flower_4 = kinds["F4"],
+                _flower_5 = kinds["F5"],
+                _flower_6 = kinds["F6"],
+                _flower_7 = kinds["F7"],
+                _flower_8 = kinds["F8"],
                 _flower_9 = kinds["F9"],
-                _square = kinds["Sq"], _butterfly = kinds["Bu"], _compass = kinds["Co"], _dragon = kinds["Dr"],
-                _snow = kinds["Sn"], _leaf = kinds["Le"],
+                _square = kinds["Sq"],
+                _butterfly = kinds["Bu"],
+                _compass = kinds["Co"],
+                _dragon = kinds["Dr"],
+                _snow = kinds["Sn"],
+                _leaf = kinds["Le"],
             }
         );
 
@@ -199,8 +232,8 @@ public sealed class CheckpointTemplate : LocationTemplate<TextData_Checkpoint>
         game.OnResume(() =>
         {
             foreach (var layer in layers)
-                foreach (var tile in layer)
-                    tile.Node.SetActive(false);
+            foreach (var tile in layer)
+                tile.Node.SetActive(false);
         });
     }
 
@@ -213,11 +246,17 @@ public sealed class CheckpointTemplate : LocationTemplate<TextData_Checkpoint>
         foreach (var (prefix, family) in new[] { ("N", "number"), ("S", "symbol"), ("F", "flower") })
             for (var i = 1; i <= 9; i++)
                 kinds[$"{prefix}{i}"] = new MahjongTileDefinition { tileID = $"{family}_{i}" };
-        foreach (var (key, name) in new[]
-                 {
-                     ("Sq", "square"), ("Bu", "butterfly"), ("Co", "compass"), ("Dr", "dragon"), ("Sn", "snow"),
-                     ("Le", "leaf"),
-                 })
+        foreach (
+            var (key, name) in new[]
+            {
+                ("Sq", "square"),
+                ("Bu", "butterfly"),
+                ("Co", "compass"),
+                ("Dr", "dragon"),
+                ("Sn", "snow"),
+                ("Le", "leaf"),
+            }
+        )
             kinds[key] = new MahjongTileDefinition { tileID = name };
         return kinds;
     }

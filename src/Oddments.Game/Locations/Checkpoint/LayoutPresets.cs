@@ -9,11 +9,11 @@ public static class LayoutPresets
     {
         var slots = new List<(int x, int y, int layer)>();
         for (var x = -2; x <= 3; x++)
-            for (var y = 0; y <= 3; y++)
-                slots.Add((x, y, 0));
+        for (var y = 0; y <= 3; y++)
+            slots.Add((x, y, 0));
         for (var x = -1; x <= 2; x++)
-            for (var y = 1; y <= 2; y++)
-                slots.Add((x, y, 1));
+        for (var y = 1; y <= 2; y++)
+            slots.Add((x, y, 1));
         return slots;
     }
 }

@@ -45,13 +45,39 @@ public sealed class LevelTemplate : Component
         ],
     ];
 
-    public required MahjongTileDefinition _number_1, _number_2, _number_3, _number_4, _number_5, _number_6, _number_7;
-    public required MahjongTileDefinition _number_8, _number_9;
-    public required MahjongTileDefinition _symbol_1, _symbol_2, _symbol_3, _symbol_4, _symbol_5, _symbol_6, _symbol_7;
-    public required MahjongTileDefinition _symbol_8, _symbol_9;
-    public required MahjongTileDefinition _flower_1, _flower_2, _flower_3, _flower_4, _flower_5, _flower_6, _flower_7;
-    public required MahjongTileDefinition _flower_8, _flower_9;
-    public required MahjongTileDefinition _square, _butterfly, _compass, _dragon, _snow, _leaf;
+    public required MahjongTileDefinition _number_1,
+        _number_2,
+        _number_3,
+        _number_4,
+        _number_5,
+        _number_6,
+        _number_7;
+    public required MahjongTileDefinition _number_8,
+        _number_9;
+    public required MahjongTileDefinition _symbol_1,
+        _symbol_2,
+        _symbol_3,
+        _symbol_4,
+        _symbol_5,
+        _symbol_6,
+        _symbol_7;
+    public required MahjongTileDefinition _symbol_8,
+        _symbol_9;
+    public required MahjongTileDefinition _flower_1,
+        _flower_2,
+        _flower_3,
+        _flower_4,
+        _flower_5,
+        _flower_6,
+        _flower_7;
+    public required MahjongTileDefinition _flower_8,
+        _flower_9;
+    public required MahjongTileDefinition _square,
+        _butterfly,
+        _compass,
+        _dragon,
+        _snow,
+        _leaf;
 
     /// <summary>The live template, or none once it has been destroyed.</summary>
     public static LevelTemplate? Instance
@@ -64,13 +90,39 @@ public sealed class LevelTemplate : Component
     public IReadOnlyDictionary<string, MahjongTileDefinition> Kinds =>
         new Dictionary<string, MahjongTileDefinition>
         {
-            ["N1"] = _number_1, ["N2"] = _number_2, ["N3"] = _number_3, ["N4"] = _number_4, ["N5"] = _number_5,
-            ["N6"] = _number_6, ["N7"] = _number_7, ["N8"] = _number_8, ["N9"] = _number_9,
-            ["S1"] = _symbol_1, ["S2"] = _symbol_2, ["S3"] = _symbol_3, ["S4"] = _symbol_4, ["S5"] = _symbol_5,
-            ["S6"] = _symbol_6, ["S7"] = _symbol_7, ["S8"] = _symbol_8, ["S9"] = _symbol_9,
-            ["F1"] = _flower_1, ["F2"] = _flower_2, ["F3"] = _flower_3, ["F4"] = _flower_4, ["F5"] = _flower_5,
-            ["F6"] = _flower_6, ["F7"] = _flower_7, ["F8"] = _flower_8, ["F9"] = _flower_9,
-            ["Sq"] = _square, ["Bu"] = _butterfly, ["Co"] = _compass, ["Dr"] = _dragon, ["Sn"] = _snow, ["Le"] = _leaf,
+            ["N1"] = _number_1,
+            ["N2"] = _number_2,
+            ["N3"] = _number_3,
+            ["N4"] = _number_4,
+            ["N5"] = _number_5,
+            ["N6"] = _number_6,
+            ["N7"] = _number_7,
+            ["N8"] = _number_8,
+            ["N9"] = _number_9,
+            ["S1"] = _symbol_1,
+            ["S2"] = _symbol_2,
+            ["S3"] = _symbol_3,
+            ["S4"] = _symbol_4,
+            ["S5"] = _symbol_5,
+            ["S6"] = _symbol_6,
+            ["S7"] = _symbol_7,
+            ["S8"] = _symbol_8,
+            ["S9"] = _symbol_9,
+            ["F1"] = _flower_1,
+            ["F2"] = _flower_2,
+            ["F3"] = _flower_3,
+            ["F4"] = _flower_4,
+            ["F5"] = _flower_5,
+            ["F6"] = _flower_6,
+            ["F7"] = _flower_7,
+            ["F8"] = _flower_8,
+            ["F9"] = _flower_9,
+            ["Sq"] = _square,
+            ["Bu"] = _butterfly,
+            ["Co"] = _compass,
+            ["Dr"] = _dragon,
+            ["Sn"] = _snow,
+            ["Le"] = _leaf,
         };
 
     /// <summary>The 98 positions and their kinds, layer by layer, each row from the lowest y and the lowest x.</summary>

@@ -78,7 +78,8 @@ public sealed class MahjongGameManager : Component
     public void UpdateTilesAvailability()
     {
         foreach (var tile in _placed.Values)
-            tile.Renderer.Color = tile == _firstSelected ? Tile.Selected
+            tile.Renderer.Color =
+                tile == _firstSelected ? Tile.Selected
                 : tile.IsFree() ? Tile.Free
                 : Tile.Blocked;
         CheckGameOver();
