@@ -8,10 +8,10 @@ public sealed class NightRoad : Walkthrough
 
     public override void Search(Player player)
     {
-        player.Find("geta");
-        player.Find("sake-gourd");
+        player.Find("tabi");
+        player.Find("wind-chime");
         player.Find("tanuki-figure");
-        player.Find("kiseru", () => player.Tap("stall-shutter"));
+        player.Find("soroban", () => player.Tap("stall-shutter"));
         player.Find("kama", () => player.Tap("rolled-mat"));
         player.Find("bamboo-flute", () => player.Use("kama", on: "mino"));
         // Each close-up holds a find; once it is taken a resumed visit has no need to look again.

@@ -80,11 +80,11 @@ public sealed class NightRoadTemplate : LocationTemplate<TextData_NightRoad>
     {
         scene.Music("sneaking");
 
-        // In plain sight: a clog among the sandals, a gourd among the gourds, a tanuki among the wayside statues.
-        scene.Findable("geta");
-        scene.Findable("sake-gourd");
+        // In plain sight: a sock among the sandals, a wind chime among the gourds, a tanuki among the wayside statues.
+        scene.Findable("tabi");
+        scene.Findable("wind-chime");
         scene.Findable("tanuki-figure");
-        scene.Findable("kiseru").After(scene.Door("stall-shutter", opensTo: "stall-open", "door-slide"));
+        scene.Findable("soroban").After(scene.Door("stall-shutter", opensTo: "stall-open", "door-slide"));
         var sickle = scene.Findable("kama").After(scene.Nudge("rolled-mat", to: "rolled-mat-aside", "cloth"));
         var cut = scene.Tool(sickle, on: "mino", "snip").Hides(scene["mino"]).Shows(scene["mino-fallen"]);
         scene.Findable("bamboo-flute").After(cut);
