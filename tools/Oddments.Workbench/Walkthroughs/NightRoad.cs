@@ -93,11 +93,12 @@ public sealed class NightRoad : Walkthrough
             Visit(player, point);
     }
 
-    /// <summary>Drags the map down until a point is in view, and taps it.</summary>
+    /// <summary>Drags the map down until a point is well in view, or the map's head is, and taps it.</summary>
     public static void Visit(Player player, string point)
     {
         var target = player[$"pt-{point}"];
-        while (target.Position.Y > 3.2f)
+        var map = player.See<LocalYScroller>();
+        while (target.Position.Y > 3.2f && map.currentLocalY > map.minY)
         {
             player.Press(new Vector2(960, 700));
             player.MoveTo(new Vector2(960, 200), 0.3f);

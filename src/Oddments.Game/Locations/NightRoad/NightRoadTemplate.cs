@@ -11,6 +11,9 @@ public sealed class NightRoadTemplate : LocationTemplate<TextData_NightRoad>
     private const float StorkBack = 1.5f;
     private const float TileTurn = 90;
 
+    /// <summary>The map's height when its foot shows.</summary>
+    private const float MapFoot = 21;
+
     /// <summary>Map units per reference pixel of drag, in a sixtieth of a second: the map follows the hand.</summary>
     private const float MapDrag = 60 / View.PixelsPerUnit;
 
@@ -236,9 +239,9 @@ public sealed class NightRoadTemplate : LocationTemplate<TextData_NightRoad>
         var clue = scene.Clue(new LastItem_NightRoad(), game);
         clue.OnClueActivatedEvent += road.ShowClueActivatedDialog;
 
-        // The map rides on a rail, so that its own height is the scroll's: 21 shows its foot, 4.58 its head.
+        // The map rides on a rail, so that its own height is the scroll's, and the highest shows its foot.
         var rail = map.Parent!.AddChild("map rail");
-        rail.LocalPosition = new Vector3(0, map.LocalPosition.Y - 21, 0);
+        rail.LocalPosition = new Vector3(0, map.LocalPosition.Y - MapFoot, 0);
         map.SetParent(rail);
 
         var nodes = Points.Select(point => scene[$"pt-{point}"]).ToList();
@@ -249,7 +252,10 @@ public sealed class NightRoadTemplate : LocationTemplate<TextData_NightRoad>
 
         // The graph is built before the movement control first starts over on it.
         var graph = map.Add(new GraphManager { sceneObjectsForVertices = nodes });
-        var scroller = new LocalYScroller { dragSensitivity = MapDrag };
+        // It scrolls no further than its head reaching the top of the close-up's picture.
+        var overhang =
+            map.Get<SpriteRenderer>().Bounds.Height - game.CloseUp!.Picture.Get<SpriteRenderer>().Bounds.Height;
+        var scroller = new LocalYScroller { dragSensitivity = MapDrag, minY = MapFoot - overhang };
         var control = map.Add(
             new MapMovemenrControl
             {
