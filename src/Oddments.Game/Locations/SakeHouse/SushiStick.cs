@@ -115,7 +115,7 @@ public sealed class SushiStick : Component, IPressHandler
         Node.ScaleTo(Vector3.One, 0.3f)
             .Then(() =>
             {
-                EnableInteraction(!_completed);
+                EnableInteraction(true);
                 EnableShadows(true);
             });
     }
@@ -157,6 +157,7 @@ public sealed class SushiStick : Component, IPressHandler
         }
         run.Then(() =>
         {
+            EnableInteraction(true);
             MoveBackToOringinalPosition();
             findableItem.EnableInteraction(true);
             Complete();
