@@ -19,8 +19,24 @@ public sealed class SakeHouse : Walkthrough
         ("cell-a0", SwipeDirection.down),
     ];
 
+    /// <summary>The back room first, so that the clue finds her in the front room and waits for her.</summary>
     public override void Search(Player player)
     {
+        GoBack(player);
+        player.Find("kiseru");
+        player.Find("steam");
+        player.Find(
+            "uchiwa",
+            () =>
+            {
+                player.Until(() => player["window"].Get<ItemDefSwipe>().IsInteractionEnabled(), "Sato to fan himself");
+                player.Swipe("window", SwipeDirection.right);
+                player.Until(() => player["uchiwa"].IsActiveInHierarchy, "the fan to be put down");
+            }
+        );
+        player.MiniGame("sushi-stand", solve: () => TakeTheTuna(player), collect: () => player.Find("jade-frog"));
+
+        GoFront(player);
         player.Find("tokkuri");
         player.Find("shamoji");
         player.Find("oil-jar");
@@ -35,20 +51,16 @@ public sealed class SakeHouse : Walkthrough
             }
         );
         player.MiniGame("game-box", solve: () => PlayTheBoard(player), collect: () => player.Find("bronze-mirror"));
+    }
 
-        GoBack(player);
-        player.Find("kiseru");
-        player.Find("steam");
-        player.Find(
-            "uchiwa",
-            () =>
-            {
-                player.Until(() => player["window"].Get<ItemDefSwipe>().IsInteractionEnabled(), "Sato to fan himself");
-                player.Swipe("window", SwipeDirection.right);
-                player.Until(() => player["uchiwa"].IsActiveInHierarchy, "the fan to be put down");
-            }
-        );
-        player.MiniGame("sushi-stand", solve: () => TakeTheTuna(player), collect: () => player.Find("jade-frog"));
+    /// <summary>Out to the front room, unless she is there already.</summary>
+    public static void GoFront(Player player)
+    {
+        if (player["back-door"].IsActiveInHierarchy)
+            return;
+        player.Tap("back-exit");
+        player.Until(() => player["back-door"].IsActiveInHierarchy, "the front room");
+        player.Wait(0.6f);
     }
 
     /// <summary>Into the back room, unless she is there already.</summary>
