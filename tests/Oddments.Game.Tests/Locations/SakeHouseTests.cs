@@ -186,7 +186,9 @@ public sealed class SakeHouseTests : IDisposable
         var sticks = OpenTheSushi();
         var grip = Aim.OnScreen(sticks.Node.Position.XY());
         Player.Press(grip);
-        Player.MoveTo(grip + Aim.OnScreen(Player["tuna-1"].Position.XY()) - Aim.OnScreen(sticks.overlapPointTr.Position.XY()));
+        Player.MoveTo(
+            grip + Aim.OnScreen(Player["tuna-1"].Position.XY()) - Aim.OnScreen(sticks.overlapPointTr.Position.XY())
+        );
         Player.Release();
         Player.Wait(1.4f);
         Assert.False(Player["tuna-1"].IsActiveInHierarchy);

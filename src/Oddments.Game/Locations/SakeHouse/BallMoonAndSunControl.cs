@@ -61,7 +61,9 @@ public sealed class BallMoonAndSunControl : Component
         if (cell.Ball is { } ball && TryMoveBall(ball, dir, vertical, step))
             return;
         var brick = cell.View;
-        var distance = vertical ? CalculateVerticalMoveDistance(brick, step) : CalculateHorizontalMoveDistance(brick, step);
+        var distance = vertical
+            ? CalculateVerticalMoveDistance(brick, step)
+            : CalculateHorizontalMoveDistance(brick, step);
         UpdateBrickOnBoard(brick, distance, step, vertical);
     }
 

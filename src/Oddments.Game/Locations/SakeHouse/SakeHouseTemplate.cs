@@ -56,17 +56,19 @@ public sealed class SakeHouseTemplate : LocationTemplate<TextData_SakeHouse>
         var guard = scene.Character("guard", "/characters/guard.svg", 1, "guard.yaml");
         var jitte = scene.Findable("jitte", new ItemDefClick { disableInteractionAtStart = false });
         var Local = (string id) => stage.ToLocal(scene[id].Position.XY());
-        var round = scene.Room.AddChild("guard").Add(
-            new GuardAngryControl
-            {
-                guardAnim = guard,
-                walkPoints = new(Local("guard-from"), Local("guard-to")),
-                walkSpeed = GuardSpeed,
-                findableItem = jitte.Item,
-                oilPotPos = Local("oil-spot") + new Vector2(0, -0.5f / GuardSize),
-                slipSound = scene.Clip("slide-down"),
-            }
-        );
+        var round = scene
+            .Room.AddChild("guard")
+            .Add(
+                new GuardAngryControl
+                {
+                    guardAnim = guard,
+                    walkPoints = new(Local("guard-from"), Local("guard-to")),
+                    walkSpeed = GuardSpeed,
+                    findableItem = jitte.Item,
+                    oilPotPos = Local("oil-spot") + new Vector2(0, -0.5f / GuardSize),
+                    slipSound = scene.Clip("slide-down"),
+                }
+            );
         var poured = scene.Tool(oil, on: "oil-spot", "squelch").Shows(scene["oil-puddle"]).Then(round.OilPoured);
         jitte.Following(poured);
         poured.OnResume(() =>
@@ -112,7 +114,11 @@ public sealed class SakeHouseTemplate : LocationTemplate<TextData_SakeHouse>
             var node = scene[id];
             node.SetParent(root);
             var view = node.Add(
-                new BlockView { Blocks = [.. cells], moveOffset = node.LocalPosition.XY() - new Vector2(cells[0].J, -cells[0].I) }
+                new BlockView
+                {
+                    Blocks = [.. cells],
+                    moveOffset = node.LocalPosition.XY() - new Vector2(cells[0].J, -cells[0].I),
+                }
             );
             return view;
         }
@@ -135,9 +141,18 @@ public sealed class SakeHouseTemplate : LocationTemplate<TextData_SakeHouse>
                     ),
             };
 
-        var (up, down, left, right) = (EntranceOptions.Up, EntranceOptions.Down, EntranceOptions.Left, EntranceOptions.Right);
+        var (up, down, left, right) = (
+            EntranceOptions.Up,
+            EntranceOptions.Down,
+            EntranceOptions.Left,
+            EntranceOptions.Right
+        );
         var (plain, head, link) = (BlockColor.Default, BlockType.HeadNode, BlockType.Link);
-        var a = Brick("brick-a", Cell("cell-a0", 0, 0, head, plain, right, down), Cell("cell-a1", 0, 1, head, plain, left, right, down));
+        var a = Brick(
+            "brick-a",
+            Cell("cell-a0", 0, 0, head, plain, right, down),
+            Cell("cell-a1", 0, 1, head, plain, left, right, down)
+        );
         var b = Brick("brick-b", Cell("cell-b0", 1, 3, head, plain, up, down, left));
         var chute = Cell("cell-c0", 2, 1, link, plain, up, right);
         var c = Brick("brick-c", chute);
@@ -178,12 +193,20 @@ public sealed class SakeHouseTemplate : LocationTemplate<TextData_SakeHouse>
             var node = scene[id];
             node.SetParent(brick.Node);
             var cell = brick.Blocks[0];
-            return node.Add(new Ball { I = cell.I, J = cell.J, Color = color });
+            return node.Add(
+                new Ball
+                {
+                    I = cell.I,
+                    J = cell.J,
+                    Color = color,
+                }
+            );
         }
         var sun = MakeBall("ball-sun", a, BlockColor.Red);
         var moon = MakeBall("ball-moon", b, BlockColor.Blue);
 
-        Vector3 Resting(BlockView brick, int i, int j) => new(brick.moveOffset.X + j, brick.moveOffset.Y - i, brick.Node.LocalPosition.Z);
+        Vector3 Resting(BlockView brick, int i, int j) =>
+            new(brick.moveOffset.X + j, brick.moveOffset.Y - i, brick.Node.LocalPosition.Z);
         var solution = game.Board.Add(
             new SolutionAnimator
             {
@@ -225,17 +248,25 @@ public sealed class SakeHouseTemplate : LocationTemplate<TextData_SakeHouse>
 
         var shut = scene.Flick("window", "door-slide", SwipeDirection.right);
         shut.Item.disableInteractionAtFinish = false;
-        var open = scene["window-open"].Add(
-            new ItemDefSwipe
-            {
-                swipeDirection = [SwipeDirection.left],
-                swipeSound = scene.Clip("door-slide"),
-                disableInteractionAtFinish = false,
-            }
-        );
-        var samurai = scene["sato"].Add(
-            new SamuraiControl { idleSitting = idle, fanAnim = fan, fanPutDownAnim = putDown, window = shut.Item }
-        );
+        var open = scene["window-open"]
+            .Add(
+                new ItemDefSwipe
+                {
+                    swipeDirection = [SwipeDirection.left],
+                    swipeSound = scene.Clip("door-slide"),
+                    disableInteractionAtFinish = false,
+                }
+            );
+        var samurai = scene["sato"]
+            .Add(
+                new SamuraiControl
+                {
+                    idleSitting = idle,
+                    fanAnim = fan,
+                    fanPutDownAnim = putDown,
+                    window = shut.Item,
+                }
+            );
         fan.OnAnimationComplete += () => shut.Item.EnableInteraction(true);
         shut.Item.OnActionFinishedCallback += () =>
         {
@@ -266,7 +297,19 @@ public sealed class SakeHouseTemplate : LocationTemplate<TextData_SakeHouse>
     private static void Sushi(Composer scene, TextData_SakeHouse texts, Step door)
     {
         var game = scene.MiniGame("sushi.svg", openedBy: "sushi-stand", intro: texts.SushiMiniGameStart).After(door);
-        var pieces = new[] { "tuna-0", "salmon-0", "egg-0", "tuna-1", "roll-0", "egg-1", "tuna-2", "roll-1", "salmon-1", "roll-2" };
+        var pieces = new[]
+        {
+            "tuna-0",
+            "salmon-0",
+            "egg-0",
+            "tuna-1",
+            "roll-0",
+            "egg-1",
+            "tuna-2",
+            "roll-1",
+            "salmon-1",
+            "roll-2",
+        };
         var frog = scene.Findable("jade-frog", new ItemDefClick { disableInteractionAtStart = true });
         var hand = scene.Button("sushi-plate", () => { }, "tap");
         hand.actionFinishedEvent += scene.Narration(texts.SushiMiniGameEatWithHand).ShowMonolog;

@@ -21,7 +21,8 @@ public sealed class SolutionAnimator : Component, IAnimated
 
     public IReadOnlyCollection<string> Animations { get; } = [BallMoonAndSunControl.SkipState];
 
-    public IReadOnlyList<string> EventsOf(string animation) => animation == BallMoonAndSunControl.SkipState ? [EndEvent] : [];
+    public IReadOnlyList<string> EventsOf(string animation) =>
+        animation == BallMoonAndSunControl.SkipState ? [EndEvent] : [];
 
     public void Play(string state)
     {
