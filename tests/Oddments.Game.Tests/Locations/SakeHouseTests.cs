@@ -137,11 +137,11 @@ public sealed class SakeHouseTests : IDisposable
     }
 
     [Fact]
-    public void Chopsticks_let_go_off_the_fish_fly_back_a_salmon_counts_for_nothing_and_the_last_tuna_frees_the_frog()
+    public void Chopsticks_let_go_off_the_fish_fly_back_a_salmon_counts_for_nothing_and_the_last_tuna_frees_the_shell()
     {
         var sticks = OpenTheSushi();
         var home = sticks.Node.LocalPosition;
-        var frog = sticks.findableItem;
+        var shell = sticks.findableItem;
 
         // Let go over the bare board: back to their rest at their own size.
         Player.Stroke(sticks.Node.Position, sticks.Node.Position + new Vector3(-2, 0, 0));
@@ -155,18 +155,18 @@ public sealed class SakeHouseTests : IDisposable
         Assert.False(Player["salmon-0"].IsActiveInHierarchy);
         Take("tuna-0");
         Take("tuna-1");
-        Assert.False(frog.IsInteractionEnabled());
+        Assert.False(shell.IsInteractionEnabled());
         Assert.True(sticks.miniGame.UI.OffersSkip);
 
-        // The last tuna frees the frog as it is let go, before the chopsticks have carried it away.
+        // The last tuna frees the shell as it is let go, before the chopsticks have carried it away.
         Take("tuna-2", settle: false);
-        Assert.True(frog.IsInteractionEnabled());
+        Assert.True(shell.IsInteractionEnabled());
         Assert.True(Player["tuna-2"].IsActiveInHierarchy);
         Assert.False(sticks.miniGame.UI.OffersSkip);
         Player.Wait(1.4f);
         // Coming back does not offer the skip again.
         Assert.False(sticks.miniGame.UI.OffersSkip);
-        Player.Find("jade-frog");
+        Player.Find("painted-shell");
 
         void Take(string piece, bool settle = true)
         {
@@ -181,7 +181,7 @@ public sealed class SakeHouseTests : IDisposable
     }
 
     [Fact]
-    public void The_sushi_skip_takes_only_the_tuna_still_on_the_board_and_frees_the_frog_once()
+    public void The_sushi_skip_takes_only_the_tuna_still_on_the_board_and_frees_the_shell_once()
     {
         var sticks = OpenTheSushi();
         var grip = Aim.OnScreen(sticks.Node.Position.XY());
@@ -204,7 +204,7 @@ public sealed class SakeHouseTests : IDisposable
         Player.Wait(1);
         Assert.Equal(1, wins);
         Assert.False(sticks.miniGame.UI.OffersSkip);
-        Player.Find("jade-frog");
+        Player.Find("painted-shell");
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public sealed class SakeHouse : Walkthrough
     public override void Search(Player player)
     {
         GoBack(player);
-        player.Find("kiseru");
+        player.Find("tea-caddy");
         player.Find("steam");
         player.Find(
             "uchiwa",
@@ -34,7 +34,7 @@ public sealed class SakeHouse : Walkthrough
                 player.Until(() => player["uchiwa"].IsActiveInHierarchy, "the fan to be put down");
             }
         );
-        player.MiniGame("sushi-stand", solve: () => TakeTheTuna(player), collect: () => player.Find("jade-frog"));
+        player.MiniGame("sushi-stand", solve: () => TakeTheTuna(player), collect: () => player.Find("painted-shell"));
 
         GoFront(player);
         player.Find("tokkuri");

@@ -36,7 +36,7 @@ public sealed class SakeHouseTemplate : LocationTemplate<TextData_SakeHouse>
         Poster(scene, texts);
         Board(scene, texts);
 
-        scene.Findable("kiseru").Following(door);
+        scene.Findable("tea-caddy").Following(door);
         Samurai(scene, door);
         Sushi(scene, texts, door);
         Life(scene);
@@ -310,7 +310,7 @@ public sealed class SakeHouseTemplate : LocationTemplate<TextData_SakeHouse>
             "salmon-1",
             "roll-2",
         };
-        var frog = scene.Findable("jade-frog", new ItemDefClick { disableInteractionAtStart = true });
+        var shell = scene.Findable("painted-shell", new ItemDefClick { disableInteractionAtStart = true });
         var hand = scene.Button("sushi-plate", () => { }, "tap");
         hand.actionFinishedEvent += scene.Narration(texts.SushiMiniGameEatWithHand).ShowMonolog;
         var sticks = scene["chopsticks"];
@@ -320,7 +320,7 @@ public sealed class SakeHouseTemplate : LocationTemplate<TextData_SakeHouse>
             new SushiStick
             {
                 miniGame = game.Frame,
-                findableItem = frog.Item,
+                findableItem = shell.Item,
                 shadows = [scene.Renderer("chopsticks-shadow")],
                 targetColliders = [.. pieces.Select(id => scene[id].AddRegion())],
                 rightFishes = [.. pieces.Where(id => id.StartsWith("tuna")).Select(id => scene[id])],
@@ -332,7 +332,7 @@ public sealed class SakeHouseTemplate : LocationTemplate<TextData_SakeHouse>
                 takeSushiSound = scene.Clip("pop"),
             }
         );
-        frog.Following(game).Closes(game);
+        shell.Following(game).Closes(game);
     }
 
     private static void Life(Composer scene)
