@@ -338,6 +338,9 @@ public sealed class SakeHouseTemplate : LocationTemplate<TextData_SakeHouse>
     private static void Life(Composer scene)
     {
         scene.Wobbles("wood-tap", "cat");
+        scene.Emitter("kettle-steam", ParticleStyle.Steam with { Rate = 3 });
+        scene.Emitter("back-kettle-steam", ParticleStyle.Steam with { Rate = 2 });
+        scene.Emitter("sunbeam", ParticleStyle.Dust with { Rate = 4, Area = new(3.2f, 1.6f) });
     }
 
     /// <summary>
