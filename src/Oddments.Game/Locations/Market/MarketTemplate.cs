@@ -8,7 +8,7 @@ namespace Oddments.Locations.Market;
 /// </summary>
 public sealed class MarketTemplate : LocationTemplate<TextData_Market>
 {
-    private const float SellerSize = 0.78f;
+    private const float SellerSize = 0.9f;
     private const float KenjiroSize = -0.84f;
     private const float KenjiroWalk = 2.2f;
 
@@ -49,6 +49,7 @@ public sealed class MarketTemplate : LocationTemplate<TextData_Market>
         var kenjiro = scene.Character("kenjiro", "/characters/kenjiro.svg", KenjiroSize, "/characters/kenjiro.yaml");
         var market = new LocMarket
         {
+            characterSkinInLocation = CharacterSkin.ZidozDisguised,
             ClueBg = scene.Track("journey"),
             _kenjiroCloud = scene.Cloud("kenjiro-cloud", kenjiro),
         };
