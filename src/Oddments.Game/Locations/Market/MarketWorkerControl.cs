@@ -23,7 +23,14 @@ public sealed class MarketWorkerControl : Component
 
     private TextData_Market Texts => _loc.LocText<TextData_Market>();
 
-    protected override void Start() => IntroducingDialog();
+    // Her greeting waits for the heroine's opening speech, so that the two clouds do not talk at once.
+    protected override void Start() => StartRoutine(IntroduceOnceStarted());
+
+    private IEnumerator IntroduceOnceStarted()
+    {
+        yield return Wait.Until(() => GameManager.shared.gameMain.IsLocationStarted);
+        IntroducingDialog();
+    }
 
     public void IntroducingDialog() => Say(Texts.WomanIntroducingHerself);
 
