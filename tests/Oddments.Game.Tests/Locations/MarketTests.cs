@@ -1,6 +1,6 @@
 using Oddments.Locations.Market;
-using Walk = Oddments.Workbench.Walkthroughs.Market;
 using MarketTemplate = Oddments.Locations.Market.MarketTemplate;
+using Walk = Oddments.Workbench.Walkthroughs.Market;
 
 namespace Oddments.Game.Tests.Locations;
 
@@ -89,7 +89,11 @@ public sealed class MarketTests : IDisposable
         Player.Listen();
         string[] heard = [.. Enumerable.Range(0, 3).Select(_ => Tap("fish-touch"))];
         Assert.Equal(
-            [Line(Texts.TouchesRedFishFirstTime), Line(Texts.TouchesRedFishSecondTime), Line(Texts.TouchesRedFishSecondTime)],
+            [
+                Line(Texts.TouchesRedFishFirstTime),
+                Line(Texts.TouchesRedFishSecondTime),
+                Line(Texts.TouchesRedFishSecondTime),
+            ],
             heard
         );
         Assert.Equal(Line(Texts.WomanAngry), Tap("scales"));
@@ -282,7 +286,7 @@ public sealed class MarketTests : IDisposable
         session.WinAndFindTheSkipGone(tray._minigame.UI._skipButton.Node, () => Walk.Sticks(Player));
         Player.Wait(1);
         Assert.All(tray._sticks, stick => Assert.Equal(stick._solutionTr.Position.XY(), stick.Node.Position.XY()));
-        Player.Find("hanko-seal");
+        Player.Find("spinning-top");
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public sealed class Market : Walkthrough
             }
         );
         player.Find("sakura-branch", () => Beans(player));
-        player.MiniGame("seed-tray", solve: () => Sticks(player), collect: () => player.Find("hanko-seal"));
+        player.MiniGame("seed-tray", solve: () => Sticks(player), collect: () => player.Find("spinning-top"));
     }
 
     /// <summary>Dips the empty scoop and pours it into each small basket in turn.</summary>

@@ -13,7 +13,17 @@ public sealed class MarketTemplate : LocationTemplate<TextData_Market>
     private const float KenjiroWalk = 2.2f;
 
     /// <summary>The crest on the bean seller's curtain: the top and left edges, by (row, column), that hold a stick.</summary>
-    public static readonly (int Row, int Column)[] UpWalls = [(0, 0), (0, 1), (0, 2), (0, 3), (1, 1), (1, 2), (3, 1), (3, 2)];
+    public static readonly (int Row, int Column)[] UpWalls =
+    [
+        (0, 0),
+        (0, 1),
+        (0, 2),
+        (0, 3),
+        (1, 1),
+        (1, 2),
+        (3, 1),
+        (3, 2),
+    ];
 
     public static readonly (int Row, int Column)[] LeftWalls =
     [
@@ -45,7 +55,12 @@ public sealed class MarketTemplate : LocationTemplate<TextData_Market>
     protected override Location Compose(Composer scene, TextData_Market texts)
     {
         scene.Music("workshop");
-        var seller = scene.Character("seller", "/characters/fish-seller.svg", SellerSize, "/characters/fish-seller.yaml");
+        var seller = scene.Character(
+            "seller",
+            "/characters/fish-seller.svg",
+            SellerSize,
+            "/characters/fish-seller.yaml"
+        );
         var kenjiro = scene.Character("kenjiro", "/characters/kenjiro.svg", KenjiroSize, "/characters/kenjiro.yaml");
         var market = new LocMarket
         {
@@ -166,7 +181,7 @@ public sealed class MarketTemplate : LocationTemplate<TextData_Market>
         branch.Following(filled);
     }
 
-    /// <summary>The seed tray's loose dividers, laid as the curtain's crest shows; the tray then opens on a seal.</summary>
+    /// <summary>The seed tray's loose dividers, laid as the curtain's crest shows; the tray then opens on a spinning top.</summary>
     private static void Tray(Composer scene, TextData_Market texts)
     {
         var game = scene.MiniGame("sticks.svg", openedBy: "seed-tray", intro: texts.SticksMinigame);
@@ -189,12 +204,12 @@ public sealed class MarketTemplate : LocationTemplate<TextData_Market>
         var edges = new List<Collider>();
         for (var row = 0; row < SticksGameControl.Size; row++)
         for (var column = 0; column < SticksGameControl.Size; column++)
-        foreach (var direction in new[] { SwipeDirection.up, SwipeDirection.left })
-        {
-            var slot = scene[$"slot-{row}-{column}-{direction}"];
-            slot.Add(new StickEdge { cellPos = (row, column), direction = direction });
-            edges.Add(slot.AddRegion());
-        }
+            foreach (var direction in new[] { SwipeDirection.up, SwipeDirection.left })
+            {
+                var slot = scene[$"slot-{row}-{column}-{direction}"];
+                slot.Add(new StickEdge { cellPos = (row, column), direction = direction });
+                edges.Add(slot.AddRegion());
+            }
         var control = game.Board.Add(
             new SticksGameControl
             {
@@ -227,7 +242,7 @@ public sealed class MarketTemplate : LocationTemplate<TextData_Market>
             ),
         ];
         game.ClosesWhenWon().Hides(scene["seed-tray"]).Shows(scene["seed-tray-open"]).Sounds(scene.Sound("chest-open"));
-        scene.Findable("hanko-seal").After(game);
+        scene.Findable("spinning-top").After(game);
     }
 
     private static void Life(Composer scene)

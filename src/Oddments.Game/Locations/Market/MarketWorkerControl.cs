@@ -79,5 +79,7 @@ public sealed class MarketWorkerControl : Component
     }
 
     private void Say(LocationText text) =>
-        StartRoutine(_loc.MakeConversation(_workerCloud, isZidozSpeaksFirst: false, () => { }, text.ConvertToNarrative()));
+        StartRoutine(
+            _loc.MakeConversation(_workerCloud, isZidozSpeaksFirst: false, () => { }, text.ConvertToNarrative())
+        );
 }

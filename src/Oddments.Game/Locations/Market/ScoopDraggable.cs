@@ -68,10 +68,16 @@ public sealed class ScoopDraggable : PointerFollower
     private bool Pour()
     {
         var at = Node.Position.XY();
-        var (a, b) = (Vector2.Distance(at, _rightBasket.Position.XY()), Vector2.Distance(at, _leftBasket.Position.XY()));
+        var (a, b) = (
+            Vector2.Distance(at, _rightBasket.Position.XY()),
+            Vector2.Distance(at, _leftBasket.Position.XY())
+        );
         if (MathF.Min(a, b) > closeEnoughDistance)
             return false;
-        var beans = a > b ? _beansInLeft : a < b ? _beansInRight : null;
+        var beans =
+            a > b ? _beansInLeft
+            : a < b ? _beansInRight
+            : null;
         if (beans is null || beans.IsActive)
             return false;
         _putWithScoop.PlayClip();
