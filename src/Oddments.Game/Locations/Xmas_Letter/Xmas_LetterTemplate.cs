@@ -374,12 +374,15 @@ public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
         {
             dishes.PlaceCleanedDish();
             if (dishes.CleanedDishes < DishesControl.sTotalDishesCount)
-            {
-                // The next dish from the pile comes into the sink, still dirty.
-                plate.ReinitAtOriginPos();
-                plate.EnableInteraction(false);
-                next.PlayAnimation();
-            }
+                // The next dish from the pile comes into the sink, still dirty, once the drop has quite finished
+                // with this one and hidden it.
+                Tween.Delay(dishes, 0)
+                    .Then(() =>
+                    {
+                        plate.ReinitAtOriginPos();
+                        plate.EnableInteraction(false);
+                        next.PlayAnimation();
+                    });
             else
                 game.Frame.PlayMiniGameWinAnimation(null, true);
         };
