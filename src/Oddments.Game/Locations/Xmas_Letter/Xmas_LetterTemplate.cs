@@ -191,7 +191,7 @@ public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
     /// <summary>A six starts the board game; its tray of shaped hollows holds the reindeer.</summary>
     private static void Shapes_(Composer scene, TextData_Xmas_Letter texts)
     {
-        scene["lid-label"].AddLabel(texts.rollASix, 30).Color = Color.Hex("#fff4d6");
+        scene["lid-label"].AddLabel(texts.rollASix, 26).Color = Color.Hex("#fff4d6");
         var faces = scene.Series("face").Select(face => scene.Sprite(face.Name)).ToArray();
         var roll = scene["die-roll"].Add(new FrameSpriteAnimation { frames = faces, isPlayingOnStart = false });
         var die = scene.Flick("die", "dice");
@@ -412,8 +412,7 @@ public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
     private static TvGame Television(Composer scene, TextData_Xmas_Letter texts, FindableStep knob)
     {
         var game = scene.MiniGame("television.svg", openedBy: "tv", intro: texts.TVKnobMinigame);
-        foreach (var marker in new[] { "quiz-label", "room-quiz-label" })
-            scene[marker].AddLabel(texts.quizNumbers, marker == "quiz-label" ? 64 : 30).Color = Color.Hex("#fff4d6");
+        scene["quiz-label"].AddLabel(texts.quizNumbers, 64).Color = Color.Hex("#fff4d6");
         var swipes = scene
             .Series("tv-clutter")
             .Select(node =>
@@ -462,7 +461,16 @@ public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
             while (channels.Channel != QuizChannel)
                 channels.ButtonClicked();
         };
-        game.Following(fitted).ClosesWhenWon(1.6f).Shows(scene["room-quiz"]);
+        // It stays open to look at again: the quiz is where the briefcase's numbers are.
+        game.Following(fitted)
+            .Shows(scene["room-quiz"])
+            .OnResume(() =>
+            {
+                foreach (var swipe in swipes)
+                    swipe.Node.SetActive(false);
+                scene["knob"].SetActive(true);
+                channels._index = QuizChannel;
+            });
         return new(game, fitted.Item);
     }
 
