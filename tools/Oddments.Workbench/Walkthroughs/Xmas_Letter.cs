@@ -19,11 +19,7 @@ public sealed class Xmas_Letter : Walkthrough
         );
         player.Find("jingle-bell", () => Birds(player));
         RollASix(player);
-        player.MiniGame(
-            "game-box",
-            solve: () => Shapes(player),
-            collect: () => player.Find("toy-reindeer")
-        );
+        player.MiniGame("game-box", solve: () => Shapes(player), collect: () => player.Find("toy-reindeer"));
 
         GoToKitchen(player);
         player.Find("gingerbread-man");

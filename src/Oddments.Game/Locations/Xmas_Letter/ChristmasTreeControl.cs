@@ -17,6 +17,7 @@ public sealed class ChristmasTreeControl : Component
     public required Node _lightsPlaced;
     public required DragSlot[] _allSlots;
     public SceneEvent OnItemsPlaced = new();
+    private bool _isWon;
 
     protected override void Start()
     {
@@ -30,7 +31,7 @@ public sealed class ChristmasTreeControl : Component
 
     public void CheckForWin()
     {
-        if (!_star.IsPlaced || !_lights.IsPlaced)
+        if (_isWon || !_star.IsPlaced || !_lights.IsPlaced)
             return;
         foreach (var toy in _toys)
             if (toy.curSlot is not { } slot || slot.slotID != toy.itemID)
@@ -42,12 +43,16 @@ public sealed class ChristmasTreeControl : Component
     {
         // Solved here, or the skip would stay on offer, and take coins, after a win by hand.
         _miniGame.MarkSolved();
+        _isWon = true;
         OnItemsPlaced.Raise();
         FF_Star.Node.SetActive(true);
         _starPlaced.SetActive(false);
         foreach (var toy in _toys)
         {
             toy.disableInteractionAtFinish = true;
+
+            // The winning drop initialises its toy anew once this returns, which would switch it back on.
+            toy.disableInteractionAtStart = true;
             toy.EnableInteraction(false);
         }
     }

@@ -64,18 +64,21 @@ public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
     private static void Life(Composer scene)
     {
         scene.Emitter("hearth", ParticleStyle.Fire with { Area = new(1.6f, 0.1f), Rate = 30 });
-        scene.Emitter("snowfall", ParticleStyle.Dust with
-        {
-            Shape = ParticleShape.Disc,
-            Rate = 9,
-            Area = new(4.2f, 0.2f),
-            Direction = -95,
-            Spread = 20,
-            Speed = (0.25f, 0.45f),
-            Lifetime = (7, 9),
-            Size = (0.04f, 0.09f),
-            Colors = ParticleStyle.Palette("#f4f8ff", "#dbe7f6"),
-        });
+        scene.Emitter(
+            "snowfall",
+            ParticleStyle.Dust with
+            {
+                Shape = ParticleShape.Disc,
+                Rate = 9,
+                Area = new(4.2f, 0.2f),
+                Direction = -95,
+                Spread = 20,
+                Speed = (0.25f, 0.45f),
+                Lifetime = (7, 9),
+                Size = (0.04f, 0.09f),
+                Colors = ParticleStyle.Palette("#f4f8ff", "#dbe7f6"),
+            }
+        );
         scene.Emitter("pot-steam", ParticleStyle.Steam with { Rate = 5 });
         scene.Animate("lights.yaml", looping: "twinkle");
         scene.Wobbles("wood-tap", "rocking-horse", "clock");
@@ -88,7 +91,10 @@ public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
     private static TreeGame Tree(Composer scene, TextData_Xmas_Letter texts, FindableStep baubles)
     {
         var game = scene.MiniGame("dressing.svg", openedBy: "tree", intro: texts.TreeMinigame);
-        var hooks = Enumerable.Range(0, Toys).Select(i => scene[$"hook-{i}"].Add(new DragSlot { slotID = i })).ToArray();
+        var hooks = Enumerable
+            .Range(0, Toys)
+            .Select(i => scene[$"hook-{i}"].Add(new DragSlot { slotID = i }))
+            .ToArray();
         var ring = scene.Clip("glass-clink");
         var toys = Enumerable
             .Range(0, Toys)
@@ -215,7 +221,10 @@ public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
 
         var game = scene.MiniGame("shapes.svg", openedBy: "game-box", intro: texts.ShapesMinigame);
         game.Opener!.After(six);
-        var slots = Enumerable.Range(0, Shapes).Select(i => scene[$"hollow-{i}"].Add(new DragSlot { slotID = i })).ToArray();
+        var slots = Enumerable
+            .Range(0, Shapes)
+            .Select(i => scene[$"hollow-{i}"].Add(new DragSlot { slotID = i }))
+            .ToArray();
         var knock = scene.Clip("wood-tap");
         var pieces = scene
             .Series("piece")
@@ -261,19 +270,20 @@ public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
         );
         foreach (var drag in new[] { pot, tin, straw })
             drag.Item.dragUpShift = 0;
-        var cocoa = scene["mug"].Add(
-            new HotCacaoControl
-            {
-                _cacao = tin.Item,
-                _milk = pot.Item,
-                _straw = straw.Item,
-                _cacaoCupFindable = cup,
-                _cacaoPowder = scene["mug-powder"],
-                _cacaoFill = fill,
-                _milkSprite = scene.Sprite("fill-milk"),
-                _milkWithCacaoSprite = scene.Sprite("fill-cocoa"),
-            }
-        );
+        var cocoa = scene["mug"]
+            .Add(
+                new HotCacaoControl
+                {
+                    _cacao = tin.Item,
+                    _milk = pot.Item,
+                    _straw = straw.Item,
+                    _cacaoCupFindable = cup,
+                    _cacaoPowder = scene["mug-powder"],
+                    _cacaoFill = fill,
+                    _milkSprite = scene.Sprite("fill-milk"),
+                    _milkWithCacaoSprite = scene.Sprite("fill-cocoa"),
+                }
+            );
         scene["mug"].Add<CacaoControl>();
         scene.Root.Add(
             new MilkPotDragControl
@@ -376,7 +386,8 @@ public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
             if (dishes.CleanedDishes < DishesControl.sTotalDishesCount)
                 // The next dish from the pile comes into the sink, still dirty, once the drop has quite finished
                 // with this one and hidden it.
-                Tween.Delay(dishes, 0)
+                Tween
+                    .Delay(dishes, 0)
                     .Then(() =>
                     {
                         plate.ReinitAtOriginPos();
@@ -533,15 +544,17 @@ public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
         var spot = set.AddChild("eve-burst");
         spot.Position = words.Node.Position;
         var burst = spot.Add(
-            new ParticleEmitter(ParticleStyle.Glitter with
-            {
-                Rate = 0,
-                Speed = (1.5f, 5),
-                Lifetime = (1.2f, 2.6f),
-                Size = (0.06f, 0.16f),
-                Gravity = new(0, -1.2f),
-                Area = new(7, 1.2f),
-            })
+            new ParticleEmitter(
+                ParticleStyle.Glitter with
+                {
+                    Rate = 0,
+                    Speed = (1.5f, 5),
+                    Lifetime = (1.2f, 2.6f),
+                    Size = (0.06f, 0.16f),
+                    Gravity = new(0, -1.2f),
+                    Area = new(7, 1.2f),
+                }
+            )
         );
         burst.SortingLayer = SortingLayers.Overlay;
         burst.PlaysOnEnable = false;
@@ -599,13 +612,16 @@ public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
         var thud = scene.Clip("thud");
         var fall = scene.Animate("suitcase.yaml");
         fall.Enabled = false;
-        fall.On("landed", () =>
-        {
-            top.SetActive(false);
-            floor.SetActive(true);
-            key.EnableInteraction(true);
-            SoundManager.PlaySound(thud);
-        });
+        fall.On(
+            "landed",
+            () =>
+            {
+                top.SetActive(false);
+                floor.SetActive(true);
+                key.EnableInteraction(true);
+                SoundManager.PlaySound(thud);
+            }
+        );
         var clue = scene.Clue(
             new LastItem_Xmas_Letter
             {
