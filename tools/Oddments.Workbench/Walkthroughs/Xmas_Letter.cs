@@ -50,8 +50,6 @@ public sealed class Xmas_Letter : Walkthrough
 
     private static void Through(Player player, string door, string room)
     {
-        if (player[room].IsActiveInHierarchy && !player[door].IsActiveInHierarchy)
-            return;
         if (player[room].IsActiveInHierarchy)
             return;
         player.Tap(door);

@@ -547,6 +547,9 @@ public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
             new ParticleEmitter(
                 ParticleStyle.Glitter with
                 {
+                    // Dots rather than stars: a thousand star outlines at once cost a frame its budget.
+                    Shape = ParticleShape.Disc,
+                    Spin = 0,
                     Rate = 0,
                     Speed = (1.5f, 5),
                     Lifetime = (1.2f, 2.6f),
