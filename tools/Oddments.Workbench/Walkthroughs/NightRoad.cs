@@ -9,7 +9,7 @@ public sealed class NightRoad : Walkthrough
     public override void Search(Player player)
     {
         player.Find("tabi");
-        player.Find("wind-chime");
+        player.Find("pellet-drum");
         player.Find("tanuki-figure");
         player.Find("soroban", () => player.Tap("stall-shutter"));
         player.Find("kama", () => player.Tap("rolled-mat"));

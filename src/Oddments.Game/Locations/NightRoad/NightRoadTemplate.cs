@@ -83,9 +83,9 @@ public sealed class NightRoadTemplate : LocationTemplate<TextData_NightRoad>
     {
         scene.Music("sneaking");
 
-        // In plain sight: a sock among the sandals, a wind chime among the gourds, a tanuki among the wayside statues.
+        // In plain sight: a sock among the sandals, a pellet drum among the gourds, a tanuki among the wayside statues.
         scene.Findable("tabi");
-        scene.Findable("wind-chime");
+        scene.Findable("pellet-drum");
         scene.Findable("tanuki-figure");
         scene.Findable("soroban").After(scene.Door("stall-shutter", opensTo: "stall-open", "door-slide"));
         var sickle = scene.Findable("kama").After(scene.Nudge("rolled-mat", to: "rolled-mat-aside", "cloth"));
