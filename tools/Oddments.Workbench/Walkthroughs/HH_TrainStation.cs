@@ -1,0 +1,100 @@
+using Oddments.Locations.HH_TrainStation;
+
+namespace Oddments.Workbench.Walkthroughs;
+
+public sealed class HH_TrainStation : Walkthrough
+{
+    public override LocName LocName => LocName.HH_TrainStation;
+
+    public override void Search(Player player)
+    {
+        GoOutside(player);
+        player.Find("candy-apple");
+        player.Find("crow-feather");
+        player.Find("bottle-opener", () => player.Tap("trunk"));
+        player.Find("clock-hands", () => player.Swipe("lever", SwipeDirection.down));
+
+        GoInside(player);
+        player.Find("lace-glove");
+        player.Find(
+            "platform-ticket",
+            () =>
+            {
+                player.Use("clock-hands", on: "clock-face");
+                player.Tap("clock-door");
+            }
+        );
+        player.Find(
+            "codd-marble",
+            () =>
+            {
+                player.Once("cap 1 off", () => OpenCap(player, 1));
+                player.Drag("bottle-1", "punch-bowl");
+            }
+        );
+        player.MiniGame(
+            "money",
+            solve: () => Notes(player),
+            collect: () => player.Find("ticket-punch"),
+            prepare: () =>
+            {
+                player.Tap("cashier-grille");
+                player.Until(() => player["money"].IsActiveInHierarchy, "the cashier to hand over her takings", patience: 30);
+            }
+        );
+        player.MiniGame("tiles", solve: () => Tiles(player), collect: () => player.Find("picture-tile"));
+    }
+
+    public static void GoOutside(Player player) => Go(player, "door-out", player["outside"]);
+
+    public static void GoInside(Player player) => Go(player, "door-in", player["inside"]);
+
+    private static void Go(Player player, string door, Node room)
+    {
+        if (room.IsActiveInHierarchy)
+            return;
+        player.Tap(door);
+        player.Until(() => room.IsActiveInHierarchy && !player["fade cover"].IsActive, "the other room to show");
+    }
+
+    /// <summary>The opener from the belt onto a cap, and the opening played out until it is back.</summary>
+    public static void OpenCap(Player player, int bottle)
+    {
+        player.Use("bottle-opener", on: $"cap-{bottle}");
+        player.Until(() => !player["opener-anim"].IsActive, "the cap to come off");
+    }
+
+    public static void Notes(Player player)
+    {
+        foreach (var (i, fake) in HH_TrainStationTemplate.MoneyFakes.Index())
+            if (fake)
+            {
+                player.Tap(player[$"note-{i}"]);
+                player.Wait(0.2f);
+            }
+        player.Note("the four forgeries marked");
+    }
+
+    public static void Tiles(Player player)
+    {
+        foreach (var (i, (turns, cell)) in HH_TrainStationTemplate.TileSolution.Index())
+        {
+            player.Drag(player[$"piece-{i}"], player[$"cell-{cell}"]);
+            player.Wait(0.2f);
+            for (var t = 0; t < turns; t++)
+            {
+                player.Tap(player[$"piece-{i}"]);
+                player.Wait(0.15f);
+            }
+        }
+        player.Note("the picture mended");
+        player.Wait(1);
+    }
+
+    public override void Clue(Player player)
+    {
+        GoInside(player);
+        player.Until(() => player["street-door-open"].IsActiveInHierarchy, "the street door to open", patience: 30);
+        player.Note("Mark comes in");
+    }
+}
