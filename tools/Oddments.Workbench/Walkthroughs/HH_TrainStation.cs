@@ -8,6 +8,7 @@ public sealed class HH_TrainStation : Walkthrough
 
     public override void Search(Player player)
     {
+        WatchOpening(player);
         GoOutside(player);
         player.Find("candy-apple");
         player.Find("crow-feather");
@@ -32,29 +33,33 @@ public sealed class HH_TrainStation : Walkthrough
                 player.Drag("bottle-1", "punch-bowl");
             }
         );
-        player.MiniGame(
-            "money",
-            solve: () => Notes(player),
-            collect: () => player.Find("ticket-punch"),
-            prepare: () =>
-            {
-                player.Tap("cashier-grille");
-                player.Until(() => player["money"].IsActiveInHierarchy, "the cashier to hand over her takings", patience: 30);
-            }
-        );
+        AskTheCashier(player);
+        player.MiniGame("money", solve: () => Notes(player), collect: () => player.Find("ticket-punch"));
         player.MiniGame("tiles", solve: () => Tiles(player), collect: () => player.Find("picture-tile"));
     }
 
-    public static void GoOutside(Player player) => Go(player, "door-out", player["outside"]);
-
-    public static void GoInside(Player player) => Go(player, "door-in", player["inside"]);
-
-    private static void Go(Player player, string door, Node room)
+    /// <summary>The typed line and the night train play on every visit, over the platform.</summary>
+    public static void WatchOpening(Player player)
     {
-        if (room.IsActiveInHierarchy)
+        player.Until(() => player["intro-text"].IsActive, "the line to be typed", patience: 5);
+        player.Wait(2);
+        player.Note("the typed line");
+        player.Until(() => player["bg-2"].IsActive, "the halt in the fog", patience: 20);
+        player.Wait(3);
+        player.Note("the tour of the halt");
+        player.Until(() => !player["cut"].IsActive, "the opening to end", patience: 90);
+    }
+
+    public static void GoOutside(Player player) => Go(player, "door-out", player["door-in"]);
+
+    public static void GoInside(Player player) => Go(player, "door-in", player["door-out"]);
+
+    private static void Go(Player player, string door, Node there)
+    {
+        if (there.IsActiveInHierarchy)
             return;
         player.Tap(door);
-        player.Until(() => room.IsActiveInHierarchy && !player["fade cover"].IsActive, "the other room to show");
+        player.Until(() => there.IsActiveInHierarchy && !player["fade cover"].IsActive, "the other room to show");
     }
 
     /// <summary>The opener from the belt onto a cap, and the opening played out until it is back.</summary>
@@ -62,6 +67,15 @@ public sealed class HH_TrainStation : Walkthrough
     {
         player.Use("bottle-opener", on: $"cap-{bottle}");
         player.Until(() => !player["opener-anim"].IsActive, "the cap to come off");
+    }
+
+    /// <summary>The cashier tells of her forged notes and spreads them on the counter.</summary>
+    public static void AskTheCashier(Player player)
+    {
+        if (!player["cashier-grille"].Get<ItemDefClick>().IsInteractionEnabled())
+            return;
+        player.Tap("cashier-grille");
+        player.Until(() => player["money"].IsActiveInHierarchy, "the cashier to spread out her takings", patience: 30);
     }
 
     public static void Notes(Player player)

@@ -158,7 +158,8 @@ public sealed class HH_TrainStationTemplate : LocationTemplate<TextData_HH_Train
         var control = game.Board.Add(new MoneyContol { _minigame = game.Frame, _items = items, _gameOver = scene["frown"] });
         game.UI.OnSkipClicked += control.Skip;
         game.UI.OnRestartClicked += control.Restart;
-        scene.Findable("ticket-punch").After(game).Then(game.Close);
+        game.ClosesWhenWon();
+        scene.Findable("ticket-punch").After(game);
         return cashier;
     }
 
@@ -198,7 +199,7 @@ public sealed class HH_TrainStationTemplate : LocationTemplate<TextData_HH_Train
         control._tileFindable.Enabled = false;
         game.UI.OnSkipClicked += control.Skip;
         game.UI.OnRestartClicked += control.Restart;
-        scene.Findable("picture-tile").After(game).Then(game.Close).OnResume(() => control._tileFindable.Enabled = true);
+        scene.Findable("picture-tile").After(game).Closes(game).OnResume(() => control._tileFindable.Enabled = true);
     }
 
     private static void Clue(Composer scene, LocHH_TrainStation station, Node inside, LocationsStatesControl rooms, NarrativeCloud cashierCloud, MiniGameStep money)
@@ -281,8 +282,8 @@ public sealed class HH_TrainStationTemplate : LocationTemplate<TextData_HH_Train
                 }
             );
         cut.Node.SetActive(false);
-        cut.OnCutSceneFinished.Add(() => set.SetActive(false));
         var control = scene.Root.Add(new CutScenesControl { cutScenes = [cut] });
+        control.OnCutScenesFinished.Add(() => set.SetActive(false));
         scene.Root.Add(
             new TextWriter
             {
