@@ -7,7 +7,9 @@ namespace Oddments.Locations.HH_TrainStation;
 /// </summary>
 public sealed class HH_TrainStationTemplate : LocationTemplate<TextData_HH_TrainStation>
 {
-    private const float PersonSize = 0.55f;
+    private const float DoorSize = 0.55f;
+    private const float MarkGrowth = 1.45f;
+    private const float CashierSize = 0.5f;
     private const float MarkWalkTime = 2.4f;
     private const float FadeTime = 0.6f;
     private const float FireflyGlowTime = 9;
@@ -141,7 +143,7 @@ public sealed class HH_TrainStationTemplate : LocationTemplate<TextData_HH_Train
 
     private static Rig Cashier(Composer scene, TextData_HH_TrainStation texts, out NarrativeCloud cloud, out MiniGameStep game)
     {
-        var cashier = scene.Character("cashier-at", "cashier.svg", PersonSize, "cashier.yaml");
+        var cashier = scene.Character("cashier-at", "cashier.svg", CashierSize, "cashier.yaml");
         cloud = scene.Cloud("cashier-cloud", cashier);
         game = scene.MiniGame("money.svg", openedBy: "cash-tray", intro: texts.MoneyGame);
         game.Opener!.Item.disableInteractionAtStart = true;
@@ -204,7 +206,7 @@ public sealed class HH_TrainStationTemplate : LocationTemplate<TextData_HH_Train
 
     private static void Clue(Composer scene, LocHH_TrainStation station, Node inside, LocationsStatesControl rooms, NarrativeCloud cashierCloud, MiniGameStep money)
     {
-        var mark = scene.Character("mark-at", "mark.svg", -PersonSize, "mark.yaml");
+        var mark = scene.Character("mark-at", "mark.svg", -DoorSize, "mark.yaml");
         mark.Node.SetActive(false);
         var markCloud = scene.Cloud("mark-cloud", mark);
         station._markCloud = markCloud;
@@ -228,15 +230,19 @@ public sealed class HH_TrainStationTemplate : LocationTemplate<TextData_HH_Train
             }
         );
         // He comes in with the open door and walks to the middle of the hall, and then he talks.
-        scene["mark-at"].SetParent(scene["street-door-open"]);
-        mark.Node.SetActive(true);
-        mark.Node.Add(
+        scene["street-door-open"].Add(
             new MarkWalk
             {
+                _mark = mark.Node,
                 _to = scene["mark-stop"],
                 _time = MarkWalkTime,
+                _growth = MarkGrowth,
                 _steps = scene.Clip("steps"),
-                Arrived = clue.ShowMarkAppearedDialog,
+                Arrived = () =>
+                {
+                    mark.Play("idle", loop: true);
+                    clue.ShowMarkAppearedDialog();
+                },
             }
         );
         show.OnAnimationComplete.Add(clue.Complete);
@@ -255,11 +261,19 @@ public sealed class HH_TrainStationTemplate : LocationTemplate<TextData_HH_Train
             renderer.SortingLayer = SortingLayers.Overlay;
         set.EnsureCollider();
         var black = scene.Renderer("black");
+        black.Node.SetActive(false);
         var label = scene["intro-text"].AddLabel("", 64);
         label.Color = Color.Hex("#e8dcc0");
         label.SortingLayer = SortingLayers.Overlay;
         label.SortingOrder = 10;
         label.Node.SetActive(false);
+
+        // The line is typed on a card of night that goes with it, before the first picture of the cut scene.
+        var card = scene["intro-card"];
+        var position = card.Position;
+        card.SetParent(label.Node);
+        card.Position = position;
+        card.Get<Renderer>().SortingOrder = label.SortingOrder - 1;
         var rails = scene["rails"];
         rails.Add(new TweenAnimation { Build = node => node.ShakePosition(new Vector3(0.05f, 0.03f, 0), 2.5f) });
         var cut = scene
