@@ -14,6 +14,8 @@ public sealed class LocationsStatesControl : FadeRoomSwitch
 
     protected override void Start()
     {
+        // It is this switcher that starts the steam when the platform shows, and only while the pipe is open.
+        _smokeParticle.PlaysOnEnable = false;
         _smokeParticle.Play();
         _bottleOpener.AdditionalConditionForPlacing += IsInside;
         _timeArrows.AdditionalConditionForPlacing += IsInside;
