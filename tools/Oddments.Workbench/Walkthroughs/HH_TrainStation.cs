@@ -41,13 +41,20 @@ public sealed class HH_TrainStation : Walkthrough
     /// <summary>The typed line and the night train play on every visit, over the platform.</summary>
     public static void WatchOpening(Player player)
     {
-        player.Until(() => player["intro-text"].IsActive, "the line to be typed", patience: 5);
-        player.Wait(2);
-        player.Note("the typed line");
-        player.Until(() => player["bg-2"].IsActive, "the halt in the fog", patience: 20);
-        player.Wait(3);
-        player.Note("the tour of the halt");
-        player.Until(() => !player["cut"].IsActive, "the opening to end", patience: 90);
+        var cut = player["cut"];
+        player.Until(() => player["intro-text"].IsActive || player["bg-2"].IsActive || !cut.IsActive, "the opening", patience: 5);
+        if (player["intro-text"].IsActive)
+        {
+            player.Wait(2);
+            player.Note("the typed line");
+        }
+        player.Until(() => player["bg-2"].IsActive || !cut.IsActive, "the halt in the fog", patience: 20);
+        if (cut.IsActive)
+        {
+            player.Wait(3);
+            player.Note("the tour of the halt");
+        }
+        player.Until(() => !cut.IsActive, "the opening to end", patience: 90);
     }
 
     public static void GoOutside(Player player) => Go(player, "door-out", player["door-in"]);
