@@ -259,7 +259,11 @@ public sealed class HH_TrainStationTemplate : LocationTemplate<TextData_HH_Train
         var set = scene.Mount("cut.svg", scene.Root);
         foreach (var renderer in set.Descendants().SelectMany(node => node.Components.OfType<Renderer>()))
             renderer.SortingLayer = SortingLayers.Overlay;
-        set.EnsureCollider();
+
+        // One still shield takes the presses: a collider traced round the moving pictures would be traced again and again.
+        var shield = set.AddChild("cut scene shield");
+        shield.LocalPosition = new(0, 0, -18);
+        shield.Add(BoxCollider.Over(Rect.Around(Vector2.Zero, new Vector2(100))));
         var black = scene.Renderer("black");
         black.Node.SetActive(false);
         var label = scene["intro-text"].AddLabel("", 64);
