@@ -33,7 +33,10 @@ public sealed class HH_TrainStationTests : IDisposable
         var writer = Player.See<TextWriter>();
         var text = writer.IntroStartTextLocalizationEvent.Value();
         var typed = false;
-        label.ShowText(text, 3f / text.Length, ShowTextMode.CharacterFixedPosition).OnComplete(() => typed = true).Invoke();
+        label
+            .ShowText(text, 3f / text.Length, ShowTextMode.CharacterFixedPosition)
+            .OnComplete(() => typed = true)
+            .Invoke();
         Player.Wait(2.75f);
         Assert.False(typed);
         Player.Wait(0.35f);

@@ -42,7 +42,11 @@ public sealed class HH_TrainStation : Walkthrough
     public static void WatchOpening(Player player)
     {
         var cut = player["cut"];
-        player.Until(() => player["intro-text"].IsActive || player["bg-2"].IsActive || !cut.IsActive, "the opening", patience: 5);
+        player.Until(
+            () => player["intro-text"].IsActive || player["bg-2"].IsActive || !cut.IsActive,
+            "the opening",
+            patience: 5
+        );
         if (player["intro-text"].IsActive)
         {
             player.Wait(2);

@@ -22,11 +22,7 @@ public sealed class HH_TrainStationTemplate : LocationTemplate<TextData_HH_Train
     {
         scene.Music("spooky");
         var inside = scene.SideRoom("inside.svg");
-        var station = new LocHH_TrainStation
-        {
-            _markCloud = null!,
-            characterSkinInLocation = CharacterSkin.Sheriff,
-        };
+        var station = new LocHH_TrainStation { _markCloud = null!, characterSkinInLocation = CharacterSkin.Sheriff };
         Platform(scene, out var opener, out var hands, out var lever);
         var tools = Hall(scene, opener, hands);
         var rooms = Rooms(scene, inside, tools.Opener, tools.Hands, lever);
@@ -38,7 +34,12 @@ public sealed class HH_TrainStationTemplate : LocationTemplate<TextData_HH_Train
         return station;
     }
 
-    private static void Platform(Composer scene, out FindableStep opener, out FindableStep hands, out ItemStep<ItemDefSwipe> lever)
+    private static void Platform(
+        Composer scene,
+        out FindableStep opener,
+        out FindableStep hands,
+        out ItemStep<ItemDefSwipe> lever
+    )
     {
         // In plain sight: the toffee apple among the apples in the tub, the feather among the crows on the fence.
         scene.Findable("candy-apple");
@@ -51,7 +52,11 @@ public sealed class HH_TrainStationTemplate : LocationTemplate<TextData_HH_Train
         scene.Wobbles("metal-tap", "signal-post");
     }
 
-    private static (BottleOpenerDrag Opener, BackpackItemDrag Hands) Hall(Composer scene, FindableStep opener, FindableStep hands)
+    private static (BottleOpenerDrag Opener, BackpackItemDrag Hands) Hall(
+        Composer scene,
+        FindableStep opener,
+        FindableStep hands
+    )
     {
         scene.Findable("lace-glove");
 
@@ -64,7 +69,14 @@ public sealed class HH_TrainStationTemplate : LocationTemplate<TextData_HH_Train
         var caps = scene.Series("cap");
         var bottles = Enumerable
             .Range(0, caps.Length)
-            .Select(i => scene.Drag($"bottle-{i}", new ItemDefDrag { disableInteractionAtStart = true }, to: "punch-bowl", "pour"))
+            .Select(i =>
+                scene.Drag(
+                    $"bottle-{i}",
+                    new ItemDefDrag { disableInteractionAtStart = true },
+                    to: "punch-bowl",
+                    "pour"
+                )
+            )
             .ToArray();
         var animated = scene["opener-anim"];
         var tool = new BottleOpenerDrag
@@ -76,17 +88,36 @@ public sealed class HH_TrainStationTemplate : LocationTemplate<TextData_HH_Train
         };
         var use = scene.Tool(opener, tool, on: "cap-0", "cork");
         foreach (var cap in caps)
-            cap.Add(new TweenAnimation { Build = node => node.MoveLocal(node.LocalPosition + new Vector3(0.3f, 0.9f, 0), 0.5f).Eased(Ease.OutQuad).Then(() => node.SetActive(false)) });
-        animated.Add(new TweenAnimation { Build = node => Tween.Sequence(node).Append(node.RotateLocal(-35, 0.25f)).Append(node.RotateLocal(0, 0.25f)).Then(tool.MoveToOriginalPos) });
+            cap.Add(
+                new TweenAnimation
+                {
+                    Build = node =>
+                        node.MoveLocal(node.LocalPosition + new Vector3(0.3f, 0.9f, 0), 0.5f)
+                            .Eased(Ease.OutQuad)
+                            .Then(() => node.SetActive(false)),
+                }
+            );
+        animated.Add(
+            new TweenAnimation
+            {
+                Build = node =>
+                    Tween
+                        .Sequence(node)
+                        .Append(node.RotateLocal(-35, 0.25f))
+                        .Append(node.RotateLocal(0, 0.25f))
+                        .Then(tool.MoveToOriginalPos),
+            }
+        );
         var opened = caps.Select((cap, i) => scene.Step($"cap {i} off")).ToArray();
         tool.Opened += i => opened[i].Complete();
         foreach (var (i, step) in opened.Index())
         {
-            step.Hides(caps[i]).OnResume(() =>
-            {
-                tool.MarkOpened(i);
-                bottles[i].Item.EnableInteraction(true);
-            });
+            step.Hides(caps[i])
+                .OnResume(() =>
+                {
+                    tool.MarkOpened(i);
+                    bottles[i].Item.EnableInteraction(true);
+                });
             bottles[i].Following(step);
         }
         use.Following(opened);
@@ -94,7 +125,13 @@ public sealed class HH_TrainStationTemplate : LocationTemplate<TextData_HH_Train
         return (tool, set.Item);
     }
 
-    private static LocationsStatesControl Rooms(Composer scene, Node inside, BackpackItemDrag opener, BackpackItemDrag hands, ItemStep<ItemDefSwipe> lever)
+    private static LocationsStatesControl Rooms(
+        Composer scene,
+        Node inside,
+        BackpackItemDrag opener,
+        BackpackItemDrag hands,
+        ItemStep<ItemDefSwipe> lever
+    )
     {
         var steam = scene.Emitter("steam-vent", ParticleStyle.Steam);
         lever.Then(steam.Stop).OnResume(steam.Stop);
@@ -123,7 +160,14 @@ public sealed class HH_TrainStationTemplate : LocationTemplate<TextData_HH_Train
     private static void Life(Composer scene)
     {
         var spirit = scene.Rig("spirit", "spirit.yaml");
-        scene.Root.Add(new FakeItemsControl { _spiritIdle = spirit.Node.Add(new SkeletalAnimationUtility { AnimationData = new(spirit, "idle"), Loop = true }) });
+        scene.Root.Add(
+            new FakeItemsControl
+            {
+                _spiritIdle = spirit.Node.Add(
+                    new SkeletalAnimationUtility { AnimationData = new(spirit, "idle"), Loop = true }
+                ),
+            }
+        );
         var flies = scene.Animate("fireflies.yaml", looping: "glow");
         var timer = scene.Root.AddChild("firefly timer").Add(new TimerUtility { time = FireflyGlowTime });
         var relight = scene.Root.AddChild("firefly relight").Add(new TimerUtility { time = FireflyDarkTime });
@@ -141,7 +185,12 @@ public sealed class HH_TrainStationTemplate : LocationTemplate<TextData_HH_Train
         scene.Wobbles("purr", "cat");
     }
 
-    private static Rig Cashier(Composer scene, TextData_HH_TrainStation texts, out NarrativeCloud cloud, out MiniGameStep game)
+    private static Rig Cashier(
+        Composer scene,
+        TextData_HH_TrainStation texts,
+        out NarrativeCloud cloud,
+        out MiniGameStep game
+    )
     {
         var cashier = scene.Character("cashier-at", "cashier.svg", CashierSize, "cashier.yaml");
         cloud = scene.Cloud("cashier-cloud", cashier);
@@ -151,13 +200,29 @@ public sealed class HH_TrainStationTemplate : LocationTemplate<TextData_HH_Train
         var marks = scene.Series("mark");
         var scribble = scene.Clip("write");
         var items = notes
-            .Select((note, i) =>
-            {
-                note.EnsureCollider();
-                return note.Add(new MoneyItem { _selectedState = marks[i], _isFake = MoneyFakes[i], _markSound = scribble });
-            })
+            .Select(
+                (note, i) =>
+                {
+                    note.EnsureCollider();
+                    return note.Add(
+                        new MoneyItem
+                        {
+                            _selectedState = marks[i],
+                            _isFake = MoneyFakes[i],
+                            _markSound = scribble,
+                        }
+                    );
+                }
+            )
             .ToArray();
-        var control = game.Board.Add(new MoneyContol { _minigame = game.Frame, _items = items, _gameOver = scene["frown"] });
+        var control = game.Board.Add(
+            new MoneyContol
+            {
+                _minigame = game.Frame,
+                _items = items,
+                _gameOver = scene["frown"],
+            }
+        );
         game.UI.OnSkipClicked += control.Skip;
         game.UI.OnRestartClicked += control.Restart;
         game.ClosesWhenWon();
@@ -181,30 +246,47 @@ public sealed class HH_TrainStationTemplate : LocationTemplate<TextData_HH_Train
         var drop = scene.Clip("wood-tap");
         var pieces = scene
             .Series("piece")
-            .Select((piece, i) =>
-            {
-                piece.EnsureCollider();
-                return piece.Add(
-                    new SquarePieceControl
-                    {
-                        _rightRotation = TileSolution[i].Turns,
-                        _rightIndex = TileSolution[i].Cell,
-                        _solutionPos = scene[$"sol-{TileSolution[i].Cell}"],
-                        _turnSound = turn,
-                        _dropSound = drop,
-                    }
-                );
-            })
+            .Select(
+                (piece, i) =>
+                {
+                    piece.EnsureCollider();
+                    return piece.Add(
+                        new SquarePieceControl
+                        {
+                            _rightRotation = TileSolution[i].Turns,
+                            _rightIndex = TileSolution[i].Cell,
+                            _solutionPos = scene[$"sol-{TileSolution[i].Cell}"],
+                            _turnSound = turn,
+                            _dropSound = drop,
+                        }
+                    );
+                }
+            )
             .ToArray();
         var tile = scene["picture-tile"].SetActive(true);
-        var control = game.Board.Add(new SquareControl { _minigame = game.Frame, _cells = cells, _tileFindable = tile.Get<SpriteRenderer>(), _pieces = pieces });
+        var control = game.Board.Add(
+            new SquareControl
+            {
+                _minigame = game.Frame,
+                _cells = cells,
+                _tileFindable = tile.Get<SpriteRenderer>(),
+                _pieces = pieces,
+            }
+        );
         control._tileFindable.Enabled = false;
         game.UI.OnSkipClicked += control.Skip;
         game.UI.OnRestartClicked += control.Restart;
         scene.Findable("picture-tile").After(game).Closes(game).OnResume(() => control._tileFindable.Enabled = true);
     }
 
-    private static void Clue(Composer scene, LocHH_TrainStation station, Node inside, LocationsStatesControl rooms, NarrativeCloud cashierCloud, MiniGameStep money)
+    private static void Clue(
+        Composer scene,
+        LocHH_TrainStation station,
+        Node inside,
+        LocationsStatesControl rooms,
+        NarrativeCloud cashierCloud,
+        MiniGameStep money
+    )
     {
         var mark = scene.Character("mark-at", "mark.svg", -DoorSize, "mark.yaml");
         mark.Node.SetActive(false);
@@ -225,26 +307,29 @@ public sealed class HH_TrainStationTemplate : LocationTemplate<TextData_HH_Train
                 _doorClosed = scene["street-door"],
                 _doorOpened = scene["street-door-open"],
                 _walkingAnimation = walk,
-                _doorOpenSound = scene.Root.AddChild("door sound").Add(new SoundPlayActionUtility { clip = scene.Clip("door-open") }),
+                _doorOpenSound = scene
+                    .Root.AddChild("door sound")
+                    .Add(new SoundPlayActionUtility { clip = scene.Clip("door-open") }),
                 _transitionClick = scene["door-out"].Get<ItemDefClick>(),
             }
         );
         // He comes in with the open door and walks to the middle of the hall, and then he talks.
-        scene["street-door-open"].Add(
-            new MarkWalk
-            {
-                _mark = mark.Node,
-                _to = scene["mark-stop"],
-                _time = MarkWalkTime,
-                _growth = MarkGrowth,
-                _steps = scene.Clip("steps"),
-                Arrived = () =>
+        scene["street-door-open"]
+            .Add(
+                new MarkWalk
                 {
-                    mark.Play("idle", loop: true);
-                    clue.ShowMarkAppearedDialog();
-                },
-            }
-        );
+                    _mark = mark.Node,
+                    _to = scene["mark-stop"],
+                    _time = MarkWalkTime,
+                    _growth = MarkGrowth,
+                    _steps = scene.Clip("steps"),
+                    Arrived = () =>
+                    {
+                        mark.Play("idle", loop: true);
+                        clue.ShowMarkAppearedDialog();
+                    },
+                }
+            );
         show.OnAnimationComplete.Add(clue.Complete);
 
         // The cashier asks for help with her takings once, and thanks the sheriff when the fakes are found.

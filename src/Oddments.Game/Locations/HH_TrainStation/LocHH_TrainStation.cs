@@ -19,7 +19,11 @@ public sealed class LocHH_TrainStation : Location
 
     /// <summary>The opening speech, over the cut scene's tour of the halt.</summary>
     public void ShowInitial(Action? callback) =>
-        ShowCurrentNarrative(LocText<TextData_HH_TrainStation>().zidozSpeechAtStart.ConvertToNarrative(), callback, false);
+        ShowCurrentNarrative(
+            LocText<TextData_HH_TrainStation>().zidozSpeechAtStart.ConvertToNarrative(),
+            callback,
+            false
+        );
 
     protected override void ShowFinalSheriffDialog(Action dialogProcessFinished, bool isMonolog) =>
         StartRoutine(

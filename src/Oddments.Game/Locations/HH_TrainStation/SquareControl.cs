@@ -58,7 +58,11 @@ public sealed class SquareControl : Component
 
     public void CheckTheState()
     {
-        if (_board.Any(piece => piece is null || piece._rotation != piece._rightRotation || piece._index != piece._rightIndex))
+        if (
+            _board.Any(piece =>
+                piece is null || piece._rotation != piece._rightRotation || piece._index != piece._rightIndex
+            )
+        )
             return;
         foreach (var piece in _pieces)
             piece.Renderer.FadeTo(0, 0.5f);

@@ -46,7 +46,11 @@ public sealed class SquarePieceControl : PointerFollower
         if (!_isDragging)
             return;
         var offset = pointer - _initialMousePos;
-        Node.Position = new Vector3(_initialObjectPos.X + offset.X, _initialObjectPos.Y + offset.Y, _initialObjectPos.Z);
+        Node.Position = new Vector3(
+            _initialObjectPos.X + offset.X,
+            _initialObjectPos.Y + offset.Y,
+            _initialObjectPos.Z
+        );
     }
 
     protected override void OnPointerUp()
