@@ -173,8 +173,15 @@ public sealed class HH_TrainStationTests : IDisposable
         Player.Drag(pieces[1].Node, Player["cell-3"]);
         Assert.Same(pieces[1], control.Board[3]);
         Assert.Equal(-1, pieces[0]._index);
-        Player.Drag(pieces[1].Node, Player["cell-3"]);
+
+        // Lifted and put back in its own cell, it stays there, unturned.
+        var own = Aim.OnScreen(Player["cell-3"].Position.XY());
+        Player.Press(own);
+        Player.MoveTo(own + new Vector2(80, 40), 0.2f);
+        Player.MoveTo(own, 0.2f);
+        Player.Release();
         Assert.Same(pieces[1], control.Board[3]);
+        Assert.Equal(0, pieces[1]._rotation);
 
         // Out of the frame it goes home and frees its cell.
         Player.Drag(pieces[1].Node, Player["sample"]);
