@@ -9,7 +9,7 @@ namespace Oddments.Locations.HH_SheriffsHouse;
 public sealed class HH_SheriffsHouseTemplate : LocationTemplate<TextData_HH_SheriffsHouse>
 {
     private const float FadeTime = 0.7f;
-    private const float BoySize = 0.62f;
+    private const float BoySize = 1.05f;
     private const float RingTime = 1.1f;
     private const float RingPause = 0.9f;
     private static readonly Color PlumDusk = Color.Hex("#24142a");
@@ -157,6 +157,9 @@ public sealed class HH_SheriffsHouseTemplate : LocationTemplate<TextData_HH_Sher
             .Shows(scene["pumpkin-lit"], scene["lantern-face"]);
         scene.Findable("cat-bell").After(lit);
         var candle = lit.Item;
+
+        // The carved pumpkin is hidden until the knife has been at it, and must stay when the candle goes in.
+        candle.endDestTransformOn = true;
         var light = candle.Node.AddChild("candle light");
         light.LocalPosition = new(0, 0.45f, 0);
         var glow = light.Add(
