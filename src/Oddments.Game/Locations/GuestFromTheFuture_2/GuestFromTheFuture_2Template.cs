@@ -334,7 +334,6 @@ public sealed class GuestFromTheFuture_2Template : LocationTemplate<TextData_Gue
     private static void Life(Composer scene)
     {
         scene.Emitter("sunbeam", ParticleStyle.Dust with { Rate = 4, Area = new(2.4f, 2.2f) });
-        scene.Animate("pine.yaml", looping: "sway");
         scene.Wobbles("wood-tap", "tea-pot", "brazier");
         scene.Wobbles("paper-rustle", "lantern");
     }
