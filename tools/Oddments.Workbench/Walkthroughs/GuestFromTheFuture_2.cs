@@ -34,7 +34,7 @@ public sealed class GuestFromTheFuture_2 : Walkthrough
         );
         player.MiniGame("screen-painting", solve: () => Strips(player), collect: () => player.Find("jade-frog"));
         player.MiniGame("biwa", solve: () => PlaySong(player), collect: () => player.Find("plectrum"));
-        if (!player.See<GomokuControl>().IsGameOver)
+        if (!player["gomoku won"].Get<MiniGameStep>().IsDone)
             player.Tap("go-board");
         player.MiniGame("gomoku", solve: () => PlayFourInARow(player));
         player.Find("hand-drum");
@@ -44,11 +44,11 @@ public sealed class GuestFromTheFuture_2 : Walkthrough
     public static void Strips(Player player)
     {
         for (var c = 0; c < GuestFromTheFuture_2Template.RightStrips.Length; c++)
-            for (var k = 0; k < GuestFromTheFuture_2Template.RightStrips[c]; k++)
-            {
-                player.Swipe($"column-{c}", SwipeDirection.down);
-                player.Wait(0.7f);
-            }
+        for (var k = 0; k < GuestFromTheFuture_2Template.RightStrips[c]; k++)
+        {
+            player.Swipe($"column-{c}", SwipeDirection.down);
+            player.Wait(0.7f);
+        }
     }
 
     /// <summary>Watches the strings and strikes each note's key as it crosses its ring, holding the long ones.</summary>
@@ -89,7 +89,11 @@ public sealed class GuestFromTheFuture_2 : Walkthrough
 
     public override void Clue(Player player)
     {
-        player.Until(() => player["partition"].Get<ItemDefSwipe>().IsInteractionEnabled(), "the guard to leave", patience: 60);
+        player.Until(
+            () => player["partition"].Get<ItemDefSwipe>().IsInteractionEnabled(),
+            "the guard to leave",
+            patience: 60
+        );
         player.Swipe("partition", SwipeDirection.left);
         player.Tap("map-scroll");
         player.Tap("costume");

@@ -196,7 +196,10 @@ public sealed class AIPlayer
         var scored = new (int Score, int Order, (int, int) Move)[moves.Count];
         for (var i = 0; i < moves.Count; i++)
             scored[i] = (QuickHeuristicScore(board, moves[i].Row, moves[i].Column, side), i, moves[i]);
-        Array.Sort(scored, static (a, b) => a.Score != b.Score ? b.Score.CompareTo(a.Score) : a.Order.CompareTo(b.Order));
+        Array.Sort(
+            scored,
+            static (a, b) => a.Score != b.Score ? b.Score.CompareTo(a.Score) : a.Order.CompareTo(b.Order)
+        );
         for (var i = 0; i < moves.Count; i++)
             moves[i] = scored[i].Move;
     }

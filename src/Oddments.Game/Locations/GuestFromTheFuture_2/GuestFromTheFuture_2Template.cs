@@ -29,7 +29,11 @@ public sealed class GuestFromTheFuture_2Template : LocationTemplate<TextData_Gue
         scene.Music("lanterns");
         var yumi = scene.Character("yumi", "/characters/yumi.svg", YumiSize, "yumi.yaml");
         var guard = scene.Character("guard", "/characters/guard.svg", GuardSize, "guard.yaml");
-        var room = new LocGuestFromTheFuture_2 { YumiCloud = scene.Cloud("yumi-cloud", yumi), ClueBg = scene.Track("sneaking") };
+        var room = new LocGuestFromTheFuture_2
+        {
+            YumiCloud = scene.Cloud("yumi-cloud", yumi),
+            ClueBg = scene.Track("sneaking"),
+        };
 
         // In plain sight: the ball among the cushions' tassels, the top among the spools, the persimmon among the oranges.
         scene.Findable("temari");
@@ -51,10 +55,12 @@ public sealed class GuestFromTheFuture_2Template : LocationTemplate<TextData_Gue
     private static void Chest(Composer scene, FindableStep key)
     {
         var uncovered = scene.Swipe("chest-cloth", to: "chest-cloth-off", "cloth");
-        var opened = scene.Tool(key, on: "chest-lock", "key-turn").Hides(scene["chest-shut"]).Shows(scene["chest-open"]);
-        scene["chest-lock"].Add(
-            new DragConditionEditorApplyer { item = opened.Item, transformToBeActive = scene["chest-cloth-off"] }
-        );
+        var opened = scene
+            .Tool(key, on: "chest-lock", "key-turn")
+            .Hides(scene["chest-shut"])
+            .Shows(scene["chest-open"]);
+        scene["chest-lock"]
+            .Add(new DragConditionEditorApplyer { item = opened.Item, transformToBeActive = scene["chest-cloth-off"] });
         scene.Findable("noh-mask").After(uncovered, opened);
     }
 
@@ -89,17 +95,35 @@ public sealed class GuestFromTheFuture_2Template : LocationTemplate<TextData_Gue
     }
 
     /// <summary>Four in a row on Yumi's go board; her bow after the win brings out the hand drum.</summary>
-    private static void Gomoku(Composer scene, TextData_GuestFromTheFuture_2 texts, LocGuestFromTheFuture_2 room, Rig yumi)
+    private static void Gomoku(
+        Composer scene,
+        TextData_GuestFromTheFuture_2 texts,
+        LocGuestFromTheFuture_2 room,
+        Rig yumi
+    )
     {
         var game = scene.MiniGame("gomoku.svg");
         var handler = scene.Room.Add(
-            new GomokuDialogHandler { miniGame = game.Frame, YumiCloudOuter = room.YumiCloud, OpenGame = game.Open }
+            new GomokuDialogHandler
+            {
+                miniGame = game.Frame,
+                YumiCloudOuter = room.YumiCloud,
+                OpenGame = () =>
+                {
+                    if (!game.IsDone)
+                        game.Open();
+                },
+            }
         );
         scene.Button("go-board", handler.OnGomokuClicked, "stone-tap");
 
         var cellsAt = scene["cells"];
         var stones = cellsAt.AddChild("stones");
-        stones.LocalScale = new(scene["cell-1"].Position.X - cellsAt.Position.X, scene["cell-1"].Position.X - cellsAt.Position.X, 1);
+        stones.LocalScale = new(
+            scene["cell-1"].Position.X - cellsAt.Position.X,
+            scene["cell-1"].Position.X - cellsAt.Position.X,
+            1
+        );
         var place = scene.Clip("stone-tap");
         game.Board.Add(
             new GomokuControl
@@ -145,10 +169,23 @@ public sealed class GuestFromTheFuture_2Template : LocationTemplate<TextData_Gue
         return new Prefab<GomokuPiece>(() =>
         {
             var node = new Node(id);
-            node.Add(new SpriteRenderer { Sprite = sprite, SortingLayer = SortingLayers.MiniGame, SortingOrder = 20 });
-            var outline = node.AddChild("ring").Add(
-                new SpriteRenderer { Sprite = ring, SortingLayer = SortingLayers.MiniGame, SortingOrder = 21 }
+            node.Add(
+                new SpriteRenderer
+                {
+                    Sprite = sprite,
+                    SortingLayer = SortingLayers.MiniGame,
+                    SortingOrder = 20,
+                }
             );
+            var outline = node.AddChild("ring")
+                .Add(
+                    new SpriteRenderer
+                    {
+                        Sprite = ring,
+                        SortingLayer = SortingLayers.MiniGame,
+                        SortingOrder = 21,
+                    }
+                );
             node.LocalScale = new(1 / unit, 1 / unit, 1);
             outline.Node.SetActive(false);
             return node.Add(new GomokuPiece { outline = outline });
@@ -194,7 +231,8 @@ public sealed class GuestFromTheFuture_2Template : LocationTemplate<TextData_Gue
         var notes = board.AddChild("notes");
         var spawns = scene.Series("spawn");
         var plectrum = scene.Findable("plectrum");
-        var backdrop = scene["guitar-back"].Add(new ItemDefClick { disableInteractionAtStart = true, disableInteractionAtFinish = false });
+        var backdrop = scene["guitar-back"]
+            .Add(new ItemDefClick { disableInteractionAtStart = true, disableInteractionAtFinish = false });
         var rise = scene["plectrum-rise"].LocalPosition;
         var touch = board.Add(new GuitarTouchControl { buttons = buttons, miniGame = game.Frame });
         var song = board.Add(new AudioSource());
@@ -208,13 +246,15 @@ public sealed class GuestFromTheFuture_2Template : LocationTemplate<TextData_Gue
                 [
                     .. scene
                         .Series("heart")
-                        .Select(heart => heart.Add(
-                            new GuitarHearth
-                            {
-                                hearth = scene.Renderer($"{heart.Name}-whole"),
-                                broke = scene.Renderer($"{heart.Name}-torn"),
-                            }
-                        )),
+                        .Select(heart =>
+                            heart.Add(
+                                new GuitarHearth
+                                {
+                                    hearth = scene.Renderer($"{heart.Name}-whole"),
+                                    broke = scene.Renderer($"{heart.Name}-torn"),
+                                }
+                            )
+                        ),
                 ],
                 buttons = buttons,
                 touchControl = touch,
@@ -247,13 +287,31 @@ public sealed class GuestFromTheFuture_2Template : LocationTemplate<TextData_Gue
         return new Prefab<T>(() =>
         {
             var node = new Node(id);
-            node.Add(new SpriteRenderer { Sprite = sprite, SortingLayer = SortingLayers.MiniGame, SortingOrder = 20 });
+            node.Add(
+                new SpriteRenderer
+                {
+                    Sprite = sprite,
+                    SortingLayer = SortingLayers.MiniGame,
+                    SortingOrder = 20,
+                }
+            );
             var body = node.Add(BoxCollider.Over(size));
             body.TakesPress = false;
             var lit = node.AddChild("glow")
-                .Add(new SpriteRenderer { Sprite = glow, SortingLayer = SortingLayers.MiniGame, SortingOrder = 19 });
+                .Add(
+                    new SpriteRenderer
+                    {
+                        Sprite = glow,
+                        SortingLayer = SortingLayers.MiniGame,
+                        SortingOrder = 19,
+                    }
+                );
             lit.Node.SetActive(false);
-            var note = new T { activateGlow = lit, NoteType = top is null ? GuitarNoteType.Default : GuitarNoteType.Long };
+            var note = new T
+            {
+                activateGlow = lit,
+                NoteType = top is null ? GuitarNoteType.Default : GuitarNoteType.Long,
+            };
             if (note is GuitarNoteLong hold)
             {
                 var end = node.AddChild("top");
@@ -286,13 +344,21 @@ public sealed class GuestFromTheFuture_2Template : LocationTemplate<TextData_Gue
                             initialPaperPosY = target + StripAway,
                             columnSprites =
                             [
-                                .. papers.Select((paper, k) => new ColumnSprite(scene.Sprite($"{paper.Name}-pic"), k == RightStrips[c])),
+                                .. papers.Select(
+                                    (paper, k) =>
+                                        new ColumnSprite(scene.Sprite($"{paper.Name}-pic"), k == RightStrips[c])
+                                ),
                             ],
                             columnPapers =
                             [
-                                .. papers.Select(paper => paper.Add(
-                                    new MountainPaper { pictureSpriteRenderer = scene.Renderer($"{paper.Name}-pic") }
-                                )),
+                                .. papers.Select(paper =>
+                                    paper.Add(
+                                        new MountainPaper
+                                        {
+                                            pictureSpriteRenderer = scene.Renderer($"{paper.Name}-pic"),
+                                        }
+                                    )
+                                ),
                             ],
                         }
                     );

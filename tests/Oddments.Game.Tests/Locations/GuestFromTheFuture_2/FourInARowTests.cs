@@ -15,12 +15,16 @@ public sealed class FourInARowTests
         var lines = rows.Split('/');
         for (var r = 0; r < lines.Length; r++)
         for (var c = 0; c < lines[r].Length; c++)
-            board.SetPiece(r, c, lines[r][c] switch
-            {
-                'y' => Yumi,
-                'o' => Odile,
-                _ => Board.DefaultSlotValue,
-            });
+            board.SetPiece(
+                r,
+                c,
+                lines[r][c] switch
+                {
+                    'y' => Yumi,
+                    'o' => Odile,
+                    _ => Board.DefaultSlotValue,
+                }
+            );
         return board;
     }
 
@@ -73,7 +77,10 @@ public sealed class FourInARowTests
             full.SetPiece(r, c, (byte)((r + c / 3) % 2 + 1));
         var ai = new AIPlayer(full, Yumi, Odile);
         Assert.Equal((-1, -1), ai.GetBestMove(3));
-        Assert.Equal([(4, 4)], new AIPlayer(new Board(), Yumi, Odile).GenerateMovesForMinimax(new Board().GetCurrentStateForAI()));
+        Assert.Equal(
+            [(4, 4)],
+            new AIPlayer(new Board(), Yumi, Odile).GenerateMovesForMinimax(new Board().GetCurrentStateForAI())
+        );
     }
 
     [Fact]
