@@ -9,7 +9,7 @@ public sealed class GuestFromTheFuture_2 : Walkthrough
     public override void Search(Player player)
     {
         player.Find("temari");
-        player.Find("spinning-top");
+        player.Find("koma");
         player.Find("persimmon");
         player.Find("hina-doll", () => player.Tap("closet"));
         player.Find("chest-key", () => player.Tap("lacquer-lid"));
@@ -32,7 +32,7 @@ public sealed class GuestFromTheFuture_2 : Walkthrough
                 }
             }
         );
-        player.MiniGame("screen-painting", solve: () => Strips(player), collect: () => player.Find("jade-frog"));
+        player.MiniGame("screen-painting", solve: () => Strips(player), collect: () => player.Find("frog-charm"));
         player.MiniGame("biwa", solve: () => PlaySong(player), collect: () => player.Find("plectrum"));
         if (!player["gomoku won"].Get<MiniGameStep>().IsDone)
             player.Tap("go-board");

@@ -4,7 +4,7 @@ namespace Oddments.Locations.GuestFromTheFuture_2;
 /// Yumi's room in Sato's house on a late autumn afternoon, seen from where a guest kneels on the tatami, low and across
 /// the low table: the open shoji at the back give onto the veranda, where the guard walks his round, and the garden
 /// with the mountain beyond. The low sun comes from the right through the paper, laying the lattice's shadow across
-/// the mats. A sliding partition stands half open at the right; Yumi kneels on her cushion by the go board.
+/// the mats. A sliding partition stands half open at the right; Yumi stands on her cushion by the go board.
 /// </summary>
 public sealed class GuestFromTheFuture_2Template : LocationTemplate<TextData_GuestFromTheFuture_2>
 {
@@ -37,7 +37,7 @@ public sealed class GuestFromTheFuture_2Template : LocationTemplate<TextData_Gue
 
         // In plain sight: the ball among the cushions' tassels, the top among the spools, the persimmon among the oranges.
         scene.Findable("temari");
-        scene.Findable("spinning-top");
+        scene.Findable("koma");
         scene.Findable("persimmon");
         scene.Findable("hina-doll").After(scene.Door("closet", opensTo: "closet-open", "door-slide"));
         var key = scene.Findable("chest-key").After(scene.Door("lacquer-lid", opensTo: "lacquer-open", "wood-tap"));
@@ -326,7 +326,7 @@ public sealed class GuestFromTheFuture_2Template : LocationTemplate<TextData_Gue
     private static void Mountain(Composer scene, TextData_GuestFromTheFuture_2 texts)
     {
         var game = scene.MiniGame("mountain.svg", openedBy: "screen-painting", intro: texts.MountainMiniGameStart);
-        var frog = scene.Findable("jade-frog");
+        var frog = scene.Findable("frog-charm");
         var columns = scene
             .Series("column")
             .Select(
