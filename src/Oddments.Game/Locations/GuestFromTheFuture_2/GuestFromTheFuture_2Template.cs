@@ -327,6 +327,8 @@ public sealed class GuestFromTheFuture_2Template : LocationTemplate<TextData_Gue
     {
         var game = scene.MiniGame("mountain.svg", openedBy: "screen-painting", intro: texts.MountainMiniGameStart);
         var frog = scene.Findable("frog-charm");
+        // The frame's top rail hides the strips parked above it, and those sliding in or away.
+        scene.Renderer("strip-cover").SortingOrder = StripCoverOrder;
         var columns = scene
             .Series("column")
             .Select(
@@ -396,6 +398,7 @@ public sealed class GuestFromTheFuture_2Template : LocationTemplate<TextData_Gue
 
     /// <summary>How far up a strip that is put away goes: out of the picture, rolled into the screen's top.</summary>
     private const float StripAway = 6;
+    private const int StripCoverOrder = 5;
 
     private static void Life(Composer scene)
     {
