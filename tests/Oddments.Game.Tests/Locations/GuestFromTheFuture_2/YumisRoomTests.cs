@@ -154,6 +154,25 @@ public sealed class YumisRoomTests : IDisposable
     }
 
     [Fact]
+    public void The_four_in_a_row_skip_holds_the_board_shut_until_its_replay_wins_and_is_never_offered_again()
+    {
+        Player.Tap("go-board");
+        Player.Listen();
+        var game = Player.See<GomokuControl>();
+        var coins = session.Coins;
+        Player.Tap(game.miniGame.UI._skipButton.Node);
+        Player.Wait(GomokuControl.SkipStepSeconds);
+        Assert.False(game.miniGame.CanClose);
+        Player.Strike(Key.Escape);
+        Assert.True(game.miniGame.Node.IsActiveInHierarchy);
+        Player.Until(() => game.miniGame.IsWon, "the skip's replay to win", patience: 20);
+        Assert.True(game.IsGameOver);
+        Assert.Equal(coins - 100, session.Coins);
+        Assert.False(game.miniGame.UI.OffersSkip);
+        Assert.True(game.miniGame.CanClose);
+    }
+
+    [Fact]
     public void The_partition_slides_only_once_the_guard_has_gone_and_the_map_comes_before_the_clothes()
     {
         new Walk().Search(Player);
