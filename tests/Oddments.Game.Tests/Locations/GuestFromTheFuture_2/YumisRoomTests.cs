@@ -115,7 +115,8 @@ public sealed class YumisRoomTests : IDisposable
         GuitarButton? zone = null;
         Player.Until(
             () =>
-                (zone = song.buttons.FirstOrDefault(z => z.currentNote is { NoteType: GuitarNoteType.Default })) is not null,
+                (zone = song.buttons.FirstOrDefault(z => z.currentNote is { NoteType: GuitarNoteType.Default }))
+                    is not null,
             "a tap note to reach its ring"
         );
         var note = zone!.currentNote!;
