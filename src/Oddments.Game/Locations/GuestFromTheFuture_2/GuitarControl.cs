@@ -182,11 +182,14 @@ public sealed class GuitarControl : Component
         touchControl.IsListening = true;
         var notes = gameLevel.levelNotes;
         PlayBgMusic(durationToTarget - notes[0].time);
-        Spawn(notes[0]);
-        for (var i = 1; i < notes.Length; i++)
+        // Each note is due by the song's clock, not by the one before it: waits end on frames, and chained they would
+        // drift later and later behind the music.
+        var started = Time.Now - notes[0].time;
+        foreach (var note in notes)
         {
-            yield return Wait.Seconds(notes[i].time - notes[i - 1].time);
-            Spawn(notes[i]);
+            var due = started + note.time;
+            yield return Wait.Until(() => Time.Now >= due);
+            Spawn(note, lateBy: Time.Now - due);
         }
         yield return Wait.Seconds(durationToTarget);
         var last = notes[^1];
@@ -196,9 +199,10 @@ public sealed class GuitarControl : Component
         Win();
     }
 
-    private void Spawn(GuitarGameLevelNote note)
+    /// <summary>Spawns a note where it would be had it come on time.</summary>
+    private void Spawn(GuitarGameLevelNote note, float lateBy)
     {
-        var spawned = SpawnNote(note, notesSpawnPositions[note.stringNumber], 0);
+        var spawned = SpawnNote(note, notesSpawnPositions[note.stringNumber] - new Vector2(0, speed * lateBy), 0);
         spawned.note = note;
         spawned.speed = speed;
         _spawnedNotes.Add(spawned);

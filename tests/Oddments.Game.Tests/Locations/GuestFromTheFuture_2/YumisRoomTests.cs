@@ -126,6 +126,45 @@ public sealed class YumisRoomTests : IDisposable
     }
 
     [Fact]
+    public void Every_note_falls_on_the_songs_clock_and_does_not_drift_behind_the_music()
+    {
+        var song = OpenTheBiwa();
+        // Where each note would have started its fall, from where it is when first seen and how fast it falls.
+        Dictionary<GuitarNote, float> startedAt = [];
+        var notes = song.gameLevel.levelNotes;
+        void Record()
+        {
+            foreach (var note in song.FallingNotes)
+                if (!startedAt.ContainsKey(note))
+                {
+                    var fallen = song.notesSpawnPositions[note.note.stringNumber].Y - note.Node.LocalPosition.Y;
+                    startedAt[note] = Time.Now - fallen / note.speed;
+                }
+        }
+        // Played as the walkthrough plays it, noting each note as it appears.
+        while (!song.IsWon)
+        {
+            Record();
+            foreach (var zone in song.buttons)
+                if (zone.currentNote is { } note && !zone.currentNoteInUseProcess && !note.Completed)
+                    Player.Hold(
+                        GuitarTouchControl.StringKeys[zone.lineNumber],
+                        () =>
+                        {
+                            Record();
+                            return !zone.currentNoteInUseProcess || note.NoteType == GuitarNoteType.Default;
+                        }
+                    );
+            Player.Wait(0.02f);
+        }
+        Assert.Equal(0, song.Mistakes);
+        Assert.Equal(notes.Length, startedAt.Count);
+        var first = startedAt.Values.Min();
+        foreach (var (note, at) in startedAt)
+            Assert.InRange(at - first - (note.note.time - notes[0].time), -0.02f, 0.02f);
+    }
+
+    [Fact]
     public void A_restart_mid_song_switches_the_notes_off_without_a_miss_and_empties_every_zone()
     {
         var song = OpenTheBiwa();
