@@ -12,6 +12,7 @@ public enum Key
     Down,
     Z,
     Slash,
+    A,
 }
 
 /// <summary>
