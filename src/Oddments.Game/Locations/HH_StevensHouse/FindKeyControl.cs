@@ -13,6 +13,7 @@ public sealed class FindKeyControl : Component
     public const string IDLE_SICK_WALK = "idle_sick_walk";
     public const string IDLE_NO_DRINK = "not_drink";
     public const string IDLE_LOOK_UP = "idle_watching_up";
+    private const float DustTime = 1.2f;
 
     public required Rig steveAnim;
     public required ItemDefDrag key;
@@ -65,7 +66,11 @@ public sealed class FindKeyControl : Component
         laxative.MakeDecoy(false);
         holeClicker.EnableInteraction(false);
         steveAnim.Play(IDLE_LOOK_UP).Completed += _ => OnLookUpCompleted();
-        holeRocksParticles?.Play();
+        if (holeRocksParticles is { } dust)
+        {
+            dust.Play();
+            Tween.Delay(dust, DustTime).Then(dust.Stop);
+        }
         SoundManager.PlaySound(ceilDustSound);
     }
 

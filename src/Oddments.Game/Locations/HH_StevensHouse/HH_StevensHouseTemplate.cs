@@ -20,6 +20,8 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
     private const float CoverSink = -0.9f;
     private const float BlockLabelPixels = 88;
     private const float KeyLabelPixels = 40;
+    private const float HeapReach = 1.1f;
+    private const float BarrowReach = 1.3f;
     private const string BlockDrawing = "locations/HH_StevensHouse/block.svg";
     private const float HammerRaised = 35;
     private const float HammerDown = -15;
@@ -220,7 +222,7 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
             )
             .Item;
         scoop.destPosTransform = scene["leaves-spot"];
-        scoop.placingAreaRadius = 1.1f;
+        scoop.placingAreaRadius = HeapReach;
         var leaves = scene.Series("leaf");
         var barrow = scene.Root.Add(
             new WheelborrowControl
@@ -241,16 +243,22 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
         sweeping.On("rustle", barrow.OnLeavesMovedEvent);
         sweep.Then(barrow.OnBroomPlaced);
 
+        // Dropped on the heap the scoop counts whether or not it is a decoy yet: the sweep decides when it can scoop.
         var onLeaves = false;
+        void OnHeap()
+        {
+            if (onLeaves)
+                return;
+            onLeaves = true;
+            scoop.destPosTransform = scene["barrow"];
+            scoop.placingAreaRadius = BarrowReach;
+            barrow.OnScoopDragLeaves();
+        }
+        scoop.OnDecoyPlacedInArea.Add(OnHeap);
         scoop.OnActionFinishedCallback += () =>
         {
             if (!onLeaves)
-            {
-                onLeaves = true;
-                scoop.destPosTransform = scene["barrow"];
-                scoop.placingAreaRadius = 1.3f;
-                barrow.OnScoopDragLeaves();
-            }
+                OnHeap();
             else
             {
                 scoop.EnableInteraction(false);
@@ -466,6 +474,7 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
         var sample = scene["block"];
         sample.SetActive(false);
         var click = scene.Sound("wood-tap");
+        WordGame? words = null;
         Block MakeBlock(Node board)
         {
             var node = board.AddChild(Drawing.Load(BlockDrawing).Build());
@@ -473,7 +482,15 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
             node.EnsureCollider();
             var label = node.Find("letter")!.AddLabel("", BlockLabelPixels);
             label.Color = Color.Hex("#3a2030");
-            return node.Add(new Block { spinLabel = label, clickSound = click });
+            var block = node.Add(new Block { spinLabel = label, clickSound = click });
+
+            // A tap on the block in the turntable sends it out at the open side, as a swipe would.
+            block.OnClicked.Add(() =>
+            {
+                if (ReferenceEquals(words!.spinner.BlockInside, block))
+                    words.BlockInSpinnerClicked();
+            });
+            return block;
         }
         var spinnerNode = scene["spinner"];
         var spinner = spinnerNode.Add(
@@ -484,7 +501,7 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
             new ItemDefSwipe { swipeDirection = Enum.GetValues<SwipeDirection>(), disableInteractionAtFinish = false }
         );
         var board = game.Board;
-        var words = game.Board.Add(
+        words = game.Board.Add(
             new WordGame
             {
                 blockSample = MakeBlock,
@@ -509,7 +526,6 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
                 wordBottomPos = scene["word-bottom"],
             }
         );
-        spinner.OnClicked.Add(words.BlockInSpinnerClicked);
         game.After(talked);
         boots.After(game).Then(house.OnBootsFound).Then(words.StopGameAnimation);
     }

@@ -20,6 +20,7 @@ public sealed class TheEndController : Component
     private CameraProvider _cameraProvider = null!;
     private UIGamePlay _uiGamePlay = null!;
 
+    [Inject]
     public void Construct(CameraProvider cameraProvider, UIGamePlay uiGamePlay) =>
         (_cameraProvider, _uiGamePlay) = (cameraProvider, uiGamePlay);
 
