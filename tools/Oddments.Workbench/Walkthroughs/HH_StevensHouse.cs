@@ -131,6 +131,8 @@ public sealed class HH_StevensHouse : Walkthrough
     /// <summary>The tonic goes into Steve's mug only while he looks up at the hole, and he leaves the key.</summary>
     public static void SendSteveOut(Player player)
     {
+        if (player["to-yard"].IsActive)
+            return;
         player.Once(
             "prune-tonic-tool",
             () =>

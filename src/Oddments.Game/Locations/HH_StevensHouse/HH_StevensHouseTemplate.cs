@@ -86,8 +86,8 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
         Leaves(scene, house, broom);
         Shed(scene, house, rooms, hammer);
         Bee(scene, rooms);
-        Lamp(scene, talked);
-        Piano(scene, texts, house, talked);
+        var plugged = Lamp(scene, talked);
+        Piano(scene, texts, house, talked, plugged);
         Words(scene, texts, house, talked);
         Fence(scene, texts, key);
 
@@ -330,7 +330,7 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
     }
 
     /// <summary>The oil lamp hung on one of the beam's hooks, and the plug whose wire lights the piano's music.</summary>
-    private static void Lamp(Composer scene, Step talked)
+    private static Step Lamp(Composer scene, Step talked)
     {
         var hooks = scene.Series("hook").Select((node, id) => node.Add(new DragSlot { slotID = id })).ToArray();
         foreach (var hook in hooks)
@@ -395,10 +395,17 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
             }
         );
         plug.Following(talked).Shows(scene["sheet-lit"], scene["lamp-glow"]);
+        return plug;
     }
 
     /// <summary>The piano: two screws hold its fallboard, the code plays from the lit sheet, the music box rises.</summary>
-    private static void Piano(Composer scene, TextData_HH_StevensHouse texts, LocHH_StevensHouse house, Step talked)
+    private static void Piano(
+        Composer scene,
+        TextData_HH_StevensHouse texts,
+        LocHH_StevensHouse house,
+        Step talked,
+        Step plugged
+    )
     {
         var fallboard = scene.Flick("fallboard", "wood-slide", SwipeDirection.up);
         fallboard.Item.disableInteractionAtStart = true;
@@ -463,7 +470,8 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
             .Hides(scene["fallboard"])
             .Shows(scene["fallboard-up"])
             .OnResume(() => fallboard.Item.EnableInteraction(false));
-        game.After(fallboard).OnResume(control.ShowMusicBoxRisen);
+        // The code can be read only once the lamp lights the music, so the game waits for the plug too.
+        game.After(fallboard, plugged).OnResume(control.ShowMusicBoxRisen);
         musicBox.After(game).Then(house.OnMusicBoxFound);
     }
 
