@@ -365,14 +365,17 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
         var hung = scene
             .Step("lamp on the first hook", lampControl.OnCollectShown)
             .Following(talked)
+            // Hung where it lights the nail, the lamp stays: its glow would otherwise cover what it shows.
+            .Then(() => lamp.EnableInteraction(false))
             .OnResume(() =>
             {
+                lamp.EnableInteraction(false);
                 lamp.srs.Enabled = false;
                 hooks[0].Node.SetActive(true);
                 lamp.Node.Position = hooks[0].Node.Position.WithZ(lamp.Node.Position.Z);
                 watch.SetActive(true);
             });
-        scene.Findable("pocket-watch").Following(hung).Then(() => lamp.EnableInteraction(false));
+        scene.Findable("pocket-watch").Following(hung);
 
         scene["wire"]
             .Add(
