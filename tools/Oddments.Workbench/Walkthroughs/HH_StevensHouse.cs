@@ -139,14 +139,21 @@ public sealed class HH_StevensHouse : Walkthrough
             {
                 // The belt is opened first, so that the tonic is in hand while he still looks up.
                 var belt = player.See<Backpack>();
-                player.Tap(belt.backpackCollider.Node);
-                player.Wait(belt.showHideDuration);
+                if (!player["prune-tonic-tool"].IsActiveInHierarchy)
+                {
+                    player.Tap(belt.backpackCollider.Node);
+                    player.Wait(belt.showHideDuration);
+                }
                 player.DoubleTap("ceiling-hole");
                 player.Wait(0.2f);
                 player.Drag(player["prune-tonic-tool"], player["mug"]);
             }
         );
-        player.Until(() => player["key"].IsActive && player["key"].Get<ItemDefDrag>().IsInteractionEnabled(), "the key to drop", patience: 30);
+        player.Until(
+            () => player["key"].IsActive && player["key"].Get<ItemDefDrag>().IsInteractionEnabled(),
+            "the key to drop",
+            patience: 30
+        );
         player.Drag("key", to: "back-door-lock");
         player.Until(() => player["to-yard"].IsActive, "the back door to open");
     }

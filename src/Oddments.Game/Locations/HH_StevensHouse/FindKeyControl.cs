@@ -76,9 +76,9 @@ public sealed class FindKeyControl : Component
 
     public void OnLookUpCompleted()
     {
-        if (isPouring)
-            return;
-        holeClicker.EnableInteraction(true);
+        // During the pour the hole stays shut: a second look would cut into his drink.
+        if (!isPouring)
+            holeClicker.EnableInteraction(true);
         isLookingUp = false;
         laxative.MakeDecoy(true);
         if (!isLaxativePoured)
@@ -104,6 +104,9 @@ public sealed class FindKeyControl : Component
         if (isPouring)
             return;
         isLaxativePoured = isPouring = true;
+
+        // The drink cuts his look short, so the look's own end never comes.
+        isLookingUp = false;
         holeClicker.EnableInteraction(false);
         StartRoutine(PourLaxative());
     }

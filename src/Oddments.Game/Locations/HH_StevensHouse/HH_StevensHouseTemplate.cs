@@ -67,7 +67,10 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
         // The door: a knock, and Steve opens it and talks; he goes back in, and the way in stays open.
         var knock = scene.Click("front-door", "wood-knock").Then(house.OnDoorClicked);
         knock.Item.disableClickSound = true;
-        var talked = scene.Step("steve talked", house.OnDoorTalkDone).Following(knock).OnResume(house.RestoreDoorOpened);
+        var talked = scene
+            .Step("steve talked", house.OnDoorTalkDone)
+            .Following(knock)
+            .OnResume(house.RestoreDoorOpened);
         var steveDoorStand = steveAtDoor.Node;
         knock.Then(() => steveDoorStand.SetActive(true));
         house.OnDoorTalkDone.Add(() => steveDoorStand.SetActive(false));
@@ -265,13 +268,16 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
                 barrow.OnScoopDragOnWheelbarrow();
             }
         };
-        var tipped = scene.Step("leaves tipped", barrow.OnCollectShown).Following(sweep).OnResume(() =>
-        {
-            foreach (var leaf in leaves)
-                leaf.SetActive(false);
-            scoop.Node.SetActive(false);
-            scene["barrow-full"].SetActive(true);
-        });
+        var tipped = scene
+            .Step("leaves tipped", barrow.OnCollectShown)
+            .Following(sweep)
+            .OnResume(() =>
+            {
+                foreach (var leaf in leaves)
+                    leaf.SetActive(false);
+                scoop.Node.SetActive(false);
+                scene["barrow-full"].SetActive(true);
+            });
         barrow.OnCollectShown.Add(() => scene["barrow-full"].SetActive(true));
         scene.Findable("guard-whistle").Following(tipped);
     }
@@ -550,7 +556,10 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
         var control = game.Board.Add(
             new CakeControl
             {
-                planks = [.. planks.Select(plank => plank.Add(new ClickCatcher { clickSound = scene.Sound("wood-creak") }))],
+                planks =
+                [
+                    .. planks.Select(plank => plank.Add(new ClickCatcher { clickSound = scene.Sound("wood-creak") })),
+                ],
                 plankSprites_0 = [.. planks.Select((_, i) => scene.Sprite($"face-a-{i}"))],
                 plankSprites_1 = [.. planks.Select((_, i) => scene.Sprite($"face-b-{i}"))],
                 emptyPlank = scene.Sprite("face-empty"),
@@ -574,9 +583,7 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
     )
     {
         var shovel = scene.Drag("shovel", to: "dig-spot", "dig").Item;
-        var pumpkin = scene
-            .Make("pumpkin", new ItemDefDrag { hideAfterInteraction = false, dragUpShift = 0 })
-            .Item;
+        var pumpkin = scene.Make("pumpkin", new ItemDefDrag { hideAfterInteraction = false, dragUpShift = 0 }).Item;
         pumpkin.destPosTransform = scene["steve-head"];
         pumpkin.placingAreaRadius = 1.2f;
         var chestLid = scene.Make(
@@ -586,21 +593,22 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
         var chestOpen = scene.Make("chest-clasp", new ItemDefClick { clickSound = scene.Clip("unlock") });
         chestLid.Node.SetActive(false);
         chestOpen.Node.SetActive(false);
-        var end = scene["the-end"].Add(
-            new TheEndController
-            {
-                backpack = null,
-                camFocusData = Focus(scene, "end-view", 2.5f),
-                wholeInteractionBlocker = Blocker(scene),
-                title = scene.Renderer("end-title"),
-                fog = scene.Renderer("end-fog"),
-                darkOverlay = scene.Renderer("end-dark"),
-                endMusicSound = scene.Sound("train-whistle"),
-                scaryFogSound = scene.Sound("ghost"),
-                trainSound = scene.Sound("train-loop"),
-                darkHitSound = scene.Sound("gong"),
-            }
-        );
+        var end = scene["the-end"]
+            .Add(
+                new TheEndController
+                {
+                    backpack = null,
+                    camFocusData = Focus(scene, "end-view", 2.5f),
+                    wholeInteractionBlocker = Blocker(scene),
+                    title = scene.Renderer("end-title"),
+                    fog = scene.Renderer("end-fog"),
+                    darkOverlay = scene.Renderer("end-dark"),
+                    endMusicSound = scene.Sound("train-whistle"),
+                    scaryFogSound = scene.Sound("ghost"),
+                    trainSound = scene.Sound("train-loop"),
+                    darkHitSound = scene.Sound("gong"),
+                }
+            );
         scene.WhenComposed(_ => end.backpack = scene.Root.Find<Backpack>()?.Node);
         var clue = scene.Clue(
             new LastItem_HH_StevensHouse
