@@ -123,6 +123,8 @@ public sealed class DesktopHost : IHost, IDisposable
     {
         // Without a full collection the managed heap keeps the room a location took, however little of it is in use.
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // The pictures of drawings that nothing uses any more are native, and freed by their finalisers.
+        GC.WaitForPendingFinalizers();
         Window.PurgeSpareTextures();
         NativeHeap.Trim();
     }

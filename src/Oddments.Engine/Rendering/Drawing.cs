@@ -8,7 +8,8 @@ namespace Oddments.Engine.Rendering;
 /// </summary>
 public sealed class Drawing
 {
-    private static readonly ConcurrentDictionary<string, Lazy<Drawing>> Loaded = new();
+    // Held weakly: a drawing lives as long as something built from it, so that a location's pictures go with it.
+    private static readonly ConcurrentDictionary<string, Lazy<WeakReference<Drawing>>> Loaded = new();
 
     private readonly Dictionary<string, DrawingPart> parts;
     private readonly string source;
@@ -19,6 +20,8 @@ public sealed class Drawing
         (var assembled, Skins) = SvgSource.Assemble(path, svg, skin);
         (Root, Size) = DrawingCutter.Cut(path, assembled);
         parts = Root.Descendants().Where(part => part.Id is not null).ToDictionary(part => part.Id!);
+        foreach (var part in Root.Descendants().Prepend(Root))
+            part.Drawing = this;
     }
 
     public string Path { get; }
@@ -35,9 +38,20 @@ public sealed class Drawing
     public DrawingPart this[string id] =>
         Find(id) ?? throw new ContentException(Path, $"expected an element with the id '{id}', outside <defs>");
 
-    /// <summary>Reads a content file, once. Safe on any thread.</summary>
-    public static Drawing Load(string path) =>
-        Loaded.GetOrAdd(path, static path => new(() => new Drawing(path, Content.ReadText(path)))).Value;
+    /// <summary>Reads a content file, once while anything made of it is in use. Safe on any thread.</summary>
+    public static Drawing Load(string path)
+    {
+        while (true)
+        {
+            var entry = Loaded.GetOrAdd(
+                path,
+                static path => new(() => new WeakReference<Drawing>(new Drawing(path, Content.ReadText(path))))
+            );
+            if (entry.Value.TryGetTarget(out var drawing))
+                return drawing;
+            Loaded.TryRemove(KeyValuePair.Create(path, entry));
+        }
+    }
 
     public static Drawing Parse(string svg, string name = "drawing") => new(name, svg);
 

@@ -6,6 +6,7 @@ namespace Oddments.Engine.Rendering;
 public sealed class DrawingPart
 {
     private Sprite? whole;
+    private Drawing? drawing;
 
     /// <summary>None for a layer.</summary>
     public required string? Id { get; init; }
@@ -20,6 +21,17 @@ public sealed class DrawingPart
 
     /// <summary>What it draws beneath its children; none when it begins with one of them, or is a marker.</summary>
     public Sprite? Sprite { get; init; }
+
+    /// <summary>The drawing it was cut from, which it keeps alive, as its sprite does.</summary>
+    internal Drawing? Drawing
+    {
+        get => drawing;
+        set
+        {
+            drawing = value;
+            Sprite?.Drawing = value;
+        }
+    }
 
     /// <summary>Back to front.</summary>
     public IReadOnlyList<DrawingPart> Children { get; init; } = [];
@@ -66,7 +78,7 @@ public sealed class DrawingPart
     {
         using var recorder = new SKPictureRecorder();
         Record(recorder.BeginRecording(Area.ToSkia()));
-        return new Sprite(Name, recorder.EndRecording(), Area, Pivot);
+        return new Sprite(Name, recorder.EndRecording(), Area, Pivot) { Drawing = Drawing };
     }
 
     private void Record(SKCanvas canvas)

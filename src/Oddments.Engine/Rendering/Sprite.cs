@@ -55,6 +55,9 @@ public sealed class Sprite : ITexture
 
     internal SKPicture Picture { get; }
 
+    /// <summary>The drawing it was cut from, if any: held so that the drawing is not read again while it is shown.</summary>
+    internal Drawing? Drawing { get; set; }
+
     /// <summary>
     /// Tells sprites apart, and changes when a raster arrives for which another has stood in, and in every frame while a
     /// size waits to be made: the frame that starts it must draw it.
@@ -97,7 +100,7 @@ public sealed class Sprite : ITexture
         canvas.Scale(scale);
         canvas.ClipRect(cropped.ToSkia());
         canvas.DrawPicture(Picture);
-        return new Sprite(Name, recorder.EndRecording(), scaled, scaled.Center);
+        return new Sprite(Name, recorder.EndRecording(), scaled, scaled.Center) { Drawing = Drawing };
     }
 
     /// <summary>The colour at a point given like <see cref="Bounds"/>.</summary>

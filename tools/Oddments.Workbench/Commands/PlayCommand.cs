@@ -69,6 +69,7 @@ public sealed class PlayCommand : ICommand
             story.Play();
             Console.WriteLine(
                 $"story ok: {story.Completed.Count} locations, the last {story.Completed[^1]} ({Time.Now / 60:0} min played)"
+                    + (story.Announced is [] ? "" : $"; announced: {string.Join(", ", story.Announced)}")
             );
             return true;
         }

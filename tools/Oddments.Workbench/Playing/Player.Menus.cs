@@ -35,6 +35,7 @@ public sealed partial class Player
             ? session.Location
             : throw new PlayException($"The icon of {name} leads to {session.Location.LocName}.");
 
+        // A side quest is entered as a player who has just been told of it would: by the main menu's quest board.
         bool StepTowardsIt() =>
             Showing<Map>() is { } map
                 ? map.GamePartType == part
@@ -42,16 +43,28 @@ public sealed partial class Player
                     : TryButton("back")
                 : Showing<PackageMenu>() is not null
                     ? TryChapter(part)
-                    : TryButton("chapters", "questsBack");
+                    : QuestButtonName(part) is { } quest
+                        ? TryButton(quest, "quests")
+                        : TryButton("chapters", "questsBack");
     }
 
-    /// <summary>Leaves whatever is open, one screen after another.</summary>
-    public void GoToMainMenu() =>
+    /// <summary>Leaves whatever is open, one screen after another, or stops where <paramref name="stopAt"/> says.</summary>
+    public void GoToMainMenu(Func<bool>? stopAt = null) =>
         Navigate(
-            () => Showing<MainMenu>() is not null && CanReach("continue") && Showing<DialogOnWire>() is null,
+            () =>
+                stopAt?.Invoke() == true
+                || Showing<MainMenu>() is not null && CanReach("continue") && Showing<DialogOnWire>() is null,
             "a way back to the main menu",
             () => TryButton("back", "questsBack")
         );
+
+    private static string? QuestButtonName(GamePartType part) =>
+        part switch
+        {
+            GamePartType.PartHalloween => "halloween",
+            GamePartType.PartXmas => "christmas",
+            _ => null,
+        };
 
     private void Navigate(Func<bool> hasArrived, string what, Func<bool> tryStep)
     {
@@ -85,8 +98,8 @@ public sealed partial class Player
 
     private bool TryChapter(GamePartType part)
     {
-        if (part is GamePartType.PartHalloween or GamePartType.PartXmas)
-            return TryButton(part == GamePartType.PartXmas ? "christmas" : "halloween");
+        if (QuestButtonName(part) is { } quest)
+            return TryButton(quest);
 
         // The carousel switches off the cards that are far from its middle, so the card in the middle shows the way.
         var middle = session

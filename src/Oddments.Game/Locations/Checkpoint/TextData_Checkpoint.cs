@@ -1,0 +1,24 @@
+namespace Oddments.Locations.Checkpoint;
+
+public sealed class TextData_Checkpoint : LocationTextsData
+{
+    /// <summary>The guard's three conversations, the guard first and the heroine answering.</summary>
+    public required LocationText[] GuardText_1;
+    public required LocationText[] GuardText_2;
+    public required LocationText[] GuardText_3;
+
+    /// <summary>Her remark the first time she looks into the guard room.</summary>
+    public required LocationText ZidozGuardRoomLookInsideFirstTime;
+
+    /// <summary>Her remark the first time she looks at the carved stone.</summary>
+    public required LocationText HieroglyphFirstTime;
+
+    /// <summary>Her remark the first time she looks at the chest.</summary>
+    public required LocationText ChestZoomFirstTime;
+
+    /// <summary>The tiles' intro.</summary>
+    public required LocationText Mahjong;
+
+    public required LocationText ZidozClueActivated;
+    public required LocationText ZidozCollectsSpecialFlowers;
+}

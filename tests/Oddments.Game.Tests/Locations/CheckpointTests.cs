@@ -1,0 +1,159 @@
+using Oddments.Locations.Checkpoint;
+using Walk = Oddments.Workbench.Walkthroughs.Checkpoint;
+
+namespace Oddments.Game.Tests.Locations;
+
+public sealed class CheckpointTests : IDisposable
+{
+    private readonly GameSession session = Playthrough.SessionAt(LocName.Checkpoint);
+
+    public CheckpointTests() => session.Start(LocName.Checkpoint);
+
+    private Player Player => session.Player;
+
+    public void Dispose() => session.Dispose();
+
+    private void WaitForTheOpening() =>
+        Player.Until(() => GameManager.shared.gameMain.IsLocationStarted, "the opening to end", patience: 120);
+
+    private MahjongGameManager OpenTheTiles()
+    {
+        WaitForTheOpening();
+        Player.Tap("tile-box");
+        Player.Listen();
+        var game = Player.See<MahjongGameManager>();
+        Player.Until(() => game.Placed.Count == 98, "the deal");
+        return game;
+    }
+
+    [Fact]
+    public void The_guard_talks_three_times_in_order_and_then_only_glares_until_his_temper_cools()
+    {
+        WaitForTheOpening();
+        var guard = Player.See<GuardControl>();
+        for (var talk = 1; talk <= 3; talk++)
+        {
+            Player.Tap("guard-hit");
+            Player.Until(() => Player.IsSpeechOpen, "the guard to speak", listening: false);
+            Player.Listen();
+            Assert.Equal(talk, guard.Conversations);
+            Assert.False(guard._angryFace.IsActive);
+        }
+        Player.Tap("guard-hit");
+        Assert.True(guard._angryFace.IsActive);
+        Assert.Equal(3, guard.Conversations);
+        Player.Wait(CheckpointTemplate.TemperTime + 0.5f);
+        Assert.False(guard._angryFace.IsActive);
+    }
+
+    [Fact]
+    public void The_first_key_takes_the_open_keyhole_and_the_second_waits_for_the_lock_cover()
+    {
+        WaitForTheOpening();
+        Player.Find("copper-key", () => Player.Tap("spout"));
+        Player.CloseUp(
+            "guard-room",
+            () =>
+            {
+                Player.Listen();
+                Player.Find("bronze-key", () => Player.Swipe("rain-cape", SwipeDirection.right));
+            }
+        );
+        var opened = 0;
+        Player.CloseUp(
+            "chest",
+            () =>
+            {
+                Player.Listen();
+                var chest = Player.See<ChestControl>();
+                chest.OnComplete += () => opened++;
+                // The bronze key first: it goes right all the same.
+                Player.Use("bronze-key", on: "chest-lock");
+                Assert.True(chest._placedKeyRight.IsActive);
+                Assert.False(chest.TakesKey);
+
+                // Refused while the cover is shut, the copper key comes back and can be dragged again.
+                Player.Use("copper-key", on: "chest-lock");
+                Player.Wait(0.8f);
+                Assert.False(chest._placedKeyLeft.IsActive);
+                Assert.True(chest._key1.Node.IsActive);
+                Assert.Equal(0, opened);
+
+                Player.Swipe("lock-cover", SwipeDirection.left);
+                Player.Use("copper-key", on: "chest-lock");
+                Assert.True(chest._placedKeyLeft.IsActive);
+                Assert.Equal(1, opened);
+                Player.Wait(0.8f);
+                Player.Find("writing-brush");
+            }
+        );
+    }
+
+    [Fact]
+    public void The_dealt_pile_can_be_cleared_and_clearing_it_shows_the_frog_without_the_win_sound()
+    {
+        var game = OpenTheTiles();
+        Assert.NotEmpty(Walk.Solution(game));
+        Assert.True(game.HasAvailableMoves());
+        session.WinAndFindTheSkipGone(game._minigame.UI._skipButton.Node, () => Walk.ClearThePile(Player));
+        Assert.Empty(game.Placed);
+        Assert.All(game.AllTiles, tile => Assert.False(tile.Node.IsActive));
+        Player.Find("jade-frog");
+    }
+
+    [Fact]
+    public void A_blocked_tile_keeps_the_selection_and_a_free_one_of_another_kind_takes_it()
+    {
+        var game = OpenTheTiles();
+        var free = game.Placed.Values.Where(tile => tile.IsFree()).ToList();
+        var blocked = game.Placed.Values.First(tile => !tile.IsFree());
+        var first = free[0];
+        var other = free.First(tile => tile.tileID != first.tileID);
+
+        Player.Tap(first.Node);
+        Assert.Same(first, game.Selection);
+        Assert.Equal(Tile.Selected, first.Renderer.Color);
+        Assert.Equal(Tile.Blocked, blocked.Renderer.Color);
+        Player.Tap(blocked.Node);
+        Assert.Same(first, game.Selection);
+        Player.Tap(other.Node);
+        Assert.Same(other, game.Selection);
+        Assert.Equal(Tile.Free, first.Renderer.Color);
+        Player.Tap(other.Node);
+        Assert.Null(game.Selection);
+    }
+
+    [Fact]
+    public void A_restart_during_a_pairs_fade_deals_a_whole_pile_with_nothing_selected_and_it_stays_whole()
+    {
+        var game = OpenTheTiles();
+        var (a, b) = Walk.Solution(game)[0];
+        Player.Tap(a.Node);
+        Player.Tap(b.Node);
+        Assert.Equal(96, game.Placed.Count);
+        var free = game.Placed.Values.First(tile => tile.IsFree());
+        game.Restart();
+        Assert.Null(game.Selection);
+        Player.Wait(1f);
+        Assert.Equal(98, game.Placed.Count);
+        Assert.All(game.AllTiles, tile => Assert.True(tile.Node.IsActive));
+        Assert.True(a.Node.LocalScale == Vector3.One && b.Node.LocalScale == Vector3.One);
+        Assert.NotEmpty(Walk.Solution(game));
+        _ = free;
+    }
+
+    [Fact]
+    public void The_skip_fades_the_pile_with_the_win_sound_and_frees_the_frog_once_for_one_charge()
+    {
+        var game = OpenTheTiles();
+        var won = 0;
+        game._minigame.OnMiniGameComplete += () => won++;
+        Player.Tap(game._minigame.UI._skipButton.Node);
+        Player.Wait(1.5f);
+        Assert.True(game._minigame.IsSolved);
+        Assert.All(game.AllTiles, tile => Assert.False(tile.Node.IsActive));
+        Assert.True(game._findable.IsInteractionEnabled());
+        Assert.Equal(1, won);
+        Player.Find("jade-frog");
+    }
+}

@@ -1,0 +1,32 @@
+namespace Oddments.Game.Tests.Workbench;
+
+public sealed class AimTests
+{
+    private const string Panel = """
+        <svg viewBox="0 0 400 400">
+          <rect id="socket" width="400" height="400" fill="#765"/>
+          <rect id="button" x="100" y="100" width="200" height="200" fill="#c84"/>
+        </svg>
+        """;
+
+    // A button pressed in has its picture off and is pressed where its socket shows; one over nothing drawn is not.
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(false, true, true)]
+    [InlineData(false, false, false)]
+    public void A_thing_is_aimed_at_where_it_or_what_holds_it_is_drawn(bool isShown, bool hasSocket, bool isAimed)
+    {
+        using var session = new GameSession();
+        var drawing = Drawing.Parse(Panel);
+        var socket = session.World.Scene.Add("socket");
+        socket.Add(new SpriteRenderer { Sprite = drawing["socket"].Whole }).Enabled = hasSocket;
+        var button = socket.AddChild("button");
+        button.Add(new SpriteRenderer { Sprite = drawing["button"].Whole }).Enabled = isShown;
+        button.Add(
+            BoxCollider.Over(drawing["button"].Bounds.Transformed(Matrix3x2.CreateScale(1 / View.PixelsPerUnit)))
+        );
+        session.Step();
+
+        Assert.Equal(isAimed, Aim.At(button) is not null);
+    }
+}
