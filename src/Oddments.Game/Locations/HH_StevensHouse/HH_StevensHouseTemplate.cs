@@ -636,6 +636,7 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
                 shovelDigSound = scene.Sound("dig"),
                 chestOpenSound = scene.Sound("chest-open"),
                 markHitSound = scene.Sound("punch"),
+                dangerMusic = scene.Track("danger"),
             }
         );
         shovel.OnActionFinishedCallback += clue.OnShovelPlaced;

@@ -41,6 +41,9 @@ public sealed class LastItem_HH_StevensHouse : ItemClue
     public SoundInfo? chestOpenSound;
     public SoundInfo? markHitSound;
 
+    /// <summary>The tune that takes over when Steve comes with the knife.</summary>
+    public SoundInfo? dangerMusic;
+
     public bool isClueReadyToActivate { get; private set; }
     public bool isInRoom_3 { get; private set; }
     public bool isClueActivated { get; private set; }
@@ -130,6 +133,11 @@ public sealed class LastItem_HH_StevensHouse : ItemClue
 
         yield return House.OnGoldInClueFound();
 
+        if (dangerMusic is not null)
+        {
+            SoundManager.shared.StopLocationBgMusic();
+            SoundManager.shared.PlayLocationBgMusic(dangerMusic);
+        }
         stevenAnim.Node.SetActive(true);
         stevenAnim.Node.Position = steveOutPos.Position;
         stevenAnim.Node.LocalScale = steveOutPos.LocalScale;
