@@ -12,6 +12,7 @@ public enum Key
     Down,
     Z,
     Slash,
+    A,
 
     /// <summary>The home row's four, under the index and middle fingers: the guitar's strings.</summary>
     D,
