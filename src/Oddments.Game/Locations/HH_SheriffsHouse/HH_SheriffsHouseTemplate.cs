@@ -27,7 +27,7 @@ public sealed class HH_SheriffsHouseTemplate : LocationTemplate<TextData_HH_Sher
     {
         scene.Music("spooky");
         var inside = scene.SideRoom("inside.svg");
-        var house = new LocHH_SheriffsHouse { _phoneCloud = null!, characterSkinInLocation = CharacterSkin.Sheriff };
+        var house = new LocHH_SheriffsHouse { _phoneCloud = null!, characterSkinInLocation = CharacterSkin.SheriffGrandfather };
         var carve = Porch(scene);
         var candle = Lantern(scene, carve, Parlour(scene, texts));
         var rooms = Rooms(scene, inside, carve.Item, candle);

@@ -22,7 +22,11 @@ public sealed class HH_TrainStationTemplate : LocationTemplate<TextData_HH_Train
     {
         scene.Music("spooky");
         var inside = scene.SideRoom("inside.svg");
-        var station = new LocHH_TrainStation { _markCloud = null!, characterSkinInLocation = CharacterSkin.Sheriff };
+        var station = new LocHH_TrainStation
+        {
+            _markCloud = null!,
+            characterSkinInLocation = CharacterSkin.SheriffGrandfather,
+        };
         Platform(scene, out var opener, out var hands, out var lever);
         var tools = Hall(scene, opener, hands);
         var rooms = Rooms(scene, inside, tools.Opener, tools.Hands, lever);
