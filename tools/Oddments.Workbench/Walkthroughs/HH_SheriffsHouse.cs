@@ -27,11 +27,7 @@ public sealed class HH_SheriffsHouse : Walkthrough
             }
         );
         ReadTheBook(player);
-        player.MiniGame(
-            "book-open",
-            solve: () => Web(player),
-            collect: () => player.Find("bookmark")
-        );
+        player.MiniGame("book-open", solve: () => Web(player), collect: () => player.Find("bookmark"));
 
         GoOutside(player);
         player.Find("cat-bell", () => player.Use("candle", on: "pumpkin-carved"));
@@ -72,7 +68,11 @@ public sealed class HH_SheriffsHouse : Walkthrough
     public override void Clue(Player player)
     {
         GoInside(player);
-        player.Until(() => player["phone"].Get<ItemDefClick>().IsInteractionEnabled(), "the telephone to ring", patience: 30);
+        player.Until(
+            () => player["phone"].Get<ItemDefClick>().IsInteractionEnabled(),
+            "the telephone to ring",
+            patience: 30
+        );
         player.Note("the telephone rings");
         player.Tap("phone");
     }

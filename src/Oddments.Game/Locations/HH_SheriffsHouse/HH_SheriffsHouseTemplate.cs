@@ -19,7 +19,33 @@ public sealed class HH_SheriffsHouseTemplate : LocationTemplate<TextData_HH_Sher
 
     public static readonly int[] WebTargets = [18, 14, 13, 20, 12, 6, 22];
 
-    public static readonly int[] WebRoute = [16, 17, 18, 10, 9, 8, 15, 14, 13, 21, 20, 12, 4, 5, 6, 7, 0, 1, 2, 3, 11, 19, 24, 22];
+    public static readonly int[] WebRoute =
+    [
+        16,
+        17,
+        18,
+        10,
+        9,
+        8,
+        15,
+        14,
+        13,
+        21,
+        20,
+        12,
+        4,
+        5,
+        6,
+        7,
+        0,
+        1,
+        2,
+        3,
+        11,
+        19,
+        24,
+        22,
+    ];
 
     public override LocName LocName => LocName.HH_SheriffsHouse;
 
@@ -27,7 +53,11 @@ public sealed class HH_SheriffsHouseTemplate : LocationTemplate<TextData_HH_Sher
     {
         scene.Music("spooky");
         var inside = scene.SideRoom("inside.svg");
-        var house = new LocHH_SheriffsHouse { _phoneCloud = null!, characterSkinInLocation = CharacterSkin.SheriffGrandfather };
+        var house = new LocHH_SheriffsHouse
+        {
+            _phoneCloud = null!,
+            characterSkinInLocation = CharacterSkin.SheriffGrandfather,
+        };
         var carve = Porch(scene);
         var candle = Lantern(scene, carve, Parlour(scene, texts));
         var rooms = Rooms(scene, inside, carve.Item, candle);
@@ -100,7 +130,9 @@ public sealed class HH_SheriffsHouseTemplate : LocationTemplate<TextData_HH_Sher
                         new WebNode
                         {
                             _X = scene.Renderer($"x-{i}"),
-                            Target = Array.IndexOf(WebTargets, i) is var t and >= 0 ? new(true, t + 1) : SpiderTarget.None,
+                            Target = Array.IndexOf(WebTargets, i) is var t and >= 0
+                                ? new(true, t + 1)
+                                : SpiderTarget.None,
                             clickSound = null,
                             disableClickSound = true,
                         }
@@ -123,7 +155,12 @@ public sealed class HH_SheriffsHouseTemplate : LocationTemplate<TextData_HH_Sher
         scene.Findable("bookmark").After(game).Closes(game);
     }
 
-    private static LocationsStatesControl Rooms(Composer scene, Node inside, BackpackItemDrag knife, BackpackItemDrag candle)
+    private static LocationsStatesControl Rooms(
+        Composer scene,
+        Node inside,
+        BackpackItemDrag knife,
+        BackpackItemDrag candle
+    )
     {
         var rooms = scene.Root.Add(
             new LocationsStatesControl
