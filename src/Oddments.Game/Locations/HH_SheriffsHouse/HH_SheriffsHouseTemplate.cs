@@ -9,7 +9,7 @@ namespace Oddments.Locations.HH_SheriffsHouse;
 public sealed class HH_SheriffsHouseTemplate : LocationTemplate<TextData_HH_SheriffsHouse>
 {
     private const float FadeTime = 0.7f;
-    private const float BoySize = 1.05f;
+    private const float BoySize = 0.85f;
     private const float RingTime = 1.1f;
     private const float RingPause = 0.9f;
     private static readonly Color PlumDusk = Color.Hex("#24142a");
