@@ -26,7 +26,11 @@ public sealed class HH_RobbedTrain : Walkthrough
         player.Find("gold-coin", () => player.Tap("parcel"));
         player.MiniGame(
             "safe",
-            prepare: () => player.Once("brass-stethoscope", () => player.Use("brass-stethoscope", on: "listen-spot")),
+            prepare: () =>
+            {
+                if (!player.See<SafeControl>().IsListening)
+                    player.Use("brass-stethoscope", on: "listen-spot");
+            },
             solve: () => Safe(player),
             collect: () => player.Find("timetable")
         );
