@@ -18,7 +18,8 @@ public sealed class ChessBoardPieceDrag : ItemDefDrag
 
     /// <summary>Row and column offsets of the cells it covers.</summary>
     public IEnumerable<(int Row, int Column)> Cells =>
-        PieceDescription.SelectMany((line, i) => line.LineState.Select((set, j) => (set, i, j)))
+        PieceDescription
+            .SelectMany((line, i) => line.LineState.Select((set, j) => (set, i, j)))
             .Where(cell => cell.set)
             .Select(cell => (cell.i, cell.j));
 

@@ -124,12 +124,17 @@ public sealed class HH_RobbedTrainTemplate : LocationTemplate<TextData_HH_Robbed
         clue.OnClueActivatedEvent.Add(() => print.SetActive(true));
     }
 
-    private static (FindableStep Blanket, FindableStep Stethoscope) Carriage(Composer scene, TextData_HH_RobbedTrain texts)
+    private static (FindableStep Blanket, FindableStep Stethoscope) Carriage(
+        Composer scene,
+        TextData_HH_RobbedTrain texts
+    )
     {
         scene.Animate("lamps.yaml", looping: "swing");
         var blanket = scene.Findable("blanket");
         scene.Findable("bowler-hat");
-        var stethoscope = scene.Findable("brass-stethoscope").After(scene.Door("doctor-bag", opensTo: "doctor-bag-open", "latch"));
+        var stethoscope = scene
+            .Findable("brass-stethoscope")
+            .After(scene.Door("doctor-bag", opensTo: "doctor-bag-open", "latch"));
 
         var game = scene.MiniGame("board.svg", openedBy: "chess-box", intro: texts.ChessMiniGame);
         var grid = game.Board.AddChild("grid");
@@ -152,7 +157,9 @@ public sealed class HH_RobbedTrainTemplate : LocationTemplate<TextData_HH_Robbed
                         {
                             PieceDescription =
                             [
-                                .. piece.Shape.Split('|').Select(line => new PieceLineDescription([.. line.Select(c => c == 'x')])),
+                                .. piece
+                                    .Shape.Split('|')
+                                    .Select(line => new PieceLineDescription([.. line.Select(c => c == 'x')])),
                             ],
                             CorrectCordinate_I = piece.Row,
                             CorrectCordinate_J = piece.Column,
@@ -193,7 +200,9 @@ public sealed class HH_RobbedTrainTemplate : LocationTemplate<TextData_HH_Robbed
                 _dial = dial,
                 _correctPoints =
                 [
-                    .. Combination.Select((number, i) => new CorrectSafePoint { Rotation = number * 30, Glow = scene[$"glow-{i}"] }),
+                    .. Combination.Select(
+                        (number, i) => new CorrectSafePoint { Rotation = number * 30, Glow = scene[$"glow-{i}"] }
+                    ),
                 ],
                 _stethoscope = listen.Item,
                 _angleOffset = AngleWindow,

@@ -6,5 +6,6 @@ public sealed class WomanBlanketControl : Component
     public required BackpackItemDrag _blanket;
     public required Node _locationOutside;
 
-    protected override void Start() => _blanket.AdditionalConditionForPlacing += () => _locationOutside.IsActiveInHierarchy;
+    protected override void Start() =>
+        _blanket.AdditionalConditionForPlacing += () => _locationOutside.IsActiveInHierarchy;
 }
