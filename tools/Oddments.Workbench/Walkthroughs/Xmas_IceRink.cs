@@ -13,7 +13,10 @@ public sealed class Xmas_IceRink : Walkthrough
         player.Find("hockey-puck");
         player.Find("pine-cone");
         player.Find("ice-scraper", () => player.Swipe("snow-heap", SwipeDirection.left));
-        player.Find("sleigh-bell", () => player.Once("the crate under the sign", () => player.Drag("crate", "crate-slot-0")));
+        player.Find(
+            "sleigh-bell",
+            () => player.Once("the crate under the sign", () => player.Drag("crate", "crate-slot-0"))
+        );
         player.Find("straw-stars", () => Scarf(player));
         player.Once("door-ice", () => player.Use("ice-scraper", on: "door-ice"));
 
@@ -60,7 +63,11 @@ public sealed class Xmas_IceRink : Walkthrough
         var item = scarf.Get<SkaterSkarf>();
         var left = player["tree-left"].Position.X + 0.6f;
         var right = player["tree-right"].Position.X - 0.6f;
-        player.Until(() => scarf.Position.X > left && scarf.Position.X < right, "the girl to pass the tree", patience: 60);
+        player.Until(
+            () => scarf.Position.X > left && scarf.Position.X < right,
+            "the girl to pass the tree",
+            patience: 60
+        );
         var at = Aim.OnScreen(scarf.Position.XY());
         player.Press(at);
         player.Until(() => item.IsCaught, "the scarf to be caught");
@@ -77,7 +84,8 @@ public sealed class Xmas_IceRink : Walkthrough
         foreach (var (piece, shelf, row, column) in Xmas_IceRinkTemplate.Packing)
         {
             var board = player[$"shelf {shelf} board"];
-            var corner = board.Position.XY() + new Vector2(column, -row) * FridgeControl.ItemSquareSize * board.LocalScale.X;
+            var corner =
+                board.Position.XY() + new Vector2(column, -row) * FridgeControl.ItemSquareSize * board.LocalScale.X;
             player.Drag(player[$"piece-{piece}"], (corner + new Vector2(0.08f, -0.08f)).WithZ(0));
             player.Wait(0.4f);
         }

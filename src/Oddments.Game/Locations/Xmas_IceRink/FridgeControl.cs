@@ -151,7 +151,11 @@ public sealed class FridgeControl : Component
         foreach (var piece in _fridgePieces)
         {
             piece.Node.SetParent(piece.CorrectParent);
-            var to = new Vector3(piece.CorrectCordinate_J * ItemSquareSize, -piece.CorrectCordinate_I * ItemSquareSize, 0);
+            var to = new Vector3(
+                piece.CorrectCordinate_J * ItemSquareSize,
+                -piece.CorrectCordinate_I * ItemSquareSize,
+                0
+            );
             all.Join(piece.Node.MoveLocal(to, SkipTime));
             all.Join(piece.Node.ScaleTo(new Vector3(1, 1, 0), SkipTime));
         }

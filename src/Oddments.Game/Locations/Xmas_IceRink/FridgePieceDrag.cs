@@ -22,7 +22,8 @@ public sealed class FridgePieceDrag : ItemDefDrag
 
     /// <summary>Its cells as (line, column), from the top left.</summary>
     public IEnumerable<(int Line, int Column)> Cells() =>
-        PieceDescription.SelectMany((line, i) => line.LineState.Select((full, j) => (full, i, j)))
+        PieceDescription
+            .SelectMany((line, i) => line.LineState.Select((full, j) => (full, i, j)))
             .Where(cell => cell.full)
             .Select(cell => (cell.i, cell.j));
 

@@ -51,7 +51,10 @@ public sealed class FridgeScroll : ItemInter
     }
 
     public void ClampScrollPos() =>
-        _transformToScroll.MoveLocalX(Math.Clamp(_transformToScroll.LocalPosition.X, _scroll.From, _scroll.To), ClampTime);
+        _transformToScroll.MoveLocalX(
+            Math.Clamp(_transformToScroll.LocalPosition.X, _scroll.From, _scroll.To),
+            ClampTime
+        );
 
     public override void TouchDown(Vector3 mousePos) => _previousMousePos = mousePos.XY();
 

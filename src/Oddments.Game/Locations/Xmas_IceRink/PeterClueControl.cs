@@ -70,10 +70,7 @@ public sealed class PeterClueControl : Component
         Peter.KillTweens();
         var x = Peter.LocalPosition.X;
         Face(_dialogPos.X >= x ? 1 : -1);
-        Peter
-            .MoveLocal(_dialogPos.WithZ(0), MathF.Abs(_dialogPos.X - x) / Speed)
-            .Eased(Ease.Linear)
-            .Then(Arrived);
+        Peter.MoveLocal(_dialogPos.WithZ(0), MathF.Abs(_dialogPos.X - x) / Speed).Eased(Ease.Linear).Then(Arrived);
     }
 
     private void Arrived()

@@ -135,7 +135,9 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
     private static ItemStep<LocationEntryExitClicker> Doors(Composer scene, Node cafe, FindableStep scraper)
     {
         var scraped = scene.Tool(scraper, on: "door-ice", "glass-wipe").Hides(scene["door-ice"]);
-        scene.Room.Add(new ConditionForItems { _locationThatNeedsToBeOpen = scene.Room, _draggableItem = scraped.Item });
+        scene.Room.Add(
+            new ConditionForItems { _locationThatNeedsToBeOpen = scene.Room, _draggableItem = scraped.Item }
+        );
         var door = scene.RoomDoor("cafe-door", cafe, back: "cafe-exit", sound: "door-open");
         door.Item.disableInteractionAtStart = true;
         door.After(scraped);
@@ -186,7 +188,14 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
         var fill = scene.Renderer("cup-coffee");
         var machine = scene
             .Root.AddChild("coffee machine")
-            .Add(new CoffeeControl { _coffeeFilled = fill, _spriteFillTargetAmount = fill.Size.Y, _coffeeFillDuration = 2.5f });
+            .Add(
+                new CoffeeControl
+                {
+                    _coffeeFilled = fill,
+                    _spriteFillTargetAmount = fill.Size.Y,
+                    _coffeeFillDuration = 2.5f,
+                }
+            );
         fill.Size = fill.Size with { Y = 0 };
         pot.Then(() =>
         {
@@ -243,8 +252,22 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
                 }
             )
             .ToArray();
-        var scroll = strip.Add(new FridgeScroll { _pieces = [.. pieces], _transformToScroll = strip, _scrollSpeed = 1 / FridgeScale });
-        var hum = game.Board.Add(new SoundPlayActionUtility { clip = scene.Clip("hum-loop"), isLooping = true, volume = 0.4f });
+        var scroll = strip.Add(
+            new FridgeScroll
+            {
+                _pieces = [.. pieces],
+                _transformToScroll = strip,
+                _scrollSpeed = 1 / FridgeScale,
+            }
+        );
+        var hum = game.Board.Add(
+            new SoundPlayActionUtility
+            {
+                clip = scene.Clip("hum-loop"),
+                isLooping = true,
+                volume = 0.4f,
+            }
+        );
         game.OnStart(() => hum.PlayClip());
         game.Board.Add(
             new FridgeControl
@@ -288,7 +311,14 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
                     )
             )
             .ToArray();
-        game.Board.Add(new MapControl { _miniGame = game.Frame, _counties = counties, _slots = slots });
+        game.Board.Add(
+            new MapControl
+            {
+                _miniGame = game.Frame,
+                _counties = counties,
+                _slots = slots,
+            }
+        );
         game.ClosesWhenWon().Sounds(scene.Sound("map-unlock"));
         scene.Findable("skate-key").After(game);
     }
@@ -302,7 +332,9 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
         var girl = scene.Character("skater-1", "skater-girl.svg", SkaterSize, "skaters.yaml");
         var man = scene.Character("skater-0", "skater-man.svg", SkaterSize, "skaters.yaml");
         var boy = scene.Character("skater-2", "skater-boy.svg", SkaterSize, "skaters.yaml");
-        girl.Node.Add(new SkateGirlControl { _behindHomePos = scene.LocalPoint("snow-right", "skater-1").XY(), _ = girl });
+        girl.Node.Add(
+            new SkateGirlControl { _behindHomePos = scene.LocalPoint("snow-right", "skater-1").XY(), _ = girl }
+        );
 
         var scarfNode = scene["scarf"];
         scarfNode.SetParent(girl.Node);
@@ -370,15 +402,12 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
     /// With everything found Peter skates in and crosses from end to end until tapped; he then glides over to the
     /// boards and talks. From the tap on, the café's door stays shut, or his glide would be cut short there.
     /// </summary>
-    private static void Clue(
-        Composer scene,
-        LocXmas_IceRink rink,
-        Node cafe,
-        ItemStep<LocationEntryExitClicker> door
-    )
+    private static void Clue(Composer scene, LocXmas_IceRink rink, Node cafe, ItemStep<LocationEntryExitClicker> door)
     {
         var peter = scene.Character("peter", "peter.svg", PeterSize, "peter.yaml");
-        var tap = peter.Node.Add(new ItemDefClick { disableInteractionAtStart = true, clickSound = scene.Clip("bell") });
+        var tap = peter.Node.Add(
+            new ItemDefClick { disableInteractionAtStart = true, clickSound = scene.Clip("bell") }
+        );
         var clue = scene.Clue(new LastItem_Xmas_IceRink { _locationCaffee = cafe, _loc = rink });
         var control = peter.Node.Add(
             new PeterClueControl
