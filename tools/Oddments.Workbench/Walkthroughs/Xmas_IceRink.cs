@@ -71,8 +71,10 @@ public sealed class Xmas_IceRink : Walkthrough
         var at = Aim.OnScreen(scarf.Position.XY());
         player.Press(at);
         player.Until(() => item.IsCaught, "the scarf to be caught");
+        // It lengthens by as much as the pointer moves back along her track, behind her.
         var pull = scarf.Parent!.LocalScale.X >= 0 ? -1 : 1;
-        player.MoveTo(at + new Vector2(pull * 2.5f * View.PixelsPerUnit, 0), 0.6f);
+        var length = item._scratchBounds.To - scarf.LocalScale.X + 0.3f;
+        player.MoveTo(at + new Vector2(pull * length * View.PixelsPerUnit, 0), 0.6f);
         player.Note("the scarf pulled out");
         player.Release();
         player.Wait(0.8f);

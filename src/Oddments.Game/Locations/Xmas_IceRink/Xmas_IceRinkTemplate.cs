@@ -12,7 +12,7 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
     private const float PeterCrossing = 7;
     private const float SkaterCrossing = 6;
     private const float RinkEnd = 13;
-    private const float ScarfStretch = 2.2f;
+    private const float ScarfStretch = 1.6f;
     private const float FridgeScale = 0.62f;
     private const float NeckHeight = 3.6f;
 
@@ -395,7 +395,6 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
     private static void Life(Composer scene)
     {
         scene.Emitter("snowfall", ParticleStyle.Dust with { Rate = 14, Area = new(20, 6) });
-        scene.Wobbles("wood-tap", "crate");
     }
 
     /// <summary>
