@@ -13,7 +13,7 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
     private const float SkaterCrossing = 6;
     private const float RinkEnd = 13;
     private const float ScarfStretch = 1.6f;
-    private const float FridgeScale = 0.62f;
+    private const float FridgeScale = 0.528f;
     private const float NeckHeight = 3.6f;
 
     /// <summary>Each piece of food, its shelf and its top-left cell there (row, column) in the packing that the skip shows.</summary>
@@ -27,7 +27,6 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
         ("milk", 2, 0, 4),
         ("crate", 2, 0, 0),
         ("pies", 2, 1, 2),
-        ("juice", 1, 0, 1),
     ];
 
     public static readonly PieceDescription[][] Shapes =
@@ -40,7 +39,6 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
         [new(true), new(true), new(true)],
         [new(true, true), new(true, true), new(true, true)],
         [new(true, true), new(true, true)],
-        [new(true), new(true), new(true)],
     ];
 
     public const int Counties = 6;
