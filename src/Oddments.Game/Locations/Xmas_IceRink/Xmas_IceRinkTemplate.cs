@@ -156,6 +156,7 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
                 dropSound = scene.Clip("paper-rustle"),
             }
         );
+        StaysInPlace(filter.Item);
         filter.Item.srs.Enabled = false;
         filter.Always(() => filter.Item.srs.Enabled = true);
         var coffee = scene
@@ -183,6 +184,7 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
                 }
             )
             .After(coffee);
+        StaysInPlace(pot.Item);
         var fill = scene.Renderer("cup-coffee");
         var machine = scene
             .Root.AddChild("coffee machine")
@@ -203,6 +205,14 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
         var filled = scene.Step("the cup filled", machine.Filled).Hides(scene["cup-coffee"]).Following(pot);
         scene.Findable("coffee-cup").After(filled);
     }
+
+    /// <summary>Once in the machine, a part goes back among the café's things, or it would show over the close-ups.</summary>
+    private static void StaysInPlace(ItemDefDrag item) =>
+        (item.setDestLayer, item.destLayerName, item.destSortingOrder) = (
+            true,
+            item.srs.SortingLayer,
+            item.srs.SortingOrder
+        );
 
     private static void Fridge(Composer scene, TextData_Xmas_IceRink texts)
     {
