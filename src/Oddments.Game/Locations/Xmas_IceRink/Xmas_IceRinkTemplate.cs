@@ -7,8 +7,8 @@ namespace Oddments.Locations.Xmas_IceRink;
 /// </summary>
 public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRink>
 {
-    private const float SkaterSize = 0.3f;
-    private const float PeterSize = 0.36f;
+    private const float SkaterSize = 0.42f;
+    private const float PeterSize = 0.5f;
     private const float PeterCrossing = 7;
     private const float SkaterCrossing = 6;
     private const float RinkEnd = 13;
