@@ -64,22 +64,26 @@ public sealed class Xmas_IceRinkTests : IDisposable
                 );
 
                 // A one-line piece let go over the top row of a three-row shelf drops to its floor.
+                Walk.Bring(Player, butter.Node);
                 Player.Drag(butter.Node, Cell(1, 0, 2));
                 Assert.True(butter.Placed);
                 Assert.Equal((2, 2), (butter.Cordiante_I, butter.Cordiante_J));
 
                 // Its floor taken, the pudding is refused, though it would fit a row higher.
+                Walk.Bring(Player, pudding.Node);
                 Player.Drag(pudding.Node, Cell(1, 1, 2));
                 Player.Wait(0.6f);
                 Assert.False(pudding.Placed);
                 Assert.Same(strip, pudding.Node.Parent);
 
                 // On the top shelf the jars hang in columns 2 and 3: a two-line piece there is refused.
+                Walk.Bring(Player, cheese.Node);
                 Player.Drag(cheese.Node, Cell(0, 0, 1));
                 Player.Wait(0.6f);
                 Assert.False(cheese.Placed);
 
                 // Picked up again, the butter frees its cells at once.
+                Walk.Bring(Player, butter.Node);
                 Player.Drag(butter.Node, Cell(0, 1, 2));
                 Assert.Equal(0, fridge._levels[1].CurrentBoardState[2, 2]);
                 Assert.Equal(1, fridge._levels[0].CurrentBoardState[1, 3]);

@@ -88,10 +88,28 @@ public sealed class Xmas_IceRink : Walkthrough
             var board = player[$"shelf {shelf} board"];
             var corner =
                 board.Position.XY() + new Vector2(column, -row) * FridgeControl.ItemSquareSize * board.LocalScale.X;
-            player.Drag(player[$"piece-{piece}"], (corner + new Vector2(0.08f, -0.08f)).WithZ(0));
+            var node = player[$"piece-{piece}"];
+            Bring(player, node);
+            player.Drag(node, (corner + new Vector2(0.08f, -0.08f)).WithZ(0));
             player.Wait(0.4f);
         }
     }
+
+    /// <summary>Slides the strip by the band above its food until a piece lies whole inside the tray.</summary>
+    public static void Bring(Player player, Node piece)
+    {
+        var tray = player["tray"].Position.X;
+        var width = piece.Get<FridgePieceDrag>().HalfSize.X * 2;
+        var middle = piece.Position.X + width / 2;
+        if (Math.Abs(middle - tray) + width / 2 < TrayHalfWidth)
+            return;
+        var from = new Vector3(tray, piece.Position.Y + 0.5f, 0);
+        var by = tray - middle;
+        player.Stroke(Enumerable.Range(0, 9).Select(step => from + new Vector3(by * step / 8, 0, 0)));
+        player.Wait(0.5f);
+    }
+
+    private const float TrayHalfWidth = 1008f / 2 / View.PixelsPerUnit;
 
     public static void Counties(Player player)
     {

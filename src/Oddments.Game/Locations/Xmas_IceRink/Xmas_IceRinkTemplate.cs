@@ -233,10 +233,13 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
                 };
             })
             .ToArray();
+        // The strip slides inside the tray, which shows four pieces at a time; it rests with the first at its left.
         var stripAt = scene["strip"];
-        var strip = stripAt.Parent!.AddChild("food strip");
-        strip.Position = stripAt.Position;
-        strip.LocalScale = new(FridgeScale, FridgeScale, 1);
+        var tray = stripAt.Parent!.AddChild("food tray");
+        tray.Position = stripAt.Position;
+        tray.LocalScale = new(FridgeScale, FridgeScale, 1);
+        var strip = tray.AddChild("food strip");
+        strip.Add(BoxCollider.Over(Rect.Between(new(-20, 2.6f), new(16, -4.6f))));
         var pick = scene.Clip("pick-up");
         var pieces = Packing
             .Select(
@@ -268,6 +271,7 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
                 _scrollSpeed = 1 / FridgeScale,
             }
         );
+        scene["tray"].Add(new SpriteMask()).Over(strip);
         var hum = game.Board.Add(
             new SoundPlayActionUtility
             {
