@@ -10,11 +10,11 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
     private const float SkaterSize = 0.42f;
     private const float PeterSize = 0.5f;
     private const float PeterCrossing = 7;
-    private const float SkaterCrossing = 6;
+    private const float SkaterCrossing = 9;
     private const float RinkEnd = 13;
     private const float ScarfStretch = 1.6f;
     private const float FridgeScale = 0.528f;
-    private const float NeckHeight = 3.6f;
+    private const float NeckHeight = 2.9f;
 
     /// <summary>Each piece of food, its shelf and its top-left cell there (row, column) in the packing that the skip shows.</summary>
     public static readonly (string Piece, int Shelf, int Row, int Column)[] Packing =
@@ -350,7 +350,7 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
 
         var scarfNode = scene["scarf"];
         scarfNode.SetParent(girl.Node);
-        scarfNode.LocalPosition = new(0, NeckHeight, 0.01f);
+        scarfNode.LocalPosition = new(0, NeckHeight, -0.01f);
         var longScarf = scene["scarf-long"];
         longScarf.SetParent(scarfNode, keepWorldPose: false);
         longScarf.LocalPosition = Vector3.Zero;
