@@ -79,6 +79,10 @@ internal sealed class Bench : IDisposable
         ready += frames.Max();
         session.Player.Until(() => GameManager.shared.gameMain.IsLocationStarted, "the opening to end", patience: 120);
         session.Player.Wait(3);
+
+        // A speech that someone in the scene begins once the opening is over is still typing its letters: that is
+        // work, not idling, so the idle frames wait until it is all shown (it may stay open, waiting for its tap).
+        session.Player.Until(() => !session.Player.IsSpeechRevealing, "the speech to be shown", listening: false);
         var idleBytes = IdleBytes();
 
         frames.Clear();

@@ -1,0 +1,29 @@
+namespace Oddments.Locations.Market;
+
+public sealed class TextData_Market : LocationTextsData
+{
+    /// <summary>The fish seller's greeting as the visit starts.</summary>
+    public required LocationText WomanIntroducingHerself;
+
+    /// <summary>What she snaps when her scales are tapped.</summary>
+    public required LocationText WomanAngry;
+
+    public required LocationText TouchesRedFishFirstTime;
+
+    /// <summary>Every later touch of the red fish.</summary>
+    public required LocationText TouchesRedFishSecondTime;
+
+    /// <summary>The coin offered before the cheap price tag is on the fish.</summary>
+    public required LocationText NotEnoghtMoney;
+
+    /// <summary>The coin offered at the cheap price, while she still has only one.</summary>
+    public required LocationText OneCoinINsteadOfTwo;
+
+    public required LocationText ZidozBoughtTheFish;
+
+    /// <summary>The seed tray's intro.</summary>
+    public required LocationText SticksMinigame;
+
+    /// <summary>Kenjiro first, then the heroine, in turn.</summary>
+    public required LocationText[] KenjiroDialog;
+}
