@@ -7,8 +7,8 @@ namespace Oddments.Locations.Garden;
 public sealed class BowAimControl : Component, IPressHandler
 {
     public required Body aimRigidbody;
-    public float moveForce = 60;
-    public float maxSpeed = 9;
+    public float moveForce = 250;
+    public float maxSpeed = 12;
     public Action? OnTouchedDown;
     public Action<Vector2>? OnTouchedUp;
     private Collider myCollider = null!;
