@@ -22,7 +22,10 @@ public sealed class Garden : Walkthrough
             {
                 for (var i = 0; i < 4; i++)
                     if (player[$"cherry-{i}"].IsActiveInHierarchy)
+                    {
                         player.Drag($"cherry-{i}", to: $"bowl-spot-{i}");
+                        player.Listen();
+                    }
             }
         );
         player.MiniGame("archery-range", solve: () => ShootTheApple(player), collect: () => player.Find("apple"));
@@ -33,12 +36,19 @@ public sealed class Garden : Walkthrough
     public static void ShootTheApple(Player player)
     {
         for (var shot = 0; shot < 2; shot++)
-        {
-            player.Until(() => player["aim"].Get<Collider>().Enabled && !player["arrow-fly"].IsActiveInHierarchy, "the arrow to be on the bow");
-            player.Wait(0.3f);
-            Aim(player);
-            player.Wait(1.8f);
-        }
+            Shoot(player);
+    }
+
+    /// <summary>One arrow at the apple, once one lies on the bow.</summary>
+    public static void Shoot(Player player)
+    {
+        player.Until(
+            () => player["aim"].Get<Collider>().Enabled && !player["arrow-fly"].IsActiveInHierarchy,
+            "the arrow to be on the bow"
+        );
+        player.Wait(0.3f);
+        Aim(player);
+        player.Wait(1.8f);
     }
 
     /// <summary>Presses the ring and steers it by small pointer moves until it rests on the apple, then lets go.</summary>
@@ -64,6 +74,7 @@ public sealed class Garden : Walkthrough
     /// <summary>The dagger's tiles, the door slid right and the key into the blossom hole, then the tassel.</summary>
     public static void OpenTheShrine(Player player)
     {
+        player.Listen();
         player.Find(
             "sword-tassel",
             () =>

@@ -15,6 +15,9 @@ public sealed class BowAimControl : Component, IPressHandler
     private Camera mainCamera = null!;
     private Vector2 accumulatedDelta;
     private Vector2 previousMousePosition;
+
+    /// <summary>Where the pointer was on the screen: only its own motion drags, not the camera's zoom under it.</summary>
+    private Vector2 previousScreenPosition;
     public bool isDragging { get; private set; }
     private Vector3 initialPosition;
 
@@ -36,6 +39,7 @@ public sealed class BowAimControl : Component, IPressHandler
         if (OnUITouchChecker.IsPointerOverUIObject())
             return;
         previousMousePosition = PointerInWorld;
+        previousScreenPosition = Pointer.Position;
         accumulatedDelta = Vector2.Zero;
         OnTouchedDown?.Invoke();
     }
@@ -44,9 +48,10 @@ public sealed class BowAimControl : Component, IPressHandler
     {
         if (OnUITouchChecker.IsPointerOverUIObject())
             return;
-        var now = PointerInWorld;
-        if (now == previousMousePosition && !isDragging)
+        if (Pointer.Position == previousScreenPosition)
             return;
+        previousScreenPosition = Pointer.Position;
+        var now = PointerInWorld;
         isDragging = true;
         accumulatedDelta += now - previousMousePosition;
         previousMousePosition = now;

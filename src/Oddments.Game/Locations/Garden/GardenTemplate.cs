@@ -42,17 +42,32 @@ public sealed class GardenTemplate : LocationTemplate<TextData_Garden>
         scene.Findable("shogi-piece");
         scene.Findable("hishaku");
         scene.Findable("tenugui").After(scene.Door("bucket", opensTo: "bucket-tipped", sound: "wood-drop"));
-        Cherries(scene);
+        Cherries(scene, texts);
         Archery(scene, texts, garden);
-        Shrine(scene);
-        scene.Emitter("petals", ParticleStyle.Confetti with { Rate = 2 });
+        Shrine(scene, texts);
+        // Petals drift down from the cherry tree, and the fish turn in the pond.
+        scene.Emitter(
+            "petals",
+            ParticleStyle.Confetti with
+            {
+                Burst = 0,
+                Rate = 3,
+                Area = new(5.5f, 2.4f),
+                Speed = (0.2f, 0.8f),
+                Gravity = new(0.3f, -0.6f),
+                Lifetime = (3, 5),
+                Size = (0.08f, 0.13f),
+                Colors = ParticleStyle.Palette("#f6cfd8", "#e9a7b8", "#fbe3e8"),
+            }
+        );
         Clue(scene, garden, lord);
         return garden;
     }
 
     /// <summary>Four cherries from the low branches into the lacquer bowl; then the bowl can be taken.</summary>
-    private static void Cherries(Composer scene)
+    private static void Cherries(Composer scene, TextData_Garden texts)
     {
+        var remark = scene.Narration(texts.TreeZoomFirstTime);
         var bare = scene["tree-bare"];
         var control = scene.Room.AddChild("cherries").Add(
             new CherriesControl
@@ -70,6 +85,14 @@ public sealed class GardenTemplate : LocationTemplate<TextData_Garden>
                     .Then(control.CherryDragged)
             )
             .ToArray();
+        var remarked = false;
+        foreach (var step in picked)
+            step.Then(() =>
+            {
+                if (!remarked)
+                    remark.ShowNarrative();
+                remarked = true;
+            });
         var bowl = scene.Findable("cherry-bowl").After(picked);
         control._cherries = [.. picked.Select(step => step.Item)];
         control._bowl = bowl.Item;
@@ -150,9 +173,17 @@ public sealed class GardenTemplate : LocationTemplate<TextData_Garden>
     }
 
     /// <summary>The shrine box: the dagger's tiles on its lid free the key, and the key turns in the blossom's hole.</summary>
-    private static void Shrine(Composer scene)
+    private static void Shrine(Composer scene, TextData_Garden texts)
     {
-        scene.CloseUp("shrine.svg", openedBy: "shrine");
+        var box = scene.CloseUp("shrine.svg", openedBy: "shrine");
+        var remark = scene.Narration(texts.WindowZoomFirstTime);
+        var looked = false;
+        box.Opened += () =>
+        {
+            if (!looked)
+                remark.ShowNarrative();
+            looked = true;
+        };
         var keyNode = scene["key"];
         var keyCollider = keyNode.EnsureCollider();
         keyCollider.Enabled = false;

@@ -7,7 +7,7 @@ public sealed class LookAndScale : Component
     public Node? draggableObject;
     public float rotationOffset;
     private SpriteRenderer? spriteRenderer;
-    private float spriteOriginalWidth;
+    public float spriteOriginalWidth { get; private set; }
 
     protected override void OnCreated() => spriteRenderer = Node.TryGet<SpriteRenderer>();
 
