@@ -113,9 +113,7 @@ public sealed class GardenTests : IDisposable
         Player.Tap(range.miniGame.UI._skipButton.Node);
         // The shots take some seconds, and the range cannot be left before the apple is down.
         Player.Wait(0.5f);
-        Player.Strike(Key.Escape);
-        Player.Wait(0.5f);
-        Assert.True(range.Node.IsActiveInHierarchy);
+        Assert.False(range.miniGame.CanClose);
         Player.Until(() => range.miniGame.IsWon, "the skip's shots", patience: 15);
         Assert.Equal(1, wins);
         Assert.Equal(2, range.appleTarget.hitCount);
