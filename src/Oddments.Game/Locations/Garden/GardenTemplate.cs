@@ -167,7 +167,9 @@ public sealed class GardenTemplate : LocationTemplate<TextData_Garden>
                 winSound = scene.Clip("fanfare"),
             }
         );
-        game.Hides(appleNode);
+        // The apple falls with the arrows in it, and the bow is let down.
+        game.Hides(appleNode, scene["apple-hit-0"], scene["apple-hit-1"], scene["string-left"], scene["string-right"])
+            .Shows(scene["string-rest"]);
         found.After(game);
         _ = control;
     }
