@@ -17,8 +17,16 @@ public sealed class DaggerControl : Component
     public bool _solved { get; private set; }
 
     private readonly Vector3[,] _board = new Vector3[Rows, Columns];
-    private readonly int[,] _boardState = { { 1, 1, 1 }, { 1, 0, 1 } };
-    private readonly int[,] _layers = { { 1, 2, 3 }, { 4, 5, 6 } };
+    private readonly int[,] _boardState =
+    {
+        { 1, 1, 1 },
+        { 1, 0, 1 },
+    };
+    private readonly int[,] _layers =
+    {
+        { 1, 2, 3 },
+        { 4, 5, 6 },
+    };
 
     /// <summary>Whether a cell holds a tile.</summary>
     public bool IsOccupied(int i, int j) => _boardState[i, j] == 1;

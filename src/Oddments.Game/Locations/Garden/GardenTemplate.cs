@@ -26,7 +26,9 @@ public sealed class GardenTemplate : LocationTemplate<TextData_Garden>
             _walking = kenjiro.Node.Add(
                 new SkeletalAnimationUtility { AnimationData = new(kenjiro, "walk"), Loop = true }
             ),
-            _idle = kenjiro.Node.Add(new SkeletalAnimationUtility { AnimationData = new(kenjiro, "idle"), Loop = true }),
+            _idle = kenjiro.Node.Add(
+                new SkeletalAnimationUtility { AnimationData = new(kenjiro, "idle"), Loop = true }
+            ),
             _kenjiroCloud = scene.Cloud("kenjiro-cloud", kenjiro),
             _endPoint = end,
             _lordCloud = scene.Cloud("lord-cloud", lord),
@@ -69,20 +71,20 @@ public sealed class GardenTemplate : LocationTemplate<TextData_Garden>
     {
         var remark = scene.Narration(texts.TreeZoomFirstTime);
         var bare = scene["tree-bare"];
-        var control = scene.Room.AddChild("cherries").Add(
-            new CherriesControl
-            {
-                _cherries = [],
-                _bowl = null!,
-                _treeWithoutCherries = bare,
-            }
-        );
+        var control = scene
+            .Room.AddChild("cherries")
+            .Add(
+                new CherriesControl
+                {
+                    _cherries = [],
+                    _bowl = null!,
+                    _treeWithoutCherries = bare,
+                }
+            );
         var picked = Enumerable
             .Range(0, 4)
             .Select(i =>
-                scene
-                    .Drag($"cherry-{i}", to: $"bowl-spot-{i}", "pop", stays: true)
-                    .Then(control.CherryDragged)
+                scene.Drag($"cherry-{i}", to: $"bowl-spot-{i}", "pop", stays: true).Then(control.CherryDragged)
             )
             .ToArray();
         var remarked = false;
@@ -109,7 +111,14 @@ public sealed class GardenTemplate : LocationTemplate<TextData_Garden>
     {
         var game = scene.MiniGame("archery.svg", openedBy: "archery-range", intro: texts.ArcheryMinigame);
         var aim = scene["aim"];
-        var body = aim.Add(new Body { GravityScale = 0, Damping = 6, FreezeRotation = true });
+        var body = aim.Add(
+            new Body
+            {
+                GravityScale = 0,
+                Damping = 6,
+                FreezeRotation = true,
+            }
+        );
         aim.EnsureCollider().IsTrigger = true;
         var bowArrow = scene["arrow-on-bow"];
         var nock = scene["nock"];
@@ -153,7 +162,10 @@ public sealed class GardenTemplate : LocationTemplate<TextData_Garden>
                             to = new() { posTr = scene["far-point"], scale = 0.3f },
                         },
                         arrowStretchPos = scene.LocalPoint("reload-0", "arrow-on-bow").XY() + new Vector2(0, -0.5f),
-                        reloadPath = [.. Enumerable.Range(0, 3).Select(i => scene.LocalPoint($"reload-{i}", "arrow-on-bow"))],
+                        reloadPath =
+                        [
+                            .. Enumerable.Range(0, 3).Select(i => scene.LocalPoint($"reload-{i}", "arrow-on-bow")),
+                        ],
                         stretchSound = scene.Clip("rope"),
                         releaseSound = scene.Clip("whoosh"),
                     }
@@ -191,67 +203,80 @@ public sealed class GardenTemplate : LocationTemplate<TextData_Garden>
         keyCollider.Enabled = false;
 
         var tiles = new[] { "tile-tip", "tile-blade", "tile-guard", "tile-hilt", "cell-empty", "tile-pommel" };
-        var board = scene.Room.AddChild("dagger").Add(
-            new DaggerControl
-            {
-                _boardItems = [.. tiles.Select(id => scene[id])],
-                _itemWithAKey = null!,
-                _keyDraggable = keyCollider,
-            }
-        );
+        var board = scene
+            .Room.AddChild("dagger")
+            .Add(
+                new DaggerControl
+                {
+                    _boardItems = [.. tiles.Select(id => scene[id])],
+                    _itemWithAKey = null!,
+                    _keyDraggable = keyCollider,
+                }
+            );
         for (var k = 0; k < tiles.Length; k++)
         {
             if (tiles[k] == "cell-empty")
                 continue;
-            var item = scene[tiles[k]].Add(
-                new DaggerItem
-                {
-                    _controller = board,
-                    _indexI = k / DaggerControl.Columns,
-                    _indexJ = k % DaggerControl.Columns,
-                }
-            );
+            var item = scene[tiles[k]]
+                .Add(
+                    new DaggerItem
+                    {
+                        _controller = board,
+                        _indexI = k / DaggerControl.Columns,
+                        _indexJ = k % DaggerControl.Columns,
+                    }
+                );
             scene.Button(tiles[k], item.Clicked, "wood-slide");
             if (tiles[k] == "tile-hilt")
                 board._itemWithAKey = item;
         }
 
         var turned = scene.Step("key turned");
-        var holes = new[] { "hole-pine", "hole-blossom", "hole-wave", "hole-crane" }.Select(id =>
-        {
-            var hole = scene[id].EnsureCollider();
-            hole.Enabled = false;
-            hole.TakesPress = false;
-            return hole;
-        }).ToArray();
-        var keys = scene.Room.AddChild("key holes").Add(
-            new KeyControl
+        var holes = new[] { "hole-pine", "hole-blossom", "hole-wave", "hole-crane" }
+            .Select(id =>
             {
-                _slots = holes,
-                _solutionSlot = holes[1],
-                _solutionKey = scene["key-in-place"],
-                _step = scene["key-in-place"].Add(new HintStepTracker { OnStepCompleted = turned.Complete }),
-            }
-        );
+                var hole = scene[id].EnsureCollider();
+                hole.Enabled = false;
+                hole.TakesPress = false;
+                return hole;
+            })
+            .ToArray();
+        var keys = scene
+            .Room.AddChild("key holes")
+            .Add(
+                new KeyControl
+                {
+                    _slots = holes,
+                    _solutionSlot = holes[1],
+                    _solutionKey = scene["key-in-place"],
+                    _step = scene["key-in-place"].Add(new HintStepTracker { OnStepCompleted = turned.Complete }),
+                }
+            );
         keyNode.Add(new KeyDraggable { _controller = keys });
 
-        var swipe = scene.Make("door", new ItemDefSwipe { swipeDirection = [SwipeDirection.left, SwipeDirection.right], disableInteractionAtFinish = false });
-        var doors = scene.Room.AddChild("doors").Add(
-            new DoorsControl
+        var swipe = scene.Make(
+            "door",
+            new ItemDefSwipe
             {
-                _closedDoorSwipe = swipe.Item,
-                _leftOpenedDoor = scene["door-left"],
-                _rightOpenedDoor = scene["door-right"],
-                _rightSideSlots = [holes[2], holes[3]],
-                _leftSideSlots = [holes[0], holes[1]],
+                swipeDirection = [SwipeDirection.left, SwipeDirection.right],
+                disableInteractionAtFinish = false,
             }
         );
+        var doors = scene
+            .Room.AddChild("doors")
+            .Add(
+                new DoorsControl
+                {
+                    _closedDoorSwipe = swipe.Item,
+                    _leftOpenedDoor = scene["door-left"],
+                    _rightOpenedDoor = scene["door-right"],
+                    _rightSideSlots = [holes[2], holes[3]],
+                    _leftSideSlots = [holes[0], holes[1]],
+                }
+            );
         scene.Button("door-left", doors.Close, "door-slide");
         scene.Button("door-right", doors.Close, "door-slide");
-        turned
-            .Sounds(scene.Sound("key-turn"))
-            .Shows(scene["key-in-place"], scene["drawer-open"])
-            .Hides(keyNode);
+        turned.Sounds(scene.Sound("key-turn")).Shows(scene["key-in-place"], scene["drawer-open"]).Hides(keyNode);
         scene.Findable("sword-tassel").After(turned);
     }
 

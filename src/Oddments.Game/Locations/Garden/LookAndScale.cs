@@ -24,7 +24,12 @@ public sealed class LookAndScale : Component
 
     public void HandleUpdate()
     {
-        if (fixedObject is null || draggableObject is null || spriteRenderer?.Sprite is null || spriteOriginalWidth == 0)
+        if (
+            fixedObject is null
+            || draggableObject is null
+            || spriteRenderer?.Sprite is null
+            || spriteOriginalWidth == 0
+        )
             return;
         var d = draggableObject.Position.XY() - fixedObject.Position.XY();
         Node.Position = fixedObject.Position;
