@@ -15,6 +15,7 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
     private const float GirlSize = 0.5f;
     private const float PlaneZoom = 2.2f;
     private const float HugSize = 1.1f;
+    private const float BoardRoll = 0.12f;
 
     public override LocName LocName => LocName.Xmas_Airport;
 
@@ -31,7 +32,7 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
         // In plain sight among their look-alikes: the snow globe among the kiosk's globes.
         scene.Findable("snow-globe");
         var magnet = scene.Findable("magnet");
-        var magnetTool = scene.Tool(magnet, on: "cart", "metal-tap");
+        var magnetTool = scene.Tool(magnet, on: "cart-crack", "metal-tap");
         var bolt = Magnet(scene, texts, magnetTool);
         var screwdriver = scene.Findable("screwdriver");
         var (screwdriverTool, plane) = Plane(scene, texts, screwdriver);
@@ -62,9 +63,7 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
         };
     }
 
-    private static void Life(Composer scene)
-    {
-        var snow = ParticleStyle.Dust with
+    private static readonly ParticleStyle Snow = ParticleStyle.Dust with
         {
             Shape = ParticleShape.Disc,
             Rate = 14,
@@ -76,14 +75,40 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
             Size = (0.04f, 0.1f),
             Colors = ParticleStyle.Palette("#f6f3ea", "#ffe2b0"),
         };
+
+    private static void Life(Composer scene)
+    {
+        var snow = Snow;
         scene.Emitter("snowfall", snow);
         scene.Emitter("window-snow", snow with { Rate = 8, Area = new(7, 0.1f) });
+        scene.Emitter("counter-snow", snow with { Rate = 8, Area = new(6.5f, 0.1f) });
         scene.Emitter("exhaust", ParticleStyle.Steam with { Rate = 4 });
         scene.Animate("beacons.yaml", looping: "blink");
+        FlightBoard(scene);
         scene.Wobbles("metal-tap", "cone-0", "cone-1", "chock");
         scene.Wobbles("bell", "bell-wreath");
         scene.Wobbles("glass-clink", "kiosk-globes");
         scene.Wobbles("paper-rustle", "leaflets");
+    }
+
+    /// <summary>The departures board's panels take turns; it runs from the location's root, so that leaving the hall mid-change cannot stop it.</summary>
+    private static void FlightBoard(Composer scene)
+    {
+        var panels = scene.Series("board");
+        var shown = panels[1].LocalPosition.Y;
+        scene.Root.AddChild("flight board")
+            .Add(
+                new AirportFlightBoardAnim
+                {
+                    boards = panels,
+                    originPos = shown,
+                    upperPos = shown + BoardRoll,
+                    lowerPos = shown - BoardRoll,
+                    swapDur = 0.22f,
+                    timeInterval = 4,
+                    isLooping = true,
+                }
+            );
     }
 
     /// <summary>The magnet from lost property, used on the baggage cart, fishes the panel's dropped bolt out of a crack.</summary>
@@ -441,6 +466,7 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
         scene.Character("hug-heroine", "/characters/heroine.svg", HugSize);
         // The hug loops, so that it is still playing when the picture has faded in.
         var hug = scene.Character("hug", "/characters/jenny.svg", -HugSize, "jenny.yaml");
+        scene.Emitter("snow-ending", Snow).SortingLayer = SortingLayers.Overlay;
         scene.WhenComposed(_ => hug.Play("hug", loop: true));
         var inner = scene["ending-scene"];
         inner.SetActive(false);
