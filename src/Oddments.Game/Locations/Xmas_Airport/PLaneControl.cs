@@ -87,8 +87,19 @@ public sealed class PLaneControl : Component
             StartRoutine(ScrewOutScrews(isLeftScrewFirst: true));
             return;
         }
-        lampMiniGame.SetActive(true);
+        ShowView(true);
         screwdriver.Node.SetActive(true);
+    }
+
+    // The view is a close-up, which opens and shuts through its own frame.
+    private void ShowView(bool shown)
+    {
+        if (lampMiniGame.TryGet<CloseUp>() is not { } view)
+            lampMiniGame.SetActive(shown);
+        else if (shown)
+            view.Open();
+        else
+            view.Close();
     }
 
     public void OnWrongScrewdriverPlaced()
@@ -159,7 +170,7 @@ public sealed class PLaneControl : Component
         foreach (var lamp in lamps)
             lamp.EnableInteraction(false);
         yield return Wait.Seconds(CloseDelayMs / 1000f);
-        lampMiniGame.SetActive(false);
+        ShowView(false);
         miniGameOpenClicker.SetActive(false);
         UpdateOutsideLamps();
         OnFinished?.Invoke();

@@ -36,7 +36,7 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
         var bolt = Magnet(scene, texts, magnetTool);
         var screwdriver = scene.Findable("screwdriver");
         var (screwdriverTool, plane) = Plane(scene, texts, screwdriver);
-        scene.Findable("pilot-wings").Following(plane);
+        scene.Findable("pilot-wings").After(plane);
         var (banana, paper) = Litter(scene);
         Toy(scene, texts);
         var passport = Escalator(scene);
@@ -118,7 +118,7 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
         game.Opener!.After(magnetUsed);
         var bolt = scene.Findable("bolt", new ItemDefClick { disableInteractionAtStart = true });
         var held = scene["hand-magnet"].Add(new ItemDefDrag { dragUpShift = 0, highlightPlacingArea = false });
-        var win = scene["bolt-free"].Get<Drawn>().Bounds;
+        var win = Rect.Around(scene["bolt-free"].Position.XY(), scene["bolt-free"].Get<Drawn>().Bounds.Size);
         var parent = scene["bolt"].Parent!;
         var (low, high) = (parent.ToLocal(win.Min), parent.ToLocal(win.Max));
         var rules = game.Board.Add(
@@ -195,13 +195,12 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
                     )
             )
             .ToArray();
-        // The landing lamp goes in last, between the two that light its wires.
-        holders[PLaneControl.LastHolder].conditionsForSlot =
-        [
-            BoolReference.To(lamps[0], nameof(ItemDefDrag.IsPlaced)),
-            BoolReference.To(lamps[1], nameof(ItemDefDrag.IsPlaced)),
-        ];
+        // The landing lamp goes in last, between the two that feed its wires.
+        lamps[PLaneControl.LastHolder].AdditionalConditionForPlacing += () =>
+            holders[0].item is not null && holders[1].item is not null;
         var frames = scene.Series("sd-frame").Select(node => scene.Sprite(node.Name)).ToArray();
+        var turning = scene["sd-anim"].GetOrAdd<SpriteRenderer>();
+        turning.Sprite = frames[0];
         FrameAnimObjects Screw(string side) =>
             scene[$"screw-{side}"]
                 .Add(
@@ -449,9 +448,9 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
             },
             "bell-shop"
         ).disableInteractionAtFinish = false;
-        noteTool.Following(talked).Then(control.OnFlightCodePaperPlaced);
+        noteTool.Following(talked).Shows(scene["brochure"]).Then(control.OnFlightCodePaperPlaced);
         brochure.Following(noteTool).Then(control.OnBrochureCollected).OnResume(control.OnBrochureCollected);
-        passportTool.Then(control.OnPassportDropped);
+        passportTool.Shows(scene["chocolate-coin"]).Then(control.OnPassportDropped);
         coin.Following(passportTool).Then(control.OnEmotionCollected).OnResume(control.PrepareForSaveState);
         return (passportTool.Item, noteTool.Item);
     }
