@@ -11,6 +11,9 @@ public sealed class Xmas_Airport : Walkthrough
 
     public override void Search(Player player)
     {
+        // With everything found the clue is under way, and leads the visit by itself.
+        if (player["terminal-door"].FindAbove<Location>()!.Findables.All(findable => findable.IsCurrentlyFound))
+            return;
         Apron(player);
         player.Find("sweet-tin", () => Litter(player));
         player.Drag("flat-screwdriver", to: "plane-panel");

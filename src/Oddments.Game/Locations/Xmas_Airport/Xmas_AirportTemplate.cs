@@ -462,9 +462,10 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
         var ending = scene.Mount("ending.svg", scene.Root);
         foreach (var renderer in ending.Descendants().SelectMany(node => node.Components.OfType<Renderer>()))
             renderer.SortingLayer = SortingLayers.Overlay;
-        scene.Character("hug-heroine", "/characters/heroine.svg", HugSize);
+        var heroine = scene.Character("hug-heroine", "/characters/heroine.svg", HugSize);
         // The hug loops, so that it is still playing when the picture has faded in.
         var hug = scene.Character("hug", "/characters/jenny.svg", -HugSize, "jenny.yaml");
+        heroine.SortingLayer = hug.SortingLayer = SortingLayers.Overlay;
         scene.Emitter("snow-ending", Snow).SortingLayer = SortingLayers.Overlay;
         scene.WhenComposed(_ => hug.Play("hug", loop: true));
         var inner = scene["ending-scene"];
