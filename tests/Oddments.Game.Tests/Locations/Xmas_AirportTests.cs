@@ -26,7 +26,9 @@ public sealed class Xmas_AirportTests : IDisposable
         static bool Lands(ItemDefDrag item) =>
             item.AdditionalConditionForPlacing!.GetInvocationList().Cast<Func<bool>>().All(condition => condition());
 
-        foreach (var room in new[] { Xmas_AirportTemplate.Apron, Xmas_AirportTemplate.Hall, Xmas_AirportTemplate.Counter })
+        foreach (
+            var room in new[] { Xmas_AirportTemplate.Apron, Xmas_AirportTemplate.Hall, Xmas_AirportTemplate.Counter }
+        )
         {
             Walk.GoTo(Player, room);
             Assert.All(apron, item => Assert.Equal(room == Xmas_AirportTemplate.Apron, Lands(item)));

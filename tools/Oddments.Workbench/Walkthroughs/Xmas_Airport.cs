@@ -35,7 +35,10 @@ public sealed class Xmas_Airport : Walkthrough
             () =>
             {
                 player.Use("passport", on: "man-hands");
-                player.Until(() => player["chocolate-coin"].Get<ItemInter>().IsInteractionEnabled(), "the man's thank-you");
+                player.Until(
+                    () => player["chocolate-coin"].Get<ItemInter>().IsInteractionEnabled(),
+                    "the man's thank-you"
+                );
             }
         );
 
@@ -91,7 +94,11 @@ public sealed class Xmas_Airport : Walkthrough
     private static void RideTheBucketDown(Player player)
     {
         player.Tap("escalator-btn");
-        player.Until(() => player["fire-bucket"].Get<ItemInter>().IsInteractionEnabled(), "the bucket to ride down", patience: 6);
+        player.Until(
+            () => player["fire-bucket"].Get<ItemInter>().IsInteractionEnabled(),
+            "the bucket to ride down",
+            patience: 6
+        );
     }
 
     private static void CopyTheCode(Player player)
@@ -143,7 +150,11 @@ public sealed class Xmas_Airport : Walkthrough
             player.Drag($"lamp-{k}", to: $"holder-{k}");
             player.Wait(0.5f);
         }
-        player.Until(() => !player["zoom-screwdriver"].Parent!.IsActiveInHierarchy || !player["plane-panel"].IsActive, "the view to close", patience: 4);
+        player.Until(
+            () => !player["zoom-screwdriver"].Parent!.IsActiveInHierarchy || !player["plane-panel"].IsActive,
+            "the view to close",
+            patience: 4
+        );
         player.Wait(0.6f);
     }
 
@@ -211,22 +222,22 @@ public sealed class Xmas_Airport : Walkthrough
                 return moves;
             }
             for (var k = 0; k < 9; k++)
-            foreach (var (way, di, dj) in ways)
-            {
-                var to = (cells[k].i + di, cells[k].j + dj);
-                if (!Open(to) || cells.Contains(to))
-                    continue;
-                var next = ((int, int)[])cells.Clone();
-                next[k] = to;
-                var nextKey = Key(next);
-                var count = steps[key] + 1;
-                if (steps.TryGetValue(nextKey, out var known) && known <= count)
-                    continue;
-                steps[nextKey] = count;
-                came[nextKey] = (key, k, way);
-                // Weighted towards the goal: a short plan quickly rather than the shortest slowly.
-                queue.Enqueue(next, count + 3 * Cost(next));
-            }
+                foreach (var (way, di, dj) in ways)
+                {
+                    var to = (cells[k].i + di, cells[k].j + dj);
+                    if (!Open(to) || cells.Contains(to))
+                        continue;
+                    var next = ((int, int)[])cells.Clone();
+                    next[k] = to;
+                    var nextKey = Key(next);
+                    var count = steps[key] + 1;
+                    if (steps.TryGetValue(nextKey, out var known) && known <= count)
+                        continue;
+                    steps[nextKey] = count;
+                    came[nextKey] = (key, k, way);
+                    // Weighted towards the goal: a short plan quickly rather than the shortest slowly.
+                    queue.Enqueue(next, count + 3 * Cost(next));
+                }
         }
         throw new PlayException("The picture puzzle has no solution from here.");
     }

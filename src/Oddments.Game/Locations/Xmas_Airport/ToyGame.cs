@@ -17,7 +17,12 @@ public sealed class ToyGame : Component
     public Vector2 boardRightDownPos;
     public Action? OnGameWin;
 
-    public int[][] level { get; } = [[-1, 1, 1, 1, -1], [0, 1, 1, 1, 0], [-1, 1, 1, 1, -1]];
+    public int[][] level { get; } =
+    [
+        [-1, 1, 1, 1, -1],
+        [0, 1, 1, 1, 0],
+        [-1, 1, 1, 1, -1],
+    ];
     public ToyTile?[][] board { get; private set; } = [];
 
     private bool isWon;

@@ -64,17 +64,17 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
     }
 
     private static readonly ParticleStyle Snow = ParticleStyle.Dust with
-        {
-            Shape = ParticleShape.Disc,
-            Rate = 14,
-            Area = new(9.5f, 0.2f),
-            Direction = -100,
-            Spread = 25,
-            Speed = (0.3f, 0.6f),
-            Lifetime = (7, 10),
-            Size = (0.04f, 0.1f),
-            Colors = ParticleStyle.Palette("#f6f3ea", "#ffe2b0"),
-        };
+    {
+        Shape = ParticleShape.Disc,
+        Rate = 14,
+        Area = new(9.5f, 0.2f),
+        Direction = -100,
+        Spread = 25,
+        Speed = (0.3f, 0.6f),
+        Lifetime = (7, 10),
+        Size = (0.04f, 0.1f),
+        Colors = ParticleStyle.Palette("#f6f3ea", "#ffe2b0"),
+    };
 
     private static void Life(Composer scene)
     {
@@ -96,7 +96,8 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
     {
         var panels = scene.Series("board");
         var shown = panels[1].LocalPosition.Y;
-        scene.Root.AddChild("flight board")
+        scene
+            .Root.AddChild("flight board")
             .Add(
                 new AirportFlightBoardAnim
                 {
@@ -175,7 +176,10 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
                     disableInteractionAtFinish = false,
                 }
             );
-        var holders = Enumerable.Range(0, 3).Select(i => scene[$"holder-{i}"].Add(new DragSlot { slotID = i })).ToArray();
+        var holders = Enumerable
+            .Range(0, 3)
+            .Select(i => scene[$"holder-{i}"].Add(new DragSlot { slotID = i }))
+            .ToArray();
         var lamps = Enumerable
             .Range(0, 3)
             .Select(i =>
@@ -293,7 +297,13 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
                     new ToyTile
                     {
                         sr = node.Get<SpriteRenderer>(),
-                        swipeDirection = [SwipeDirection.up, SwipeDirection.down, SwipeDirection.left, SwipeDirection.right],
+                        swipeDirection =
+                        [
+                            SwipeDirection.up,
+                            SwipeDirection.down,
+                            SwipeDirection.left,
+                            SwipeDirection.right,
+                        ],
                         disableInteractionAtFinish = false,
                         swipeSound = scene.Clip("wood-slide"),
                     }
@@ -349,7 +359,14 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
                     )
                 ),
                 stairsAnim = scene["escalator"]
-                    .Add(new FrameAnimObjects { timeInterval = 0.18f, isLooping = true, isPlayingOnStart = false }),
+                    .Add(
+                        new FrameAnimObjects
+                        {
+                            timeInterval = 0.18f,
+                            isLooping = true,
+                            isPlayingOnStart = false,
+                        }
+                    ),
                 escalatorBtn = button,
                 btnLight = scene.Renderer("btn-light"),
                 bucket = bucket.Item,
@@ -418,7 +435,11 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
     }
 
     /// <summary>The check-in desk and the man on the bench: the flight's code gets a brochure, the passport a chocolate coin.</summary>
-    private static (ItemDefDrag passport, ItemDefDrag note) Counter_(Composer scene, FindableStep passport, FindableStep note)
+    private static (ItemDefDrag passport, ItemDefDrag note) Counter_(
+        Composer scene,
+        FindableStep passport,
+        FindableStep note
+    )
     {
         var clerk = scene.Character("clerk", "clerk.svg", PersonSize, "clerk.yaml");
         var man = scene.Character("man", "man.svg", -PersonSize, "man.yaml");
@@ -438,16 +459,18 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
             }
         );
         var talked = scene.Step("the clerk asked for the flight's code");
-        scene.Button(
-            "reception",
-            () =>
-            {
-                control.OnReceptionClicked();
-                if (!talked.IsDone)
-                    talked.Complete();
-            },
-            "bell-shop"
-        ).disableInteractionAtFinish = false;
+        scene
+            .Button(
+                "reception",
+                () =>
+                {
+                    control.OnReceptionClicked();
+                    if (!talked.IsDone)
+                        talked.Complete();
+                },
+                "bell-shop"
+            )
+            .disableInteractionAtFinish = false;
         noteTool.Following(talked).Shows(scene["brochure"]).Then(control.OnFlightCodePaperPlaced);
         brochure.Following(noteTool).Then(control.OnBrochureCollected).OnResume(control.OnBrochureCollected);
         passportTool.Shows(scene["chocolate-coin"]).Then(control.OnPassportDropped);
