@@ -23,6 +23,9 @@ public sealed class CrowbarDraggable : PointerFollower
     public float closeEnoughDistance = 0.6f;
     public Vector3 _upShift = new(0, 0.5f, 0);
 
+    /// <summary>Raised when Sato's window has been pried open.</summary>
+    public SceneEvent OnLeftWindowOpened = new();
+
     /// <summary>Raised when the right window has been pried open, for the neighbour to look out.</summary>
     public SceneEvent OnRightWindowOpened = new();
 
@@ -77,6 +80,7 @@ public sealed class CrowbarDraggable : PointerFollower
             _openWindow.PlayClip();
             _leftWindowAnim.Play();
             _leftWindowIsOpened = true;
+            OnLeftWindowOpened.Raise();
         }
         else if (a < b && !_rightWindowIsOpened)
         {
