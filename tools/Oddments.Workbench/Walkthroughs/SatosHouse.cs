@@ -35,6 +35,8 @@ public sealed class SatosHouse : Walkthrough
 
     public static void Ladder(Player player)
     {
+        if (player["ladder-up"].IsActive)
+            return;
         player.Tap("straw-mat");
         player.Wait(0.6f);
         player.Use("bamboo-ladder", on: "ladder-spot");

@@ -10,7 +10,7 @@ namespace Oddments.Locations.SatosHouse;
 public sealed class SatosHouseTemplate : LocationTemplate<TextData_SatosHouse>
 {
     private const float NeighbourSize = 0.72f;
-    private const float SatoSize = 0.9f;
+    private const float SatoSize = 0.78f;
     private const float SatoWalkSeconds = 2.4f;
     private const float ShutterSeconds = 0.7f;
     private const float AppleFlightSeconds = 0.7f;
@@ -168,11 +168,14 @@ public sealed class SatosHouseTemplate : LocationTemplate<TextData_SatosHouse>
                 disableInteractionAtFinish = false,
             }
         );
+        Node[] papers = [scene["paper-0"], scene["paper-1"], scene["fair-copy"], scene["paper-3"]];
+        for (var i = 0; i < papers.Length; i++)
+            papers[i].Get<SpriteRenderer>().SortingOrder = i + 1;
         deck.Add(
             new PaperSwipeControl
             {
                 _loc = house,
-                _papers = [scene["paper-0"], scene["paper-1"], scene["fair-copy"], scene["paper-3"]],
+                _papers = papers,
                 _swipeDeck = swipe,
                 _swipeSound = deck.Add(new SoundPlayActionUtility { clip = scene.Clip("paper-rustle") }),
                 _shufflePosition = scene["shuffle-point"],
