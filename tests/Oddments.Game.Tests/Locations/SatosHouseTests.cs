@@ -207,7 +207,7 @@ public sealed class SatosHouseTests : IDisposable
     public void Everything_found_outside_has_her_say_so_and_sato_comes_only_once_she_is_in_the_study()
     {
         WaitForTheOpening();
-        Player.Find("persimmon");
+        Player.Find("hozuki");
         Player.Find("tenugui");
         Player.Find("ema");
         StandTheLadder();

@@ -11,7 +11,7 @@ public sealed class SatosHouse : Walkthrough
     {
         if (!player["study-exit"].IsActiveInHierarchy)
         {
-            player.Find("persimmon");
+            player.Find("hozuki");
             player.Find("tenugui");
             player.Find("ema");
             player.Find("bamboo-ladder");

@@ -42,9 +42,9 @@ public sealed class SatosHouseTemplate : LocationTemplate<TextData_SatosHouse>
         };
         var study = scene.SideRoom("study.svg");
 
-        // In plain sight among their look-alikes: the persimmon by the basket, the towel on the line, the plaque
+        // In plain sight among their look-alikes: the lantern pod by the persimmons, the towel on the line, the plaque
         // among the plaques, the ladder among the poles.
-        scene.Findable("persimmon");
+        scene.Findable("hozuki");
         scene.Findable("tenugui");
         scene.Findable("ema");
         var (crowbar, ladderUp) = Crowbar(scene, house);
