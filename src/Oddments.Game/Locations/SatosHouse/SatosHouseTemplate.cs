@@ -9,7 +9,7 @@ namespace Oddments.Locations.SatosHouse;
 /// </summary>
 public sealed class SatosHouseTemplate : LocationTemplate<TextData_SatosHouse>
 {
-    private const float NeighbourSize = 0.72f;
+    private const float NeighbourSize = 0.5f;
     private const float SatoSize = 0.78f;
     private const float SatoWalkSeconds = 2.4f;
     private const float ShutterSeconds = 0.7f;
