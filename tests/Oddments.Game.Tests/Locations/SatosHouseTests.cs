@@ -208,7 +208,7 @@ public sealed class SatosHouseTests : IDisposable
     {
         WaitForTheOpening();
         Player.Find("hozuki");
-        Player.Find("tenugui");
+        Player.Find("furoshiki");
         Player.Find("ema");
         StandTheLadder();
         Player.Once("the neighbour's window", () => Walk.Pry(Player, "right-target"));

@@ -12,7 +12,7 @@ public sealed class SatosHouse : Walkthrough
         if (!player["study-exit"].IsActiveInHierarchy)
         {
             player.Find("hozuki");
-            player.Find("tenugui");
+            player.Find("furoshiki");
             player.Find("ema");
             player.Find("bamboo-ladder");
             player.Find("red-apple", () => Neighbour(player));

@@ -42,10 +42,10 @@ public sealed class SatosHouseTemplate : LocationTemplate<TextData_SatosHouse>
         };
         var study = scene.SideRoom("study.svg");
 
-        // In plain sight among their look-alikes: the lantern pod by the persimmons, the towel on the line, the plaque
+        // In plain sight among their look-alikes: the lantern pod by the persimmons, the wrapping cloth on the line, the plaque
         // among the plaques, the ladder among the poles.
         scene.Findable("hozuki");
-        scene.Findable("tenugui");
+        scene.Findable("furoshiki");
         scene.Findable("ema");
         var (crowbar, ladderUp) = Crowbar(scene, house);
         var (left, right) = Windows(scene, house, neighbour, crowbar, ladderUp);
