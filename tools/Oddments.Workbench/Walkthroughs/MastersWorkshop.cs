@@ -30,7 +30,8 @@ public sealed class MastersWorkshop : Walkthrough
         player.Find("box-key", () => player.Use("kogatana", on: "fruit"));
         if (player["dial-box"].IsActiveInHierarchy)
             player.Use("box-key", on: "dial-box");
-        player.MiniGame("dial-box-keyed", solve: () => Box(player), collect: () => player.Find("karakuri-doll"));
+        player.MiniGame("dial-box-keyed", solve: () => Box(player), collect: () => player.Find("pagoda-finial"));
+        player.MiniGame("ring-stand", solve: () => Tower(player), collect: () => player.Find("ring-tower"));
         player.MiniGame("soroban", solve: () => Soroban(player), collect: () => player.Find("ink-stick"));
     }
 
@@ -47,6 +48,22 @@ public sealed class MastersWorkshop : Walkthrough
             player.Tap("dial-right");
             player.Wait(0.6f);
         }
+    }
+
+    /// <summary>Each ring painted in its height's colour, as on the drying rack, stacked from the largest; the finial on top.</summary>
+    public static void Tower(Player player)
+    {
+        for (var k = 0; k < 5; k++)
+        {
+            player.Drag("brush", to: $"pot-{k}");
+            player.Wait(2f);
+            player.Drag("brush", to: $"paint-{k}");
+            player.Wait(0.4f);
+            player.Drag($"ring-{k}", to: "tower-slot");
+            player.Wait(0.5f);
+        }
+        player.Drag("head-bp", to: "head-spot");
+        player.Wait(0.6f);
     }
 
     /// <summary>58: the tens' five-bead; the units' five-bead and three units.</summary>

@@ -1,4 +1,5 @@
 using Oddments.Locations.MastersWorkshop.Soroban;
+using Oddments.Locations.MastersWorkshop.Tower;
 
 namespace Oddments.Locations.MastersWorkshop;
 
@@ -49,6 +50,7 @@ public sealed class MastersWorkshopTemplate : LocationTemplate<TextData_MastersW
             interactionBlocker = blocker,
             dullKnife = dullKnife,
             _1_FruitStepTracker = fruitStep,
+            characterSkinInLocation = CharacterSkin.ZidozDisguised,
         };
         master.Node.LocalPosition = workshop.outPos.WithZ(master.Node.LocalPosition.Z);
 
@@ -59,7 +61,7 @@ public sealed class MastersWorkshopTemplate : LocationTemplate<TextData_MastersW
         scene.Findable("carpenter-square");
         scene.Findable("hand-plane").After(scene.Door("tool-chest", opensTo: "tool-chest-open", "drawer"));
 
-        Box(scene, texts, Knife(scene, texts, workshop, fruitStep));
+        RingTower(scene, texts, Box(scene, texts, Knife(scene, texts, workshop, fruitStep)));
         Abacus(scene, texts);
         Life(scene);
         Clue(scene, texts);
@@ -108,7 +110,7 @@ public sealed class MastersWorkshopTemplate : LocationTemplate<TextData_MastersW
     }
 
     /// <summary>The master's puzzle box: the key in its lock, and the two dials set as the scroll shows.</summary>
-    private static void Box(Composer scene, TextData_MastersWorkshop texts, FindableStep key)
+    private static FindableStep Box(Composer scene, TextData_MastersWorkshop texts, FindableStep key)
     {
         var keyed = scene.Tool(key, on: "dial-box", "key-turn").Shows(scene["dial-box-keyed"]).Hides(scene["dial-box"]);
         var game = scene
@@ -139,10 +141,116 @@ public sealed class MastersWorkshopTemplate : LocationTemplate<TextData_MastersW
             SoundManager.PlaySound(open);
             game.Frame.PlayMiniGameWinAnimation(null, true);
         });
-        var doll = scene.Findable("karakuri-doll", new ItemDefClick { disableInteractionAtStart = true });
-        game.Shows(scene["karakuri-doll"]).Always(() => doll.Item.EnableInteraction(true));
-        doll.Following(game).Closes(game);
+        var finial = scene.Findable("pagoda-finial", new ItemDefClick { disableInteractionAtStart = true });
+        game.Shows(scene["pagoda-finial"]).Always(() => finial.Item.EnableInteraction(true));
+        finial.Following(game).Closes(game);
         scene.CloseUp("scroll.svg", openedBy: "hanging-scroll");
+        return finial;
+    }
+
+    /// <summary>
+    /// The ring tower: the brush dipped in a pot paints a ring; the painted rings go onto the post, and the finial from
+    /// the box on top. The drying rack by the wall shows the order.
+    /// </summary>
+    private static void RingTower(Composer scene, TextData_MastersWorkshop texts, FindableStep finial)
+    {
+        var game = scene.MiniGame("tower.svg", openedBy: "ring-stand", intro: texts.starts_pyramid_minigame);
+        var tints = new[] { "#d0483a", "#f0c23a", "#4fa66a", "#3f7fc8", "#fbf6ea" };
+        var colors = tints
+            .Select(
+                (hex, id) =>
+                    new CircleColorInfo
+                    {
+                        id = id,
+                        ringColor = Color.Hex(hex),
+                        paintColor = Color.Hex(hex),
+                    }
+            )
+            .ToArray();
+        var plain = new CircleColorInfo { id = -1, ringColor = Color.Hex("#e8dcc4") };
+        var towerSlot = scene["tower-slot"].Add(new DragSlot { slotID = 10, isSlotReusable = true });
+        var pots = Enumerable
+            .Range(0, 5)
+            .Select(k => scene[$"pot-{k}"].Add(new DragSlot { slotID = k, isSlotReusable = true }));
+        var places = Enumerable
+            .Range(0, 5)
+            .Select(k => scene[$"paint-{k}"].Add(new DragSlot { slotID = 5 + k, isSlotReusable = true }));
+        var drop = scene.Clip("wood-drop");
+        var rings = Enumerable
+            .Range(0, 5)
+            .Select(k =>
+                scene[$"ring-{k}"]
+                    .Add(
+                        new TowerCircle
+                        {
+                            itemID = k,
+                            slots = [towerSlot],
+                            srMain = scene.Renderer($"ring-{k}-back"),
+                            srFront = scene.Renderer($"ring-{k}-front"),
+                            currentColorInfo = plain,
+                            hideAfterInteraction = false,
+                            disableInteractionAtFinish = false,
+                            placingAreaRadius = 1.4f,
+                            dragUpShift = 0,
+                            dropSound = drop,
+                            isOverrideSounds = true,
+                        }
+                    )
+            )
+            .ToArray();
+        var brush = scene["brush"]
+            .Add(
+                new BrushDrag
+                {
+                    slots = [.. pots, .. places],
+                    paintOnBrushSR = scene.Renderer("brush-paint"),
+                    dipLocalPos = new Vector2(0.1f, -0.3f),
+                    hideAfterInteraction = false,
+                    disableInteractionAtFinish = false,
+                    placingAreaRadius = 0.6f,
+                    dragUpShift = 0,
+                }
+            );
+        ItemDefDrag Head(string id, string to) =>
+            scene[id]
+                .Add(
+                    new ItemDefDrag
+                    {
+                        destPosTransform = scene[to],
+                        isDecoy = true,
+                        hideAfterInteraction = false,
+                        disableInteractionAtFinish = false,
+                        placingAreaRadius = 1.2f,
+                        dragUpShift = 0,
+                    }
+                );
+        var headBP = Head("head-bp", "head-spot");
+        var headTower = Head("head-tower", "head-off");
+        var towerStep = scene.Step("tower built");
+        var tower = scene.Findable("ring-tower", new ItemDefClick { disableInteractionAtStart = true });
+        var control = game.Board.Add(
+            new TowerControl
+            {
+                towerCollect = tower.Item,
+                headDragBP = headBP,
+                headDragTower = headTower,
+                defaultInfo = plain,
+                colorInfos = colors,
+                listOfCircle = rings,
+                positions = [.. Enumerable.Range(0, 5).Select(h => scene[$"height-{h}"])],
+                mainStartOrder = 10,
+                frontStartOrder = 30,
+                brushDrag = brush,
+                miniGame = game.Frame,
+                _0_TowerStepTracker = towerStep,
+                dipToPaintSound = scene.Sound("cork"),
+                colorizeCircleSound = scene.Sound("scrub"),
+            }
+        );
+        scene.Renderer("post").SortingOrder = 20;
+        game.OnStart(control.OnOpenTowerGame);
+        finial.Shows(scene["head-bp"]).Always(control.UpdateMiniUI);
+        tower.Following(finial, game).Closes(game);
     }
 
     /// <summary>The soroban that opens at 58; the painted plate shows the tens, the vase the units.</summary>

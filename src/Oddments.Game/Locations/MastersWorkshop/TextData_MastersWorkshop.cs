@@ -8,6 +8,7 @@ public sealed class TextData_MastersWorkshop : LocationTextsData
     public required LocationText tries_to_cut_fruit_with_dull_knife;
     public required LocationText used_knife_sharpener;
     public required LocationText chest_zoom_in_first_time;
+    public required LocationText starts_pyramid_minigame;
     public required LocationText zooms_on_wooden_plate_with_soroban_symbols_first_time;
     public required LocationText zooms_on_vase_with_soroban_symbols_first_time;
     public required LocationText zooms_on_soroban_minigame;
