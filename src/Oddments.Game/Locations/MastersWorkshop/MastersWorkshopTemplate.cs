@@ -247,7 +247,6 @@ public sealed class MastersWorkshopTemplate : LocationTemplate<TextData_MastersW
                 colorizeCircleSound = scene.Sound("scrub"),
             }
         );
-        scene.Renderer("post").SortingOrder = 20;
         game.OnStart(control.OnOpenTowerGame);
         finial.Shows(scene["head-bp"]).Always(control.UpdateMiniUI);
         tower.Following(finial, game).Closes(game);

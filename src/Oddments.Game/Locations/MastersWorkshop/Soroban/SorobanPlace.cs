@@ -62,9 +62,10 @@ public sealed class SorobanPlace : Component
             bead.EnableInteraction(enable);
     }
 
+    /// <summary>The digit hops once and lands where it was: moved in depth it would sink behind its own plate.</summary>
     public void JumpText(float dur, float delay, Action? onComplete = null)
     {
         var node = numberLabel.Node;
-        node.JumpLocal(node.LocalPosition + new Vector3(0, 0, 1), 1, dur).After(delay).Then(onComplete);
+        node.JumpLocal(node.LocalPosition, 1, dur).After(delay).Then(onComplete);
     }
 }
