@@ -65,14 +65,15 @@ public sealed class Xmas_JenniesHouseTemplate : LocationTemplate<TextData_Xmas_J
         var bat = Butler(scene);
         var coal = scene.Findable("coal-lump").Following(bat.Rung);
 
-        var plate = scene.CloseUp("plate.svg", openedBy: "house-plate", zoom: 1.6f);
+        var plate = scene.CloseUp("plate.svg", zoom: 1.6f);
+        scene.Opener("house-plate", plate).After(unlatched);
         var lit = scene.Tool(coal, on: "plate-grate", "flame").Shows(scene["plate-glow"], scene["door-thawed"]).Hides(scene["door-frost"]);
         lit.Then(plate.Close);
         var door = scene.RoomDoor("front-door", inside, back: "inside-back").After(lit);
 
         var pond = Pond(scene, texts, drill, shortbread, unlatched);
         var tools = new Tools(unlatched.Item, pond.Drilled.Item, pond.Fed.Item, lit.Item);
-        scene.Findable("tin-goldfish").Following(pond.Game).Closes(pond.Game);
+        scene.Findable("tin-goldfish").After(pond.Drilled, pond.Fed, pond.Game).Closes(pond.Game);
 
         // Inside: the nutcracker among the wooden soldiers, the basin among the bowls; the garland's angel once it is lit.
         scene.Findable("nutcracker").After(door);
