@@ -111,14 +111,21 @@ public sealed class Xmas_JenniesHouse : Walkthrough
     public override void Clue(Player player)
     {
         GoInside(player);
-        player.Until(() => player["jenny"].IsActiveInHierarchy, "Jenny to come down", patience: 10);
-        player.Listen();
         var jenny = player["jenny"];
+        var stop = player["jenny-stop"].Position.XY();
+        player.Until(
+            () => jenny.IsActiveInHierarchy && Vector2.Distance(jenny.Position.XY(), stop) < 0.05f,
+            "Jenny to come down",
+            patience: 10
+        );
+        player.Listen();
         if (jenny.Get<Collider>().Enabled)
         {
             player.Tap("jenny");
             player.Listen();
         }
+        var letter = player.See<LastItem_Xmas_JenniesHouse>()._letter;
+        player.Until(() => !letter.IsDecoy, "the meeting to end", patience: 20);
         player.Drag("letter", to: "jenny-hands");
         player.Listen();
     }

@@ -7,8 +7,8 @@ namespace Oddments.Locations.Xmas_JenniesHouse;
 /// </summary>
 public sealed class Xmas_JenniesHouseTemplate : LocationTemplate<TextData_Xmas_JenniesHouse>
 {
-    private const float PersonSize = 0.62f;
-    private const float ButlerSize = 0.5f;
+    private const float PersonSize = 0.95f;
+    private const float ButlerSize = 0.72f;
 
     /// <summary>The pieces of the cage, row and column, as the pond's drawing places them.</summary>
     public static readonly (int I, int J)[] CageStart = [(8, 4), (2, 2), (4, 4)];
@@ -67,7 +67,7 @@ public sealed class Xmas_JenniesHouseTemplate : LocationTemplate<TextData_Xmas_J
 
         var plate = scene.CloseUp("plate.svg", zoom: 1.6f);
         scene.Opener("house-plate", plate).After(unlatched);
-        var lit = scene.Tool(coal, on: "plate-grate", "flame").Shows(scene["plate-glow"], scene["door-thawed"]).Hides(scene["door-frost"]);
+        var lit = scene.Tool(coal, on: "plate-grate", "flame").Shows(scene["plate-glow"], scene["plate-glow-close"], scene["door-thawed"]).Hides(scene["door-frost"]);
         lit.Then(plate.Close);
         var door = scene.RoomDoor("front-door", inside, back: "inside-back").After(lit);
 
@@ -332,7 +332,12 @@ public sealed class Xmas_JenniesHouseTemplate : LocationTemplate<TextData_Xmas_J
         // Found from the garden, she is already by the fire: Odile's tap on her starts the meeting.
         var greet = scene.Button("jenny", clue.ShowJennyMetZidozDialog);
         greet.disableInteractionAtFinish = true;
-        clue.OnJennyArrived.Add(() => greet.EnableInteraction(false));
+        greet.disableInteractionAtStart = true;
+        clue.OnClueActivatedEvent.Add(() =>
+        {
+            if (!inside.IsActiveInHierarchy)
+                greet.EnableInteraction(true);
+        });
         letter.OnActionFinishedCallback += () =>
         {
             room.ChangeBgMusic();
