@@ -48,6 +48,11 @@ internal sealed unsafe class InputDevices(GameWindow window, InputState input)
             SDL_Keycode.SDLK_DOWN => Key.Down,
             SDL_Keycode.SDLK_Z => Key.Z,
             SDL_Keycode.SDLK_SLASH => Key.Slash,
+            SDL_Keycode.SDLK_A => Key.A,
+            SDL_Keycode.SDLK_D => Key.D,
+            SDL_Keycode.SDLK_F => Key.F,
+            SDL_Keycode.SDLK_J => Key.J,
+            SDL_Keycode.SDLK_K => Key.K,
             _ => null,
         };
 

@@ -12,6 +12,13 @@ public enum Key
     Down,
     Z,
     Slash,
+    A,
+
+    /// <summary>The home row's four, under the index and middle fingers: the guitar's strings.</summary>
+    D,
+    F,
+    J,
+    K,
 }
 
 /// <summary>
@@ -41,6 +48,7 @@ public sealed class InputState
     internal float Wheel { get; private set; }
     internal HashSet<Key> KeysDown { get; } = [];
     internal HashSet<Key> KeysPressed { get; } = [];
+    internal HashSet<Key> KeysReleased { get; } = [];
 
     /// <summary>Answers <see cref="Pointer.IsOverInterface"/>; the interface sets it.</summary>
     internal Func<Vector2, bool>? InterfaceProbe { get; set; }
@@ -82,6 +90,10 @@ public sealed class InputState
         (Position, IsDown) = buttonChanges.TryDequeue(out var change) ? change : (reportedPosition, IsDown);
         (Wheel, reportedWheel) = (reportedWheel, 0);
 
+        KeysReleased.Clear();
+        foreach (var key in KeysDown)
+            if (!reportedKeys.Contains(key))
+                KeysReleased.Add(key);
         KeysDown.Clear();
         KeysPressed.Clear();
         foreach (var key in reportedKeys)

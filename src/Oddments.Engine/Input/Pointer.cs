@@ -20,12 +20,37 @@ public static class Pointer
     public static bool IsInterfaceAt(Vector2 screenPoint) => State.InterfaceProbe?.Invoke(screenPoint) ?? false;
 }
 
+/// <summary>
+/// The touches in this frame, for a script that reads several fingers at once. The mouse is one finger: it begins a
+/// touch when its button goes down.
+/// </summary>
+public static class Touches
+{
+    private static readonly Vector2[] None = [];
+    private static readonly Vector2[] One = new Vector2[1];
+
+    /// <summary>Where the touches that began in this frame are, in reference pixels from the bottom left.</summary>
+    public static IReadOnlyList<Vector2> Began
+    {
+        get
+        {
+            if (!Pointer.WasPressed)
+                return None;
+            One[0] = Pointer.Position;
+            return One;
+        }
+    }
+}
+
 /// <summary>The keys in this frame.</summary>
 public static class Keyboard
 {
     public static bool IsDown(Key key) => World.Current.Host.Input.KeysDown.Contains(key);
 
     public static bool WasPressed(Key key) => World.Current.Host.Input.KeysPressed.Contains(key);
+
+    /// <summary>Went up in this frame, having been down in the last.</summary>
+    public static bool WasReleased(Key key) => World.Current.Host.Input.KeysReleased.Contains(key);
 }
 
 /// <summary>The device's tilt and shake, real or made from the desktop's controls.</summary>

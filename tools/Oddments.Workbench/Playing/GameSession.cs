@@ -47,6 +47,7 @@ public sealed class GameSession : IDisposable
     {
         var session = new GameSession(seed, store, replaceServices);
         DataManager.SaveTutorialCompleted();
+        session.MarkSeasonNewsRead();
         session.LoadMainScene().HideMainMenu();
         return session;
     }
@@ -78,6 +79,16 @@ public sealed class GameSession : IDisposable
         loading.Forget();
         Player.Until(() => loading.IsCompleted && Get<FirebaseControl>().IsInitialized, "the main scene");
         return this;
+    }
+
+    /// <summary>
+    /// Marks the side quests as announced, as for a player who has seen the main menu this season: a location started
+    /// directly would otherwise have the news open over it, where nothing reads it.
+    /// </summary>
+    public void MarkSeasonNewsRead()
+    {
+        foreach (var quest in Get<GameConfig>().allParts.Where(part => part.IsSideQuest))
+            Prefs.SetInt(MainMenu.IS_QUEST_SHOWN_TAG + quest.partType, 0);
     }
 
     /// <summary>Starts a location without the menus, and returns once it is ready and its opening has begun.</summary>

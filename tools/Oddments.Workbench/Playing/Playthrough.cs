@@ -16,6 +16,7 @@ public sealed class Playthrough(GameSession session, Walkthrough walkthrough)
         DataManager.SaveTutorialCompleted();
         foreach (var earlier in Enum.GetValues<LocName>().Where(other => other >= 0 && other < name))
             DataManager.SaveLocationCompleted(earlier, true);
+        session.MarkSeasonNewsRead();
         return session.LoadMainScene();
     }
 

@@ -54,6 +54,41 @@ public sealed partial class Composer
         }
     }
 
+    /// <summary>
+    /// The full-screen cover of a <see cref="FadeRoomSwitch"/>, out of sight until a change of rooms. While it shows
+    /// it takes every press, so that nothing is tapped in a room on its way out.
+    /// </summary>
+    public Renderer FadeCover()
+    {
+        var cover = Root.AddChild("fade cover")
+            .SetActive(false)
+            .Add(
+                new RectRenderer
+                {
+                    SortingLayer = SortingLayers.VeryTop,
+                    SortingOrder = 100,
+                    Color = new(0, 0, 0, 0),
+                }
+            );
+        cover.Node.LocalPosition = new(0, 0, -20);
+        cover.Node.Add(BoxCollider.Over(cover.Area));
+        return cover;
+    }
+
+    /// <summary>
+    /// A stop of the camera on a marker's rectangle: its middle, and a size that shows the rectangle's height; the
+    /// camera takes <paramref name="duration"/> to get there.
+    /// </summary>
+    public CamFocusData CameraStop(string marker, float duration = 0)
+    {
+        var drawn = this[marker];
+        var stop = Root.AddChild($"{marker} camera");
+        stop.Position = drawn.Position;
+        return stop.Add(
+            new CamFocusData { camOrthoSize = drawn.Get<Drawn>().Bounds.Height / 2, focusAnimDuration = duration }
+        );
+    }
+
     private LocChangeControl BuildRoomSwitch()
     {
         var node = Root.AddChild("room switch");

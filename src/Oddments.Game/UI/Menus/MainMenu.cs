@@ -5,7 +5,7 @@ namespace Oddments.UI.Menus;
 /// <summary>The first screen, and the herald of the side quests. On a first run it gives way to the tutorial.</summary>
 public sealed class MainMenu : Component
 {
-    private const string IS_QUEST_SHOWN_TAG = "quest_shown_tag_";
+    public const string IS_QUEST_SHOWN_TAG = "quest_shown_tag_";
     private const string IS_QUEST_MENU_AVAILABLE = "quest_menu_available_tag";
     private const float ToastSlideTime = 0.7f;
     private const float ToastOvershoot = 1.35f;

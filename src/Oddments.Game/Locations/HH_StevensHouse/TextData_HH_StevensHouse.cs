@@ -1,0 +1,19 @@
+namespace Oddments.Locations.HH_StevensHouse;
+
+public sealed class TextData_HH_StevensHouse : LocationTextsData
+{
+    public required LocationText sheriff_word_minigame_started;
+    public required LocationText sheriff_piano_minigame_started;
+    public required LocationText[] sheriffAndMarkStartConversation;
+    public required LocationText mark_after_pouring_laxative;
+    public required LocationText sheriff_finds_steam_machine;
+    public required LocationText sheriff_finds_boots_machine;
+    public required LocationText sheriff_finds_music_box_machine;
+    public required LocationText sheriff_finds_gold;
+    public required LocationText[] mark_andSheriff_clue_conversation;
+    public required LocationText sheriff_after_hitting_mark;
+    public required LocationText sheriff_cake_minigame_started;
+
+    /// <summary>The warning over the piano when four keys were wrong.</summary>
+    public required LocalizedString pianoWrong;
+}

@@ -1,0 +1,203 @@
+using Oddments.Locations.HH_StevensHouse;
+using Walk = Oddments.Workbench.Walkthroughs.HH_StevensHouse;
+
+namespace Oddments.Game.Tests.Locations;
+
+public sealed class HH_StevensHouseTests : IDisposable
+{
+    private readonly GameSession session = Playthrough.SessionAt(LocName.HH_StevensHouse);
+
+    public HH_StevensHouseTests()
+    {
+        session.Start(LocName.HH_StevensHouse);
+        session.Player.Listen();
+        session.Player.Until(() => GameManager.shared.gameMain.IsLocationStarted, "the opening to end");
+    }
+
+    private Player Player => session.Player;
+
+    public void Dispose() => session.Dispose();
+
+    private void IntoTheParlour()
+    {
+        Walk.Knock(Player);
+        Walk.Go(Player, "to-parlour", "parlour");
+    }
+
+    private WordGame OpenTheWords()
+    {
+        IntoTheParlour();
+        Player.Tap("toy-chest");
+        Player.Listen();
+        var game = Player.See<WordGame>();
+        Player.Until(() => game.board[0, 0] is not null, "the blocks to be laid");
+        return game;
+    }
+
+    private static string Ring(WordGame game) =>
+        string.Concat(
+            game._indicesPath.Select(k =>
+                game.board[k / 5, k % 5] is { } block ? $"{block._blockValue}{block.Spin}" : "__"
+            )
+        );
+
+    private void Press(Key key)
+    {
+        Player.Strike(key);
+        Player.Wait(0.45f);
+    }
+
+    [Theory]
+    // The open side faces up at the start: only a swipe down, towards the table, takes its block (u, turned 3) in.
+    [InlineData("Down", "u3")]
+    [InlineData("Up", null)]
+    [InlineData("Left", null)]
+    public void A_swipe_with_the_turntable_empty_takes_in_only_the_block_at_its_open_side(string swipe, string? inside)
+    {
+        var game = OpenTheWords();
+        var before = Ring(game);
+        Press(Enum.Parse<Key>(swipe));
+        if (inside is null)
+        {
+            Assert.Null(game.spinner.BlockInside);
+            Assert.Equal(before, Ring(game));
+        }
+        else
+        {
+            Assert.Equal(inside, $"{game.spinner.BlockInside!._blockValue}{game.spinner.BlockInside.Spin}");
+            Assert.Null(game.board[0, 2]);
+        }
+    }
+
+    [Fact]
+    public void A_block_turns_with_the_turntable_and_the_border_slides_round_the_free_cell()
+    {
+        var game = OpenTheWords();
+        Press(Key.Down); // u, turned 3, goes in and leaves (0, 2) free
+        Press(Key.A);
+        Press(Key.A);
+        Press(Key.A); // three quarter turns: u will come out with spin 2, at the right
+        Assert.Equal(3, game.spinner.Spin);
+        Assert.Equal(2, game.spinner.BlockCurrentSpin);
+
+        // The right side's gap (2, 4) holds m; the free cell is still at the top. A left swipe pulls p into it.
+        Press(Key.Left);
+        Assert.Equal("p", game.board[0, 2]!._blockValue.ToString());
+        Assert.Null(game.board[0, 3]);
+
+        // A swipe while the table turns does nothing.
+        Player.Strike(Key.A);
+        Player.Strike(Key.Left);
+        Assert.Null(game.board[0, 3]);
+    }
+
+    [Fact]
+    public void The_word_wins_once_and_the_keys_then_rest_like_the_swipe_and_the_skip_is_withdrawn()
+    {
+        var game = OpenTheWords();
+        var ui = Player.See<WordFromBlocksControl>().miniGameUI;
+        session.WinAndFindTheSkipGone(ui._skipButton.Node, () => Walk.Words(Player));
+        Assert.True(game.IsWon);
+        Assert.Equal("bear", string.Concat(Enumerable.Range(0, 4).Select(c => game.board[0, c]!._blockValue)));
+        Assert.False(game.gameSwiper.IsInteractionEnabled());
+
+        // The keys stand for the swipe and the table: after the win they move nothing.
+        var before = Ring(game);
+        var spin = game.spinner.Spin;
+        Press(Key.Up);
+        Press(Key.A);
+        Press(Key.Right);
+        Assert.Equal(before, Ring(game));
+        Assert.Equal(spin, game.spinner.Spin);
+    }
+
+    [Fact]
+    public void The_skip_after_a_block_went_in_puts_it_back_then_spells_the_word_at_the_top()
+    {
+        var game = OpenTheWords();
+        Press(Key.Down);
+        Assert.NotNull(game.spinner.BlockInside);
+        var coins = session.Coins;
+        Player.Tap(Player.See<WordFromBlocksControl>().miniGameUI._skipButton.Node);
+        Player.Until(() => game.IsWon, "the skip to spell the word", patience: 5);
+        Assert.Null(game.spinner.BlockInside);
+        Assert.Equal("bearj", string.Concat(Enumerable.Range(0, 5).Select(c => game.board[0, c]!._blockValue)));
+        Assert.True(coins > session.Coins);
+        Player.Wait(2);
+        Player.Find("boots");
+    }
+
+    [Fact]
+    public void The_piano_skip_plays_the_code_through_a_running_warning_and_wins()
+    {
+        IntoTheParlour();
+        Player.Drag("plug", to: "socket");
+        Player.Tap("screw-0");
+        Player.Tap("screw-1");
+        Player.Swipe("fallboard", SwipeDirection.up);
+        Player.Tap("piano-keys");
+        Player.Listen();
+        var piano = Player.See<PianoMiniGame>();
+        var finished = 0;
+        piano.OnGameFinished += () => finished++;
+
+        // Four wrong keys start the warning, which locks the keys; the skip comes in the middle of it.
+        foreach (var key in new[] { 0, 1, 2, 3 })
+            Player.Tap($"key-{key}");
+        Player.Wait(0.5f);
+        Assert.True(Player["wrong-label"].IsActive);
+        Player.Tap(piano.miniGame.UI._skipButton.Node);
+        Player.Until(() => finished > 0, "the skip to play the code", patience: 6);
+        Player.Wait(3);
+        Assert.Equal(1, finished);
+        Assert.False(Player["wrong-label"].IsActive);
+        Player.Find("music-box");
+    }
+
+    [Fact]
+    public void The_plank_skip_waits_for_a_flip_in_hand_keeps_the_planks_locked_and_wins_once()
+    {
+        Player.Find("prune-tonic");
+        IntoTheParlour();
+        Walk.SendSteveOut(Player);
+        Walk.Go(Player, "to-yard", "yard");
+        Player.Tap("fence");
+        Player.Listen();
+        var fence = Player.See<CakeControl>();
+        var wins = 0;
+        fence.miniGame.Won.Add(() => wins++);
+
+        Player.Tap("plank-0");
+        Player.Tap(fence.miniGame.UI._skipButton.Node);
+        Player.Wait(0.3f);
+        Assert.All(fence.planks, plank => Assert.False(plank.Node.Get<Collider>().Enabled));
+        Player.Until(() => wins > 0, "the skip to turn every plank", patience: 10);
+        Player.Wait(1);
+        Assert.Equal(1, wins);
+        Assert.Equal(fence.winMask, fence.boardsState);
+        Player.Find("cake");
+    }
+
+    [Fact]
+    public void Steve_drinks_only_while_he_looks_up_and_a_look_during_the_pour_changes_nothing()
+    {
+        Player.Find("prune-tonic");
+        IntoTheParlour();
+        var steve = Player.See<FindKeyControl>();
+
+        // While he watches his mug, the tonic is refused and he shakes his head.
+        Player.Use("prune-tonic", on: "mug");
+        Assert.False(steve.isPouring);
+        Assert.Equal(FindKeyControl.IDLE_NO_DRINK, steve.steveAnim.Current?.Name);
+        Player.Until(() => steve.steveAnim.Current?.Name == FindKeyControl.IDLE_SEAT, "Steve to stop shaking his head");
+
+        Walk.SendSteveOut(Player);
+        Assert.True(steve.isPouring);
+        Player.Until(() => !steve.steveAnim.Node.IsActive, "Steve to hurry out", patience: 10);
+
+        // A look at the ceiling after the pour is ignored: the hole stays shut and nothing replays.
+        steve.OnCeilHoleClicked();
+        Assert.False(steve.isLookingUp);
+        Assert.True(steve.laxative.IsDecoy || !steve.laxative.Node.IsActive);
+    }
+}

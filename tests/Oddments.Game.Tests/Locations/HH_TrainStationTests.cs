@@ -1,0 +1,230 @@
+using Oddments.Locations.HH_TrainStation;
+using TextWriter = Oddments.Locations.HH_TrainStation.TextWriter;
+using Walk = Oddments.Workbench.Walkthroughs.HH_TrainStation;
+
+namespace Oddments.Game.Tests.Locations;
+
+public sealed class HH_TrainStationTests : IDisposable
+{
+    private readonly GameSession session = Playthrough.SessionAt(LocName.HH_TrainStation);
+
+    public HH_TrainStationTests()
+    {
+        session.Start(LocName.HH_TrainStation);
+        session.Player.Until(() => GameManager.shared.gameMain.IsLocationStarted, "the location to start");
+        Walk.WatchOpening(session.Player);
+    }
+
+    private Player Player => session.Player;
+
+    public void Dispose() => session.Dispose();
+
+    private LocationsStatesControl Rooms => Player.See<LocationsStatesControl>();
+
+    private static bool MayLand(ItemDefDrag tool) =>
+        tool.AdditionalConditionForPlacing!.GetInvocationList().Cast<Func<bool>>().All(test => test());
+
+    [Fact]
+    public void The_typed_line_takes_three_seconds()
+    {
+        Player["cut"].SetActive(true);
+        var label = Player["intro-text"].Get<Label>();
+        label.Node.SetActive(true);
+        var writer = Player.See<TextWriter>();
+        var text = writer.IntroStartTextLocalizationEvent.Value();
+        var typed = false;
+        label
+            .ShowText(text, 3f / text.Length, ShowTextMode.CharacterFixedPosition)
+            .OnComplete(() => typed = true)
+            .Invoke();
+        Player.Wait(2.75f);
+        Assert.False(typed);
+        Player.Wait(0.35f);
+        Assert.True(typed);
+    }
+
+    [Fact]
+    public void The_rooms_change_behind_the_fade_the_tools_land_only_inside_and_the_shut_steam_stays_shut()
+    {
+        var rooms = Rooms;
+        Assert.False(MayLand(rooms._bottleOpener));
+        Assert.False(MayLand(rooms._timeArrows));
+
+        Player.Tap("door-in");
+        Player.Wait(0.3f);
+        Assert.True(rooms.IsChanging);
+        Assert.True(rooms._location_Outside.IsActive, "the platform shows until the picture is dark");
+        Player.Until(() => !rooms.IsChanging, "the hall to show");
+        Assert.True(rooms._location_Inside.IsActive && !rooms._location_Outside.IsActive);
+        Assert.False(rooms._background.Node.IsActive);
+        Assert.True(MayLand(rooms._bottleOpener) && MayLand(rooms._timeArrows));
+
+        // Back outside the steam starts again, until the lever has shut it off.
+        Walk.GoOutside(Player);
+        Assert.True(rooms._smokeParticle.IsEmitting);
+        Player.Swipe("lever", SwipeDirection.down);
+        Player.Wait(0.5f);
+        Assert.False(rooms._smokeParticle.IsEmitting);
+        Walk.GoInside(Player);
+        Walk.GoOutside(Player);
+        Assert.False(rooms._smokeParticle.IsEmitting);
+    }
+
+    [Fact]
+    public void A_clue_outside_says_so_once_and_opens_the_door_only_once_the_hall_shows_and_the_fade_has_gone()
+    {
+        var clue = Player.See<LastItem_HH_TrainStation>();
+        var shut = Player["street-door"];
+        clue.Activate();
+        Assert.True(Player.IsSpeechOpen, "the sheriff is told to go in");
+        Player.Listen();
+
+        Player.Tap("door-in");
+        var openedWhileFading = false;
+        Player.Until(
+            () =>
+            {
+                openedWhileFading |= !shut.IsActive && Rooms._background.Node.IsActive;
+                return !shut.IsActive;
+            },
+            "the street door to open",
+            listening: false
+        );
+        Assert.False(openedWhileFading);
+        Assert.False(Player["door-out"].Get<ItemDefClick>().IsInteractionEnabled(), "the way out is shut for the talk");
+        Assert.False(Player.IsSpeechOpen, "no second word of the wrong place");
+    }
+
+    [Fact]
+    public void The_opener_stays_until_every_bottle_is_open_in_any_order_and_an_open_cap_refuses_it()
+    {
+        Walk.GoOutside(Player);
+        Player.Find("bottle-opener", () => Player.Tap("trunk"));
+        Walk.GoInside(Player);
+        var opener = Player.See<BottleOpenerDrag>();
+
+        // The last bottle in the row first: the opener must not be put away yet.
+        Walk.OpenCap(Player, 2);
+        Assert.False(Player["cap-2"].IsActive);
+        Assert.True(opener.Node.IsActive && !opener.IsPlaced);
+        Assert.True(opener._bottles[2].IsInteractionEnabled());
+        Assert.False(opener._bottles[0].IsInteractionEnabled());
+
+        // On the open bottle's place it is refused, and the neighbouring cap in reach is not tried instead.
+        Player.Drag(opener.Node, Player["opener-at-2"]);
+        Player.Wait(0.8f);
+        Assert.True(Player["cap-1"].IsActive);
+        Assert.False(opener._bottles[1].IsInteractionEnabled());
+
+        Walk.OpenCap(Player, 0);
+        Assert.True(opener.Node.IsActive);
+        Walk.OpenCap(Player, 1);
+        Assert.True(opener.AreAllOpened);
+        Assert.False(opener.Node.IsActive);
+        Player.Find("codd-marble", () => Player.Drag("bottle-1", "punch-bowl"));
+    }
+
+    [Fact]
+    public void Four_marks_are_judged_at_once_a_wrong_choice_blocks_the_notes_and_restart_and_skip_mend_it()
+    {
+        Walk.GoInside(Player);
+        Walk.AskTheCashier(Player);
+        Player.Listen();
+        var money = Player.See<MoneyContol>();
+        var fakes = HH_TrainStationTemplate.MoneyFakes;
+        var real = Array.FindIndex(fakes, fake => !fake);
+        var fakeIndices = Enumerable.Range(0, fakes.Length).Where(i => fakes[i]).ToArray();
+
+        // A mark taken back does not count.
+        Player.Tap(Player[$"note-{real}"]);
+        Player.Tap(Player[$"note-{real}"]);
+        Assert.Equal(0, money.Count);
+
+        foreach (var i in fakeIndices.Take(3).Append(real))
+            Player.Tap(Player[$"note-{i}"]);
+        Assert.True(Player["frown"].IsActive);
+        Assert.All(money._items, item => Assert.False(item.Collider.Enabled));
+        Assert.False(money._minigame.IsSolved);
+
+        Player.Tap(money._minigame.UI._restartButton.Node);
+        Assert.False(Player["frown"].IsActive);
+        Assert.Equal(0, money.Count);
+        Assert.All(money._items, item => Assert.True(item.Collider.Enabled && !item.IsSelected));
+
+        Player.Tap(Player[$"note-{real}"]);
+        var coins = session.Coins;
+        Player.Tap(money._minigame.UI._skipButton.Node);
+        Player.Until(() => money._minigame.IsWon, "the skip's win");
+        Assert.Equal(coins - 100, session.Coins);
+        Assert.All(Enumerable.Range(0, fakes.Length), i => Assert.Equal(fakes[i], Player[$"mark-{i}"].IsActive));
+    }
+
+    [Fact]
+    public void Tiles_take_their_cells_send_an_occupant_home_and_win_only_at_the_fourth_turn_of_a_full_turn()
+    {
+        Walk.GoInside(Player);
+        Player.Tap("tile-box");
+        Player.Listen();
+        var control = Player.See<SquareControl>();
+        var pieces = control._pieces;
+
+        Player.Drag(pieces[0].Node, Player["cell-3"]);
+        Assert.Same(pieces[0], control.Board[3]);
+        Player.Drag(pieces[1].Node, Player["cell-3"]);
+        Assert.Same(pieces[1], control.Board[3]);
+        Assert.Equal(-1, pieces[0]._index);
+
+        // Lifted and put back in its own cell, it stays there, unturned.
+        var own = Aim.OnScreen(Player["cell-3"].Position.XY());
+        Player.Press(own);
+        Player.MoveTo(own + new Vector2(80, 40), 0.2f);
+        Player.MoveTo(own, 0.2f);
+        Player.Release();
+        Assert.Same(pieces[1], control.Board[3]);
+        Assert.Equal(0, pieces[1]._rotation);
+
+        // Out of the frame it goes home and frees its cell.
+        Player.Drag(pieces[1].Node, Player["sample"]);
+        Assert.Null(control.Board[3]);
+        Assert.Equal(-1, pieces[1]._index);
+
+        foreach (var (i, (turns, cell)) in HH_TrainStationTemplate.TileSolution.Index().Take(3))
+        {
+            Player.Drag(pieces[i].Node, Player[$"cell-{cell}"]);
+            for (var t = 0; t < turns; t++)
+                Player.Tap(pieces[i].Node);
+        }
+        Assert.False(control._minigame.IsSolved, "three right tiles and an empty cell");
+
+        // The last tile's right turn count is 4, a full turn, and not the 0 that it starts at.
+        Player.Drag(pieces[3].Node, Player["cell-3"]);
+        Assert.Equal(0, pieces[3]._rotation);
+        Assert.False(control._minigame.IsSolved);
+        var seen = new List<int>();
+        for (var t = 0; t < 5; t++)
+        {
+            Player.Tap(pieces[3].Node);
+            seen.Add(pieces[3]._rotation);
+            if (control._minigame.IsSolved)
+                break;
+        }
+        Assert.Equal([1, 2, 3, 4], seen);
+        Player.Until(() => control._minigame.IsWon, "the win");
+        Player.Find("picture-tile");
+    }
+
+    [Fact]
+    public void A_second_visit_has_working_mini_games()
+    {
+        session.Player.LeaveLocation();
+        session.Start(LocName.HH_TrainStation);
+        Player.Until(() => GameManager.shared.gameMain.IsLocationStarted, "the location to start again");
+        Walk.WatchOpening(Player);
+        Walk.GoInside(Player);
+        Walk.AskTheCashier(Player);
+        Player.Listen();
+        Walk.Notes(Player);
+        Assert.Same(Player.See<MoneyContol>(), MoneyContol.Instance);
+        Player.Until(() => Player.See<MoneyContol>()._minigame.IsWon, "the notes' win on the second visit");
+    }
+}
