@@ -120,7 +120,8 @@ public sealed class Xmas_JenniesHouseTemplate : LocationTemplate<TextData_Xmas_J
             butler.Node.Add(new SkeletalAnimationUtility { AnimationData = new(butler, name), Loop = true });
         var timer = scene.Root.AddChild("butler's wait").Add(new TimerUtility { time = 2.5f });
         var alarm = scene.Click("bell-pull", "bell").Item;
-        alarm.disableInteractionAtFinish = false;
+        // The bell stays dead while he is out; the script gives it back once he is home.
+        alarm.disableInteractionAtFinish = true;
         var control = scene.Root.Add(
             new BatControl
             {
