@@ -88,16 +88,16 @@ public sealed class CageGameControl : Component
         var moved = false;
         var step = moveRight ? 2 : -2;
         for (var i = 0; i < Size; i++)
-            for (var n = 0; n < Size; n++)
-            {
-                var j = moveRight ? Size - 1 - n : n;
-                if (_board[i, j] is not CagePiece { IsPlaced: false } piece)
-                    continue;
-                var d = 0;
-                while (IsValidPosition(i, j + d + step) && IsFree(i, j + d + step) && IsFree(i, j + d + step / 2))
-                    d += step;
-                moved |= Move(piece, i, j + d);
-            }
+        for (var n = 0; n < Size; n++)
+        {
+            var j = moveRight ? Size - 1 - n : n;
+            if (_board[i, j] is not CagePiece { IsPlaced: false } piece)
+                continue;
+            var d = 0;
+            while (IsValidPosition(i, j + d + step) && IsFree(i, j + d + step) && IsFree(i, j + d + step / 2))
+                d += step;
+            moved |= Move(piece, i, j + d);
+        }
         return moved;
     }
 
@@ -142,7 +142,10 @@ public sealed class CageGameControl : Component
         foreach (var view in cagePieces)
         {
             var piece = view.Piece;
-            if (piece.IsPlaced || !Array.Exists(cageCorrectSlots, slot => (int)slot.X == piece.J && (int)slot.Y == piece.I))
+            if (
+                piece.IsPlaced
+                || !Array.Exists(cageCorrectSlots, slot => (int)slot.X == piece.J && (int)slot.Y == piece.I)
+            )
                 continue;
             SoundManager.PlaySound(piecePlacedSound, 1);
             view.spriteRenderer.Sprite = correctPieceSprite;

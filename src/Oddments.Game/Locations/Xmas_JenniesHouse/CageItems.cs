@@ -47,8 +47,7 @@ public sealed class CagePieceView : Component
 
     public Vector3 OwnCoordinates => new(Piece.J, -Piece.I, 0);
 
-    public Tween MoveToOwnCoordinates(float duration) =>
-        Node.MoveLocal(OwnCoordinates, duration).Eased(Ease.Linear);
+    public Tween MoveToOwnCoordinates(float duration) => Node.MoveLocal(OwnCoordinates, duration).Eased(Ease.Linear);
 
     public void ResetPiece()
     {

@@ -49,7 +49,9 @@ public sealed class LastItem_Xmas_JenniesHouse : ItemClue
         _JennySkeleton.Position = _endWalkingPosition.Position;
         _JennySkeleton.SetActive(true);
         _idleAnim.PlayAnimation();
-        _loc.StartRoutine(_loc.MakeConversation(_JennysCloud, isZidozSpeaksFirst: true, Texts.WrongPlaceText.ConvertToNarrative()));
+        _loc.StartRoutine(
+            _loc.MakeConversation(_JennysCloud, isZidozSpeaksFirst: true, Texts.WrongPlaceText.ConvertToNarrative())
+        );
     }
 
     public void ShowJennyMetZidozDialog() =>

@@ -8,7 +8,7 @@ namespace Oddments.Locations.Xmas_JenniesHouse;
 public sealed class Xmas_JenniesHouseTemplate : LocationTemplate<TextData_Xmas_JenniesHouse>
 {
     private const float PersonSize = 0.95f;
-    private const float ButlerSize = 0.72f;
+    private const float ButlerSize = 0.52f;
 
     /// <summary>The pieces of the cage, row and column, as the pond's drawing places them.</summary>
     public static readonly (int I, int J)[] CageStart = [(8, 4), (2, 2), (4, 4)];
@@ -67,7 +67,10 @@ public sealed class Xmas_JenniesHouseTemplate : LocationTemplate<TextData_Xmas_J
 
         var plate = scene.CloseUp("plate.svg", zoom: 1.6f);
         scene.Opener("house-plate", plate).After(unlatched);
-        var lit = scene.Tool(coal, on: "plate-grate", "flame").Shows(scene["plate-glow"], scene["plate-glow-close"], scene["door-thawed"]).Hides(scene["door-frost"]);
+        var lit = scene
+            .Tool(coal, on: "plate-grate", "flame")
+            .Shows(scene["plate-glow"], scene["plate-glow-close"], scene["door-thawed"])
+            .Hides(scene["door-frost"]);
         lit.Then(plate.Close);
         var door = scene.RoomDoor("front-door", inside, back: "inside-back").After(lit);
 
@@ -81,11 +84,7 @@ public sealed class Xmas_JenniesHouseTemplate : LocationTemplate<TextData_Xmas_J
         var garland = Garland(scene, texts);
         scene.Findable("glass-angel").After(garland);
 
-        var room = new LocXmas_JenniesHouse
-        {
-            _JennysCloud = null!,
-            BgMusicInTheEnd = scene.Track("tender"),
-        };
+        var room = new LocXmas_JenniesHouse { _JennysCloud = null!, BgMusicInTheEnd = scene.Track("tender") };
         Inside(scene, texts, room, inside, tools, gates, pond.Game, plate);
         return room;
     }
@@ -95,7 +94,7 @@ public sealed class Xmas_JenniesHouseTemplate : LocationTemplate<TextData_Xmas_J
         var snow = ParticleStyle.Dust with
         {
             Shape = ParticleShape.Disc,
-            Rate = 14,
+            Rate = 8,
             Area = new(9, 0.2f),
             Direction = -100,
             Spread = 25,
@@ -155,9 +154,18 @@ public sealed class Xmas_JenniesHouseTemplate : LocationTemplate<TextData_Xmas_J
         return new(control, rung);
     }
 
-    private sealed record PondGame(MiniGameStep Game, ItemStep<BackpackItemDrag> Drilled, ItemStep<BackpackItemDrag> Fed);
+    private sealed record PondGame(
+        MiniGameStep Game,
+        ItemStep<BackpackItemDrag> Drilled,
+        ItemStep<BackpackItemDrag> Fed
+    );
 
-    private sealed record Tools(BackpackItemDrag Branch, BackpackItemDrag Drill, BackpackItemDrag Cookie, BackpackItemDrag Coal);
+    private sealed record Tools(
+        BackpackItemDrag Branch,
+        BackpackItemDrag Drill,
+        BackpackItemDrag Cookie,
+        BackpackItemDrag Coal
+    );
 
     /// <summary>The pond's ice, drilled, shows the keep-net cage; a biscuit draws the duck off its arrows.</summary>
     private static PondGame Pond(
@@ -186,7 +194,12 @@ public sealed class Xmas_JenniesHouseTemplate : LocationTemplate<TextData_Xmas_J
                         .Add(
                             new CagePieceView
                             {
-                                Piece = new CagePiece { ItemId = k, I = cell.I, J = cell.J },
+                                Piece = new CagePiece
+                                {
+                                    ItemId = k,
+                                    I = cell.I,
+                                    J = cell.J,
+                                },
                                 spriteRenderer = scene.Renderer($"piece-{k}"),
                             }
                         )
@@ -227,11 +240,13 @@ public sealed class Xmas_JenniesHouseTemplate : LocationTemplate<TextData_Xmas_J
                 piecePlacedSound = scene.Clip("sparkle"),
             }
         );
-        game.Following(fed).Shows(scene["cage-open"]).OnResume(() =>
-        {
-            foreach (var view in views)
-                view.spriteRenderer.Sprite = scene.Sprite("piece-lit");
-        });
+        game.Following(fed)
+            .Shows(scene["cage-open"])
+            .OnResume(() =>
+            {
+                foreach (var view in views)
+                    view.spriteRenderer.Sprite = scene.Sprite("piece-lit");
+            });
         return new(game, drilled, fed);
     }
 
@@ -240,7 +255,10 @@ public sealed class Xmas_JenniesHouseTemplate : LocationTemplate<TextData_Xmas_J
     {
         var game = scene.MiniGame("garland.svg", openedBy: "garland", intro: texts.LightsMinigame);
         var count = WireBulbs + TrayBulbs;
-        var slots = Enumerable.Range(0, count).Select(i => scene[$"bulb-{i}"].Add(new DragSlot { slotID = i })).ToArray();
+        var slots = Enumerable
+            .Range(0, count)
+            .Select(i => scene[$"bulb-{i}"].Add(new DragSlot { slotID = i }))
+            .ToArray();
         var click = scene.Clip("glass-clink");
         var bulbs = Enumerable
             .Range(0, count)
@@ -303,17 +321,19 @@ public sealed class Xmas_JenniesHouseTemplate : LocationTemplate<TextData_Xmas_J
         scene.Root.Add(new ScissorsControl());
         SkeletalAnimationUtility Plays(string name) =>
             jenny.Node.Add(new SkeletalAnimationUtility { AnimationData = new(jenny, name), Loop = true });
-        var letter = scene.Make(
-            "letter",
-            new ItemDefDrag
-            {
-                destPosTransform = scene["jenny-hands"],
-                isDecoy = true,
-                dragUpShift = 0,
-                placingAreaRadius = 1.2f,
-                dropSound = scene.Clip("paper-rustle"),
-            }
-        ).Item;
+        var letter = scene
+            .Make(
+                "letter",
+                new ItemDefDrag
+                {
+                    destPosTransform = scene["jenny-hands"],
+                    isDecoy = true,
+                    dragUpShift = 0,
+                    placingAreaRadius = 1.2f,
+                    dropSound = scene.Clip("paper-rustle"),
+                }
+            )
+            .Item;
         jenny.Node.SetActive(false);
         var clue = scene.Clue(
             new LastItem_Xmas_JenniesHouse
