@@ -83,6 +83,15 @@ public sealed class HH_CompanyOffice : Walkthrough
     public static void Trains(Player player)
     {
         var board = player.See<TrainBoard>();
+        if (!board.IsSettingUp)
+        {
+            player.Tap("restart");
+            player.Until(() => board.IsSettingUp, "the board to be set up again");
+        }
+        player.Until(
+            () => board._items.SelectMany(row => row._row).All(item => item.Node.TryGet<RotateItem>() is not { rotating: true }),
+            "the pieces to stop turning"
+        );
         foreach (var ((row, column), turn) in Template.BoardSolution)
         {
             var piece = board._gameBoard[row, column]!;
@@ -93,8 +102,10 @@ public sealed class HH_CompanyOffice : Walkthrough
                 player.Wait(0.35f);
             }
         }
-        var points = (RailSwitch)board._gameBoard[3, 3]!;
-        if (points.GetFlipDirection() > 0)
+        // The blue train's points stay as they are laid; the red train's must be thrown.
+        if (((RailSwitch)board._gameBoard[2, 3]!).GetFlipDirection() < 0)
+            player.Tap("lever-0");
+        if (((RailSwitch)board._gameBoard[3, 3]!).GetFlipDirection() > 0)
             player.Tap("lever-1");
         player.Wait(0.3f);
         player.Tap("start-button");
