@@ -66,6 +66,19 @@ public sealed class HH_CompanyOfficeTests : IDisposable
         return board;
     }
 
+    [Fact]
+    public void Tapping_away_the_board_s_intro_turns_no_piece_beneath_it()
+    {
+        Player.Tap("layout");
+        var board = Player.See<TrainBoard>();
+        Player.Until(() => board._gameBoard[0, 2] is not null, "the board to be laid");
+        string Turns() => string.Join(",", board._gameBoard.Cast<TubeShape?>().Select(piece => piece?.GetRotation()));
+        var before = Turns();
+        Player.Listen();
+        Player.Wait(0.6f);
+        Assert.Equal(before, Turns());
+    }
+
     private void LayTheWays(TrainBoard board)
     {
         foreach (var ((row, column), turn) in Template.BoardSolution)

@@ -151,6 +151,7 @@ public sealed class RotateItem : Component, IPressHandler
     public int j;
 
     private Routine? _turn;
+    private bool _pressedThroughInterface;
 
     public void SetStartRotation(int rotation, int uniqueRotationsCount, TubeShape boardItem, int i, int j)
     {
@@ -161,7 +162,14 @@ public sealed class RotateItem : Component, IPressHandler
         this.j = j;
     }
 
-    void IPressHandler.OnRelease() => Turn();
+    // A tap that closes a speech over the board lands on a piece too: it must not turn it.
+    void IPressHandler.OnPress() => _pressedThroughInterface = Pointer.IsOverInterface;
+
+    void IPressHandler.OnRelease()
+    {
+        if (!_pressedThroughInterface)
+            Turn();
+    }
 
     public void Turn()
     {
@@ -215,7 +223,7 @@ public sealed class SwitchButton : Component, IPressHandler
 
     void IPressHandler.OnPress()
     {
-        if (TrainBoard.Instance is { } board && board._gameOver.IsActive)
+        if (Pointer.IsOverInterface || TrainBoard.Instance is { } board && board._gameOver.IsActive)
             return;
         if (_item._isRotationBlocked)
             return;
@@ -228,5 +236,9 @@ public sealed class SwitchButton : Component, IPressHandler
 /// <summary>The board's start button: a press on it sets the trains off.</summary>
 public sealed class StartButton : Component, IPressHandler
 {
-    void IPressHandler.OnPress() => TrainBoard.Instance?.StartAnimate();
+    void IPressHandler.OnPress()
+    {
+        if (!Pointer.IsOverInterface)
+            TrainBoard.Instance?.StartAnimate();
+    }
 }
