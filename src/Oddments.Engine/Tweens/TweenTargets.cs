@@ -14,6 +14,22 @@ public static class TweenTargets
 
     public static void KillTweens(this Component component) => Of(component).ForEach(tween => tween.Kill());
 
+    /// <summary>Holds a node's tweens where they are; whatever waits on one waits on with it.</summary>
+    public static void PauseTweens(this Node node) => Of(node).ForEach(tween => tween.Pause());
+
+    public static void ResumeTweens(this Node node) => Of(node).ForEach(tween => tween.Resume());
+
+    /// <summary>Holds each running tween of a node and lets each held one go on.</summary>
+    public static void TogglePauseTweens(this Node node) =>
+        Of(node)
+            .ForEach(tween =>
+            {
+                if (tween.IsPaused)
+                    tween.Resume();
+                else
+                    tween.Pause();
+            });
+
     /// <inheritdoc cref="Tween.Complete"/>
     public static void CompleteTweens(this Node node, bool withCallbacks = true) =>
         Of(node).ForEach(tween => tween.Complete(withCallbacks));

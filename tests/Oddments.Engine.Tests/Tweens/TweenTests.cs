@@ -95,6 +95,35 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void Tweens_paused_by_their_node_hold_whatever_waits_on_them_until_toggled_on()
+    {
+        var script = node.Add<Waiter>();
+        var move = node.MoveLocalX(2, 1).Eased(Ease.Linear);
+        script.StartRoutine(WaitFor(move));
+        var fade = host.Add("other").MoveLocalX(1, 1);
+
+        host.Run(0.5f);
+        node.PauseTweens();
+        host.Run(2);
+        Assert.Equal(1, X, 1e-3f);
+        Assert.Empty(log);
+        Assert.True(fade.IsDone);
+
+        node.TogglePauseTweens();
+        host.Run(0.6f);
+        Assert.Equal(2, X);
+        Assert.Equal(["waited"], log);
+    }
+
+    private IEnumerator WaitFor(Tween tween)
+    {
+        yield return tween;
+        log.Add("waited");
+    }
+
+    private sealed class Waiter : Component;
+
+    [Fact]
     public void A_tween_or_a_sequence_can_jump_to_its_end_without_calling_anything()
     {
         var other = host.Add("other");

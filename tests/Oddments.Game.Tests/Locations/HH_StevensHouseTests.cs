@@ -69,6 +69,19 @@ public sealed class HH_StevensHouseTests : IDisposable
         }
     }
 
+    // A swipe with the pointer that begins on a block, as a player's would, moves blocks as the board's own does.
+    [Fact]
+    public void A_pointer_swipe_that_begins_on_a_block_takes_the_open_sides_block_in()
+    {
+        var game = OpenTheWords();
+        var top = game.board[0, 2]!;
+        Player.Swipe(top.Node, SwipeDirection.down);
+        Player.Wait(0.45f);
+
+        Assert.Same(top, game.spinner.BlockInside);
+        Assert.Null(game.board[0, 2]);
+    }
+
     [Fact]
     public void A_block_turns_with_the_turntable_and_the_border_slides_round_the_free_cell()
     {

@@ -68,11 +68,7 @@ public abstract class FadeRoomSwitch : Component
                 _location_Inside.SetActive(false);
                 _location_Outside.SetActive(true);
                 OnOutsideShown();
-                var camera = Focuser.Node;
-                camera.KillTweens();
-                camera.LocalPosition = _doorTarget.Node.LocalPosition.WithZ(camera.LocalPosition.Z);
-                Focuser.cam.Size = _doorTarget.camOrthoSize;
-                Focuser.FocusOnOriginPos(_transitionDuration * 0.5f);
+                DrawBackFrom(_doorTarget);
                 ClearBackground();
             }
         );
@@ -84,7 +80,18 @@ public abstract class FadeRoomSwitch : Component
     /// <summary>Called behind the dark cover, once the outside is shown.</summary>
     protected virtual void OnOutsideShown() { }
 
-    private void ClearBackground() =>
+    /// <summary>Places the camera on <paramref name="target"/> at once and draws it back to its origin while the cover clears.</summary>
+    protected void DrawBackFrom(CamFocusData target)
+    {
+        var camera = Focuser.Node;
+        camera.KillTweens();
+        camera.LocalPosition = target.Node.LocalPosition.WithZ(camera.LocalPosition.Z);
+        Focuser.cam.Size = target.camOrthoSize;
+        Focuser.FocusOnOriginPos(_transitionDuration * 0.5f);
+    }
+
+    /// <summary>Clears the cover in half the darkening's time, and puts it out of sight.</summary>
+    protected void ClearBackground() =>
         _background
             .FadeTo(0, _transitionDuration * 0.5f)
             .Eased(Ease.Linear)

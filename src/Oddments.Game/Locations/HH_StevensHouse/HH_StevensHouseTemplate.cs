@@ -500,6 +500,7 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
             var label = node.Find("letter")!.AddLabel("", BlockLabelPixels);
             label.Color = Color.Hex("#3a2030");
             var block = node.Add(new Block { spinLabel = label, clickSound = click });
+            node.Add(new SwipeRelay { swiped = direction => words!.OnBlockSwiped(block, direction) });
 
             // A tap on the block in the turntable sends it out at the open side, as a swipe would.
             block.OnClicked.Add(() =>

@@ -54,7 +54,7 @@ public sealed class WordGame : Component
 
     protected override void Update()
     {
-        if (!AcceptsKeys())
+        if (!AcceptsMoves())
             return;
         if (Keyboard.WasPressed(Key.Left))
             OnGameSwiped(SwipeDirection.left);
@@ -68,8 +68,21 @@ public sealed class WordGame : Component
             spinner.Press();
     }
 
-    /// <summary>The keys stand for the swipe and the turntable, so they rest whenever those can't be touched.</summary>
-    private bool AcceptsKeys() =>
+    /// <summary>
+    /// A swipe that begins on a block of the border, which takes the press from the board beneath it. The block in the
+    /// turntable goes out at a tap.
+    /// </summary>
+    public void OnBlockSwiped(Block block, SwipeDirection direction)
+    {
+        if (AcceptsMoves() && !ReferenceEquals(spinner.BlockInside, block))
+            OnGameSwiped(direction);
+    }
+
+    /// <summary>
+    /// The keys and the blocks stand for the board's swipe and the turntable, so they rest whenever those can't be
+    /// touched.
+    /// </summary>
+    private bool AcceptsMoves() =>
         !IsWon
         && gameSwiper.IsInteractionEnabled()
         && miniGame is not { IsLocked: true }

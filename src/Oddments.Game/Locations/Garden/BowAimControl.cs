@@ -1,0 +1,84 @@
+namespace Oddments.Locations.Garden;
+
+/// <summary>
+/// The aim marker: a body without gravity that the pointer's motion pushes, so that the sight drifts and overshoots a
+/// little like a held bow. Pressed it draws the bow; released after a drag it shoots at where it is.
+/// </summary>
+public sealed class BowAimControl : Component, IPressHandler
+{
+    public required Body aimRigidbody;
+    public float moveForce = 250;
+    public float maxSpeed = 12;
+    public Action? OnTouchedDown;
+    public Action<Vector2>? OnTouchedUp;
+    private Collider myCollider = null!;
+    private Camera mainCamera = null!;
+    private Vector2 accumulatedDelta;
+    private Vector2 previousMousePosition;
+
+    /// <summary>Where the pointer was on the screen: only its own motion drags, not the camera's zoom under it.</summary>
+    private Vector2 previousScreenPosition;
+    public bool isDragging { get; private set; }
+    private Vector3 initialPosition;
+
+    [Inject]
+    public void Construct(CameraProvider cameraProvider) => mainCamera = cameraProvider.MainCamera;
+
+    public void Init()
+    {
+        initialPosition = aimRigidbody.Node.Position;
+        myCollider = Node.Get<Collider>();
+    }
+
+    public void EnableInteraction(bool enable) => myCollider.Enabled = enable;
+
+    private Vector2 PointerInWorld => mainCamera.ScreenToWorld(Pointer.Position).XY();
+
+    public void OnPress()
+    {
+        if (OnUITouchChecker.IsPointerOverUIObject())
+            return;
+        previousMousePosition = PointerInWorld;
+        previousScreenPosition = Pointer.Position;
+        accumulatedDelta = Vector2.Zero;
+        OnTouchedDown?.Invoke();
+    }
+
+    public void OnHold()
+    {
+        if (OnUITouchChecker.IsPointerOverUIObject())
+            return;
+        if (Pointer.Position == previousScreenPosition)
+            return;
+        previousScreenPosition = Pointer.Position;
+        var now = PointerInWorld;
+        isDragging = true;
+        accumulatedDelta += now - previousMousePosition;
+        previousMousePosition = now;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (isDragging && accumulatedDelta.LengthSquared() >= 1e-10f)
+        {
+            aimRigidbody.AddForce(accumulatedDelta * moveForce);
+            accumulatedDelta = Vector2.Zero;
+        }
+        var speed = aimRigidbody.Velocity.Length();
+        if (speed > maxSpeed)
+            aimRigidbody.Velocity *= maxSpeed / speed;
+    }
+
+    public void OnRelease()
+    {
+        if (!isDragging)
+            return;
+        isDragging = false;
+        aimRigidbody.Velocity = Vector2.Zero;
+        OnTouchedUp?.Invoke(aimRigidbody.Node.Position.XY());
+    }
+
+    public void MoveToPosition(Vector3 position) => aimRigidbody.MovePosition(position.XY());
+
+    public void ResetToOrigin() => MoveToPosition(initialPosition);
+}

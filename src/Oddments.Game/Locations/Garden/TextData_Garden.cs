@@ -1,0 +1,24 @@
+namespace Oddments.Locations.Garden;
+
+public sealed class TextData_Garden : LocationTextsData
+{
+    /// <summary>The opening talk, Kenjiro first.</summary>
+    public required LocationText[] KenjiroZidozStartDialog;
+
+    /// <summary>Her remark the first time she looks into the tea house window.</summary>
+    public required LocationText WindowZoomFirstTime;
+
+    /// <summary>Her remark the first time she looks up into the cherry tree.</summary>
+    public required LocationText TreeZoomFirstTime;
+
+    public required LocationText FirstTimeLoseText;
+    public required LocationText SecondTimeLoseText;
+
+    /// <summary>The archery range's intro.</summary>
+    public required LocationText ArcheryMinigame;
+
+    /// <summary>The clue's three talks: the lord first, then Kenjiro, then the lord.</summary>
+    public required LocationText[] OshiganeZidozDialog_1;
+    public required LocationText[] KenjiroZidozDialog_2;
+    public required LocationText[] OshiganeZidozDialog_3;
+}

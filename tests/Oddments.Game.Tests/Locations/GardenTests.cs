@@ -1,0 +1,273 @@
+using Oddments.Locations.Garden;
+using Walk = Oddments.Workbench.Walkthroughs.Garden;
+
+namespace Oddments.Game.Tests.Locations;
+
+public sealed class GardenTests : IDisposable
+{
+    private readonly GameSession session = Playthrough.SessionAt(LocName.Garden);
+
+    public GardenTests() => session.Start(LocName.Garden);
+
+    private Player Player => session.Player;
+
+    public void Dispose() => session.Dispose();
+
+    private void WaitForTheOpening() =>
+        Player.Until(() => GameManager.shared.gameMain.IsLocationStarted, "the opening to end", patience: 120);
+
+    private ArcheryControl OpenTheRange()
+    {
+        WaitForTheOpening();
+        Player.Tap("archery-range");
+        Player.Listen();
+        var range = Player.See<ArcheryControl>();
+        Player.Until(() => range.miniGame.UI.OffersSkip, "the range to be ready");
+        return range;
+    }
+
+    /// <summary>Draws, nudges the ring down onto the grass, where nothing stands, and lets go.</summary>
+    private void Miss()
+    {
+        var ring = Player["aim"];
+        Player.Until(() => ring.Get<Collider>().Enabled && Player["arrow-on-bow"].IsActive, "an arrow on the bow");
+        Player.Wait(1.2f);
+        var at = Aim.OnScreen(ring.Position.XY());
+        Player.Press(at);
+        Player.MoveTo(at + new Vector2(0, 120), 0.3f);
+        Player.Release();
+        Player.Wait(1.8f);
+    }
+
+    private bool Shows(string id) => Player[id].IsActiveInHierarchy;
+
+    [Fact]
+    public void Kenjiro_walks_off_for_four_seconds_after_the_talk_and_only_then_does_the_search_begin()
+    {
+        var garden = Player.See<LocGarden>();
+        Player.Listen();
+        var from = garden._Kenjiro.Node.Position;
+        Player.Wait(LocGarden.KenjiroWalkSeconds - 0.5f);
+        Assert.False(GameManager.shared.gameMain.IsLocationStarted);
+        WaitForTheOpening();
+        Assert.True(Vector3.Distance(garden._endPoint.Position, garden._Kenjiro.Node.Position) < 0.01f);
+        Assert.True(garden._Kenjiro.Node.Position.X > from.X);
+        Assert.True(garden._Kenjiro.FlipX);
+    }
+
+    [Fact]
+    public void Arrows_that_miss_use_up_the_game_and_she_comments_only_the_first_two_losses()
+    {
+        var range = OpenTheRange();
+        var lives = range.archerLivesUI.arrows;
+        for (var game = 0; game < 3; game++)
+        {
+            for (var shot = 1; shot <= ArcheryControl.ArcherLivesAmount; shot++)
+            {
+                Miss();
+                Assert.Equal(ArcheryControl.ArcherLivesAmount - shot, lives.Count(arrow => arrow.Node.IsActive));
+            }
+            Assert.True(Shows("game-over"));
+            Assert.Equal(game < 2, Player.IsSpeechOpen);
+            Assert.Equal(0, range.appleTarget.hitCount);
+            Player.Listen();
+            Player.Tap("retry");
+            Player.Wait(1.2f);
+            Assert.False(Shows("game-over"));
+            Assert.Equal(3, lives.Count(arrow => arrow.Node.IsActive));
+        }
+        Assert.Equal(3, range.gameOverCounter);
+    }
+
+    [Fact]
+    public void A_press_without_a_drag_draws_the_bow_but_shoots_nothing_and_two_hits_win_and_withdraw_the_skip()
+    {
+        var range = OpenTheRange();
+        var ring = Aim.OnScreen(Player["aim"].Position.XY());
+        Player.Press(ring);
+        Player.Wait(0.6f);
+        Player.Release();
+        Player.Wait(1);
+        Assert.False(range.miniGame.UI.Node.IsActive);
+        Assert.Equal(0, range.archerShootCount);
+        Assert.True(Player["arrow-on-bow"].IsActive);
+
+        // The next shot, with a drag, shows the frame again.
+        Walk.Shoot(Player);
+        Assert.True(range.miniGame.UI.Node.IsActive);
+        Assert.Equal((1, 1), (range.archerShootCount, range.appleTarget.hitCount));
+        session.WinAndFindTheSkipGone(range.miniGame.UI._skipButton.Node, () => Walk.Shoot(Player));
+        Player.Until(() => range.miniGame.IsWon, "the win");
+        Assert.Equal(2, range.appleTarget.hitCount);
+        Assert.False(Shows("aim"));
+        Player.Find("apple");
+    }
+
+    [Fact]
+    public void The_skip_shoots_twice_at_the_apple_wins_once_and_leaves_nothing_to_buy()
+    {
+        var range = OpenTheRange();
+        Miss();
+        var wins = 0;
+        range.miniGame.Won += () => wins++;
+        Player.Tap(range.miniGame.UI._skipButton.Node);
+        // The shots take some seconds, and the range cannot be left before the apple is down.
+        Player.Wait(0.5f);
+        Assert.False(range.miniGame.CanClose);
+        Player.Until(() => range.miniGame.IsWon, "the skip's shots", patience: 15);
+        Assert.Equal(1, wins);
+        Assert.Equal(2, range.appleTarget.hitCount);
+        Assert.Equal(0, range.archerShootCount);
+        Assert.Equal(1, range.archerLivesUI.arrows.Count(arrow => arrow.Node.IsActive));
+        Assert.False(range.miniGame.UI.OffersSkip);
+        Assert.False(range.miniGame.UI.IsInteractionEnabled);
+        Player.Find("apple");
+    }
+
+    [Theory]
+    [InlineData(2, 0.75f)]
+    [InlineData(5, 0.5f)]
+    [InlineData(-1, 1)]
+    public void An_arrow_shrinks_with_the_height_it_lands_at_between_the_two_reference_points(float y, float scale)
+    {
+        var near = new Node("near") { Position = new(0, 0, 0) };
+        var far = new Node("far") { Position = new(0, 4, 0) };
+        var settings = new ArrowBehaviorSettings
+        {
+            from = new() { posTr = near, scale = 1 },
+            to = new() { posTr = far, scale = 0.5f },
+        };
+        Assert.Equal(scale, settings.ScaleAt(y), 3);
+        far.Position = near.Position;
+        Assert.Equal(1, settings.ScaleAt(y), 3);
+    }
+
+    [Fact]
+    public void The_bowstring_turns_and_stretches_from_the_bow_s_tip_to_the_nock()
+    {
+        OpenTheRange();
+        var tip = Player["bow-left"];
+        var nock = Player["nock"];
+        nock.Position = tip.Position + new Vector3(3, 3, 0);
+        Player.Wait(0.1f);
+        var stretched = Player["string-left"];
+        var string_ = stretched.Get<LookAndScale>();
+        Assert.Equal(45 + string_.rotationOffset, stretched.Rotation, 1);
+        var parent = stretched.Parent!.WorldScale.X;
+        Assert.Equal(MathF.Sqrt(18) / (parent * string_.spriteOriginalWidth), stretched.LocalScale.X, 3);
+        Assert.True(Vector2.Distance(tip.Position.XY(), stretched.Position.XY()) < 0.001f);
+    }
+
+    [Fact]
+    public void Only_tiles_beside_the_gap_slide_and_the_board_freezes_once_the_hilt_is_at_the_top_middle()
+    {
+        WaitForTheOpening();
+        Player.Tap("shrine");
+        Player.Listen();
+        var board = Player.See<DaggerControl>();
+        var key = Player["key"].Get<Collider>();
+        // Of the first moves only the tiles above, left and right of the gap can go.
+        var tip = Player["tile-tip"].Position;
+        Player.Tap("tile-tip");
+        Assert.Equal(tip, Player["tile-tip"].Position);
+        Assert.False(board.IsOccupied(1, 1));
+        Player.Tap("tile-blade");
+        Assert.True(board.IsOccupied(1, 1));
+        Assert.False(board.IsOccupied(0, 1));
+        Player.Tap("tile-blade");
+        Assert.False(board.IsOccupied(1, 1));
+
+        foreach (var tile in Walk.DaggerMoves.SkipLast(1))
+        {
+            Player.Tap(tile);
+            Assert.False(board._solved);
+            Assert.False(key.Enabled);
+        }
+        Player.Tap("tile-hilt");
+        Assert.True(board._solved);
+        Assert.True(key.Enabled);
+        var guard = Player["tile-guard"].Position;
+        Assert.False(Player["tile-guard"].Get<Collider>().Enabled);
+        Assert.Equal(guard, Player["tile-guard"].Position);
+    }
+
+    [Fact]
+    public void Doors_slid_left_bare_only_the_decoy_holes_a_tap_shuts_them_and_the_blossom_hole_takes_the_key()
+    {
+        WaitForTheOpening();
+        Player.Tap("shrine");
+        Player.Listen();
+        foreach (var tile in Walk.DaggerMoves)
+            Player.Tap(tile);
+        var keys = Player.See<KeyControl>();
+        var key = Player["key"];
+        var dragged = key.Get<KeyDraggable>();
+        void Carry(string hole)
+        {
+            Player.Press(Aim.OnScreen(key.Position.XY()));
+            Player.MoveTo(Aim.OnScreen(Player[hole].Position.XY() - dragged._upShift.XY()), 0.4f);
+            Player.Release();
+        }
+
+        Assert.All(keys._slots, hole => Assert.False(hole.Enabled));
+        Player.Swipe("door", SwipeDirection.left);
+        Assert.True(Shows("door-left"));
+        Assert.Equal([false, false, true, true], keys._slots.Select(hole => hole.Enabled));
+
+        // Behind the left door the blossom hole is shut, so the key glides back and is not to be had meanwhile.
+        var from = key.Position;
+        Carry("hole-blossom");
+        Assert.False(dragged._canDrag);
+        Player.Wait(KeyDraggable.MoveBackSeconds + 0.1f);
+        Assert.True(dragged._canDrag);
+        Assert.True(Vector3.Distance(from, key.Position) < 0.001f);
+
+        // A wrong hole keeps the key.
+        Carry("hole-wave");
+        Assert.True(Vector2.Distance(Player["hole-wave"].Position.XY(), key.Position.XY()) < 0.01f);
+        Assert.Equal(KeyControl.PlacedZ, key.LocalPosition.Z);
+
+        Player.Tap("door-left");
+        Assert.True(Shows("door"));
+        Player.Swipe("door", SwipeDirection.right);
+        Assert.Equal([true, true, false, false], keys._slots.Select(hole => hole.Enabled));
+        Carry("hole-blossom");
+        Assert.False(key.IsActiveInHierarchy);
+        Assert.True(Shows("key-in-place"));
+        Player.Find("sword-tassel");
+    }
+
+    [Fact]
+    public void The_bowl_cannot_be_taken_until_the_last_cherry_is_in_it_and_then_the_tree_is_bare()
+    {
+        WaitForTheOpening();
+        var bowl = Player["cherry-bowl"].Get<ItemDefClick>();
+        for (var i = 0; i < 4; i++)
+        {
+            Assert.False(bowl.IsInteractionEnabled());
+            Assert.False(Shows("tree-bare"));
+            Player.Drag($"cherry-{i}", to: $"bowl-spot-{i}");
+            // The first cherry draws her remark, and only the first.
+            Assert.Equal(i == 0, Player.IsSpeechOpen);
+            Player.Listen();
+        }
+        Assert.True(bowl.IsInteractionEnabled());
+        Assert.True(Shows("tree-bare"));
+        Player.Find("cherry-bowl");
+    }
+
+    [Fact]
+    public void The_clue_is_three_talks_with_the_lord_on_the_bridge_and_ends_the_visit_once()
+    {
+        WaitForTheOpening();
+        Assert.False(Shows("lord"));
+        new Walk().Search(Player);
+        var clue = Player.See<LastItem_Garden>();
+        Player.Until(() => clue.IsClueActivated, "the clue", patience: 30);
+        var completions = 0;
+        clue.OnClueCompletedEvent += _ => completions++;
+        Assert.True(Shows("lord"));
+        Player.Listen();
+        Player.Until(() => completions == 1, "the talks to end", patience: 60);
+    }
+}

@@ -1,0 +1,134 @@
+using Oddments.Locations.Xmas_IceRink;
+using Walk = Oddments.Workbench.Walkthroughs.Xmas_IceRink;
+
+namespace Oddments.Game.Tests.Locations;
+
+public sealed class Xmas_IceRinkTests : IDisposable
+{
+    private readonly GameSession session = Playthrough.SessionAt(LocName.Xmas_IceRink);
+
+    public Xmas_IceRinkTests() => session.Start(LocName.Xmas_IceRink);
+
+    private Player Player => session.Player;
+
+    public void Dispose() => session.Dispose();
+
+    private void WaitForTheOpening() =>
+        Player.Until(() => GameManager.shared.gameMain.IsLocationStarted, "the opening to end", patience: 120);
+
+    private Vector3 Cell(int shelf, int row, int column)
+    {
+        var board = Player[$"shelf {shelf} board"];
+        var corner =
+            board.Position.XY() + new Vector2(column, -row) * FridgeControl.ItemSquareSize * board.LocalScale.X;
+        return (corner + new Vector2(0.08f, -0.08f)).WithZ(0);
+    }
+
+    [Fact]
+    public void A_touch_on_the_scarf_away_from_the_tree_neither_catches_it_nor_stops_the_girl()
+    {
+        WaitForTheOpening();
+        var scarf = Player["scarf"];
+        var item = scarf.Get<SkaterSkarf>();
+        var treeLeft = Player["tree-left"].Position.X;
+        Player.Until(
+            () => scarf.IsActiveInHierarchy && scarf.Position.X > -8 && scarf.Position.X < treeLeft - 1,
+            "the girl to skate short of the tree",
+            patience: 60
+        );
+        var before = scarf.Position.X;
+        Player.Press(Aim.OnScreen(scarf.Position.XY()));
+        Assert.False(item.IsCaught);
+        Player.Wait(0.3f);
+        Player.Release();
+        Assert.NotEqual(before, scarf.Position.X);
+    }
+
+    [Fact]
+    public void Food_rests_on_the_floor_of_its_shelf_and_a_taken_floor_or_the_hanging_jars_refuse_it()
+    {
+        WaitForTheOpening();
+        Player.Find("ice-scraper", () => Player.Swipe("snow-heap", SwipeDirection.left));
+        Player.Use("ice-scraper", on: "door-ice");
+        Walk.GoInside(Player);
+        Player.MiniGame(
+            "fridge",
+            solve: () =>
+            {
+                var fridge = Player.See<FridgeControl>();
+                var strip = fridge._scrollPiecesParent;
+                var (butter, pudding, cheese) = (
+                    Player["piece-butter"].Get<FridgePieceDrag>(),
+                    Player["piece-pudding"].Get<FridgePieceDrag>(),
+                    Player["piece-cheese"].Get<FridgePieceDrag>()
+                );
+
+                // A one-line piece let go over the top row of a three-row shelf drops to its floor.
+                Walk.Bring(Player, butter.Node);
+                Player.Drag(butter.Node, Cell(1, 0, 2));
+                Assert.True(butter.Placed);
+                Assert.Equal((2, 2), (butter.Cordiante_I, butter.Cordiante_J));
+
+                // Its floor taken, the pudding is refused, though it would fit a row higher.
+                Walk.Bring(Player, pudding.Node);
+                Player.Drag(pudding.Node, Cell(1, 1, 2));
+                Player.Wait(0.6f);
+                Assert.False(pudding.Placed);
+                Assert.Same(strip, pudding.Node.Parent);
+
+                // On the top shelf the jars hang in columns 2 and 3: a two-line piece there is refused.
+                Walk.Bring(Player, cheese.Node);
+                Player.Drag(cheese.Node, Cell(0, 0, 1));
+                Player.Wait(0.6f);
+                Assert.False(cheese.Placed);
+
+                // Picked up again, the butter frees its cells at once.
+                Walk.Bring(Player, butter.Node);
+                Player.Drag(butter.Node, Cell(0, 1, 2));
+                Assert.Equal(0, fridge._levels[1].CurrentBoardState[2, 2]);
+                Assert.Equal(1, fridge._levels[0].CurrentBoardState[1, 3]);
+                Assert.Equal((1, 2), (butter.Cordiante_I, butter.Cordiante_J));
+
+                Walk.Pack(Player);
+            },
+            collect: () => Player.Find("mince-pie")
+        );
+    }
+
+    [Fact]
+    public void Peter_comes_only_after_the_cafe_speech_and_his_tap_shuts_the_cafe_until_he_has_talked()
+    {
+        var rink = session.Location!;
+        var completions = 0;
+        rink.clueItem.OnClueCompletedCallback += _ => completions++;
+        WaitForTheOpening();
+        new Walk().Search(Player);
+
+        // Found in the café, the clue first waits for Odile's words.
+        var peter = Player["peter"];
+        var control = peter.Get<PeterClueControl>();
+        Player.Until(() => Player.IsSpeechOpen, "Odile to speak in the café", listening: false);
+        Player.Wait(1);
+        Assert.False(control._canSkate);
+        Player.Listen();
+        Assert.True(control._canSkate);
+
+        Walk.GoOutside(Player);
+        Player.Until(() => Math.Abs(peter.Position.X) < 6, "Peter to skate into view", patience: 60);
+        Player.Tap(peter);
+        var door = Player["cafe-door"].Get<LocationEntryExitClicker>();
+        Assert.False(door.IsInteractionEnabled());
+        Assert.False(Player["cafe-exit"].Get<LocationEntryExitClicker>().IsInteractionEnabled());
+        Assert.False(control._canSkate);
+
+        // He glides to the boards at his skating speed.
+        var speed = (control._path.To - control._path.From) / control._skiDuration;
+        var from = peter.LocalPosition.XY();
+        Player.Wait(0.5f);
+        Assert.InRange(Vector2.Distance(from, peter.LocalPosition.XY()), speed * 0.4f, speed * 0.6f);
+        Player.Until(() => Player.IsSpeechOpen, "Peter to reach the boards", listening: false, patience: 30);
+        Assert.Equal(control._dialogPos, peter.LocalPosition.XY());
+        Player.Until(() => completions > 0, "the talk to end the clue", patience: 60);
+        Assert.Equal(1, completions);
+    }
+}
