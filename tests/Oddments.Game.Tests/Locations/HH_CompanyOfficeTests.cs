@@ -100,7 +100,10 @@ public sealed class HH_CompanyOfficeTests : IDisposable
         board.StartAnimate();
         board.StartAnimate();
         Player.Wait(12);
-        Assert.False(board._gameOver.IsActive, $"red {board._redTrainNoWay.IsActive} blue {board._blueTrainNoWay.IsActive} at {board._pathRed.FirstOrDefault()} {board._pathBlue.FirstOrDefault()}");
+        Assert.False(
+            board._gameOver.IsActive,
+            $"red {board._redTrainNoWay.IsActive} blue {board._blueTrainNoWay.IsActive} at {board._pathRed.FirstOrDefault()} {board._pathBlue.FirstOrDefault()}"
+        );
         Assert.True(board.IsWon);
         Player.Wait(2);
         Assert.Equal(1, wins);
@@ -182,7 +185,11 @@ public sealed class HH_CompanyOfficeTests : IDisposable
         LayTheWays(board);
         var second = board._gameBoard[1, 2]!;
         board.StartAnimate();
-        Player.Until(() => board.indexAnimRed == 0 && board._pathRed.Count == 2 && board._pathRed[0].x == 1, "the red train to reach its second piece", patience: 5);
+        Player.Until(
+            () => board.indexAnimRed == 0 && board._pathRed.Count == 2 && board._pathRed[0].x == 1,
+            "the red train to reach its second piece",
+            patience: 5
+        );
         Assert.True(second._isBlocked);
         Player.Until(() => board._pathRed[0].x == 2, "the red train to pass on", patience: 5);
         Assert.False(second._isBlocked);

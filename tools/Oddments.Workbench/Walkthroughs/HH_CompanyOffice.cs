@@ -38,7 +38,10 @@ public sealed class HH_CompanyOffice : Walkthrough
         if (player["inner"].IsActiveInHierarchy)
             return;
         player.Tap("door-in");
-        player.Until(() => player["inner"].IsActiveInHierarchy && !player.See<CompanyOfficeLocChange>().IsChanging, "the manager's room to show");
+        player.Until(
+            () => player["inner"].IsActiveInHierarchy && !player.See<CompanyOfficeLocChange>().IsChanging,
+            "the manager's room to show"
+        );
     }
 
     public static void GoOut(Player player)
@@ -46,7 +49,10 @@ public sealed class HH_CompanyOffice : Walkthrough
         if (player["scene"].IsActiveInHierarchy)
             return;
         player.Tap("door-out");
-        player.Until(() => player["scene"].IsActiveInHierarchy && !player.See<CompanyOfficeLocChange>().IsChanging, "the office to show");
+        player.Until(
+            () => player["scene"].IsActiveInHierarchy && !player.See<CompanyOfficeLocChange>().IsChanging,
+            "the office to show"
+        );
     }
 
     public static void Ledgers(Player player)
@@ -89,7 +95,10 @@ public sealed class HH_CompanyOffice : Walkthrough
             player.Until(() => board.IsSettingUp, "the board to be set up again");
         }
         player.Until(
-            () => board._items.SelectMany(row => row._row).All(item => item.Node.TryGet<RotateItem>() is not { rotating: true }),
+            () =>
+                board
+                    ._items.SelectMany(row => row._row)
+                    .All(item => item.Node.TryGet<RotateItem>() is not { rotating: true }),
             "the pieces to stop turning"
         );
         foreach (var ((row, column), turn) in Template.BoardSolution)

@@ -27,16 +27,8 @@ public sealed class FlashLightControl : ItemInter
         base.Dragged(mouseWorldPos);
         var material = _blackBackground.Material!;
         var p = material.GetVector(PositionName);
-        var x = Math.Clamp(
-            p.X + (mouseWorldPos.X - _previousPos.X) * _moveSpeed,
-            _clampPos.From.X,
-            _clampPos.To.X
-        );
-        var y = Math.Clamp(
-            p.Y + (mouseWorldPos.Y - _previousPos.Y) * _moveSpeed,
-            _clampPos.From.Y,
-            _clampPos.To.Y
-        );
+        var x = Math.Clamp(p.X + (mouseWorldPos.X - _previousPos.X) * _moveSpeed, _clampPos.From.X, _clampPos.To.X);
+        var y = Math.Clamp(p.Y + (mouseWorldPos.Y - _previousPos.Y) * _moveSpeed, _clampPos.From.Y, _clampPos.To.Y);
         material.SetVector(PositionName, new Vector4(x, y, p.Z, 0));
         _mask.LocalPosition = new Vector3(x, y, p.Z);
         _previousPos = mouseWorldPos.XY();

@@ -302,10 +302,20 @@ public sealed class HH_CompanyOfficeTemplate : LocationTemplate<TextData_HH_Comp
         window.Item.Node.SetActive(true);
         window.Hides(scene["window"]).Shows(scene["window-open"]);
         var trade = scene.Tool(necklace, on: "magpie", "wings");
-        scene.Root.Add(new NecklaceCondition { _necklace = trade.Item, _innerLoc = inner, _window = window.Item });
+        scene.Root.Add(
+            new NecklaceCondition
+            {
+                _necklace = trade.Item,
+                _innerLoc = inner,
+                _window = window.Item,
+            }
+        );
         trade.Following(window);
         var bird = scene["magpie"];
-        trade.Then(() => bird.MoveLocal(bird.LocalPosition + new Vector3(6, 3, 0), 1.2f).Then(() => bird.SetActive(false)))
+        trade
+            .Then(() =>
+                bird.MoveLocal(bird.LocalPosition + new Vector3(6, 3, 0), 1.2f).Then(() => bird.SetActive(false))
+            )
             .OnResume(() => bird.SetActive(false));
         var key = scene.Drag("brass-key", to: "cabinet-lock", "key-turn").After(trade);
         key.Hides(scene["cabinet"]).Shows(scene["cabinet-open"]);
@@ -341,13 +351,7 @@ public sealed class HH_CompanyOfficeTemplate : LocationTemplate<TextData_HH_Comp
             scene["beam"].SetActive(false);
         });
 
-        var hints = scene.Root.Add(
-            new InnerRoomHintsHandling
-            {
-                _key = key.Item,
-                _lightSwitchOff = lightOff.Item,
-            }
-        );
+        var hints = scene.Root.Add(new InnerRoomHintsHandling { _key = key.Item, _lightSwitchOff = lightOff.Item });
         _ = hints;
     }
 

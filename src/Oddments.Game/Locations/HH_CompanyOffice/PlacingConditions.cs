@@ -46,7 +46,8 @@ public sealed class GlovesCondition : Component
     public required ItemDefDrag _gloves;
     public required Node _glovesOnFloor;
 
-    protected override void Start() => _gloves.AdditionalConditionForPlacing += () => _glovesOnFloor.IsActiveInHierarchy;
+    protected override void Start() =>
+        _gloves.AdditionalConditionForPlacing += () => _glovesOnFloor.IsActiveInHierarchy;
 }
 
 /// <summary>The necklace goes out on the sill of the manager's window, once the window is pushed up.</summary>

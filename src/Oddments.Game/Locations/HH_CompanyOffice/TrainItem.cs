@@ -42,7 +42,8 @@ public sealed class TrainItem : Component
     {
         var points = _animationPath.Select(point => point.Position).ToArray();
         if (_type == Tubes.CROSS)
-            return points.Length < 4 ? points
+            return points.Length < 4
+                ? points
                 : cameFrom switch
                 {
                     Direction.UP => [points[0], points[1]],
@@ -53,19 +54,30 @@ public sealed class TrainItem : Component
         var reversed = _type switch
         {
             Tubes.TUBE or Tubes.END_TUBE or Tubes.SWITCH_CONTROL => (rotation, cameFrom)
-                is (0, Direction.DOWN)
-                    or (1, Direction.LEFT),
+                is
+                    (0, Direction.DOWN)
+                    or
+                    (1, Direction.LEFT),
             Tubes.ANGLE => (rotation, cameFrom)
-                is (0, Direction.RIGHT)
-                    or (1, Direction.DOWN)
-                    or (2, Direction.LEFT)
-                    or (3, Direction.UP),
+                is
+                    (0, Direction.RIGHT)
+                    or
+                    (1, Direction.DOWN)
+                    or
+                    (2, Direction.LEFT)
+                    or
+                    (3, Direction.UP),
             Tubes.SWITCH => (rotation, cameFrom)
-                is (0, Direction.RIGHT)
-                    or (1, Direction.DOWN)
-                    or (2, Direction.LEFT)
-                    or (3, Direction.UP)
-                    or (3, Direction.DOWN),
+                is
+                    (0, Direction.RIGHT)
+                    or
+                    (1, Direction.DOWN)
+                    or
+                    (2, Direction.LEFT)
+                    or
+                    (3, Direction.UP)
+                    or
+                    (3, Direction.DOWN),
             _ => false,
         };
         if (reversed)
