@@ -359,22 +359,31 @@ public sealed class HH_CompanyOfficeTemplate : LocationTemplate<TextData_HH_Comp
     {
         var dark = scene.Renderer("torch-dark");
         var beam = scene["beam"];
+        // The pool is placed in the units of the overlay's parent, where the beam's mask lives.
+        var parent = dark.Node.Parent!;
         var bounds = dark.LocalBounds;
-        var origin = dark.Node.LocalPosition.XY();
+        var min = parent.ToLocal(dark.Node.ToWorld(bounds.Min.WithZ(0))).XY();
+        var max = parent.ToLocal(dark.Node.ToWorld(bounds.Max.WithZ(0))).XY();
         var radius = TorchRadius / View.PixelsPerUnit;
         var material = Material.Load("locations/HH_CompanyOffice/torch.sksl");
-        material.SetVector("_Frame", new Vector4(origin + bounds.Min, bounds.Width, bounds.Height));
+        material.SetVector(
+            "_Frame",
+            new Vector4(Vector2.Min(min, max), MathF.Abs(max.X - min.X), MathF.Abs(max.Y - min.Y))
+        );
         material.SetVector("_Radius", new Vector4(radius, 0, 0, 0));
         material.SetVector(FlashLightControl.PositionName, new Vector4(beam.LocalPosition, 0));
         dark.Material = material;
         dark.Node.EnsureCollider();
-        var corner = origin + bounds.Min;
+        var corner = Vector2.Min(min, max);
         dark.Node.Add(
             new FlashLightControl
             {
                 _blackBackground = dark,
                 _mask = beam,
-                _clampPos = new(corner + new Vector2(radius * 0.5f), corner + bounds.Size - new Vector2(radius * 0.5f)),
+                _clampPos = new(
+                    corner + new Vector2(radius * 0.5f),
+                    Vector2.Max(min, max) - new Vector2(radius * 0.5f)
+                ),
             }
         );
         var circle = Enumerable
