@@ -148,9 +148,6 @@ public sealed class HH_CompanyOfficeTemplate : LocationTemplate<TextData_HH_Comp
             .Findable("staff-record", new ItemDefClick { disableInteractionAtStart = true })
             .Following(shelf);
 
-        // The card sits behind the ledgers but, once the third is out, takes the tap before the shelf does.
-        var card = scene["staff-record"];
-        card.LocalPosition = card.LocalPosition.WithZ(-1);
         var control = scene.Root.Add(
             new BooksSwipeControl
             {
