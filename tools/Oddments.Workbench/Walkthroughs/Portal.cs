@@ -11,7 +11,7 @@ public sealed class Portal : Walkthrough
         player.Listen();
         player.Find("ema-plaque");
         player.Find("incense-stick");
-        player.Find("acorn");
+        player.Find("chestnut");
         player.Find("iron-lever");
         player.Find("wooden-mouse", () => MoveTheChest(player));
         player.Find("bone-whistle", () => PressTheStones(player));

@@ -10,8 +10,8 @@ namespace Oddments.Locations.Portal;
 /// </summary>
 public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
 {
-    private const float YumiSize = 0.5f;
-    private const float LordSize = 0.5f;
+    private const float YumiSize = 0.68f;
+    private const float LordSize = 0.7f;
     private const float BeamSeconds = 1.2f;
 
     /// <summary>The plaque's tiles' starting turns, each a quarter turn; the green-edged three must end upright.</summary>
@@ -42,10 +42,10 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
         };
 
         // In plain sight among their look-alikes: a plaque among the votive plaques, a stick by the burner's sticks,
-        // an acorn among the pebbles.
+        // a chestnut among the pebbles.
         scene.Findable("ema-plaque");
         scene.Findable("incense-stick");
-        scene.Findable("acorn");
+        scene.Findable("chestnut");
         var lever = scene.Findable("iron-lever");
         var chest = Chest(scene, portal);
         Stones(scene);
@@ -413,7 +413,7 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
     private static PortalLocationCutScene CutScene(Composer scene, LocPortal portal)
     {
         var set = scene.Mount("finale.svg", scene.Root);
-        var front = scene.Character("heroine-front-at", "/characters/heroine-front.svg", 1.1f);
+        var front = scene.Character("heroine-front-at", "/characters/heroine-front.svg", 1.7f);
         var back = scene.Character("heroine-back-at", "/characters/heroine-back.svg", 1.1f);
         scene.Character("father-at", "/characters/father.svg", 0.9f, "/characters/father.yaml");
         foreach (var renderer in set.Descendants().SelectMany(node => node.Components.OfType<Renderer>()))
