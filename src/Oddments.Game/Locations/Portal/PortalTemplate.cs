@@ -131,7 +131,7 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
     {
         var stones = scene
             .Series("moon-stone")
-            .Select(node => node.Add(new ItemDefClick { disableInteractionAtFinish = false }))
+            .Select(node => node.Add(new ItemDefClick()))
             .ToArray();
         var slab = scene["slab"];
         var done = scene.Step("stones pressed");
@@ -254,7 +254,7 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
             .Select(
                 (node, i) =>
                 {
-                    node.Add(new ItemDefClick { disableInteractionAtFinish = false, clickSound = scene.Clip("stone-tap") });
+                    node.Add(new ItemDefClick { clickSound = scene.Clip("stone-tap") });
                     var start = TileStarts[i];
                     return node.Add(
                         new TriangleItem
