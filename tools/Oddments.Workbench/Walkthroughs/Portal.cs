@@ -9,7 +9,7 @@ public sealed class Portal : Walkthrough
     public override void Search(Player player)
     {
         player.Listen();
-        player.Find("ema-plaque");
+        player.Find("fortune-slip");
         player.Find("incense-stick");
         player.Find("chestnut");
         player.Find("iron-lever");

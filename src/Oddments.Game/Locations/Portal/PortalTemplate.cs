@@ -41,9 +41,9 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
             ClueBg = scene.Track("tender"),
         };
 
-        // In plain sight among their look-alikes: a plaque among the votive plaques, a stick by the burner's sticks,
+        // In plain sight among their look-alikes: a fortune slip tied among the votive plaques, a stick by the burner's sticks,
         // a chestnut among the pebbles.
-        scene.Findable("ema-plaque");
+        scene.Findable("fortune-slip");
         scene.Findable("incense-stick");
         scene.Findable("chestnut");
         var lever = scene.Findable("iron-lever");
