@@ -108,7 +108,11 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
         var opened = scene.Step("chest opened", control.OnChestOpened).Following(left, right);
         opened.Sounds(scene.Sound("chest-open")).Shows(scene["chest-open"], scene["blue-jar"]);
         var moved = scene.Step("chest moved", control.OnChestMoved).Following(opened, oil, jar);
-        moved.Sounds(scene.Sound("wood-slide")).OnResume(() => scene["chest-body"].Position = scene["chest-moved"].Position.WithZ(scene["chest-body"].Position.Z));
+        moved
+            .Sounds(scene.Sound("wood-slide"))
+            .OnResume(() =>
+                scene["chest-body"].Position = scene["chest-moved"].Position.WithZ(scene["chest-body"].Position.Z)
+            );
         control.OnChestCouldntBeMoved.Add(portal.ShowZidozTriesToMoveRightTheChest);
         var mouse = scene.Findable("wooden-mouse").After(moved);
         var handler = scene
@@ -129,10 +133,7 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
     /// <summary>The moon stones by the storehouse, pressed in the order of the phases carved on the gate's step.</summary>
     private static void Stones(Composer scene)
     {
-        var stones = scene
-            .Series("moon-stone")
-            .Select(node => node.Add(new ItemDefClick()))
-            .ToArray();
+        var stones = scene.Series("moon-stone").Select(node => node.Add(new ItemDefClick())).ToArray();
         var slab = scene["slab"];
         var done = scene.Step("stones pressed");
         var aside = scene["slab-aside"].Position - slab.Position;
@@ -168,27 +169,23 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
     /// The storehouse: the key on its chain opens the rusty lock; inside is dark until the iron lever prises the
     /// shutter open, and then the kite shows on its shelf.
     /// </summary>
-    private static void Storehouse(
-        Composer scene,
-        TextData_Portal texts,
-        LocPortal portal,
-        FindableStep lever
-    )
+    private static void Storehouse(Composer scene, TextData_Portal texts, LocPortal portal, FindableStep lever)
     {
         var locked = scene.Narration(texts.LockedPlace);
         var doorShut = scene.Button("door-shut", locked.ShowNarrative, "door-locked");
         var lockTap = scene.Button("lock", portal.ShowZidozTriesToOpenRustyLock, "metal-tap");
         var opened = scene.Step("lock opened");
         scene["key"].EnsureCollider();
-        var key = scene["key"].Add(
-            new DragInRadius
-            {
-                radius = 1.3f,
-                _lockCollider = scene["lock"].EnsureCollider(),
-                _slot = lockTap,
-                _keySound = scene.Room.Add(new SoundPlayActionUtility { clip = scene.Clip("key-turn") }),
-            }
-        );
+        var key = scene["key"]
+            .Add(
+                new DragInRadius
+                {
+                    radius = 1.3f,
+                    _lockCollider = scene["lock"].EnsureCollider(),
+                    _slot = lockTap,
+                    _keySound = scene.Room.Add(new SoundPlayActionUtility { clip = scene.Clip("key-turn") }),
+                }
+            );
         key.OnLockOpened.Add(opened.Complete);
         key.OnLockOpened.Add(portal.ShowZidozOpensTheLock);
         opened
@@ -199,7 +196,10 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
 
         var inside = scene.CloseUp("storehouse.svg");
         var enter = scene.Opener("storehouse", inside).After(opened);
-        var shutter = scene.Tool(lever, on: "shutter", "wood-break").Hides(scene["shutter"]).Shows(scene["shutter-open"]);
+        var shutter = scene
+            .Tool(lever, on: "shutter", "wood-break")
+            .Hides(scene["shutter"])
+            .Shows(scene["shutter-open"]);
         shutter.Hides(scene["dark"]);
         var dark = scene.Narration(texts.DarkStorehouse);
         var light = scene.Narration(texts.LightStorehouse);
@@ -273,7 +273,8 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
 
         var bowl = scene.Room.AddChild("bowl");
         TweenAnimation Ripple(string id) =>
-            scene[id].Add(new TweenAnimation { Build = node => node.ScaleTo(new Vector3(1.06f, 1.2f, 1), 0.25f).Yoyo(2) });
+            scene[id]
+                .Add(new TweenAnimation { Build = node => node.ScaleTo(new Vector3(1.06f, 1.2f, 1), 0.25f).Yoyo(2) });
         var green = scene.Step("green mixed");
         var jars = bowl.Add(
             new JarsControl
@@ -334,7 +335,10 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
             },
             "scrub"
         );
-        var painted = scene.Click("bowl-green", "scrub").Following(game, green).Hides(scene["triangle-bare"], scene["bowl-green"]);
+        var painted = scene
+            .Click("bowl-green", "scrub")
+            .Following(game, green)
+            .Hides(scene["triangle-bare"], scene["bowl-green"]);
         painted.Shows(scene["green-triangle"]).Then(portal.ShowZidozPaintsGreenTriangle);
         var triangle = scene.Findable("green-triangle").After(painted);
         chest.State._triangleFindable = triangle.Item;

@@ -91,7 +91,13 @@ public sealed class TorchDragControl : Component, IPressHandler
     public void CrystalPlaced()
     {
         var any = false;
-        foreach (var (fire, ball, beam) in new[] { (_fireLeft, _leftLghtBall, _leftLineAnim), (_fireRight, _rightLghtBall, _rightLineAnim) })
+        foreach (
+            var (fire, ball, beam) in new[]
+            {
+                (_fireLeft, _leftLghtBall, _leftLineAnim),
+                (_fireRight, _rightLghtBall, _rightLineAnim),
+            }
+        )
         {
             if (!fire.IsActiveInHierarchy)
                 continue;
