@@ -417,7 +417,7 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
     private static PortalLocationCutScene CutScene(Composer scene, LocPortal portal)
     {
         var set = scene.Mount("finale.svg", scene.Root);
-        var front = scene.Character("heroine-front-at", "/characters/heroine-front.svg", 1.7f);
+        var front = scene.Character("heroine-front-at", "/characters/heroine-front.svg", 2.2f);
         var back = scene.Character("heroine-back-at", "/characters/heroine-back.svg", 1.1f);
         scene.Character("father-at", "/characters/father.svg", 0.9f, "/characters/father.yaml");
         foreach (var renderer in set.Descendants().SelectMany(node => node.Components.OfType<Renderer>()))
