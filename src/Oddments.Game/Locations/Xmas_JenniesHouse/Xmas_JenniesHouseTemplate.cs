@@ -314,7 +314,7 @@ public sealed class Xmas_JenniesHouseTemplate : LocationTemplate<TextData_Xmas_J
     )
     {
         var mother = scene.Character("mother", "mother.svg", PersonSize, "mother.yaml");
-        var jenny = scene.Character("jenny", "jenny.svg", PersonSize, "jenny.yaml");
+        var jenny = scene.Character("jenny", "/characters/jenny.svg", PersonSize, "jenny.yaml");
         var jennyCloud = scene.Cloud("jenny-cloud", jenny);
         var momCloud = scene.Cloud("mother-cloud", mother);
         room._JennysCloud = jennyCloud;
