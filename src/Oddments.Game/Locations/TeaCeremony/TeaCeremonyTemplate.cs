@@ -174,7 +174,7 @@ public sealed class TeaCeremonyTemplate : LocationTemplate<TextData_TeaCeremony>
             );
         }
         control._pieces = [.. pieces];
-        game.Hides(scene["dango-tray"]);
+        game.ClosesWhenWon();
         scene.Findable("wagashi").After(game);
     }
 
@@ -219,6 +219,9 @@ public sealed class TeaCeremonyTemplate : LocationTemplate<TextData_TeaCeremony>
             }
         );
         controller._diceControl = dice;
+        // Before the first roll the tray offers nothing and the dice lie in the cup.
+        tray.Item.sr.Enabled = false;
+        dice._dice1.Enabled = dice._dice2.Enabled = false;
         cup.Item.actionFinishedEvent += dice.RollTheDice;
         tray.Item.actionFinishedEvent += controller.RemoveFromBoardClicked;
         scene.Button("choice-1", controller.FirstChoiceClicked, "wood-tap");
@@ -245,6 +248,7 @@ public sealed class TeaCeremonyTemplate : LocationTemplate<TextData_TeaCeremony>
                 }
             ),
         ];
+        game.ClosesWhenWon();
         scene.Findable("ink-stick").After(game);
     }
 
