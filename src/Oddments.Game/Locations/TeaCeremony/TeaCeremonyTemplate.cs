@@ -8,10 +8,10 @@ namespace Oddments.Locations.TeaCeremony;
 /// </summary>
 public sealed class TeaCeremonyTemplate : LocationTemplate<TextData_TeaCeremony>
 {
-    private const float PersonSize = 0.62f;
+    private const float PersonSize = 0.78f;
 
     /// <summary>How far each door slides from shut: halfway, and open to the frame's edge, in the drawing's pixels.</summary>
-    private const float MidPixels = 330;
+    private const float MidPixels = 440;
     private const float OpenPixels = 750;
 
     /// <summary>The maple bowl is the one the stand takes: the scroll above it is painted with maple.</summary>
