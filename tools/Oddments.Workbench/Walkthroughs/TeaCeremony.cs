@@ -18,7 +18,10 @@ public sealed class TeaCeremony : Walkthrough
 
     public override void Search(Player player)
     {
-        player.Until(() => player["cups"].Get<ItemDefSwipe>().IsInteractionEnabled(), "the room to be empty");
+        player.Until(
+            () => player["cups"].Get<ItemDefSwipe>().IsInteractionEnabled() || player.See<LastItem_TeaCeremony>().CupsAreSwapped,
+            "the room to be empty"
+        );
         player.Listen();
         player.Find("chashaku");
         player.Find("fire-tongs");
@@ -92,7 +95,8 @@ public sealed class TeaCeremony : Walkthrough
     {
         player.Note("her warning from the cupboard");
         player.Listen();
-        player.Swipe("cups", SwipeDirection.right);
+        if (!player.See<LastItem_TeaCeremony>().CupsAreSwapped)
+            player.Swipe("cups", SwipeDirection.right);
         player.Until(() => player["cup-sato"].Position.X > player["cup-lord-poison"].Position.X, "the cups to swap");
         player.Note("the cups swapped");
         player.Listen();
