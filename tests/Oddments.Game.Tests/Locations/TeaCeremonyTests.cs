@@ -46,7 +46,14 @@ public sealed class TeaCeremonyTests : IDisposable
         Assert.True(Shows("cup-lord-poison"));
         Assert.False(Shows("cup-lord"));
         var dialogs = Player.See<TeaCeremonyDialogs>();
-        foreach (var guest in new[] { dialogs.lordMoveOutOfScreen, dialogs.satoMoveOutOfScreen, dialogs.agentMoveOutOfScreen })
+        foreach (
+            var guest in new[]
+            {
+                dialogs.lordMoveOutOfScreen,
+                dialogs.satoMoveOutOfScreen,
+                dialogs.agentMoveOutOfScreen,
+            }
+        )
             Assert.Equal(guest.targetPos, guest.skeletonAnim.Node.LocalPosition.XY());
     }
 
@@ -247,7 +254,10 @@ public sealed class TeaCeremonyTests : IDisposable
             {
                 var piece = board
                     ._pieces.Where(p =>
-                        p.IsOnBoard && board.CanTouch(p.IndexI, p.IndexJ) && p.IndexI < 10 && board._board[p.IndexI + 1, 2] == 0
+                        p.IsOnBoard
+                        && board.CanTouch(p.IndexI, p.IndexJ)
+                        && p.IndexI < 10
+                        && board._board[p.IndexI + 1, 2] == 0
                     )
                     .MinBy(p => p.IndexI)!;
                 board.HighlightAvailableCells(piece);

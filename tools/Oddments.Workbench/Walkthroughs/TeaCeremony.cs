@@ -19,7 +19,9 @@ public sealed class TeaCeremony : Walkthrough
     public override void Search(Player player)
     {
         player.Until(
-            () => player["cups"].Get<ItemDefSwipe>().IsInteractionEnabled() || player.See<LastItem_TeaCeremony>().CupsAreSwapped,
+            () =>
+                player["cups"].Get<ItemDefSwipe>().IsInteractionEnabled()
+                || player.See<LastItem_TeaCeremony>().CupsAreSwapped,
             "the room to be empty"
         );
         player.Listen();
@@ -83,7 +85,9 @@ public sealed class TeaCeremony : Walkthrough
         foreach (var piece in free.OrderBy(piece => piece.IndexI))
         {
             player.Tap(piece.Node);
-            var marker = new[] { "choice-1", "choice-2" }.FirstOrDefault(id => player[id].IsActiveInHierarchy && player.CanReach(id));
+            var marker = new[] { "choice-1", "choice-2" }.FirstOrDefault(id =>
+                player[id].IsActiveInHierarchy && player.CanReach(id)
+            );
             if (marker is null)
                 continue;
             player.Tap(marker);

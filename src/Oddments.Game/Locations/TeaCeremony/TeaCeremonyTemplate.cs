@@ -143,7 +143,14 @@ public sealed class TeaCeremonyTemplate : LocationTemplate<TextData_TeaCeremony>
                 _placeSound = Sound(scene, "wood-tap"),
             }
         );
-        var start = new DangoControl { _minigame = null!, _columns = [], _emptyColumns = [], _cellsObjects = [], _pieces = [] }._initialBoard;
+        var start = new DangoControl
+        {
+            _minigame = null!,
+            _columns = [],
+            _emptyColumns = [],
+            _cellsObjects = [],
+            _pieces = [],
+        }._initialBoard;
         var pieces = new List<DangoPieceDraggable>();
         var nextInRow = new int[DangoControl.Rows];
         for (var r = 0; r < DangoControl.Rows; r++)
@@ -183,7 +190,10 @@ public sealed class TeaCeremonyTemplate : LocationTemplate<TextData_TeaCeremony>
     {
         var game = scene.MiniGame("nardi.svg", openedBy: "nardi-board", intro: texts.BackgammonMinigame);
         var columns = scene.Series("col");
-        var tray = scene.Make("tray", new ItemDefClick { disableInteractionAtFinish = false, disableInteractionAtStart = true });
+        var tray = scene.Make(
+            "tray",
+            new ItemDefClick { disableInteractionAtFinish = false, disableInteractionAtStart = true }
+        );
         var cup = scene.Make("cup-standing", new ItemDefClick { disableInteractionAtFinish = true });
         var lost = scene["lost"];
         lost.EnsureCollider();
@@ -276,7 +286,15 @@ public sealed class TeaCeremonyTemplate : LocationTemplate<TextData_TeaCeremony>
             )
             .ToArray();
         for (var i = 0; i < bowls.Length; i++)
-            bowls[i].Node.Add(new ShadowControl { _slot = stand, _item = bowls[i], _shadow = scene[$"bowl-shadow-{i}"] });
+            bowls[i]
+                .Node.Add(
+                    new ShadowControl
+                    {
+                        _slot = stand,
+                        _item = bowls[i],
+                        _shadow = scene[$"bowl-shadow-{i}"],
+                    }
+                );
         var remark = scene.Narration(texts.MirrorZoomFirstTime);
         var remarked = false;
         foreach (var bowl in bowls)
@@ -300,15 +318,17 @@ public sealed class TeaCeremonyTemplate : LocationTemplate<TextData_TeaCeremony>
         scene["mirror-face"].SetActive(true);
         mirror.Enabled = false;
         control.PatternShown += shown.Complete;
-        shown.Sounds(scene.Sound("bell")).OnResume(() =>
-        {
-            var right = bowls[RightBowl];
-            right.Node.Position = stand.Node.Position.XY().WithZ(right.Node.Position.Z);
-            scene["pattern"].SetActive(true);
-            mirror.Enabled = true;
-            scene[$"bowl-shadow-{RightBowl}"].SetActive(false);
-            right.EnableInteraction(false);
-        });
+        shown
+            .Sounds(scene.Sound("bell"))
+            .OnResume(() =>
+            {
+                var right = bowls[RightBowl];
+                right.Node.Position = stand.Node.Position.XY().WithZ(right.Node.Position.Z);
+                scene["pattern"].SetActive(true);
+                mirror.Enabled = true;
+                scene[$"bowl-shadow-{RightBowl}"].SetActive(false);
+                right.EnableInteraction(false);
+            });
         scene.Findable("kogo").After(shown);
     }
 
@@ -335,7 +355,14 @@ public sealed class TeaCeremonyTemplate : LocationTemplate<TextData_TeaCeremony>
     /// </summary>
     private static void Clue(Composer scene, LocTeaCeremony house, TeaCeremonyDialogs dialogs, ItemDefSwipe swap)
     {
-        var clue = scene.Clue(new LastItem_TeaCeremony { _loc = house, _cupsSwipe = swap, _dialogs = dialogs });
+        var clue = scene.Clue(
+            new LastItem_TeaCeremony
+            {
+                _loc = house,
+                _cupsSwipe = swap,
+                _dialogs = dialogs,
+            }
+        );
         var lordsPlace = scene["cup-lord"].Position;
         var satosPlace = scene["cup-sato"].Position;
         swap.OnActionFinishedCallback += () =>
