@@ -1,0 +1,25 @@
+namespace Oddments.Locations.Xmas_Airport;
+
+public sealed class TextData_Xmas_Airport : LocationTextsData
+{
+    public required LocationText davorureDragWrongScrewdriver;
+    public required LocationText davorureTimetableFirstTimeOpened;
+    public required LocationText davorurePuzzleMiniGame_start;
+    public required LocationText davorureMagnetMiniGame_start;
+    public required LocationText[] initialDialogZidozAndJane;
+    public required LocationText[] beforeFlightNumberGivenConversation;
+    public required LocationText[] afterFlightNumberGivenConversation;
+    public required LocationText afterFlightNumberGivenZidozThanks;
+    public required LocationText zidozSpeaksIfNotInsideRoom_3;
+    public required LocationText clueJennyAsksZidozAboutSomePider;
+    public required LocationText clueZidozToJenny;
+    public required LocationText clueManToThem;
+    public required LocationText clueZidozToMan;
+    public required LocationText clueManAboutTicket;
+    public required LocationText clueJennyToMan;
+    public required LocationText clueManFinish;
+
+    /// <summary>The timetable's lines, the last being the one to tap, and the code that the pen writes.</summary>
+    public required LocalizedString[] timetableLines;
+    public required LocalizedString flightCode;
+}

@@ -1,0 +1,138 @@
+using Oddments.Locations.Xmas_Airport;
+using Walk = Oddments.Workbench.Walkthroughs.Xmas_Airport;
+
+namespace Oddments.Game.Tests.Locations;
+
+public sealed class Xmas_AirportTests : IDisposable
+{
+    private readonly GameSession session = Playthrough.SessionAt(LocName.Xmas_Airport);
+
+    public Xmas_AirportTests()
+    {
+        session.Start(LocName.Xmas_Airport);
+        Player.Until(() => GameManager.shared.gameMain.IsLocationStarted, "the opening to end", patience: 120);
+    }
+
+    private Player Player => session.Player;
+
+    public void Dispose() => session.Dispose();
+
+    [Fact]
+    public void Apron_things_land_only_on_the_apron_and_counter_things_only_at_the_counter_before_the_clue()
+    {
+        var airport = Player.See<LocXmas_Airport>();
+        ItemDefDrag[] apron = [airport.magnet, airport.bananaTrash, airport.paperTrash, airport.screwdriver];
+        ItemDefDrag[] counter = [airport.passport, airport.paperWithCode];
+        static bool Lands(ItemDefDrag item) =>
+            item.AdditionalConditionForPlacing!.GetInvocationList().Cast<Func<bool>>().All(condition => condition());
+
+        foreach (
+            var room in new[] { Xmas_AirportTemplate.Apron, Xmas_AirportTemplate.Hall, Xmas_AirportTemplate.Counter }
+        )
+        {
+            Walk.GoTo(Player, room);
+            Assert.All(apron, item => Assert.Equal(room == Xmas_AirportTemplate.Apron, Lands(item)));
+            Assert.Equal(room == Xmas_AirportTemplate.Counter, Lands(airport.passport));
+        }
+
+        // The flight's code also waits for the clerk's first talk; the clue shuts both for good.
+        Assert.False(Lands(airport.paperWithCode));
+        Player.See<EmotionAndBrochureControl>().isReceptionCLicked = true;
+        Assert.True(Lands(airport.paperWithCode));
+        airport.clue.IsClueActivated = true;
+        Assert.All(counter, item => Assert.False(Lands(item)));
+    }
+
+    [Fact]
+    public void The_picture_refuses_corners_and_filled_cells_and_once_won_no_piece_wakes_again()
+    {
+        Walk.GoTo(Player, Xmas_AirportTemplate.Hall);
+        Player.Tap("puzzle-box");
+        Player.Listen();
+        var game = Player.See<ToyGame>();
+        Player.Until(() => game.board.Length == 3, "the board to be laid");
+
+        // A piece in the top row has a corner or a wall or a neighbour on every side but, at most, one free cell.
+        var corner = game.readyTiles.First(tile => tile.I == 0 && tile.J == 1);
+        Assert.False(game.CanMoveTileTo(0, 0));
+        Assert.False(game.CanMoveTileTo(-1, 1));
+        game.SwipeTile(corner, SwipeDirection.up, animating: true);
+        game.SwipeTile(corner, SwipeDirection.left, animating: true);
+        Assert.Equal((0, 1), (corner.I, corner.J));
+        Assert.True(corner.IsInteractionEnabled());
+
+        session.WinAndFindTheSkipGone(Player["toy/skip"], () => Walk.SolvePuzzle(Player));
+        Player.Wait(0.6f);
+        Assert.All(game.readyTiles, tile => Assert.False(tile.IsInteractionEnabled()));
+        Assert.Equal(ToyGameControl.GirlHappy, Player["girl"].Get<Rig>().Current?.Name);
+        Player.Find("toy-plane");
+    }
+
+    [Fact]
+    public void With_sound_off_the_screws_still_come_out_and_the_landing_lamp_waits_for_the_other_two()
+    {
+        SoundManager.shared.SetSFXOn(false);
+        Walk.GoTo(Player, Xmas_AirportTemplate.Hall);
+        Player.Find("screwdriver");
+        Walk.GoTo(Player, Xmas_AirportTemplate.Apron);
+        Player.Use("screwdriver", on: "plane-panel");
+        Player.Until(() => Player["zoom-screwdriver"].IsActiveInHierarchy, "the panel close up");
+        Player.Wait(0.6f);
+        Player.Drag("zoom-screwdriver", to: "screw-slot-0");
+        Player.Until(() => Player["lamp-2"].Get<ItemInter>().IsInteractionEnabled(), "both screws out", patience: 8);
+
+        var plane = Player.See<PLaneControl>();
+        Player.Drag("lamp-2", to: "holder-2");
+        Player.Wait(0.6f);
+        Assert.Null(plane.lampSlots[PLaneControl.LastHolder].item);
+        Assert.True(plane.lampMiniGame.IsActive);
+
+        Player.Drag("lamp-0", to: "holder-0");
+        Player.Wait(0.5f);
+        Assert.True(Player["nose-light-0"].IsActive);
+        Assert.False(Player["nose-light-2"].IsActive);
+        Player.Drag("lamp-1", to: "holder-1");
+        Player.Wait(0.5f);
+        Player.Drag("lamp-2", to: "holder-2");
+        Player.Wait(1.5f);
+        Assert.False(plane.lampMiniGame.IsActive);
+        Assert.All(Enumerable.Range(0, 3), k => Assert.True(Player[$"nose-light-{k}"].IsActive));
+        Player.Find("pilot-wings");
+    }
+
+    [Fact]
+    public void The_escalator_brings_the_bucket_down_once_then_its_button_stops_and_starts_the_steps()
+    {
+        Walk.GoTo(Player, Xmas_AirportTemplate.Hall);
+        var escalator = Player.See<BucketControl>();
+        Assert.Equal(escalator.stairCount, escalator.stairs.Count);
+        Player.Tap("escalator-btn");
+        Player.Until(() => escalator.isBucketMoved, "the bucket to ride down", patience: 6);
+        Assert.Equal(escalator.bucketTargetPos, Player["fire-bucket"].LocalPosition.XY());
+
+        foreach (var running in new[] { false, true })
+        {
+            Player.Tap("escalator-btn");
+            Assert.Equal(running, escalator.stairsAnim.IsPlaying);
+            Assert.Equal(running, escalator.btnLight.Enabled);
+        }
+    }
+
+    [Fact]
+    public void The_timetables_blocker_stays_on_yet_covers_neither_the_written_sheet_nor_the_way_out()
+    {
+        Walk.GoTo(Player, Xmas_AirportTemplate.Hall);
+        Player.CloseUp(
+            "timetable",
+            () =>
+            {
+                Player.Listen();
+                Player.Tap("line-north");
+                Player.Until(() => Player["flight-note"].IsActiveInHierarchy, "the pen to finish", patience: 6);
+                Assert.True(Player["table-blocker"].IsActiveInHierarchy);
+                Assert.True(Player.CanReach("flight-note"));
+                Player.Find("flight-note");
+            }
+        );
+    }
+}
