@@ -32,7 +32,7 @@ public sealed class TeaCeremony : Walkthrough
         player.Find("maple-leaf");
         player.Find("kogo", () => player.Drag("bowl-2", to: "bowl-stand"));
         player.MiniGame("dango-tray", solve: () => SortTheDango(player), collect: () => player.Find("wagashi"));
-        player.MiniGame("nardi-board", solve: () => BearOff(player), collect: () => player.Find("ink-stick"));
+        player.MiniGame("nardi-board", solve: () => BearOff(player), collect: () => player.Find("tobacco-pouch"));
     }
 
     public static void SortTheDango(Player player)

@@ -259,7 +259,7 @@ public sealed class TeaCeremonyTemplate : LocationTemplate<TextData_TeaCeremony>
             ),
         ];
         game.ClosesWhenWon();
-        scene.Findable("ink-stick").After(game);
+        scene.Findable("tobacco-pouch").After(game);
     }
 
     /// <summary>Three bowls before the alcove's mirror; the maple one on the stand throws the scroll's leaf on the wall.</summary>
