@@ -206,6 +206,8 @@ public sealed class TeaCeremonyTests : IDisposable
         Assert.True(Shows("choice-1") && Shows("choice-2"));
         Assert.Equal(Player["choice-1"].Position, Player["choice-2"].Position);
         board.FirstChoiceClicked();
+        Assert.False(dice._dice1.Enabled);
+        Assert.True(dice._dice2.Enabled);
         Assert.Equal(6, Piece(6).IndexI);
         Assert.Equal(2, Piece(6).IndexJ);
         board.HighlightAvailableCells(Piece(5));

@@ -126,12 +126,15 @@ public sealed class NardiController : Component
     {
         ChoiceClicked(_firstDiceValue, _firstChoice);
         _firstDiceValue = 0;
+        // A used die leaves the table, so that the one still to play is plain to see.
+        _diceControl._dice1.Enabled = false;
     }
 
     public void SecondChoiceClicked()
     {
         ChoiceClicked(_secondDiceValue, _secondChoice);
         _secondDiceValue = 0;
+        _diceControl._dice2.Enabled = false;
     }
 
     public void ChoiceClicked(int value, Node marker)
