@@ -42,14 +42,14 @@ public sealed class BridgeControl : Component
     public bool CheckBounds(BridgePieceDraggable piece)
     {
         foreach (var metal in _metalParts)
-            foreach (var own in piece.Connections)
-            {
-                if (own == metal || !own.Overlaps(metal))
-                    continue;
-                _loc.ShowOverlapingDialog();
-                _wrongPlaced.PlayClip();
-                return false;
-            }
+        foreach (var own in piece.Connections)
+        {
+            if (own == metal || !own.Overlaps(metal))
+                continue;
+            _loc.ShowOverlapingDialog();
+            _wrongPlaced.PlayClip();
+            return false;
+        }
         return true;
     }
 

@@ -28,7 +28,11 @@ public sealed class RiversideTemplate : LocationTemplate<TextData_Riverside>
     protected override Location Compose(Composer scene, TextData_Riverside texts)
     {
         scene.Music("tender");
-        var riverside = new LocRiverside { ClueBg = scene.Track("lanterns"), characterSkinInLocation = CharacterSkin.Zidoz_default };
+        var riverside = new LocRiverside
+        {
+            ClueBg = scene.Track("lanterns"),
+            characterSkinInLocation = CharacterSkin.Zidoz_default,
+        };
         var house = scene.SideRoom("inside.svg");
         var remark = scene.Narration(texts.EntersTheHouseFirstTime);
         scene.RoomDoor("house-door", to: house, back: "inside-exit", sound: "door-slide").Then(remark.ShowNarrative);
@@ -86,11 +90,11 @@ public sealed class RiversideTemplate : LocationTemplate<TextData_Riverside>
             plank.EnsureCollider();
             var irons = new List<Collider>();
             foreach (var slot in IronSlots[id])
-                {
-                    var iron = scene[$"{id}-iron-{slot}"];
-                    iron.SetParent(plank);
-                    irons.Add(iron.AddRegion());
-                }
+            {
+                var iron = scene[$"{id}-iron-{slot}"];
+                iron.SetParent(plank);
+                irons.Add(iron.AddRegion());
+            }
             metal.AddRange(irons);
             pieces.Add(
                 plank.Add(
@@ -113,7 +117,10 @@ public sealed class RiversideTemplate : LocationTemplate<TextData_Riverside>
     private static void Fishes(Composer scene)
     {
         var wooden = scene.Findable("wooden-fish");
-        var placed = scene.Tool(wooden, on: "fish-gap", sound: "wood-tap").Shows(scene["fish-3"]).Hides(scene["fish-gap"]);
+        var placed = scene
+            .Tool(wooden, on: "fish-gap", sound: "wood-tap")
+            .Shows(scene["fish-3"])
+            .Hides(scene["fish-gap"]);
         var stone = scene.Swipe("left-stone", to: "left-stone-to", sound: "stone-slide");
         var control = scene
             .Room.AddChild("fishes")
@@ -161,7 +168,13 @@ public sealed class RiversideTemplate : LocationTemplate<TextData_Riverside>
                     .Range(0, 4)
                     .Select(i =>
                         scene[$"sym-{row}-{i}"]
-                            .Add(new ItemDefClick { disableInteractionAtFinish = false, clickSound = scene.Clip("wood-tap") })
+                            .Add(
+                                new ItemDefClick
+                                {
+                                    disableInteractionAtFinish = false,
+                                    clickSound = scene.Clip("wood-tap"),
+                                }
+                            )
                     ),
             ];
         game.Board.Add(
@@ -187,7 +200,8 @@ public sealed class RiversideTemplate : LocationTemplate<TextData_Riverside>
             new TweenAnimation
             {
                 Build = node =>
-                    Tween.Sequence(node)
+                    Tween
+                        .Sequence(node)
                         .Append(node.MoveTo(floor, PictureFallSeconds).Eased(Ease.InQuad))
                         .Join(node.RotateTo(-78, PictureFallSeconds)),
             }

@@ -26,11 +26,11 @@ public sealed class SafeControl : Component
         _indexes = new int[4];
         var rows = Rows;
         for (var row = 0; row < rows.Length; row++)
-            for (var index = 0; index < rows[row].Length; index++)
-            {
-                var (r, i, symbol) = (row, index, rows[row][index]);
-                symbol.actionFinishedEvent += () => Clicked(symbol.Node, r, i);
-            }
+        for (var index = 0; index < rows[row].Length; index++)
+        {
+            var (r, i, symbol) = (row, index, rows[row][index]);
+            symbol.actionFinishedEvent += () => Clicked(symbol.Node, r, i);
+        }
         _minigame.UI.OnSkipClicked += Skip;
         _minigame.UI.OnRestartClicked += Restart;
     }
