@@ -41,7 +41,7 @@ public sealed class RiversideTemplate : LocationTemplate<TextData_Riverside>
         // the pouch on the mooring post's rope, the pearl among the white pebbles.
         scene.Findable("fishing-float");
         scene.Findable("ferry-bell");
-        scene.Findable("tobacco-pouch");
+        scene.Findable("coin-purse");
         scene.Findable("river-pearl");
         Jetty(scene, texts, riverside);
         Fishes(scene);
