@@ -22,6 +22,7 @@ public sealed class LastItem_Bridge : ItemClue
     public float agentMoveDur;
     public required Node bridgePos;
 
+    [Inject]
     public void Construct(CharacterNarrativeController narrativeController) =>
         _narrativeController = narrativeController;
 
