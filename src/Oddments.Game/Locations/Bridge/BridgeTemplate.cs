@@ -13,7 +13,7 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
     private const float AgentFarSize = 0.22f;
     private const float AgentNearSize = 0.78f;
     private const float AgentWalk = 3.2f;
-    private const float FighterSize = 1.45f;
+    private const float FighterSize = 1.2f;
 
     /// <summary>Seconds from the start of a swing to its blow.</summary>
     public const float BlowDelay = 0.55f;
