@@ -84,7 +84,7 @@ public sealed class Bridge : Walkthrough
     /// Takes each plank in turn and, at every swing, puts the stick on the side his arms go to, then back in the
     /// middle once the blow has landed.
     /// </summary>
-    private static void Fight(Player player)
+    public static void Fight(Player player)
     {
         var agent = player["fighter"].Get<Rig>()!;
         string? Swing() => agent.Current?.Name is Agent.AGENT_HIT_LEFT or Agent.AGENT_HIT_MIDDLE or Agent.AGENT_HIT_RIGHT

@@ -82,6 +82,9 @@ public sealed class BattleMiniGame : Component
             agent.SetState(AgentState.fight_soft);
             return;
         }
+        // Solved from the last block on: the skip is withdrawn while he is still falling.
+        if (!miniGame.MarkSolved())
+            return;
         player.EnableInteraction(false);
         Tween
             .Delay(this, FallDelay)
