@@ -1,0 +1,46 @@
+namespace Oddments.Locations.HH_CompanyOffice;
+
+/// <summary>
+/// The hand of the office's stopped clock, turned back a step by each tap. It counts as set while its last turn ended
+/// on the hour that the timetable's pencilled time gives; turned on past it, it is unset again.
+/// </summary>
+public sealed class ClockArrow : ItemInter
+{
+    /// <summary>How near, in degrees, a tweened angle must come to the target to count as on it.</summary>
+    public const float Tolerance = 0.5f;
+
+    public Vector3 _rotate = new(0, 0, -30);
+    public float _duration = 0.15f;
+    public float _targetRotation;
+    public AudioClip? _clickSound;
+
+    public override void clicked()
+    {
+        EnableInteraction(false);
+        Node.RotateLocalBy(_rotate, _duration)
+            .Eased(Ease.Linear)
+            .Then(() =>
+            {
+                Check();
+                EnableInteraction(true);
+            });
+        SoundManager.PlaySound(_clickSound, 1);
+    }
+
+    public void Check()
+    {
+        // A tweened angle lands near the target, not on it, and may read as any turn of the circle.
+        var z = ((Node.Euler.Z % 360) + 360) % 360;
+        var off = MathF.Abs(z - _targetRotation) % 360;
+        if (MathF.Min(off, 360 - off) <= Tolerance)
+            ActionFinished();
+        else
+            ResetItem();
+    }
+
+    public void Solve()
+    {
+        EnableInteraction(false);
+        Node.RotateLocal(new Vector3(0, 0, _targetRotation), 0.35f).Eased(Ease.Linear).Then(Check);
+    }
+}
