@@ -84,15 +84,17 @@ public sealed class BridgeTests : IDisposable
         Player.Tap("plank-0");
 
         // Up and down do nothing; two swipes right reach the right, and a third stays there.
-        foreach (var (way, side) in new[]
-        {
-            (SwipeDirection.up, HitSide.middle),
-            (SwipeDirection.down, HitSide.middle),
-            (SwipeDirection.left, HitSide.left),
-            (SwipeDirection.right, HitSide.middle),
-            (SwipeDirection.right, HitSide.right),
-            (SwipeDirection.right, HitSide.right),
-        })
+        foreach (
+            var (way, side) in new[]
+            {
+                (SwipeDirection.up, HitSide.middle),
+                (SwipeDirection.down, HitSide.middle),
+                (SwipeDirection.left, HitSide.left),
+                (SwipeDirection.right, HitSide.middle),
+                (SwipeDirection.right, HitSide.right),
+                (SwipeDirection.right, HitSide.right),
+            }
+        )
         {
             Player.Swipe("swipe-area", way);
             Player.Wait(0.3f);

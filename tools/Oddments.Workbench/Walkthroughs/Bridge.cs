@@ -1,6 +1,6 @@
 using Oddments.Locations.Bridge;
-using Player = Oddments.Workbench.Playing.Player;
 using Hand = Oddments.Locations.Bridge.Player;
+using Player = Oddments.Workbench.Playing.Player;
 
 namespace Oddments.Workbench.Walkthroughs;
 
@@ -32,7 +32,10 @@ public sealed class Bridge : Walkthrough
                 Winch(player);
                 player.Wait(1.2f);
                 player.Drag("bucket-on-rope", to: "flower-dry");
-                player.Until(() => player["bellflower"].Get<ItemDefClick>()!.IsInteractionEnabled(), "the flower to open");
+                player.Until(
+                    () => player["bellflower"].Get<ItemDefClick>()!.IsInteractionEnabled(),
+                    "the flower to open"
+                );
             }
         );
         player.Find(
@@ -87,9 +90,10 @@ public sealed class Bridge : Walkthrough
     public static void Fight(Player player)
     {
         var agent = player["fighter"].Get<Rig>()!;
-        string? Swing() => agent.Current?.Name is Agent.AGENT_HIT_LEFT or Agent.AGENT_HIT_MIDDLE or Agent.AGENT_HIT_RIGHT
-            ? agent.Current.Name
-            : null;
+        string? Swing() =>
+            agent.Current?.Name is Agent.AGENT_HIT_LEFT or Agent.AGENT_HIT_MIDDLE or Agent.AGENT_HIT_RIGHT
+                ? agent.Current.Name
+                : null;
         // The hand's side, as the walkthrough last sent it: left -1, middle 0, right 1.
         var hand = 0;
         void Send(int side)
@@ -107,12 +111,14 @@ public sealed class Bridge : Walkthrough
             for (var block = 0; block < Hand.BLOCK_COUNT_TO_BREAK_STICK; block++)
             {
                 player.Until(() => Swing() is not null, "a swing", listening: false);
-                Send(Swing() switch
-                {
-                    Agent.AGENT_HIT_LEFT => -1,
-                    Agent.AGENT_HIT_RIGHT => 1,
-                    _ => 0,
-                });
+                Send(
+                    Swing() switch
+                    {
+                        Agent.AGENT_HIT_LEFT => -1,
+                        Agent.AGENT_HIT_RIGHT => 1,
+                        _ => 0,
+                    }
+                );
                 player.Until(() => Swing() is null, "the blow", listening: false);
                 if (block < Hand.BLOCK_COUNT_TO_BREAK_STICK - 1)
                     Send(0);

@@ -257,11 +257,7 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
         var area = scene["swipe-area"];
         area.EnsureCollider();
         var swiper = area.Add(
-            new ItemDefSwipe
-            {
-                swipeDirection = Enum.GetValues<SwipeDirection>(),
-                disableInteractionAtFinish = false,
-            }
+            new ItemDefSwipe { swipeDirection = Enum.GetValues<SwipeDirection>(), disableInteractionAtFinish = false }
         );
         Vector2 At(string id) => scene.LocalPoint(id, forNode: "hand").XY();
         var player = area.Add(

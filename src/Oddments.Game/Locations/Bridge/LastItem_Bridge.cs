@@ -75,7 +75,9 @@ public sealed class LastItem_Bridge : ItemClue
         yield return Wait.Seconds(1.25f);
         eyeOpened_2.SetActive(false);
         yield return Wait.Seconds(0.5f);
-        yield return _narrativeController.ShowMonologWaitForClose(texts.Zidoz_after_beating_agent_dd.ConvertToNarrative());
+        yield return _narrativeController.ShowMonologWaitForClose(
+            texts.Zidoz_after_beating_agent_dd.ConvertToNarrative()
+        );
         yield return Wait.Until(() => isStoneCollected);
         yield return Wait.Seconds(0.65f);
         CompleteClue(true);
