@@ -55,12 +55,12 @@ public sealed class BridgeTests : IDisposable
         WaitForTheOpening();
         for (var blow = 1; blow <= BridgeTemplate.RockBlows; blow++)
         {
-            Assert.False(Player["tobacco-pouch"].IsActiveInHierarchy);
+            Assert.False(Player["leather-purse"].IsActiveInHierarchy);
             Player.Tap("rock");
             Player.Wait(0.45f);
         }
         Assert.True(Player["lid-open"].IsActiveInHierarchy);
-        Assert.True(Player["tobacco-pouch"].IsActiveInHierarchy);
+        Assert.True(Player["leather-purse"].IsActiveInHierarchy);
     }
 
     [Fact]

@@ -55,7 +55,7 @@ public sealed class Bridge : Walkthrough
             }
         );
         player.Find(
-            "tobacco-pouch",
+            "leather-purse",
             () =>
             {
                 for (var blow = 0; blow < BridgeTemplate.RockBlows; blow++)

@@ -197,7 +197,7 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
                     });
             }
         );
-        scene.Findable("tobacco-pouch").After(lid);
+        scene.Findable("leather-purse").After(lid);
     }
 
     /// <summary>His badge, face up in a puddle, which she remarks on the first time she looks.</summary>
