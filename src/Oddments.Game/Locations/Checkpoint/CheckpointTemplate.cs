@@ -7,7 +7,7 @@ namespace Oddments.Locations.Checkpoint;
 /// </summary>
 public sealed class CheckpointTemplate : LocationTemplate<TextData_Checkpoint>
 {
-    private const float GuardSize = 0.8f;
+    private const float GuardSize = 0.64f;
 
     /// <summary>How long the guard stays red in the face after the fourth question.</summary>
     public const float TemperTime = 4;

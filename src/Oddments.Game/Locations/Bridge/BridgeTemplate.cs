@@ -1,0 +1,341 @@
+namespace Oddments.Locations.Bridge;
+
+/// <summary>
+/// The red bridge in a storm at dusk, seen standing on its near end and looking along the deck to the mountain gate on
+/// the far bank: one break in the violet clouds lights the gate from behind, and the rain slants across. The winch's
+/// crane leans out over the river at the right; the agent comes running down the deck towards her.
+/// </summary>
+public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
+{
+    /// <summary>Blows of the rock before the iron lid gives: odd, so that the last one sounds.</summary>
+    public const int RockBlows = 5;
+
+    private const float AgentFarSize = 0.22f;
+    private const float AgentNearSize = 0.78f;
+    private const float AgentWalk = 3.2f;
+    private const float FighterSize = 1.2f;
+
+    /// <summary>Seconds from the start of a swing to its blow.</summary>
+    public const float BlowDelay = 0.55f;
+
+    public override LocName LocName => LocName.Bridge;
+
+    protected override Location Compose(Composer scene, TextData_Bridge texts)
+    {
+        scene.Music("danger");
+        var bridge = new LocBridge
+        {
+            rockHitSound = scene.Sound("stone-tap"),
+            rockFinalHitSound = scene.Sound("metal-clang"),
+            totalHitsCount = RockBlows,
+        };
+
+        // In plain sight among their look-alikes.
+        scene.Findable("net-float");
+        scene.Findable("omamori");
+        scene.Findable("wish-plaque");
+        Winch(scene);
+        Cloth(scene);
+        Plank(scene);
+        Lid(scene, bridge);
+        Badge(scene, texts);
+        Life(scene);
+        Clue(scene, texts);
+        return bridge;
+    }
+
+    /// <summary>The hook goes on the rope; the winch brings up the bottle, or a bucket of water for the dry flower.</summary>
+    private static void Winch(Composer scene)
+    {
+        var hook = scene.Findable("iron-hook");
+        var hooked = scene.Tool(hook, on: "rope", "metal-tap").Shows(scene["hook-on-rope"]);
+        BottleFlowerControl control = null!;
+        var winch = scene.Button("winch", () => control.OnWinchClicked(), "wood-creak");
+
+        var bucket = scene.Drag("bucket", to: "rope", "wood-tap").After(hooked);
+        var hung = bucket.Hides(scene["bucket"]).Shows(scene["bucket-on-rope"]);
+        var watered = scene
+            .Drag("bucket-on-rope", to: "flower-dry", "pour")
+            .Locked()
+            .Hides(scene["bucket-on-rope"])
+            .Then(() => control.OnBucketWithWaterDropped());
+
+        var bottle = scene
+            .Findable("glass-bottle", new ItemDefClick { disableInteractionAtStart = true })
+            .Following(hooked);
+        bottle.OnResume(() => scene["bottle-in-water"].SetActive(false));
+        var flower = scene
+            .Findable("bellflower", new ItemDefClick { disableInteractionAtStart = true })
+            .Following(hung, watered);
+        flower.OnResume(() => scene["flower-dry"].SetActive(false));
+
+        var rope = scene["rope"];
+        FrameAnimObjects Frames(params string[] ids) =>
+            scene["winch"]
+                .Add(
+                    new FrameAnimObjects
+                    {
+                        Items = [.. ids.Select(id => scene[id])],
+                        timeInterval = 0.12f,
+                        isPlayingOnStart = false,
+                        isLooping = true,
+                    }
+                );
+        control = scene.Root.Add(
+            new BottleFlowerControl
+            {
+                ropeUp = rope.LocalPosition.Y,
+                ropeDown = scene.LocalPoint("rope-low", forNode: "rope").Y,
+                rope = rope,
+                winchAnim = Frames("drum-a", "drum-b"),
+                winchHandleAnim = Frames("handle-a", "handle-b", "handle-c"),
+                winchClick = winch,
+                ropeDur = 1.1f,
+                hookOnRope = scene["hook-on-rope"],
+                bucketOnRope = watered.Item,
+                bucketOnBridge = bucket.Item,
+                waterInBucket = scene["water-in-bucket"],
+                bottleToPutOut = scene["bottle-in-water"],
+                bottleCollect = bottle.Findable,
+                bucketBridgeHandleOn = scene["handle-up"],
+                bucketBridgeHandleOff = scene["handle-down"],
+                bucketOnFlower = scene["bucket-pouring"],
+                waterFromBucket = scene.Renderer("pour-water"),
+                targetWaterPos = scene["pour-water"].LocalPosition.XY() + new Vector2(0, -0.3f),
+                targetWaterScale = new(1, 1.6f),
+                flowerDry = scene.Renderer("flower-dry"),
+                flowerToShow = flower.Item,
+                waterPourSound = scene.Sound("pour"),
+                ropeDownSound = scene.Sound("rope"),
+                ropeUpSound = scene.Sound("ratchet"),
+                bottleSwipe = scene["bottle-swipe"],
+                bottleTarget = scene["bottle-target"],
+            }
+        );
+    }
+
+    /// <summary>The cloth snagged on the rail is worked along it, peg by peg, until it slips off the post's cap.</summary>
+    private static void Cloth(Composer scene)
+    {
+        var slots = new[] { "cloth-0", "cloth-1", "cloth-2" }
+            .Select((id, i) => scene[id].Add(new DragSlot { slotID = i }))
+            .ToArray();
+        var drag = scene["cloth"]
+            .Add(
+                new ItemDragToSlots
+                {
+                    slots = slots,
+                    hideAfterInteraction = false,
+                    disableInteractionAtFinish = false,
+                    placingAreaRadius = 0.6f,
+                    dropSound = scene.Clip("cloth"),
+                    isOverrideSounds = true,
+                }
+            );
+        scene.Renderer("cloth").Enabled = false;
+        var cloth = scene.Findable("indigo-cloth");
+        scene.Root.Add(
+            new ClothControl
+            {
+                slots = slots,
+                clothDrag = drag,
+                clothCollect = cloth.Findable,
+            }
+        );
+        var freed = scene.Step("cloth-freed");
+        drag.OnItemDroppedOnSlot += item =>
+        {
+            if (item.curSlot?.slotID == slots.Length - 1)
+                freed.Complete();
+        };
+        freed.OnResume(() =>
+        {
+            scene["cloth-0"].SetActive(false);
+            scene["cloth"].SetActive(false);
+            scene["cloth-2"].SetActive(true);
+        });
+        cloth.Following(freed);
+    }
+
+    /// <summary>A loose plank, swiped, flips off the deck into the river and leaves the kunai under it in view.</summary>
+    private static void Plank(Composer scene)
+    {
+        var plank = scene.Flick("loose-plank", "wood-creak", SwipeDirection.left);
+        var flip = scene.Root.Add(new KunaiController { plank = scene["loose-plank"], target = scene["plank-target"] });
+        flip.OnPlankAnimFinished.Add(() =>
+        {
+            scene["kunai"].SetActive(true);
+            SoundManager.PlayGameSound(scene.Sound("splash"));
+        });
+        plank.Then(flip.OnPlankSwiped);
+        plank.OnResume(() =>
+        {
+            scene["loose-plank"].SetActive(false);
+            scene["kunai"].SetActive(true);
+        });
+        scene.Findable("kunai").Following(plank);
+    }
+
+    /// <summary>The rock knocked on the iron lid in the deck until the lid jumps its seat.</summary>
+    private static void Lid(Composer scene, LocBridge bridge)
+    {
+        var lid = scene.Step("lid-open").Hides(scene["iron-lid"], scene["rock"]).Shows(scene["lid-open"]);
+        var rock = scene["rock"];
+        var blows = 0;
+        scene.Button(
+            "rock",
+            () =>
+            {
+                if (rock.Tweens().Count > 0 || lid.IsDone)
+                    return;
+                rock.JumpLocal(rock.LocalPosition, 0.45f, 0.35f)
+                    .Then(() =>
+                    {
+                        bridge.OnRockHitToMetalLid();
+                        if (++blows == RockBlows)
+                            lid.Complete();
+                    });
+            }
+        );
+        scene.Findable("leather-purse").After(lid);
+    }
+
+    /// <summary>His badge, face up in a puddle, which she remarks on the first time she looks.</summary>
+    private static void Badge(Composer scene, TextData_Bridge texts)
+    {
+        var badge = scene.CloseUp("badge.svg", openedBy: "badge");
+        var remark = scene.Narration(texts.Zidoz_zooms_badge_first_time_dd);
+        var said = false;
+        badge.Opened.Add(() =>
+        {
+            if (said)
+                return;
+            said = true;
+            remark.ShowMonolog();
+        });
+    }
+
+    private static void Life(Composer scene)
+    {
+        scene.Emitter("rain", ParticleStyle.Dust with { Rate = 10, Area = new(19, 2) });
+        scene.Wobbles("wood-creak", "crane-lantern", "boat");
+        var flash = scene["lightning"];
+        void Flash() =>
+            Tween
+                .Delay(flash, 7 + Rng.Range(0, 5f))
+                .Then(() =>
+                {
+                    flash.SetActive(true);
+                    Tween.Delay(flash, 0.18f).Then(() => flash.SetActive(false)).Then(Flash);
+                });
+        scene.WhenComposed(_ => Flash());
+    }
+
+    /// <summary>He comes running down the bridge; they talk; the fight; he falls, and the stone rolls out.</summary>
+    private static void Clue(Composer scene, TextData_Bridge texts)
+    {
+        var fight = scene.MiniGame("fight.svg", intro: texts.Zidoz_battle_minigame_start_dd).ClosesWhenWon();
+        var agent = scene.Character("agent", "/locations/SakeHouse/agent.svg", AgentFarSize, "agent.yaml");
+        agent.Node.SetActive(false);
+        scene["bridge-pos"].LocalScale = new(AgentNearSize, AgentNearSize, 1);
+
+        var fighter = scene.Character("fighter", "/locations/SakeHouse/agent.svg", FighterSize, "agent.yaml");
+        fighter.Attach(scene["sword"], "heldF");
+        var swordsman = scene["fighter"]
+            .Add(
+                new Agent
+                {
+                    agentAnim = fighter,
+                    delayForEventLeft = BlowDelay,
+                    delayForEventMiddle = BlowDelay,
+                    delayForEventRight = BlowDelay,
+                    swordSwingSound = scene.Sound("swish"),
+                }
+            );
+
+        var hand = scene.Rig("hand", "hand.yaml");
+        var area = scene["swipe-area"];
+        area.EnsureCollider();
+        var swiper = area.Add(
+            new ItemDefSwipe { swipeDirection = Enum.GetValues<SwipeDirection>(), disableInteractionAtFinish = false }
+        );
+        Vector2 At(string id) => scene.LocalPoint(id, forNode: "hand").XY();
+        var player = area.Add(
+            new Player
+            {
+                agent = swordsman,
+                handAnim = hand,
+                handPositions = [At("hand-left"), At("hand-middle"), At("hand-right")],
+                handSwiper = swiper,
+                moveDur = 0.15f,
+                blockSound = scene.Sound("wood-knock"),
+            }
+        );
+        var hud = scene["hud"]
+            .Add(
+                new GameUI
+                {
+                    heartsState = scene.Series("hearts"),
+                    player = player,
+                    redScreen = scene.Renderer("red-screen"),
+                    capillaries = scene.Renderer("capillaries"),
+                    gameOverScreen = scene["game-over"],
+                }
+            );
+        scene.Button("play-again", hud.OnPlayAgainClicked, "ui-click");
+        var failed = scene.Narration(texts.Battle_failed_text_dd, delay: 1.7f);
+        player.OnHitMissed += () =>
+        {
+            if (player.IsDied)
+                failed.ShowMonolog();
+        };
+
+        var planks = scene.Series("plank");
+        foreach (var plank in planks)
+            scene.Button(
+                plank.Name,
+                () =>
+                {
+                    plank.SetActive(false);
+                    player.OnStickClicked();
+                },
+                "wood-drop"
+            );
+
+        var battle = fight.CloseUp!.Node.Add(
+            new BattleMiniGame
+            {
+                agent = swordsman,
+                player = player,
+                stone = scene["stone"],
+                miniGame = fight.Frame,
+                gameUI = hud,
+                miniGameUI = fight.UI,
+                planks = planks,
+                agentFell = scene.Sound("thud"),
+                lifeLossSound = scene.Sound("ouch"),
+                arrowsLeft = scene.Series("arrow-left"),
+                arrowsRight = scene.Series("arrow-right"),
+            }
+        );
+
+        var clue = scene.Clue(
+            new LastItem_Bridge
+            {
+                battleGame = battle,
+                eyeOpened_1 = scene["eye-1"],
+                eyeOpened_2 = scene["eye-2"],
+                clueBgSound = scene.Track("tender"),
+                battleGameSound = scene.Track("danger"),
+                agentCloud = scene.Cloud("agent-cloud", agent),
+                agentAnim = agent,
+                agentMoveDur = AgentWalk,
+                bridgePos = scene["bridge-pos"],
+            }
+        );
+        var appearing = scene.Narration(texts.Zidoz_on_agent_appearing_dd);
+        clue.OnClueActivatedEvent.Add(appearing.ShowMonolog);
+        battle.OnGameFinished += () => agent.Play("lying", loop: true);
+        scene.Click("stone", "sparkle").Hides(scene["stone"]).Then(clue.OnStoneCollected);
+    }
+}

@@ -1,0 +1,22 @@
+namespace Oddments.Locations.Bridge;
+
+public sealed class TextData_Bridge : LocationTextsData
+{
+    /// <summary>Her remark the first time she looks closely at the badge.</summary>
+    public required LocationText Zidoz_zooms_badge_first_time_dd;
+
+    /// <summary>Her line as the agent comes onto the bridge.</summary>
+    public required LocationText Zidoz_on_agent_appearing_dd;
+
+    /// <summary>The fight's intro.</summary>
+    public required LocationText Zidoz_battle_minigame_start_dd;
+
+    /// <summary>Her remark once he lies on the boards.</summary>
+    public required LocationText Zidoz_after_beating_agent_dd;
+
+    /// <summary>What she says when the fight is lost.</summary>
+    public required LocationText Battle_failed_text_dd;
+
+    /// <summary>The agent first, then the heroine, in turn.</summary>
+    public required LocationText[] ZidozAndAgentDialogBeforeClue;
+}

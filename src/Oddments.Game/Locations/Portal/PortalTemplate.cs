@@ -1,0 +1,475 @@
+using Oddments.Locations.SakeHouse;
+
+namespace Oddments.Locations.Portal;
+
+/// <summary>
+/// The old mountain gate at sunrise, seen from low among the cedars, between two great trunks that frame the clearing:
+/// the sun comes up at the left behind the torch post and rakes gold across the moss, so every lamp and stone throws
+/// its violet shade to the right. The stone ring stands in the red gate between its two lamps, the cedar chest on its
+/// runners in front, the storehouse at the right with its rusty lock and boarded shutter.
+/// </summary>
+public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
+{
+    private const float YumiSize = 0.68f;
+    private const float LordSize = 0.7f;
+    private const float BeamSeconds = 1.2f;
+
+    /// <summary>The plaque's tiles' starting turns, each a quarter turn; the green-edged three must end upright.</summary>
+    public static readonly int[] TileStarts = [1, 3, 2, 1, 2, 3];
+
+    /// <summary>Which tiles make the big triangle; the rest turn and never count.</summary>
+    public static readonly bool[] InSolution = [true, false, true, false, true, false];
+
+    public override LocName LocName => LocName.Portal;
+
+    protected override Location Compose(Composer scene, TextData_Portal texts)
+    {
+        scene.Music("lanterns");
+        var yumi = scene.Character("yumi", "/characters/yumi.svg", YumiSize, "/characters/yumi.yaml");
+        var lord = scene.Character("lord", "/characters/oshigane.svg", LordSize, "/characters/oshigane.yaml");
+        var crystal = scene.Drag(
+            "crystal",
+            new ItemDefDrag { isDecoy = true, hideAfterInteraction = false },
+            to: "crystal-holder",
+            "magic"
+        );
+        var portal = new LocPortal
+        {
+            _YumiCloud = scene.Cloud("yumi-cloud", yumi),
+            _LordCloud = scene.Cloud("lord-cloud", lord),
+            _crystal = crystal.Item,
+            ClueBg = scene.Track("tender"),
+        };
+
+        // In plain sight among their look-alikes: a fortune slip tied among the votive plaques, a stick by the burner's sticks,
+        // a chestnut among the pebbles.
+        scene.Findable("fortune-slip");
+        scene.Findable("incense-stick");
+        scene.Findable("chestnut");
+        var lever = scene.Findable("iron-lever");
+        var chest = Chest(scene, portal);
+        Stones(scene);
+        Storehouse(scene, texts, portal, lever);
+        Paint(scene, texts, portal, chest);
+        Lamps(scene, portal, crystal, yumi, lord);
+        scene.Emitter(
+            "embers",
+            ParticleStyle.Confetti with
+            {
+                Burst = 0,
+                Rate = 2,
+                Area = new(0.3f, 0.2f),
+                Speed = (0.3f, 0.7f),
+                Gravity = new(0.1f, 0.6f),
+                Lifetime = (1.2f, 2),
+                Size = (0.03f, 0.06f),
+                Colors = ParticleStyle.Palette("#ffb03a", "#ffe08a"),
+            }
+        );
+        return portal;
+    }
+
+    /// <summary>
+    /// The belted chest: both belts swiped off, the lid swiped up; then, with its runners oiled and the heavy jar
+    /// moved, a swipe right slides it along and shows the wooden mouse behind it.
+    /// </summary>
+    private static (Step Opened, HandleStateForMouseAndTriangle State) Chest(Composer scene, LocPortal portal)
+    {
+        var left = scene.Swipe("belt-left", to: "belt-left-off", "cloth").Hides(scene["belt-left"]);
+        var right = scene.Swipe("belt-right", to: "belt-right-off", "cloth").Hides(scene["belt-right"]);
+        var oil = scene.Door("oil-flask", opensTo: "oil-poured", sound: "pour");
+        var jar = scene.Nudge("heavy-jar", to: "heavy-jar-aside", "wood-slide").Hides(scene["heavy-jar"]);
+        var lid = scene.Make(
+            "chest",
+            new ItemDefSwipe
+            {
+                swipeDirection = [SwipeDirection.up, SwipeDirection.right],
+                disableInteractionAtFinish = false,
+            }
+        );
+        var control = scene
+            .Room.AddChild("chest control")
+            .Add(
+                new ChestControl
+                {
+                    _leftBelt = left.Item,
+                    _rightBelt = right.Item,
+                    _chest = lid.Item,
+                    _chestMoveable = scene["chest-body"],
+                    _chestPosition = scene["chest-moved"],
+                    _oil = oil.Item,
+                    _jar = jar.Item,
+                }
+            );
+        left.Then(control.BeltSwiped);
+        right.Then(control.BeltSwiped);
+        oil.Then(control.OilIsPlaced);
+        jar.Then(control.JarIsPlaced);
+        var opened = scene.Step("chest opened", control.OnChestOpened).Following(left, right);
+        opened.Sounds(scene.Sound("chest-open")).Shows(scene["chest-open"], scene["blue-jar"]);
+        var moved = scene.Step("chest moved", control.OnChestMoved).Following(opened, oil, jar);
+        moved
+            .Sounds(scene.Sound("wood-slide"))
+            .OnResume(() =>
+                scene["chest-body"].Position = scene["chest-moved"].Position.WithZ(scene["chest-body"].Position.Z)
+            );
+        control.OnChestCouldntBeMoved.Add(portal.ShowZidozTriesToMoveRightTheChest);
+        var mouse = scene.Findable("wooden-mouse").After(moved);
+        var handler = scene
+            .Room.AddChild("chest state")
+            .Add(
+                new HandleStateForMouseAndTriangle
+                {
+                    _chestControl = control,
+                    _mouseFindable = mouse.Item,
+                    _triangleFindable = null!,
+                    _blueJar = scene["blue-jar"],
+                }
+            );
+        mouse.Always(handler.MouseWasCollected);
+        return (opened, handler);
+    }
+
+    /// <summary>The moon stones by the storehouse, pressed in the order of the phases carved on the gate's step.</summary>
+    private static void Stones(Composer scene)
+    {
+        var stones = scene.Series("moon-stone").Select(node => node.Add(new ItemDefClick())).ToArray();
+        var slab = scene["slab"];
+        var done = scene.Step("stones pressed");
+        var aside = scene["slab-aside"].Position - slab.Position;
+        var control = scene
+            .Room.AddChild("stones")
+            .Add(
+                new StonesControl
+                {
+                    _stones = stones,
+                    _lastPieceAnim = slab.Add(
+                        new TweenAnimation
+                        {
+                            Build = node =>
+                                node.MoveLocal(node.LocalPosition + aside, StonesControl.PressSeconds * 3)
+                                    .Then(done.Complete),
+                        }
+                    ),
+                    _clickSound = scene.Room.Add(new SoundPlayActionUtility { clip = scene.Clip("stone-tap") }),
+                    _moveStoneSound = scene.Room.Add(new SoundPlayActionUtility { clip = scene.Clip("stone-slide") }),
+                }
+            );
+        done.OnResume(() =>
+        {
+            slab.Position += aside;
+            foreach (var stone in stones)
+                stone.EnableInteraction(false);
+        });
+        scene.Findable("bone-whistle").After(done).Always(control.BoneCollected);
+        scene["bone-whistle"].SiblingIndex = slab.SiblingIndex - 1;
+    }
+
+    /// <summary>
+    /// The storehouse: the key on its chain opens the rusty lock; inside is dark until the iron lever prises the
+    /// shutter open, and then the kite shows on its shelf.
+    /// </summary>
+    private static void Storehouse(Composer scene, TextData_Portal texts, LocPortal portal, FindableStep lever)
+    {
+        var locked = scene.Narration(texts.LockedPlace);
+        var doorShut = scene.Button("door-shut", locked.ShowNarrative, "door-locked");
+        var lockTap = scene.Button("lock", portal.ShowZidozTriesToOpenRustyLock, "metal-tap");
+        var opened = scene.Step("lock opened");
+        scene["key"].EnsureCollider();
+        var key = scene["key"]
+            .Add(
+                new DragInRadius
+                {
+                    radius = 1.3f,
+                    _lockCollider = scene["lock"].EnsureCollider(),
+                    _slot = lockTap,
+                    _keySound = scene.Room.Add(new SoundPlayActionUtility { clip = scene.Clip("key-turn") }),
+                }
+            );
+        key.OnLockOpened.Add(opened.Complete);
+        key.OnLockOpened.Add(portal.ShowZidozOpensTheLock);
+        opened
+            .Sounds(scene.Sound("door-open"))
+            .Hides(scene["lock"], scene["key"], scene["door-shut"])
+            .Shows(scene["door-open"]);
+        _ = doorShut;
+
+        var inside = scene.CloseUp("storehouse.svg");
+        var enter = scene.Opener("storehouse", inside).After(opened);
+        var shutter = scene
+            .Tool(lever, on: "shutter", "wood-break")
+            .Hides(scene["shutter"])
+            .Shows(scene["shutter-open"]);
+        shutter.Hides(scene["dark"]);
+        var dark = scene.Narration(texts.DarkStorehouse);
+        var light = scene.Narration(texts.LightStorehouse);
+        var firstLight = scene.Narration(texts.LightStorehouseWithoutEnteringDarkStorehouse);
+        foreach (var remark in new[] { dark, light, firstLight })
+            remark.Enabled = false;
+        var control = scene
+            .Room.AddChild("storehouse")
+            .Add(
+                new StorehouseControl
+                {
+                    _darkStoreHouse = dark,
+                    _lightStoreHouse = light,
+                    _lightStoreHouseWithoutDark = firstLight,
+                }
+            );
+        shutter.Then(control.CrawbarUsed);
+        // Each remark speaks the first time it is the one switched on as she steps in.
+        inside.Opened.Add(() =>
+        {
+            var remark = new[] { firstLight, light, dark }.FirstOrDefault(d => d.Enabled);
+            if (remark is null)
+                return;
+            remark.ShowNarrative();
+            remark.Enabled = false;
+        });
+        scene.Findable("paper-kite").After(enter, shutter);
+    }
+
+    /// <summary>
+    /// The plaque of triangles makes a wooden triangle; yellow and blue poured into the bowl make green, and a tap on
+    /// the bowl paints it. One colour alone paints it wrong, and the bowl is washed out for another try.
+    /// </summary>
+    private static void Paint(
+        Composer scene,
+        TextData_Portal texts,
+        LocPortal portal,
+        (Step Opened, HandleStateForMouseAndTriangle State) chest
+    )
+    {
+        var game = scene.MiniGame("triangles.svg", openedBy: "plaque", intro: texts.TriangleMinigame);
+        var tiles = scene.Series("tile");
+        var control = game.Board.Add(
+            new TriangleControl
+            {
+                _minigame = game.Frame,
+                _stones = [],
+                _stonesIncludedInSoulution = [],
+            }
+        );
+        var items = tiles
+            .Select(
+                (node, i) =>
+                {
+                    node.Add(new ItemDefClick { clickSound = scene.Clip("stone-tap") });
+                    var start = TileStarts[i];
+                    return node.Add(
+                        new TriangleItem
+                        {
+                            _controller = control,
+                            _rightRotation = 0,
+                            DrawTurn = () => start,
+                        }
+                    );
+                }
+            )
+            .ToArray();
+        control._stones = [.. tiles.Select(node => node.Get<ItemDefClick>())];
+        control._stonesIncludedInSoulution = [.. items.Where((_, i) => InSolution[i])];
+        game.ClosesWhenWon().Shows(scene["triangle-bare"]).Then(portal.ShowZidozCreatesTriangle);
+
+        var bowl = scene.Room.AddChild("bowl");
+        TweenAnimation Ripple(string id) =>
+            scene[id]
+                .Add(new TweenAnimation { Build = node => node.ScaleTo(new Vector3(1.06f, 1.2f, 1), 0.25f).Yoyo(2) });
+        var green = scene.Step("green mixed");
+        var jars = bowl.Add(
+            new JarsControl
+            {
+                _yellowClick = scene["bowl-yellow"],
+                _blueClick = scene["bowl-blue"],
+                _greenClick = scene["bowl-green"],
+                _emptyClick = scene["bowl-empty"],
+                _yellowFull = Ripple("bowl-yellow"),
+                _blueFull = Ripple("bowl-blue"),
+                _greenFull = Ripple("bowl-green"),
+                _hintStep = bowl.Add(new HintStepTracker { OnStepCompleted = green.Complete }),
+            }
+        );
+        game.Then(jars.MinigameCompleted);
+        var yellow = scene.Drag("yellow-jar", new ItemDefDrag(), to: "bowl-spot", "pour");
+        var blue = scene.Drag("blue-jar", new ItemDefDrag(), to: "bowl-spot", "pour").Following(chest.Opened);
+        yellow.Item.actionFinishedEvent.Add(jars.YellowJarPlaced);
+        blue.Item.actionFinishedEvent.Add(jars.BlueJarPlaced);
+        // Washed out, the bowl is empty again and both jars stand ready to pour once more.
+        void Wash()
+        {
+            jars.BowlClickedTooSoon();
+            foreach (var jar in new[] { yellow.Item, blue.Item })
+            {
+                if (jar.Node.IsActive)
+                    continue;
+                jar.ResetItem();
+                jar.Node.Position = jar.originPos;
+                jar.Node.SetActive(true);
+                jar.EnableInteraction(true);
+            }
+        }
+        scene.Button(
+            "bowl-empty",
+            () =>
+            {
+                if (jars._yellowJarPlaced || jars._blueJarPlaced)
+                    Wash();
+            },
+            "splash"
+        );
+        scene.Button(
+            "bowl-yellow",
+            () =>
+            {
+                portal.ShowZidozPaintsYellowTriangle();
+                Wash();
+            },
+            "scrub"
+        );
+        scene.Button(
+            "bowl-blue",
+            () =>
+            {
+                portal.ShowZidozPaintsBlueTriangle();
+                Wash();
+            },
+            "scrub"
+        );
+        var painted = scene
+            .Click("bowl-green", "scrub")
+            .Following(game, green)
+            .Hides(scene["triangle-bare"], scene["bowl-green"]);
+        painted.Shows(scene["green-triangle"]).Then(portal.ShowZidozPaintsGreenTriangle);
+        var triangle = scene.Findable("green-triangle").After(painted);
+        chest.State._triangleFindable = triangle.Item;
+        triangle.Always(chest.State.TriangleWasCollected);
+    }
+
+    /// <summary>
+    /// The farewells free the crystal; in the ring it wakes the beams of the lit lamps, and both beams start the finale.
+    /// </summary>
+    private static void Lamps(Composer scene, LocPortal portal, ItemStep<ItemDefDrag> crystal, Rig yumi, Rig lord)
+    {
+        var leftDoor = scene.Door("lamp-door-left", opensTo: "lamp-door-left-open", sound: "wood-creak");
+        var rightDoor = scene.Door("lamp-door-right", opensTo: "lamp-door-right-open", sound: "wood-creak");
+        var cut = CutScene(scene, portal);
+        var clue = scene.Clue(new LastItem_Portal());
+        var torchNode = scene["torch"];
+        torchNode.EnsureCollider();
+        TorchDragControl torch = null!;
+        TweenAnimation Beam(string side, Action ended) =>
+            scene[$"beam-{side}"]
+                .Add(
+                    new TweenAnimation
+                    {
+                        Build = node =>
+                        {
+                            node.SetActive(true);
+                            node.LocalScale = new Vector3(0, 1, 1);
+                            return node.ScaleTo(Vector3.One, BeamSeconds)
+                                .Eased(Ease.OutSine)
+                                .Then(() =>
+                                {
+                                    ended();
+                                    torch.CheckState();
+                                });
+                        },
+                    }
+                );
+        torch = torchNode.Add(
+            new TorchDragControl
+            {
+                _leftLamp = scene["lamp-left"],
+                _rightLamp = scene["lamp-right"],
+                _layers = [scene.Renderer("torch")],
+                _leftLampDoor = leftDoor.Item,
+                _rightLampDoor = rightDoor.Item,
+                _fireLeft = scene["fire-left"],
+                _fireRight = scene["fire-right"],
+                _crystal = crystal.Item,
+                _leftLghtBall = scene["ball-left"],
+                _rightLghtBall = scene["ball-right"],
+                _leftLineAnim = Beam("left", () => torch.LeftAnimEnded()),
+                _rightLineAnim = Beam("right", () => torch.RightAnimEnded()),
+                _ctscn = cut,
+                _clueItem = clue,
+                _fireAnim = scene.Room.Add(new SoundPlayActionUtility { clip = scene.Clip("flame") }),
+            }
+        );
+        var roar = scene.Clip("match");
+        torch._OnLeftFireActivated.Add(() => SoundManager.PlaySound(roar));
+        torch._OnRightFireActivated.Add(() => SoundManager.PlaySound(roar));
+        crystal.Then(torch.CrystalPlaced);
+        foreach (var node in new[] { yumi.Node, lord.Node })
+            node.SetActive(false);
+        // Nothing else gates the ending: the farewells begin when every find is made.
+        clue.OnClueActivatedEvent += () =>
+        {
+            portal.SetClueBg();
+            yumi.Node.SetActive(true);
+            lord.Node.SetActive(true);
+            scene["crystal"].SetActive(true);
+            portal.ShowYumiAnLordDialog();
+        };
+    }
+
+    /// <summary>The finale's five scenes, mounted over everything and hidden until the beams reach the gate.</summary>
+    private static PortalLocationCutScene CutScene(Composer scene, LocPortal portal)
+    {
+        var set = scene.Mount("finale.svg", scene.Root);
+        var front = scene.Character("heroine-front-at", "/characters/heroine-front.svg", 2.2f);
+        var back = scene.Character("heroine-back-at", "/characters/heroine-back.svg", 1.1f);
+        scene.Character("father-at", "/characters/father.svg", 0.9f, "/characters/father.yaml");
+        foreach (var renderer in set.Descendants().SelectMany(node => node.Components.OfType<Renderer>()))
+            renderer.SortingLayer = SortingLayers.Overlay;
+        set.EnsureCollider();
+        var cut = set.Add(
+            new PortalLocationCutScene
+            {
+                location = portal,
+                scenes = [.. Enumerable.Range(0, 5).Select(i => scene[$"scene-{i}"])],
+                scenesSwitchScreen = scene.Renderer("switch-screen"),
+                yellowPortal = scene["golden-door"].Add(new PropAnimator("locations/Portal/door.yaml")),
+                portalZoomedScale = Vector2.One,
+                portalZoomedPos = scene.LocalPoint("door-zoom-at", "golden-door").XY(),
+                cameraSizePortalZoomOut = Focus(scene, "focus-table", 1.4f),
+                zidozFrontAnim = front.Node,
+                zidozLight = scene.Renderer("page-glow"),
+                zidozLightColor = Color.Hex("#ffe7a0").WithAlpha(0.6f),
+                zidozCamData = Focus(scene, "focus-page", 3.5f),
+                zidozBackAnim = back.Node,
+                portalPart_3 = scene["door-3"],
+                part3CamData = Focus(scene, "focus-walk", 2.5f),
+                portalPart_3ZoomScale = 2.4f,
+                zidozBackMoveDownPos = scene.LocalPoint("heroine-in-at", "heroine-back-at").Y,
+                camDataScene_4_1 = Focus(scene, "focus-fall-1", 1.3f),
+                camDataScene_4_2 = Focus(scene, "focus-fall-2", 1.3f),
+                overallBlackScreen = scene["overall-black"],
+                camDataScene_5 = Focus(scene, "focus-kitchen", 3),
+                transitionSound = scene.Sound("whoosh"),
+                bgSound = scene.Sound("portal-loop", loop: true),
+                finalSceneBgSound = scene.Track("finale"),
+                portalOpenSound = scene.Sound("portal"),
+                heartBeatSound = scene.Sound("heartbeat"),
+            }
+        );
+        set.SetActive(false);
+        return cut;
+    }
+
+    /// <summary>A camera focus on the location's root, where local is the scene's own frame.</summary>
+    private static CamFocusData Focus(Composer scene, string marker, float duration)
+    {
+        var drawn = scene[marker];
+        var focus = scene.Root.AddChild($"{marker} camera");
+        focus.Position = drawn.Position;
+        return focus.Add(
+            new CamFocusData
+            {
+                camOrthoSize = drawn.Get<Drawn>().Bounds.Height / 2,
+                focusAnimDuration = duration,
+                ease = Ease.InOutSine,
+            }
+        );
+    }
+}

@@ -1,0 +1,236 @@
+namespace Oddments.Locations.Riverside;
+
+/// <summary>
+/// The ferryman's house on a misty evening, seen from under the willow on the near bank, through its hanging fronds and
+/// across the river: the low sun is a pale disc in the mist behind the house's thatch, so the far bank stands dim
+/// against the light and only the paper window glows ochre. The broken jetty is at the left, the carved fish stone and
+/// the pebbles on the near bank in front. Inside, the hearth's embers light the room from its middle.
+/// </summary>
+public sealed class RiversideTemplate : LocationTemplate<TextData_Riverside>
+{
+    /// <summary>How long the picture takes to fall from its nail to the mats.</summary>
+    public const float PictureFallSeconds = 0.9f;
+
+    public static readonly string[] Planks = ["plank-a", "plank-b", "plank-c", "plank-d", "plank-e"];
+
+    /// <summary>Where each plank has its iron bands: 0 at the top, 1 across the middle, 2 at the bottom.</summary>
+    public static readonly Dictionary<string, int[]> IronSlots = new()
+    {
+        ["plank-a"] = [0],
+        ["plank-b"] = [0],
+        ["plank-c"] = [1],
+        ["plank-d"] = [2],
+        ["plank-e"] = [0, 2],
+    };
+
+    public override LocName LocName => LocName.Riverside;
+
+    protected override Location Compose(Composer scene, TextData_Riverside texts)
+    {
+        scene.Music("tender");
+        var riverside = new LocRiverside
+        {
+            ClueBg = scene.Track("lanterns"),
+            characterSkinInLocation = CharacterSkin.Zidoz_default,
+        };
+        var house = scene.SideRoom("inside.svg");
+        var remark = scene.Narration(texts.EntersTheHouseFirstTime);
+        scene.RoomDoor("house-door", to: house, back: "inside-exit", sound: "door-slide").Then(remark.ShowNarrative);
+
+        // In plain sight among their look-alikes: the float among the net's floats, the bell among the eaves' gourds,
+        // the pouch on the mooring post's rope, the pearl among the white pebbles.
+        scene.Findable("fishing-float");
+        scene.Findable("ferry-bell");
+        scene.Findable("coin-purse");
+        scene.Findable("river-pearl");
+        Jetty(scene, texts, riverside);
+        Fishes(scene);
+        Tile(scene);
+        Strongbox(scene, texts);
+        // Willow leaves drift down through the mist.
+        scene.Emitter(
+            "cover",
+            ParticleStyle.Confetti with
+            {
+                Burst = 0,
+                Rate = 2,
+                Area = new(9, 3),
+                Speed = (0.2f, 0.6f),
+                Gravity = new(0.4f, -0.4f),
+                Lifetime = (4, 6),
+                Size = (0.07f, 0.11f),
+                Colors = ParticleStyle.Palette("#a3b27a", "#7d8f5a", "#c9c48a"),
+            }
+        );
+        Clue(scene, riverside, house);
+        return riverside;
+    }
+
+    /// <summary>The jetty's gaps, to be boarded with planks whose iron touches no other iron; then the eel trap.</summary>
+    private static void Jetty(Composer scene, TextData_Riverside texts, LocRiverside riverside)
+    {
+        var game = scene.MiniGame("bridge.svg", openedBy: "jetty", intro: texts.Bridge);
+        var metal = new List<Collider> { scene["bracket-top"].AddRegion(), scene["bracket-bottom"].AddRegion() };
+        var control = game.Board.Add(
+            new BridgeControl
+            {
+                _loc = riverside,
+                _minigame = game.Frame,
+                _pieces = [],
+                _bridgeCells = [.. Enumerable.Range(0, 5).Select(k => scene[$"cell-{k}"].AddRegion(isTrigger: true))],
+                _metalParts = [],
+                _wrongPlaced = game.Board.Add(new SoundPlayActionUtility { clip = scene.Clip("metal-clang") }),
+                _placed = game.Board.Add(new SoundPlayActionUtility { clip = scene.Clip("wood-drop") }),
+            }
+        );
+        var pieces = new List<BridgePieceDraggable>();
+        foreach (var id in Planks)
+        {
+            var plank = scene[id];
+            plank.EnsureCollider();
+            var irons = new List<Collider>();
+            foreach (var slot in IronSlots[id])
+            {
+                var iron = scene[$"{id}-iron-{slot}"];
+                iron.SetParent(plank);
+                irons.Add(iron.AddRegion());
+            }
+            metal.AddRange(irons);
+            pieces.Add(
+                plank.Add(
+                    new BridgePieceDraggable
+                    {
+                        _controller = control,
+                        _metalParts = [.. irons],
+                        _solutionTr = scene[$"solution-{id[^1]}"],
+                    }
+                )
+            );
+        }
+        control._pieces = [.. pieces];
+        control._metalParts = [.. metal];
+        game.ClosesWhenWon().Shows(scene["jetty-mended"]);
+        scene.Findable("eel-trap").After(game);
+    }
+
+    /// <summary>The carved fish by the water: the wooden fish in its gap and the stone rolled aside free the token.</summary>
+    private static void Fishes(Composer scene)
+    {
+        var wooden = scene.Findable("wooden-fish");
+        var placed = scene
+            .Tool(wooden, on: "fish-gap", sound: "wood-tap")
+            .Shows(scene["fish-3"])
+            .Hides(scene["fish-gap"]);
+        var stone = scene.Swipe("left-stone", to: "left-stone-to", sound: "stone-slide");
+        var control = scene
+            .Room.AddChild("fishes")
+            .Add(new FishesControl { _leftStone = stone.Item, _missingFish = scene["fish-3"] });
+        placed.Then(control.CheckFishesMovement);
+        stone.Then(control.CheckFishesMovement);
+        var ready = scene.Step("fishes ready", control.OnFishesReady).Following(placed, stone);
+        ready.Sounds(scene.Sound("stone-slide")).Hides(scene["niche-lid"]);
+        scene.Findable("ferry-token").After(ready);
+    }
+
+    /// <summary>The broken roof tile: three pieces laid on the cloth on the side table make the whole demon tile.</summary>
+    private static void Tile(Composer scene)
+    {
+        var all = scene["tile-piece-0"].Parent!.AddChild("tile pieces");
+        all.SiblingIndex = scene["tile-piece-0"].SiblingIndex;
+        var steps = Enumerable
+            .Range(0, 3)
+            .Select(i =>
+            {
+                scene[$"tile-piece-{i}"].SetParent(all);
+                return scene.Drag($"tile-piece-{i}", to: $"tile-spot-{i}", "stone-tap", stays: true);
+            })
+            .ToArray();
+        var control = all.Add(
+            new TilesControl
+            {
+                _pieces = [.. steps.Select(step => step.Item)],
+                _tile = scene["onigawara"],
+                _allPieces = all,
+            }
+        );
+        foreach (var step in steps)
+            step.Then(control.Check);
+        scene.Findable("onigawara").After(steps);
+    }
+
+    /// <summary>The ferryman's strongbox: the scroll on the wall gives its four symbols from top to bottom.</summary>
+    private static void Strongbox(Composer scene, TextData_Riverside texts)
+    {
+        var game = scene.MiniGame("safe.svg", openedBy: "strongbox", intro: texts.SafeZoom);
+        ItemDefClick[] Row(int row) =>
+            [
+                .. Enumerable
+                    .Range(0, 4)
+                    .Select(i =>
+                        scene[$"sym-{row}-{i}"]
+                            .Add(
+                                new ItemDefClick
+                                {
+                                    disableInteractionAtFinish = false,
+                                    clickSound = scene.Clip("wood-tap"),
+                                }
+                            )
+                    ),
+            ];
+        game.Board.Add(
+            new SafeControl
+            {
+                _minigame = game.Frame,
+                _row0Items = Row(0),
+                _row1Items = Row(1),
+                _row2Items = Row(2),
+                _row3Items = Row(3),
+                _frames = [.. Enumerable.Range(0, 4).Select(r => scene[$"frame-{r}"])],
+            }
+        );
+        scene.Findable("ferry-ledger").After(game).Closes(game);
+    }
+
+    /// <summary>With everything found the picture falls from the wall of the house; a tap on it is her last line.</summary>
+    private static void Clue(Composer scene, LocRiverside riverside, Node house)
+    {
+        var picture = scene["picture"];
+        var floor = scene["picture-floor"].Position.WithZ(picture.Position.Z);
+        var fall = picture.Add(
+            new TweenAnimation
+            {
+                Build = node =>
+                    Tween
+                        .Sequence(node)
+                        .Append(node.MoveTo(floor, PictureFallSeconds).Eased(Ease.InQuad))
+                        .Join(node.RotateTo(-78, PictureFallSeconds)),
+            }
+        );
+        var clicked = false;
+        var tap = scene.Button(
+            "picture",
+            () =>
+            {
+                if (clicked)
+                    return;
+                clicked = true;
+                riverside.ShowClueDialog();
+            },
+            "paper-rustle"
+        );
+        tap.EnableInteraction(false);
+        var clue = scene.Clue(
+            new LastItem_Riverside
+            {
+                _loc = riverside,
+                _clueRoom = house,
+                _pictureAnim = fall,
+            }
+        );
+        clue.OnClueActivatedEvent += () =>
+        {
+            riverside.SetClueBg();
+            tap.EnableInteraction(true);
+        };
+    }
+}

@@ -1,0 +1,25 @@
+namespace Oddments.Locations.Riverside;
+
+public sealed class TextData_Riverside : LocationTextsData
+{
+    /// <summary>Her line when the picture falls while she is outside the house.</summary>
+    public required LocationText WrongPlaceForClueActivation;
+
+    /// <summary>Her remark on the first two planks whose iron touches other iron.</summary>
+    public required LocationText FirstTimeOverlapingText;
+
+    /// <summary>Her line once she is in the house after the picture fell.</summary>
+    public required LocationText ZidozNoticesFallenPicture;
+
+    /// <summary>Her remark the first time she steps into the house.</summary>
+    public required LocationText EntersTheHouseFirstTime;
+
+    /// <summary>Her line over the fallen picture; closing it ends the location.</summary>
+    public required LocationText OnClueDialog;
+
+    /// <summary>The strongbox's intro.</summary>
+    public required LocationText SafeZoom;
+
+    /// <summary>The jetty's intro.</summary>
+    public required LocationText Bridge;
+}

@@ -1,0 +1,150 @@
+using Oddments.Locations.Bridge;
+using Hand = Oddments.Locations.Bridge.Player;
+using Player = Oddments.Workbench.Playing.Player;
+using Walk = Oddments.Workbench.Walkthroughs.Bridge;
+
+namespace Oddments.Game.Tests.Locations;
+
+public sealed class BridgeTests : IDisposable
+{
+    private readonly GameSession session = Playthrough.SessionAt(LocName.Bridge);
+
+    public BridgeTests() => session.Start(LocName.Bridge);
+
+    private Player Player => session.Player;
+
+    public void Dispose() => session.Dispose();
+
+    private void WaitForTheOpening() =>
+        Player.Until(() => GameManager.shared.gameMain.IsLocationStarted, "the opening to end", patience: 120);
+
+    /// <summary>Finds everything, sits through the talk on the bridge, and reads the fight's intro.</summary>
+    private BattleMiniGame OpenTheFight()
+    {
+        WaitForTheOpening();
+        new Walk().Search(Player);
+        Player.Until(() => Player["plank-0"].IsActiveInHierarchy, "the fight to begin", patience: 120);
+        return Player.See<BattleMiniGame>();
+    }
+
+    [Fact]
+    public void The_winch_brings_up_nothing_without_the_hook_and_the_bottle_once_the_hook_is_on()
+    {
+        WaitForTheOpening();
+        var control = Player.See<BottleFlowerControl>();
+        Player.Tap("winch");
+        Player.Until(() => control.isRopeFree, "the rope to come back up");
+        Assert.True(Player["bottle-in-water"].IsActiveInHierarchy);
+        Assert.False(Player["glass-bottle"].IsActiveInHierarchy);
+
+        Player.Find("iron-hook");
+        Player.Use("iron-hook", on: "rope");
+        Player.Tap("winch");
+        // The winch stays locked until the bottle it brought up has been taken.
+        Player.Until(() => Player["glass-bottle"].IsActiveInHierarchy, "the bottle");
+        Player.Wait(2);
+        Assert.False(control.isRopeFree);
+        Assert.False(Player["bottle-in-water"].IsActiveInHierarchy);
+        Player.Find("glass-bottle");
+        Player.Until(() => control.isRopeFree, "the winch to be free again");
+    }
+
+    [Fact]
+    public void The_iron_lid_gives_only_at_the_rocks_last_blow()
+    {
+        WaitForTheOpening();
+        for (var blow = 1; blow <= BridgeTemplate.RockBlows; blow++)
+        {
+            Assert.False(Player["leather-purse"].IsActiveInHierarchy);
+            Player.Tap("rock");
+            Player.Wait(0.45f);
+        }
+        Assert.True(Player["lid-open"].IsActiveInHierarchy);
+        Assert.True(Player["leather-purse"].IsActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_cloth_dropped_short_of_the_last_peg_stays_to_be_dragged_on()
+    {
+        WaitForTheOpening();
+        Player.Drag("cloth", to: "cloth-1");
+        Assert.True(Player["cloth"].IsActiveInHierarchy);
+        Assert.True(Player["cloth-1"].IsActiveInHierarchy);
+        Assert.False(Player["indigo-cloth"].IsActiveInHierarchy);
+        Player.Drag("cloth", to: "cloth-2");
+        Assert.False(Player["cloth"].IsActiveInHierarchy);
+        Assert.True(Player["indigo-cloth"].IsActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_hand_moves_one_side_per_swipe_and_two_blows_through_end_the_fight_until_play_again()
+    {
+        var battle = OpenTheFight();
+        battle.agent.hitSideHardcodedTEMP = (int)HitSide.right;
+        Player.Tap("plank-0");
+
+        // Up and down do nothing; two swipes right reach the right, and a third stays there.
+        foreach (
+            var (way, side) in new[]
+            {
+                (SwipeDirection.up, HitSide.middle),
+                (SwipeDirection.down, HitSide.middle),
+                (SwipeDirection.left, HitSide.left),
+                (SwipeDirection.right, HitSide.middle),
+                (SwipeDirection.right, HitSide.right),
+                (SwipeDirection.right, HitSide.right),
+            }
+        )
+        {
+            Player.Swipe("swipe-area", way);
+            Player.Wait(0.3f);
+            Assert.Equal(side, battle.player.HandState);
+        }
+        Player.Swipe("swipe-area", SwipeDirection.left);
+        Player.Until(() => battle.player.MissedHits == 2, "two blows to get through", listening: false);
+        Player.Until(() => Player["game-over"].IsActiveInHierarchy, "the game-over card");
+        Assert.True(Player["hearts-2"].IsActiveInHierarchy);
+        Player.Wait(2);
+        Assert.Equal(AgentState.idle, battle.agent.State);
+
+        Player.Listen();
+        Player.Tap("play-again");
+        Player.Wait(1);
+        Assert.Equal(0, battle.player.MissedHits);
+        Assert.True(Player["hearts-0"].IsActiveInHierarchy);
+        Assert.All(battle.planks, plank => Assert.True(plank.IsActiveInHierarchy));
+        Player.Until(() => !Player["game-over"].IsActiveInHierarchy, "the card to go");
+    }
+
+    [Fact]
+    public void A_skip_bought_just_after_the_first_plank_knocks_him_down_once_and_he_never_swings()
+    {
+        var battle = OpenTheFight();
+        var finished = 0;
+        battle.OnGameFinished += () => finished++;
+        var swung = false;
+        battle.agent.OnHitStart += _ => swung = true;
+
+        Player.Tap("plank-0");
+        Player.Tap(Player["fight/skip"]);
+        Assert.All(battle.planks, plank => Assert.False(plank.IsActiveInHierarchy));
+        Player.Until(() => Player["stone"].IsActiveInHierarchy, "the stone", listening: false);
+        Player.Wait(3);
+        Assert.False(swung);
+        Assert.Equal(1, finished);
+        Assert.True(battle.miniGame.IsSolved);
+        Assert.False(battle.miniGameUI.OffersSkip);
+    }
+
+    [Fact]
+    public void Won_by_its_blocks_the_fight_ends_once_and_withdraws_the_skip()
+    {
+        var battle = OpenTheFight();
+        var finished = 0;
+        battle.OnGameFinished += () => finished++;
+        session.WinAndFindTheSkipGone(Player["fight/skip"], () => Walk.Fight(Player));
+        Player.Until(() => Player["stone"].IsActiveInHierarchy, "the stone", listening: false);
+        Assert.Equal(1, finished);
+        Assert.Equal(Hand.STICKS_COUNT, battle.planks.Count(plank => !plank.IsActiveInHierarchy));
+    }
+}
