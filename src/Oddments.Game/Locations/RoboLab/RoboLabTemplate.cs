@@ -54,7 +54,8 @@ public sealed class RoboLabTemplate : LocationTemplate<TextData_RoboLab>
     private static void Life(Composer scene)
     {
         scene["arm"].RotateLocal(ArmSwing, 2.4f).Eased(Ease.InOutSine).Yoyo();
-        scene["fan"].Add(new TweenAnimation { Build = node => node.RotateLocalBy(-360, FanTurn).Eased(Ease.Linear).Looped() });
+        scene["fan"]
+            .Add(new TweenAnimation { Build = node => node.RotateLocalBy(-360, FanTurn).Eased(Ease.Linear).Looped() });
         scene.Emitter("vent", ParticleStyle.Steam with { Rate = 2, Speed = (0.3f, 0.5f) });
         for (var t = 0; t < Marks.Length; t++)
             scene.Emitter($"tube-bubbles-{t}", ParticleStyle.Bubbles with { Rate = 1.5f, Area = new(0.2f, 0) });
