@@ -35,11 +35,33 @@ public sealed class BrannsBathroomTemplate : LocationTemplate<TextData_BrannsBat
         scene.Findable("talc-tin").After(scene.Door("cabinet", opensTo: "cabinet-open", "door-open"));
         scene.Findable("comic-book").After(scene.Swipe("mat", to: "mat-to", "cloth"));
         scene.Wobbles("wood-tap", "mirror-open");
+        Life(scene);
 
         Toilet(scene);
         Console(scene, texts);
         Clue(scene);
         return new LocBrannsBathroom();
+    }
+
+    /// <summary>Steam off the bath, and motes turning in the sunlight that the window lays across the floor.</summary>
+    private static void Life(Composer scene)
+    {
+        scene.Emitter("steam", ParticleStyle.Steam with { Rate = 3, Speed = (0.4f, 0.6f) });
+        scene.Emitter(
+            "sun-motes",
+            ParticleStyle.Dust with
+            {
+                Rate = 5,
+                Lifetime = (2.5f, 4),
+                Speed = (0.05f, 0.2f),
+                Direction = 60,
+                Size = (0.03f, 0.06f),
+                Gravity = new(0, -0.05f),
+                Area = new(5.2f, 2.4f),
+                Spin = 60,
+                Colors = ParticleStyle.Palette("#fffbe6", "#fff1b8"),
+            }
+        );
     }
 
     /// <summary>
