@@ -3,7 +3,9 @@ namespace Oddments.Locations.BrannsBathroom;
 /// <summary>
 /// Brann's family bathroom in 1989, a cramped corner seen from above: the tub and its shower curtain along the left
 /// wall under the frosted window, the toilet in the corner, the vanity and the mirror cabinet on the right wall, and the
-/// wicker hamper in front with Brann's handheld egg catcher on its lid. The morning sun comes through the window.
+/// wicker hamper in front with Brann's handheld egg catcher on its lid, seen from the doorway, whose frame and a hanging
+/// towel stand at the near left. The floor holds what the morning left: muddy clothes, a scale, bath toys, laundry. The
+/// sun comes through the frosted window and lays its panes across the floor and onto the right wall.
 /// </summary>
 public sealed class BrannsBathroomTemplate : LocationTemplate<TextData_BrannsBathroom>
 {
