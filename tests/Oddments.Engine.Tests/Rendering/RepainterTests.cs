@@ -29,27 +29,8 @@ public sealed class RepainterTests : IDisposable
                 .Build()
         );
         var sign = stage.Find("sign")!;
-        var repainter = new Repainter();
-        using var patched = new SKBitmap(Width, Height);
-        using var canvas = new SKCanvas(patched);
-        void Swing(int frames)
-        {
-            for (var i = 0; i < frames; i++)
-            {
-                sign.LocalRotation = 10 * MathF.Sin(Time.Frame / 10f);
-                host.Step();
-                repainter.Paint(host.World, canvas, Width, Height);
-            }
-        }
 
-        Swing(20);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Swing(40);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        using var whole = Snapshot.Take(Width, Height);
-        Assert.Equal(whole.Bitmap.Bytes, patched.Bytes);
-        Assert.Equal(0, allocated);
+        AssertRepaintedTrueWithoutAllocating(() => sign.LocalRotation = 10 * MathF.Sin(Time.Frame / 10f));
     }
 
     [Fact]
@@ -70,23 +51,31 @@ public sealed class RepainterTests : IDisposable
         );
         var rails = stage.Find("rails")!;
         var rest = rails.LocalPosition;
+
+        AssertRepaintedTrueWithoutAllocating(() =>
+            rails.LocalPosition = rest + new Vector3(0.05f * MathF.Sin(Time.Frame), 0.03f * MathF.Cos(Time.Frame), 0)
+        );
+    }
+
+    /// <summary>Once what moves has settled, each repaint matches a whole picture and allocates nothing.</summary>
+    private void AssertRepaintedTrueWithoutAllocating(Action move)
+    {
         var repainter = new Repainter();
         using var patched = new SKBitmap(Width, Height);
         using var canvas = new SKCanvas(patched);
-        void Hum(int frames)
+        void Play(int frames)
         {
             for (var i = 0; i < frames; i++)
             {
-                rails.LocalPosition =
-                    rest + new Vector3(0.05f * MathF.Sin(Time.Frame), 0.03f * MathF.Cos(Time.Frame), 0);
+                move();
                 host.Step();
                 repainter.Paint(host.World, canvas, Width, Height);
             }
         }
 
-        Hum(20);
+        Play(20);
         var before = GC.GetAllocatedBytesForCurrentThread();
-        Hum(40);
+        Play(40);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         using var whole = Snapshot.Take(Width, Height);
