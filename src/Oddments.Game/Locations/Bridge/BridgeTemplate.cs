@@ -219,21 +219,21 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
     private static readonly ParticleStyle NearRain = new()
     {
         Shape = ParticleShape.Streak,
-        Rate = 110,
+        Rate = 45,
         Lifetime = (0.7f, 0.95f),
         Speed = (12, 14),
         Direction = 256,
         Spread = 3,
-        Size = (0.02f, 0.034f),
+        Size = (0.024f, 0.04f),
         Area = new(22.4f, 1.6f),
         FadeFrom = 0.85f,
-        Colors = ParticleStyle.Palette("#e4e6f2b0", "#c9cde3a0", "#f2e2cc90"),
+        Colors = ParticleStyle.Palette("#e4e6f2d8", "#c9cde3c8", "#f2e2ccb0"),
     };
 
     /// <summary>Finer, slower rain behind the bridge, over the river and the far bank.</summary>
     private static readonly ParticleStyle FarRain = NearRain with
     {
-        Rate = 130,
+        Rate = 45,
         Lifetime = (0.6f, 1),
         Speed = (7, 8.5f),
         Size = (0.012f, 0.018f),
@@ -245,7 +245,7 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
     private static readonly ParticleStyle Splash = new()
     {
         Shape = ParticleShape.Disc,
-        Rate = 26,
+        Rate = 16,
         Lifetime = (0.2f, 0.35f),
         Speed = (0.8f, 1.6f),
         Spread = 110,
@@ -261,8 +261,8 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
         scene.Emitter("rain-far", FarRain);
         scene.Emitter("rain", NearRain);
         scene.Emitter("splash-deck", Splash);
-        scene.Emitter("splash-left", Splash with { Rate = 14, Area = new(4.2f, 4.6f) });
-        scene.Emitter("splash-right", Splash with { Rate = 14, Area = new(4, 4.6f) });
+        scene.Emitter("splash-left", Splash with { Rate = 8, Area = new(4.2f, 4.6f) });
+        scene.Emitter("splash-right", Splash with { Rate = 8, Area = new(4, 4.6f) });
         scene.Animate("rain.yaml", looping: "patter");
         scene.Wobbles("wood-creak", "crane-lantern", "boat");
         var flash = scene["lightning"];
