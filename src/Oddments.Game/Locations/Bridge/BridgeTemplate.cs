@@ -152,7 +152,6 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
         {
             scene["cloth-0"].SetActive(false);
             scene["cloth"].SetActive(false);
-            scene["cloth-2"].SetActive(true);
         });
         cloth.Following(freed);
     }
