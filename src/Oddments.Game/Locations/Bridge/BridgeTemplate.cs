@@ -16,7 +16,7 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
     private const float FighterSize = 1.2f;
 
     /// <summary>Seconds from the start of a swing to its blow.</summary>
-    public const float BlowDelay = 0.55f;
+    public const float BlowDelay = 0.8f;
 
     public override LocName LocName => LocName.Bridge;
 
