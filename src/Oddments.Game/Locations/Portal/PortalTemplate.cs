@@ -423,6 +423,7 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
         foreach (var renderer in set.Descendants().SelectMany(node => node.Components.OfType<Renderer>()))
             renderer.SortingLayer = SortingLayers.Overlay;
         set.EnsureCollider();
+        set.Add(new ScreenCover { location = portal });
         var cut = set.Add(
             new PortalLocationCutScene
             {
