@@ -13,6 +13,7 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
     private const float YumiSize = 0.68f;
     private const float LordSize = 0.7f;
     private const float BeamSeconds = 1.2f;
+    private const float AgentAtTheDoorSize = 0.5f;
 
     /// <summary>The plaque's tiles' starting turns, each a quarter turn; the green-edged three must end upright.</summary>
     public static readonly int[] TileStarts = [1, 3, 2, 1, 2, 3];
@@ -420,6 +421,8 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
         var front = scene.Character("heroine-front-at", "/characters/heroine-front.svg", 2.2f);
         var back = scene.Character("heroine-back-at", "/characters/heroine-back.svg", 1.1f);
         scene.Character("father-at", "/characters/father.svg", 0.9f, "/characters/father.yaml");
+        // Tolliver waits by the golden door in his traveller's clothes, the same drawing as on the road here.
+        scene.Character("agent-at", "/locations/SakeHouse/agent.svg", AgentAtTheDoorSize);
         foreach (var renderer in set.Descendants().SelectMany(node => node.Components.OfType<Renderer>()))
             renderer.SortingLayer = SortingLayers.Overlay;
         set.EnsureCollider();
