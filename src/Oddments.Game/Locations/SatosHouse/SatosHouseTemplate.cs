@@ -222,6 +222,7 @@ public sealed class SatosHouseTemplate : LocationTemplate<TextData_SatosHouse>
         scene.Emitter("smoke", ParticleStyle.Steam with { Rate = 2 });
         scene.Wobbles("wood-tap", "gate-lantern");
         scene.Wobbles("purr", "cat");
+        scene.Wobbles("snore", "dog");
     }
 
     /// <summary>
