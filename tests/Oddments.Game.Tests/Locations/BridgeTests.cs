@@ -64,7 +64,7 @@ public sealed class BridgeTests : IDisposable
     }
 
     [Fact]
-    public void A_cloth_dropped_short_of_the_last_peg_stays_to_be_dragged_on()
+    public void A_cloth_dropped_short_of_the_last_peg_stays_to_be_dragged_on_and_once_taken_leaves_the_rail_bare()
     {
         WaitForTheOpening();
         Player.Drag("cloth", to: "cloth-1");
@@ -74,6 +74,8 @@ public sealed class BridgeTests : IDisposable
         Player.Drag("cloth", to: "cloth-2");
         Assert.False(Player["cloth"].IsActiveInHierarchy);
         Assert.True(Player["indigo-cloth"].IsActiveInHierarchy);
+        Player.Find("indigo-cloth");
+        Assert.All(["cloth-0", "cloth-1", "cloth-2"], id => Assert.False(Player[id].IsActiveInHierarchy));
     }
 
     [Fact]

@@ -91,6 +91,21 @@ public sealed class PortalTests : IDisposable
     }
 
     [Fact]
+    public void The_finale_hides_the_hud_and_the_backpack_while_it_is_on_screen()
+    {
+        WaitForTheOpening();
+        var hud = GameManager.shared.uiGamePlay.canvas.Node.Get<DrawGroup>();
+        var backpack = Player.See<Backpack>().Node.Get<DrawGroup>();
+        Assert.Equal((1f, 1f), (hud.Alpha, backpack.Alpha));
+        var finale = Player.See<PortalLocationCutScene>();
+        finale.StartCutScene(null);
+        Player.Wait(1);
+        Assert.Equal((0f, 0f), (hud.Alpha, backpack.Alpha));
+        finale.Node.SetActive(false);
+        Assert.Equal((1f, 1f), (hud.Alpha, backpack.Alpha));
+    }
+
+    [Fact]
     public void With_the_sound_off_the_finale_still_ends_and_its_last_scene_lasts_by_the_final_tune()
     {
         SoundManager.shared.SetSFXOn(false);

@@ -16,7 +16,7 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
     private const float FighterSize = 1.2f;
 
     /// <summary>Seconds from the start of a swing to its blow.</summary>
-    public const float BlowDelay = 0.55f;
+    public const float BlowDelay = 0.8f;
 
     public override LocName LocName => LocName.Bridge;
 
@@ -152,7 +152,6 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
         {
             scene["cloth-0"].SetActive(false);
             scene["cloth"].SetActive(false);
-            scene["cloth-2"].SetActive(true);
         });
         cloth.Following(freed);
     }
@@ -215,9 +214,55 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
         });
     }
 
+    /// <summary>Long slanting streaks in front of everything, blown down from the right.</summary>
+    private static readonly ParticleStyle NearRain = new()
+    {
+        Shape = ParticleShape.Streak,
+        Rate = 45,
+        Lifetime = (0.7f, 0.95f),
+        Speed = (12, 14),
+        Direction = 256,
+        Spread = 3,
+        Size = (0.024f, 0.04f),
+        Area = new(22.4f, 1.6f),
+        FadeFrom = 0.85f,
+        Colors = ParticleStyle.Palette("#e4e6f2d8", "#c9cde3c8", "#f2e2ccb0"),
+    };
+
+    /// <summary>Finer, slower rain behind the bridge, over the river and the far bank.</summary>
+    private static readonly ParticleStyle FarRain = NearRain with
+    {
+        Rate = 45,
+        Lifetime = (0.6f, 1),
+        Speed = (7, 8.5f),
+        Size = (0.012f, 0.018f),
+        Area = new(22.4f, 1.2f),
+        Colors = ParticleStyle.Palette("#d8dcef70", "#b9bdd680"),
+    };
+
+    /// <summary>Drops leaping back up where the rain hits the planks and the river.</summary>
+    private static readonly ParticleStyle Splash = new()
+    {
+        Shape = ParticleShape.Disc,
+        Rate = 16,
+        Lifetime = (0.2f, 0.35f),
+        Speed = (0.8f, 1.6f),
+        Spread = 110,
+        Size = (0.03f, 0.05f),
+        Gravity = new(0, -14),
+        Area = new(4.4f, 3.8f),
+        FadeFrom = 0.5f,
+        Colors = ParticleStyle.Palette("#eef1f5d0", "#d8dcefc0"),
+    };
+
     private static void Life(Composer scene)
     {
-        scene.Emitter("rain", ParticleStyle.Dust with { Rate = 10, Area = new(19, 2) });
+        scene.Emitter("rain-far", FarRain);
+        scene.Emitter("rain", NearRain);
+        scene.Emitter("splash-deck", Splash);
+        scene.Emitter("splash-left", Splash with { Rate = 8, Area = new(4.2f, 4.6f) });
+        scene.Emitter("splash-right", Splash with { Rate = 8, Area = new(4, 4.6f) });
+        scene.Animate("rain.yaml", looping: "patter");
         scene.Wobbles("wood-creak", "crane-lantern", "boat");
         var flash = scene["lightning"];
         void Flash() =>

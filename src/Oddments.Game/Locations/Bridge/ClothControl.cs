@@ -23,9 +23,11 @@ public sealed class ClothControl : Component
     private void OnClothDropped(ItemDragToSlots cloth)
     {
         var slot = cloth.curSlot!;
-        slot.Node.SetActive(true);
         cloth.Node.Get<Renderer>()!.Enabled = false;
-        if (slot.slotID + 1 != slots.Length)
+        // At the last peg the cloth slips free: what hangs there now is the cloth to take, and once taken the rail is bare.
+        var isFree = slot.slotID + 1 == slots.Length;
+        slot.Node.SetActive(!isFree);
+        if (!isFree)
             return;
         clothCollect.Node.SetActive(true);
         cloth.Node.SetActive(false);
