@@ -3,7 +3,9 @@ namespace Oddments.Locations.BrannsBathroom;
 /// <summary>
 /// Brann's family bathroom in 1989, a cramped corner seen from above: the tub and its shower curtain along the left
 /// wall under the frosted window, the toilet in the corner, the vanity and the mirror cabinet on the right wall, and the
-/// wicker hamper in front with Brann's handheld egg catcher on its lid. The morning sun comes through the window.
+/// wicker hamper in front with Brann's handheld egg catcher on its lid, seen from the doorway, whose frame and a hanging
+/// towel stand at the near left. The floor holds what the morning left: muddy clothes, a scale, bath toys, laundry. The
+/// sun comes through the frosted window and lays its panes across the floor and onto the right wall.
 /// </summary>
 public sealed class BrannsBathroomTemplate : LocationTemplate<TextData_BrannsBathroom>
 {
@@ -35,11 +37,33 @@ public sealed class BrannsBathroomTemplate : LocationTemplate<TextData_BrannsBat
         scene.Findable("talc-tin").After(scene.Door("cabinet", opensTo: "cabinet-open", "door-open"));
         scene.Findable("comic-book").After(scene.Swipe("mat", to: "mat-to", "cloth"));
         scene.Wobbles("wood-tap", "mirror-open");
+        Life(scene);
 
         Toilet(scene);
         Console(scene, texts);
         Clue(scene);
         return new LocBrannsBathroom();
+    }
+
+    /// <summary>Steam off the bath, and motes turning in the sunlight that the window lays across the floor.</summary>
+    private static void Life(Composer scene)
+    {
+        scene.Emitter("steam", ParticleStyle.Steam with { Rate = 3, Speed = (0.4f, 0.6f) });
+        scene.Emitter(
+            "sun-motes",
+            ParticleStyle.Dust with
+            {
+                Rate = 5,
+                Lifetime = (2.5f, 4),
+                Speed = (0.05f, 0.2f),
+                Direction = 60,
+                Size = (0.03f, 0.06f),
+                Gravity = new(0, -0.05f),
+                Area = new(5.2f, 2.4f),
+                Spin = 60,
+                Colors = ParticleStyle.Palette("#fffbe6", "#fff1b8"),
+            }
+        );
     }
 
     /// <summary>

@@ -23,6 +23,9 @@ public sealed class RoboLabTemplate : LocationTemplate<TextData_RoboLab>
     /// <summary>How far the crane arm swings each way, in degrees.</summary>
     private const float ArmSwing = 9;
 
+    /// <summary>How long the wall fan takes to turn once, in seconds.</summary>
+    private const float FanTurn = 1.6f;
+
     /// <summary>How long the capsule takes to fill, in seconds.</summary>
     private const float FillDuration = 2;
 
@@ -47,10 +50,12 @@ public sealed class RoboLabTemplate : LocationTemplate<TextData_RoboLab>
         return new LocRoboLab();
     }
 
-    /// <summary>The hall works on around her: the crane arm swings, the capsule's pipe steams, the tank's tubes bubble.</summary>
+    /// <summary>The hall works on around her: the crane arm swings, the fan turns, the capsule's pipe steams, the tank's tubes bubble.</summary>
     private static void Life(Composer scene)
     {
         scene["arm"].RotateLocal(ArmSwing, 2.4f).Eased(Ease.InOutSine).Yoyo();
+        scene["fan"]
+            .Add(new TweenAnimation { Build = node => node.RotateLocalBy(-360, FanTurn).Eased(Ease.Linear).Looped() });
         scene.Emitter("vent", ParticleStyle.Steam with { Rate = 2, Speed = (0.3f, 0.5f) });
         for (var t = 0; t < Marks.Length; t++)
             scene.Emitter($"tube-bubbles-{t}", ParticleStyle.Bubbles with { Rate = 1.5f, Area = new(0.2f, 0) });
