@@ -39,7 +39,7 @@ public sealed class HH_RobbedTrainTemplate : LocationTemplate<TextData_HH_Robbed
     /// <summary>The board and the strip are drawn at half the pieces' size; pieces wait in the strip smaller still.</summary>
     private const float BoardScale = 0.5f;
     private const float StripPieceScale = 0.55f;
-    private const float PieceRise = 1.3f;
+    private const float PieceRise = 1.0f;
 
     public override LocName LocName => LocName.HH_RobbedTrain;
 
