@@ -25,7 +25,8 @@ public sealed class ScreenCover : Component
             if (canvas.Node.TryGet<DrawGroup>() is { } group)
                 hidden.Add((group, group.Alpha));
         }
-        if (location?.Backpack?.Node is { } backpack)
+        // Found afresh: a cover shown from the first frame is up before the location has taken up its backpack.
+        if (location?.Node.Find<Backpack>()?.Node is { } backpack)
         {
             if (backpack.TryGet<DrawGroup>() is { } group)
                 hidden.Add((group, group.Alpha));
