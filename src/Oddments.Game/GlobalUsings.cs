@@ -26,6 +26,7 @@ global using Oddments.Toolkit.Actions;
 global using Oddments.Toolkit.Authoring;
 global using Oddments.Toolkit.Backpacks;
 global using Oddments.Toolkit.Counters;
+global using Oddments.Toolkit.CutScenes;
 global using Oddments.Toolkit.Findables;
 global using Oddments.Toolkit.Gestures;
 global using Oddments.Toolkit.Glow;

@@ -253,10 +253,11 @@ public sealed class Painter
             )
                 continue;
             // Chosen by what it hides of the area, but kept whole: a repaint clipped to a moving patch then cuts the
-            // same hole as the frame before, and what is drawn behind keeps its mesh.
+            // same hole as the frame before, and what is drawn behind keeps its mesh. A large thing opaque only in thin
+            // strips, such as rails, hides too little to be worth a mesh cut round it, and cut again whenever it moves.
             var core = renderer.SolidCore(matrix, pixelScale);
             var seen = core.Intersection(area);
-            if (!seen.IsEmpty && seen.Width * seen.Height > largestArea)
+            if (!seen.IsEmpty && seen.Width * seen.Height > largestArea && Renderer.MayHideMuch(core, pixelScale))
                 (largest, largestArea) = (core, seen.Width * seen.Height);
         }
     }

@@ -17,6 +17,9 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
     // Of 255: how far neighbouring pixels of a haze or a glow may differ, for smoothing to change nothing one could see.
     private const int SoftStep = 3;
 
+    // In its pixels: how far what hides part of it may shake before the pieces round it are cut again.
+    private const float HoleSlack = 16;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private static readonly ConcurrentQueue<(Raster Raster, SKPixmap Pixels, Task<GRBackendTexture> Loaded)> Loaded =
@@ -115,12 +118,15 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
         }
         else if (HoleFor(canvas.TotalMatrix, hidden) is { } hole)
         {
-            // What stands in front mostly stays where it is: the mesh around it is kept until the hole moves.
-            if (hole != aroundHole)
+            // What stands in front mostly stays where it is, or only shakes: the mesh is cut round a hole a little
+            // smaller than the real one, and kept while that still lies inside it.
+            if (!Keeps(aroundHole, hole))
             {
                 aroundMesh?.Dispose();
-                var shown = PiecesAround(hole);
-                (aroundHole, aroundMesh) = (hole, shown.Length == 0 ? null : Mesh(shown, ToArea));
+                var cut = SKRect.Inflate(hole, -HoleSlack, -HoleSlack);
+                cut = IsBlank(cut) ? hole : cut;
+                var shown = PiecesAround(cut);
+                (aroundHole, aroundMesh) = (cut, shown.Length == 0 ? null : Mesh(shown, ToArea));
             }
             if (aroundMesh is null)
                 return;
@@ -373,6 +379,20 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
         var hole = SKRect.Intersect(SKRect.Inflate(toPixels.MapRect(hidden.ToSkia()), -1, -1), whole);
         return hole.IsEmpty ? null : hole;
     }
+
+    /// <summary>
+    /// Whether the mesh cut round one hole still serves for another: drawing a little more than is hidden changes no
+    /// pixel, but a hole grown far beyond the cut would leave much drawn for nothing.
+    /// </summary>
+    private static bool Keeps(SKRect cut, SKRect hole)
+    {
+        if (IsBlank(cut) || !hole.Contains(cut))
+            return false;
+        var core = SKRect.Inflate(hole, -2 * HoleSlack, -2 * HoleSlack);
+        return IsBlank(core) || cut.Contains(core);
+    }
+
+    private static bool IsBlank(SKRect rectangle) => rectangle.Width <= 0 || rectangle.Height <= 0;
 
     /// <summary>Its pieces less a rectangle of its pixels: none if that hides all.</summary>
     private SKRect[] PiecesAround(SKRect hole)

@@ -35,6 +35,7 @@ internal sealed partial class SvgSource
         );
         root.AddFirst(source.styles, source.imports);
         root.Add(new XElement(Svg + "style", InvisibleStyles));
+        WriteClassRulesInline(root);
 
         // The cutter works in view-box units, so the size on paper must not scale them.
         var box = root.Attribute("viewBox")?.Value.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
@@ -134,6 +135,69 @@ internal sealed partial class SvgSource
         imports.Add(copy);
         return importedId;
     }
+
+    /// <summary>
+    /// In a drawing that shows parts again with &lt;use&gt;, such as a person cut from a plan, writes the rules of its
+    /// style sheets into the style of every element they select, and drops the sheets, when each rule selects by one
+    /// class alone: the SVG reader matches the sheets anew for every part that a &lt;use&gt; shows, which took three
+    /// quarters of a person's load. A rule's declarations go before the element's own style, which wins as it would
+    /// over a sheet, and a later rule's after an earlier's.
+    /// </summary>
+    private static void WriteClassRulesInline(XElement root)
+    {
+        if (!root.Descendants(Svg + "use").Any())
+            return;
+        var sheets = root.Descendants(Svg + "style").ToList();
+        List<(string Class, string Declarations)> rules = [];
+        if (!sheets.All(sheet => ReadClassRules(sheet.Value, rules)))
+            return;
+        foreach (var element in root.DescendantsAndSelf())
+        {
+            if (element.Attribute("class")?.Value is not { } value)
+                continue;
+            var classes = value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            var declarations = string.Join(
+                ";",
+                rules.Where(rule => classes.Contains(rule.Class)).Select(rule => rule.Declarations)
+            );
+            if (declarations.Length == 0)
+                continue;
+            var own = element.Attribute("style")?.Value;
+            element.SetAttributeValue("style", string.IsNullOrWhiteSpace(own) ? declarations : $"{declarations};{own}");
+        }
+        sheets.ForEach(sheet => sheet.Remove());
+    }
+
+    /// <summary>Adds a sheet's rules, in order; false if any is more than a list of single classes.</summary>
+    private static bool ReadClassRules(string sheet, List<(string Class, string Declarations)> rules)
+    {
+        var text = CssComment().Replace(sheet, "");
+        var read = 0;
+        foreach (Match rule in CssRule().Matches(text))
+        {
+            if (!string.IsNullOrWhiteSpace(text[read..rule.Index]) || rule.Groups[2].Value.Contains('!'))
+                return false;
+            var declarations = rule.Groups[2].Value.Trim().TrimEnd(';').Trim();
+            foreach (var selector in rule.Groups[1].Value.Split(','))
+            {
+                if (!ClassSelector().IsMatch(selector.Trim()))
+                    return false;
+                if (declarations.Length > 0)
+                    rules.Add((selector.Trim()[1..], declarations));
+            }
+            read = rule.Index + rule.Length;
+        }
+        return string.IsNullOrWhiteSpace(text[read..]);
+    }
+
+    [GeneratedRegex(@"/\*.*?\*/", RegexOptions.Singleline)]
+    private static partial Regex CssComment();
+
+    [GeneratedRegex(@"([^{}]+)\{([^{}]*)\}")]
+    private static partial Regex CssRule();
+
+    [GeneratedRegex(@"^\.[A-Za-z_][\w-]*$")]
+    private static partial Regex ClassSelector();
 
     [GeneratedRegex(@"url\(([^)]+)\)")]
     private static partial Regex UrlReference();

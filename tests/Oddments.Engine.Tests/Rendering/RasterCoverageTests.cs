@@ -210,15 +210,60 @@ public sealed class RasterCoverageTests : PictureTest
 
         Assert.Equal(fresh.Bytes, after.Bytes);
         Assert.NotEqual(once.Bytes, after.Bytes);
+    }
 
-        static void Frame(Raster behind, SKCanvas canvas, SKPaint paint, Raster disc)
+    [Fact]
+    public void A_disc_that_shakes_in_front_is_drawn_round_without_cutting_again_and_the_picture_stays_true()
+    {
+        using var behindBitmap = Backdrop();
+        var behindArea = SKRect.Create(-1, -1, behindBitmap.Width, behindBitmap.Height);
+        var behind = Raster.Of(behindBitmap, behindArea, behindArea);
+        using var discBitmap = Disc(holed: false);
+        // A few pixels each way, as a rail hums under a coming train.
+        (int X, int Y)[] shake = [(0, 0), (3, -2), (-4, 1), (2, 4), (-3, -3)];
+        var discs = Array.ConvertAll(
+            shake,
+            by =>
+            {
+                var area = SKRect.Create(299 + by.X, 149 + by.Y, discBitmap.Width, discBitmap.Height);
+                return Raster.Of(discBitmap, area, area);
+            }
+        );
+        using var shaken = new SKBitmap(Side, Side);
+        using var canvas = new SKCanvas(shaken);
+        using var paint = new SKPaint();
+        canvas.Translate(Side / 2f - Middle.X, Side / 2f - Middle.Y);
+        void Draw(int frame)
         {
-            var hidden = disc.SolidCore(canvas.TotalMatrix);
+            canvas.Clear(SKColors.Black);
             var untouched = canvas.Save();
-            behind.Draw(canvas, paint, hidden);
+            Frame(behind, canvas, paint, discs[frame % discs.Length]);
             canvas.RestoreToCount(untouched);
-            disc.Draw(canvas, paint);
         }
+
+        Draw(0);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 1; frame < 3 * discs.Length; frame++)
+            Draw(frame);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        var last = discs[(3 * discs.Length - 1) % discs.Length];
+        using var fresh = Drawn(
+            1,
+            0,
+            (canvas, paint) => Frame(Raster.Of(behindBitmap, behindArea, behindArea), canvas, paint, last)
+        );
+        Assert.Equal(fresh.Bytes, shaken.Bytes);
+        Assert.Equal(0, allocated);
+    }
+
+    private static void Frame(Raster behind, SKCanvas canvas, SKPaint paint, Raster disc)
+    {
+        var hidden = disc.SolidCore(canvas.TotalMatrix);
+        var untouched = canvas.Save();
+        behind.Draw(canvas, paint, hidden);
+        canvas.RestoreToCount(untouched);
+        disc.Draw(canvas, paint);
     }
 
     [Theory]

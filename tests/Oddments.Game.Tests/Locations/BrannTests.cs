@@ -34,6 +34,31 @@ public sealed class BrannTests : IDisposable
     }
 
     [Fact]
+    public void In_the_portal_her_voice_follows_the_heartbeat_and_the_sheriffs_comes_halfway_through_the_far_side()
+    {
+        var portal = Player.See<BrannLocationCutScene>();
+        bool Speaks(NarrativeCloud cloud) => cloud.Node.IsActiveInHierarchy;
+        var completions = 0;
+        portal.StartCutScene(() => completions++);
+        Player.Until(() => Speaks(portal.zidozNarrative_4), "her voice from the portal", patience: 60);
+        Assert.Equal(3, portal.CurrentScene);
+        Assert.False(Speaks(portal.sheriffNarrative_4));
+        // She speaks for 2.7 s before the switch to the far side begins.
+        Player.Wait(2.5f);
+        Assert.Equal(3, portal.CurrentScene);
+        Player.Until(() => portal.CurrentScene == 4, "the far side", patience: 1);
+        var L = portal.FinalClipLength;
+        Assert.True(L > 1);
+        Player.Wait(BrannLocationCutScene.SwitchBackSeconds + 0.4f * L);
+        Assert.False(Speaks(portal.sheriffNarrative_4));
+        Player.Until(() => Speaks(portal.sheriffNarrative_4), "the sheriff's voice", patience: 0.1f * L);
+        Assert.Equal(0, completions);
+        Player.Until(() => completions > 0, "the cut scene's end", patience: 0.5f * L + 3);
+        Player.Wait(1);
+        Assert.Equal(1, completions);
+    }
+
+    [Fact]
     public void The_radio_spells_the_password_in_the_morse_of_the_chart()
     {
         var morse = string.Join(

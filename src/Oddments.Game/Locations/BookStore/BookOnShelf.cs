@@ -1,7 +1,7 @@
 namespace Oddments.Locations.BookStore;
 
 /// <summary>One book on the shelf, pushed in or pulled half out.</summary>
-public sealed class BookOnShelf
+public sealed class BookOnShelf : IShelfBook
 {
     public const float MOVE_DUR = 0.5f;
 

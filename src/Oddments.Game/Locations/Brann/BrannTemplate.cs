@@ -331,22 +331,22 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
                 yellowPortal = portal.Add(new PropAnimator("locations/Brann/portal.yaml")),
                 portalZoomedScale = Vector2.One,
                 portalZoomedPos = scene.LocalPoint("portal-zoom-at", "yellow-portal").XY(),
-                cameraSizePortalZoomOut = Focus(scene, "focus-portal-out", 1.2f),
+                cameraSizePortalZoomOut = scene.CameraStop("focus-portal-out", 1.2f, Ease.InOutSine),
                 zidozFrontAnim = front.Node,
                 zidozLight = scene.Renderer("zidoz-light"),
                 zidozLightColor = Color.Hex("#ffe066").WithAlpha(0.55f),
-                zidozCamData = Focus(scene, "focus-face", 3.5f),
+                zidozCamData = scene.CameraStop("focus-face", 3.5f, Ease.InOutSine),
                 zidozBackAnim = back.Node,
                 portalPart_3 = scene["portal-3"],
-                part3CamData = Focus(scene, "focus-walk", 2.5f),
+                part3CamData = scene.CameraStop("focus-walk", 2.5f, Ease.InOutSine),
                 portalPart_3ZoomScale = 2.2f,
                 zidozBackMoveDownPos = scene.LocalPoint("heroine-down-at", "heroine-back-at").Y,
-                camDataScene_4_1 = Focus(scene, "focus-fall-1", 1.2f),
-                camDataScene_4_2 = Focus(scene, "focus-fall-2", 1.2f),
+                camDataScene_4_1 = scene.CameraStop("focus-fall-1", 1.2f, Ease.InOutSine),
+                camDataScene_4_2 = scene.CameraStop("focus-fall-2", 1.2f, Ease.InOutSine),
                 zidozNarrative_4 = scene.Cloud("zidoz-cloud", tiny, FallZoom),
                 sheriffNarrative_4 = scene.Cloud("sheriff-cloud", scene.Renderer("sheriff-boots"), GardenZoom),
                 overallBlackScreen = scene["overall-black"],
-                camDataScene_5 = Focus(scene, "focus-garden", 3),
+                camDataScene_5 = scene.CameraStop("focus-garden", 3, Ease.InOutSine),
                 transitionSound = scene.Sound("whoosh"),
                 bgSound = scene.Sound("portal-loop", loop: true),
                 finalSceneBgSound = scene.Sound("far-side"),
@@ -356,21 +356,5 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
         );
         set.SetActive(false);
         return cut;
-    }
-
-    /// <summary>A camera focus on the location's root, where local is the scene's own frame.</summary>
-    private static CamFocusData Focus(Composer scene, string marker, float duration)
-    {
-        var drawn = scene[marker];
-        var focus = scene.Root.AddChild($"{marker} camera");
-        focus.Position = drawn.Position;
-        return focus.Add(
-            new CamFocusData
-            {
-                camOrthoSize = drawn.Get<Drawn>().Bounds.Height / 2,
-                focusAnimDuration = duration,
-                ease = Ease.InOutSine,
-            }
-        );
     }
 }

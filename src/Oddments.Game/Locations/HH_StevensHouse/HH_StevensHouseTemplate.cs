@@ -599,7 +599,7 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
                 new TheEndController
                 {
                     backpack = null,
-                    camFocusData = Focus(scene, "end-view", 2.5f),
+                    camFocusData = scene.CameraStop("end-view", 2.5f),
                     wholeInteractionBlocker = Blocker(scene),
                     title = scene.Renderer("end-title"),
                     fog = scene.Renderer("end-fog"),
@@ -656,15 +656,5 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
         blocker.Add(BoxCollider.Over(Rect.Around(Vector2.Zero, new Vector2(100))));
         blocker.SetActive(false);
         return blocker;
-    }
-
-    private static CamFocusData Focus(Composer scene, string marker, float duration)
-    {
-        var drawn = scene[marker];
-        var focus = scene.Root.AddChild($"{marker} camera");
-        focus.Position = drawn.Position;
-        return focus.Add(
-            new CamFocusData { camOrthoSize = drawn.Get<Drawn>().Bounds.Height / 2, focusAnimDuration = duration }
-        );
     }
 }

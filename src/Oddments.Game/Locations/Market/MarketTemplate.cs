@@ -249,7 +249,7 @@ public sealed class MarketTemplate : LocationTemplate<TextData_Market>
     {
         scene.Animate("banner.yaml", looping: "flutter");
         scene.Emitter("steam", ParticleStyle.Steam with { Rate = 3 });
-        scene.Wobbles("cloth", "cat");
+        scene.Wobbles("cloth", "cat", "dog");
         scene.Wobbles("wood-tap", "water-bucket", "flower-bucket");
     }
 

@@ -255,10 +255,10 @@ public sealed class NightGuestsTemplate : LocationTemplate<TextData_NightGuests>
             {
                 _zidozSkeleton = heroine,
                 _doctorSkeleton = doctor,
-                _doctorFaceFocusData = Focus(scene, "focus-face"),
-                _cameraFallFocusData = Focus(scene, "focus-fall", FallTime),
-                _injectFocusData = Focus(scene, "focus-inject"),
-                _manFullSize = Focus(scene, "focus-man"),
+                _doctorFaceFocusData = scene.CameraStop("focus-face"),
+                _cameraFallFocusData = scene.CameraStop("focus-fall", FallTime),
+                _injectFocusData = scene.CameraStop("focus-inject"),
+                _manFullSize = scene.CameraStop("focus-man"),
                 _blackBackground = black,
                 _eyes = eyes,
                 _zidozHolderParrent = scene["holder"],
@@ -271,19 +271,5 @@ public sealed class NightGuestsTemplate : LocationTemplate<TextData_NightGuests>
         );
         set.SetActive(false);
         return scene.Root.Add(new CutScenesControl { cutScenes = [cut] });
-    }
-
-    /// <summary>
-    /// The camera goes to a focus's local position, so each stands on the location's root, where local is the scene's
-    /// own frame, rather than in the drawing of the night, whose frame lies at the middle of what it draws.
-    /// </summary>
-    private static CamFocusData Focus(Composer scene, string marker, float duration = 0)
-    {
-        var drawn = scene[marker];
-        var focus = scene.Root.AddChild($"{marker} camera");
-        focus.Position = drawn.Position;
-        return focus.Add(
-            new CamFocusData { camOrthoSize = drawn.Get<Drawn>().Bounds.Height / 2, focusAnimDuration = duration }
-        );
     }
 }

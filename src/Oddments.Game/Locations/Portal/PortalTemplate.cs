@@ -13,6 +13,7 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
     private const float YumiSize = 0.68f;
     private const float LordSize = 0.7f;
     private const float BeamSeconds = 1.2f;
+    private const float AgentAtTheDoorSize = 0.5f;
 
     /// <summary>The plaque's tiles' starting turns, each a quarter turn; the green-edged three must end upright.</summary>
     public static readonly int[] TileStarts = [1, 3, 2, 1, 2, 3];
@@ -420,6 +421,8 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
         var front = scene.Character("heroine-front-at", "/characters/heroine-front.svg", 2.2f);
         var back = scene.Character("heroine-back-at", "/characters/heroine-back.svg", 1.1f);
         scene.Character("father-at", "/characters/father.svg", 0.9f, "/characters/father.yaml");
+        // Tolliver waits by the golden door in his traveller's clothes, the same drawing as on the road here.
+        scene.Character("agent-at", "/locations/SakeHouse/agent.svg", AgentAtTheDoorSize);
         foreach (var renderer in set.Descendants().SelectMany(node => node.Components.OfType<Renderer>()))
             renderer.SortingLayer = SortingLayers.Overlay;
         set.EnsureCollider();
@@ -433,20 +436,20 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
                 yellowPortal = scene["golden-door"].Add(new PropAnimator("locations/Portal/door.yaml")),
                 portalZoomedScale = Vector2.One,
                 portalZoomedPos = scene.LocalPoint("door-zoom-at", "golden-door").XY(),
-                cameraSizePortalZoomOut = Focus(scene, "focus-table", 1.4f),
+                cameraSizePortalZoomOut = scene.CameraStop("focus-table", 1.4f, Ease.InOutSine),
                 zidozFrontAnim = front.Node,
                 zidozLight = scene.Renderer("page-glow"),
                 zidozLightColor = Color.Hex("#ffe7a0").WithAlpha(0.6f),
-                zidozCamData = Focus(scene, "focus-page", 3.5f),
+                zidozCamData = scene.CameraStop("focus-page", 3.5f, Ease.InOutSine),
                 zidozBackAnim = back.Node,
                 portalPart_3 = scene["door-3"],
-                part3CamData = Focus(scene, "focus-walk", 2.5f),
+                part3CamData = scene.CameraStop("focus-walk", 2.5f, Ease.InOutSine),
                 portalPart_3ZoomScale = 2.4f,
                 zidozBackMoveDownPos = scene.LocalPoint("heroine-in-at", "heroine-back-at").Y,
-                camDataScene_4_1 = Focus(scene, "focus-fall-1", 1.3f),
-                camDataScene_4_2 = Focus(scene, "focus-fall-2", 1.3f),
+                camDataScene_4_1 = scene.CameraStop("focus-fall-1", 1.3f, Ease.InOutSine),
+                camDataScene_4_2 = scene.CameraStop("focus-fall-2", 1.3f, Ease.InOutSine),
                 overallBlackScreen = scene["overall-black"],
-                camDataScene_5 = Focus(scene, "focus-kitchen", 3),
+                camDataScene_5 = scene.CameraStop("focus-kitchen", 3, Ease.InOutSine),
                 transitionSound = scene.Sound("whoosh"),
                 bgSound = scene.Sound("portal-loop", loop: true),
                 finalSceneBgSound = scene.Track("finale"),
@@ -456,21 +459,5 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
         );
         set.SetActive(false);
         return cut;
-    }
-
-    /// <summary>A camera focus on the location's root, where local is the scene's own frame.</summary>
-    private static CamFocusData Focus(Composer scene, string marker, float duration)
-    {
-        var drawn = scene[marker];
-        var focus = scene.Root.AddChild($"{marker} camera");
-        focus.Position = drawn.Position;
-        return focus.Add(
-            new CamFocusData
-            {
-                camOrthoSize = drawn.Get<Drawn>().Bounds.Height / 2,
-                focusAnimDuration = duration,
-                ease = Ease.InOutSine,
-            }
-        );
     }
 }

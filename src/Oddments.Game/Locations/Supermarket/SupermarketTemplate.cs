@@ -294,23 +294,13 @@ public sealed class SupermarketTemplate : LocationTemplate<TextData_Supermarket>
                     _blackBackground = black,
                     _busAnimation = busRun,
                     _busDuration = BusTime,
-                    _zidozFace = Focus(scene, "focus-face"),
-                    _agentZoom = Focus(scene, "focus-agent", AgentFocusTime),
+                    _zidozFace = scene.CameraStop("focus-face"),
+                    _agentZoom = scene.CameraStop("focus-agent", AgentFocusTime),
                     _surprizedSound = scene.Clip("surprise"),
                     _carSound = scene.Clip("car-pass"),
                 }
             );
         scene.WhenComposed(_ => black.Alpha = 0);
         return scene.Root.Add(new CutScenesControl { cutScenes = [cut] });
-    }
-
-    private static CamFocusData Focus(Composer scene, string marker, float duration = 0)
-    {
-        var drawn = scene[marker];
-        var focus = scene.Root.AddChild($"{marker} camera");
-        focus.Position = drawn.Position;
-        return focus.Add(
-            new CamFocusData { camOrthoSize = drawn.Get<Drawn>().Bounds.Height / 2, focusAnimDuration = duration }
-        );
     }
 }

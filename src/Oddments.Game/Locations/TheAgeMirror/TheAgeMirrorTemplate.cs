@@ -232,7 +232,7 @@ public sealed class TheAgeMirrorTemplate : LocationTemplate<TextData_TheAgeMirro
                 _location_Inside = scene.Room,
                 _location_Outside = outside,
                 _transitionBackground = flash,
-                _camFocus_InsideDoor = Focus(scene, "door-focus", DoorFocusTime),
+                _camFocus_InsideDoor = scene.CameraStop("door-focus", DoorFocusTime),
                 _coin = coin,
                 _hammer = hammer,
                 _doorOpenSound = scene.Clip("door-open"),
@@ -318,13 +318,13 @@ public sealed class TheAgeMirrorTemplate : LocationTemplate<TextData_TheAgeMirro
                     _moveTimeEnd = EndSlideTime,
                     _zidozMove = new(scene.LocalPoint("walk-from", "heroine-back").XY(), back.Node.LocalPosition.XY()),
                     _zidozSpeed = WalkTime,
-                    _initialZoomZidoz = Focus(scene, "cam-walk"),
-                    _zidozFace = Focus(scene, "cam-heroine-face", 0.8f),
-                    _zidozBackBody = Focus(scene, "cam-heroine-back", 1),
-                    _oldZidozFace = Focus(scene, "cam-old-face", 1),
-                    _oldZidozBody = Focus(scene, "cam-old-body", 1),
-                    _endTransition = Focus(scene, "cam-end", 1.2f),
-                    _endZoom = Focus(scene, "cam-end-zoom", 0.5f),
+                    _initialZoomZidoz = scene.CameraStop("cam-walk"),
+                    _zidozFace = scene.CameraStop("cam-heroine-face", 0.8f),
+                    _zidozBackBody = scene.CameraStop("cam-heroine-back", 1),
+                    _oldZidozFace = scene.CameraStop("cam-old-face", 1),
+                    _oldZidozBody = scene.CameraStop("cam-old-body", 1),
+                    _endTransition = scene.CameraStop("cam-end", 1.2f),
+                    _endZoom = scene.CameraStop("cam-end-zoom", 0.5f),
                     _step = steps,
                     _windSound = scene.Clip("wind"),
                     _windSound_2 = scene.Clip("wind-loop"),
@@ -336,15 +336,5 @@ public sealed class TheAgeMirrorTemplate : LocationTemplate<TextData_TheAgeMirro
             );
         cut.Node.SetActive(false);
         return scene.Root.Add(new CutScenesControl { cutScenes = [cut] });
-    }
-
-    private static CamFocusData Focus(Composer scene, string marker, float duration = 0)
-    {
-        var drawn = scene[marker];
-        var focus = scene.Root.AddChild($"{marker} camera");
-        focus.Position = drawn.Position;
-        return focus.Add(
-            new CamFocusData { camOrthoSize = drawn.Get<Drawn>().Bounds.Height / 2, focusAnimDuration = duration }
-        );
     }
 }

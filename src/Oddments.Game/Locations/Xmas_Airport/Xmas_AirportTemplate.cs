@@ -498,7 +498,7 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
         var cut = ending.Add(
             new XmasCutScene_End
             {
-                _camFocusData = Focus(scene, "ending-camera", 2.5f),
+                _camFocusData = scene.CameraStop("ending-camera", 2.5f),
                 _blackBackground = black,
                 _innerCutScene = inner,
                 _hug = hug,
@@ -522,16 +522,6 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
                 _bgMusic = scene.Track("winter"),
                 _cutScene = scene.Root.Add(new CutScenesControl { cutScenes = [cut] }),
             }
-        );
-    }
-
-    private static CamFocusData Focus(Composer scene, string marker, float duration)
-    {
-        var drawn = scene[marker];
-        var focus = scene.Root.AddChild($"{marker} camera");
-        focus.Position = drawn.Position;
-        return focus.Add(
-            new CamFocusData { camOrthoSize = drawn.Get<Drawn>().Bounds.Height / 2, focusAnimDuration = duration }
         );
     }
 }

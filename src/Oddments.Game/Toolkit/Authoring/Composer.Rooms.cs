@@ -77,15 +77,20 @@ public sealed partial class Composer
 
     /// <summary>
     /// A stop of the camera on a marker's rectangle: its middle, and a size that shows the rectangle's height; the
-    /// camera takes <paramref name="duration"/> to get there.
+    /// camera takes <paramref name="duration"/> to get there, eased by <paramref name="ease"/>.
     /// </summary>
-    public CamFocusData CameraStop(string marker, float duration = 0)
+    public CamFocusData CameraStop(string marker, float duration = 0, Ease ease = Ease.Linear)
     {
         var drawn = this[marker];
         var stop = Root.AddChild($"{marker} camera");
         stop.Position = drawn.Position;
         return stop.Add(
-            new CamFocusData { camOrthoSize = drawn.Get<Drawn>().Bounds.Height / 2, focusAnimDuration = duration }
+            new CamFocusData
+            {
+                camOrthoSize = drawn.Get<Drawn>().Bounds.Height / 2,
+                focusAnimDuration = duration,
+                ease = ease,
+            }
         );
     }
 
