@@ -98,7 +98,8 @@ public sealed class PortalTests : IDisposable
         var hud = ui.canvas.Node.Get<DrawGroup>();
         var bag = Player.See<Backpack>();
         var backpack = bag.Node.Get<DrawGroup>();
-        bool Reachable() => InterfaceInput.AimAt(ui.settingsButton) is not null || Aim.At(bag.backpackCollider.Node) is not null;
+        bool Reachable() =>
+            InterfaceInput.AimAt(ui.settingsButton) is not null || Aim.At(bag.backpackCollider.Node) is not null;
         Assert.Equal((1f, 1f, true), (hud.Alpha, backpack.Alpha, Reachable()));
         var finale = Player.See<PortalLocationCutScene>();
         finale.StartCutScene(null);

@@ -31,8 +31,8 @@ public sealed class ScreenCover : Component
             if (backpack.TryGet<DrawGroup>() is { } group)
                 hidden.Add((group, group.Alpha));
             foreach (var node in backpack.Descendants().Prepend(backpack))
-                foreach (var collider in node.Components.OfType<Collider>())
-                    disabled.Add((collider, collider.Enabled));
+            foreach (var collider in node.Components.OfType<Collider>())
+                disabled.Add((collider, collider.Enabled));
         }
         Hide();
     }
