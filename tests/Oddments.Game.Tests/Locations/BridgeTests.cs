@@ -67,7 +67,10 @@ public sealed class BridgeTests : IDisposable
     public void A_cloth_dropped_short_of_the_last_peg_stays_to_be_dragged_on_and_once_taken_leaves_the_rail_bare()
     {
         WaitForTheOpening();
-        Player.Drag("cloth", to: "cloth-1");
+        // Let go with the pointer on the next pegs, with no aiming for where the cloth is drawn.
+        Player.Press(Player.Reach("cloth"));
+        Player.MoveTo(Aim.OnScreen(Player["cloth-1"].Position.XY()));
+        Player.Release();
         Assert.True(Player["cloth"].IsActiveInHierarchy);
         Assert.True(Player["cloth-1"].IsActiveInHierarchy);
         Assert.False(Player["indigo-cloth"].IsActiveInHierarchy);

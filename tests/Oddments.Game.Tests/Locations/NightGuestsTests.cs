@@ -127,6 +127,7 @@ public sealed class NightGuestsTests : IDisposable
     [Fact]
     public void Leaving_during_the_fall_puts_the_camera_back_upright_with_no_eyelids_left_on_it()
     {
+        var ui = GameManager.shared.uiGamePlay;
         var walk = new Walk();
         walk.Search(Player);
         walk.Clue(Player);
@@ -134,7 +135,9 @@ public sealed class NightGuestsTests : IDisposable
         var camera = Camera.Main!;
         Player.Until(() => camera.Node.LocalRotation is > 45 and < 315, "the fall", listening: true, patience: 90);
         Assert.Equal(camera.Node.LocalRotation, cut._eyes.Node.LocalRotation, 0.01f);
-        Player.LeaveLocation();
+        // The HUD is out of sight and reach over the fall; the run can still end under it, as when the game is closed.
+        Assert.Null(Aim.At(ui.Node.Find("back")!));
+        ui.QuitGame();
         Player.Wait(1);
         Assert.Equal(0, camera.Node.LocalRotation);
         Assert.DoesNotContain(camera.Node.Children, child => child.Name == cut._eyes.Node.Name);

@@ -47,6 +47,10 @@ public sealed class OnTheRoofTests : IDisposable
         Assert.InRange(frames * Time.FrameLength, 4.5f, 5.6f);
         Assert.False(Tower.sirenLightningSign.IsActive);
         Assert.False(Player["key"].IsActive);
+        // The screen is the retry's alone: the HUD is neither seen nor pressed over it.
+        var hud = GameManager.shared.uiGamePlay;
+        Player.Wait(0.1f);
+        Assert.Equal((0f, false), (hud.canvas.Node.Get<DrawGroup>().Alpha, hud.canvas.AcceptsInput));
 
         Player.Tap("retry-button");
         Player.Wait(1);

@@ -91,18 +91,26 @@ public sealed class PortalTests : IDisposable
     }
 
     [Fact]
-    public void The_finale_hides_the_hud_and_the_backpack_while_it_is_on_screen()
+    public void The_finale_hides_the_hud_and_the_backpack_while_it_is_on_screen_and_neither_takes_a_press()
     {
         WaitForTheOpening();
-        var hud = GameManager.shared.uiGamePlay.canvas.Node.Get<DrawGroup>();
-        var backpack = Player.See<Backpack>().Node.Get<DrawGroup>();
-        Assert.Equal((1f, 1f), (hud.Alpha, backpack.Alpha));
+        var ui = GameManager.shared.uiGamePlay;
+        var hud = ui.canvas.Node.Get<DrawGroup>();
+        var bag = Player.See<Backpack>();
+        var backpack = bag.Node.Get<DrawGroup>();
+        bool Reachable() =>
+            InterfaceInput.AimAt(ui.settingsButton) is not null || Aim.At(bag.backpackCollider.Node) is not null;
+        Assert.Equal((1f, 1f, true), (hud.Alpha, backpack.Alpha, Reachable()));
         var finale = Player.See<PortalLocationCutScene>();
         finale.StartCutScene(null);
         Player.Wait(1);
-        Assert.Equal((0f, 0f), (hud.Alpha, backpack.Alpha));
+        // Whatever the room turns back on meanwhile stays unseen and out of reach.
+        ui.EnableCanvasInteraction(true);
+        bag.EnableInteraction(true);
+        Player.Wait(0.1f);
+        Assert.Equal((0f, 0f, false), (hud.Alpha, backpack.Alpha, Reachable()));
         finale.Node.SetActive(false);
-        Assert.Equal((1f, 1f), (hud.Alpha, backpack.Alpha));
+        Assert.Equal((1f, 1f, true), (hud.Alpha, backpack.Alpha, Reachable()));
     }
 
     [Fact]

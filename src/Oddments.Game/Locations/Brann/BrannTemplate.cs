@@ -319,6 +319,7 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
         foreach (var renderer in set.Descendants().SelectMany(node => node.Components.OfType<Renderer>()))
             renderer.SortingLayer = SortingLayers.Overlay;
         set.EnsureCollider();
+        set.Add(new ScreenCover());
         var portal = scene["yellow-portal"];
         scene["portal-3"].Add(new PropAnimator("locations/Brann/swirl.yaml")).Play("swirl_3", loop: true);
         var cut = set.Add(

@@ -128,6 +128,8 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
                     hideAfterInteraction = false,
                     disableInteractionAtFinish = false,
                     placingAreaRadius = 0.6f,
+                    // Held under the pointer, not above it, so that letting go on the pegs hangs it there.
+                    dragUpShift = 0,
                     dropSound = scene.Clip("cloth"),
                     isOverrideSounds = true,
                 }

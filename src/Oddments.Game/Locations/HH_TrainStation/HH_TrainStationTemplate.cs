@@ -353,6 +353,7 @@ public sealed class HH_TrainStationTemplate : LocationTemplate<TextData_HH_Train
         var shield = set.AddChild("cut scene shield");
         shield.LocalPosition = new(0, 0, -18);
         shield.Add(BoxCollider.Over(Rect.Around(Vector2.Zero, new Vector2(100))));
+        set.Add(new ScreenCover());
         var black = scene.Renderer("black");
         black.Node.SetActive(false);
         var label = scene["intro-text"].AddLabel("", 64);

@@ -172,6 +172,7 @@ public sealed class HospitalTemplate : LocationTemplate<TextData_Hospital>
         caption.SortingLayer = SortingLayers.Overlay;
         caption.Node.SetActive(false);
         set.EnsureCollider();
+        set.Add(new ScreenCover());
         var wake = scene
             .Root.AddChild("wake-up")
             .Add(

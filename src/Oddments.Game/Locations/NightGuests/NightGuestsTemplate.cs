@@ -244,6 +244,7 @@ public sealed class NightGuestsTemplate : LocationTemplate<TextData_NightGuests>
         foreach (var renderer in set.Descendants().SelectMany(node => node.Components.OfType<Renderer>()))
             renderer.SortingLayer = SortingLayers.Overlay;
         set.EnsureCollider();
+        set.Add(new ScreenCover());
 
         var black = scene.Renderer("black");
         black.Alpha = 0;

@@ -216,6 +216,7 @@ public sealed class OnTheRoofTemplate : LocationTemplate<TextData_OnTheRoof>
         button.SortingLayer = SortingLayers.Overlay;
         button.Color = Color.Hex("#2a2238");
         scene["caught"].EnsureCollider();
+        scene["caught"].Add(new ScreenCover());
 
         var sheep = scene.Findable("sheep").Locked();
         var asleep = scene.Step("guard-asleep");

@@ -299,6 +299,7 @@ public sealed class ThePortalTemplate : LocationTemplate<TextData_ThePortal>
         heroine.Node.SetParent(scene.Root);
         set.SetParent(heroine.Node);
         set.Add(new DrawGroup { SortingLayer = SortingLayers.Overlay, SortingOrder = CloseShotOrder });
+        set.Add(new ScreenCover());
         (heroine.SortingLayer, heroine.SortingOrder) = (SortingLayers.Overlay, CloseShotOrder + 1);
         scene.Rig("gale", "gale.yaml");
         return heroine;
@@ -308,7 +309,9 @@ public sealed class ThePortalTemplate : LocationTemplate<TextData_ThePortal>
     {
         var heroine = Heroine(scene["leaving"], "heroine-back", scale: 1.25f);
         heroine.Attach(scene["stone-held"], "heldB");
-        var node = scene.Root.AddChild("walk-in");
+        // Her walk out is watched with nothing of the room's play over it, through to the black.
+        var node = scene.Root.AddChild("walk-in").SetActive(false);
+        node.Add(new ScreenCover());
         return node.Add(
             new PortalCutScenePortalGo
             {

@@ -507,6 +507,7 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
         );
         ending.SetActive(false);
         ending.EnsureCollider();
+        ending.Add(new ScreenCover());
         return scene.Clue(
             new LastItem_Xmas_Airport
             {

@@ -577,6 +577,7 @@ public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
         );
         set.SetActive(false);
         set.EnsureCollider();
+        set.Add(new ScreenCover());
         return scene.Root.Add(new CutScenesControl { cutScenes = [cut] });
     }
 
