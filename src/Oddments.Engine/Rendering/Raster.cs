@@ -524,7 +524,8 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
 
     /// <summary>
     /// Once the graphics card has the pixels, we keep no copy of them. One still waiting for a page is drawn from memory
-    /// until it has one.
+    /// until it has one. The texture counts against the context's budget: one made outside it stayed in the driver's
+    /// memory once disposed, tens of megabytes for each location played, where the budget frees it when purged.
     /// </summary>
     private SKImage ImageFor(SKCanvas canvas)
     {
@@ -534,7 +535,7 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
             && !isLoading
             && !own.IsTextureBacked
             && canvas.Context is GRContext gpu
-            && own.ToTextureImage(gpu, false, budgeted: false) is { } texture
+            && own.ToTextureImage(gpu, false, budgeted: true) is { } texture
         )
         {
             lock (gate)

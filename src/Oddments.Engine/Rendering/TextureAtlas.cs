@@ -105,7 +105,8 @@ internal static class TextureAtlas
     {
         using var pixels = Paint(rasters, rectangles, height);
         var inMemory = SKImage.FromBitmap(pixels);
-        var image = gpu is null ? inMemory : inMemory.ToTextureImage(gpu, false, budgeted: false);
+        // Within the context's budget, as a raster's own texture is, so that a page let go is freed (see Raster).
+        var image = gpu is null ? inMemory : inMemory.ToTextureImage(gpu, false, budgeted: true);
         if (image != inMemory)
             inMemory.Dispose();
         MakePage(image, gpu, rasters, rectangles);
@@ -170,7 +171,7 @@ internal static class TextureAtlas
             if (image is null && gpu is not null && !Rasters.TrueForAll(static raster => raster.IsDisposed))
             {
                 using var inMemory = SKImage.FromBitmap(Pixels);
-                image = inMemory.ToTextureImage(gpu, false, budgeted: false);
+                image = inMemory.ToTextureImage(gpu, false, budgeted: true);
             }
             Pixels.Dispose();
             MakePage(image, gpu, Rasters, Rectangles);

@@ -137,7 +137,7 @@ internal sealed class Bench : IDisposable
         // On the graphics card, where the game's pictures are once drawn, rather than handed over again whenever the
         // card's cache has let its copy go.
         using var onCard = host.Window.BeginFrame().Context is SkiaSharp.GRContext gpu
-            ? inMemory.ToTextureImage(gpu, false, budgeted: false)
+            ? inMemory.ToTextureImage(gpu, false, budgeted: true)
             : null;
         var picture = onCard ?? inMemory;
         frames.Clear();

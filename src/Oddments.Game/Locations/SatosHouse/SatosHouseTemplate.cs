@@ -3,9 +3,10 @@ namespace Oddments.Locations.SatosHouse;
 /// <summary>
 /// Sato's house at the blue hour, seen low from the lane, from behind the stone lantern at its mouth: the sky is deep
 /// dusk blue, and the only warm light is the crimson lantern at his gate, which lays a pool on the stones, and the
-/// neighbour's paper window at the upper right. His dark upper window is at the left. Inside is his study, lit by one
-/// candle on the writing desk, with the moon in the window she climbs in by; his footsteps cross the corridor behind
-/// the paper screens when he comes home.
+/// neighbour's paper window at the upper right. His dark upper window is at the left. The near edge of the lane holds
+/// a bamboo fence, a rain barrel, puddles with the moon in them, fallen maple leaves, a sleeping dog and a handcart.
+/// Inside is his study, lit by one candle on the writing desk, with the moon in the window she climbs in by; his
+/// footsteps cross the corridor behind the paper screens when he comes home.
 /// </summary>
 public sealed class SatosHouseTemplate : LocationTemplate<TextData_SatosHouse>
 {
@@ -222,6 +223,7 @@ public sealed class SatosHouseTemplate : LocationTemplate<TextData_SatosHouse>
         scene.Emitter("smoke", ParticleStyle.Steam with { Rate = 2 });
         scene.Wobbles("wood-tap", "gate-lantern");
         scene.Wobbles("purr", "cat");
+        scene.Wobbles("snore", "dog");
     }
 
     /// <summary>
