@@ -128,13 +128,17 @@ public sealed class CatalogHandle
         return [];
     }
 
-    /// <summary>Once the first build's frame is drawn, rasterises what the template shows later, off the frame loop.</summary>
+    /// <summary>
+    /// Once the first build's frame is drawn, rasterises what the template shows later, off the frame loop and one at a
+    /// time, so that the frames being played keep the other cores.
+    /// </summary>
     private static async Task RasteriseLater(IEnumerable<Drawing> drawings, float pixelScale)
     {
         await Frames.Next();
         await Frames.InBackground(() =>
         {
-            Parallel.ForEach(drawings.SelectMany(drawing => SpritesOf(drawing.Root)), s => s.Prepare(pixelScale));
+            foreach (var sprite in drawings.SelectMany(drawing => SpritesOf(drawing.Root)))
+                sprite.Prepare(pixelScale);
             return true;
         });
     }
