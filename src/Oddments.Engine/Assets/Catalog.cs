@@ -13,6 +13,12 @@ public abstract class Template
     /// <summary>Pictures that are slow to make, such as cuttings from other drawings: also made in the background.</summary>
     public virtual IEnumerable<Lazy<Sprite>> Pictures => [];
 
+    /// <summary>
+    /// Those of its drawings that stay hidden for a long while, such as a finale: read before the first build like the
+    /// rest, but rasterised in the background after it, so that the load does not wait for them.
+    /// </summary>
+    public virtual IEnumerable<string> ShownLater => [];
+
     /// <summary>The bytes to be fetched before it can be built: none for what comes with the game.</summary>
     public virtual long DownloadSize => 0;
 
@@ -88,10 +94,17 @@ public sealed class CatalogHandle
     {
         var template = catalog[key];
         var drawings = template.Drawings.ToList();
+        var later = template.ShownLater.ToHashSet();
+        var readForLater = new System.Collections.Concurrent.ConcurrentBag<Drawing>();
         var pixelScale = World.Current.Host.PixelScale;
         Action[] jobs =
         [
-            .. drawings.Select(path => Job(() => SpritesOf(Drawing.Load(path).Root), pixelScale)),
+            .. drawings.Select(path =>
+                Job(
+                    () => later.Contains(path) ? ReadFor(readForLater, path) : SpritesOf(Drawing.Load(path).Root),
+                    pixelScale
+                )
+            ),
             .. template.Pictures.Select(picture => Job(() => [picture.Value], pixelScale)),
         ];
         drawingCount = Math.Max(jobs.Length, 1);
@@ -103,7 +116,31 @@ public sealed class CatalogHandle
         {
             throw first;
         }
+        if (!readForLater.IsEmpty && pixelScale > 0)
+            RasteriseLater(readForLater, pixelScale).Forget();
         return template;
+    }
+
+    // Held here until rasterised, as nothing built may hold them yet.
+    private static IEnumerable<Sprite> ReadFor(System.Collections.Concurrent.ConcurrentBag<Drawing> later, string path)
+    {
+        later.Add(Drawing.Load(path));
+        return [];
+    }
+
+    /// <summary>
+    /// Once the first build's frame is drawn, rasterises what the template shows later, off the frame loop and one at a
+    /// time, so that the frames being played keep the other cores.
+    /// </summary>
+    private static async Task RasteriseLater(IEnumerable<Drawing> drawings, float pixelScale)
+    {
+        await Frames.Next();
+        await Frames.InBackground(() =>
+        {
+            foreach (var sprite in drawings.SelectMany(drawing => SpritesOf(drawing.Root)))
+                sprite.Prepare(pixelScale);
+            return true;
+        });
     }
 
     private static IEnumerable<Sprite> SpritesOf(DrawingPart root) =>

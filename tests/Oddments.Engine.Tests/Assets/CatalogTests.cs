@@ -32,6 +32,40 @@ public sealed class CatalogTests : IDisposable
         chair.Destroy();
     }
 
+    [Fact]
+    public void A_drawing_shown_later_is_read_with_the_rest_but_rasterised_only_after_the_first_build_frame()
+    {
+        var finale = new Finale();
+        var catalog = new Catalog();
+        catalog.Add(finale);
+        var handle = catalog.Load(finale.Key);
+        host.RunUntil(() => handle.Task.IsCompleted);
+        var sprites = SpritesOf(Drawing.Load(Finale.Later));
+        Assert.All(SpritesOf(Drawing.Load(Finale.Now)), sprite => Assert.True(sprite.IsRasterised));
+        Assert.All(sprites, sprite => Assert.False(sprite.IsRasterised, $"{sprite} was rasterised before the build"));
+
+        host.Step(2);
+        Assert.All(sprites, sprite => Assert.True(sprite.IsRasterised, $"{sprite} was never rasterised"));
+    }
+
+    private static List<Sprite> SpritesOf(Drawing drawing) =>
+        [.. drawing.Root.Descendants().Select(part => part.Sprite).OfType<Sprite>()];
+
+    private sealed class Finale : Template
+    {
+        // No other test of the engine reads these.
+        public const string Now = "characters/heroine-front.svg";
+        public const string Later = "characters/heroine-back.svg";
+
+        public override string Key => "finale";
+
+        public override IEnumerable<string> Drawings => [Now, Later];
+
+        public override IEnumerable<string> ShownLater => [Later];
+
+        public override Node Build() => new("finale");
+    }
+
     private sealed class Room : Template
     {
         public Drawing Drawing { get; } =

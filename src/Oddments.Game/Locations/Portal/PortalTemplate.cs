@@ -23,6 +23,9 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
 
     public override LocName LocName => LocName.Portal;
 
+    /// <summary>The finale's five scenes wait hidden until the very end, so the load need not wait for their pixels.</summary>
+    public override IEnumerable<string> ShownLater => [$"{Folder}/finale.svg"];
+
     protected override Location Compose(Composer scene, TextData_Portal texts)
     {
         scene.Music("lanterns");

@@ -19,6 +19,15 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
 
     public override LocName LocName => LocName.Xmas_Airport;
 
+    /// <summary>
+    /// Only the apron shows on arrival: the other rooms, the close-ups, the mini-games and the ending are opened by a
+    /// click, long after their pixels have been made behind the first frames.
+    /// </summary>
+    public override IEnumerable<string> ShownLater =>
+        new[] { "hall", "counter", "crack", "plane", "toy", "timetable", "ending" }.Select(name =>
+            $"{Folder}/{name}.svg"
+        );
+
     protected override Location Compose(Composer scene, TextData_Xmas_Airport texts)
     {
         scene.Music("journey");
