@@ -2,8 +2,9 @@ namespace Oddments.Workbench.Checking;
 
 /// <summary>
 /// Finds what a player must see lying under the interface as a location is played: a findable or anything else about to
-/// be pressed, and a text of the location, under the HUD's buttons, coin counter or strip; and a text of a close-up or a
-/// mini-game under the narrator's figure while she speaks, as she speaks there of what it shows.
+/// be pressed, and a text of the location, under the HUD's buttons, coin counter or strip; and the label of a mini-game's
+/// control under the narrator's figure while she speaks. Her figure stands for a moment over the lower corners of
+/// whatever is shown, a board too, but the controls are where she introduces a game and must stay readable.
 /// </summary>
 public sealed class HudOverlapCheck(Findings findings, string subject)
 {
@@ -68,14 +69,15 @@ public sealed class HudOverlapCheck(Findings findings, string subject)
         {
             if (label is not { Enabled: true, Alpha: > 0 } || !IsOfThePlay(label.Node) || !IsSeen(label))
                 continue;
-            var isInView = IsInAView(label.Node);
+            var isControl = label.Node.FindAbove<MiniGameUI>() is not null;
             var toScreen = label.Node.LocalToWorld * ScreenMatrixOf(label.Node);
             var text = label.Text;
             for (var i = 0; i < label.CharacterCount; i++)
             {
                 var box = label.CharacterBox(i).Transformed(toScreen);
                 if (
-                    covers.FirstOrDefault(cover => (cover.IsOverRoom || isInView) && IsClipped(box, cover)) is { } cover
+                    covers.FirstOrDefault(cover => (cover.IsOverRoom || isControl) && IsClipped(box, cover)) is
+                    { } cover
                 )
                 {
                     Report(
@@ -99,11 +101,6 @@ public sealed class HudOverlapCheck(Findings findings, string subject)
         (node.FindAbove<Location>() is not null || node.FindAbove<MiniGameUI>() is not null)
         && node.FindAbove<UIGamePlay>() is null
         && node.FindAbove<NarrativeCloud>() is null;
-
-    private static bool IsInAView(Node node) =>
-        node.FindAbove<CloseUp>() is not null
-        || node.FindAbove<MiniGame>() is not null
-        || node.FindAbove<MiniGameUI>() is not null;
 
     private static bool IsSeen(Label label) =>
         label.Color.A > 0
