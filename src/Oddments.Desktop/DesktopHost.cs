@@ -28,7 +28,7 @@ public sealed class DesktopHost : IHost, IDisposable
         audio = new AudioDevice();
         devices = new InputDevices(Window, Input);
         DataFolder = dataFolder is not null && PlayerFolder.IsWritable(dataFolder) ? dataFolder : null;
-        log = new LineFile(PlayerFolder.LogFile(DataFolder));
+        log = PlayerFolder.Log(DataFolder);
         World = new World(this);
 
         if (Window.NoGlReason is { } reason)
@@ -39,7 +39,9 @@ public sealed class DesktopHost : IHost, IDisposable
             Log.Warning(
                 $"The data folder ({dataFolder ?? "none could be made"}) cannot be written: progress will not be kept."
             );
-        Store = dataFolder is null ? new MemoryStore() : new SaveFile(dataFolder, Log.Warning, progressIn);
+        Store = dataFolder is null
+            ? new MemoryStore { IsKept = false }
+            : new SaveFile(dataFolder, Log.Warning, progressIn);
         ShowIcon().Forget();
     }
 
