@@ -163,6 +163,7 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void A_start_after_a_fresh_start_on_purpose_does_not_bring_the_old_progress_back()
     {
+        SaveCoins("120");
         using (var store = Open())
             store.Set("found", "1");
         using (var store = Open())
@@ -173,6 +174,19 @@ public sealed class SaveFileTests : IDisposable
 
         using var next = Open();
         Assert.Equal(("5", null), (next.Get("coins"), next.Get("found")));
+    }
+
+    [Fact]
+    public void A_save_without_a_backup_gets_one_at_the_start()
+    {
+        SaveCoins("120");
+        File.Delete(Path.Combine(folder, "save.backup.db"));
+
+        Open().Dispose();
+        File.WriteAllText(Database, "damaged");
+
+        using var restored = Open();
+        Assert.Equal("120", restored.Get("coins"));
     }
 
     [Fact]
