@@ -13,6 +13,9 @@ public sealed partial record Register
     /// <summary>Words that name the same thing, and compounds whose last word is not what they are.</summary>
     public required IReadOnlyDictionary<string, string> Things { get; init; }
 
+    /// <summary>Findables that the story itself makes a second time, by location and id.</summary>
+    public IReadOnlySet<(string Name, string Id)> Fixed { get; init; } = new HashSet<(string, string)>();
+
     /// <summary>The shared pictures that a findable draws, by location and id; none for most.</summary>
     public Func<string, string, IReadOnlySet<string>> Pictures { get; init; } = (_, _) => new HashSet<string>();
 
@@ -43,6 +46,10 @@ public sealed partial record Register
                         .Select(word => (word, thing: row.Groups["thing"].Value.Trim()))
                 )
                 .ToDictionary(pair => pair.word, pair => pair.thing),
+            Fixed = FixedRows()
+                .Matches(FixedTable().Match(story).Groups["rows"].Value)
+                .Select(row => (row.Groups["name"].Value, row.Groups["id"].Value))
+                .ToHashSet(),
         };
 
     /// <summary>What a findable is: its id or its last word, as the table of things reads them.</summary>
@@ -62,7 +69,7 @@ public sealed partial record Register
         {
             Dictionary<string, (string Name, string Id)> found = [];
             foreach (var row in chapter)
-            foreach (var id in row.Findables)
+            foreach (var id in row.Findables.Where(id => !Fixed.Contains((row.Name, id))))
             {
                 string[] keys = [ThingOf(id), .. Pictures(row.Name, id).Select(picture => $"the picture {picture}")];
                 foreach (var key in keys)
@@ -140,6 +147,15 @@ public sealed partial record Register
 
     [GeneratedRegex(@"^\| (?<words>[a-z][a-z, -]*) \| (?<thing>[a-z][a-z -]*) \|$", RegexOptions.Multiline)]
     private static partial Regex ThingRows();
+
+    [GeneratedRegex(
+        @"^\| Location \| Findable \| Why it comes again \|\n\|---\|---\|---\|\n(?<rows>(?:\|.*\n)+)",
+        RegexOptions.Multiline
+    )]
+    private static partial Regex FixedTable();
+
+    [GeneratedRegex(@"^\| (?<name>\w+) \| (?<id>[a-z-]+) \|", RegexOptions.Multiline)]
+    private static partial Regex FixedRows();
 
     [GeneratedRegex(@"\d+(?:(?:, | |-|\+)\d+)*")]
     private static partial Regex CodePattern();

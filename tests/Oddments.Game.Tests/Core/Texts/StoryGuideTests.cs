@@ -113,6 +113,15 @@ public sealed partial class StoryGuideTests
     }
 
     [Fact]
+    public void A_repeat_that_the_story_fixes_is_kept_where_it_is_marked()
+    {
+        var register = Fixture("| 20 | Attic | apple | | |\n| 21 | Cellar | red-apple, pear-drop | | |\n", "two");
+
+        Assert.Empty((register with { Fixed = new HashSet<(string, string)> { ("Cellar", "red-apple") } }).Repeats());
+        Assert.Single(register.Repeats());
+    }
+
+    [Fact]
     public void The_first_chapter_keeps_its_marked_repeats()
     {
         Assert.Empty(Fixture("| 1 | Attic | key | | |\n| 2 | Cellar | key | | |\n", "one").Repeats());
