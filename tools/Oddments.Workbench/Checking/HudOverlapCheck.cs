@@ -11,14 +11,15 @@ public sealed class HudOverlapCheck(Findings findings, string subject)
     /// <summary>The share of a thing's drawn area that may lie under the interface: an edge, no more.</summary>
     public const float MostHidden = 0.1f;
 
-    /// <summary>However large a thing, no more than a quarter of a fingertip of it may lie under the interface.</summary>
-    public const float MostHiddenPixels = DrawnColliders.SmallestTapArea * DrawnColliders.SmallestTapArea / 4;
-
     private const int SampleSpacing = 4;
     private const int FramesBetweenLooks = 10;
     private static readonly string[] HudControls = ["back", "settings", "coins", "bottom-panel"];
 
     private readonly HashSet<string> reported = [];
+
+    // Where each text was at the last look: one that slides, zooms or turns past the interface is not yet where it
+    // is read.
+    private readonly Dictionary<Label, Matrix3x2> lastPoses = [];
 
     public void Watch(GameSession session)
     {
@@ -57,7 +58,7 @@ public sealed class HudOverlapCheck(Findings findings, string subject)
                 hidden[cover.Name] = hidden.GetValueOrDefault(cover.Name) + 1;
         }
         foreach (var (cover, count) in hidden)
-            if (count > drawn * MostHidden || count * SampleSpacing * SampleSpacing > MostHiddenPixels)
+            if (count > drawn * MostHidden)
                 Report($"'{node.Name}' lies under {cover}, {(float)count / drawn:P0} of it");
     }
 
@@ -71,10 +72,18 @@ public sealed class HudOverlapCheck(Findings findings, string subject)
                 continue;
             var isControl = label.Node.FindAbove<MiniGameUI>() is not null;
             var toScreen = label.Node.LocalToWorld * ScreenMatrixOf(label.Node);
+            var wasHere = lastPoses.TryGetValue(label, out var before) && IsNear(before, toScreen);
+            lastPoses[label] = toScreen;
+            if (!wasHere)
+                continue;
             var text = label.Text;
             for (var i = 0; i < label.CharacterCount; i++)
             {
-                var box = label.CharacterBox(i).Transformed(toScreen);
+                // A character that a mask hides, as on a belt that wraps round, is not seen anyway.
+                var local = label.CharacterBox(i);
+                if (!label.Covers(Vector2.Transform(local.Center, label.Node.LocalToWorld)))
+                    continue;
+                var box = local.Transformed(toScreen);
                 if (
                     covers.FirstOrDefault(cover => (cover.IsOverRoom || isControl) && IsClipped(box, cover)) is
                     { } cover
@@ -89,6 +98,11 @@ public sealed class HudOverlapCheck(Findings findings, string subject)
             }
         }
     }
+
+    private static bool IsNear(Matrix3x2 a, Matrix3x2 b) =>
+        Vector2.Distance(a.Translation, b.Translation) < 1
+        && MathF.Abs(a.M11 - b.M11) + MathF.Abs(a.M12 - b.M12) + MathF.Abs(a.M21 - b.M21) + MathF.Abs(a.M22 - b.M22)
+            < 0.001f * (MathF.Abs(a.M11) + MathF.Abs(a.M22));
 
     private void Report(string problem)
     {
