@@ -57,13 +57,7 @@ catch (NoDisplayException error)
 catch (Exception error)
 {
     // A fault outside the scripts ends the game; the log keeps why, for whoever reports it.
-    var line = $"{DateTimeOffset.Now:yyyy-MM-dd HH:mm:ss.fff} Error The game stopped: {error}";
-    var logFile = PlayerFolder.LogFile(dataFolder);
-    if (!new LineFile(logFile).Append(line))
-    {
-        logFile = Path.Combine(PlayerFolder.Fallback, "log.txt");
-        new LineFile(logFile).Append(line);
-    }
+    var logFile = WriteToLog($"The game stopped: {error}");
     Console.Error.WriteLine($"{Application.Title} stopped on an error. What happened is in {logFile}");
     return 2;
 }
@@ -72,12 +66,24 @@ catch (Exception error)
 // and in a message over the window, which the player closes.
 int CannotStart(Exception failure, GameWindow window)
 {
-    var logFile = PlayerFolder.LogFile(dataFolder);
-    var why = failure is ContentException ? failure.Message : $"{failure.Message} What happened is in {logFile}";
-    new LineFile(logFile).Append(
-        $"{DateTimeOffset.Now:yyyy-MM-dd HH:mm:ss.fff} Error {Application.Title} cannot start: {why}"
-    );
+    var why = failure is ContentException ? failure.Message : failure.ToString();
+    var logFile = WriteToLog($"{Application.Title} cannot start: {why}");
+    if (failure is not ContentException)
+        why = $"{failure.Message} What happened is in {logFile}";
     Console.Error.WriteLine($"{Application.Title} cannot start: {why}");
     window.ShowError($"{Application.Title} cannot start", why);
     return 3;
+}
+
+// Adds an error to the player's log, or where that cannot be written to the fallback folder's; returns the file.
+string WriteToLog(string message)
+{
+    var line = $"{DateTimeOffset.Now:yyyy-MM-dd HH:mm:ss.fff} Error {message}";
+    var logFile = PlayerFolder.LogFile(dataFolder);
+    if (!new LineFile(logFile).Append(line))
+    {
+        logFile = Path.Combine(PlayerFolder.Fallback, "log.txt");
+        new LineFile(logFile).Append(line);
+    }
+    return logFile;
 }
