@@ -12,6 +12,8 @@ public class MultiDirectionalSwipe : ItemDefSwipe
 
     protected override void OnEnable() => OnSwiped += Slide;
 
+    protected override bool Refuses(SwipeDirection dir) => !Array.Exists(movementData, data => data.dir == dir);
+
     protected override void OnDisable() => OnSwiped -= Slide;
 
     private void Slide(SwipeDirection dir)
