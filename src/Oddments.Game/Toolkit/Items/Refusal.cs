@@ -83,11 +83,8 @@ public sealed class Refusal : Component
     protected override void Start()
     {
         var node = Node.AddChild("refusal");
+        // Drawing nothing, it lies where the thing lies in the draw order, just in front.
         node.LocalPosition = Vector3.Zero;
-        // A renderer that draws nothing gives it the thing's place in the draw order.
-        var marker = node.Add(new SpriteRenderer());
-        if (Node.TryGet<Renderer>() is { } own)
-            (marker.SortingLayer, marker.SortingOrder) = (own.SortingLayer, own.SortingOrder);
         catcher = node.Add(new PolygonCollider { Points = Node.EnsureCollider().Outline });
         catcher.Enabled = false;
         node.Add(new RefusalCatcher { refusal = this, catcher = catcher });
