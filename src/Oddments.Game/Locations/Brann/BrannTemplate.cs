@@ -119,6 +119,7 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
                 diceCollect = findable.Item,
                 swiper = board.Item,
                 diceSound = scene.Sound("dice"),
+                throwMarks = [.. scene.Series("throw")],
             }
         );
         var thrown = scene.Step("thrown six times");
@@ -132,6 +133,7 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
         {
             board.Item.EnableInteraction(false);
             dice.swipeCounter = DiceControl.Throws;
+            dice.ShowThrows();
         });
         findable.Locked().Following(board, thrown);
     }
@@ -222,7 +224,9 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
             .Range(0, 4)
             .Select(i => scene[$"switch-{i}"].Add(new ClickCatcher { clickSound = click }))
             .ToArray();
+        // Pushed up and along its cable into the socket, by a swipe or a drag either way.
         var plug = scene.Swipe("plug", to: "plug-in", "switch");
+        plug.Item.swipeDirection = [SwipeDirection.up, SwipeDirection.right];
         var diamond = scene.Findable("diamond", new ItemDefClick { disableInteractionAtStart = true });
         var tv = game.Board.Add(
             new TvControl

@@ -207,8 +207,8 @@ public sealed class Refusal : Component
 }
 
 /// <summary>
-/// Takes the taps on a thing whose item is switched off, to refuse them. A drag that starts on it goes on to whatever
-/// lies behind, as if it were not there.
+/// Takes the presses on a thing whose item is switched off, to refuse them. A drag that starts on it goes on to
+/// whatever lies behind, as if it were not there; with nothing behind, it is refused too.
 /// </summary>
 internal sealed class RefusalCatcher : Component, IPressHandler
 {
@@ -222,11 +222,12 @@ internal sealed class RefusalCatcher : Component, IPressHandler
     private float downTime;
     private bool isPressed;
     private Node? passedTo;
+    private bool isDragged;
 
     public void OnPress()
     {
         isPressed = !Pointer.IsOverInterface;
-        passedTo = null;
+        (passedTo, isDragged) = (null, false);
         downScreen = Pointer.Position;
         downWorld = PointerInWorld;
         downTime = Time.Now;
@@ -236,8 +237,9 @@ internal sealed class RefusalCatcher : Component, IPressHandler
     {
         if (!isPressed)
             return;
-        if (passedTo is null && Vector2.Distance(PointerInWorld, downWorld) >= DragThreshold)
+        if (!isDragged && Vector2.Distance(PointerInWorld, downWorld) >= DragThreshold)
         {
+            isDragged = true;
             passedTo = PressDispatcher.FrontmostAt(downScreen, except: catcher)?.Node;
             Pass(handler =>
             {
