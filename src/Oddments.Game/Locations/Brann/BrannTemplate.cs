@@ -63,7 +63,7 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
         scene.Findable("floppy-disk");
         scene.Findable("slinky").After(scene.Door("desk-drawer", opensTo: "desk-drawer-open", "drawer"));
 
-        Dice(scene);
+        Dice(scene, texts);
         Fridge(scene);
         Wrench(scene);
         Safe(scene);
@@ -89,7 +89,7 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
     }
 
     /// <summary>Swiped, the dice is thrown across the board; the sixth throw leaves it to be taken.</summary>
-    private static void Dice(Composer scene)
+    private static void Dice(Composer scene, TextData_Brann texts)
     {
         var faces = Enumerable.Range(1, 6).Select(n => scene.Sprite($"face-{n}")).ToArray();
         var rolling = scene["dice-roll"];
@@ -135,7 +135,7 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
             dice.swipeCounter = DiceControl.Throws;
             dice.ShowThrows();
         });
-        findable.Locked().Following(board, thrown);
+        findable.Locked().Following(board, thrown).Refusal.Says(RefusalKind.Locked, texts.dieWantsThrowing);
     }
 
     /// <summary>The ball back in its cup, a swipe sets the machine running, and its balls knock out a lamp.</summary>

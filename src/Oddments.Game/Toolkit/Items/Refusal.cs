@@ -122,6 +122,9 @@ public sealed class Refusal : Component
             [SwipeDirection.down] => "swipeDown",
             [SwipeDirection.left] => "swipeLeft",
             [SwipeDirection.right] => "swipeRight",
+            [SwipeDirection.left, SwipeDirection.right] or [SwipeDirection.right, SwipeDirection.left] =>
+                "swipeSideways",
+            [SwipeDirection.up, SwipeDirection.down] or [SwipeDirection.down, SwipeDirection.up] => "swipeUpDown",
             _ => "swipeAny",
         };
 
