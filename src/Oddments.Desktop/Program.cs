@@ -47,8 +47,13 @@ catch (NoDisplayException error)
 catch (Exception error)
 {
     // A fault outside the scripts ends the game; the log keeps why, for whoever reports it.
+    var line = $"{DateTimeOffset.Now:yyyy-MM-dd HH:mm:ss.fff} Error The game stopped: {error}";
     var logFile = PlayerFolder.LogFile(dataFolder);
-    new LineFile(logFile).Append($"{DateTimeOffset.Now:yyyy-MM-dd HH:mm:ss.fff} Error The game stopped: {error}");
+    if (!new LineFile(logFile).Append(line))
+    {
+        logFile = Path.Combine(PlayerFolder.Fallback, "log.txt");
+        new LineFile(logFile).Append(line);
+    }
     Console.Error.WriteLine($"{Application.Title} stopped on an error. What happened is in {logFile}");
     return 2;
 }
