@@ -35,6 +35,19 @@ public sealed class RefusalTests : ItemTest
     }
 
     [Fact]
+    public void A_swipe_that_a_script_hears_is_left_to_the_script_whichever_way_it_goes()
+    {
+        var swipe = Place(new ItemDefSwipe { swipeDirection = [SwipeDirection.up] });
+        swipe.OnSwiped += dir => Heard.Add($"{dir}");
+        var refusal = swipe.Node.Add(new Refusal());
+
+        Stroke(swipe.Node, new(1, 0));
+
+        Assert.Equal((0, false), (refusal.Count, swipe.IsPlaced));
+        Assert.Equal(["right"], Heard);
+    }
+
+    [Fact]
     public void A_tap_on_a_thing_that_waits_is_answered_and_a_drag_from_it_reaches_what_lies_behind()
     {
         var board = Place(new ItemDefSwipe { swipeDirection = [SwipeDirection.right] }, Thing(0, 0));
