@@ -227,6 +227,7 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
         // Pushed up and along its cable into the socket, by a swipe or a drag either way.
         var plug = scene.Swipe("plug", to: "plug-in", "switch");
         plug.Item.swipeDirection = [SwipeDirection.up, SwipeDirection.right];
+        plug.Shows(scene["cable-in"]);
         var diamond = scene.Findable("diamond", new ItemDefClick { disableInteractionAtStart = true });
         var tv = game.Board.Add(
             new TvControl
