@@ -70,6 +70,20 @@ public sealed class RefusalTests : ItemTest
         Assert.Equal((1, true), (step.Refusal.Count, step.IsDone));
     }
 
+    [Fact]
+    public void Every_remark_fits_its_card_in_every_language()
+    {
+        var card = Room.AddChild(Drawing.Load("ui/refusals/refusal.svg")["card"].Build());
+        var label = card.Find("remark")!.AddLabel("", 30);
+        var remarks = TextTable.Load("ui/refusals/texts.yaml").Entries.ToList();
+        Assert.NotEmpty(remarks);
+        foreach (var remark in remarks)
+        {
+            label.Localized = remark.Text;
+            Assert.Empty(label.Misfits());
+        }
+    }
+
     private Refusal TryDragItem(string tried)
     {
         var ready = false;
