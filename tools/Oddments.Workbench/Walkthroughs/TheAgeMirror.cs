@@ -35,7 +35,7 @@ public sealed class TheAgeMirror : Walkthrough
         player.Until(() => player["door-in"].IsActiveInHierarchy && !player["flash"].IsActive, "the hilltop to show");
     }
 
-    /// <summary>Holds the magnet over the crack until the thimble has come up, as a player would: grab, hold, let go.</summary>
+    /// <summary>Holds the magnet over the crack until the thimble is up, as a player would: grab, hold, let go.</summary>
     public static void Magnet(Player player)
     {
         player.Once(

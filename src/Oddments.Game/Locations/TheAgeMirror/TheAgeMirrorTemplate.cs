@@ -44,7 +44,7 @@ public sealed class TheAgeMirrorTemplate : LocationTemplate<TextData_TheAgeMirro
         Binoculars(scene, texts);
         var hammer = Toy(scene);
 
-        // Outside: the walking stick against the bench, the time capsule under the plaque and the telegram in the rusted postbox.
+        // Outside: the stick against the bench, the time capsule under the plaque and the telegram in the rusted postbox.
         scene.Findable("walking-stick");
         var coin = scene
             .Tool(dollar, on: "capsule-plaque", "screw")
