@@ -1,9 +1,9 @@
 namespace Oddments.Locations.Battle;
 
 /// <summary>
-/// The cellar under the old mill, seen from high on the stairs and looking steeply down: a bare bulb over Brann's
-/// chair pools yellow light on the floor, a grate high in the right wall lets in a cold blue strip of moonlight, and
-/// the stair rail closes the left edge. The duel is a view of its own, through the sheriff's eyes.
+/// The cellar under the old mill, seen from the top of the stairs over the rail, into the corner where the brick wall
+/// meets the limewashed one: a bare bulb over Brann's chair pools yellow light on the flagstones, and a grate high in
+/// the back wall lets in a cold strip of moonlight. The duel is a view of its own, through the sheriff's eyes.
 /// </summary>
 public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
 {
