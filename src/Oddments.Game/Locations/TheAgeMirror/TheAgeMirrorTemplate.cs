@@ -1,9 +1,9 @@
 namespace Oddments.Locations.TheAgeMirror;
 
 /// <summary>
-/// The old lookout on the hill. Its room at the top, seen low from the head of the stair under the dome, with the
-/// tall mirror between the storm-blue windows and one shaft of wheat-coloured sun across the boards; and the hilltop
-/// outside, seen from high on the tower's gallery, where the wind runs through the grass down to the valley.
+/// The old lookout on the hill. Its room at the top, seen low from the head of the stair under the dome: rain on the
+/// broad window, the sun breaking through the narrow one and one shaft of it across the mirror and the boards; and the
+/// hilltop outside, seen from high on the tower's gallery, where the wind runs through the grass down to the valley.
 /// </summary>
 public sealed class TheAgeMirrorTemplate : LocationTemplate<TextData_TheAgeMirror>
 {
@@ -31,7 +31,7 @@ public sealed class TheAgeMirrorTemplate : LocationTemplate<TextData_TheAgeMirro
         var lookout = new LocTheAgeMirror();
         var outside = scene.SideRoom("outside.svg");
         scene.Animate("wind.yaml", looping: "drift");
-        scene.Wobbles("wood-tap", "globe", "typewriter", "hat-stand");
+        scene.Wobbles("wood-tap", "globe", "pencil-pot", "hat-stand");
         scene.Wobbles("metal-tap", "weather-vane", "bench-flask");
 
         // In plain sight: a hatpin among the knitting needles and a darning egg among the breakfast eggs.
