@@ -72,6 +72,35 @@ public sealed class PubTests : IDisposable
     }
 
     [Fact]
+    public void A_dart_flies_to_where_a_drag_lets_go_whether_it_starts_on_the_dart_the_board_or_the_aim()
+    {
+        Open("dartboard");
+        var board = Player.See<DartsBoard>();
+        var box = Player["box"];
+
+        // With no dart in hand a press on the board is answered: the box of darts wobbles.
+        Player.Press(Player.Reach("throw-area"));
+        Assert.NotEmpty(box.Tweens());
+        Player.Release();
+        Assert.Empty(board.Result);
+
+        Player.Tap("box");
+        // A click is a throw that has not moved.
+        Player.Stroke(Player["spot-5"].Position);
+        Assert.Equal([5], board.Result);
+        Player.Tap("darts/restart");
+
+        Player.Tap("box");
+        Player.Stroke(Player["dart"].Position, Player["spot-7"].Position);
+        Player.Tap("box");
+        Player.Stroke(Player["spot-1"].Position, Player["spot-5"].Position);
+        Player.Tap("box");
+        Player.Drag("aim", to: "spot-1");
+        Assert.Equal([7, 5, 1], board.Result);
+        Player.Until(() => !Player.CanReach("box"), "the slate's throw to win");
+    }
+
+    [Fact]
     public void A_restart_of_the_darts_stops_a_dart_in_flight_and_takes_back_a_dart_in_hand()
     {
         Open("dartboard");

@@ -42,13 +42,13 @@ public sealed class Pub : Walkthrough
         player.Tap("souvenir");
     }
 
-    /// <summary>The slate's throw: seven, five and one.</summary>
+    /// <summary>The slate's throw: seven, five and one, each dart taken from the box and dragged to its ring.</summary>
     public static void Darts(Player player)
     {
         foreach (var spot in new[] { "spot-7", "spot-5", "spot-1" })
         {
             player.Tap("box");
-            player.Drag("aim", to: spot);
+            player.Stroke(player["dart"].Position, player[spot].Position);
         }
     }
 

@@ -125,7 +125,19 @@ public sealed class PubTemplate : LocationTemplate<TextData_Pub>
         var aim = scene["aim"];
         aim.EnsureCollider();
         var bounds = scene["aim-bounds"].AddRegion().Bounds;
-        aim.Add(new DartsTip { _boarder = new(aim.Parent!.ToLocal(bounds.Min), aim.Parent.ToLocal(bounds.Max)) });
+        var tip = aim.Add(
+            new DartsTip { _boarder = new(aim.Parent!.ToLocal(bounds.Min), aim.Parent.ToLocal(bounds.Max)) }
+        );
+        var hand = scene["throw-area"];
+        hand.EnsureCollider();
+        hand.Add(
+            new DartsHand
+            {
+                _aim = tip,
+                _box = box,
+                _refusedSound = darts.Board.Add(new SoundPlayActionUtility { clip = scene.Clip("wood-knock") }),
+            }
+        );
         var board = darts.Board.Add(
             new DartsBoard
             {
