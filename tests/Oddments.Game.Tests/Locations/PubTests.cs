@@ -53,6 +53,20 @@ public sealed class PubTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void A_person_who_sees_the_ball_a_quarter_second_late_lights_every_lamp_within_five_minutes(int seed)
+    {
+        Open("pinball");
+        var played = Oddments.Workbench.Walkthroughs.Pub.PinballAsAPerson(Player, seed);
+        TestContext.Current.SendDiagnosticMessage($"Every lamp lit after {played:0} s of play.");
+        Assert.InRange(played, 0, 300);
+    }
+
     [Fact]
     public void The_restart_puts_a_launched_ball_back_in_the_lane_and_frees_the_plunger()
     {

@@ -3,7 +3,7 @@ namespace Oddments.Locations.Pub;
 /// <summary>The Loose Screw at night, seen from a booth: a bar that recedes under a pink neon sign, kept by robots.</summary>
 public sealed class PubTemplate : LocationTemplate<TextData_Pub>
 {
-    private const float BallForce = 13;
+    private const float BallForce = 10;
     private const float FlipperTorque = 200;
 
     // Heavy against the ball, as a flipper driven by a strong coil is: a ball on it barely slows its swing.
@@ -11,7 +11,8 @@ public sealed class PubTemplate : LocationTemplate<TextData_Pub>
     private const float PlungerTravel = 0.5f;
     private const float TableFriction = 0.02f;
     private const float LampBounciness = 0.85f;
-    private const float BallRadius = 14f / View.PixelsPerUnit;
+    private const float BallRadius = 15f / View.PixelsPerUnit;
+    private const float BallGravity = 0.35f;
 
     private static readonly Color Chalk = Color.Hex("#f2efe4");
 
@@ -210,14 +211,14 @@ public sealed class PubTemplate : LocationTemplate<TextData_Pub>
             new Body
             {
                 FreezeRotation = true,
-                GravityScale = 0.6f,
+                GravityScale = BallGravity,
                 AngularDamping = 0,
             }
         );
         var manager = new PinballGameManager
         {
-            leftFlipper = Flipper("flipper-left", (-22, 28)),
-            rightFlipper = Flipper("flipper-right", (-28, 22)),
+            leftFlipper = Flipper("flipper-left", (-2, 50)),
+            rightFlipper = Flipper("flipper-right", (-50, 2)),
             torqueForce = FlipperTorque,
             _knob = null!,
             _ball = ballNode,
