@@ -3,6 +3,12 @@ namespace Oddments.UI.Hints;
 /// <summary>Shows the text of one step, and sells its detailed text or, once the step is done, the next hint.</summary>
 public sealed class HintShownPanel : HintPanelBase
 {
+    /// <summary>
+    /// How long after a purchase the panel's buttons take no press: a bought hint can bring up the other paid button in
+    /// the same place, and the second click of a double click must not buy that too.
+    /// </summary>
+    public const float PurchaseSettleSeconds = 0.6f;
+
     public required HintMarketPanel marketPanel;
     public required RectFrame textBgTr;
     public required float centerTextPos;
@@ -25,6 +31,7 @@ public sealed class HintShownPanel : HintPanelBase
     private bool hasDetailedHint;
     private bool isCurrentStepCompleted;
     private bool isThisIsLastHint;
+    private float settledAt = float.NegativeInfinity;
 
     public override PanelType panelType => PanelType.HINT_SHOWN;
 
@@ -51,7 +58,7 @@ public sealed class HintShownPanel : HintPanelBase
 
     public void OnDetailedButton()
     {
-        if (!IsShown)
+        if (!IsShown || Time.Now < settledAt)
             return;
         if (!_resourceAbTestFacade.HasEnoughResourceForDetailedHint())
         {
@@ -61,11 +68,12 @@ public sealed class HintShownPanel : HintPanelBase
         _hintsProvider.SaveDetailedHintUsed(location.LocName, itemIndex, hintStepIndex);
         SetupAndShowMessage(hintStepIndex, isNew: true);
         _resourceAbTestFacade.UseResourceForDetailedHint();
+        settledAt = Time.Now + PurchaseSettleSeconds;
     }
 
     public void OnNextHintButton()
     {
-        if (!IsShown)
+        if (!IsShown || Time.Now < settledAt)
             return;
         var next = _hintsProvider.GetCurrentStepIndex(itemIndex);
         if (_hintsProvider.AreAllStepsCompleted(itemIndex))
@@ -77,6 +85,7 @@ public sealed class HintShownPanel : HintPanelBase
             SetupAndShowMessage(next, isNew: true);
             _hintsProvider.SaveHintUsed(location.LocName, itemIndex, next);
             _resourceAbTestFacade.UseResourceForHint();
+            settledAt = Time.Now + PurchaseSettleSeconds;
         }
     }
 
