@@ -113,10 +113,10 @@ public sealed class PubTemplate : LocationTemplate<TextData_Pub>
     private static void Darts(Composer scene, TextData_Pub texts)
     {
         var darts = scene.MiniGame("darts.svg", openedBy: "dartboard");
-        // Chalk on the slate: the board's dark ink would vanish into it.
+        // Chalked on the board in the middle of the room: dark ink would vanish into it.
         scene["slate-title"].AddLabel(texts.dartsSlate.LocalizedText, 34).Color = Chalk;
         foreach (var (goal, score) in scene.Series("goal").Zip(["1", "5", "7"]))
-            goal.AddLabel(score, 80).Color = Chalk;
+            goal.AddLabel(score, 64).Color = Chalk;
         foreach (var (ring, score) in scene.Series("ring").Zip(["10", "7", "5", "3", "1"]))
             ring.AddLabel(score, 28);
 
