@@ -50,6 +50,24 @@ public sealed class BridgeTests : IDisposable
     }
 
     [Fact]
+    public void The_water_poured_on_the_flower_is_heard_once()
+    {
+        WaitForTheOpening();
+        var recording = new Recording();
+        recording.Listen(session.Host);
+        var control = Player.See<BottleFlowerControl>();
+        Player.Find("iron-hook");
+        Player.Use("iron-hook", on: "rope");
+        Player.Drag("bucket", to: "rope");
+        Player.Tap("winch");
+        Player.Until(() => control.isRopeFree, "the bucket to come up full");
+
+        Player.Drag("bucket-on-rope", to: "flower-dry");
+        Player.Wait(1);
+        Assert.Empty(recording.Doubled);
+    }
+
+    [Fact]
     public void The_iron_lid_gives_only_at_the_rocks_last_blow()
     {
         WaitForTheOpening();

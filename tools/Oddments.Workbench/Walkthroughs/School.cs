@@ -22,7 +22,7 @@ public sealed class School : Walkthrough
                 player.MiniGame(
                     "wall-map",
                     solve: () => MatchTheMap(player),
-                    collect: () => player.Find("merit-badge")
+                    collect: () => player.Find("medal")
                 );
                 player.MiniGame(
                     "present",

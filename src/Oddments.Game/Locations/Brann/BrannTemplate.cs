@@ -8,7 +8,7 @@ namespace Oddments.Locations.Brann;
 public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
 {
     /// <summary>The safe's numbers, as the yellow note beside it gives them.</summary>
-    public static readonly float[] SafeCode = [20, 70, 40];
+    public static readonly float[] SafeCode = [60, 10, 80];
 
     /// <summary>International Morse for the chart on the rafters, A to Z.</summary>
     public static readonly string[] MorseChart =

@@ -235,7 +235,7 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
                 broom = scene["broom-sweep"],
                 broomAnimator = sweeping,
                 broomAnim = "sweep",
-                wheelbarrowCollect = scene["guard-whistle"],
+                wheelbarrowCollect = scene["silver-spoon"],
                 scoopWithLeaves = scoop,
                 leavesDropStartPos = scene["barrow-tip"],
                 leavesSound = scene.Sound("leaves"),
@@ -279,7 +279,7 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
                 scene["barrow-full"].SetActive(true);
             });
         barrow.OnCollectShown.Add(() => scene["barrow-full"].SetActive(true));
-        scene.Findable("guard-whistle").Following(tipped);
+        scene.Findable("silver-spoon").Following(tipped);
     }
 
     /// <summary>The shed's padlock, knocked off with the hammer; the boiler that made the fog is inside.</summary>
