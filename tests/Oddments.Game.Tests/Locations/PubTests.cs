@@ -135,6 +135,21 @@ public sealed class PubTests : IDisposable
     }
 
     [Fact]
+    public void A_bolt_tapped_or_let_go_short_of_the_barman_brings_up_his_cloud_of_two_bolts()
+    {
+        Player.Until(() => GameManager.shared.gameMain.IsLocationStarted, "the opening to end", patience: 120);
+        var cloud = Player["bolt-cloud"];
+
+        Player.Tap("table-bolt");
+        Assert.True(cloud.IsActiveInHierarchy);
+        Player.Wait(3.5f);
+        Assert.False(cloud.IsActiveInHierarchy);
+
+        Player.Drag("table-bolt", to: "jukebox");
+        Assert.True(cloud.IsActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_sticks_are_locked_while_the_barman_makes_his_move()
     {
         var walkthrough = new Oddments.Workbench.Walkthroughs.Pub();

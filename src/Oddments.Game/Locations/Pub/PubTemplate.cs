@@ -105,6 +105,9 @@ public sealed class PubTemplate : LocationTemplate<TextData_Pub>
         scene.Button("barman", barman.RobotIsClicked, "robot-talk");
         given.Then(barman.BoltPlaced);
         onBar.Then(barman.BoltPlaced);
+        // A bolt only tapped, or let go anywhere but on him, brings up his cloud: he is waiting for two.
+        given.Item.OnTouchUpOutsideArea += barman.ShowCloud;
+        onBar.Item.OnTouchUpOutsideArea += barman.ShowCloud;
         scene.Findable("cocktail").Following(bolt, given, onBar);
         return barman;
     }
