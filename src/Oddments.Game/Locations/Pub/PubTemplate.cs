@@ -120,8 +120,17 @@ public sealed class PubTemplate : LocationTemplate<TextData_Pub>
         scene["slate-title"].AddLabel(texts.dartsSlate.LocalizedText, 34).Color = Chalk;
         foreach (var (goal, score) in scene.Series("goal").Zip(["1", "5", "7"]))
             goal.AddLabel(score, 64).Color = Chalk;
-        foreach (var (ring, score) in scene.Series("ring").Zip(["10", "7", "5", "3", "1"]))
-            ring.AddLabel(score, 28);
+        // Chalk on the red and the green rings, ink on the cream ones.
+        foreach (
+            var (ring, score, onDark) in scene
+                .Series("ring")
+                .Zip(["10", "7", "5", "3", "1"], [true, true, false, true, false])
+        )
+        {
+            var label = ring.AddLabel(score, 28);
+            if (onDark)
+                label.Color = Chalk;
+        }
 
         var box = scene["box"];
         box.EnsureCollider();
