@@ -3,12 +3,6 @@ namespace Oddments.UI.Hints;
 /// <summary>Shows the text of one step, and sells its detailed text or, once the step is done, the next hint.</summary>
 public sealed class HintShownPanel : HintPanelBase
 {
-    /// <summary>
-    /// How long after a purchase the panel's buttons take no press: a bought hint can bring up the other paid button in
-    /// the same place, and the second click of a double click must not buy that too.
-    /// </summary>
-    public const float PurchaseSettleSeconds = 0.6f;
-
     public required HintMarketPanel marketPanel;
     public required RectFrame textBgTr;
     public required float centerTextPos;
@@ -31,7 +25,6 @@ public sealed class HintShownPanel : HintPanelBase
     private bool hasDetailedHint;
     private bool isCurrentStepCompleted;
     private bool isThisIsLastHint;
-    private float settledAt = float.NegativeInfinity;
 
     public override PanelType panelType => PanelType.HINT_SHOWN;
 
@@ -58,7 +51,7 @@ public sealed class HintShownPanel : HintPanelBase
 
     public void OnDetailedButton()
     {
-        if (!IsShown || Time.Now < settledAt)
+        if (!IsShown)
             return;
         if (!_resourceAbTestFacade.HasEnoughResourceForDetailedHint())
         {
@@ -68,12 +61,11 @@ public sealed class HintShownPanel : HintPanelBase
         _hintsProvider.SaveDetailedHintUsed(location.LocName, itemIndex, hintStepIndex);
         SetupAndShowMessage(hintStepIndex, isNew: true);
         _resourceAbTestFacade.UseResourceForDetailedHint();
-        settledAt = Time.Now + PurchaseSettleSeconds;
     }
 
     public void OnNextHintButton()
     {
-        if (!IsShown || Time.Now < settledAt)
+        if (!IsShown)
             return;
         var next = _hintsProvider.GetCurrentStepIndex(itemIndex);
         if (_hintsProvider.AreAllStepsCompleted(itemIndex))
@@ -85,7 +77,6 @@ public sealed class HintShownPanel : HintPanelBase
             SetupAndShowMessage(next, isNew: true);
             _hintsProvider.SaveHintUsed(location.LocName, itemIndex, next);
             _resourceAbTestFacade.UseResourceForHint();
-            settledAt = Time.Now + PurchaseSettleSeconds;
         }
     }
 
@@ -119,12 +110,23 @@ public sealed class HintShownPanel : HintPanelBase
         AnalyticsHelper.LogHintUsedByID($"{loc}.{itemName}.{step}.{(isDetailed ? "hintSecond" : "hintMain")}");
     }
 
+    /// <summary>
+    /// Shows or hides a button. One that comes up where another was just pressed waits out a double click, whose second
+    /// press would buy it unasked.
+    /// </summary>
+    private static void Offer(Node button, bool isOffered)
+    {
+        if (isOffered && !button.IsActive)
+            button.FindAll<Control>().ForEach(control => control.Rest(PressDelay));
+        button.SetActive(isOffered);
+    }
+
     private void UpdateDetailedBtn()
     {
         var offersNext = isCurrentStepCompleted && !isThisIsLastHint;
         markIcon.SetActive(isCurrentStepCompleted);
-        nextHintButtonCoinsSystem.SetActive(offersNext);
-        detailedHintButtonCoinsSystem.SetActive(!isCurrentStepCompleted && !isDetailedUsed && hasDetailedHint);
+        Offer(nextHintButtonCoinsSystem, offersNext);
+        Offer(detailedHintButtonCoinsSystem, !isCurrentStepCompleted && !isDetailedUsed && hasDetailedHint);
         hintText.Color = isCurrentStepCompleted ? _gameConfig.hintCompletedTextColor : _gameConfig.hintDefaultTextColor;
 
         var isRaised = hasDetailedHint ? !isDetailedUsed || offersNext : isCurrentStepCompleted;

@@ -77,7 +77,7 @@ public sealed class HintFlowTests : PracticeRoomTest
     [InlineData("detailed-hint", 0.4f)]
     [InlineData("next-hint", 0.1f)]
     [InlineData("next-hint", 0.4f)]
-    public void A_double_click_on_tell_me_more_or_the_next_hint_pays_for_it_once(string hint, float gap)
+    public void A_double_click_on_a_bought_hints_button_pays_its_price_once(string hint, float gap)
     {
         if (hint == "next-hint")
             PracticeRoom.Solve(room, 0, 0);
@@ -89,8 +89,7 @@ public sealed class HintFlowTests : PracticeRoomTest
         Player.Tap(button);
         Player.Wait(1.3f);
 
-        var price = hint == "next-hint" ? Config.coinsResourceForHint : Config.coinsResourceForDetailedHint;
-        Assert.Equal(price, Spent);
+        Assert.Equal(hint == "next-hint" ? Config.coinsResourceForHint : Config.coinsResourceForDetailedHint, Spent);
         Assert.Equal($"{Session.Coins}", Hud.coinsCountText.Text);
     }
 
