@@ -40,7 +40,9 @@ public sealed class GuestFromTheFuture_2Template : LocationTemplate<TextData_Gue
         scene.Findable("koma");
         scene.Findable("persimmon");
         scene.Findable("hina-doll").After(scene.Door("closet", opensTo: "closet-open", "door-slide"));
-        var handle = scene.Findable("chest-handle").After(scene.Door("lacquer-lid", opensTo: "lacquer-open", "wood-tap"));
+        var handle = scene
+            .Findable("chest-handle")
+            .After(scene.Door("lacquer-lid", opensTo: "lacquer-open", "wood-tap"));
         Chest(scene, handle);
         Flowers(scene);
         Gomoku(scene, texts, room, yumi);
