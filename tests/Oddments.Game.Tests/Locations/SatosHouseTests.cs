@@ -90,7 +90,7 @@ public sealed class SatosHouseTests : IDisposable
         Walk.Pry(Player, "left-target");
         Walk.Pry(Player, "left-target");
         Assert.Equal(1, opened);
-        Player.Find("red-apple");
+        Player.Find("radish");
     }
 
     [Fact]
@@ -212,7 +212,7 @@ public sealed class SatosHouseTests : IDisposable
         Player.Find("ema");
         StandTheLadder();
         Player.Once("the neighbour's window", () => Walk.Pry(Player, "right-target"));
-        Player.Until(() => Player["red-apple"].IsActiveInHierarchy, "the apple to land");
+        Player.Until(() => Player["radish"].IsActiveInHierarchy, "the radish to fall");
         Walk.Pry(Player, "left-target");
         Walk.GoIn(Player);
         Player.Find("tsuba");
@@ -224,7 +224,7 @@ public sealed class SatosHouseTests : IDisposable
 
         var completions = 0;
         Player.See<LastItem_SatosHouse>().OnClueCompletedEvent += _ => completions++;
-        Player.Find("red-apple");
+        Player.Find("radish");
         Player.Until(() => Player.IsSpeechOpen, "her warning", listening: false, patience: 10);
         Player.Listen();
         Player.Wait(5);

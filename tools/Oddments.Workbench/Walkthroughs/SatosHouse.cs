@@ -15,7 +15,7 @@ public sealed class SatosHouse : Walkthrough
             player.Find("furoshiki");
             player.Find("ema");
             player.Find("bamboo-ladder");
-            player.Find("red-apple", () => Neighbour(player));
+            player.Find("radish", () => Neighbour(player));
             player.Once("Sato's window", () => Pry(player, "left-target"));
             GoIn(player);
         }
@@ -30,7 +30,7 @@ public sealed class SatosHouse : Walkthrough
     {
         Ladder(player);
         player.Once("the neighbour's window", () => Pry(player, "right-target"));
-        player.Until(() => player["red-apple"].IsActiveInHierarchy, "the apple to land");
+        player.Until(() => player["radish"].IsActiveInHierarchy, "the radish to fall");
     }
 
     public static void Ladder(Player player)

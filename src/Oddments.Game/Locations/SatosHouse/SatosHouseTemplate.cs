@@ -15,6 +15,8 @@ public sealed class SatosHouseTemplate : LocationTemplate<TextData_SatosHouse>
     private const float SatoWalkSeconds = 2.4f;
     private const float ShutterSeconds = 0.7f;
     private const float AppleFlightSeconds = 0.7f;
+    private const float RadishFallSeconds = 0.45f;
+    private const float RadishLyingDegrees = 76f;
 
     /// <summary>Sato's figure on the paper screens, lit from the corridor's far end.</summary>
     public static readonly Color Shadow = new(0.16f, 0.11f, 0.14f, 0.78f);
@@ -38,7 +40,7 @@ public sealed class SatosHouseTemplate : LocationTemplate<TextData_SatosHouse>
                 new SkeletalAnimationUtility { AnimationData = new(neighbour, "throw"), Then = "idle" }
             ),
             _throwSound = scene.Room.Add(new SoundPlayActionUtility { clip = scene.Clip("whoosh") }),
-            _houseClick = scene["red-apple"],
+            _houseClick = scene["radish"],
             _blocker = blocker,
         };
         var study = scene.SideRoom("study.svg");
@@ -118,9 +120,13 @@ public sealed class SatosHouseTemplate : LocationTemplate<TextData_SatosHouse>
         });
 
         var right = scene.Step("the neighbour's window", crowbar.OnRightWindowOpened).Following(ladderUp);
+        // Her apple strikes a radish drying under the eave, which drops into the lane, and ends in a bucket.
         var flying = scene["apple-flying"];
         var from = flying.Position;
-        var landing = scene["red-apple"].Position;
+        var hanging = scene["radish-hanging"];
+        var landing = scene["radish"].Position;
+        var bucket = scene["apple-bucket"].Position;
+        scene["radish"].Add(new StandIn { _standIn = hanging });
         house._throwApple.On(
             "release",
             () =>
@@ -128,13 +134,20 @@ public sealed class SatosHouseTemplate : LocationTemplate<TextData_SatosHouse>
                 flying.Position = neighbour.Node.Position + new Vector3(-0.2f, 2.6f * NeighbourSize, 0);
                 flying.SetActive(true);
                 flying
-                    .JumpTo(landing.WithZ(flying.Position.Z), 0.8f, AppleFlightSeconds)
+                    .JumpTo(hanging.Position.WithZ(flying.Position.Z), 0.8f, AppleFlightSeconds)
                     .Then(() =>
                     {
-                        flying.SetActive(false);
-                        flying.Position = from;
-                        crowbar.AppleThrowed();
-                        house.ShowZidozAfterThrowingAnApple();
+                        hanging.JumpTo(landing.WithZ(hanging.Position.Z), 0.1f, RadishFallSeconds);
+                        hanging.RotateTo(RadishLyingDegrees, RadishFallSeconds);
+                        flying
+                            .JumpTo(bucket.WithZ(flying.Position.Z), 0.4f, RadishFallSeconds)
+                            .Then(() =>
+                            {
+                                flying.SetActive(false);
+                                flying.Position = from;
+                                crowbar.AppleThrowed();
+                                house.ShowZidozAfterThrowingAnApple();
+                            });
                     });
             }
         );
@@ -150,8 +163,12 @@ public sealed class SatosHouseTemplate : LocationTemplate<TextData_SatosHouse>
             crowbar._rightWindowAnim.Play();
             neighbour.Node.SetActive(true);
         });
-        var apple = scene.Findable("red-apple").Following(right);
-        right.OnResume(() => scene["red-apple"].SetActive(!apple.Findable.IsCurrentlyFound));
+        var radish = scene.Findable("radish").Following(right);
+        right.OnResume(() =>
+        {
+            hanging.SetActive(false);
+            scene["radish"].SetActive(!radish.Findable.IsCurrentlyFound);
+        });
         return (left, right);
     }
 
