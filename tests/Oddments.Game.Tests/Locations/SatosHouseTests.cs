@@ -182,7 +182,7 @@ public sealed class SatosHouseTests : IDisposable
         var board = OpenTheBoard();
         session.WinAndFindTheSkipGone(board._minigame.UI._skipButton.Node, () => Walk.Push(Player));
         Assert.True(board._minigame.IsSolved);
-        Player.Find("koban");
+        Player.Find("rice-measure");
     }
 
     [Fact]
@@ -200,7 +200,7 @@ public sealed class SatosHouseTests : IDisposable
         Player.Until(() => board._minigame.IsSolved, "the skip to win", patience: 30);
         Assert.Equal(3, board.boxPositions.Count(cell => board.grid[cell.X, cell.Y] == TileType.BoxOnGoal));
         Assert.True(session.Coins < coins);
-        Player.Find("koban");
+        Player.Find("rice-measure");
     }
 
     [Fact]
@@ -218,7 +218,7 @@ public sealed class SatosHouseTests : IDisposable
         Player.Find("tsuba");
         Player.Find("fair-copy", () => Walk.Leaf(Player));
         Player.Find("field-guide", () => Player.Tap("mirror"));
-        Player.MiniGame("storehouse-box", solve: () => Walk.Push(Player), collect: () => Player.Find("koban"));
+        Player.MiniGame("storehouse-box", solve: () => Walk.Push(Player), collect: () => Player.Find("rice-measure"));
         Player.Tap("study-exit");
         Player.Until(() => Player["house-entry"].IsActiveInHierarchy, "the lane");
 

@@ -22,7 +22,7 @@ public sealed class SatosHouse : Walkthrough
         player.Find("tsuba");
         player.Find("fair-copy", () => Leaf(player));
         player.Find("field-guide", () => player.Tap("mirror"));
-        player.MiniGame("storehouse-box", solve: () => Push(player), collect: () => player.Find("koban"));
+        player.MiniGame("storehouse-box", solve: () => Push(player), collect: () => player.Find("rice-measure"));
     }
 
     /// <summary>Uncovers the bar, stands the ladder and tries the neighbour's window, who has words and an apple for her.</summary>

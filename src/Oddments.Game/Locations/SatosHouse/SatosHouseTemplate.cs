@@ -202,7 +202,7 @@ public sealed class SatosHouseTemplate : LocationTemplate<TextData_SatosHouse>
         );
     }
 
-    /// <summary>The storehouse board on his shelf: its drawer holds a gold koban once the bales are in place.</summary>
+    /// <summary>The storehouse board on his shelf: its drawer holds a measure of rice once the bales are in place.</summary>
     private static void Board(Composer scene, TextData_SatosHouse texts, Step entry)
     {
         var game = scene.MiniGame("storehouse.svg", openedBy: "storehouse-box", intro: texts.Sokoban).Following(entry);
@@ -232,7 +232,7 @@ public sealed class SatosHouseTemplate : LocationTemplate<TextData_SatosHouse>
         );
         control._undo = scene.Button("undo", control.UndoLastMove, "wood-tap");
         game.ClosesWhenWon().Shows(scene["box-open"]).Sounds(scene.Sound("wood-slide"));
-        scene.Findable("koban").After(game);
+        scene.Findable("rice-measure").After(game);
     }
 
     private static void Life(Composer scene)
