@@ -209,7 +209,7 @@ public sealed class SatosHouseTests : IDisposable
         WaitForTheOpening();
         Player.Find("hozuki");
         Player.Find("furoshiki");
-        Player.Find("ema");
+        Player.Find("clappers");
         StandTheLadder();
         Player.Once("the neighbour's window", () => Walk.Pry(Player, "right-target"));
         Player.Until(() => Player["radish"].IsActiveInHierarchy, "the radish to fall");

@@ -13,7 +13,7 @@ public sealed class SatosHouse : Walkthrough
         {
             player.Find("hozuki");
             player.Find("furoshiki");
-            player.Find("ema");
+            player.Find("clappers");
             player.Find("bamboo-ladder");
             player.Find("radish", () => Neighbour(player));
             player.Once("Sato's window", () => Pry(player, "left-target"));

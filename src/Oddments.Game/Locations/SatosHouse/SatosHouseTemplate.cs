@@ -45,11 +45,11 @@ public sealed class SatosHouseTemplate : LocationTemplate<TextData_SatosHouse>
         };
         var study = scene.SideRoom("study.svg");
 
-        // In plain sight among their look-alikes: the lantern pod by the persimmons, the wrapping cloth on the line, the plaque
-        // among the plaques, the ladder among the poles.
+        // In plain sight among their look-alikes: the lantern pod by the persimmons, the wrapping cloth on the line, the night
+        // watch's clappers among the plaques, the ladder among the poles.
         scene.Findable("hozuki");
         scene.Findable("furoshiki");
-        scene.Findable("ema");
+        scene.Findable("clappers");
         var (crowbar, ladderUp) = Crowbar(scene, house);
         var (left, right) = Windows(scene, house, neighbour, crowbar, ladderUp);
         var entry = scene.RoomDoor("house-entry", to: study, back: "study-exit", sound: "wood-creak").After(left);
