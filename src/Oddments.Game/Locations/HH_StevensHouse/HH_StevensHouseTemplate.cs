@@ -488,6 +488,9 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
     private static void Words(Composer scene, TextData_HH_StevensHouse texts, LocHH_StevensHouse house, Step talked)
     {
         var game = scene.MiniGame("wordblocks.svg", openedBy: "toy-chest", intro: texts.sheriff_word_minigame_started);
+        // The picture card names the bear in the blocks' own letters, which read alike in every language.
+        foreach (var (index, letter) in WordGame.winSet.Index())
+            scene[$"bear-letter-{index}"].AddLabel($"{letter}", 40).Color = Color.Hex("#3a2030");
         var sample = scene["block"];
         sample.SetActive(false);
         var click = scene.Sound("wood-tap");
