@@ -37,7 +37,7 @@ public sealed class SheriffsOfficeTemplate : LocationTemplate<TextData_SheriffsO
 
         var key = scene.Findable("cell-key").After(scene.Swipe("blind", to: "blind-up", "curtain"));
         var cell = scene.Tool(key, on: "cell-lock", "unlock").Hides(scene["cell-door"]).Shows(scene["cell-door-open"]);
-        scene.Findable("harmonica").After(cell);
+        scene.Findable("tin-cup").After(cell);
 
         var bolt = scene.Findable("wing-bolt").After(scene.Door("drawer", opensTo: "drawer-open", "drawer"));
         Megaphone(scene, texts, bolt);
