@@ -50,7 +50,7 @@ public sealed class Bridge : Walkthrough
             "kunai",
             () =>
             {
-                player.Swipe("loose-plank", SwipeDirection.left);
+                player.Swipe("loose-plank", SwipeDirection.up);
                 player.Until(() => player["kunai"].IsActiveInHierarchy, "the plank to fall in the river");
             }
         );
