@@ -215,6 +215,15 @@ public sealed class BridgeTests : IDisposable
     }
 
     [Fact]
+    public void A_player_who_sees_each_swing_a_second_late_still_blocks_every_blow()
+    {
+        var battle = OpenTheFight();
+        Walk.Fight(Player, reaction: 1);
+        Player.Until(() => Player["stone"].IsActiveInHierarchy, "the stone", listening: false);
+        Assert.Equal(0, battle.player.MissedHits);
+    }
+
+    [Fact]
     public void Won_by_its_blocks_the_fight_ends_once_and_withdraws_the_skip()
     {
         var battle = OpenTheFight();

@@ -18,8 +18,11 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
     /// <summary>How near a peg the cloth must be let go: enough to take it anywhere on the post's cap.</summary>
     public const float ClothReach = 0.85f;
 
-    /// <summary>Seconds from the start of a swing to its blow.</summary>
-    public const float BlowDelay = 0.8f;
+    /// <summary>
+    /// Seconds from the start of a swing to its blow, which his swings in agent.yaml keep to: he is seen leaning to
+    /// the side for well over a second first, time for a person to see it and swipe the stick there.
+    /// </summary>
+    public const float BlowDelay = 2.2f;
 
     public override LocName LocName => LocName.Bridge;
 
