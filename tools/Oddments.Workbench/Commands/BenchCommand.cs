@@ -50,13 +50,16 @@ internal sealed class Bench : IDisposable
     private const int IdleFrames = 240;
     private const int FloorFrames = 150;
 
-    private readonly DesktopHost host = new(dataFolder: null, (View.Width, View.Height)) { Random = new(1) };
+    // A save of its own, as a player has: with none, the game would rightly warn that progress is not being kept.
+    private readonly string folder = Directory.CreateTempSubdirectory("oddments bench ").FullName;
+    private readonly DesktopHost host;
     private readonly GameSession session;
     private readonly List<double> frames = [];
     private Exception? fault;
 
     public Bench()
     {
+        host = new(folder, (View.Width, View.Height)) { Random = new(1) };
         Application.ReadAhead().Wait();
         host.Faulted += exception => fault ??= exception;
         session = new GameSession(host.World, Frame);
@@ -104,6 +107,7 @@ internal sealed class Bench : IDisposable
     {
         host.Dispose();
         session.Dispose();
+        Directory.Delete(folder, recursive: true);
     }
 
     private void Frame()

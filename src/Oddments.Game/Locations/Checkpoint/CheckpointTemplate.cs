@@ -27,7 +27,7 @@ public sealed class CheckpointTemplate : LocationTemplate<TextData_Checkpoint>
         scene.Findable("sedge-hat");
         scene.Findable("geta");
         scene.Findable("kiseru");
-        scene.Findable("sake-gourd").After(scene.Swipe("boat-mat", to: "boat-mat-off", "cloth"));
+        scene.Findable("eggplant").After(scene.Swipe("boat-mat", to: "boat-mat-off", "cloth"));
         // Pinned only at the top, the notice flips up over its pin and shows the seal behind it.
         var notice = scene.Flick("notice", "paper-rustle", SwipeDirection.up);
         scene.Findable("hanko").After(notice.Hides(scene["notice"]).Shows(scene["notice-up"]));
