@@ -128,6 +128,32 @@ public sealed class BridgeTests : IDisposable
         Assert.All(["cloth-0", "cloth-1", "cloth-2"], id => Assert.False(Player[id].IsActiveInHierarchy));
     }
 
+    /// <summary>Points of the post's black cap, in the drawing's pixels from the middle of the cloth drawn on it.</summary>
+    [Theory]
+    [InlineData(-7, 66)]
+    [InlineData(-22, 40)]
+    [InlineData(12, 30)]
+    public void The_cloth_let_go_anywhere_on_the_posts_cap_comes_free_even_from_the_first_peg(int right, int up)
+    {
+        WaitForTheOpening();
+        var cap = Player["cloth-2"].Position + new Vector3(right, up, 0) / View.PixelsPerUnit;
+        Player.Drag(Player["cloth"], cap);
+        Assert.True(Player["indigo-cloth"].IsActiveInHierarchy);
+        Assert.False(Player["cloth"].IsActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(SwipeDirection.up)]
+    [InlineData(SwipeDirection.left)]
+    [InlineData(SwipeDirection.right)]
+    public void The_loose_plank_goes_over_the_edge_whichever_way_it_is_swiped(SwipeDirection way)
+    {
+        WaitForTheOpening();
+        Player.Swipe("loose-plank", way);
+        Player.Until(() => Player["kunai"].IsActiveInHierarchy, "the plank to fall in the river");
+        Assert.False(Player["loose-plank"].IsActiveInHierarchy);
+    }
+
     [Fact]
     public void The_hand_moves_one_side_per_swipe_and_two_blows_through_end_the_fight_until_play_again()
     {
@@ -186,6 +212,15 @@ public sealed class BridgeTests : IDisposable
         Assert.Equal(1, finished);
         Assert.True(battle.miniGame.IsSolved);
         Assert.False(battle.miniGameUI.OffersSkip);
+    }
+
+    [Fact]
+    public void A_player_who_sees_each_swing_a_second_late_still_blocks_every_blow()
+    {
+        var battle = OpenTheFight();
+        Walk.Fight(Player, reaction: 1);
+        Player.Until(() => Player["stone"].IsActiveInHierarchy, "the stone", listening: false);
+        Assert.Equal(0, battle.player.MissedHits);
     }
 
     [Fact]

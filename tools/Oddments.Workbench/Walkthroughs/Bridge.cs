@@ -50,7 +50,7 @@ public sealed class Bridge : Walkthrough
             "kunai",
             () =>
             {
-                player.Swipe("loose-plank", SwipeDirection.left);
+                player.Swipe("loose-plank", SwipeDirection.up);
                 player.Until(() => player["kunai"].IsActiveInHierarchy, "the plank to fall in the river");
             }
         );
@@ -91,9 +91,10 @@ public sealed class Bridge : Walkthrough
 
     /// <summary>
     /// Takes each plank in turn and, at every swing, puts the stick on the side his arms go to, then back in the
-    /// middle once the blow has landed.
+    /// middle once the blow has landed. A <paramref name="reaction"/> waits that long into each swing first, as a
+    /// person takes time to see which way he leans.
     /// </summary>
-    public static void Fight(Player player)
+    public static void Fight(Player player, float reaction = 0)
     {
         var agent = player["fighter"].Get<Rig>()!;
         string? Swing() =>
@@ -117,6 +118,8 @@ public sealed class Bridge : Walkthrough
             for (var block = 0; block < Hand.BLOCK_COUNT_TO_BREAK_STICK; block++)
             {
                 player.Until(() => Swing() is not null, "a swing", listening: false);
+                if (reaction > 0)
+                    player.Wait(reaction);
                 Send(
                     Swing() switch
                     {

@@ -15,8 +15,14 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
     private const float AgentWalk = 3.2f;
     private const float FighterSize = 1.2f;
 
-    /// <summary>Seconds from the start of a swing to its blow.</summary>
-    public const float BlowDelay = 0.8f;
+    /// <summary>How near a peg the cloth must be let go: enough to take it anywhere on the post's cap.</summary>
+    public const float ClothReach = 0.85f;
+
+    /// <summary>
+    /// Seconds from the start of a swing to its blow, which his swings in agent.yaml keep to: he is seen leaning to
+    /// the side for well over a second first, time for a person to see it and swipe the stick there.
+    /// </summary>
+    public const float BlowDelay = 2.2f;
 
     public override LocName LocName => LocName.Bridge;
 
@@ -124,10 +130,12 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
             .Add(
                 new ItemDragToSlots
                 {
-                    slots = slots,
+                    // The pegs' reaches overlap between them; there the one further along takes it, so that a cloth
+                    // let go anywhere on the post's cap slips off rather than falling back a peg.
+                    slots = [.. slots.Reverse()],
                     hideAfterInteraction = false,
                     disableInteractionAtFinish = false,
-                    placingAreaRadius = 0.6f,
+                    placingAreaRadius = ClothReach,
                     // Held under the pointer, not above it, so that letting go on the pegs hangs it there.
                     dragUpShift = 0,
                     dropSound = scene.Clip("cloth"),
@@ -161,7 +169,8 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
     /// <summary>A loose plank, swiped, flips off the deck into the river and leaves the kunai under it in view.</summary>
     private static void Plank(Composer scene)
     {
-        var plank = scene.Flick("loose-plank", "wood-creak", SwipeDirection.left);
+        // Lifted, pushed or pulled any way, the loose plank goes over the edge.
+        var plank = scene.Flick("loose-plank", "wood-creak");
         var flip = scene.Root.Add(new KunaiController { plank = scene["loose-plank"], target = scene["plank-target"] });
         flip.OnPlankAnimFinished.Add(() =>
         {

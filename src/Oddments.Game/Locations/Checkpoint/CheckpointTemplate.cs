@@ -28,7 +28,9 @@ public sealed class CheckpointTemplate : LocationTemplate<TextData_Checkpoint>
         scene.Findable("geta");
         scene.Findable("kiseru");
         scene.Findable("eggplant").After(scene.Swipe("boat-mat", to: "boat-mat-off", "cloth"));
-        scene.Findable("hanko").After(scene.Flick("notice", "paper-rustle", SwipeDirection.up));
+        // Pinned only at the top, the notice flips up over its pin and shows the seal behind it.
+        var notice = scene.Flick("notice", "paper-rustle", SwipeDirection.up);
+        scene.Findable("hanko").After(notice.Hides(scene["notice"]).Shows(scene["notice-up"]));
         var copper = Basin(scene);
         var bronze = GuardRoom(scene, checkpoint, texts);
         Remarks(scene, checkpoint, texts);
