@@ -192,4 +192,13 @@ public sealed class FriendsTests : IDisposable
         Player.Listen();
         Player.Until(() => DataManager.IsLocationCompleted(LocName.Friends), "the visit to end", patience: 5);
     }
+
+    [Fact]
+    public void The_mailbox_s_hint_reads_out_the_house_number_over_the_door_in_every_language()
+    {
+        var texts = Player.See<LocFriends>().LocText<TextData_Friends>();
+        var answer = texts.hintsData.Single(hint => hint.itemName == "postcard").HintSteps[0].HintSecond;
+        foreach (var locale in Locale.All)
+            Assert.Equal(FriendsTemplate.HouseNumber, string.Concat(answer.In(locale).Where(char.IsAsciiDigit)));
+    }
 }
