@@ -63,6 +63,7 @@ public sealed class LocationCheck(LocationTemplate template, Walkthrough? walkth
         // Only a typed speech can overflow.
         SoundManager.shared.SetVoiceOverOn(false);
         new LabelCheck(findings, $"{Folder}/texts.yaml").Watch(session);
+        new HudOverlapCheck(findings, Folder).Watch(session);
         if (locale == Locale.English)
             session.Player.Reached += CheckTapArea;
         session.Start(template);

@@ -23,6 +23,9 @@ public sealed partial class Player(GameSession session)
     /// <summary>Raised with a caption at moments worth a picture.</summary>
     public event Action<string>? Moment;
 
+    /// <summary>Raised with what is about to be pressed, dragged or turned, once it can be reached.</summary>
+    public event Action<Node>? Aimed;
+
     /// <summary>A portrait or a cloud is speaking.</summary>
     public bool IsSpeechOpen => OpenSpeech() is not null;
 
@@ -179,15 +182,18 @@ public sealed partial class Player(GameSession session)
 
     private Vector2 Reach(Func<IEnumerable<Node>> candidates, Func<string> complaint)
     {
-        Vector2? point = null;
-        Until(
-            () =>
-                !IsSpeechOpen && (point = candidates().Select(Aim.At).FirstOrDefault(at => at is not null)) is not null,
-            complaint,
-            true,
-            Patience
-        );
-        return point!.Value;
+        (Node Node, Vector2 Point)? aim = null;
+        Until(() => !IsSpeechOpen && (aim = AimAtFirst(candidates())) is not null, complaint, true, Patience);
+        Aimed?.Invoke(aim!.Value.Node);
+        return aim!.Value.Point;
+    }
+
+    private static (Node, Vector2)? AimAtFirst(IEnumerable<Node> candidates)
+    {
+        foreach (var node in candidates)
+            if (Aim.At(node) is { } point)
+                return (node, point);
+        return null;
     }
 
     private void Until(Func<bool> condition, Func<string> complaint, bool listening, float patience)
