@@ -50,13 +50,16 @@ internal sealed class Bench : IDisposable
     private const int IdleFrames = 240;
     private const int FloorFrames = 150;
 
-    private readonly DesktopHost host = new(dataFolder: null, (View.Width, View.Height)) { Random = new(1) };
+    // A folder of its own, as a player has, so that the game saves as it would and has no reason to warn that it does not.
+    private readonly DirectoryInfo dataFolder = Directory.CreateTempSubdirectory("oddments-bench-");
+    private readonly DesktopHost host;
     private readonly GameSession session;
     private readonly List<double> frames = [];
     private Exception? fault;
 
     public Bench()
     {
+        host = new(dataFolder.FullName, (View.Width, View.Height)) { Random = new(1) };
         Application.ReadAhead().Wait();
         host.Faulted += exception => fault ??= exception;
         session = new GameSession(host.World, Frame);
@@ -104,6 +107,7 @@ internal sealed class Bench : IDisposable
     {
         host.Dispose();
         session.Dispose();
+        dataFolder.Delete(recursive: true);
     }
 
     private void Frame()
