@@ -155,6 +155,31 @@ public sealed class FatherTests : IDisposable
     }
 
     [Fact]
+    public void A_light_closed_while_its_last_screw_turns_in_blinks_and_is_won_when_opened_again()
+    {
+        WaitForTheOpening();
+        Player.Tap("light-door");
+        var light = Player.See<TrafficLightControl>();
+        var closeUp = light.Node.FindAbove<CloseUp>()!;
+        Player.Tap("blue-top");
+        Player.Wait(1.8f);
+        Player.Tap("blue-bottom");
+        Player.Wait(1.8f);
+        Player.Drag("new-cable", to: "cable-place");
+        Player.Wait(0.5f);
+        Player.Drag("blue-top-loose", to: "blue-top-hole");
+        Player.Wait(1.2f);
+
+        Player.Drag("blue-bottom-loose", to: "blue-bottom-hole");
+        Player.Tap(closeUp.Node.Descendants().Last(node => node.Name == "close"));
+        Player.Until(() => !closeUp.IsOpen, "the light to close");
+        Player.Wait(2);
+        Player.Tap("light-door");
+        Player.Until(() => light._miniGame.IsWon, "the mended light to blink");
+        Assert.True(Player["lamp-green"].IsActive);
+    }
+
+    [Fact]
     public void The_mended_light_wins_at_once_and_withdraws_the_skip()
     {
         WaitForTheOpening();

@@ -192,6 +192,32 @@ public sealed class HH_StevensHouseTests : IDisposable
     }
 
     [Fact]
+    public void A_plank_caught_mid_turn_by_the_closing_lands_turned_and_live_and_the_skip_still_wins()
+    {
+        Player.Find("prune-tonic");
+        IntoTheParlour();
+        Walk.SendSteveOut(Player);
+        Walk.Go(Player, "to-yard", "yard");
+        Player.Tap("fence");
+        Player.Listen();
+        var fence = Player.See<CakeControl>();
+        var closeUp = fence.Node.FindAbove<CloseUp>()!;
+        var before = fence.boardsState;
+
+        Player.Tap("plank-0");
+        Player.Tap(closeUp.Node.Descendants().Last(node => node.Name == "close"));
+        Player.Until(() => !closeUp.IsOpen, "the fence to close");
+        Player.Wait(1);
+        Player.Tap("fence");
+        Player.Listen();
+        var plank = fence.planks[0].Node;
+        Assert.Equal((before ^ 1, 1f, true), (fence.boardsState, plank.LocalScale.X, plank.Get<Collider>().Enabled));
+
+        Player.Tap(fence.miniGame.UI._skipButton.Node);
+        Player.Until(() => fence.miniGame.IsWon, "the skip to turn every plank", patience: 10);
+    }
+
+    [Fact]
     public void Steve_drinks_only_while_he_looks_up_and_a_look_during_the_pour_changes_nothing()
     {
         Player.Find("prune-tonic");

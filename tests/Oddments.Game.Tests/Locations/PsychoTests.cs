@@ -143,6 +143,26 @@ public sealed class PsychoTests : IDisposable
     }
 
     [Fact]
+    public void A_pick_whose_cards_come_back_only_once_a_pair_is_held_leaves_them_off()
+    {
+        WaitForTheOpening();
+        Player.Tap("blot-cards");
+        Player.Listen();
+        var control = Player.See<RorschachTestControl>();
+
+        // Quick taps: the second pick lands before the first one's cards come back.
+        control.Picked(control._pictures[0]);
+        control.Picked(control._pictures[2]);
+        Player.Wait(0.3f);
+
+        Assert.All(control._pictures, picture => Assert.False(picture.IsInteractionEnabled()));
+        Player.Tap(control._miniGame.UI._restartButton.Node);
+        Player.Wait(0.2f);
+        Walk.PickTheBlots(Player);
+        Player.Until(() => control._miniGame.IsWon, "the right pair to win");
+    }
+
+    [Fact]
     public void A_limb_swings_in_25_degree_steps_between_minus_50_and_50_and_a_restart_hangs_it_straight()
     {
         WaitForTheOpening();

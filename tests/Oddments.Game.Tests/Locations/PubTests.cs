@@ -53,6 +53,20 @@ public sealed class PubTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void A_person_who_sees_the_ball_a_quarter_second_late_lights_every_lamp_within_five_minutes(int seed)
+    {
+        Open("pinball");
+        var played = Oddments.Workbench.Walkthroughs.Pub.PinballAsAPerson(Player, seed);
+        TestContext.Current.SendDiagnosticMessage($"Every lamp lit after {played:0} s of play.");
+        Assert.InRange(played, 0, 300);
+    }
+
     [Fact]
     public void The_restart_puts_a_launched_ball_back_in_the_lane_and_frees_the_plunger()
     {
@@ -69,6 +83,35 @@ public sealed class PubTests : IDisposable
         Assert.True(knob.CanUse);
         Player.Wait(0.2f);
         Assert.True(Vector2.Distance(lane.XY(), ball.Position.XY()) < 0.05f, $"the ball is at {ball.Position}");
+    }
+
+    [Fact]
+    public void A_dart_flies_to_where_a_drag_lets_go_whether_it_starts_on_the_dart_the_board_or_the_aim()
+    {
+        Open("dartboard");
+        var board = Player.See<DartsBoard>();
+        var box = Player["box"];
+
+        // With no dart in hand a press on the board is answered: the box of darts wobbles.
+        Player.Press(Player.Reach("throw-area"));
+        Assert.NotEmpty(box.Tweens());
+        Player.Release();
+        Assert.Empty(board.Result);
+
+        Player.Tap("box");
+        // A click is a throw that has not moved.
+        Player.Stroke(Player["spot-5"].Position);
+        Assert.Equal([5], board.Result);
+        Player.Tap("darts/restart");
+
+        Player.Tap("box");
+        Player.Stroke(Player["dart"].Position, Player["spot-7"].Position);
+        Player.Tap("box");
+        Player.Stroke(Player["spot-1"].Position, Player["spot-5"].Position);
+        Player.Tap("box");
+        Player.Drag("aim", to: "spot-1");
+        Assert.Equal([7, 5, 1], board.Result);
+        Player.Until(() => !Player.CanReach("box"), "the slate's throw to win");
     }
 
     [Fact]
@@ -89,6 +132,21 @@ public sealed class PubTests : IDisposable
 
         Oddments.Workbench.Walkthroughs.Pub.Darts(Player);
         Player.Until(() => !Player.CanReach("box"), "the slate's throw to win");
+    }
+
+    [Fact]
+    public void A_bolt_tapped_or_let_go_short_of_the_barman_brings_up_his_cloud_of_two_bolts()
+    {
+        Player.Until(() => GameManager.shared.gameMain.IsLocationStarted, "the opening to end", patience: 120);
+        var cloud = Player["bolt-cloud"];
+
+        Player.Tap("table-bolt");
+        Assert.True(cloud.IsActiveInHierarchy);
+        Player.Wait(3.5f);
+        Assert.False(cloud.IsActiveInHierarchy);
+
+        Player.Drag("table-bolt", to: "jukebox");
+        Assert.True(cloud.IsActiveInHierarchy);
     }
 
     [Fact]

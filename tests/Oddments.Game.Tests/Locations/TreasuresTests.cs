@@ -163,4 +163,22 @@ public sealed class TreasuresTests : IDisposable
         Player.Wait(1);
         Player.Find("snow-globe");
     }
+
+    [Fact]
+    public void The_puller_dropped_again_where_a_nail_is_out_pulls_nothing_and_the_other_nail_still_wins()
+    {
+        Player.Tap("crate");
+        Player.Listen();
+        var nails = Player.See<SignatureControl>();
+        var game = nails._miniGame;
+
+        Player.Drag("puller", to: "slot-1");
+        Player.Wait(1.5f);
+        Player.Drag("puller", to: "slot-1");
+        Player.Wait(1.5f);
+        Assert.Equal((false, false), (nails._leftCompleted, game.IsSolved));
+
+        Player.Drag("puller", to: "slot-0");
+        Player.Until(() => game.IsWon, "the second nail to win the lid");
+    }
 }

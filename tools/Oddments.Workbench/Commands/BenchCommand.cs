@@ -50,8 +50,8 @@ internal sealed class Bench : IDisposable
     private const int IdleFrames = 240;
     private const int FloorFrames = 150;
 
-    // A folder of its own, as a player has, so that the game saves as it would and has no reason to warn that it does not.
-    private readonly DirectoryInfo dataFolder = Directory.CreateTempSubdirectory("oddments-bench-");
+    // A save of its own, as a player has: with none, the game would rightly warn that progress is not being kept.
+    private readonly string folder = Directory.CreateTempSubdirectory("oddments bench ").FullName;
     private readonly DesktopHost host;
     private readonly GameSession session;
     private readonly List<double> frames = [];
@@ -59,7 +59,7 @@ internal sealed class Bench : IDisposable
 
     public Bench()
     {
-        host = new(dataFolder.FullName, (View.Width, View.Height)) { Random = new(1) };
+        host = new(folder, (View.Width, View.Height)) { Random = new(1) };
         Application.ReadAhead().Wait();
         host.Faulted += exception => fault ??= exception;
         session = new GameSession(host.World, Frame);
@@ -107,7 +107,7 @@ internal sealed class Bench : IDisposable
     {
         host.Dispose();
         session.Dispose();
-        dataFolder.Delete(recursive: true);
+        Directory.Delete(folder, recursive: true);
     }
 
     private void Frame()

@@ -4,10 +4,13 @@ namespace Oddments.Workbench.Walkthroughs;
 
 public sealed class Pub : Walkthrough
 {
-    private const int Balls = 80;
-    private const int HoldFrames = 40;
-    private const int RestFrames = 20;
-    private const float FlipperLength = 0.75f;
+    /// <summary>A person's time to see the ball and answer it.</summary>
+    public const float Reaction = 0.25f;
+
+    /// <summary>How far above a flipper, in units, a person strikes at a falling ball.</summary>
+    private const float NearFlipper = 1.2f;
+
+    private const float FlipperReach = 1.2f;
 
     public override LocName LocName => LocName.Pub;
 
@@ -42,13 +45,13 @@ public sealed class Pub : Walkthrough
         player.Tap("souvenir");
     }
 
-    /// <summary>The slate's throw: seven, five and one.</summary>
+    /// <summary>The slate's throw: seven, five and one, each dart taken from the box and dragged to its ring.</summary>
     public static void Darts(Player player)
     {
         foreach (var spot in new[] { "spot-7", "spot-5", "spot-1" })
         {
             player.Tap("box");
-            player.Drag("aim", to: spot);
+            player.Stroke(player["dart"].Position, player[spot].Position);
         }
     }
 
@@ -68,48 +71,90 @@ public sealed class Pub : Walkthrough
         }
     }
 
+    /// <summary>The pinball as a person plays it, a quarter of a second behind the ball.</summary>
+    public static void Pinball(Player player) => PinballAsAPerson(player, seed: 1);
+
     /// <summary>
-    /// Launches ball after ball, and strikes with a flipper once the ball lies on it; each ball a little further out
-    /// along the flipper than the last, so that one after another goes a new way up the table.
+    /// Plays the pinball as a person would, who sees the ball only some time after it was there: launches, and strikes
+    /// with a flipper whenever the ball that they see is falling onto it, holds it up a moment, and lets go. A ball that
+    /// lies still for long is put back with the restart. Returns the seconds played until every lamp was lit.
     /// </summary>
-    public static void Pinball(Player player)
+    public static float PinballAsAPerson(Player player, int seed, float reaction = Reaction, float patience = 300)
     {
+        var person = new Random(seed);
         var table = player.See<PinballGameManager>();
-        var ball = player.See<BallController>();
+        var ball = player.See<BallController>().Node;
         var knob = player.See<PinballKnob>();
-        for (var launch = 0; launch < Balls && table.GameState != GameState.Win; launch++)
+        var lateBy = (int)MathF.Round(reaction / Time.FrameLength);
+        var seen = new Queue<Vector2>();
+        var start = Time.Now;
+        var stillSince = Time.Now;
+
+        var lights = player.See<PinballLightsController>();
+        var (launches, most, strokes, restarts) = (0, 0, 0, 0);
+        bool Won() => table.GameState == GameState.Win;
+        void Look()
         {
-            player.Until(() => knob.CanUse, "the plunger to be free");
-            player.Drag(knob.Node, knob.Node.Position - new Vector3(0, 0.6f, 0));
-            player.Until(() => !knob.CanUse || table.GameState == GameState.Win, "the launch");
-            var reach = 0.2f + launch % 5 * 0.12f;
-            var (stillFor, was) = (0, ball.Node.Position);
-            for (var frames = 0; !knob.CanUse && table.GameState != GameState.Win && frames < 1200; frames++)
-            {
-                var at = ball.Node.Position;
-                stillFor = Vector3.Distance(at, was) < 0.005f ? stillFor + 1 : 0;
-                was = at;
-                if (stillFor > 3 * RestFrames)
-                    break;
-                if (FlipperUnder(table, ball.Node, stillFor > RestFrames ? 0 : reach) is { } key)
-                {
-                    // A stroke, then let go, so that a ball cradled on the raised flipper rolls down to be struck again.
-                    var held = 0;
-                    player.Hold(key, () => ++held > HoldFrames || table.GameState == GameState.Win);
-                }
-                else
-                    player.Wait(0.02f);
-            }
-            // A ball at rest and not lost, as in the lane, is put back by the restart.
-            if (!knob.CanUse && table.GameState != GameState.Win)
-                player.Tap("pinball/restart");
+            var at = ball.Position.XY();
+            if (seen.Count > 0 && Vector2.Distance(seen.Last(), at) > 0.002f)
+                stillSince = Time.Now;
+            seen.Enqueue(at);
+            most = Math.Max(most, lights._allLights.Count(lights.IsLit));
+            while (seen.Count > lateBy + 2)
+                seen.Dequeue();
         }
+
+        while (!Won())
+        {
+            if (Time.Now - start > patience)
+                throw new PlayException(
+                    $"Every lamp was not lit within {patience} s of play: {launches} balls, at most {most} lit, {strokes} strokes, {restarts} restarts."
+                );
+            if (knob.CanUse)
+            {
+                player.Wait(0.3f + (float)person.NextDouble() * 0.7f);
+                player.Drag(
+                    knob.Node,
+                    knob.Node.Position - new Vector3(0, 0.3f + (float)person.NextDouble() * 0.3f, 0)
+                );
+                (seen, stillSince) = (new Queue<Vector2>(), Time.Now);
+                launches++;
+                continue;
+            }
+            if (Time.Now - stillSince > 3)
+            {
+                // Lying still where no flipper reaches it, as back in the lane: the restart brings it back.
+                player.Tap("pinball/restart");
+                restarts++;
+                continue;
+            }
+            if (seen.Count > lateBy + 1 && FlipperUnder(table, seen.ElementAt(0), seen.ElementAt(1)) is { } key)
+            {
+                var (held, stroke) = (0, 12 + person.Next(12));
+                strokes++;
+                player.Hold(
+                    key,
+                    () =>
+                    {
+                        Look();
+                        return ++held > stroke || Won();
+                    }
+                );
+                Look();
+            }
+            else
+            {
+                player.Wait(Time.FrameLength);
+                Look();
+            }
+        }
+        return Time.Now - start;
     }
 
-    /// <summary>The key of the lowered flipper that the ball lies on, at least this far out along it.</summary>
-    private static Key? FlipperUnder(PinballGameManager table, Node ball, float reach)
+    /// <summary>The key of the flipper that a ball seen there, and falling or lying still, is about to reach.</summary>
+    private static Key? FlipperUnder(PinballGameManager table, Vector2 before, Vector2 at)
     {
-        if (table.gameOver)
+        if (table.gameOver || at.Y - before.Y > 0.002f)
             return null;
         foreach (
             var (flipper, key, outward) in new[]
@@ -120,9 +165,9 @@ public sealed class Pub : Walkthrough
         )
         {
             // In the flipper's own frame: x along it from the pivot, y up from its face.
-            var local = flipper.ToLocal(ball.Position.XY());
+            var local = flipper.ToLocal(at);
             var along = local.X * outward;
-            if (along > reach && along < FlipperLength && local.Y > -0.1f && local.Y < 0.35f)
+            if (along > 0.25f && along < FlipperReach && local.Y > -0.15f && local.Y < NearFlipper)
                 return key;
         }
         return null;

@@ -39,6 +39,8 @@ public sealed class TrafficLightControl : Component
     public Vector2 _initialBlueTopPos;
     public Vector2 _initialBlueBottomPos;
 
+    private bool isWinOwed;
+
     protected override void Start()
     {
         _trafficLightScreewsControl.OnScrewPulledOut += PulledOut;
@@ -74,7 +76,7 @@ public sealed class TrafficLightControl : Component
         if (!_miniGame.MarkSolved())
             return;
         _trafficLightScreewsControl.EnableInteraction(false);
-        StartRoutine(WinAnimation());
+        PlayWinAnimation();
     }
 
     public IEnumerator WinAnimation()
@@ -125,7 +127,25 @@ public sealed class TrafficLightControl : Component
         _blueBottom.SetActive(false);
         _blueDrag.Node.SetActive(false);
         _blueCableCorrect.SetActive(true);
+        PlayWinAnimation();
+    }
+
+    // The last screw turns in by a tween, which runs on after the game is closed: the lights then blink, and the game
+    // is won, once it is opened again.
+    protected override void OnEnable()
+    {
+        if (!isWinOwed)
+            return;
+        isWinOwed = false;
         StartRoutine(WinAnimation());
+    }
+
+    private void PlayWinAnimation()
+    {
+        if (Node.IsActiveInHierarchy)
+            StartRoutine(WinAnimation());
+        else
+            isWinOwed = true;
     }
 
     private void PulledOut(ItemDefClick screw)

@@ -24,6 +24,7 @@ public sealed class CakeControl : Component
     public int winMask;
 
     private readonly HashSet<int> flipping = [];
+    private readonly HashSet<int> turned = [];
     private bool isSolving;
     private bool isWon;
 
@@ -52,22 +53,32 @@ public sealed class CakeControl : Component
         var plank = planks[i].Node;
         planks[i].EnableInteraction(false);
         yield return plank.ScaleX(0, HalfFlip).Eased(Ease.Linear);
-        boardsState ^= 1 << i;
-        planksSR[i].Sprite = (boardsState & 1 << i) != 0 ? plankSprites_1[i] : plankSprites_0[i];
+        Turn(i);
         yield return plank.ScaleX(1, HalfFlip).Eased(Ease.Linear);
-        flipping.Remove(i);
-
-        // During the skip the planks stay locked until the win.
-        if (!isSolving && !isWon)
-            planks[i].EnableInteraction(true);
+        Land(i);
         Log.Info($"Start state: {Convert.ToString(boardsState, 2)}, winState: {Convert.ToString(winMask, 2)}");
-        if (boardsState == winMask && flipping.Count == 0 && !isWon)
+        CheckWin();
+    }
+
+    // Closing the game stops its routines, while their tweens run on: a plank caught mid-turn lands on the face that
+    // it was turning to, or it would stay locked and the skip would wait for it for ever.
+    protected override void OnDisable()
+    {
+        foreach (var i in flipping.ToList())
         {
-            isWon = true;
-            miniGame.PlayMiniGameWinAnimation(null, false);
-            FinishGame();
-            miniGame.CompleteMiniGame();
+            var plank = planks[i].Node;
+            plank.KillTweens();
+            plank.LocalScale = plank.LocalScale with { X = 1 };
+            if (!turned.Contains(i))
+                Turn(i);
+            Land(i);
         }
+    }
+
+    protected override void OnEnable()
+    {
+        if (planksSR.Length > 0)
+            CheckWin();
     }
 
     public void SolveGame()
@@ -105,5 +116,35 @@ public sealed class CakeControl : Component
             yield return PerformPlankClick(i);
             yield return Wait.Seconds(SkipPause);
         }
+
+        // The last flip may have landed while the game was closed.
+        CheckWin();
+    }
+
+    private void Turn(int i)
+    {
+        turned.Add(i);
+        boardsState ^= 1 << i;
+        planksSR[i].Sprite = (boardsState & 1 << i) != 0 ? plankSprites_1[i] : plankSprites_0[i];
+    }
+
+    private void Land(int i)
+    {
+        flipping.Remove(i);
+        turned.Remove(i);
+
+        // During the skip the planks stay locked until the win.
+        if (!isSolving && !isWon)
+            planks[i].EnableInteraction(true);
+    }
+
+    private void CheckWin()
+    {
+        if (boardsState != winMask || flipping.Count > 0 || isWon)
+            return;
+        isWon = true;
+        miniGame.PlayMiniGameWinAnimation(null, false);
+        FinishGame();
+        miniGame.CompleteMiniGame();
     }
 }

@@ -43,7 +43,7 @@ public sealed class RorschachTestControl : Component
         if (_seletedPictures == 2)
             Test();
         else
-            Tween.Delay(this, ReenableDelay).Then(() => EnablePictures(true));
+            EnablePicturesSoon();
     }
 
     public void Restart()
@@ -54,7 +54,7 @@ public sealed class RorschachTestControl : Component
         _seletedPictures = 0;
         _currentSelectedPictures = new RorschachTestPicture?[2];
         RefreshGlows();
-        Tween.Delay(this, ReenableDelay).Then(() => EnablePictures(true));
+        EnablePicturesSoon();
     }
 
     public void Skip()
@@ -107,6 +107,17 @@ public sealed class RorschachTestControl : Component
             glow.Node.SetActive(true);
         }
     }
+
+    // An earlier pick's or restart's delay may come due once a pair is held or the game is won: the cards stay off then,
+    // or a third pick would overflow the pair.
+    private void EnablePicturesSoon() =>
+        Tween
+            .Delay(this, ReenableDelay)
+            .Then(() =>
+            {
+                if (_seletedPictures < 2 && !_miniGame.IsSolved)
+                    EnablePictures(true);
+            });
 
     private void EnablePictures(bool enable)
     {

@@ -7,6 +7,13 @@ public sealed class DartsTip : PointerFollower
 
     private Vector2 _previousMousePos;
 
+    /// <summary>Puts the aim on a point of the scene, or as near to it as its rectangle allows.</summary>
+    public void AimAt(Vector2 world)
+    {
+        var local = Node.Parent is { } parent ? parent.ToLocal(world) : world;
+        Node.LocalPosition = Vector2.Clamp(local, _boarder.From, _boarder.To).WithZ(0);
+    }
+
     protected override void OnPointerDown() => _previousMousePos = PointerInParent;
 
     protected override void OnPointerDrag()

@@ -3,7 +3,7 @@ namespace Oddments.Locations.Pub;
 /// <summary>The Loose Screw at night, seen from a booth: a bar that recedes under a pink neon sign, kept by robots.</summary>
 public sealed class PubTemplate : LocationTemplate<TextData_Pub>
 {
-    private const float BallForce = 13;
+    private const float BallForce = 10;
     private const float FlipperTorque = 200;
 
     // Heavy against the ball, as a flipper driven by a strong coil is: a ball on it barely slows its swing.
@@ -11,7 +11,8 @@ public sealed class PubTemplate : LocationTemplate<TextData_Pub>
     private const float PlungerTravel = 0.5f;
     private const float TableFriction = 0.02f;
     private const float LampBounciness = 0.85f;
-    private const float BallRadius = 14f / View.PixelsPerUnit;
+    private const float BallRadius = 15f / View.PixelsPerUnit;
+    private const float BallGravity = 0.35f;
 
     private static readonly Color Chalk = Color.Hex("#f2efe4");
 
@@ -104,6 +105,9 @@ public sealed class PubTemplate : LocationTemplate<TextData_Pub>
         scene.Button("barman", barman.RobotIsClicked, "robot-talk");
         given.Then(barman.BoltPlaced);
         onBar.Then(barman.BoltPlaced);
+        // A bolt only tapped, or let go anywhere but on him, brings up his cloud: he is waiting for two.
+        given.Item.OnTouchUpOutsideArea += barman.ShowCloud;
+        onBar.Item.OnTouchUpOutsideArea += barman.ShowCloud;
         scene.Findable("cocktail").Following(bolt, given, onBar);
         return barman;
     }
@@ -112,12 +116,21 @@ public sealed class PubTemplate : LocationTemplate<TextData_Pub>
     private static void Darts(Composer scene, TextData_Pub texts)
     {
         var darts = scene.MiniGame("darts.svg", openedBy: "dartboard");
-        // Chalk on the slate: the board's dark ink would vanish into it.
+        // Chalked on the board in the middle of the room: dark ink would vanish into it.
         scene["slate-title"].AddLabel(texts.dartsSlate.LocalizedText, 34).Color = Chalk;
         foreach (var (goal, score) in scene.Series("goal").Zip(["1", "5", "7"]))
-            goal.AddLabel(score, 80).Color = Chalk;
-        foreach (var (ring, score) in scene.Series("ring").Zip(["10", "7", "5", "3", "1"]))
-            ring.AddLabel(score, 28);
+            goal.AddLabel(score, 64).Color = Chalk;
+        // Chalk on the red and the green rings, ink on the cream ones.
+        foreach (
+            var (ring, score, onDark) in scene
+                .Series("ring")
+                .Zip(["10", "7", "5", "3", "1"], [true, true, false, true, false])
+        )
+        {
+            var label = ring.AddLabel(score, 28);
+            if (onDark)
+                label.Color = Chalk;
+        }
 
         var box = scene["box"];
         box.EnsureCollider();
@@ -125,7 +138,19 @@ public sealed class PubTemplate : LocationTemplate<TextData_Pub>
         var aim = scene["aim"];
         aim.EnsureCollider();
         var bounds = scene["aim-bounds"].AddRegion().Bounds;
-        aim.Add(new DartsTip { _boarder = new(aim.Parent!.ToLocal(bounds.Min), aim.Parent.ToLocal(bounds.Max)) });
+        var tip = aim.Add(
+            new DartsTip { _boarder = new(aim.Parent!.ToLocal(bounds.Min), aim.Parent.ToLocal(bounds.Max)) }
+        );
+        var hand = scene["throw-area"];
+        hand.EnsureCollider();
+        hand.Add(
+            new DartsHand
+            {
+                _aim = tip,
+                _box = box,
+                _refusedSound = darts.Board.Add(new SoundPlayActionUtility { clip = scene.Clip("wood-knock") }),
+            }
+        );
         var board = darts.Board.Add(
             new DartsBoard
             {
@@ -153,9 +178,9 @@ public sealed class PubTemplate : LocationTemplate<TextData_Pub>
     private static void Pinball(Composer scene, TextData_Pub texts)
     {
         var pinball = scene.MiniGame("pinball.svg", openedBy: "pinball");
-        // Light on the dark wall, beside the table where her figure does not stand while she explains them.
+        // Dark on the cream plates over the buttons, above where her figure stands while she explains them.
         foreach (var (keys, text) in new[] { ("left-keys", texts.flipperKeys), ("right-keys", texts.flipperKeysRight) })
-            scene[keys].AddLabel(text.LocalizedText, 30).Color = Color.Hex("#f2d9ec");
+            scene[keys].AddLabel(text.LocalizedText, 30);
         foreach (var wall in new[] { "rail", "lane-wall", "lane-floor", "guide-left", "guide-right" })
             scene[wall].AddWall(bounciness: 0.3f).Friction = TableFriction;
         foreach (var sling in new[] { "sling-left", "sling-right" })
@@ -199,14 +224,14 @@ public sealed class PubTemplate : LocationTemplate<TextData_Pub>
             new Body
             {
                 FreezeRotation = true,
-                GravityScale = 0.6f,
+                GravityScale = BallGravity,
                 AngularDamping = 0,
             }
         );
         var manager = new PinballGameManager
         {
-            leftFlipper = Flipper("flipper-left", (-22, 28)),
-            rightFlipper = Flipper("flipper-right", (-28, 22)),
+            leftFlipper = Flipper("flipper-left", (-2, 50)),
+            rightFlipper = Flipper("flipper-right", (-50, 2)),
             torqueForce = FlipperTorque,
             _knob = null!,
             _ball = ballNode,

@@ -29,6 +29,13 @@ public sealed class SignatureControl : Component
         };
         if (animation is null)
             return;
+
+        // A nail that is out already is not pulled again, or its second pull would pass for the other nail's.
+        if (animation == PullRight ? _rightCompleted : _leftCompleted)
+        {
+            puller.ResetAtSpawnPos();
+            return;
+        }
         _animator.Enabled = true;
         _animator.Play(animation);
     }

@@ -35,12 +35,18 @@ public class Step : Component
         Done.Raise();
     }
 
-    /// <summary>Puts it back as done, after all that leads to it.</summary>
+    /// <summary>
+    /// Puts it back as done, after all that leads to it. What it cannot be done without is restored with it, but a
+    /// step that the save does not hold as done, such as a findable not yet found, stays to be done: what led to it is
+    /// back, so it is unlocked and in reach.
+    /// </summary>
     public void Restore()
     {
         if (IsDone)
             return;
         earlier.ForEach(step => step.Restore());
+        if (!IsSaved)
+            return;
         IsDone = WasRestored = true;
         OnRestored();
         Restored.Raise();
@@ -61,6 +67,9 @@ public class Step : Component
     }
 
     internal void LockForScript() => Lock();
+
+    /// <summary>Whether the save holds it as done, once what leads to it is restored.</summary>
+    protected virtual bool IsSaved => true;
 
     protected virtual void Lock() { }
 
@@ -105,6 +114,9 @@ public class ItemStep<TItem>(TItem item) : Step
 public sealed class FindableStep(ItemDefClick click, Findable findable) : ItemStep<ItemDefClick>(click)
 {
     public Findable Findable => findable;
+
+    // A prize may be won by a bought skip, without the find that the puzzle wanted.
+    protected override bool IsSaved => findable.IsCurrentlyFound;
 
     // A script may collect it without a click.
     protected override void OnAdded()

@@ -49,6 +49,7 @@ public sealed class LocaleDialog : DialogOnWire
             button.localeName.Font = localeToFontMap.GetValueOrDefault(locale.localeCode, button.localeName.Font);
         }
         localeBtnsGroup.OnButtonSelected += OnButtonSelected;
+        Localization.Changed += OnSelectedLocaleChanged;
     }
 
     public void OnButtonSelected(ToggleButton button)
@@ -57,8 +58,11 @@ public sealed class LocaleDialog : DialogOnWire
         updateArrows(button.index);
     }
 
+    /// <summary>An index beyond the list keeps the language there is.</summary>
     public void moveAndSelectLocale(int index)
     {
+        if (index < 0 || index >= localesData.Count)
+            index = SelectedIndex;
         localeBtnsGroup.ResetToDeselectedState();
         localeBtnsGroup.SelectButton(index);
         scrollbar.Value = ScrollValueFor(index, localesData.Count);
@@ -75,6 +79,17 @@ public sealed class LocaleDialog : DialogOnWire
     public void SelectNext() => moveAndSelectLocale(SelectedIndex + 1);
 
     protected override void Start() => init();
+
+    protected override void OnDestroy() => Localization.Changed -= OnSelectedLocaleChanged;
+
+    // Another dialog, opened over this one, may choose the language: the ticks and arrows here follow it.
+    private void OnSelectedLocaleChanged(Locale locale)
+    {
+        var index = SelectedIndex;
+        localeBtnsGroup.ResetToDeselectedState();
+        localeBtnsGroup.ToggleButtons.ElementAtOrDefault(index)?.SetToSelectedState();
+        updateArrows(index);
+    }
 }
 
 /// <summary>One language of the list.</summary>

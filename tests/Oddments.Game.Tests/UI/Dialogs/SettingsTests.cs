@@ -60,6 +60,39 @@ public sealed class SettingsTests() : DialogTest(services => services.AddSinglet
     }
 
     [Theory]
+    [InlineData("up", 0)]
+    [InlineData("down", 2)]
+    public void A_language_list_left_beneath_another_follows_its_choice_and_never_steps_off_the_end(
+        string arrow,
+        int end
+    )
+    {
+        Localization.Selected = Locale.All[1];
+        DialogsManager.ShowLocaleDialog();
+        DialogsManager.ShowLocaleDialog();
+        Settle();
+        var (chooser, beneath) = Session.World.Scene.Root.FindAll<LocaleDialog>() switch
+        {
+            [var first, var second] => (first, second),
+            var found => throw new InvalidOperationException($"{found.Count} language lists are open"),
+        };
+
+        Arrow(chooser).Clicked.Raise();
+        Assert.Equal(Locale.All[end], Localization.Selected);
+        Assert.Equal((Ticked(chooser), false), (Ticked(beneath), Arrow(beneath).Node.IsActive));
+
+        Arrow(beneath).Clicked.Raise();
+        Assert.Equal((Locale.All[end], Locale.All[end].NativeName), (Localization.Selected, Ticked(beneath)));
+
+        Button Arrow(LocaleDialog dialog) => arrow == "up" ? dialog.arrowUpBtn : dialog.arrowDownBtn;
+        string Ticked(LocaleDialog dialog) =>
+            string.Join(
+                ' ',
+                dialog.Node.FindAll<LocaleToggle>().Where(row => row.isSelected).Select(row => row.localeName.Text)
+            );
+    }
+
+    [Theory]
     [InlineData(0, 1, 1)]
     [InlineData(1, 3, 0.5f)]
     [InlineData(2, 3, 0)]
