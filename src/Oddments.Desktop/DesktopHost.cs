@@ -129,6 +129,8 @@ public sealed class DesktopHost : IHost, IDisposable
         // The pictures of drawings that nothing uses any more are native, and freed by their finalisers.
         GC.WaitForPendingFinalizers();
         Window.PurgeSpareTextures();
+        // The glyphs and the masks of soft shapes that the processor drew for the location are no use to the next.
+        SkiaSharp.SKGraphics.PurgeAllCaches();
         NativeHeap.Trim();
     }
 

@@ -12,6 +12,11 @@ public sealed unsafe class GameWindow : IDisposable
     private const uint RendererName = 0x1F01;
     private const int StencilBits = 8;
     private const long ScratchBytes = 32 << 20;
+
+    // Shader programs kept compiled, the least used given up first. A software driver keeps each one's code in the game's
+    // own memory, over a megabyte apiece, and at the default of 256 the game grew with every location that drew something
+    // in a new way: the first ten drew with 35 between them, the interface's included.
+    private const int MostPrograms = 32;
     private const int IconSize = 128;
     private const float ShareOfDesktop = 0.85f;
 
@@ -145,10 +150,12 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Frees the textures kept for reuse. A released sprite's pixels go there, and would stay as long as the cache's budget
-    /// allowed, however little the next location looks like the last.
+    /// Frees the textures kept for reuse, and the pages of glyphs and small shapes that the graphics card keeps for text and
+    /// particles. A released sprite's pixels go to the first, and would stay as long as the cache's budget allowed, however
+    /// little the next location looks like the last; the pages keep the most that any scene so far asked of them. What the
+    /// next frame draws is made again at once.
     /// </summary>
-    public void PurgeSpareTextures() => gpu?.PurgeUnlockedResources(scratchResourcesOnly: false);
+    public void PurgeSpareTextures() => gpu?.PurgeResources();
 
     public void Dispose()
     {
@@ -165,7 +172,9 @@ public sealed unsafe class GameWindow : IDisposable
     {
         // Asked for an EGL function, a GLX driver answers with a stub that crashes when called.
         var gl = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name));
-        return gl is null ? null : GRContext.CreateGl(gl);
+        return gl is null
+            ? null
+            : GRContext.CreateGl(gl, new GRContextOptions { RuntimeProgramCacheSize = MostPrograms });
     }
 
     private static bool IsGlInSoftwareOnX11()

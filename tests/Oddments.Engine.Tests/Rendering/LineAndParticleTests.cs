@@ -80,4 +80,30 @@ public sealed class LineAndParticleTests : PictureTest
         Host.Step(1);
         Assert.Equal(3, emitter.Count);
     }
+
+    [Fact]
+    public void A_streak_is_painted_over_its_travel_in_the_streak_time_and_half_its_width_past_either_end()
+    {
+        Host.Add("rain")
+            .Add(
+                new ParticleEmitter(
+                    new()
+                    {
+                        Shape = ParticleShape.Streak,
+                        Burst = 1,
+                        Speed = (6, 6),
+                        Direction = 0,
+                        Spread = 0,
+                        Size = (0.5f, 0.5f),
+                    }
+                )
+            );
+        Host.Step(6);
+
+        // A streak trails 0.06 s of its travel; a pixel of the picture is 0.037 units.
+        const float Step = 0.01f;
+        var xs = Enumerable.Range(-100, 400).Select(i => i * Step).ToArray();
+        var painted = ColorsAt(xs).Count(color => color.R > 0.5f) * Step;
+        Assert.Equal(6 * 0.06f + 0.5f, painted, 0.05f);
+    }
 }
