@@ -121,7 +121,7 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
                 diceSound = scene.Sound("dice"),
             }
         );
-        var thrown = scene.Step("thrown six times");
+        var thrown = scene.Step("thrown six times", about: board.Node);
         board.Item.OnActionFinishedCallback += () =>
         {
             dice.OnDiceSwiped();

@@ -77,13 +77,18 @@ public abstract class HintPanelBase : Component
         return tracker?.TargetOf(step);
     }
 
-    /// <summary>On the screen, in reference pixels, what is drawn of a node and all below it; none if nothing is.</summary>
+    /// <summary>
+    /// On the screen, in reference pixels, what is drawn of a node and all below it; for a tap area over a picture
+    /// drawn elsewhere, that area; none if there is neither.
+    /// </summary>
     private static Rect? Drawn(Node node)
     {
         Rect? drawn = null;
         foreach (var renderer in node.FindAll<Renderer>(includeInactive: false))
             if (renderer.IsActiveAndEnabled && !renderer.Bounds.IsEmpty)
                 drawn = drawn?.Union(renderer.Bounds) ?? renderer.Bounds;
+        if (drawn is null && node.TryGet<Collider>() is { IsActiveAndEnabled: true } collider)
+            drawn = collider.Bounds;
         return drawn?.Transformed(Camera.ScreenMatrix(isInterface: false));
     }
 
