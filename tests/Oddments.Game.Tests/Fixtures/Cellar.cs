@@ -15,6 +15,7 @@ public sealed class CellarTemplate(Action<Location>? onLever = null) : LocationT
         scene.Findable("pin");
         scene.Findable("jar");
         scene.Button("lever", () => onLever?.Invoke(cellar));
+        scene.Drag("rag", to: "pail-rim");
         scene["plaque"].AddLabel(texts.sign, 30);
         scene.Clue(new AtticClue()).OnClueCompletedEvent += _ => scene.Root.Find<Rig>()?.Play(SWING_ANIM);
         return cellar;
@@ -51,6 +52,7 @@ public sealed class CellarWalkthrough : Walkthrough
     public override void Search(Player player)
     {
         player.Find("pin");
+        player.Drag("rag", "pail-rim");
         player.Find("jar");
     }
 }

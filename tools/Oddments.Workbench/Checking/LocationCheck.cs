@@ -64,7 +64,10 @@ public sealed class LocationCheck(LocationTemplate template, Walkthrough? walkth
         SoundManager.shared.SetVoiceOverOn(false);
         new LabelCheck(findings, $"{Folder}/texts.yaml").Watch(session);
         if (locale == Locale.English)
+        {
             session.Player.Reached += CheckTapArea;
+            new TargetCheck(findings, Folder).Watch(session.Player);
+        }
         session.Start(template);
         new Playthrough(session, walkthrough!).Finish();
     }

@@ -20,6 +20,12 @@ public sealed partial class Player(GameSession session)
     private Vector2 position;
     private int partsHeard;
 
+    /// <summary>Raised with the node that is about to be pressed: tapped, swiped, turned or picked up.</summary>
+    public event Action<Node>? Pressing;
+
+    /// <summary>Raised with a thing about to be dragged, and the target that it is dragged to.</summary>
+    public event Action<Node, Node>? Dropping;
+
     /// <summary>Raised with a caption at moments worth a picture.</summary>
     public event Action<string>? Moment;
 
@@ -87,13 +93,14 @@ public sealed partial class Player(GameSession session)
         Release();
     }
 
-    /// <summary>Drags something until its pivot is on that of the target.</summary>
-    public void Drag(string name, string to) =>
-        UnlessRestored(name, () => Drag(Reach(name), this[name], () => this[to].Position));
+    /// <summary>Drags something until the middle of its picture is on the middle of the target's.</summary>
+    public void Drag(string name, string to) => UnlessRestored(name, () => Drag(this[name], this[to]));
 
-    public void Drag(Node node, Node to) => Drag(Reach(node), node, () => to.Position);
+    public void Drag(Node node, Node to) =>
+        Drag(Reach(node), node, () => Sight.Of(to, held: node)?.Middle ?? Aim.OnScreen(to.Position.XY()), to);
 
-    public void Drag(Node node, Vector3 toWorld) => Drag(Reach(node), node, () => toWorld);
+    /// <summary>Drags something until its pivot is on a world point.</summary>
+    public void Drag(Node node, Vector3 toWorld) => Drag(Reach(node), node, () => Aim.OnScreen(toWorld.XY()));
 
     public void Swipe(string name, SwipeDirection direction) =>
         UnlessRestored(name, () => Swipe(Reach(name), direction));
@@ -179,15 +186,23 @@ public sealed partial class Player(GameSession session)
 
     private Vector2 Reach(Func<IEnumerable<Node>> candidates, Func<string> complaint)
     {
-        Vector2? point = null;
+        (Node Node, Vector2 At)? found = null;
         Until(
             () =>
-                !IsSpeechOpen && (point = candidates().Select(Aim.At).FirstOrDefault(at => at is not null)) is not null,
+                !IsSpeechOpen
+                && (
+                    found = candidates()
+                        .Select(node => Aim.At(node) is { } at ? (node, at) : ((Node, Vector2)?)null)
+                        .FirstOrDefault(each => each is not null)
+                )
+                    is not null,
             complaint,
             true,
             Patience
         );
-        return point!.Value;
+        var (node, at) = found!.Value;
+        Pressing?.Invoke(node);
+        return at;
     }
 
     private void Until(Func<bool> condition, Func<string> complaint, bool listening, float patience)
@@ -221,14 +236,19 @@ public sealed partial class Player(GameSession session)
         Tap(SpeechTap);
     }
 
-    private void Drag(Vector2 from, Node node, Func<Vector3> target)
+    // Dragged to a node, it is let go with the middle of its picture over the middle of the target's; dragged to a
+    // point, with its pivot there.
+    private void Drag(Vector2 from, Node node, Func<Vector2> target, Node? to = null)
     {
         Press(from);
 
         // Some items jump under the pointer and some keep their offset: see where it is, as a player would.
-        MoveTo(Aim.OnScreen(target().XY()));
+        MoveTo(target());
         Note($"dragging {node.Name}");
-        var miss = Aim.OnScreen(target().XY()) - Aim.OnScreen(node.Position.XY());
+        if (to is not null)
+            Dropping?.Invoke(node, to);
+        var held = to is null ? null : Sight.Of(node);
+        var miss = target() - (held is { Points.Count: > 0 } ? held.Middle : Aim.OnScreen(node.Position.XY()));
         MoveTo(position + Vector2.Clamp(miss, new(-View.PixelsPerUnit * 2), new(View.PixelsPerUnit * 2)), 0.1f);
         Wait(0.35f);
         Release();
