@@ -26,6 +26,7 @@ public sealed class CheckTests
     [InlineData("liegt etwas und wartet\" does not fit")]
     [InlineData("Cellar.cs: plays 'swing'")]
     [InlineData("'pin' has a tap area of 22 x 22 px")]
+    [InlineData("'pin' is drawn 2")]
     [InlineData("'pail-rim', where 'rag' is dropped, covers 0 % of what is drawn for it, 'pail'")]
     [InlineData("no music")]
     [InlineData("Cellar/scene.svg: expected a marker with the id 'cover'")]

@@ -3,8 +3,7 @@ namespace Oddments.Workbench.Checking;
 /// <summary>
 /// Whether each place that takes a press or a drop lies where its picture is drawn, measured on the screen at the
 /// moment that the player uses it. A tap area covers most of its picture and reaches little past it and the smallest
-/// tap area around it; a drop area covers most of its picture; a marker that names no picture lies mostly over the
-/// thing under its middle, of which its shape means a part.
+/// tap area around it; a drop area covers most of its picture. A marker is measured against what its data-on names.
 /// </summary>
 public sealed class TargetCheck(Findings findings, string folder)
 {
@@ -26,10 +25,12 @@ public sealed class TargetCheck(Findings findings, string folder)
         player.Dropping += Dropped;
     }
 
+    // The backpack's belt is the interface's: a tool in it is taken anywhere in its slot.
     private void Pressed(Node node)
     {
         if (
             node.TryGet<Control>() is not null
+            || node.FindAbove<Backpack>() is not null
             || node.TryGet<Collider>() is not { } collider
             || !measured.Add(node.Name)
             || Sight.PictureOf(node) is not { } picture
@@ -65,6 +66,9 @@ public sealed class TargetCheck(Findings findings, string folder)
 
     private void Measure(string what, Picture picture, Rect area, Func<Vector2, bool> isInArea, bool isTap)
     {
+        // What shows where a switched-off thing lies is its own place, not a picture to be measured against.
+        if (picture.Under is not null)
+            return;
         var drawn = Sight.Of(picture);
         if (drawn.Points.Count == 0)
         {
@@ -87,22 +91,6 @@ public sealed class TargetCheck(Findings findings, string folder)
         }
 
         var at = $"its picture's middle is at {Pixel(drawn.Middle)}, its own at {Pixel(area.Center)}";
-        if (picture.Under is { } under)
-        {
-            // Its own shape, not the leeway that the toolkit gives it, tells what it means.
-            var shape = picture.Shape.Transformed(Camera.ScreenMatrix(isInterface: false));
-            var thing = Sight.Of(under).Bounds;
-            var over = shape.Intersection(thing) is { IsEmpty: false } common
-                ? common.Width * common.Height / (shape.Width * shape.Height)
-                : 0;
-            if (over < LeastCovered)
-                findings.Fault(
-                    folder,
-                    $"{what} lies {over:P0} over '{under.Name}', the thing under its middle: that thing's middle is at "
-                        + $"{Pixel(thing.Center)}, its own at {Pixel(shape.Center)}"
-                );
-            return;
-        }
         if (Share(both, inPicture) < LeastCovered)
             findings.Fault(
                 folder,

@@ -96,8 +96,7 @@ public sealed partial class Player(GameSession session)
     /// <summary>Drags something until the middle of its picture is on the middle of the target's.</summary>
     public void Drag(string name, string to) => UnlessRestored(name, () => Drag(this[name], this[to]));
 
-    public void Drag(Node node, Node to) =>
-        Drag(Reach(node), node, () => Sight.Of(to, held: node)?.Middle ?? Aim.OnScreen(to.Position.XY()), to);
+    public void Drag(Node node, Node to) => Drag(Reach(node), node, () => Sight.MiddleOf(to, held: node), to);
 
     /// <summary>Drags something until its pivot is on a world point.</summary>
     public void Drag(Node node, Vector3 toWorld) => Drag(Reach(node), node, () => Aim.OnScreen(toWorld.XY()));
@@ -247,8 +246,7 @@ public sealed partial class Player(GameSession session)
         Note($"dragging {node.Name}");
         if (to is not null)
             Dropping?.Invoke(node, to);
-        var held = to is null ? null : Sight.Of(node);
-        var miss = target() - (held is { Points.Count: > 0 } ? held.Middle : Aim.OnScreen(node.Position.XY()));
+        var miss = target() - (to is null ? Aim.OnScreen(node.Position.XY()) : Sight.MiddleOf(node));
         MoveTo(position + Vector2.Clamp(miss, new(-View.PixelsPerUnit * 2), new(View.PixelsPerUnit * 2)), 0.1f);
         Wait(0.35f);
         Release();

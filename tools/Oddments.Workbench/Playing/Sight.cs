@@ -3,40 +3,31 @@ namespace Oddments.Workbench.Playing;
 /// <summary>A picture that a player can see: something drawn, with where it has paint in the world.</summary>
 public sealed record Picture(string Name, Rect Bounds, Func<Vector2, bool> Covers)
 {
-    /// <summary>
-    /// For a marker that names nothing, the whole of the thing under its middle, of which the marker means the part
-    /// within its own shape: this picture.
-    /// </summary>
+    /// <summary>For a thing whose own picture is switched off, the whole of what is drawn under it.</summary>
     public Picture? Under { get; init; }
-
-    /// <summary>Around the marker's shape, in the world, where it stands for a part of what lies under it.</summary>
-    public Rect Shape { get; init; }
 }
 
 /// <summary>
 /// What a player sees of a thing: the points of a grid on the screen where its picture has paint. A node's picture is
-/// what it and the nodes within it draw. A marker's is what its <c>data-on</c> names (a thing of the scene, or a part of
-/// the person that it rides on), or else the part within its shape of the smallest thing with an id of its own drawn under
-/// its middle.
+/// what it and the nodes within it draw; where all of that is switched off, the part within its bounds of what is drawn
+/// under it. A marker's is what its <c>data-on</c> names, a thing of the scene or a part of the person that it rides on;
+/// one that names nothing lies over what it means, which may be a part of the backdrop, and has no picture.
 /// </summary>
 public sealed class Sight
 {
-    /// <summary>Grid points along the longer side of what is looked at.</summary>
-    public const int Across = 24;
+    /// <summary>Grid points along each side of what is looked at, so that a thin line across much of it is seen.</summary>
+    public const int Across = 32;
 
     /// <summary>The finest grid, in screen pixels.</summary>
     public const float Finest = 3;
 
-    private Sight(Picture picture, Rect area, float spacing, List<Vector2> points)
+    private Sight(Picture picture, Rect area, Vector2 spacing, List<Vector2> points)
     {
         (Picture, Area, Spacing, Points) = (picture, area, spacing, points);
-        Middle = points.Count == 0 ? area.Center : points.Aggregate(Vector2.Zero, (sum, p) => sum + p) / points.Count;
-        Bounds =
-            points.Count == 0
-                ? default
-                : points
-                    .Aggregate(new Rect(points[0], points[0]), (all, p) => all.Union(new Rect(p, p)))
-                    .Grown(spacing / 2);
+        if (points.Count == 0)
+            return;
+        var around = points.Aggregate(new Rect(points[0], points[0]), (all, p) => all.Union(new Rect(p, p)));
+        Bounds = new Rect(around.Min - spacing / 2, around.Max + spacing / 2);
     }
 
     public Picture Picture { get; }
@@ -45,19 +36,19 @@ public sealed class Sight
     public Rect Area { get; }
 
     /// <summary>Between two points, in screen pixels.</summary>
-    public float Spacing { get; }
+    public Vector2 Spacing { get; }
 
     /// <summary>In screen pixels, the middles of the cells where it has paint.</summary>
     public IReadOnlyList<Vector2> Points { get; }
 
-    /// <summary>The middle of what is drawn, on the screen.</summary>
-    public Vector2 Middle { get; }
+    /// <summary>The middle of what is drawn, on the screen, as a player judges it: that of its outline.</summary>
+    public Vector2 Middle => Bounds.Center;
 
-    /// <summary>Around what is drawn, on the screen.</summary>
+    /// <summary>Around what is drawn, on the screen; empty when nothing is.</summary>
     public Rect Bounds { get; }
 
     /// <summary>In square screen pixels.</summary>
-    public float PaintedArea => Points.Count * Spacing * Spacing;
+    public float PaintedArea => Points.Count * Spacing.X * Spacing.Y;
 
     /// <summary>
     /// What a player sees of a node now, on the screen, overlooking what they hold; none when nothing that stands for
@@ -75,15 +66,25 @@ public sealed class Sight
     }
 
     /// <summary>The spacing of the grid that looks at a screen rectangle.</summary>
-    public static float Grid(Rect area) => MathF.Max(Finest, MathF.Max(area.Width, area.Height) / Across);
+    public static Vector2 Grid(Rect area) => Vector2.Max(new Vector2(Finest), area.Size / Across);
 
     /// <summary>The middles of the cells of a grid over a screen rectangle.</summary>
-    public static IEnumerable<Vector2> Cells(Rect area, float spacing)
+    public static IEnumerable<Vector2> Cells(Rect area, Vector2 spacing)
     {
-        for (var x = area.Min.X + spacing / 2; x < area.Max.X; x += spacing)
-        for (var y = area.Min.Y + spacing / 2; y < area.Max.Y; y += spacing)
+        for (var x = area.Min.X + spacing.X / 2; x < area.Max.X; x += spacing.X)
+        for (var y = area.Min.Y + spacing.Y / 2; y < area.Max.Y; y += spacing.Y)
             yield return new Vector2(x, y);
     }
+
+    /// <summary>
+    /// Where on the screen a player aims to put something on a node: the middle of what they see of it, or, where
+    /// nothing of it shows, of what its drawing would show there, or its pivot.
+    /// </summary>
+    public static Vector2 MiddleOf(Node node, Node? held = null) =>
+        Of(node, held) is { Points.Count: > 0 } sight ? sight.Middle
+        : node.TryGet<Drawn>() is { Bounds.IsEmpty: false } drawn
+            ? Aim.OnScreen(Vector2.Transform(drawn.Bounds.Center, node.LocalToWorld))
+        : Aim.OnScreen(node.Position.XY());
 
     public static Vector2 ToWorld(Vector2 screenPoint) =>
         Matrix3x2.Invert(Camera.ScreenMatrix(isInterface: false), out var toWorld)
@@ -114,8 +115,7 @@ public sealed class Sight
 
         if (node.TryGet<Drawn>()?.Part is not { IsMarker: true } marker)
             return null;
-        var shape = (node.TryGet<Drawn>()?.Bounds ?? default).Transformed(node.LocalToWorld);
-        return marker.On is { } on ? Named(node, on) : Beneath(node, shape, held);
+        return marker.On is { } on ? Named(node, on) : null;
     }
 
     private static Picture? Named(Node node, string on) =>
@@ -125,14 +125,13 @@ public sealed class Sight
             ? PictureOf(named)
         : throw new PlayException($"The marker '{node.Name}' is on '{on}', which is nothing drawn.");
 
-    // The part within a shape of the smallest thing drawn under its middle, not a layer of the backdrop.
+    // The part within a shape of the smallest thing drawn under its middle.
     private static Picture? Beneath(Node node, Rect shape, Node? held)
     {
         var under = Root(node)
             .FindAll<Renderer>(includeInactive: false)
             .Where(renderer =>
                 renderer is { Enabled: true, Alpha: > 0 }
-                && renderer.Node.TryGet<Drawn>()?.Part is null or { Id: not null, IsMarker: false }
                 && !renderer.Node.IsWithin(node)
                 && (held is null || !renderer.Node.IsWithin(held))
                 && renderer.Covers(shape.Center)
@@ -147,7 +146,6 @@ public sealed class Sight
         )
         {
             Under = whole,
-            Shape = shape,
         };
     }
 
