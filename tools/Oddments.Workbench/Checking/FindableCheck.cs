@@ -12,11 +12,11 @@ public sealed class FindableCheck(Findings findings, string folder)
     // Two things alike are within this distance of each other's middles, in screen pixels; as near in colour, in shares
     // of each channel; and within this factor of each other's width, height and painted area.
     private const float Near = 400;
-    private const float LikeColour = 0.1f;
-    private const float LikeSize = 1.6f;
+    private const float LikeColour = 0.07f;
+    private const float LikeSize = 1.5f;
 
     // It takes this many look-alikes to lose a thing among them.
-    private const int Crowd = 2;
+    private const int Crowd = 3;
 
     // The screen is looked at in cells of this many pixels a side; a patch of colour smaller than this many cells is a
     // detail, too small to be looked for.

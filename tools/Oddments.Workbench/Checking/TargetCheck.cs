@@ -37,7 +37,7 @@ public sealed class TargetCheck(Findings findings, string folder)
         )
             return;
         var area = collider.Bounds.Transformed(Camera.ScreenMatrix(isInterface: false));
-        Measure($"'{node.Name}'", picture, area, collider.Contains, isTap: true);
+        Measure($"'{node.Name}'", picture, area, collider.Contains, [node]);
     }
 
     // The item lands when its pivot is near enough to its target's, and a player lets go with its picture's middle
@@ -60,12 +60,15 @@ public sealed class TargetCheck(Findings findings, string folder)
             picture,
             area,
             point => Vector2.Distance(point, middle) < radius,
-            isTap: false
+            [target, item]
         );
     }
 
-    private void Measure(string what, Picture picture, Rect area, Func<Vector2, bool> isInArea, bool isTap)
+    // Of the picture, only what shows counts: a card under others is seen, and taken, by its edge. The first of the
+    // nodes is the target; a drop also names what is held over it.
+    private void Measure(string what, Picture picture, Rect area, Func<Vector2, bool> isInArea, Node[] nodes)
     {
+        var isTap = nodes.Length == 1;
         // What shows where a switched-off thing lies is its own place, not a picture to be measured against.
         if (picture.Under is not null)
             return;
@@ -80,10 +83,11 @@ public sealed class TargetCheck(Findings findings, string folder)
         var allowed = Rect.Around(drawn.Bounds.Center, Vector2.Max(drawn.Bounds.Size, least)).Grown(Leeway);
         var looked = area.Union(drawn.Bounds).Intersection(View.Bounds);
         var (inArea, inPicture, both, astray) = (0, 0, 0, 0);
+        var pictures = new Dictionary<Node, Picture?>();
         foreach (var point in Sight.Cells(looked, Sight.Grid(looked)))
         {
             var world = Sight.ToWorld(point);
-            var (isIn, isDrawn) = (isInArea(world), picture.Covers(world));
+            var (isIn, isDrawn) = (isInArea(world), picture.Covers(world) && !IsHidden(point, world));
             inArea += isIn ? 1 : 0;
             inPicture += isDrawn ? 1 : 0;
             both += isIn && isDrawn ? 1 : 0;
@@ -101,6 +105,15 @@ public sealed class TargetCheck(Findings findings, string folder)
                 folder,
                 $"{what} reaches off '{picture.Name}' with {Share(astray, inArea):P0} of its area: {at}"
             );
+
+        bool IsHidden(Vector2 point, Vector2 world) =>
+            PressDispatcher.FrontmostAt(point)?.Node is { } front
+            && !nodes
+                .Append(picture.Node)
+                .Any(node => node is not null && (front.IsWithin(node) || node.IsWithin(front)))
+            && (pictures.TryGetValue(front, out var seen) ? seen : pictures[front] = Sight.PictureOf(front))
+                is { } shown
+            && shown.Covers(world);
     }
 
     private static float Share(int part, int whole) => whole == 0 ? 0 : (float)part / whole;

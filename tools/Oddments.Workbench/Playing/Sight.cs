@@ -3,6 +3,9 @@ namespace Oddments.Workbench.Playing;
 /// <summary>A picture that a player can see: something drawn, with where it has paint in the world.</summary>
 public sealed record Picture(string Name, Rect Bounds, Func<Vector2, bool> Covers)
 {
+    /// <summary>The node that draws it.</summary>
+    public Node? Node { get; init; }
+
     /// <summary>For a thing whose own picture is switched off, the whole of what is drawn under it.</summary>
     public Picture? Under { get; init; }
 }
@@ -99,19 +102,19 @@ public sealed class Sight
         var renderers = node.FindAll<Renderer>(includeInactive: false);
         var shown = renderers.FindAll(renderer => renderer is { Enabled: true, Alpha: > 0 });
         if (renderers.Exists(renderer => renderer.Enabled))
-            return Of(node.Name, shown);
+            return Of(node, shown);
 
         // A thing held by a rig whose own picture is off at rest is drawn there by the rig. A button whose picture is
         // off while it is pressed in is seen where its socket, drawn beneath it, shows; a place on a board that is
         // not marked, where the board shows.
         if (renderers.Count > 0)
             return node.FindAbove<Rig>() is { Enabled: true } rig
-                ? Of(node.Name, [rig])
+                ? Of(node, [rig])
                 : Beneath(
                     node,
                     renderers.Select(renderer => renderer.Bounds).Aggregate((all, each) => all.Union(each)),
                     held
-                ) ?? Of(node.Name, []);
+                ) ?? Of(node, []);
 
         if (node.TryGet<Drawn>()?.Part is not { IsMarker: true } marker)
             return null;
@@ -120,7 +123,7 @@ public sealed class Sight
 
     private static Picture? Named(Node node, string on) =>
         node.FindAbove<Rig>() is { } rig && HasPart(rig, on)
-            ? new Picture($"{rig.Node.Name} {on}", rig.Bounds, point => rig.Covers(on, point))
+            ? new Picture($"{rig.Node.Name} {on}", rig.Bounds, point => rig.Covers(on, point)) { Node = rig.Node }
         : Root(node).Descendants().FirstOrDefault(each => each.Name == on && each != node) is { } named
             ? PictureOf(named)
         : throw new PlayException($"The marker '{node.Name}' is on '{on}', which is nothing drawn.");
@@ -149,14 +152,29 @@ public sealed class Sight
         };
     }
 
-    private static Picture Of(string name, List<Renderer> renderers) =>
+    private static Picture Of(Node node, List<Renderer> renderers) =>
         new(
-            name,
+            node.Name,
             renderers.Count == 0
                 ? default
                 : renderers.Select(renderer => renderer.Bounds).Aggregate((all, each) => all.Union(each)),
-            point => renderers.Exists(renderer => renderer.Covers(point))
-        );
+            point => renderers.Exists(renderer => renderer.Covers(point) || IsFaintlyPaintedAt(renderer, point))
+        )
+        {
+            Node = node,
+        };
+
+    // A shape left all but clear over what the backdrop draws, a doorway or a window, is how a drawing says that
+    // the thing is there: it counts as drawn.
+    private static bool IsFaintlyPaintedAt(Renderer renderer, Vector2 point) =>
+        renderer is SpriteRenderer { Sprite: { Bounds.IsEmpty: false } sprite } sprites
+        && Matrix3x2.Invert(
+            Matrix3x2.CreateScale(sprites.Size.X / sprite.Bounds.Width, sprites.Size.Y / sprite.Bounds.Height)
+                * Matrix3x2.CreateScale(sprites.FlipX ? -1 : 1, sprites.FlipY ? -1 : 1)
+                * sprites.Node.LocalToWorld,
+            out var toPixels
+        )
+        && sprite.ColorAt(Vector2.Transform(point, toPixels)).A > 0;
 
     private static bool HasPart(Rig rig, string part)
     {
