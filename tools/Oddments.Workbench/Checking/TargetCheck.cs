@@ -40,8 +40,8 @@ public sealed class TargetCheck(Findings findings, string folder)
         Measure($"'{node.Name}'", picture, area, collider.Contains, [node]);
     }
 
-    // The item lands when its pivot is near enough to its target's, and a player lets go with its picture's middle
-    // over what they aim at: the drop area is where that middle may be.
+    // The item lands when its pivot is near enough to its target's, and a player lets go with its picture's middle,
+    // or the point that its drawing names, over what they aim at: the drop area is where that point may be.
     private void Dropped(Node item, Node target)
     {
         if (
@@ -49,10 +49,9 @@ public sealed class TargetCheck(Findings findings, string folder)
             || destination != target
             || !measured.Add($"{item.Name} on {target.Name}")
             || Sight.PictureOf(target, held: item) is not { } picture
-            || Sight.Of(item) is not { Points.Count: > 0 } held
         )
             return;
-        var middle = target.Position.XY() - (item.Position.XY() - Sight.ToWorld(held.Middle));
+        var middle = target.Position.XY() - (item.Position.XY() - Sight.ToWorld(Sight.HeldPointOf(item)));
         var radius = drag.placingAreaRadius;
         var area = Rect.Around(middle, new Vector2(2 * radius)).Transformed(Camera.ScreenMatrix(isInterface: false));
         Measure(

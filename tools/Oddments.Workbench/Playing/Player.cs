@@ -235,8 +235,8 @@ public sealed partial class Player(GameSession session)
         Tap(SpeechTap);
     }
 
-    // Dragged to a node, it is let go with the middle of its picture over the middle of the target's; dragged to a
-    // point, with its pivot there.
+    // Dragged to a node, it is let go with the middle of its picture, or the point that its drawing names, over the
+    // middle of the target's; dragged to a point, with its pivot there.
     private void Drag(Vector2 from, Node node, Func<Vector2> target, Node? to = null)
     {
         Press(from);
@@ -246,7 +246,7 @@ public sealed partial class Player(GameSession session)
         Note($"dragging {node.Name}");
         if (to is not null)
             Dropping?.Invoke(node, to);
-        var miss = target() - (to is null ? Aim.OnScreen(node.Position.XY()) : Sight.MiddleOf(node));
+        var miss = target() - (to is null ? Aim.OnScreen(node.Position.XY()) : Sight.HeldPointOf(node));
         MoveTo(position + Vector2.Clamp(miss, new(-View.PixelsPerUnit * 2), new(View.PixelsPerUnit * 2)), 0.1f);
         Wait(0.35f);
         Release();

@@ -89,6 +89,18 @@ public sealed class Sight
             ? Aim.OnScreen(Vector2.Transform(drawn.Bounds.Center, node.LocalToWorld))
         : Aim.OnScreen(node.Position.XY());
 
+    /// <summary>
+    /// The point of a held thing that a player puts on a target: the one that its drawing names with a pivot of its
+    /// own, as a crowbar's claw, or else the middle of its own picture, or of what shows of it and what it carries.
+    /// </summary>
+    public static Vector2 HeldPointOf(Node node) =>
+        node.TryGet<Drawn>()?.Part is { } part && Vector2.Distance(part.Pivot, part.Area.Center) > 1
+            ? Aim.OnScreen(node.Position.XY())
+        : node.TryGet<SpriteRenderer>() is { Enabled: true, Sprite: not null } own
+        && Of(Of(node, [own])) is { Points.Count: > 0 } sight
+            ? sight.Middle
+        : MiddleOf(node);
+
     public static Vector2 ToWorld(Vector2 screenPoint) =>
         Matrix3x2.Invert(Camera.ScreenMatrix(isInterface: false), out var toWorld)
             ? Vector2.Transform(screenPoint, toWorld)
@@ -158,7 +170,10 @@ public sealed class Sight
             renderers.Count == 0
                 ? default
                 : renderers.Select(renderer => renderer.Bounds).Aggregate((all, each) => all.Union(each)),
-            point => renderers.Exists(renderer => renderer.Covers(point) || IsFaintlyPaintedAt(renderer, point))
+            point =>
+                renderers.Exists(renderer =>
+                    renderer.Covers(point) || (renderer.Node == node && IsFaintlyPaintedAt(renderer, point))
+                )
         )
         {
             Node = node,
