@@ -96,7 +96,7 @@ public sealed partial class Player(GameSession session)
     /// <summary>Drags something until the middle of its picture is on the middle of the target's.</summary>
     public void Drag(string name, string to) => UnlessRestored(name, () => Drag(this[name], this[to]));
 
-    public void Drag(Node node, Node to) => Drag(Reach(node), node, () => Sight.MiddleOf(to, held: node), to);
+    public void Drag(Node node, Node to) => Drag(Reach(node), node, () => Sight.DropPointOf(to, held: node), to);
 
     /// <summary>Drags something until its pivot is on a world point.</summary>
     public void Drag(Node node, Vector3 toWorld) => Drag(Reach(node), node, () => Aim.OnScreen(toWorld.XY()));

@@ -94,12 +94,21 @@ public sealed class Sight
     /// own, as a crowbar's claw, or else the middle of its own picture, or of what shows of it and what it carries.
     /// </summary>
     public static Vector2 HeldPointOf(Node node) =>
-        node.TryGet<Drawn>()?.Part is { } part && Vector2.Distance(part.Pivot, part.Area.Center) > 1
-            ? Aim.OnScreen(node.Position.XY())
+        HasOwnPivot(node) ? Aim.OnScreen(node.Position.XY())
         : node.TryGet<SpriteRenderer>() is { Enabled: true, Sprite: not null } own
         && Of(Of(node, [own])) is { Points.Count: > 0 } sight
             ? sight.Middle
         : MiddleOf(node);
+
+    /// <summary>
+    /// Where a player puts a held thing on a target: on the point that the target's drawing names with a pivot of its
+    /// own, as the place of a tool in its box, or else on the middle of the target.
+    /// </summary>
+    public static Vector2 DropPointOf(Node node, Node held) =>
+        HasOwnPivot(node) && HasOwnPivot(held) ? Aim.OnScreen(node.Position.XY()) : MiddleOf(node, held);
+
+    private static bool HasOwnPivot(Node node) =>
+        node.TryGet<Drawn>()?.Part is { } part && Vector2.Distance(part.Pivot, part.Area.Center) > 1;
 
     public static Vector2 ToWorld(Vector2 screenPoint) =>
         Matrix3x2.Invert(Camera.ScreenMatrix(isInterface: false), out var toWorld)
@@ -114,7 +123,7 @@ public sealed class Sight
         var renderers = node.FindAll<Renderer>(includeInactive: false);
         var shown = renderers.FindAll(renderer => renderer is { Enabled: true, Alpha: > 0 });
         if (renderers.Exists(renderer => renderer.Enabled))
-            return Of(node, shown);
+            return Of(node, shown.Exists(IsPainted) ? shown.FindAll(IsPainted) : shown);
 
         // A thing held by a rig whose own picture is off at rest is drawn there by the rig. A button whose picture is
         // off while it is pressed in is seen where its socket, drawn beneath it, shows; a place on a board that is
@@ -132,6 +141,10 @@ public sealed class Sight
             return null;
         return marker.On is { } on ? Named(node, on) : null;
     }
+
+    // A picture or a person is known by its paint; a label or a glow only by the box that it is drawn in, which
+    // reaches past its letters and its light, and counts only where nothing else is drawn.
+    private static bool IsPainted(Renderer renderer) => renderer is SpriteRenderer or Rig;
 
     private static Picture? Named(Node node, string on) =>
         node.FindAbove<Rig>() is { } rig && HasPart(rig, on)
