@@ -14,6 +14,7 @@ public sealed class CellarTemplate(Action<Location>? onLever = null) : LocationT
         scene["pin"].Add(new CircleCollider { Radius = 0.1f });
         scene.Findable("pin");
         scene.Findable("jar");
+        scene.Findable("mat");
         scene.Button("lever", () => onLever?.Invoke(cellar));
         scene.Drag("rag", to: "pail-rim");
         scene["plaque"].AddLabel(texts.sign, 30);
@@ -54,5 +55,6 @@ public sealed class CellarWalkthrough : Walkthrough
         player.Find("pin");
         player.Drag("rag", "pail-rim");
         player.Find("jar");
+        player.Find("mat");
     }
 }

@@ -28,6 +28,7 @@ public sealed class CheckTests
     [InlineData("'pin' has a tap area of 22 x 22 px")]
     [InlineData("'pin' is drawn 2")]
     [InlineData("'pail-rim', where 'rag' is dropped, covers 0 % of what is drawn for it, 'pail'")]
+    [InlineData("the hint card for 'mat' hides")]
     [InlineData("no music")]
     [InlineData("Cellar/scene.svg: expected a marker with the id 'cover'")]
     [InlineData("Cellar/scene.svg: nothing seems to use the ids cobweb,", true)]

@@ -70,6 +70,7 @@ public sealed class LocationCheck(LocationTemplate template, Walkthrough? walkth
             session.Player.Reached += CheckTapArea;
             new TargetCheck(findings, Folder).Watch(session.Player);
             findables.Watch(session.Player);
+            new HintCardCheck(findings, Folder, session.Get<HintsController>()).Watch(session);
         }
         session.Start(template);
         new Playthrough(session, walkthrough!).Finish();

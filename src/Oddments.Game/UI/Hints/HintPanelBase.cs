@@ -70,6 +70,17 @@ public abstract class HintPanelBase : Component
             });
     }
 
+    /// <summary>On the screen, in reference pixels, where the panel stands once shown with the hint of a step.</summary>
+    public Rect AreaShownFor(Location location, int itemIndex, int hintStepIndex)
+    {
+        var offset = ClearOf(TargetOf(location, itemIndex, hintStepIndex));
+        var resting = tr.AnchoredPosition;
+        tr.AnchoredPosition = new(offset.X, topPos + offset.Y);
+        var area = Rect.Between(tr.ToScreen(tr.Bounds.Min), tr.ToScreen(tr.Bounds.Max));
+        tr.AnchoredPosition = resting;
+        return area;
+    }
+
     private static Node? TargetOf(Location location, int item, int step)
     {
         var items = location.findableItems;
