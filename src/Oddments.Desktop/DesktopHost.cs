@@ -13,6 +13,7 @@ public sealed class DesktopHost : IHost, IDisposable
     private readonly InputDevices devices;
     private readonly LineFile log;
     private volatile bool isQuitting;
+    private bool isClosing;
 
     /// <param name="dataFolder">Where to save; with none, progress lasts until the game is closed.</param>
     /// <param name="exactSize">See <see cref="GameWindow"/>.</param>
@@ -28,7 +29,7 @@ public sealed class DesktopHost : IHost, IDisposable
         audio = new AudioDevice();
         devices = new InputDevices(Window, Input);
         DataFolder = dataFolder is not null && PlayerFolder.IsWritable(dataFolder) ? dataFolder : null;
-        log = new LineFile(PlayerFolder.LogFile(DataFolder));
+        log = PlayerFolder.Log(DataFolder);
         World = new World(this);
 
         if (Window.NoGlReason is { } reason)
@@ -39,7 +40,9 @@ public sealed class DesktopHost : IHost, IDisposable
             Log.Warning(
                 $"The data folder ({dataFolder ?? "none could be made"}) cannot be written: progress will not be kept."
             );
-        Store = dataFolder is null ? new MemoryStore() : new SaveFile(dataFolder, Log.Warning, progressIn);
+        Store = dataFolder is null
+            ? new MemoryStore { IsKept = false }
+            : new SaveFile(dataFolder, WarnOfTheStore, progressIn);
         ShowIcon().Forget();
     }
 
@@ -141,9 +144,19 @@ public sealed class DesktopHost : IHost, IDisposable
     public void Dispose()
     {
         World.Dispose();
+        isClosing = true;
         (Store as IDisposable)?.Dispose();
         audio.Dispose();
         Window.Dispose();
+    }
+
+    /// <summary>The store speaks last at the close, when the world that carries the log is already gone.</summary>
+    private void WarnOfTheStore(string message)
+    {
+        if (isClosing)
+            Write(LogLevel.Warning, message, null);
+        else
+            Log.Warning(message);
     }
 
     private static unsafe string PreferredLocale()

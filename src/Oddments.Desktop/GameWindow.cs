@@ -106,6 +106,13 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_DestroySurface(icon);
     }
 
+    /// <summary>A message over the window, which waits for the player to close it.</summary>
+    public void ShowError(string title, string message)
+    {
+        if (!SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, window))
+            Console.Error.WriteLine($"The message could not be shown: {SDL_GetError()}");
+    }
+
     /// <summary>The canvas for the next frame, of <see cref="PixelSize"/>.</summary>
     public SKCanvas BeginFrame()
     {

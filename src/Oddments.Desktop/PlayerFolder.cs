@@ -1,4 +1,5 @@
 using Oddments.Core.Wiring;
+using Oddments.Engine.Storage;
 
 namespace Oddments.Desktop;
 
@@ -16,6 +17,13 @@ public static class PlayerFolder
     /// <summary>The log beside the save, or in the fallback folder when the save's folder cannot be written.</summary>
     public static string LogFile(string? dataFolder) =>
         Path.Combine(dataFolder is not null && IsWritable(dataFolder) ? dataFolder : Fallback, "log.txt");
+
+    /// <summary>
+    /// The log, which goes on in the fallback folder when its own file stops taking lines: a full disk, or a folder
+    /// named like it.
+    /// </summary>
+    public static LineFile Log(string? dataFolder) =>
+        new(LogFile(dataFolder), fallback: Path.Combine(Fallback, "log.txt"));
 
     public static bool IsWritable(string folder)
     {

@@ -20,7 +20,17 @@ _ = Application.ReadAhead();
 try
 {
     using var host = new DesktopHost(dataFolder, progressIn: DataManager.ProgressIn);
-    using var application = new Application(host.World);
+    Application application;
+    try
+    {
+        application = new Application(host.World);
+    }
+    catch (Exception error) when (error.FindContentFault() is { } fault)
+    {
+        return CannotStart(fault, host.Window);
+    }
+    using var started = application;
+    host.Faulted += application.OnFault;
     // Asked to end (as at logging out), the game quits as if its window were closed, and so keeps its start profile;
     // asked again, it ends at once.
     var isAsked = false;
@@ -37,7 +47,7 @@ try
 
     // Scripts hear of the quit while their services still stand.
     host.World.Dispose();
-    return 0;
+    return application.Failure is { } failure ? CannotStart(failure, host.Window) : 0;
 }
 catch (NoDisplayException error)
 {
@@ -47,8 +57,33 @@ catch (NoDisplayException error)
 catch (Exception error)
 {
     // A fault outside the scripts ends the game; the log keeps why, for whoever reports it.
-    var logFile = PlayerFolder.LogFile(dataFolder);
-    new LineFile(logFile).Append($"{DateTimeOffset.Now:yyyy-MM-dd HH:mm:ss.fff} Error The game stopped: {error}");
+    var logFile = WriteToLog($"The game stopped: {error}");
     Console.Error.WriteLine($"{Application.Title} stopped on an error. What happened is in {logFile}");
     return 2;
+}
+
+// Says what kept the game from starting, with the file and line where content is at fault: in the log, on the console
+// and in a message over the window, which the player closes.
+int CannotStart(Exception failure, GameWindow window)
+{
+    var why = failure is ContentException ? failure.Message : failure.ToString();
+    var logFile = WriteToLog($"{Application.Title} cannot start: {why}");
+    if (failure is not ContentException)
+        why = $"{failure.Message} What happened is in {logFile}";
+    Console.Error.WriteLine($"{Application.Title} cannot start: {why}");
+    window.ShowError($"{Application.Title} cannot start", why);
+    return 3;
+}
+
+// Adds an error to the player's log, or where that cannot be written to the fallback folder's; returns the file.
+string WriteToLog(string message)
+{
+    var line = $"{DateTimeOffset.Now:yyyy-MM-dd HH:mm:ss.fff} Error {message}";
+    var logFile = PlayerFolder.LogFile(dataFolder);
+    if (!new LineFile(logFile).Append(line))
+    {
+        logFile = Path.Combine(PlayerFolder.Fallback, "log.txt");
+        new LineFile(logFile).Append(line);
+    }
+    return logFile;
 }

@@ -11,7 +11,7 @@ if (command is null || args.Contains("--help"))
 try
 {
     var arguments = new Arguments(args[1..]);
-    HeadlessHost.DefaultLocale = arguments.Option("--lang") ?? HeadlessHost.DefaultLocale;
+    HeadlessHost.DefaultLocale = arguments.Language("--lang") ?? HeadlessHost.DefaultLocale;
     HeadlessHost.DefaultNow = arguments.Date("--date") ?? HeadlessHost.DefaultNow;
     return command.Run(arguments) ? 0 : 1;
 }

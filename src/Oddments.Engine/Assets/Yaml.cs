@@ -42,21 +42,25 @@ public static class Yaml
         {
             return parse(Content.ReadText(path));
         }
-        catch (YamlException error)
+        catch (Exception error) when (IsLostInBrackets(error))
         {
-            throw new ContentException(path, $"line {error.Start.Line}: {error.GetBaseException().Message}", error);
-        }
-        catch (InvalidOperationException error)
-        {
-            // The reader loses its place, rather than complaining, when a list or a mapping in brackets runs into
-            // the keys below it.
             throw new ContentException(
                 path,
                 $"line {LastReadLine(Content.ReadText(path))}: a '[' or '{{' is not closed by the end of its value",
                 error
             );
         }
+        catch (YamlException error)
+        {
+            throw new ContentException(path, $"line {error.Start.Line}: {error.GetBaseException().Message}", error);
+        }
     }
+
+    // The reader loses its place, rather than complaining, when a list or a mapping in brackets runs into the keys
+    // below it; a typed reading wraps that in an error of its own, which says no more.
+    private static bool IsLostInBrackets(Exception error) =>
+        error.GetBaseException() is InvalidOperationException { TargetSite.DeclaringType: { } thrower }
+        && thrower == typeof(Scanner);
 
     // The line of the last thing that a plain reading of the text got to.
     private static long LastReadLine(string text)

@@ -4,7 +4,11 @@ namespace Oddments.Engine.Audio;
 /// Adds up what is playing, for an audio device that calls <see cref="Read"/> on a thread of its own. Clips are
 /// rendered in the background, and the most recently wanted are kept within a budget.
 /// </summary>
-public sealed class Mixer(long cacheBytes = 40 << 20)
+/// <param name="waitsForClips">
+/// For a recording: a clip that is still being rendered holds up the reading, so that it is heard from its beginning
+/// and at its moment however slow the machine, as a device would hear it once the clip is ready in time.
+/// </param>
+public sealed class Mixer(long cacheBytes = 40 << 20, bool waitsForClips = false)
 {
     public const int SampleRate = 44100;
     public const int Channels = 2;
@@ -60,7 +64,7 @@ public sealed class Mixer(long cacheBytes = 40 << 20)
 
     internal void Add(SoundHandle sound)
     {
-        var channel = new Channel(sound, Prepare(sound.Clip));
+        var channel = new Channel(sound, Prepare(sound.Clip), waitsForClips);
         lock (gate)
             channels.Add(channel);
     }
@@ -68,7 +72,7 @@ public sealed class Mixer(long cacheBytes = 40 << 20)
     private static long SizeOf(AudioClip clip) => (long)(clip.Length * SampleRate) * Channels * sizeof(short);
 
     /// <summary>The device's own progress through a sound. It only ever reads the handle, a word at a time.</summary>
-    private sealed class Channel(SoundHandle sound, Task<short[]> rendering)
+    private sealed class Channel(SoundHandle sound, Task<short[]> rendering, bool waits)
     {
         private int position = -1;
         private float gain;
@@ -76,6 +80,8 @@ public sealed class Mixer(long cacheBytes = 40 << 20)
         /// <summary>False once there is no more to come.</summary>
         public bool MixInto(Span<float> buffer)
         {
+            if (waits)
+                ((IAsyncResult)rendering).AsyncWaitHandle.WaitOne();
             if (!rendering.IsCompletedSuccessfully)
                 return sound.IsPlaying && !rendering.IsFaulted;
 

@@ -23,7 +23,8 @@ public sealed class PressDispatcher : FrameSystem
     protected internal override FramePhase Phase => FramePhase.Input;
 
     /// <summary>The collider that a press at a screen point would go to: the nearest in z, then the one drawn last.</summary>
-    public static Collider? FrontmostAt(Vector2 screenPoint)
+    /// <param name="except">One to pass over, as if it were switched off.</param>
+    public static Collider? FrontmostAt(Vector2 screenPoint, Collider? except = null)
     {
         // The bars around the view are no way to reach what lies off screen.
         if (!View.Bounds.Contains(screenPoint))
@@ -37,6 +38,7 @@ public sealed class PressDispatcher : FrameSystem
         for (var i = 0; i < components.Count; i++)
             if (
                 components[i] is Collider { TakesPress: true, Guards: null } collider
+                && collider != except
                 && collider.Node.Layer != Node.IgnoreRaycast
                 && collider.Contains(point)
             )

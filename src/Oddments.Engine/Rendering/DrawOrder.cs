@@ -88,3 +88,10 @@ internal readonly record struct Inherited(float Alpha, string Layer, int Order, 
         return new Inherited(alpha, layer ?? SortingLayers.Default, order ?? 0, isInterface, isClipped);
     }
 }
+
+public static class Shown
+{
+    /// <summary>How opaque a node is drawn: its groups' alpha, and its own renderer's, from 0 to 1.</summary>
+    public static float AlphaOf(Node node) =>
+        node.IsActiveInHierarchy ? Inherited.At(node).Alpha * (node.TryGet<Renderer>()?.Alpha ?? 1) : 0;
+}

@@ -18,6 +18,7 @@ public sealed class World : IDisposable
     private int treeVersion;
     private int startedVersion = -1;
     private double physicsDebt;
+    private bool isDisposed;
 
     public World(IHost host)
     {
@@ -153,18 +154,31 @@ public sealed class World : IDisposable
             component.Notify(listener => listener.OnApplicationPause(paused));
     }
 
-    /// <summary>The application's quit: tells the components, then destroys everything.</summary>
+    /// <summary>
+    /// The application's quit: tells the components, then destroys everything. A world that another has taken over
+    /// from is ended all the same, as the running one for the while, so that none of its nodes outlives it.
+    /// </summary>
     public void Dispose()
     {
-        if (current != this)
+        if (isDisposed)
             return;
-        foreach (var component in ActiveComponents.ToList())
-            component.Notify(static listener => listener.OnApplicationQuit());
-        Scene.Root.DestroyNow();
-        Persistent.Root.DestroyNow();
-        systems.ToList().ForEach(system => system.Close());
-        SynchronizationContext.SetSynchronizationContext(outerContext);
-        current = null;
+        isDisposed = true;
+        var running = current;
+        current = this;
+        try
+        {
+            foreach (var component in ActiveComponents.ToList())
+                component.Notify(static listener => listener.OnApplicationQuit());
+            Scene.Root.DestroyNow();
+            Persistent.Root.DestroyNow();
+            systems.ToList().ForEach(system => system.Close());
+        }
+        finally
+        {
+            if (SynchronizationContext.Current == Tasks)
+                SynchronizationContext.SetSynchronizationContext(outerContext);
+            current = running == this ? null : running;
+        }
     }
 
     internal void AtFrameEnd(Action action) => frameEndActions.Enqueue(action);

@@ -4,10 +4,12 @@ namespace Oddments.Engine.Storage;
 
 /// <summary>
 /// The store in "save.db". Reads come from memory and each write is its own transaction, so killing the process loses
-/// none. It never throws: when the disk refuses, the game goes on from memory and says so through the warning.
-/// A copy is kept in "save.backup.db", renewed at each start and close unless the save holds less progress, and the
-/// copy that a start replaces is kept in "save.backup.previous.db": a value changed by hand that still reads well is
-/// copied at the next start, and the copy before it is then the last good one.
+/// none. It never throws: when the disk refuses, the game goes on from memory, says so through the warning and
+/// <see cref="IsKept"/>, and tries again with the next write.
+/// A copy is kept in "save.backup.db", renewed at a close after the game has saved, and the copy it replaces is kept in
+/// "save.backup.previous.db". A start only reads: a value changed in the file while the game was closed reaches no
+/// backup until the game saves. A backup is never replaced by a copy that holds less progress, and a save that holds
+/// less than its backup is set aside at the start, the backup taking its place.
 /// </summary>
 public sealed class SaveFile : IKeyValueStore, IDisposable
 {
@@ -24,6 +26,8 @@ public sealed class SaveFile : IKeyValueStore, IDisposable
     private Dictionary<string, string> values = [];
     private SqliteConnection? database;
     private bool isFailing;
+    private bool hasSaved;
+    private bool isCleared;
 
     /// <param name="folder">The player's data folder; created if need be.</param>
     /// <param name="warn">Takes lines for the log, which may come before any world runs.</param>
@@ -53,8 +57,12 @@ public sealed class SaveFile : IKeyValueStore, IDisposable
             warn($"{path} cannot be written, so progress lasts only until the game closes: {error.Message}");
             ReadWithoutTouching();
         }
-        BackUp(keepingThePrevious: true);
+        // With no backup to fall back on, one is made at once rather than after the first save.
+        if (values.Count > 0 && !HasSoundBackup())
+            BackUp();
     }
+
+    public bool IsKept => database is not null && unsavedKeys.Count == 0;
 
     public string? Get(string key) => values.GetValueOrDefault(key);
 
@@ -73,17 +81,20 @@ public sealed class SaveFile : IKeyValueStore, IDisposable
         Flush();
     }
 
+    /// <summary>A fresh start on purpose, which the backup follows at the close although it holds more.</summary>
     public void Clear()
     {
         unsavedKeys.UnionWith(values.Keys);
         values.Clear();
+        isCleared = true;
         Flush();
     }
 
     public void Dispose()
     {
         Flush();
-        BackUp(keepingThePrevious: false);
+        if (hasSaved)
+            BackUp();
         database?.Dispose();
         database = null;
     }
@@ -157,17 +168,20 @@ public sealed class SaveFile : IKeyValueStore, IDisposable
     /// <summary>Whether anything at all lies at a path: a file, a folder, or a link to nothing or to itself.</summary>
     private static bool IsTaken(string at) => Path.Exists(at) || new FileInfo(at).LinkTarget is not null;
 
-    private static string FreeNameFor(string file) =>
-        Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{file}.damaged-{n}").First(name => !IsTaken(name));
+    private static string FreeNameFor(string file, string what = "damaged") =>
+        Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{file}.{what}-{n}").First(name => !IsTaken(name));
 
     /// <summary>What the save holds: the backups stand in for one that is damaged, unreadable or gone.</summary>
     private Dictionary<string, string> Load()
     {
         if (IsFile(path))
         {
-            if (ReadIfSound(path) is { } read)
+            if (ReadIfSound(path) is not { } read)
+                SetAside(path, "is damaged");
+            else if (IsBehindItsBackup(read))
+                SetAside(path, $"holds less progress than {backupPath}", "behind");
+            else
                 return read;
-            SetAside(path, "is damaged");
         }
         else if (IsTaken(path))
             SetAside(path, "cannot be read");
@@ -185,9 +199,9 @@ public sealed class SaveFile : IKeyValueStore, IDisposable
     /// <summary>
     /// Keeps a copy of a damaged file, or moves away whatever else is in its place, and takes its journal away with it.
     /// </summary>
-    private void SetAside(string file, string trouble)
+    private void SetAside(string file, string trouble, string what = "damaged")
     {
-        var aside = FreeNameFor(file);
+        var aside = FreeNameFor(file, what);
         if (IsFile(file))
             File.Copy(file, aside);
         else if (Directory.Exists(file) && new FileInfo(file).LinkTarget is null)
@@ -196,6 +210,34 @@ public sealed class SaveFile : IKeyValueStore, IDisposable
             File.Move(file, aside);
         MoveJournals(file, aside);
         warn($"{file} {trouble} and was moved to {aside}.");
+    }
+
+    /// <summary>
+    /// Whether a readable backup holds more than the save: the save was rolled back, or replaced by an older copy. A
+    /// backup out of reach leaves the save as it is.
+    /// </summary>
+    private bool IsBehindItsBackup(Dictionary<string, string> read)
+    {
+        try
+        {
+            return IsFile(backupPath) && ReadIfSound(backupPath) is { } backup && progressIn(read) < progressIn(backup);
+        }
+        catch (Exception error) when (IsDiskTrouble(error))
+        {
+            return false;
+        }
+    }
+
+    private bool HasSoundBackup()
+    {
+        try
+        {
+            return IsFile(backupPath) && ReadIfSound(backupPath) is not null;
+        }
+        catch (Exception error) when (IsDiskTrouble(error))
+        {
+            return false;
+        }
     }
 
     private static void MoveJournals(string file, string aside)
@@ -274,6 +316,7 @@ public sealed class SaveFile : IKeyValueStore, IDisposable
             transaction.Commit();
             unsavedKeys.Clear();
             isFailing = false;
+            hasSaved = true;
         }
         catch (SqliteException error)
         {
@@ -283,34 +326,52 @@ public sealed class SaveFile : IKeyValueStore, IDisposable
         }
     }
 
-    /// <param name="keepingThePrevious">At a start, the copy it replaces is kept as the previous one.</param>
-    private void BackUp(bool keepingThePrevious)
+    /// <summary>
+    /// Copies the save to the backup, and the backup it replaces to the previous one. A backup that the copy would match,
+    /// or that holds more progress than it, stays as it is, and so does the previous one.
+    /// </summary>
+    private void BackUp()
     {
         if (database is null)
             return;
+        // The copy is made and checked beside the backup, which is replaced only by renaming: no step needs room on a
+        // full disk once the copy is made, and a kill in between leaves the backup or the previous one whole.
+        var draft = backupPath + ".new";
         try
         {
+            File.Delete(draft);
+            Run(database, "VACUUM INTO $1", draft);
+            var copy = ReadIfSound(draft) ?? throw new IOException($"{draft} does not read back as it was written.");
             if (IsFile(backupPath) && ReadIfSound(backupPath) is { } backup)
             {
-                if (progressIn(values) < progressIn(backup))
+                if (copy.Count == backup.Count && !copy.Except(backup).Any())
+                    return;
+                if (!isCleared && progressIn(copy) < progressIn(backup))
                 {
                     warn($"{backupPath} holds more progress than {path}, and is kept as it is.");
                     return;
                 }
-                if (keepingThePrevious)
-                {
-                    File.Copy(backupPath, previousBackupPath + ".new", overwrite: true);
-                    File.Move(previousBackupPath + ".new", previousBackupPath, overwrite: true);
-                }
+                File.Move(backupPath, previousBackupPath, overwrite: true);
             }
-            var draft = backupPath + ".new";
-            File.Delete(draft);
-            Run(database, "VACUUM INTO $1", draft);
             File.Move(draft, backupPath, overwrite: true);
         }
         catch (Exception error) when (IsDiskTrouble(error))
         {
             warn($"{backupPath} could not be renewed: {error.Message}");
         }
+        finally
+        {
+            DeleteQuietly(draft);
+        }
+    }
+
+    /// <summary>A copy left half made by a full disk would only take room that the save needs.</summary>
+    private static void DeleteQuietly(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException) { }
     }
 }

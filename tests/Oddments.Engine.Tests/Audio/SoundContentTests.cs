@@ -7,6 +7,12 @@ public sealed class SoundContentTests
     /// <summary>Seconds: a player who lingers in a location should not hear its music come round every few bars.</summary>
     private const float ShortestLoop = 40;
 
+    /// <summary>
+    /// Decibels between the two sides of a piece of music: a part may stand to one side, but the whole piece stands in
+    /// the middle. A repeated effect is scattered about on purpose.
+    /// </summary>
+    private const double LargestLean = 0.75;
+
     // A sound that answers the player must be heard over the music; a loop may murmur under it.
     [Theory]
     [InlineData(false, 0.045f)]
@@ -27,7 +33,7 @@ public sealed class SoundContentTests
         Assert.Empty(
             pieces.Where(piece => piece.IsSeamless && piece.Length < ShortestLoop).Select(piece => $"{piece}")
         );
-        AssertClean(pieces, quietest: 0.05f, loudest: Loudness.Effect * 0.55f);
+        AssertClean(pieces, quietest: 0.05f, loudest: Loudness.Effect * 0.55f, isMusic: true);
     }
 
     [Theory]
@@ -47,20 +53,21 @@ public sealed class SoundContentTests
         Assert.Empty(Sounds.Names().Concat(Sounds.MusicNames()).Concat(Voices.Speakers).Except(words));
     }
 
-    private static void AssertClean(IEnumerable<AudioClip> clips, float quietest, float loudest)
+    private static void AssertClean(IEnumerable<AudioClip> clips, float quietest, float loudest, bool isMusic = false)
     {
         var faults = clips
             .ToList()
             .AsParallel()
-            .SelectMany(clip => Faults(clip, quietest, loudest).Select(fault => $"{clip} {fault}"))
+            .SelectMany(clip => Faults(clip, quietest, loudest, isMusic).Select(fault => $"{clip} {fault}"))
             .ToList();
         Assert.NotEmpty(clips);
         Assert.True(faults is [], string.Join('\n', faults));
     }
 
-    private static IEnumerable<string> Faults(AudioClip clip, float quietest, float loudest)
+    private static IEnumerable<string> Faults(AudioClip clip, float quietest, float loudest, bool isMusic)
     {
-        var stereo = Array.ConvertAll(clip.Render(), sample => (float)sample / short.MaxValue);
+        var samples = clip.Render();
+        var stereo = Array.ConvertAll(samples, sample => (float)sample / short.MaxValue);
         var left = stereo.Where((_, index) => index % 2 == 0).ToArray();
 
         if (Math.Abs((float)left.Length / Mixer.SampleRate - clip.Length) > 0.001f)
@@ -69,6 +76,8 @@ public sealed class SoundContentTests
             yield return "clips";
         if (Loudness.Heard(stereo) is var loudness && !(loudness >= quietest && loudness <= loudest))
             yield return $"has a loudness of {loudness}";
+        if (isMusic && RoomTests.Lean(samples) is var lean && Math.Abs(lean) > LargestLean)
+            yield return $"leans {lean:+0.0;-0.0} dB to the left";
 
         if (
             clip.IsSeamless

@@ -2,6 +2,7 @@ namespace Oddments.Engine.Tests.Scenes;
 
 public sealed class LifecycleTests : IDisposable
 {
+    private readonly SynchronizationContext? outside = SynchronizationContext.Current;
     private readonly HeadlessHost host = new();
     private readonly List<string> notices = [];
 
@@ -206,6 +207,23 @@ public sealed class LifecycleTests : IDisposable
         node.Destroy();
         host.Step();
         AssertNotices("doomed disabled", "doomed destroyed");
+    }
+
+    [Fact]
+    public void A_world_ended_after_a_later_one_still_destroys_its_own_nodes_and_leaves_nothing_running()
+    {
+        host.Add("earlier").Add(new Probe(notices));
+        host.Step();
+        notices.Clear();
+        using (var later = new HeadlessHost())
+            later.Add("later").Add(new Probe(notices));
+        AssertNotices("later created", "later enabled", "later disabled", "later destroyed");
+
+        host.Dispose();
+        host.Dispose();
+        AssertNotices("earlier disabled", "earlier destroyed");
+        Assert.Same(outside, SynchronizationContext.Current);
+        Assert.Throws<InvalidOperationException>(() => World.Current);
     }
 
     [Theory]

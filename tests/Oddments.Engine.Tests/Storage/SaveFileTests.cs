@@ -130,12 +130,13 @@ public sealed class SaveFileTests : IDisposable
     public void A_backup_is_never_replaced_by_a_save_that_holds_less()
     {
         SaveCoins("120");
-        var older = File.ReadAllBytes(Database);
         using (var store = Open())
             store.Set("found", "1");
-        File.WriteAllBytes(Database, older);
-
-        Open().Dispose();
+        using (var store = Open())
+        {
+            store.Delete("found");
+            store.Set("coins", "5");
+        }
 
         Assert.Contains(warnings, line => line.Contains("holds more progress"));
         File.Delete(Database);
@@ -144,20 +145,79 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void A_save_that_holds_less_than_its_backup_is_set_aside_and_the_backup_played()
+    {
+        SaveCoins("120");
+        var older = File.ReadAllBytes(Database);
+        using (var store = Open())
+            store.Set("found", "1");
+        File.WriteAllBytes(Database, older);
+
+        using (var store = Open())
+            Assert.Equal(("120", "1"), (store.Get("coins"), store.Get("found")));
+
+        Assert.Equal(older, File.ReadAllBytes(Database + ".behind-1"));
+        Assert.Contains(warnings, line => line.Contains("holds less progress"));
+    }
+
+    [Fact]
+    public void A_start_after_a_fresh_start_on_purpose_does_not_bring_the_old_progress_back()
+    {
+        SaveCoins("120");
+        using (var store = Open())
+            store.Set("found", "1");
+        using (var store = Open())
+        {
+            store.Clear();
+            store.Set("coins", "5");
+        }
+
+        using var next = Open();
+        Assert.Equal(("5", null), (next.Get("coins"), next.Get("found")));
+    }
+
+    [Fact]
+    public void A_save_without_a_backup_gets_one_at_the_start()
+    {
+        SaveCoins("120");
+        File.Delete(Path.Combine(folder, "save.backup.db"));
+
+        Open().Dispose();
+        File.WriteAllText(Database, "damaged");
+
+        using var restored = Open();
+        Assert.Equal("120", restored.Get("coins"));
+    }
+
+    [Fact]
+    public void A_value_changed_in_the_file_reaches_no_backup_in_starts_that_save_nothing()
+    {
+        SaveCoins("120");
+        ChangeCoinsByHand("99999");
+
+        for (var start = 0; start < 2; start++)
+        {
+            using var store = Open();
+            Assert.Equal("99999", store.Get("coins"));
+        }
+        File.WriteAllText(Database, "damaged");
+
+        using var restored = Open();
+        Assert.Equal("120", restored.Get("coins"));
+    }
+
+    [Fact]
     public void A_value_changed_in_the_file_leaves_the_copy_from_before_it_to_restore()
     {
         SaveCoins("120");
-        using (var changed = new SqliteConnection($"Data Source={Database};Pooling=False"))
-        {
-            changed.Open();
-            using var command = changed.CreateCommand();
-            command.CommandText = "UPDATE prefs SET value = '99999' WHERE key = 'coins'";
-            command.ExecuteNonQuery();
-        }
+        ChangeCoinsByHand("99999");
 
-        // A start and a close: the backup then holds the changed value too.
+        // A start that saves: the backup then holds the changed value too.
         using (var store = Open())
+        {
             Assert.Equal("99999", store.Get("coins"));
+            store.Set("found", "1");
+        }
         File.WriteAllText(Database, "damaged");
         File.WriteAllText(Path.Combine(folder, "save.backup.db"), "damaged");
 
@@ -191,6 +251,7 @@ public sealed class SaveFileTests : IDisposable
         store.Set("coins", "5");
 
         Assert.Equal("5", store.Get("coins"));
+        Assert.False(store.IsKept);
         Assert.Contains("cannot be written", Assert.Single(warnings));
     }
 
@@ -204,9 +265,11 @@ public sealed class SaveFileTests : IDisposable
                 rival.Open();
                 using var holdsTheLock = rival.BeginTransaction();
                 store.Set("refused", "1");
+                Assert.False(store.IsKept);
             }
             Assert.Single(warnings);
             store.Set("next", "2");
+            Assert.True(store.IsKept);
 
             using var reader = Open();
             Assert.Equal("1", reader.Get("refused"));
@@ -224,6 +287,25 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal("event 199", File.ReadLines(path).Last());
         Assert.InRange(new DirectoryInfo(folder + "/logs").GetFiles().Sum(each => each.Length), 90, 200);
         Assert.False(new LineFile(Path.Combine(path, "below a file.log")).Append("dropped"));
+    }
+
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("below a file")]
+    public void A_line_that_its_file_cannot_take_goes_to_the_fallback(string obstacle)
+    {
+        var path = Path.Combine(folder, "log.txt");
+        if (obstacle == "a folder")
+            Directory.CreateDirectory(path);
+        else
+        {
+            File.WriteAllText(Path.Combine(folder, "a file"), "");
+            path = Path.Combine(folder, "a file", "log.txt");
+        }
+        var fallback = Path.Combine(folder, "elsewhere", "log.txt");
+
+        Assert.True(new LineFile(path, fallback: fallback).Append("the disk is full"));
+        Assert.Equal(["the disk is full"], File.ReadLines(fallback));
     }
 
     /// <summary>Turns this program into the victim of the kill test: it writes on and on, naming each completed write.</summary>
@@ -244,6 +326,15 @@ public sealed class SaveFileTests : IDisposable
     }
 
     private SaveFile Open() => new(folder, warnings.Add);
+
+    private void ChangeCoinsByHand(string coins)
+    {
+        using var changed = new SqliteConnection($"Data Source={Database};Pooling=False");
+        changed.Open();
+        using var command = changed.CreateCommand();
+        command.CommandText = $"UPDATE prefs SET value = '{coins}' WHERE key = 'coins'";
+        command.ExecuteNonQuery();
+    }
 
     private void SaveCoins(string coins)
     {

@@ -14,10 +14,12 @@ public sealed class CellarTemplate(Action<Location>? onLever = null) : LocationT
         scene["pin"].Add(new CircleCollider { Radius = 0.1f });
         scene.Findable("pin");
         scene.Findable("jar");
+        scene.Findable("bottle");
         scene.Findable("mat");
         scene.Button("lever", () => onLever?.Invoke(cellar));
         scene.Drag("rag", to: "pail-rim");
         scene["plaque"].AddLabel(texts.sign, 30);
+        scene["price"].AddLabel(texts.price, 30);
         scene.Clue(new AtticClue()).OnClueCompletedEvent += _ => scene.Root.Find<Rig>()?.Play(SWING_ANIM);
         return cellar;
     }
@@ -43,6 +45,7 @@ public sealed class CellarTexts : LocationTextsData
 {
     public required LocalizedString sign;
     public required LocalizedString spare;
+    public required LocalizedString price;
     public required LocationText mutter;
 }
 
@@ -55,6 +58,7 @@ public sealed class CellarWalkthrough : Walkthrough
         player.Find("pin");
         player.Drag("rag", "pail-rim");
         player.Find("jar");
+        player.Find("bottle");
         player.Find("mat");
     }
 }

@@ -72,6 +72,31 @@ public sealed class BrannsBathroomTests : IDisposable
         Assert.False(HandleTakesPresses());
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_rising_clean_water_takes_no_tap_on_the_first_flush_or_any_later(int flush)
+    {
+        WaitForTheOpening();
+        Player.Tap("mirror");
+        Player.Drag("tablet", to: "cistern-slot");
+        var water = CleanWater.Node;
+        for (var earlier = 1; earlier < flush; earlier++)
+        {
+            Walk.Flush(Player);
+            Player.Wait(0.1f);
+            Player.Until(() => water.Tweens().Count == 0, "the clean water to fall back", patience: 3);
+        }
+
+        Walk.Flush(Player);
+        Player.Wait(0.3f);
+        Assert.NotEmpty(water.Tweens());
+        Assert.False(CleanWater.IsInteractionEnabled());
+        Player.Tap(Camera.Main!.WorldToScreen(water.Position));
+        Assert.False(Player["decoder-ring"].IsActive);
+        Player.Until(CleanWater.IsInteractionEnabled, "the clean water at the top", patience: 1);
+    }
+
     private ConsoleGameControl OpenTheConsole()
     {
         WaitForTheOpening();

@@ -50,6 +50,53 @@ public sealed class BridgeTests : IDisposable
     }
 
     [Fact]
+    public void The_winch_takes_no_tap_while_its_rope_is_out_nor_until_the_bottle_it_brought_up_is_taken()
+    {
+        WaitForTheOpening();
+        var control = Player.See<BottleFlowerControl>();
+        var winch = Player.Reach("winch");
+        Player.Tap(winch);
+        Player.Wait(0.5f);
+        Assert.False(control.winchClick.IsInteractionEnabled());
+        Player.Until(() => control.isRopeFree, "the rope to come back up");
+        Assert.True(control.winchClick.IsInteractionEnabled());
+
+        Player.Find("iron-hook");
+        Player.Use("iron-hook", on: "rope");
+        Player.Tap(winch);
+        Player.Until(() => control.rope.LocalPosition.Y < control.ropeDown + 0.01f, "the rope in the water");
+        Player.Tap(winch);
+        Player.Until(() => Player["glass-bottle"].IsActiveInHierarchy, "the bottle");
+        Player.Tap(winch);
+        Player.Wait(4);
+        Assert.Equal(control.ropeUp, control.rope.LocalPosition.Y, 0.001f);
+        Assert.False(control.isRopeFree);
+        Assert.False(control.winchClick.IsInteractionEnabled());
+
+        Player.Find("glass-bottle");
+        Player.Until(() => control.isRopeFree, "the winch to be free again");
+        Assert.True(control.winchClick.IsInteractionEnabled());
+    }
+
+    [Fact]
+    public void The_water_poured_on_the_flower_is_heard_once()
+    {
+        WaitForTheOpening();
+        var recording = new Recording();
+        recording.Listen(session.Host);
+        var control = Player.See<BottleFlowerControl>();
+        Player.Find("iron-hook");
+        Player.Use("iron-hook", on: "rope");
+        Player.Drag("bucket", to: "rope");
+        Player.Tap("winch");
+        Player.Until(() => control.isRopeFree, "the bucket to come up full");
+
+        Player.Drag("bucket-on-rope", to: "flower-dry");
+        Player.Wait(1);
+        Assert.Empty(recording.Doubled);
+    }
+
+    [Fact]
     public void The_iron_lid_gives_only_at_the_rocks_last_blow()
     {
         WaitForTheOpening();

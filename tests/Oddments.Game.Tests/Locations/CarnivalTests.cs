@@ -52,7 +52,7 @@ public sealed class CarnivalTests : IDisposable
         }
         Assert.True(green.IsInteractionEnabled());
         Player.Tap("balloon-green");
-        Player.Until(() => Player["whistle"].IsActive, "the whistle to drop", patience: 4);
+        Player.Until(() => Player["toy-trumpet"].IsActive, "the toy trumpet to drop", patience: 4);
     }
 
     private T Open<T>(string booth)

@@ -79,16 +79,89 @@ public sealed class DagsOfficeTests : IDisposable
         Player.Tap(PhoneSkip);
         Assert.True(session.Coins < coins);
 
+        // What was paid for is the sunflower itself, off the tray and ready to take.
         Player.Wait(CourierWait + 4);
-        Assert.True(Player.CanReach(Flower), "the room is blocked, the skip's robot left, or its sunflower was hidden");
+        Assert.True(Player.CanReach("sunflower"), "the room is blocked, or the skip left the sunflower on the tray");
         Assert.Equal(Courier._targetPos.X, Robot.LocalPosition.X, 0.01f);
         Assert.False(Player.CanReach("phone-case"));
 
         // Nothing ordered may send it off: the telephone is not to be had after the skip.
         Courier.DeliverClock();
         Player.Wait(CourierWait + 4);
-        Assert.True(Player.CanReach(Flower));
+        Assert.Equal(Courier._targetPos.X, Robot.LocalPosition.X, 0.01f);
         DagsOffice.TakeSunflower(Player);
+    }
+
+    [Theory]
+    [InlineData("tap")]
+    [InlineData("slow drag")]
+    [InlineData("drag from its top")]
+    public void The_sunflower_comes_off_the_tray_however_a_hand_takes_it(string how)
+    {
+        Call("468");
+        Player.Until(() => Player.CanReach(Flower), "the courier to bring the sunflower");
+        var area = Flower.Get<Collider>().Bounds;
+        var from = how == "drag from its top" ? new Vector2(area.Center.X, area.Max.Y - 0.1f) : area.Center;
+        if (how == "tap")
+            Player.Tap(Aim.OnScreen(from));
+        else
+        {
+            Player.Press(Aim.OnScreen(from));
+            Player.MoveTo(Aim.OnScreen(from + new Vector2(-1, 0)), seconds: 1.5f);
+            Player.Release();
+        }
+
+        Player.Wait(1);
+        Assert.True(Player.CanReach("sunflower"), $"a {how} left the sunflower on the tray");
+    }
+
+    [Fact]
+    public void Antennas_rise_with_their_tips_and_stay_in_sight_however_far_they_are_dragged()
+    {
+        Player.Tap("tv");
+        Player.Wait(1);
+        Player.Listen();
+        foreach (var antenna in Player.See<TVControl>()._antenas)
+        {
+            var start = antenna.Node.Get<Collider>().Bounds;
+            Player.Drag(antenna.Node, antenna.Node.Position + new Vector3(0, 4, 0));
+            var end = antenna.Node.Get<Collider>().Bounds;
+            Assert.True(end.Max.Y > start.Max.Y, $"{antenna.Node.Name} went down as it was dragged up");
+            Assert.True(Player.CanReach(antenna.Node) || !antenna.Node.Get<Collider>().Enabled);
+        }
+        Player.Wait(1.2f);
+        Assert.True(Player.CanReach("letter"));
+    }
+
+    [Fact]
+    public void The_handle_says_why_the_cup_takes_it_only_once_glued()
+    {
+        var handle = Player["handle"];
+        Player.Drag("handle", to: "cup-broken");
+        Player.Wait(0.5f);
+
+        var refusal = handle.Get<Refusal>();
+        Assert.Equal(1, refusal.Count);
+        Assert.Equal("It won't hold without glue.", refusal.LastRemark?.In(Locale.English));
+        DagsOffice.MendCup(Player);
+        Player.Find("cup");
+    }
+
+    [Fact]
+    public void The_zoomed_telephone_closes_with_its_button_and_with_escape()
+    {
+        Player.Tap("phone-case");
+        Player.Wait(1);
+        Player.Listen();
+        Player.Tap(Player.See<DeliveryPhoneControl>()._closeButton!);
+        Player.Wait(1);
+        Assert.True(Player.CanReach("phone-case") && !Player.CanReach("hole-4"));
+
+        Player.Tap("phone-case");
+        Player.Wait(1);
+        Player.Strike(Key.Escape);
+        Player.Wait(1);
+        Assert.True(Player.CanReach("phone-case") && !Player.CanReach("hole-4"));
     }
 
     [Fact]

@@ -226,6 +226,7 @@ public sealed class PsychoTests : IDisposable
         Assert.False(clue.IsClueActivated);
 
         Player.Tap("file");
+        Assert.False(Player["file"].Get<ItemDefClick>().IsInteractionEnabled(), "the file takes one tap");
         Player.Until(() => Player.IsSpeechOpen, "the second talk");
         Assert.False(DataManager.IsLocationCompleted(LocName.Psycho));
         Player.Listen();

@@ -44,6 +44,16 @@ public sealed class RiversideTests : IDisposable
         jetty._pieces.Single(piece => piece.Node.Name == id);
 
     [Fact]
+    public void The_picture_on_the_wall_takes_no_tap_before_everything_is_found()
+    {
+        WaitForTheOpening();
+        Walk.GoIn(Player);
+        Player.Wait(1);
+        Assert.True(Player["picture"].IsActiveInHierarchy);
+        Assert.False(Player.CanReach("picture"));
+    }
+
+    [Fact]
     public void A_plank_whose_iron_touches_iron_flies_back_and_only_the_first_two_earn_her_remark()
     {
         var jetty = OpenTheJetty();

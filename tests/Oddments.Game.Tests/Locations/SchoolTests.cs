@@ -142,7 +142,7 @@ public sealed class SchoolTests : IDisposable
         Player.Tap(Player.See<MarkControl>().miniGameUI._skipButton.Node);
         Player.Wait(0.1f);
         Assert.Equal(0, game.curMask);
-        Player.Until(() => Player.See<MarkControl>().markCollect.Node.IsActive, "the merit badge", patience: 15);
+        Player.Until(() => Player.See<MarkControl>().markCollect.Node.IsActive, "the star medal", patience: 15);
         Assert.Equal(1, wins);
     }
 

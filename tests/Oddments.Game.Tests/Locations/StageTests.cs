@@ -78,12 +78,12 @@ public sealed class StageTests : IDisposable
         Player.Tap("cabinet");
         Player.Listen();
         Drag((3, 3), (2, 2), (1, 0), (0, 1));
-        Assert.False(Player.CanReach("opera-glasses"));
+        Assert.False(Player.CanReach("fan"));
 
         Player.Drag(Player["figure-1"], Player["figure-3"].Position + new Vector3(0, 3, 0));
         Player.Wait(1);
         Drag((0, 0), (1, 1));
-        Player.Find("opera-glasses");
+        Player.Find("fan");
 
         void Drag(params (int Figure, int Hollow)[] moves)
         {

@@ -29,4 +29,39 @@ public sealed class ArgumentsTests
 
         Assert.Equal($"--date needs a day such as 2026-10-20, not '{text}'.", error.Message);
     }
+
+    [Theory]
+    [InlineData("PoliceOffice", true)]
+    [InlineData("policeoffice", true)]
+    [InlineData("3", false)]
+    [InlineData("-1", false)]
+    [InlineData("menus", false)]
+    public void A_location_is_named_in_any_case_and_never_numbered(string word, bool isLocation)
+    {
+        if (isLocation)
+            Assert.Equal(LocName.PoliceOffice, Arguments.Parse<LocName>(word));
+        else
+            Assert.Equal(
+                $"'{word}' is not a LocName.",
+                Assert.Throws<UsageException>(() => Arguments.Parse<LocName>(word)).Message
+            );
+    }
+
+    [Theory]
+    [InlineData("es", "es")]
+    [InlineData("de-AT", "de-AT")]
+    [InlineData("xx", null)]
+    [InlineData("english", null)]
+    public void A_language_is_one_that_the_game_speaks(string code, string? taken)
+    {
+        var arguments = new Arguments(["Attic", "--lang", code]);
+
+        if (taken is null)
+            Assert.Equal(
+                $"--lang needs en, es or de, not '{code}'.",
+                Assert.Throws<UsageException>(() => arguments.Language("--lang")).Message
+            );
+        else
+            Assert.Equal(taken, arguments.Language("--lang"));
+    }
 }

@@ -83,4 +83,19 @@ public sealed class MonkeyTests
 
         Assert.Equal($"{option} needs a count of 1 or more, not {count}.", error.Message);
     }
+
+    [Theory]
+    [InlineData(
+        "--seed 2147483647 --seeds 2 Classroom",
+        "--seeds 2 from --seed 2147483647 would go past the last seed, 2147483647."
+    )]
+    [InlineData("menus Classroom", "The menus are romped through alone: 'monkey menus', with no location beside them.")]
+    [InlineData("Classroom menus", "The menus are romped through alone: 'monkey menus', with no location beside them.")]
+    [InlineData("3", "'3' is not a LocName.")]
+    public void A_wrong_argument_is_refused_with_one_line_before_anything_runs(string words, string message)
+    {
+        var error = Assert.Throws<UsageException>(() => new MonkeyCommand().Run(new Arguments(words.Split(' '))));
+
+        Assert.Equal(message, error.Message);
+    }
 }

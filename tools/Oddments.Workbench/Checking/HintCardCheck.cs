@@ -10,7 +10,7 @@ public sealed class HintCardCheck(Findings findings, string folder, HintsControl
 
     public void Watch(GameSession session)
     {
-        session.Player.Pressing += node => Measure(session.Location, node);
+        session.Player.Aimed += node => Measure(session.Location, node);
         session.Player.Reached += findable => Measure(session.Location, findable.Node);
     }
 

@@ -63,6 +63,8 @@ public sealed class LocationCheck(LocationTemplate template, Walkthrough? walkth
         // Only a typed speech can overflow.
         SoundManager.shared.SetVoiceOverOn(false);
         new LabelCheck(findings, $"{Folder}/texts.yaml").Watch(session);
+        new HudOverlapCheck(findings, Folder).Watch(session);
+
         // What is drawn where is the same in every language.
         var findables = locale == Locale.English ? new FindableCheck(findings, Folder) : null;
         if (findables is not null)

@@ -21,7 +21,7 @@ public sealed class TargetCheck(Findings findings, string folder)
     /// <summary>Measures what the player presses and drops from now on.</summary>
     public void Watch(Player player)
     {
-        player.Pressing += Pressed;
+        player.Aimed += Pressed;
         player.Dropping += Dropped;
     }
 

@@ -7,10 +7,11 @@ public sealed class Arguments(IEnumerable<string> commandLine)
 {
     private readonly List<string> words = [.. commandLine];
 
+    /// <summary>A member of an enumeration by its name in any case; never by its number, which names nothing.</summary>
     public static T Parse<T>(string word)
         where T : struct, Enum =>
-        Enum.TryParse<T>(word, ignoreCase: true, out var value) && Enum.IsDefined(value)
-            ? value
+        Enum.GetNames<T>().FirstOrDefault(name => name.Equals(word, StringComparison.OrdinalIgnoreCase)) is { } name
+            ? Enum.Parse<T>(name)
             : throw new UsageException($"'{word}' is not a {typeof(T).Name}.");
 
     /// <summary>The walkthroughs of the locations named, or all when none is.</summary>
@@ -44,6 +45,14 @@ public sealed class Arguments(IEnumerable<string> commandLine)
         : DateOnly.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day)
             ? new DateTimeOffset(day, new TimeOnly(10, 0), TimeSpan.Zero)
         : throw new UsageException($"{name} needs a day such as 2026-10-20, not '{text}'.");
+
+    /// <summary>A language that the game speaks, by its code such as "es".</summary>
+    public string? Language(string name) =>
+        Option(name) is not { } text ? null
+        : Locale.Find(text) is not null ? text
+        : throw new UsageException(
+            $"{name} needs {string.Join(", ", Locale.All.SkipLast(1).Select(locale => locale.Code))} or {Locale.All[^1].Code}, not '{text}'."
+        );
 
     /// <summary>A number of times, which is at least one.</summary>
     public int? Count(string name) =>

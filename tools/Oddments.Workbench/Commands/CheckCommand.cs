@@ -8,7 +8,8 @@ public sealed class CheckCommand : ICommand
         """
             [LocName...]
             Everything loads; every id, text, translation, animation and sound asked for exists; texts fit their boxes in
-            every language; a location has its walkthrough, music, cover and findables large enough to tap.
+            every language; a location has its walkthrough, music, cover and findables large enough to tap; nothing
+            to tap or read lies under the HUD, nor a mini-game's control under Odile while she speaks.
             With no names, all locations and all that they share. Warnings do not fail it.
             """;
 

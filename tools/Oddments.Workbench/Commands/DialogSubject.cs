@@ -15,6 +15,7 @@ public sealed class DialogSubject : IShotSubject
             ["error"] = Landing(_ =>
                 DialogsManager.ShowErrorDialog(GameGeneralTexts.Load().locationLoadingErrorText.Text)
             ),
+            ["not-saved"] = Landing(_ => DialogsManager.ShowErrorDialog(GameGeneralTexts.Load().progressNotKeptText)),
             ["chapter-solved"] = Landing(session =>
                 DialogsManager.ShowPartCompletedDialog(Part(session, GamePartType.Part_1))
             ),

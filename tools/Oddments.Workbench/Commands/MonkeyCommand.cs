@@ -14,9 +14,18 @@ public sealed class MonkeyCommand : ICommand
 
     public bool Run(Arguments arguments)
     {
-        var seeds = Enumerable.Range(arguments.Number("--seed") ?? 1, arguments.Count("--seeds") ?? 1).ToList();
+        var (first, count) = (arguments.Number("--seed") ?? 1, arguments.Count("--seeds") ?? 1);
+        if (first > int.MaxValue - (count - 1))
+            throw new UsageException(
+                $"--seeds {count} from --seed {first} would go past the last seed, {int.MaxValue}."
+            );
+        var seeds = Enumerable.Range(first, count).ToList();
         if (arguments.Names() is ["menus"])
             return Try("menus", seeds, seed => new MenuRomp(seed));
+        if (arguments.Names().Contains("menus"))
+            throw new UsageException(
+                "The menus are romped through alone: 'monkey menus', with no location beside them."
+            );
 
         var isSound = true;
         foreach (var template in arguments.Locations())

@@ -20,14 +20,14 @@ public sealed partial class Player(GameSession session)
     private Vector2 position;
     private int partsHeard;
 
-    /// <summary>Raised with the node that is about to be pressed: tapped, swiped, turned or picked up.</summary>
-    public event Action<Node>? Pressing;
-
     /// <summary>Raised with a thing about to be dragged, and the target that it is dragged to.</summary>
     public event Action<Node, Node>? Dropping;
 
     /// <summary>Raised with a caption at moments worth a picture.</summary>
     public event Action<string>? Moment;
+
+    /// <summary>Raised with what is about to be pressed, dragged or turned, once it can be reached.</summary>
+    public event Action<Node>? Aimed;
 
     /// <summary>A portrait or a cloud is speaking.</summary>
     public bool IsSpeechOpen => OpenSpeech() is not null;
@@ -185,23 +185,18 @@ public sealed partial class Player(GameSession session)
 
     private Vector2 Reach(Func<IEnumerable<Node>> candidates, Func<string> complaint)
     {
-        (Node Node, Vector2 At)? found = null;
-        Until(
-            () =>
-                !IsSpeechOpen
-                && (
-                    found = candidates()
-                        .Select(node => Aim.At(node) is { } at ? (node, at) : ((Node, Vector2)?)null)
-                        .FirstOrDefault(each => each is not null)
-                )
-                    is not null,
-            complaint,
-            true,
-            Patience
-        );
-        var (node, at) = found!.Value;
-        Pressing?.Invoke(node);
-        return at;
+        (Node Node, Vector2 Point)? aim = null;
+        Until(() => !IsSpeechOpen && (aim = AimAtFirst(candidates())) is not null, complaint, true, Patience);
+        Aimed?.Invoke(aim!.Value.Node);
+        return aim!.Value.Point;
+    }
+
+    private static (Node, Vector2)? AimAtFirst(IEnumerable<Node> candidates)
+    {
+        foreach (var node in candidates)
+            if (Aim.At(node) is { } point)
+                return (node, point);
+        return null;
     }
 
     private void Until(Func<bool> condition, Func<string> complaint, bool listening, float patience)

@@ -9,10 +9,16 @@ public sealed class Playthrough(GameSession session, Walkthrough walkthrough)
     private Player Player => session.Player;
     private LocName Name => walkthrough.LocName;
 
-    /// <summary>A headless game whose save has come as far as a location.</summary>
-    public static GameSession SessionAt(LocName name, int seed = 1, IKeyValueStore? store = null)
+    /// <summary>A headless game whose save has come as far as a location, with what it plays recorded if asked.</summary>
+    public static GameSession SessionAt(
+        LocName name,
+        int seed = 1,
+        IKeyValueStore? store = null,
+        Recording? recording = null
+    )
     {
         var session = new GameSession(seed, store);
+        recording?.Listen(session.Host);
         DataManager.SaveTutorialCompleted();
         foreach (var earlier in Enum.GetValues<LocName>().Where(other => other >= 0 && other < name))
             DataManager.SaveLocationCompleted(earlier, true);

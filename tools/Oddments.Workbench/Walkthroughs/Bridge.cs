@@ -76,11 +76,17 @@ public sealed class Bridge : Walkthrough
         player.Tap("stone");
     }
 
+    /// <summary>Winds the rope down and up; with the bottle on the hook the winch stays locked until it is taken.</summary>
     private static void Winch(Player player)
     {
-        player.Until(() => player["winch"].Get<ItemDefClick>()!.IsInteractionEnabled(), "the winch to be free");
+        var winch = player.See<BottleFlowerControl>();
+        var bottle = player["glass-bottle"].Get<ItemDefClick>();
+        player.Until(() => winch.isRopeFree, "the winch to be free");
         player.Tap("winch");
-        player.Until(() => player["winch"].Get<ItemDefClick>()!.IsInteractionEnabled(), "the rope to come up");
+        player.Until(
+            () => winch.isRopeFree || bottle.Node.IsActiveInHierarchy && bottle.IsInteractionEnabled(),
+            "the rope to come up"
+        );
     }
 
     /// <summary>

@@ -12,7 +12,7 @@ public sealed class Carnival : Walkthrough
         player.Find("top-hat");
         player.Find("binoculars");
         player.Find("candy-floss", () => player.Tap("hatch"));
-        player.Find("whistle", () => FreeTheGreenBalloon(player));
+        player.Find("toy-trumpet", () => FreeTheGreenBalloon(player));
         player.MiniGame("darts-booth", solve: () => ThrowDarts(player), collect: () => player.Find("teddy-bear"));
         player.MiniGame("spot-booth", solve: () => CoverTheSpot(player), collect: () => player.Find("goldfish"));
         player.MiniGame("mole-booth", solve: () => WhackMoles(player), collect: () => player.Find("toffee-apple"));

@@ -2,7 +2,7 @@ namespace Oddments.Workbench.Walkthroughs;
 
 public sealed class DagsOffice : Walkthrough
 {
-    /// <summary>How far each antenna's tip is dragged up, in scene units: past its best angle on either side.</summary>
+    /// <summary>How far each antenna's tip is dragged up, in scene units: past its best angle.</summary>
     private const float AntennaDrag = 1.3f;
 
     public override LocName LocName => LocName.DagsOffice;
@@ -103,7 +103,7 @@ public sealed class DagsOffice : Walkthrough
         player.Swipe("book-green", SwipeDirection.right);
     }
 
-    private static void MendCup(Player player)
+    public static void MendCup(Player player)
     {
         player.Drag("glue", to: "cup-broken");
         player.Wait(2);

@@ -14,7 +14,7 @@ public sealed class Father : Walkthrough
         player.Find("valentine", () => PairBirds(player));
         player.Find("ticket-punch", () => SeatTheMan(player));
         player.MiniGame("pizza-box", () => CutPizza(player), () => player.Find("pizza-slice"));
-        player.MiniGame("card-box", () => LayCards(player), () => player.Find("monocle"));
+        player.MiniGame("card-box", () => LayCards(player), () => player.Find("comb"));
         player.MiniGame("light-door", () => MendLight(player), () => player.Find("token"));
     }
 

@@ -51,7 +51,7 @@ public sealed class HH_StevensHouse : Walkthrough
                 player.Until(() => player["shed-door-open"].IsActive, "the padlock to be knocked off");
             }
         );
-        player.Find("guard-whistle", () => Leaves(player));
+        player.Find("silver-spoon", () => Leaves(player));
     }
 
     public static void Knock(Player player)
@@ -194,7 +194,7 @@ public sealed class HH_StevensHouse : Walkthrough
         player.Drag("scoop", to: "leaves-spot");
         player.Wait(0.6f);
         player.Drag("scoop", to: "barrow");
-        player.Until(() => player["guard-whistle"].IsActive, "the leaves to be tipped into the barrow");
+        player.Until(() => player["silver-spoon"].IsActive, "the leaves to be tipped into the barrow");
     }
 
     public override void Clue(Player player)

@@ -18,7 +18,7 @@ public sealed class Hospital : Walkthrough
         player.Find("hairbrush", () => player.Tap("drawer"));
         player.Find("xray", () => player.Tap("curtain"));
         player.Find(
-            "teddy",
+            "toy-rabbit",
             () =>
             {
                 player.Tap("door-left");

@@ -8,7 +8,7 @@ public sealed class Kitchen : Walkthrough
 
     public override void Search(Player player)
     {
-        player.Find("sunglasses");
+        player.Find("teapot");
         player.Find("cassette");
         player.Find("ice-lolly", () => player.Tap("freezer"));
         player.Find("ladle", () => player.Tap("drawer"));

@@ -32,7 +32,7 @@ public sealed class NightGuests : Walkthrough
                 player.Note("the parrot hops out to its cracker");
             }
         );
-        player.MiniGame("puzzle-box", solve: () => Solve(player), collect: () => player.Find("compass"));
+        player.MiniGame("puzzle-box", solve: () => Solve(player), collect: () => player.Find("matchbox"));
     }
 
     /// <summary>Tries the photos in turn: the first two are pushed out again by the next, and the third is the one.</summary>

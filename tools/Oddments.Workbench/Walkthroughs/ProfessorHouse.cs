@@ -9,7 +9,7 @@ public sealed class ProfessorHouse : Walkthrough
     public override void Search(Player player)
     {
         player.Find("sextant");
-        player.Find("pince-nez");
+        player.Find("lighthouse");
         player.Find("chess-knight");
         player.Find("ear-trumpet", () => player.Tap("dust-sheet"));
         player.Find("brass-key", () => player.Tap("desk-drawer"));

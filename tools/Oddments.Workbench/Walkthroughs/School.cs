@@ -19,11 +19,7 @@ public sealed class School : Walkthrough
             () =>
             {
                 player.Find("hand-lens", () => ClearTheDesk(player));
-                player.MiniGame(
-                    "wall-map",
-                    solve: () => MatchTheMap(player),
-                    collect: () => player.Find("merit-badge")
-                );
+                player.MiniGame("wall-map", solve: () => MatchTheMap(player), collect: () => player.Find("medal"));
                 player.MiniGame(
                     "present",
                     solve: () => player.EnterCode("digit", PresentControl.Code),

@@ -26,10 +26,7 @@ public sealed class Stage : Walkthrough
             "metronome",
             () => player.MiniGame("piano", () => PlayTune(player), () => player.Find("metronome"))
         );
-        player.Find(
-            "opera-glasses",
-            () => player.MiniGame("cabinet", () => FitFigures(player), () => player.Find("opera-glasses"))
-        );
+        player.Find("fan", () => player.MiniGame("cabinet", () => FitFigures(player), () => player.Find("fan")));
     }
 
     public override void Clue(Player player)

@@ -14,7 +14,7 @@ public sealed class Xmas_IceRink : Walkthrough
         player.Find("pine-cone");
         player.Find("ice-scraper", () => player.Swipe("snow-heap", SwipeDirection.left));
         player.Find(
-            "sleigh-bell",
+            "earmuffs",
             () => player.Once("the crate under the sign", () => player.Drag("crate", "crate-slot-0"))
         );
         player.Find("straw-stars", () => Scarf(player));

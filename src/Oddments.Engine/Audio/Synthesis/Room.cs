@@ -15,19 +15,62 @@ internal static class Room
             return;
 
         var frames = stereo.Length / 2;
-        var wet = new float[frames];
+        var wet = new[] { new float[frames], new float[frames] };
         for (var channel = 0; channel < 2; channel++)
         {
             // Slightly longer delays on the right are what makes the room wide.
             var spread = channel * 29;
-            Array.Clear(wet);
             foreach (var delay in Echoes)
-                AddEcho(stereo, channel, wet, delay + spread, Tail(amount));
+                AddEcho(stereo, channel, wet[channel], delay + spread, Tail(amount));
             foreach (var delay in Smears)
-                Smear(wet, delay + spread);
-            for (var i = 0; i < frames; i++)
-                stereo[2 * i + channel] += wet[i] * amount * 0.38f;
+                Smear(wet[channel], delay + spread);
         }
+
+        var scales = Balance(stereo, wet, amount * 0.38f);
+        for (var channel = 0; channel < 2; channel++)
+        for (var i = 0; i < frames; i++)
+            stereo[2 * i + channel] += wet[channel][i] * scales[channel];
+    }
+
+    /// <summary>
+    /// How much of each side's echoes to add so that the room makes both sides louder by the same share. The two
+    /// sides' delays differ, and which notes a set of delays rings with most is chance: left as they come, the echoes
+    /// of a centred tune would lean one way by a decibel or two.
+    /// </summary>
+    private static float[] Balance(float[] stereo, float[][] wet, float share)
+    {
+        var (dry, echo, both) = (new double[2], new double[2], new double[2]);
+        for (var channel = 0; channel < 2; channel++)
+        for (var i = 0; i < wet[channel].Length; i++)
+        {
+            double sample = stereo[2 * i + channel],
+                echoed = wet[channel][i] * share;
+            (dry[channel], echo[channel], both[channel]) = (
+                dry[channel] + sample * sample,
+                echo[channel] + echoed * echoed,
+                both[channel] + sample * echoed
+            );
+        }
+
+        // A side with nothing in it, or nothing echoed, is left as it comes.
+        if (dry.Any(energy => energy < 1e-9) || echo.Any(energy => energy < 1e-12))
+            return [share, share];
+
+        // The gain in energy that the room gives each side, and the one that both should get.
+        var gain = Enumerable.Range(0, 2).Select(c => (dry[c] + echo[c] + 2 * both[c]) / dry[c]).Average();
+        return
+        [
+            .. Enumerable
+                .Range(0, 2)
+                .Select(c =>
+                {
+                    // Scaled by s, the side gains (echo s² + 2 both s) / dry: solve for the shared gain.
+                    var lacking = echo[c] * dry[c] * (gain - 1);
+                    var root = both[c] * both[c] + lacking;
+                    var scale = root < 0 ? 0 : (Math.Sqrt(root) - both[c]) / echo[c];
+                    return scale > 0 ? (float)(share * scale) : share;
+                }),
+        ];
     }
 
     private static void AddEcho(float[] stereo, int channel, float[] wet, int delay, float tail)

@@ -13,6 +13,11 @@ public sealed class IntroTemplate : SceneTemplate
     private static readonly Color BackLit = Color.Hex("#b49cc0");
     private static readonly Color Silhouette = Color.Hex("#241838");
 
+    // The drone, the running and the panting go on for seconds together: at full volume they would stand as far over
+    // the game's music as its effects do. The slam at full volume would reach into the mixer's limit.
+    private const float Under = 0.45f;
+    private const float Slam = 0.5f;
+
     public override string Key => Application.CutScene;
 
     public override IEnumerable<string> Drawings => [Passage, Door, Words];
@@ -20,6 +25,8 @@ public sealed class IntroTemplate : SceneTemplate
     public override Node Build()
     {
         var root = new Node(Key);
+        // No music here, only the drone: the theme fades away under the opening text.
+        root.Add(new SceneMusic());
         root.AddChild(Camera.Create("camera").Node).Add<CameraFocuser>();
         var texts = TextTable.Load($"{Folder}/texts.yaml");
         var threat = texts["threat"].Text;
@@ -34,7 +41,9 @@ public sealed class IntroTemplate : SceneTemplate
         var letterbox = new BlackCanvasForBunker { topPanel = words["top-bar"], bottomPanel = words["bottom-bar"] };
         door.OnCutSceneFinished += words["letterbox"].Add(letterbox).hideCanvas;
 
-        var control = root.Add(new CutScenesControl { cutScenes = [closeUp, door], backgroundSound = Clip("drone") });
+        var control = root.Add(
+            new CutScenesControl { cutScenes = [closeUp, door], backgroundSound = Clip("drone", Under) }
+        );
         control.OnCutScenesFinished += root.Add<MainSceneSwitcher>().SwitchToMainScene;
         root.Add(
             new StartCutSceneControl
@@ -72,8 +81,8 @@ public sealed class IntroTemplate : SceneTemplate
                 _blackScreen = Cover(set),
                 _zidozFaceZoomData = Focus(set.Find("face")!),
                 _zidozXPos = set.Find("way-out")!.LocalPosition.X,
-                _heavyBreathingSound = Clip("panting"),
-                _footSteps = Clip("running"),
+                _heavyBreathingSound = Clip("panting", Under),
+                _footSteps = Clip("running", Under),
                 _cameraWhooshSound = Clip("whoosh"),
             }
         );
@@ -93,7 +102,7 @@ public sealed class IntroTemplate : SceneTemplate
                 _doorClosed = set.Find("shut")!,
                 _doorFocusPos = Focus(set.Find("doorway")!),
                 _blackBg = Cover(set),
-                _doorSlamSound = Clip("slam"),
+                _doorSlamSound = Clip("slam", Slam),
                 _youWillNever = Voices.Murmur("agent", threat),
                 _womenAhh = Clip("gasp"),
             }
@@ -125,4 +134,6 @@ public sealed class IntroTemplate : SceneTemplate
     }
 
     private static AudioClip Clip(string name) => Sounds.Get(name, Folder);
+
+    private static SoundInfo Clip(string name, float volume) => new() { clip = Clip(name), volume = volume };
 }

@@ -81,7 +81,14 @@ public abstract class Location : Component
         AnalyticsHelper.logClueFound(LocName, clueItem.Name);
     }
 
-    public void PlayBgMusic() => SoundManager.shared.PlayLocationBgMusic(bgMusic);
+    /// <summary>Its music fades in over the menus' theme; a location with none is played in silence.</summary>
+    public void PlayBgMusic()
+    {
+        if (bgMusic?.clip is null)
+            SoundManager.shared.StopLocationBgMusic();
+        else
+            SoundManager.shared.PlayLocationBgMusic(bgMusic);
+    }
 
     public bool IsLocationStateSavable() => _stateSaver is { IsActiveAndEnabled: true };
 

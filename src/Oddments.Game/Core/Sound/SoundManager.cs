@@ -10,11 +10,16 @@ public sealed class SoundManager
     public const string IS_MUSIC_ON_KEY = "is_music_on_key";
     public const string IS_VOICE_OVER_KEY = "is_voice_over_key";
 
+    /// <summary>Seconds that a piece of music takes to fade in or out when another takes its place.</summary>
+    public const float MusicFadeLength = 1.5f;
+
     private const float MusicUnderSpeech = 0.3f;
 
     private readonly GeneralSoundData soundData;
-    private readonly AudioSource bgLocationMusicAS;
+    private readonly AudioSource[] musicSources;
+    private readonly MusicFader fader;
     private readonly AudioSource uiSoundsAudioSource;
+    private AudioSource bgLocationMusicAS;
     private float locBgOriginMusicVolume;
     private bool? isSoundEnable;
     private bool? isMusicEnable;
@@ -27,9 +32,12 @@ public sealed class SoundManager
         shared = this;
         StopAllSounds();
 
+        // Two sources take turns with the music, so that one piece can fade out while the next fades in.
         var sources = World.Current.Persistent.Add("SoundManagerAudioSources");
         bgLocationMusicAS = sources.Add(new AudioSource());
         uiSoundsAudioSource = sources.Add(new AudioSource());
+        musicSources = [bgLocationMusicAS, sources.Add(new AudioSource())];
+        fader = sources.Add(new MusicFader());
     }
 
     public static SoundManager shared { get; private set; } = null!;
@@ -42,7 +50,8 @@ public sealed class SoundManager
     public bool IsMusicOn()
     {
         var isOn = isMusicEnable ??= ReadSwitch(IS_MUSIC_ON_KEY);
-        bgLocationMusicAS.Mute = !isOn;
+        foreach (var source in musicSources)
+            source.Mute = !isOn;
         return isOn;
     }
 
@@ -52,20 +61,36 @@ public sealed class SoundManager
 
     public void SetVoiceOverOn(bool isOn) => isVoiceOverEnable = StoreSwitch(IS_VOICE_OVER_KEY, isOn);
 
-    /// <summary>Replaces the track. Like any other sound, it starts only while the sound switch is on too.</summary>
+    /// <summary>The piece that is playing and not on its way out; none when the music is stopping or stopped.</summary>
+    public AudioClip? PlayingMusic =>
+        bgLocationMusicAS.IsPlaying && !fader.IsFadingOut(bgLocationMusicAS) ? bgLocationMusicAS.Clip : null;
+
+    /// <summary>
+    /// Replaces the track: the one that is playing fades out as this one fades in. Like any other sound, it starts
+    /// only while the sound switch is on too.
+    /// </summary>
     public void PlayLocationBgMusic(SoundInfo? info)
     {
         if (info is null || !IsMusicOn())
             return;
-        bgLocationMusicAS.Stop();
-        bgLocationMusicAS.Volume = locBgOriginMusicVolume = info.volume;
+
+        // Of three pieces in quick succession, the first is cut short, the second fades out.
+        var isSounding = Array.Exists(musicSources, static source => source.IsPlaying);
+        var next = Array.Find(musicSources, source => source != bgLocationMusicAS)!;
+        next.Stop();
+        fader.FadeOut(bgLocationMusicAS);
+        bgLocationMusicAS = next;
+
+        locBgOriginMusicVolume = info.volume;
+        fader.Begin(bgLocationMusicAS, info.volume, fadesIn: isSounding);
         PlaySound(bgLocationMusicAS, info.clip, isLooping: true, delay: 0);
     }
 
+    /// <summary>Fades the track out: a piece that follows at once fades in over it.</summary>
     public void StopLocationBgMusic()
     {
         locBgOriginMusicVolume = 0;
-        bgLocationMusicAS.Stop();
+        fader.FadeOut(bgLocationMusicAS);
     }
 
     public void PlaySound(AudioSource? source, AudioClip? clip, bool isLooping = false, float delay = 0)
@@ -115,8 +140,11 @@ public sealed class SoundManager
     public static void PlayDrawerCloseOpenSound() => PlayGameSound(shared?.soundData.drawerCloseOpen);
 
     /// <summary>Always from the volume that the track was started with: reductions do not add up.</summary>
-    public static void ReduceLocationBgMusicVolume(float reduceFactor) =>
-        shared?.bgLocationMusicAS.Volume = shared.locBgOriginMusicVolume * reduceFactor;
+    public static void ReduceLocationBgMusicVolume(float reduceFactor)
+    {
+        if (shared is { } manager && !manager.fader.IsFadingOut(manager.bgLocationMusicAS))
+            manager.fader.SetLevel(manager.bgLocationMusicAS, manager.locBgOriginMusicVolume * reduceFactor);
+    }
 
     public static void ReduceLocationBgMusicVolumeForDialogs() => ReduceLocationBgMusicVolume(MusicUnderSpeech);
 

@@ -12,6 +12,8 @@ public sealed class StartSceneTemplate : SceneTemplate
     public override Node Build()
     {
         var root = new Node(Key);
+        // The theme greets the player and plays on into the menus.
+        root.Add(new SceneMusic { clip = Sounds.Music("theme") });
         var ui = new ScreenComposer(Picture, CanvasOrder.Menu);
         root.AddChild(ui.Root).Add(new PropAnimator("ui/start/start.yaml"));
         ui.Root.Add(new PropAnimator("ui/start/retry.yaml"));

@@ -9,5 +9,8 @@ public sealed class GameGeneralTexts
     /// <summary>Has no full stop: the reason follows it.</summary>
     public required LocalizedString locationLoadingErrorText;
 
+    /// <summary>Told once when the disk stops taking the player's progress.</summary>
+    public required LocalizedString progressNotKeptText;
+
     public static GameGeneralTexts Load() => TextTable.Load<GameGeneralTexts>("texts.yaml");
 }

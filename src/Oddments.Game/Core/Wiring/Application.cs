@@ -40,6 +40,15 @@ public sealed class Application : IDisposable
 
     public static Application Current { get; private set; } = null!;
 
+    /// <summary>
+    /// What kept the game from starting: a scene that it needs could not be made, or content read while starting was
+    /// faulty. Once it is set the host is asked to end.
+    /// </summary>
+    public Exception? Failure { get; private set; }
+
+    /// <summary>Whether the main scene is in place, after which a fault no longer stops the start.</summary>
+    public bool IsStarted { get; private set; }
+
     public Catalog Catalog { get; } = Catalog.Discover(typeof(Application).Assembly);
 
     /// <summary>Those of the loaded scene, which include the project's.</summary>
@@ -77,14 +86,29 @@ public sealed class Application : IDisposable
     public void Start() => LoadScene(StartScene).Forget();
 
     /// <summary>Prepares a scene in the background and, once <paramref name="hold"/> is over, puts it in place of the current one.</summary>
+    /// <remarks>
+    /// Without the start or the main scene the game cannot go on, so a failure to make either ends it; that of the
+    /// intro is its caller's, which goes on to the main scene.
+    /// </remarks>
     public async Task LoadScene(string name, Func<Task>? hold = null)
     {
         var ahead = name == StartScene ? Interlocked.Exchange(ref startSceneAhead, null) : null;
         var handle = ahead ?? Catalog.Load(name);
-        var template = (SceneTemplate)await handle.Task;
-        await (hold?.Invoke() ?? Task.CompletedTask);
+        SceneTemplate template;
+        Node contents;
+        try
+        {
+            template = (SceneTemplate)await handle.Task;
+            await (hold?.Invoke() ?? Task.CompletedTask);
+            contents = template.Build();
+        }
+        catch (Exception error) when (name != CutScene)
+        {
+            handle.Release();
+            Stop(error);
+            return;
+        }
 
-        var contents = template.Build();
         Sprite.PrepareAll(contents);
         var scope = projectServices.CreateScope();
         scope.ServiceProvider.GetRequiredService<SceneContents>().Root = contents;
@@ -95,6 +119,27 @@ public sealed class Application : IDisposable
         World.Current.LoadScene(name, contents, scope.ServiceProvider);
         oldScope?.Dispose();
         oldHandle?.Release();
+        IsStarted |= name == MainScene;
+    }
+
+    /// <summary>
+    /// Hears of what a script threw. A faulty content file met before the main scene is in place ends the start, since
+    /// the game would wait for what can never come.
+    /// </summary>
+    public void OnFault(Exception error)
+    {
+        if (!IsStarted && error.FindContentFault() is { } fault)
+            Stop(fault, isLogged: true);
+    }
+
+    private void Stop(Exception error, bool isLogged = false)
+    {
+        if (Failure is not null)
+            return;
+        Failure = error;
+        if (!isLogged)
+            Log.Exception(error, "the start, which cannot go on");
+        World.Current.Host.Quit();
     }
 
     public void Dispose()
@@ -102,6 +147,20 @@ public sealed class Application : IDisposable
         sceneScope?.Dispose();
         projectServices.Dispose();
     }
+}
+
+public static class StartFaults
+{
+    /// <summary>The faulty content file behind an error, however deep it lies among the errors that carry it.</summary>
+    public static ContentException? FindContentFault(this Exception error) =>
+        error switch
+        {
+            ContentException fault => fault,
+            AggregateException { InnerExceptions: var all } => all.Select(FindContentFault)
+                .FirstOrDefault(found => found is not null),
+            { InnerException: { } inner } => inner.FindContentFault(),
+            _ => null,
+        };
 }
 
 /// <summary>Lets a scene's components be bound as services of its scope.</summary>

@@ -18,6 +18,7 @@ public sealed class MainSceneTemplate : SceneTemplate
         root.AddChild(Camera.Create("interface camera", isInterface: true).Node);
         root.AddChild(nameof(SpecialOffersSystem)).Add<SpecialOffersSystem>();
         root.AddChild(nameof(SocialNetworkManager)).Add<SocialNetworkManager>();
+        root.AddChild(nameof(UnsavedProgressNotice)).Add<UnsavedProgressNotice>();
         var hud = HudTemplate.Build();
         root.AddChild(BuildRun(hud));
         root.AddChild(MenusTemplate.Build());

@@ -8,7 +8,7 @@ namespace Oddments.Locations.Brann;
 public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
 {
     /// <summary>The safe's numbers, as the yellow note beside it gives them.</summary>
-    public static readonly float[] SafeCode = [20, 70, 40];
+    public static readonly float[] SafeCode = [60, 10, 80];
 
     /// <summary>International Morse for the chart on the rafters, A to Z.</summary>
     public static readonly string[] MorseChart =
@@ -63,7 +63,7 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
         scene.Findable("floppy-disk");
         scene.Findable("slinky").After(scene.Door("desk-drawer", opensTo: "desk-drawer-open", "drawer"));
 
-        Dice(scene);
+        Dice(scene, texts);
         Fridge(scene);
         Wrench(scene);
         Safe(scene);
@@ -89,7 +89,7 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
     }
 
     /// <summary>Swiped, the dice is thrown across the board; the sixth throw leaves it to be taken.</summary>
-    private static void Dice(Composer scene)
+    private static void Dice(Composer scene, TextData_Brann texts)
     {
         var faces = Enumerable.Range(1, 6).Select(n => scene.Sprite($"face-{n}")).ToArray();
         var rolling = scene["dice-roll"];
@@ -119,6 +119,7 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
                 diceCollect = findable.Item,
                 swiper = board.Item,
                 diceSound = scene.Sound("dice"),
+                throwMarks = [.. scene.Series("throw")],
             }
         );
         var thrown = scene.Step("thrown six times", about: board.Node);
@@ -132,8 +133,9 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
         {
             board.Item.EnableInteraction(false);
             dice.swipeCounter = DiceControl.Throws;
+            dice.ShowThrows();
         });
-        findable.Locked().Following(board, thrown);
+        findable.Locked().Following(board, thrown).Refusal.Says(RefusalKind.Locked, texts.dieWantsThrowing);
     }
 
     /// <summary>The ball back in its cup, a swipe sets the machine running, and its balls knock out a lamp.</summary>
@@ -222,7 +224,10 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
             .Range(0, 4)
             .Select(i => scene[$"switch-{i}"].Add(new ClickCatcher { clickSound = click }))
             .ToArray();
+        // Pushed up and along its cable into the socket, by a swipe or a drag either way.
         var plug = scene.Swipe("plug", to: "plug-in", "switch");
+        plug.Item.swipeDirection = [SwipeDirection.up, SwipeDirection.right];
+        plug.Shows(scene["cable-in"]);
         var diamond = scene.Findable("diamond", new ItemDefClick { disableInteractionAtStart = true });
         var tv = game.Board.Add(
             new TvControl

@@ -17,6 +17,9 @@ public sealed class DiceControl : Component
     public float diceTimer;
     public bool isFinalSpriteSet;
 
+    /// <summary>A pip for each throw, lit as the throw lands, so that the count can be seen.</summary>
+    public Node[] throwMarks = [];
+
     private SpriteRenderer Rolling => diceAnim.Node.Get<SpriteRenderer>();
 
     protected override void Start()
@@ -63,7 +66,20 @@ public sealed class DiceControl : Component
                 swiper.Node.SetActive(true);
                 dice.LocalRotation = 0;
                 SoundManager.PlaySound(diceSound);
+                ShowThrows();
             });
+    }
+
+    /// <summary>Lights a pip for every throw so far.</summary>
+    public void ShowThrows()
+    {
+        foreach (var (index, mark) in throwMarks.Index())
+            if (index < swipeCounter && !mark.IsActive)
+            {
+                mark.SetActive(true);
+                mark.LocalScale = Vector3.Zero;
+                mark.ScaleTo(1, 0.25f).Eased(Ease.OutBack);
+            }
     }
 
     private void SettleFace()

@@ -26,10 +26,11 @@ public sealed class PhotoControl : Component
             return;
         isGamesIntroTextShown = true;
         var location = codeSpinner.location!;
+        // From the left: at the right her figure would stand over the safe's restart button and hide its label.
         location.ShowCurrentNarrative(
             location.LocText<TextData_Brann>().safeGameIntroText.ConvertToNarrative(),
             null,
-            false
+            isLeft: true
         );
     }
 

@@ -13,6 +13,9 @@ public sealed class TextData_Brann : LocationTextsData
     public required LocationText zidozSpeaksFromPortal;
     public required LocationText sheriffSpeaksFromPortal;
 
+    /// <summary>What the die says while it still wants throwing.</summary>
+    public required LocalizedString dieWantsThrowing;
+
     /// <summary>Brann's note on the door.</summary>
     public required LocalizedString BrannsNote;
 

@@ -2,7 +2,7 @@ namespace Oddments.Locations.Brann;
 
 /// <summary>
 /// Brann's old television with four switches under its screen. Plugged in, it flickers on; each switch lights a
-/// quarter of the picture, and the kite on the screen can be taken only while the switches stand as the TV guide on
+/// quarter of the picture, and the diamond on the screen can be taken only while the switches stand as the TV guide on
 /// top of it shows.
 /// </summary>
 public sealed class TvControl : Component
@@ -25,6 +25,9 @@ public sealed class TvControl : Component
     public readonly bool[] winState = [.. WinPattern];
 
     private bool isClosable = true;
+    private bool isPowered;
+
+    private bool IsSet => btnsState.SequenceEqual(winState);
 
     protected override void Start()
     {
@@ -35,6 +38,7 @@ public sealed class TvControl : Component
         socket.OnActionFinishedCallback += () => StartRoutine(PowerOn());
         screenLines.SetActive(false);
         screenLight.SetActive(false);
+        ShowPicture();
         miniGameUI.OnSkipClicked += OnSkipClicked;
         closseClicker.CloseConditions.Add(() => isClosable);
     }
@@ -56,9 +60,10 @@ public sealed class TvControl : Component
     {
         btnsState[btnIndex] = !btnsState[btnIndex];
         UpdateTV(btnIndex);
-        var isSet = btnsState.SequenceEqual(winState);
+        var isSet = IsSet;
         rhombus.EnableInteraction(isSet);
-        // Set once, the picture is won: the switches lock and the kite waits to be taken.
+        ShowPicture();
+        // Set once, the picture is won: the switches lock and the diamond waits to be taken.
         if (isSet)
             miniGameUI.Game.CompleteMiniGame();
     }
@@ -74,8 +79,12 @@ public sealed class TvControl : Component
     public void UpdateTV(int index)
     {
         btns[index].Node.Get<SpriteRenderer>().Sprite = btnsState[index] ? btnOn : btnOff;
-        screens[index].SetActive(btnsState[index]);
+        // An unplugged set shows nothing, however its switches stand.
+        screens[index].SetActive(btnsState[index] && isPowered);
     }
+
+    /// <summary>The diamond is on the screen only while the set is on and its switches stand as the guide shows.</summary>
+    private void ShowPicture() => rhombus.Node.SetActive(isPowered && IsSet);
 
     private IEnumerator PowerOn()
     {
@@ -86,6 +95,9 @@ public sealed class TvControl : Component
         }
         screenLight.SetActive(false);
         screenLines.SetActive(true);
+        isPowered = true;
+        UpdateTV();
+        ShowPicture();
     }
 
     private IEnumerator Skip()
@@ -93,6 +105,9 @@ public sealed class TvControl : Component
         isClosable = false;
         // The player's presses would undo the replay's: the board takes none until it ends.
         miniGameUI.Game.EnableMiniGameInteraction(false);
+        // What is paid for is the picture: the set is plugged in too.
+        if (!socket.IsPlaced)
+            socket.Swiped(socket.swipeDirection[0]);
         for (var i = 0; i < btnsState.Length; i++)
         {
             btnsState[i] = false;

@@ -84,7 +84,10 @@ public sealed class BrannsBathroomTemplate : LocationTemplate<TextData_BrannsBat
         dirty.LocalPosition = new Vector3(low, dirty.LocalPosition.Z);
         clearNode.LocalPosition = new Vector3(low, clearNode.LocalPosition.Z);
         var clear = scene
-            .Make("clear-water", new ItemDefClick { clickSound = scene.Clip("bubbles") })
+            .Make(
+                "clear-water",
+                new ItemDefClick { clickSound = scene.Clip("bubbles"), disableInteractionAtStart = true }
+            )
             .Following(tablet);
 
         var toilet = scene.Room.Add(
@@ -104,7 +107,6 @@ public sealed class BrannsBathroomTemplate : LocationTemplate<TextData_BrannsBat
             SoundManager.PlaySound(scene.Clip("pour"), 1);
             toilet.HandleSwiped();
         };
-        clear.Item.EnableInteraction(false);
         clear.OnResume(() => handle.Item.Node.Layer = Node.IgnoreRaycast);
         scene.Findable("decoder-ring").After(mirror, tablet, clear);
     }

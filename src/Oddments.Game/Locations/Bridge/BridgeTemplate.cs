@@ -55,7 +55,7 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
         var bucket = scene.Drag("bucket", to: "rope", "wood-tap").After(hooked);
         var hung = bucket.Hides(scene["bucket"]).Shows(scene["bucket-on-rope"]);
         var watered = scene
-            .Drag("bucket-on-rope", to: "flower-dry", "pour")
+            .Drag("bucket-on-rope", to: "flower-dry")
             .Locked()
             .Hides(scene["bucket-on-rope"])
             .Then(() => control.OnBucketWithWaterDropped());

@@ -104,7 +104,7 @@ public sealed class CarnivalTemplate : LocationTemplate<TextData_Carnival>
 
     /// <summary>
     /// Three balloons are tied down over the green one's knot; each is untied by a double tap and bobs up. Then the
-    /// green one can be let go, and the whistle tied to its string drops onto the cart.
+    /// green one can be let go, and the toy trumpet tied to its string drops onto the cart.
     /// </summary>
     private static void Balloons(Composer scene)
     {
@@ -141,7 +141,7 @@ public sealed class CarnivalTemplate : LocationTemplate<TextData_Carnival>
                 .Eased(Ease.InQuad)
                 .Then(() => green.Node.SetActive(false));
         green.OnResume(() => green.Node.SetActive(false));
-        scene.Findable("whistle").After(green);
+        scene.Findable("toy-trumpet").After(green);
     }
 
     private static SoundPlayActionUtility Sound(Node on, Composer scene, string name) =>

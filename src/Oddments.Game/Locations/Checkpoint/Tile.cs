@@ -7,7 +7,7 @@ namespace Oddments.Locations.Checkpoint;
 public sealed class Tile : Component, IPressHandler
 {
     public static readonly Color Free = new(1f, 1f, 1f, 1f);
-    public static readonly Color Blocked = new(0.74f, 0.74f, 0.72f, 1f);
+    public static readonly Color Blocked = new(0.5f, 0.5f, 0.5f, 1f);
     public static readonly Color Selected = new(1f, 0.92156863f, 0.015686275f, 1f);
 
     private const float FadeTime = 0.5f;

@@ -23,6 +23,9 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
     private static readonly Vector2 HandsetAtRest = new(2.04f, 19.08f);
     private const float HandsetFrameScale = 0.4f;
 
+    /// <summary>Where a close-up's button sits from the middle of the view, in its pixels.</summary>
+    private static readonly Vector2 CloseFromCentre = new(870, 360);
+
     public override LocName LocName => LocName.DagsOffice;
 
     protected override Location Compose(Composer scene, TextData_DagsOffice texts)
@@ -37,7 +40,7 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
 
         Books(scene);
         Lamp(scene);
-        Cup(scene);
+        Cup(scene, texts);
         var oil = scene
             .Findable("oilcan")
             .After(scene.Door("cabinet-drawer", opensTo: "cabinet-drawer-open", "drawer"));
@@ -88,11 +91,12 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
         scene.Findable("spring").After(swung);
     }
 
-    private static void Cup(Composer scene)
+    private static void Cup(Composer scene, TextData_DagsOffice texts)
     {
         var glueing = scene.Animate("glue.yaml");
         var glued = scene.Drag("glue", to: "cup-broken", stays: true);
         var handle = scene.Drag("handle", to: "cup-broken");
+        handle.Refusal.Says(RefusalKind.NotYet, texts.handleNeedsGlue);
         var cup = scene.Room.Add(new CupControl { _cupHand = handle.Item, _glue = scene.Clip("glue-squeeze") });
         glueing.On("squeeze", cup.PlayGlueSound).On("set", cup.GlueAnimEnded);
         glued.Then(() => glueing.Play("glue")).OnResume(cup.GlueAnimEnded);
@@ -170,8 +174,10 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
             {
                 _antenas =
                 [
-                    Antenna(scene, "antenna-left", 60, 40, flip: false),
-                    Antenna(scene, "antenna-right", -60, -35, flip: true),
+                    // Each follows its tip: dragged up, it rises from its slant towards upright, where the
+                    // picture is best, and never further, so that it stays clear of the other and of the set.
+                    Antenna(scene, "antenna-left", -30, -25, flip: true),
+                    Antenna(scene, "antenna-right", 30, 25, flip: false),
                 ],
                 _noiseSrs = screen,
                 FF_Letter = letter.Item,
@@ -200,7 +206,7 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
         );
     }
 
-    private static (DeliveryControl, ItemStep<ItemDefSwipe>) Courier(Composer scene)
+    private static (DeliveryControl, ItemStep<SunflowerOnTray>) Courier(Composer scene)
     {
         // A rig replaces the parts drawn inside it, so the flower to be swiped leaves the robot first, for the place
         // on the tray that it has when the robot stands at its stop.
@@ -214,12 +220,14 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
         robot.Node.LocalScale = new(CourierSize, CourierSize, 1);
         // It waits out of sight, where it goes back to, with its tray too.
         robot.Node.Position = scene["courier-gone"].Position.WithZ(robot.Node.Position.Z);
-        var flower = scene.Flick(
+        // However the hand takes it off the tray, it comes off: the robot does not wait long.
+        var flower = scene.Make(
             "courier-flower",
-            "pick-up",
-            SwipeDirection.left,
-            SwipeDirection.down,
-            SwipeDirection.up
+            new SunflowerOnTray
+            {
+                swipeDirection = [SwipeDirection.left, SwipeDirection.down, SwipeDirection.up, SwipeDirection.right],
+                swipeSound = scene.Clip("pick-up"),
+            }
         );
         var sunflower = scene.Findable("sunflower").After(flower);
         flower.Hides(flower.Node);
@@ -234,6 +242,7 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
                 _targetPos = scene.LocalPoint("courier-stop", forNode: "courier").XY(),
                 _goPos = scene.LocalPoint("courier-gone", forNode: "courier").XY(),
                 _robotSound = scene.Clip("courier"),
+                _hurrySound = scene.Clip("beep"),
                 _hintStep = hint.Node.Add(new HintStepTracker { OnStepCompleted = hint.Complete }),
             }
         );
@@ -278,7 +287,7 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
         Vector2 Local(string marker, Node node) => node.Parent!.ToLocal(scene[marker].Position).XY();
     }
 
-    private static void Phone(Composer scene, DeliveryControl delivery, ItemStep<ItemDefSwipe> flower)
+    private static void Phone(Composer scene, DeliveryControl delivery, ItemStep<SunflowerOnTray> flower)
     {
         var game = scene.MiniGameInRoom("phone", openedBy: "phone-case");
         var holes = scene.Series("hole");
@@ -362,6 +371,7 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
                     _dialGrip = scene["dial-grip"].Get<Collider>(),
                 }
             );
+        phone._closeButton = CloseButton(scene, zoom, phone.Back);
         delivery._phoneRegister = game.Opener.Item;
         delivery._phone = phone;
         game.OnStart(phone.ShowMinigameText).WonBy(delivery.SunflowerServed);
@@ -374,6 +384,27 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
             phone._loc = location;
             Frames(scene, game, zoom);
         });
+    }
+
+    /// <summary>
+    /// The zoomed telephone's way back, where every close-up has its own: at the top right of the zoomed view, at the
+    /// size of a close-up's.
+    /// </summary>
+    private static Node CloseButton(Composer scene, Node zoom, Action back)
+    {
+        var close = Drawing.Load("props/close-up.svg").Build().Find("close")!;
+        close.SetParent(scene.Room, keepWorldPose: false);
+        close.Add(new DrawGroup { SortingLayer = SortingLayers.Overlay });
+        close.LocalScale = new(ZoomShare, ZoomShare, 1);
+        scene.WhenComposed(_ =>
+            close.Position = (zoom.Position.XY() + CloseFromCentre * ZoomShare / View.PixelsPerUnit).WithZ(-0.7f)
+        );
+        var button = close.Add(
+            new ItemDefClick { disableInteractionAtFinish = false, clickSound = scene.Clip("ui-close") }
+        );
+        button.actionFinishedEvent += back;
+        close.Add(new SceneEscape { Pressed = back, Order = CanvasOrder.Hud - 1 });
+        return close;
     }
 
     /// <summary>Sets the parents that turn the phone script's fixed numbers into this room's places.</summary>

@@ -5,6 +5,7 @@ public sealed class DeliveryControl : Component
 {
     private const float WalkTime = 1.5f;
     private const float WaitTime = 10;
+    private const int HurrySeconds = 4;
 
     public enum RobotNames
     {
@@ -26,6 +27,9 @@ public sealed class DeliveryControl : Component
     public required Vector2 _goPos;
     public required AudioClip _robotSound;
     public required HintStepTracker _hintStep;
+
+    /// <summary>Beeps out the robot's last seconds, while the sunflower is still on its tray.</summary>
+    public AudioClip? _hurrySound;
 
     /// <summary>The sunflower is on offer for good: taken off the robot, or brought by a skip to stay.</summary>
     public SceneEvent SunflowerServed = new();
@@ -60,6 +64,8 @@ public sealed class DeliveryControl : Component
                 _deliveryRobot.Play(nameof(RobotNames.idle_sunflower), loop: true);
                 _sunflowerSipable.Node.SetActive(true);
                 SunflowerServed.Raise();
+                // What is paid for is the sunflower: it comes off the tray too.
+                _sunflowerSipable.Swiped(_sunflowerSipable.swipeDirection[0]);
             });
     }
 
@@ -85,6 +91,9 @@ public sealed class DeliveryControl : Component
                 if (withSunflower)
                     _sunflowerSipable.Node.SetActive(true);
             });
+        if (withSunflower)
+            for (var left = HurrySeconds; left > 0; left--)
+                Tween.Delay(Robot, WaitTime - left).Then(Hurry);
 
         Robot
             .MoveLocal(_goPos.WithZ(0), WalkTime)
@@ -111,6 +120,16 @@ public sealed class DeliveryControl : Component
         _sunflowerSipable.Node.SetActive(false);
         Robot.LocalPosition = _initPos.WithZ(0);
         _deliveryRobot.Play(walk.ToString(), loop: true);
+    }
+
+    /// <summary>A beep, and a shake of the flower, for each of the robot's last seconds.</summary>
+    private void Hurry()
+    {
+        if (!_sunflowerSipable.Node.IsActiveInHierarchy || _sunflowerSipable.IsPlaced)
+            return;
+        if (_hurrySound is not null)
+            SoundManager.PlaySound(_hurrySound);
+        _sunflowerSipable.Node.PunchRotation(new Vector3(0, 0, 10), 0.4f, vibrato: 6);
     }
 
     private void SunflowerTaken()

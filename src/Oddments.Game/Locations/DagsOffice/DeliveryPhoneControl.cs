@@ -31,6 +31,9 @@ public sealed class DeliveryPhoneControl : Component
     /// telephone's middle in the room opens it.</summary>
     public Collider? _dialGrip;
 
+    /// <summary>The zoomed telephone's close button, shown while the zoom can be left.</summary>
+    public Node? _closeButton;
+
     private CameraProvider _camProvider = null!;
     private bool _isMinigameDialogShown;
     private string _currentNumber = "";
@@ -82,7 +85,7 @@ public sealed class DeliveryPhoneControl : Component
         _isZoomedIn = false;
         Focuser.FocusOnOriginPos(_zoomData.focusAnimDuration, () => LiftHandset(delivery));
         _backBlocker.Enabled = false;
-        _backBg.EnableInteraction(false);
+        EnableBack(false);
     }
 
     public void SetActiveFalse()
@@ -93,6 +96,7 @@ public sealed class DeliveryPhoneControl : Component
 
     public void Back()
     {
+        EnableBack(false);
         _isZoomedIn = false;
         _backBlocker.Enabled = false;
         OverlayAtRest();
@@ -121,7 +125,7 @@ public sealed class DeliveryPhoneControl : Component
     {
         _isZoomedIn = false;
         _backBlocker.Enabled = false;
-        _backBg.EnableInteraction(false);
+        EnableBack(false);
         EnableButtons(false);
         OverlayAtRest();
         Focuser.FocusOnOriginPos(_zoomData.focusAnimDuration);
@@ -133,6 +137,7 @@ public sealed class DeliveryPhoneControl : Component
     protected override void Start()
     {
         _text.Text = "";
+        _closeButton?.SetActive(false);
         _phoneClick.OnActionFinishedCallback += ZoomIn;
         foreach (var button in _telephoneButtons)
         {
@@ -158,10 +163,16 @@ public sealed class DeliveryPhoneControl : Component
                 if (!_isZoomedIn)
                     return;
                 _backBlocker.Enabled = true;
-                _backBg.EnableInteraction(true);
+                EnableBack(true);
             }
         );
         EnableButtons(true);
+    }
+
+    private void EnableBack(bool enable)
+    {
+        _backBg.EnableInteraction(enable);
+        _closeButton?.SetActive(enable);
     }
 
     private void OverlayAtRest()

@@ -11,4 +11,7 @@ public sealed class TextData_DagsOffice : LocationTextsData
     public required LocationText TVMinigame;
     public required LocationText SafeMinigame;
     public required LocationText PhoneMinigame;
+
+    /// <summary>What the handle's place says while the cup has no glue on it.</summary>
+    public required LocalizedString handleNeedsGlue;
 }

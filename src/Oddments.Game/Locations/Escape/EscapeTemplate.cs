@@ -50,6 +50,9 @@ public sealed class EscapeTemplate : LocationTemplate<TextData_Escape>
         white.LocalPosition = white.LocalPosition.WithZ(-5);
         var cover = white.Get<SpriteRenderer>();
         cover.Color = cover.Color.WithAlpha(0);
+        // Up only while the picture washes white, and taking every press then: nothing is tapped unseen through it.
+        white.EnsureCollider();
+        white.SetActive(false);
         var focus = scene["door-focus"]
             .Add(new CamFocusData { camOrthoSize = View.CameraSize * 0.45f, focusAnimDuration = 1 });
         var pass = scene.Room.Add(

@@ -85,6 +85,7 @@ public sealed class PassToOutsideLoc : Component
 
         var duration = _focusData.focusAnimDuration;
         var focuser = _camProvider.CameraFocuser;
+        _whiteBackground.Node.SetActive(true);
         _whiteBackground
             .FadeTo(1, duration)
             .After(1)
@@ -96,6 +97,13 @@ public sealed class PassToOutsideLoc : Component
         _location_1.SetActive(false);
         _location_2.SetActive(true);
         focuser.FocusOnOriginPos(0);
-        _whiteBackground.FadeTo(0, duration).After(0.6f).Then(() => OnComplete?.Invoke());
+        _whiteBackground
+            .FadeTo(0, duration)
+            .After(0.6f)
+            .Then(() =>
+            {
+                _whiteBackground.Node.SetActive(false);
+                OnComplete?.Invoke();
+            });
     }
 }

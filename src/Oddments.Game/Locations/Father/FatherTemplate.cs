@@ -290,7 +290,7 @@ public sealed class FatherTemplate : LocationTemplate<TextData_Father>
                 _solutionPieces = [.. CardSolution.Select(k => pieces[k])],
             }
         );
-        scene.Findable("monocle").After(game).Then(game.Close);
+        scene.Findable("comb").After(game).Then(game.Close);
     }
 
     /// <summary>Writes a card's digits on its printed cells, which the drawing names card-k-c0 to card-k-c8.</summary>

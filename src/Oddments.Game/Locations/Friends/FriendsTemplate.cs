@@ -16,7 +16,7 @@ public sealed class FriendsTemplate : LocationTemplate<TextData_Friends>
     private const float DoctorWalkOffTime = 9;
 
     /// <summary>The number over the door, read outer ring to inner: the lock's rings must show it under the notch.</summary>
-    public const string HouseNumber = "538";
+    public const string HouseNumber = "716";
 
     /// <summary>Each ring's digit under the notch at its start.</summary>
     public static readonly int[] StartDigits = [1, 7, 2];

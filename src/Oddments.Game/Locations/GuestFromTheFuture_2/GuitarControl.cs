@@ -95,7 +95,8 @@ public sealed class GuitarControl : Component
             return;
         }
         _isShowingInitialDialogFirstTime = true;
-        Location.ShowCurrentNarrative(Texts.GuitarMiniGameStart.ConvertToNarrative(), OnComplete, isLeft: false);
+        // From the left, clear of the game's restart button at the right.
+        Location.ShowCurrentNarrative(Texts.GuitarMiniGameStart.ConvertToNarrative(), OnComplete, isLeft: true);
     }
 
     public void PlayBgMusic(float delay)
@@ -167,7 +168,8 @@ public sealed class GuitarControl : Component
             return;
         }
         _isShowingLooseDialogFirstTime = true;
-        Location.ShowCurrentNarrative(Texts.GuitarLooseFirstTime.ConvertToNarrative(), InitGameplay, isLeft: false);
+        // From the left, clear of the game's restart button at the right.
+        Location.ShowCurrentNarrative(Texts.GuitarLooseFirstTime.ConvertToNarrative(), InitGameplay, isLeft: true);
     }
 
     public void ResetLocationBackgroundState()

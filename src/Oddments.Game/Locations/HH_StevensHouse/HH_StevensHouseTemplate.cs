@@ -235,7 +235,7 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
                 broom = scene["broom-sweep"],
                 broomAnimator = sweeping,
                 broomAnim = "sweep",
-                wheelbarrowCollect = scene["guard-whistle"],
+                wheelbarrowCollect = scene["silver-spoon"],
                 scoopWithLeaves = scoop,
                 leavesDropStartPos = scene["barrow-tip"],
                 leavesSound = scene.Sound("leaves"),
@@ -279,7 +279,7 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
                 scene["barrow-full"].SetActive(true);
             });
         barrow.OnCollectShown.Add(() => scene["barrow-full"].SetActive(true));
-        scene.Findable("guard-whistle").Following(tipped);
+        scene.Findable("silver-spoon").Following(tipped);
     }
 
     /// <summary>The shed's padlock, knocked off with the hammer; the boiler that made the fog is inside.</summary>
@@ -488,6 +488,9 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
     private static void Words(Composer scene, TextData_HH_StevensHouse texts, LocHH_StevensHouse house, Step talked)
     {
         var game = scene.MiniGame("wordblocks.svg", openedBy: "toy-chest", intro: texts.sheriff_word_minigame_started);
+        // The picture card names the bear in the blocks' own letters, which read alike in every language.
+        foreach (var (index, letter) in WordGame.winSet.Index())
+            scene[$"bear-letter-{index}"].AddLabel($"{letter}", 40).Color = Color.Hex("#3a2030");
         var sample = scene["block"];
         sample.SetActive(false);
         var click = scene.Sound("wood-tap");

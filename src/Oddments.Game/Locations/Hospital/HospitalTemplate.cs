@@ -64,7 +64,7 @@ public sealed class HospitalTemplate : LocationTemplate<TextData_Hospital>
         );
         left.Always(cabinet.DoorIsOpened);
         right.Always(cabinet.DoorIsOpened);
-        scene.Findable("teddy").After(jar);
+        scene.Findable("toy-rabbit").After(jar);
     }
 
     private static void Sudoku(Composer scene, TextData_Hospital texts)

@@ -34,7 +34,7 @@ public sealed class KitchenTemplate : LocationTemplate<TextData_Kitchen>
         scene["calendar-year"].AddLabel(texts.CalendarYear, 26);
 
         // In plain sight: the sunglasses on the fridge, the yellow tape among the cassettes.
-        scene.Findable("sunglasses");
+        scene.Findable("teapot");
         scene.Findable("cassette");
         scene.Findable("ice-lolly").After(scene.Door("freezer", opensTo: "freezer-open", "door-open"));
         scene.Findable("ladle").After(scene.Door("drawer", opensTo: "drawer-open", "drawer"));

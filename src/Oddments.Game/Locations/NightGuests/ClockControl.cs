@@ -87,18 +87,11 @@ public sealed class ClockControl : Component
                 break;
             case PhotoType.PHOTO_BEHIND_THE_PLANT:
                 _photo3.PlayAnimation();
-                Retire(_openProjector);
-                Retire(_closeProjector);
+                _openProjector.EnableInteraction(false);
+                _closeProjector.EnableInteraction(false);
                 _hintStep.CompleteStep();
                 break;
         }
-    }
-
-    /// <summary>Off for good: a control pressed again and again would switch itself back on once this press ends.</summary>
-    private static void Retire(ItemDefClick control)
-    {
-        control.SetDisableInteractionAtFinish(true);
-        control.EnableInteraction(false);
     }
 
     private void MakeDecoys()

@@ -183,7 +183,7 @@ public sealed class NightGuestsTemplate : LocationTemplate<TextData_NightGuests>
             scene.Button($"peg-{peg}", () => tower.PegTapped(each));
         }
         game.ClosesWhenWon();
-        scene.Findable("compass").After(game);
+        scene.Findable("matchbox").After(game);
     }
 
     private static void Clue(Composer scene, LocNightGuests room)

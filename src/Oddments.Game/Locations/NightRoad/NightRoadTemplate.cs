@@ -208,11 +208,17 @@ public sealed class NightRoadTemplate : LocationTemplate<TextData_NightRoad>
                 _cells = cells,
                 _tileFindable = tile,
                 _pieces = pieces,
+                _picture = scene["picture"],
                 _placedSound = game.Board.Add(new SoundPlayActionUtility { clip = scene.Clip("stone-tap") }),
                 _rotateSound = game.Board.Add(new SoundPlayActionUtility { clip = scene.Clip("stone-slide") }),
             }
         );
-        game.Frees(tile).OnResume(() => sprite.Alpha = 1);
+        game.Frees(tile)
+            .OnResume(() =>
+            {
+                sprite.Alpha = 1;
+                scene["picture"].SetActive(true);
+            });
         scene.Findable("crest-tile").After(game).Closes(game).Always(() => sprite.Enabled = true);
     }
 

@@ -2,7 +2,8 @@ namespace Oddments.Locations.NightRoad;
 
 /// <summary>
 /// The milestone's triangle of cells. A piece dropped on a cell takes it, sending home whatever lay there; once every
-/// cell holds its own piece turned the right way, the pieces fade and the tile under them shows.
+/// cell holds its own piece turned the right way, the pieces fade into the whole picture beneath them and the tile
+/// shows over it.
 /// </summary>
 public sealed class TriangleControl : Component
 {
@@ -13,6 +14,9 @@ public sealed class TriangleControl : Component
     public required List<Collider> _cells;
     public required Node _tileFindable;
     public required List<TrianglePieceControl> _pieces;
+
+    /// <summary>The carving whole, shown under the pieces as they fade, so that the frame is not left empty.</summary>
+    public Node? _picture;
     public required SoundPlayActionUtility _placedSound;
     public required SoundPlayActionUtility _rotateSound;
     public TrianglePieceControl?[] _board = [];
@@ -66,6 +70,7 @@ public sealed class TriangleControl : Component
         var tile = _tileFindable.Get<SpriteRenderer>();
         tile.Enabled = true;
         tile.FadeTo(1, TileFade);
+        _picture?.SetActive(true);
         _minigame.PlayMiniGameWinAnimation(null, true);
     }
 

@@ -32,7 +32,12 @@ public sealed class WaterFillControl : Component
         if (dialogueShown)
             return;
         dialogueShown = true;
-        _loc.ShowCurrentNarrative(_loc.LocText<TextData_Pandemic>().WaterMiniGame.ConvertToNarrative(), null, false);
+        // From the left: at the right her figure would stand over the game's restart button and hide its label.
+        _loc.ShowCurrentNarrative(
+            _loc.LocText<TextData_Pandemic>().WaterMiniGame.ConvertToNarrative(),
+            null,
+            isLeft: true
+        );
     }
 
     public void RegisterOnWaterColbaClicked(WaterColba jug)

@@ -421,7 +421,12 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
     private static PortalLocationCutScene CutScene(Composer scene, LocPortal portal)
     {
         var set = scene.Mount("finale.svg", scene.Root);
-        var front = scene.Character("heroine-front-at", "/characters/heroine-front.svg", 2.2f);
+        var front = scene.Character(
+            "heroine-front-at",
+            "heroine-book.svg",
+            2.2f,
+            animations: "/characters/heroine-front.yaml"
+        );
         var back = scene.Character("heroine-back-at", "/characters/heroine-back.svg", 1.1f);
         scene.Character("father-at", "/characters/father.svg", 0.9f, "/characters/father.yaml");
         // Tolliver waits by the golden door in his traveller's clothes, the same drawing as on the road here.

@@ -249,6 +249,8 @@ public sealed class PrisonTemplate : LocationTemplate<TextData_Prison>
                 _completeSound = scene.Clip("fanfare"),
             }
         );
+        // From the rock's shine to the last black the scene is the whole screen: no interface, no backpack.
+        set.Add(new ScreenCover());
         set.SetActive(false);
         return scene.Root.Add(new CutScenesControl { cutScenes = [play] });
     }

@@ -21,9 +21,9 @@ public sealed class ProfessorHouseTemplate : LocationTemplate<TextData_Professor
         scene.Music("curious");
         var room = new LocProfessorHouse();
 
-        // In plain sight: the sextant on the desk, the pince-nez on the window sill, a chess knight by the armchair.
+        // In plain sight: the sextant on the desk, a toy lighthouse on the window sill, a chess knight by the armchair.
         scene.Findable("sextant");
-        scene.Findable("pince-nez");
+        scene.Findable("lighthouse");
         scene.Findable("chess-knight");
         scene.Findable("ear-trumpet").After(scene.Door("dust-sheet", opensTo: "ear-trumpet", "cloth"));
         var key = scene.Findable("brass-key").After(scene.Door("desk-drawer", opensTo: "desk-drawer-open", "drawer"));

@@ -153,8 +153,9 @@ public sealed class PubTemplate : LocationTemplate<TextData_Pub>
     private static void Pinball(Composer scene, TextData_Pub texts)
     {
         var pinball = scene.MiniGame("pinball.svg", openedBy: "pinball");
-        scene["left-keys"].AddLabel(texts.flipperKeys.LocalizedText, 30);
-        scene["right-keys"].AddLabel(texts.flipperKeysRight.LocalizedText, 30);
+        // Light on the dark wall, beside the table where her figure does not stand while she explains them.
+        foreach (var (keys, text) in new[] { ("left-keys", texts.flipperKeys), ("right-keys", texts.flipperKeysRight) })
+            scene[keys].AddLabel(text.LocalizedText, 30).Color = Color.Hex("#f2d9ec");
         foreach (var wall in new[] { "rail", "lane-wall", "lane-floor", "guide-left", "guide-right" })
             scene[wall].AddWall(bounciness: 0.3f).Friction = TableFriction;
         foreach (var sling in new[] { "sling-left", "sling-right" })

@@ -218,7 +218,7 @@ public sealed class RiversideTemplate : LocationTemplate<TextData_Riverside>
             },
             "paper-rustle"
         );
-        tap.EnableInteraction(false);
+        tap.disableInteractionAtStart = true;
         var clue = scene.Clue(
             new LastItem_Riverside
             {

@@ -1,6 +1,6 @@
 namespace Oddments.Locations.School;
 
-/// <summary>The map worksheet's frame, and the merit badge that the teacher's stamp leaves on it when it is done.</summary>
+/// <summary>The map worksheet's frame, and the star medal that the teacher's stamp leaves on it when it is done.</summary>
 public sealed class MarkControl : Component
 {
     public required MatchMapsGame mapsGame;

@@ -237,7 +237,7 @@ public sealed class SchoolTemplate : LocationTemplate<TextData_School>
             )
             .ToArray();
         var rules = game.Board.Add(new MatchMapsGame { items = pieces });
-        var badge = scene.Findable("merit-badge");
+        var badge = scene.Findable("medal");
         game.Board.Add(
             new MarkControl
             {

@@ -294,7 +294,7 @@ public sealed class StageTemplate : LocationTemplate<TextData_Stage>
         );
         game.OnStart(cabinet.ShowMinigameText);
         game.Then(cabinet.PlayDoorSound).Shows(scene["cabinet-open"]);
-        scene.Findable("opera-glasses").After(game).Then(game.Close);
+        scene.Findable("fan").After(game).Then(game.Close);
     }
 
     /// <summary>Once all is found Doug locks the doors; Sab brings the cutters, and the cut line drops the lamp on Doug.</summary>

@@ -100,7 +100,7 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
         return heap.OnResume(() => heap.Node.LocalPosition = left.WithZ(0));
     }
 
-    /// <summary>The crate of the hire hut, set down on the place stencilled under the sign, reaches the sleigh bell.</summary>
+    /// <summary>The crate of the hire hut, set down on the place stencilled under the sign, reaches the earmuffs hung on it.</summary>
     private static void Crate(Composer scene)
     {
         var slots = Enumerable
@@ -126,7 +126,7 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
             .Step("the crate under the sign", sign.OnBoxPlacedCorrectly)
             .Always(() => crate.Item.EnableInteraction(false))
             .OnResume(() => crate.Node.Position = slot.Position.WithZ(crate.Node.Position.Z));
-        scene.Findable("sleigh-bell").After(placed);
+        scene.Findable("earmuffs").After(placed);
     }
 
     /// <summary>The café's latch is frozen until the scraper clears it; then its door goes in and out.</summary>

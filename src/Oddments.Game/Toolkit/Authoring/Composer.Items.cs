@@ -41,13 +41,13 @@ public sealed partial class Composer
     public ItemStep<ItemDefClick> Click(string id, string? sound = null) =>
         Make(id, new ItemDefClick { clickSound = sound is null ? null : Clip(sound) });
 
-    /// <summary>Something tapped any number of times, such as a key or a switch.</summary>
+    /// <summary>
+    /// Something tapped any number of times, such as a key or a switch. A tap whose handling switches it off leaves it
+    /// off, until a script switches it on again.
+    /// </summary>
     public ItemDefClick Button(string id, Action onClick, string? sound = null)
     {
-        var button = this[id]
-            .Add(
-                new ItemDefClick { disableInteractionAtFinish = false, clickSound = sound is null ? null : Clip(sound) }
-            );
+        var button = this[id].Add(new ItemDefButton { clickSound = sound is null ? null : Clip(sound) });
         button.actionFinishedEvent += onClick;
         return button;
     }

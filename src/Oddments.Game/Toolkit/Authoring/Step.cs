@@ -78,7 +78,14 @@ public class ItemStep<TItem>(TItem item) : Step
 {
     public TItem Item => item;
 
-    protected override void OnAdded() => item.actionFinishedEvent += Complete;
+    /// <summary>How it answers the player who handles it the wrong way, or before its time.</summary>
+    public Refusal Refusal => Node.GetOrAdd<Refusal>();
+
+    protected override void OnAdded()
+    {
+        item.actionFinishedEvent += Complete;
+        Refusal.isWaiting = () => !IsDone;
+    }
 
     protected override void Lock() => item.disableInteractionAtStart = true;
 
@@ -103,7 +110,11 @@ public sealed class FindableStep(ItemDefClick click, Findable findable) : ItemSt
     public Findable Findable => findable;
 
     // A script may collect it without a click.
-    protected override void OnAdded() => findable.OnItemFound += (_, _) => Complete();
+    protected override void OnAdded()
+    {
+        findable.OnItemFound += (_, _) => Complete();
+        Refusal.isWaiting = () => !IsDone;
+    }
 }
 
 /// <summary>The words that chain steps in a template.</summary>

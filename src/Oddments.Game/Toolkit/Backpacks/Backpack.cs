@@ -1,7 +1,7 @@
 namespace Oddments.Toolkit.Backpacks;
 
 /// <summary>The bag at the left edge, and the belt of tools that slides out of it and goes back when left alone.</summary>
-public sealed class Backpack : Component
+public sealed class Backpack : Component, IEscapeTarget
 {
     /// <summary>Nearer to the camera than anything in a location, so that it takes its presses.</summary>
     public const float Depth = -27;
@@ -39,6 +39,13 @@ public sealed class Backpack : Component
     [Inject]
     public void Construct(CameraProvider cameras) => cameraProvider = cameras;
 
+    int IEscapeTarget.EscapeOrder => CanvasOrder.Hud + 1;
+
+    /// <summary>Escape closes an open belt before anything behind it.</summary>
+    bool IEscapeTarget.CanEscape => isShown && backpackCollider.Enabled;
+
+    void IEscapeTarget.Escape() => Hide();
+
     public void OnBackpackClicked()
     {
         if (isShown)
@@ -56,12 +63,20 @@ public sealed class Backpack : Component
         RestartTimer();
     }
 
+    /// <summary>
+    /// Slides the belt away. Its tools can still be taken while it is in sight: one taken then brings it back, so that a
+    /// press that came a moment late is not lost.
+    /// </summary>
     public void Hide()
     {
         isShown = false;
         StopTimer();
-        Slide(beltHidePos).Then(() => ActivateBelt(false));
-        EnableItems(false);
+        Slide(beltHidePos)
+            .Then(() =>
+            {
+                EnableItems(false);
+                ActivateBelt(false);
+            });
     }
 
     /// <summary>Slides an open belt out of the way, unless the player is holding one of its tools.</summary>
@@ -117,6 +132,8 @@ public sealed class Backpack : Component
             (item.Node.Position, item.Node.Euler) = (slot.Position, Vector3.Zero);
     }
 
+    protected override void OnCreated() => World.Current.System<EscapeKey>();
+
     protected override void Start()
     {
         UpdateBeltState();
@@ -125,7 +142,7 @@ public sealed class Backpack : Component
         foreach (var (item, slot) in items.Zip(itemsSlots))
         {
             item.Node.SetParent(slot);
-            item.OnTouchedDown += StopTimer;
+            item.OnTouchedDown += ComeBack;
             item.OnTouchedUp += RestartTimer;
         }
         FixSlotsPosition();
@@ -174,6 +191,13 @@ public sealed class Backpack : Component
     }
 
     private void StopTimer() => (timer, isTimeLocked) = (0, true);
+
+    private void ComeBack()
+    {
+        if (!isShown)
+            Show();
+        StopTimer();
+    }
 
     private void RestartTimer() => (timer, isTimeLocked) = (0, false);
 }

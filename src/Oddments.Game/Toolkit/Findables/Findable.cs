@@ -65,13 +65,17 @@ public class Findable : Component
         IsFound = IsCurrentlyFound = true;
         OnItemFound?.Invoke(this, isFirstTime);
 
+        var isInRoom = Node.FindAll<Renderer>()
+            .TrueForAll(renderer =>
+                SortingLayers.IndexOf(renderer.SortingLayer) < SortingLayers.IndexOf(SortingLayers.MiniGame)
+            );
         PrepareForCollecting();
         if (Node.TryGet<ItemForBackpack>() is not null)
             return;
         if (moveToBackpack)
             FlyToBackpack();
         else
-            StartRoutine(MakeFoundEffect());
+            StartRoutine(MakeFoundEffect(isInRoom));
     }
 
     private void PrepareForCollecting()
@@ -101,11 +105,16 @@ public class Findable : Component
         );
     }
 
-    /// <summary>Flashes and swells, settles, swells again and shrinks away in a burst of stars.</summary>
-    private IEnumerator MakeFoundEffect()
+    /// <summary>
+    /// Flashes and swells, settles, swells again and shrinks away in a burst of stars. Found in the room, it does so in
+    /// front of the room but behind a close-up or a mini-game that is opened meanwhile.
+    /// </summary>
+    private IEnumerator MakeFoundEffect(bool isInRoom)
     {
         var size = Node.LocalScale * finalFxScaleFactor;
         var renderers = Node.FindAll<Renderer>();
+        if (isInRoom)
+            renderers.ForEach(renderer => renderer.SortingLayer = SortingLayers.Arcade);
 
         Flash(1, 0.45f);
         yield return Swell(1.6f, 0.45f);
@@ -116,6 +125,8 @@ public class Findable : Component
         yield return Wait.Seconds(0.175f);
         var effect = GameManager.shared.collectEffect.Spawn(Node.Position, Node.Parent).Node;
         effect.Name = "Collect effect";
+        if (isInRoom)
+            effect.Get<DrawGroup>().SortingLayer = SortingLayers.Arcade;
         yield return lastSwell;
 
         Swell(0, 0.35f);

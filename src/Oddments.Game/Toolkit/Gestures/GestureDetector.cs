@@ -6,6 +6,9 @@ public sealed class GestureDetector : Component, IPressHandler
     private const float DRAG_THRESHOLD = 0.05f;
     private const float SWIPE_DIST_THRESHOLD = 0.1f;
     private const float SWIPE_TIME_THRESHOLD = 0.6f;
+
+    /// <summary>A stroke this long is a swipe at any speed: with a mouse, a swipe is as often a slow drag.</summary>
+    private const float SLOW_SWIPE_DIST_THRESHOLD = 0.4f;
     private const float DoubleClickWindow = 0.4f;
 
     private Camera cam = null!;
@@ -29,17 +32,20 @@ public sealed class GestureDetector : Component, IPressHandler
 
     public bool isUIClicked() => OnUITouchChecker.IsPointerOverUIObject();
 
-    public void OnPress()
+    public void OnPress() => PressFrom(PointerPosition, Time.Now);
+
+    /// <summary>Takes over a press that began elsewhere, at a world point and a time, as if it had begun here.</summary>
+    public void PressFrom(Vector2 point, float time)
     {
         // Set either way: a press during which the node was deactivated never got its release.
         isTouchedDown = !isUIClicked();
         if (!isTouchedDown)
             return;
-        downPosition = PointerPosition;
+        downPosition = point;
         listener?.TouchDown();
         listener?.TouchDown(downPosition.WithZ(0));
         isDragged = false;
-        timeDown = Time.Now;
+        timeDown = time;
     }
 
     public void OnHold()
@@ -61,9 +67,13 @@ public sealed class GestureDetector : Component, IPressHandler
         var stroke = PointerPosition - downPosition;
         if (!isDragged)
             CountClick();
-        else if (stroke.Length() > SWIPE_DIST_THRESHOLD && Time.Now - timeDown < SWIPE_TIME_THRESHOLD)
+        else if (IsSwipe(stroke, Time.Now - timeDown))
             listener?.Swiped(DirectionOf(stroke));
     }
+
+    private static bool IsSwipe(Vector2 stroke, float seconds) =>
+        stroke.Length() > SLOW_SWIPE_DIST_THRESHOLD
+        || (stroke.Length() > SWIPE_DIST_THRESHOLD && seconds < SWIPE_TIME_THRESHOLD);
 
     /// <summary>A diagonal belongs to the direction that follows it counter-clockwise.</summary>
     private static SwipeDirection DirectionOf(Vector2 stroke) =>

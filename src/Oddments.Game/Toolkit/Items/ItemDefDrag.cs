@@ -113,17 +113,34 @@ public class ItemDefDrag : ItemInter
         ShowArea(false);
         base.TouchUp(isDragged);
         Node.LocalScale = originScale.WithZ(0);
+        var refusal = Node.TryGet<Refusal>();
+        var why =
+            !isDragged ? RefusalKind.DragIt
+            : IsOverTarget() ? RefusalKind.NotYet
+            : RefusalKind.WrongPlace;
         if (!CanPlaceInDestArea(out var target) || target is null)
             TouchUpOutsideDestPlace();
         else if (IsDecoy)
             PlacedAsDecoy();
         else
+        {
             TouchUpInsideDestArea(target);
+            return;
+        }
 
+        if (refusal is not null)
+            refusal.Refuse(why, after: moveBackDuration);
         // A tap lifts it for an instant only, which nobody sees: it wiggles once home, to show that it moves.
-        if (!isDragged && !IsPlaced)
+        else if (!isDragged && !IsPlaced)
             wiggleDue = Tween.Delay(this, moveBackDuration).Then(Wiggle);
     }
+
+    /// <summary>Whether it was let go over its target, in view, whether or not the target takes it now.</summary>
+    private bool IsOverTarget() =>
+        destPosTransform is { } target
+        && target.Exists()
+        && target.IsActiveInHierarchy
+        && Vector2.Distance(Node.Position.XY(), target.Position.XY()) < placingAreaRadius;
 
     private void Wiggle()
     {

@@ -14,8 +14,19 @@ public class ItemDefSwipe : ItemInter
     {
         if (swipeDirection.Contains(dir))
             ActionFinished();
+        else if (Refuses(dir))
+            Node.TryGet<Refusal>()?.Refuse(RefusalKind.SwipeIt);
         OnSwiped?.Invoke(dir);
     }
+
+    /// <summary>A tap shows which way it goes.</summary>
+    public override void clicked() => Node.TryGet<Refusal>()?.Refuse(RefusalKind.SwipeIt);
+
+    /// <summary>
+    /// Whether a swipe this way does nothing at all, and so is answered as a wrong try. A script that hears every swipe
+    /// may act on any direction: then none is refused.
+    /// </summary>
+    protected virtual bool Refuses(SwipeDirection dir) => swipeDirection.Length > 0 && OnSwiped is null;
 
     protected override void PlayActionFinishedSound()
     {

@@ -12,6 +12,10 @@ public class MultiDirectionalSwipe : ItemDefSwipe
 
     protected override void OnEnable() => OnSwiped += Slide;
 
+    // Its own slide hears every swipe; any other listener may act on the rest.
+    protected override bool Refuses(SwipeDirection dir) =>
+        !Array.Exists(movementData, data => data.dir == dir) && OnSwiped?.GetInvocationList().Length == 1;
+
     protected override void OnDisable() => OnSwiped -= Slide;
 
     private void Slide(SwipeDirection dir)

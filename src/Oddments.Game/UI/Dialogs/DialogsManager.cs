@@ -41,6 +41,9 @@ public sealed class DialogsManager
     public static void ShowErrorDialog(string message, Action<ErrorInfoDialog?>? onClosed = null) =>
         shared.LoadDialog(ERROR_DIALOG_KEY, onClosed, dialog => dialog.SetInfoMessage(message));
 
+    public static void ShowErrorDialog(LocalizedString message, Action<ErrorInfoDialog?>? onClosed = null) =>
+        shared.LoadDialog(ERROR_DIALOG_KEY, onClosed, dialog => dialog.SetInfoMessage(message));
+
     public static void ShowPart_5_ComingSoonDialog(Action<PartCompletedDialog?>? onClosed = null) =>
         ShowDialog(PART_4_COMING_KEY, onClosed);
 

@@ -22,7 +22,7 @@ public abstract class HintPanelBase : Component
     private const float HudCorners = 105;
 
     // Longer than the gap in a double click, whose second click may land on what opened where the first was.
-    private const float PressDelay = 0.6f;
+    protected const float PressDelay = 0.6f;
 
     public required RectFrame tr;
     public required RectFrame bottomPanel;

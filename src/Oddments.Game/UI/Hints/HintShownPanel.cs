@@ -110,12 +110,23 @@ public sealed class HintShownPanel : HintPanelBase
         AnalyticsHelper.LogHintUsedByID($"{loc}.{itemName}.{step}.{(isDetailed ? "hintSecond" : "hintMain")}");
     }
 
+    /// <summary>
+    /// Shows or hides a button. One that comes up where another was just pressed waits out a double click, whose second
+    /// press would buy it unasked.
+    /// </summary>
+    private static void Offer(Node button, bool isOffered)
+    {
+        if (isOffered && !button.IsActive)
+            button.FindAll<Control>().ForEach(control => control.Rest(PressDelay));
+        button.SetActive(isOffered);
+    }
+
     private void UpdateDetailedBtn()
     {
         var offersNext = isCurrentStepCompleted && !isThisIsLastHint;
         markIcon.SetActive(isCurrentStepCompleted);
-        nextHintButtonCoinsSystem.SetActive(offersNext);
-        detailedHintButtonCoinsSystem.SetActive(!isCurrentStepCompleted && !isDetailedUsed && hasDetailedHint);
+        Offer(nextHintButtonCoinsSystem, offersNext);
+        Offer(detailedHintButtonCoinsSystem, !isCurrentStepCompleted && !isDetailedUsed && hasDetailedHint);
         hintText.Color = isCurrentStepCompleted ? _gameConfig.hintCompletedTextColor : _gameConfig.hintDefaultTextColor;
 
         var isRaised = hasDetailedHint ? !isDetailedUsed || offersNext : isCurrentStepCompleted;

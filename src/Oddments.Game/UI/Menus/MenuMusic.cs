@@ -1,9 +1,12 @@
 namespace Oddments.UI.Menus;
 
-/// <summary>Plays the theme, unbroken, for as long as any of the menus is showing.</summary>
+/// <summary>
+/// Plays the theme, unbroken, for as long as any of the menus is showing, and on through the loading of a location
+/// until its own music fades in over it.
+/// </summary>
 public sealed class MenuMusic : Component
 {
-    public required AudioSource source;
+    public required AudioClip theme;
     public required Node[] menus;
 
     private SoundManager sound = null!;
@@ -13,10 +16,14 @@ public sealed class MenuMusic : Component
 
     protected override void Update()
     {
-        var isWanted = Array.Exists(menus, static menu => menu.IsActive) && sound.IsSFXOn() && sound.IsMusicOn();
-        if (isWanted && !source.IsPlaying)
-            source.Play();
-        else if (!isWanted && source.IsPlaying)
-            source.Stop();
+        // A location's music is its own, even should a menu show over it.
+        if (!Array.Exists(menus, static menu => menu.IsActive) || GameManager.shared?.gameMain is { IsRunning: true })
+            return;
+        var isWanted = sound.IsSFXOn() && sound.IsMusicOn();
+        var isPlaying = sound.PlayingMusic == theme;
+        if (isWanted && !isPlaying)
+            sound.PlayLocationBgMusic(new SoundInfo { clip = theme, loop = true });
+        else if (!isWanted && isPlaying)
+            sound.StopLocationBgMusic();
     }
 }

@@ -23,7 +23,7 @@ public static class MenusTemplate
         root.Add(
             new MenuMusic
             {
-                source = root.Add(new AudioSource { Clip = Sounds.Music("theme"), Loop = true }),
+                theme = Sounds.Music("theme"),
                 menus = [root.AddChild(main.Node), root.AddChild(chapters.Node), root.AddChild(map.Node)],
             }
         );

@@ -31,8 +31,9 @@ public sealed class LeavingTests : IDisposable
             Assert.Equal(during != "a cut scene", Player.IsSpeechOpen);
         }
 
+        // The menus' theme, which the location's own music would have taken over, may take as long to fade out.
         GameManager.shared.BackButtonClicked();
-        Player.Wait(0.5f);
+        Player.Wait(SoundManager.MusicFadeLength);
         Assert.False(Player.IsSpeechOpen);
         Assert.Empty(Soundscape.Current.Playing);
 

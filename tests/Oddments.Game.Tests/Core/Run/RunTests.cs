@@ -98,8 +98,9 @@ public sealed class RunTests : IDisposable
         );
         Player.Wait(during == "loading" ? 0 : 0.5f);
 
+        // The music fades out as the location is left.
         GameManager.shared.BackButtonClicked();
-        Player.Wait(0.5f);
+        Player.Wait(SoundManager.MusicFadeLength);
         Assert.False(Player.IsSpeechOpen);
         Assert.Empty(Soundscape.Current.Playing);
 

@@ -76,6 +76,29 @@ public sealed class SoundManagerTests : IDisposable
         Assert.Equal(0.8f, OnlySound.Volume);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_track_fades_in_as_the_one_before_fades_out_whether_or_not_that_was_stopped_first(bool stopped)
+    {
+        manager.PlayLocationBgMusic(track);
+        host.Run(2);
+        var before = OnlySound;
+        if (stopped)
+            manager.StopLocationBgMusic();
+
+        manager.PlayLocationBgMusic(Sounds.Music("theme"));
+        host.Run(SoundManager.MusicFadeLength / 2);
+        var after = Assert.Single(Soundscape.Current.Playing, sound => sound != before);
+        Assert.Equal(0.8 * MathF.Sqrt(0.5f), before.Volume, tolerance: 0.02);
+        Assert.Equal(MathF.Sqrt(0.5f), after.Volume, tolerance: 0.02);
+
+        host.Run(SoundManager.MusicFadeLength / 2 + 0.05f);
+        Assert.Same(after, OnlySound);
+        SoundManager.ReduceLocationBgMusicVolumeForDialogs();
+        Assert.Equal(0.3f, after.Volume, tolerance: 0.001);
+    }
+
     [Fact]
     public void The_track_outlasts_a_scene_and_the_stop_of_all_sounds()
     {
@@ -89,6 +112,7 @@ public sealed class SoundManagerTests : IDisposable
         Assert.Same(track.clip, OnlySound.Clip);
 
         manager.StopLocationBgMusic();
+        host.Run(SoundManager.MusicFadeLength + 0.1f);
         Assert.Empty(Soundscape.Current.Playing);
     }
 

@@ -106,6 +106,43 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void A_main_scene_that_cannot_be_made_ends_the_start_with_the_file_at_fault()
+    {
+        using var session = new GameSession(store: Returning);
+        session.Application.Catalog.Add(new Unreadable(Application.MainScene));
+        session.Application.Start();
+
+        var error = Assert.ThrowsAny<Exception>(() => session.Player.Wait(3));
+        Assert.Equal(Unreadable.Fault, error.FindContentFault()?.Message);
+        Assert.True(session.Host.HasQuit);
+        Assert.Equal(Unreadable.Fault, session.Application.Failure?.Message);
+        Assert.Equal(Application.StartScene, session.World.Scene.Name);
+    }
+
+    [Theory]
+    [InlineData(false, true, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    public void A_faulty_file_that_a_script_reads_ends_the_start_only_before_the_main_scene(
+        bool isInMainScene,
+        bool isContent,
+        bool ends
+    )
+    {
+        using var session = Launch(Returning);
+        if (isInMainScene)
+            AwaitScene(session, Application.MainScene);
+        Exception error = isContent
+            ? new InvalidOperationException("a fault", new ContentException("ui/loading/texts.yaml", "line 2: a fault"))
+            : new InvalidOperationException("a fault");
+
+        session.Application.OnFault(error);
+
+        Assert.Equal(ends, session.Host.HasQuit);
+        Assert.Equal(ends ? "ui/loading/texts.yaml: line 2: a fault" : null, session.Application.Failure?.Message);
+    }
+
+    [Fact]
     public void A_start_that_is_stuck_offers_to_try_again()
     {
         var consent = new FakeAdConsent { Answers = false };
@@ -202,6 +239,17 @@ public sealed class StartupTests
         List<string> names = [];
         session.World.SceneChanged += scene => names.Add(scene.Name);
         return names;
+    }
+
+    /// <summary>A scene whose drawing is not XML.</summary>
+    private sealed class Unreadable(string key) : SceneTemplate
+    {
+        public const string Fault = "ui/menus/main-menu.svg: '<' is an unexpected token. Line 1, position 11.";
+
+        public override string Key => key;
+
+        public override Node Build() =>
+            throw new ContentException("ui/menus/main-menu.svg", "'<' is an unexpected token. Line 1, position 11.");
     }
 
     /// <summary>Has the same damage under every key that the game has not written or deleted since.</summary>

@@ -51,45 +51,99 @@ public sealed partial class StoryGuideTests
     }
 
     [Fact]
-    public void The_register_lists_the_findables_that_each_location_has_and_a_later_chapter_repeats_none()
+    public void The_register_lists_the_findables_that_each_location_has()
     {
         List<string> faults = [];
         // A location gets its row when its design is settled: a draft kept off the map has none yet.
         var unlisted = Discovery.Locations.Select(template => template.LocName.ToString()).ToHashSet();
-        foreach (Match chapter in Register().Matches(Content.ReadText("../docs/story.md")))
+        foreach (var row in Register.Parse(Content.ReadText("../docs/story.md")).Rows)
         {
-            Dictionary<string, string> foundIn = [];
-            foreach (Match row in RegisterRow().Matches(chapter.Groups["rows"].Value))
-            {
-                var name = row.Groups["name"].Value;
-                unlisted.Remove(name);
-                string[] listed = row.Groups["findables"].Value.Split(',', StringSplitOptions.TrimEntries);
-                var hinted = TextTable
-                    .Load($"locations/{name}/texts.yaml")["hintsData"]
-                    .Entries.Select(entry => entry.Name)
-                    .Where(id => id != "clue");
-                if (!hinted.ToHashSet().SetEquals(listed))
-                    faults.Add($"{name} finds {string.Join(", ", hinted)}");
-
-                // The first chapter was drawn before the rule, and its register marks its repeats.
-                if (chapter.Groups["chapter"].Value != "one")
-                    faults.AddRange(
-                        listed
-                            .Where(id => !foundIn.TryAdd(id, name))
-                            .Select(id => $"{id} is found in {foundIn[id]} and again in {name}")
-                    );
-            }
+            unlisted.Remove(row.Name);
+            var hinted = TextTable
+                .Load($"locations/{row.Name}/texts.yaml")["hintsData"]
+                .Entries.Select(entry => entry.Name)
+                .Where(id => id != "clue");
+            if (!hinted.ToHashSet().SetEquals(row.Findables))
+                faults.Add($"{row.Name} finds {string.Join(", ", hinted)}");
         }
 
         faults.AddRange(unlisted.Select(name => $"{name} has no row in its chapter's register"));
         Assert.True(faults is [], string.Join('\n', faults));
     }
 
-    [GeneratedRegex(@"^### (?:Chapter )?(?<chapter>\w+)'s register\n(?<rows>(?:(?!#).*\n)+)", RegexOptions.Multiline)]
-    private static partial Regex Register();
+    [Theory]
+    [InlineData("teddy", "bear", "same")]
+    [InlineData("mouth-organ", "harmonica", "same")]
+    [InlineData("scout-compass", "compass", "same")]
+    [InlineData("sunglasses", "pince-nez", "same")]
+    [InlineData("music-box", "voice-box", "apart")]
+    [InlineData("snail", "harmonica", "apart")]
+    public void A_thing_found_under_another_id_is_a_repeat(string first, string second, string verdict)
+    {
+        var register = Fixture($"| 20 | Attic | {first}, milk | | |\n| 21 | Cellar | {second} | | |\n", "two");
 
-    [GeneratedRegex(@"^\| \d+ \| (?<name>\w+) \| (?<findables>[^|]+) \|", RegexOptions.Multiline)]
-    private static partial Regex RegisterRow();
+        Assert.Equal(verdict == "same", register.Repeats().Any());
+    }
+
+    [Fact]
+    public void Two_findables_that_draw_one_shared_picture_are_one_thing()
+    {
+        var register = Fixture("| 20 | Attic | brass | | |\n| 21 | Cellar | skeleton | | |\n", "two") with
+        {
+            Pictures = (_, _) => new HashSet<string> { "/props/oddments.svg#key" },
+        };
+
+        Assert.Equal(
+            ["Cellar's skeleton is the picture /props/oddments.svg#key, found in Attic as brass"],
+            register.Repeats()
+        );
+    }
+
+    [Fact]
+    public void A_repeat_that_the_story_fixes_is_kept_where_it_is_marked()
+    {
+        var register = Fixture("| 20 | Attic | apple | | |\n| 21 | Cellar | red-apple, pear-drop | | |\n", "two");
+
+        Assert.Empty((register with { Fixed = new HashSet<(string, string)> { ("Cellar", "red-apple") } }).Repeats());
+        Assert.Single(register.Repeats());
+    }
+
+    [Fact]
+    public void The_first_chapter_keeps_its_marked_repeats()
+    {
+        Assert.Empty(Fixture("| 1 | Attic | key | | |\n| 2 | Cellar | key | | |\n", "one").Repeats());
+    }
+
+    [Theory]
+    [InlineData("number padlock 5-3-8: the board", "mailbox rings 5 3 8: the door", 1)]
+    [InlineData("dial 45, 20, 70: the sign", "the safe's dial 20, 70, 40: the note", 1)]
+    [InlineData("wheels 2140: the moon", "wheels 5870: the banner", 0)]
+    [InlineData("buttons 2+5: the dots", "chain 1-4, 4-2: the spots", 0)]
+    public void A_code_is_used_once_in_the_game(string first, string second, int shared)
+    {
+        var register = Fixture($"| 3 | Attic | milk | | {first} |\n| 40 | Cellar | cup | | {second} |\n", "one");
+
+        Assert.Equal(shared, register.SharedCodes().Count());
+    }
+
+    private static Register Fixture(string rows, string chapter) =>
+        Register.Parse(
+            $"""
+            | Id or word | The thing |
+            |---|---|
+            | teddy | bear |
+            | mouth-organ | harmonica |
+            | sunglasses, pince-nez | eyewear |
+            | music-box | music box |
+            | voice-box | voice box |
+
+            ### Chapter {chapter}'s register
+
+            | # | Location | Findables | Tools | Codes |
+            |---|---|---|---|---|
+            {rows}
+            """
+        );
 
     [GeneratedRegex(@"^### (?<number>\d+) (?<name>\w+)\n\n(?<heading>(?:.+\n)+)", RegexOptions.Multiline)]
     private static partial Regex Entry();

@@ -96,9 +96,33 @@ public sealed class BackpackTests : ItemTest
         Assert.True(backpack.isShown);
 
         Host.Run(0.2f);
-        Assert.Equal((false, false), (backpack.isShown, tool.IsInteractionEnabled()));
+        Assert.False(backpack.isShown);
         Host.Run(1);
-        Assert.False(backpack.belt.IsActive);
+        Assert.Equal((false, false), (backpack.belt.IsActive, tool.IsInteractionEnabled()));
+    }
+
+    [Fact]
+    public void A_tool_taken_while_the_belt_slides_shut_brings_it_back_and_escape_shuts_it()
+    {
+        Tap(key.Node);
+        Host.Run(1.5f);
+        Open();
+        Host.Input.MovePointer(Cameras.MainCamera.WorldToScreen(Lock.WithZ(0)));
+        while (backpack.isShown)
+            Host.Step();
+        Host.Run(0.05f);
+        Assert.Same(tool.attachedCollider, FrontmostAt(tool.Node));
+
+        Press(tool.Node.Position.XY());
+        MoveTo(Vector2.Zero);
+        Assert.True(backpack.isShown);
+        Drop(tool, Lock);
+        Assert.True(tool.IsPlaced);
+
+        Host.Input.SetKey(Key.Escape, true);
+        Host.Step();
+        Host.Input.SetKey(Key.Escape, false);
+        Assert.False(backpack.isShown);
     }
 
     [Theory]

@@ -148,4 +148,51 @@ public sealed class ClickItemTests : ItemTest
         Assert.Equal(Color.White, button.Node.Get<Renderer>().Color);
         Assert.Equal(["pressed"], Heard);
     }
+
+    public enum Handling
+    {
+        Nothing,
+        SwitchesOffInItsEvent,
+        SwitchesOffInItsCallback,
+        SwitchesOffAndOnAgain,
+    }
+
+    [Theory]
+    [InlineData(Handling.Nothing, true)]
+    [InlineData(Handling.SwitchesOffInItsEvent, false)]
+    [InlineData(Handling.SwitchesOffInItsCallback, false)]
+    [InlineData(Handling.SwitchesOffAndOnAgain, true)]
+    public void A_button_stays_as_its_tap_left_it(Handling handling, bool takesTheNextTap)
+    {
+        var button = Place(new ItemDefButton());
+        var taps = 0;
+        button.actionFinishedEvent += () => taps++;
+        switch (handling)
+        {
+            case Handling.SwitchesOffInItsEvent:
+                button.actionFinishedEvent += () => button.EnableInteraction(false);
+                break;
+            case Handling.SwitchesOffInItsCallback:
+                button.OnActionFinishedCallback += () => button.EnableInteraction(false);
+                break;
+            case Handling.SwitchesOffAndOnAgain:
+                button.actionFinishedEvent += () =>
+                {
+                    button.EnableInteraction(false);
+                    button.EnableInteraction(true);
+                };
+                break;
+        }
+
+        Tap(button.Node);
+        Tap(button.Node);
+
+        Assert.Equal(takesTheNextTap, button.IsInteractionEnabled());
+        Assert.Equal(takesTheNextTap ? 2 : 1, taps);
+
+        // Whatever switched it off switches it on again, and it takes taps as before.
+        button.EnableInteraction(true);
+        Tap(button.Node);
+        Assert.Equal(takesTheNextTap ? 3 : 2, taps);
+    }
 }

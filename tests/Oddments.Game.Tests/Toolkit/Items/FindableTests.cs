@@ -46,6 +46,37 @@ public sealed class FindableTests : IDisposable
     }
 
     [Fact]
+    public void A_find_in_the_room_vanishes_behind_a_close_up_opened_meanwhile_and_a_find_in_the_close_up_over_it()
+    {
+        player.Tap("ball");
+        player.Wait(1.1f);
+        player.CloseUp(
+            "chest",
+            () =>
+            {
+                var lockInChest = DrawOrder.Of(player["lock"]);
+                Assert.True(DrawOrder.Of(ball.Node).CompareTo(lockInChest) < 0, "the ball is over the close-up");
+                Assert.True(
+                    DrawOrder.Of(player["Collect effect"]).CompareTo(lockInChest) < 0,
+                    "its sparkle is over it"
+                );
+                Assert.True(DrawOrder.Of(ball.Node).CompareTo(DrawOrder.Of(player["cupboard"])) > 0);
+            }
+        );
+        player.Find("key", () => player.Tap("cupboard"));
+        player.CloseUp(
+            "chest",
+            () =>
+            {
+                player.Use("key", on: "lock");
+                player.Tap("letter");
+                player.Wait(0.2f);
+                Assert.True(DrawOrder.Of(player["letter"]).CompareTo(DrawOrder.Of(player["lock"])) > 0);
+            }
+        );
+    }
+
+    [Fact]
     public void A_swipe_does_not_collect_and_sounds_wrong_for_the_drag_and_for_the_swipe()
     {
         player.Swipe("ball", SwipeDirection.up);

@@ -14,13 +14,20 @@ public sealed class GestureTests : ItemTest
     [Theory]
     [InlineData(0.04f, 0, 2, "let go, click")]
     [InlineData(0.08f, 0, 0, "dropped")]
-    [InlineData(3, 0, 0.7f, "dropped")]
+    [InlineData(0.3f, 0, 0.7f, "dropped")]
+    [InlineData(3, 0, 0.7f, "dropped, right")]
+    [InlineData(0, -0.5f, 2, "dropped, down")]
     [InlineData(3, -0.01f, 0.4f, "dropped, right")]
     [InlineData(1, 1, 0, "dropped, up")]
     [InlineData(-1, 1, 0, "dropped, left")]
     [InlineData(-1, -1, 0, "dropped, down")]
     [InlineData(1, -1, 0, "dropped, right")]
-    public void Length_time_and_angle_decide_what_a_stroke_is(float x, float y, float seconds, string expected)
+    public void Length_time_and_angle_decide_what_a_stroke_is_and_a_long_slow_drag_is_a_swipe(
+        float x,
+        float y,
+        float seconds,
+        string expected
+    )
     {
         Stroke(thing, new(x, y), seconds);
 

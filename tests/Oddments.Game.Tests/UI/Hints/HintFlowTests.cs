@@ -73,6 +73,27 @@ public sealed class HintFlowTests : PracticeRoomTest
     }
 
     [Theory]
+    [InlineData("detailed-hint", 0.1f)]
+    [InlineData("detailed-hint", 0.4f)]
+    [InlineData("next-hint", 0.1f)]
+    [InlineData("next-hint", 0.4f)]
+    public void A_double_click_on_a_bought_hints_button_pays_its_price_once(string hint, float gap)
+    {
+        if (hint == "next-hint")
+            PracticeRoom.Solve(room, 0, 0);
+        Hints.SaveHintUsed(room.LocName, 0, 0);
+        Tap("slot-0");
+        var button = Player.Reach(hint);
+        Player.Tap(button);
+        Player.Wait(gap);
+        Player.Tap(button);
+        Player.Wait(1.3f);
+
+        Assert.Equal(hint == "next-hint" ? Config.coinsResourceForHint : Config.coinsResourceForDetailedHint, Spent);
+        Assert.Equal($"{Session.Coins}", Hud.coinsCountText.Text);
+    }
+
+    [Theory]
     [InlineData("use-hint", 0.1f)]
     [InlineData("use-hint", 0.4f)]
     [InlineData("detailed-hint", 0.1f)]

@@ -1,0 +1,280 @@
+namespace Oddments.Toolkit.Items;
+
+/// <summary>Why a thing did not do what the player tried.</summary>
+public enum RefusalKind
+{
+    /// <summary>Tapped while something else must come first.</summary>
+    Locked,
+
+    /// <summary>Dropped where it does not belong.</summary>
+    WrongPlace,
+
+    /// <summary>Dropped in its place, which does not take it yet.</summary>
+    NotYet,
+
+    /// <summary>Tapped, where it must be dragged.</summary>
+    DragIt,
+
+    /// <summary>Tapped or swiped the wrong way, where it must be swiped.</summary>
+    SwipeIt,
+}
+
+/// <summary>
+/// Answers the player who handles a thing the wrong way, so that nothing is refused in silence: the thing wobbles, the
+/// wrong-gesture sound plays, a card beside it says why, and a glow shows the way it moves. Items call
+/// <see cref="Refuse"/>; a thing that must wait for something else answers a tap while its item is switched off.
+/// </summary>
+public sealed class Refusal : Component
+{
+    private const float WobbleDegrees = 8;
+    private const float WobbleTime = 0.45f;
+    private const float ShownTime = 2.2f;
+    private const float FadeTime = 0.3f;
+    private const float RemarkPixels = 30;
+
+    /// <summary>Nearer than the camera's stop, where a card shows wholly.</summary>
+    private const float Margin = 0.2f;
+
+    private static readonly Lazy<TextTable> Texts = new(() => TextTable.Load("ui/refusals/texts.yaml"));
+
+    private Node? sign;
+    private Collider? catcher;
+
+    /// <summary>Whether it waits for something else, so that a tap on it while it is switched off is refused.</summary>
+    public Func<bool> isWaiting = () => false;
+
+    /// <summary>What it says instead of the usual remark of a kind, such as why a place does not take it yet.</summary>
+    public Dictionary<RefusalKind, LocalizedString> remarks { get; } = [];
+
+    /// <summary>The remark last made, for tests and the sheet.</summary>
+    public LocalizedString? LastRemark { get; private set; }
+
+    public int Count { get; private set; }
+
+    private ItemInter? Item => Node.TryGet<ItemInter>();
+
+    /// <summary>The directions in which it moves, for the glow; none for a thing that is dragged.</summary>
+    private SwipeDirection[] ways =>
+        Item switch
+        {
+            MultiDirectionalSwipe multi => [.. multi.movementData.Select(data => data.dir)],
+            ItemDefSwipe swipe => swipe.swipeDirection,
+            _ => [],
+        };
+
+    /// <summary>Answers a wrong try. <paramref name="after"/> waits for the thing to glide home first.</summary>
+    public void Refuse(RefusalKind kind, float after = 0)
+    {
+        Count++;
+        LastRemark =
+            remarks.GetValueOrDefault(kind) ?? Texts.Value[kind == RefusalKind.SwipeIt ? SwipeKey() : Key(kind)].Text;
+        SoundManager.PlayWrongGestureSound();
+        Tween.Delay(this, after).Then(Wobble);
+        ShowSign(LastRemark, kind is RefusalKind.DragIt or RefusalKind.SwipeIt);
+    }
+
+    /// <summary>Says this for one kind of refusal.</summary>
+    public Refusal Says(RefusalKind kind, LocalizedString remark)
+    {
+        remarks[kind] = remark;
+        return this;
+    }
+
+    protected override void Start()
+    {
+        var node = Node.AddChild("refusal");
+        // Drawing nothing, it lies where the thing lies in the draw order, just in front.
+        node.LocalPosition = Vector3.Zero;
+        catcher = node.Add(new PolygonCollider { Points = Node.EnsureCollider().Outline });
+        catcher.Enabled = false;
+        node.Add(new RefusalCatcher { refusal = this, catcher = catcher });
+    }
+
+    protected override void LateUpdate()
+    {
+        if (catcher is null || Item is not { isInitialized: true } item)
+            return;
+        var isRefusing = !item.IsInteractionEnabled() && !item.IsPlaced && isWaiting() && Shown.AlphaOf(Node) > 0.5f;
+        if (catcher.Enabled != isRefusing)
+            catcher.Enabled = isRefusing;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (sign.Exists())
+            sign!.Destroy();
+    }
+
+    private static string Key(RefusalKind kind) =>
+        kind switch
+        {
+            RefusalKind.Locked => "locked",
+            RefusalKind.WrongPlace => "wrongPlace",
+            RefusalKind.NotYet => "notYet",
+            RefusalKind.DragIt => "dragIt",
+            _ => "swipeAny",
+        };
+
+    private string SwipeKey() =>
+        ways switch
+        {
+            [SwipeDirection.up] => "swipeUp",
+            [SwipeDirection.down] => "swipeDown",
+            [SwipeDirection.left] => "swipeLeft",
+            [SwipeDirection.right] => "swipeRight",
+            [SwipeDirection.left, SwipeDirection.right] or [SwipeDirection.right, SwipeDirection.left] =>
+                "swipeSideways",
+            [SwipeDirection.up, SwipeDirection.down] or [SwipeDirection.down, SwipeDirection.up] => "swipeUpDown",
+            _ => "swipeAny",
+        };
+
+    private void Wobble()
+    {
+        if (Node.Exists() && Node.IsActiveInHierarchy)
+            Node.PunchRotation(new Vector3(0, 0, WobbleDegrees), WobbleTime, vibrato: 8, elasticity: 0.6f);
+    }
+
+    private void ShowSign(LocalizedString remark, bool showsWay)
+    {
+        if (sign.Exists())
+            sign!.Destroy();
+        if (Node.Scene is not { } scene)
+            return;
+        var area = Node.TryGet<Collider>()?.Bounds ?? new Rect(Node.Position.XY(), Vector2.Zero);
+        var drawing = Drawing.Load("ui/refusals/refusal.svg");
+        sign = scene.Add("refusal-sign");
+        sign.Position = area.Center.WithZ(Backpack.Depth - 1);
+        var group = sign.Add(new DrawGroup { SortingLayer = SortingLayers.VeryTop, SortingOrder = 40 });
+
+        if (showsWay)
+            foreach (
+                var way in ways.Length == 0 ? [default(SwipeDirection?)] : ways.Select(way => (SwipeDirection?)way)
+            )
+                ShowWay(drawing, way, area);
+
+        var card = sign.AddChild(drawing["card"].Build());
+        card.Find("remark")!.AddLabel(remark, RemarkPixels);
+        var half = card.Get<Drawn>().Bounds.Size / 2;
+        card.Position = Placed(area, half).WithZ(sign.Position.Z);
+
+        group.Alpha = 0;
+        group.FadeTo(1, FadeTime);
+        group.FadeTo(0, FadeTime).After(ShownTime).Then(sign.Destroy);
+    }
+
+    private void ShowWay(Drawing drawing, SwipeDirection? way, Rect area)
+    {
+        var node = sign!.AddChild(drawing[way is null ? "halo" : "way"].Build());
+        if (way is { } direction)
+        {
+            var towards = Towards(direction);
+            node.LocalRotation = MathF.Atan2(towards.Y, towards.X) * 180 / MathF.PI;
+            node.Position = (area.Center + towards * 0.25f).WithZ(sign.Position.Z);
+            node.MoveTo(area.Center + towards * 0.75f, 0.6f).Eased(Ease.InOutSine).Yoyo(3);
+        }
+        else
+        {
+            node.Position = area.Center.WithZ(sign.Position.Z);
+            var size = MathF.Max(area.Width, area.Height) / 1.6f;
+            node.LocalScale = new Vector3(MathF.Max(size, 0.6f));
+            node.PunchScale(new Vector3(0.15f), 1.2f, vibrato: 3);
+        }
+    }
+
+    /// <summary>Above the thing, or below it where the top of the view is near, and wholly within the view.</summary>
+    private static Vector2 Placed(Rect area, Vector2 half)
+    {
+        var view = ViewInWorld();
+        var above = area.Max.Y + half.Y + Margin;
+        var y = above + half.Y < view.Max.Y - Margin ? above : area.Min.Y - half.Y - Margin;
+        var x = Math.Clamp(area.Center.X, view.Min.X + half.X + Margin, view.Max.X - half.X - Margin);
+        return new Vector2(x, Math.Clamp(y, view.Min.Y + half.Y + Margin, view.Max.Y - half.Y - Margin));
+    }
+
+    private static Rect ViewInWorld()
+    {
+        if (Camera.Main is not { } camera)
+            return Rect.Around(Vector2.Zero, new Vector2(18, 10));
+        var (a, b) = (camera.ScreenToWorld(View.Bounds.Min).XY(), camera.ScreenToWorld(View.Bounds.Max).XY());
+        return Rect.Around((a + b) / 2, Vector2.Abs(b - a));
+    }
+
+    private static Vector2 Towards(SwipeDirection way) =>
+        way switch
+        {
+            SwipeDirection.up => Vector2.UnitY,
+            SwipeDirection.down => -Vector2.UnitY,
+            SwipeDirection.left => -Vector2.UnitX,
+            _ => Vector2.UnitX,
+        };
+}
+
+/// <summary>
+/// Takes the presses on a thing whose item is switched off, to refuse them. A drag that starts on it goes on to
+/// whatever lies behind, as if it were not there; with nothing behind, it is refused too.
+/// </summary>
+internal sealed class RefusalCatcher : Component, IPressHandler
+{
+    private const float DragThreshold = 0.05f;
+
+    public required Refusal refusal;
+    public required Collider catcher;
+
+    private Vector2 downScreen;
+    private Vector2 downWorld;
+    private float downTime;
+    private bool isPressed;
+    private Node? passedTo;
+    private bool isDragged;
+
+    public void OnPress()
+    {
+        isPressed = !Pointer.IsOverInterface;
+        (passedTo, isDragged) = (null, false);
+        downScreen = Pointer.Position;
+        downWorld = PointerInWorld;
+        downTime = Time.Now;
+    }
+
+    public void OnHold()
+    {
+        if (!isPressed)
+            return;
+        if (!isDragged && Vector2.Distance(PointerInWorld, downWorld) >= DragThreshold)
+        {
+            isDragged = true;
+            passedTo = PressDispatcher.FrontmostAt(downScreen, except: catcher)?.Node;
+            Pass(handler =>
+            {
+                if (handler is GestureDetector detector)
+                    detector.PressFrom(downWorld, downTime);
+                else
+                    handler.OnPress();
+            });
+        }
+        Pass(static handler => handler.OnHold());
+    }
+
+    public void OnRelease()
+    {
+        if (!isPressed)
+            return;
+        isPressed = false;
+        if (passedTo is null)
+            refusal.Refuse(RefusalKind.Locked);
+        else
+            Pass(static handler => handler.OnRelease());
+        passedTo = null;
+    }
+
+    private static Vector2 PointerInWorld => Camera.Main!.ScreenToWorld(Pointer.Position).XY();
+
+    private void Pass(Action<IPressHandler> notice)
+    {
+        if (passedTo is null)
+            return;
+        foreach (var handler in passedTo.Components.OfType<IPressHandler>().ToArray())
+            if (((Component)handler).IsActiveAndEnabled)
+                notice(handler);
+    }
+}

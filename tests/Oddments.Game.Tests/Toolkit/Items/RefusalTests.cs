@@ -1,0 +1,138 @@
+namespace Oddments.Game.Tests.Toolkit.Items;
+
+public sealed class RefusalTests : ItemTest
+{
+    private static readonly Vector2 Goal = new(4, 0);
+
+    [Theory]
+    [InlineData("tap a dragged thing", "Drag it.")]
+    [InlineData("drop it far off", "That doesn't go there.")]
+    [InlineData("drop it on a place that is not ready", "The right place, but not yet.")]
+    [InlineData("tap a swiped thing", "Swipe it up.")]
+    [InlineData("swipe it the wrong way", "Swipe it up.")]
+    public void A_wrong_try_is_answered_with_a_wobble_a_sound_and_a_remark(string tried, string remark)
+    {
+        var refusal = tried.Contains("swipe", StringComparison.Ordinal) ? TrySwipeItem(tried) : TryDragItem(tried);
+
+        Assert.Equal(1, refusal.Count);
+        Assert.Contains(Usual.wrongGesture.clip, Played);
+        Assert.Equal(remark, refusal.LastRemark?.In(Locale.English));
+        Assert.Contains(remark, SignWords());
+        var wobbled = WobblesWhileRunning(refusal.Node, 0.8f);
+        Assert.True(wobbled, "The thing stood still.");
+        Assert.Equal(0, refusal.Node.LocalRotation, 0.01f);
+    }
+
+    [Fact]
+    public void A_right_try_is_no_refusal_even_as_a_slow_drag()
+    {
+        var swipe = Place(new ItemDefSwipe { swipeDirection = [SwipeDirection.up] });
+        var refusal = swipe.Node.Add(new Refusal());
+
+        Stroke(swipe.Node, new(0, 0.8f), seconds: 1.5f);
+
+        Assert.Equal((0, true), (refusal.Count, swipe.IsPlaced));
+    }
+
+    [Fact]
+    public void A_swipe_that_a_script_hears_is_left_to_the_script_whichever_way_it_goes()
+    {
+        var swipe = Place(new ItemDefSwipe { swipeDirection = [SwipeDirection.up] });
+        swipe.OnSwiped += dir => Heard.Add($"{dir}");
+        var refusal = swipe.Node.Add(new Refusal());
+
+        Stroke(swipe.Node, new(1, 0));
+
+        Assert.Equal((0, false), (refusal.Count, swipe.IsPlaced));
+        Assert.Equal(["right"], Heard);
+    }
+
+    [Fact]
+    public void A_tap_on_a_thing_that_waits_is_answered_and_a_drag_from_it_reaches_what_lies_behind()
+    {
+        var board = Place(new ItemDefSwipe { swipeDirection = [SwipeDirection.right] }, Thing(0, 0));
+        var step = Thing(0, 0).Add(new ItemStep<ItemDefClick>(new ItemDefClick())).Locked();
+        step.Node.Add(step.Item).InitializeItem(null);
+        step.Node.LocalPosition = step.Node.LocalPosition.WithZ(-1);
+        Host.Step();
+
+        Tap(step.Node);
+        Host.Run(0.1f);
+        Assert.Equal(1, step.Refusal.Count);
+        Assert.Contains("Not yet. Something comes first.", SignWords());
+
+        Stroke(step.Node, new(1, 0));
+        Assert.Equal((1, true, false), (step.Refusal.Count, board.IsPlaced, step.Item.IsPlaced));
+
+        step.Item.EnableInteraction(true);
+        Host.Step();
+        Tap(step.Node);
+        Assert.Equal((1, true), (step.Refusal.Count, step.IsDone));
+    }
+
+    [Fact]
+    public void Every_remark_fits_its_card_in_every_language()
+    {
+        var card = Room.AddChild(Drawing.Load("ui/refusals/refusal.svg")["card"].Build());
+        var label = card.Find("remark")!.AddLabel("", 30);
+        var remarks = TextTable.Load("ui/refusals/texts.yaml").Entries.ToList();
+        Assert.NotEmpty(remarks);
+        foreach (var remark in remarks)
+        {
+            label.Localized = remark.Text;
+            Assert.Empty(label.Misfits());
+        }
+    }
+
+    private Refusal TryDragItem(string tried)
+    {
+        var ready = false;
+        var item = Place(new ItemDefDrag { destPosTransform = Thing(Goal.X, Goal.Y), dragUpShift = 0 });
+        item.AdditionalConditionForPlacing += () => ready;
+        var refusal = item.Node.Add(new Refusal());
+        Host.Step();
+        switch (tried)
+        {
+            case "tap a dragged thing":
+                Tap(item.Node);
+                break;
+            case "drop it far off":
+                Drop(item, new(0, 3));
+                break;
+            default:
+                Drop(item, Goal);
+                break;
+        }
+        Host.Run(0.1f);
+        Assert.False(item.IsPlaced);
+        return refusal;
+    }
+
+    private Refusal TrySwipeItem(string tried)
+    {
+        var item = Place(new ItemDefSwipe { swipeDirection = [SwipeDirection.up] });
+        var refusal = item.Node.Add(new Refusal());
+        Host.Step();
+        if (tried.StartsWith("tap", StringComparison.Ordinal))
+            Tap(item.Node);
+        else
+            Stroke(item.Node, new(1, 0));
+        Host.Run(0.1f);
+        Assert.False(item.IsPlaced);
+        return refusal;
+    }
+
+    private IEnumerable<string> SignWords() =>
+        Host.World.Scene!.Root.FindAll<Label>().Where(label => label.IsActiveAndEnabled).Select(label => label.Text);
+
+    private bool WobblesWhileRunning(Node node, float seconds)
+    {
+        var moved = false;
+        for (var t = 0f; t < seconds; t += Time.FrameLength)
+        {
+            Host.Step();
+            moved |= MathF.Abs(node.LocalRotation) > 1;
+        }
+        return moved;
+    }
+}
