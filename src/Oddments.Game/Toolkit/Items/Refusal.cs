@@ -83,7 +83,9 @@ public sealed class Refusal : Component
     protected override void Start()
     {
         var node = Node.AddChild("refusal");
-        // Drawing nothing, it lies where the thing lies in the draw order, just in front.
+        // Drawing nothing, it lies where the thing lies in the draw order, just in front, and behind what lies on the
+        // thing, a lock on a hatch, which takes its own presses.
+        node.SiblingIndex = 0;
         node.LocalPosition = Vector3.Zero;
         catcher = node.Add(new PolygonCollider { Points = Node.EnsureCollider().Outline });
         catcher.Enabled = false;
