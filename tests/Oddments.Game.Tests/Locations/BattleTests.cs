@@ -194,9 +194,9 @@ public sealed class BattleTests : IDisposable
         Assert.True(wheel.IsWheelOnLeft);
         Assert.False(Player["wheel-floor"].IsActive);
 
-        Player.Find("junior-hacksaw");
-        Player.Use("junior-hacksaw", on: "bar");
-        Player.Until(() => wheel.IsBarCut, "the bar to be sawn", patience: 10);
+        Player.Find("metal-file");
+        Player.Use("metal-file", on: "bar");
+        Player.Until(() => wheel.IsBarCut, "the bar to be filed through", patience: 10);
         Player.Swipe("wheel", SwipeDirection.right);
         Player.Until(() => Player["wheel-floor"].IsActive, "the wheel to fall", patience: 5);
         Assert.False(Player["wheel"].IsActive);

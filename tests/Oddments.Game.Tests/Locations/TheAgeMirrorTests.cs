@@ -78,11 +78,11 @@ public sealed class TheAgeMirrorTests : IDisposable
     }
 
     [Fact]
-    public void The_magnet_pulls_only_over_the_crack_keeps_the_time_pulled_and_lets_the_key_be_once_it_is_up()
+    public void The_magnet_pulls_only_over_the_crack_keeps_the_time_pulled_and_lets_the_thimble_be_once_it_is_up()
     {
         var magnet = Player["magnet"].Get<MagnetDrag>();
-        var key = Player["iron-key"];
-        var start = key.LocalPosition;
+        var thimble = Player["steel-thimble"];
+        var start = thimble.LocalPosition;
         var crack = Aim.OnScreen(Player["floor-crack"].Position.XY() - new Vector2(0, magnet.dragUpShift));
         var away = Aim.OnScreen(Player["floor-crack"].Position.XY() + new Vector2(-4, 1));
 
@@ -91,7 +91,7 @@ public sealed class TheAgeMirrorTests : IDisposable
         Player.Wait(1);
         Assert.True(magnet.IsPulling);
         Assert.True(Player["wave-0"].IsActive);
-        var halfway = key.LocalPosition;
+        var halfway = thimble.LocalPosition;
         Assert.NotEqual(start, halfway);
 
         Player.MoveTo(away, 0.2f);
@@ -100,15 +100,15 @@ public sealed class TheAgeMirrorTests : IDisposable
         Assert.False(Player["wave-0"].IsActive);
         Player.Wait(0.5f);
         Assert.Equal(pulled, magnet.PulledSeconds);
-        Assert.False(key.Get<ItemDefClick>().IsInteractionEnabled());
+        Assert.False(thimble.Get<ItemDefClick>().IsInteractionEnabled());
 
         // Back over the crack it goes on from where it stopped, and needs only the rest of the time.
         Player.MoveTo(crack, 0.2f);
         Player.Wait(magnet._magnetHoldTargetDuration - pulled + 0.2f);
         Player.Release();
         Assert.True(magnet.IsPulled);
-        Assert.Equal(magnet._boltTargetPos, key.LocalPosition.XY());
-        Assert.True(key.Get<ItemDefClick>().IsInteractionEnabled());
+        Assert.Equal(magnet._boltTargetPos, thimble.LocalPosition.XY());
+        Assert.True(thimble.Get<ItemDefClick>().IsInteractionEnabled());
 
         // Now the magnet no longer moves it.
         Player.Press(Player.Reach("magnet"));
@@ -116,11 +116,11 @@ public sealed class TheAgeMirrorTests : IDisposable
         Player.Wait(0.5f);
         Assert.False(magnet.IsPulling);
         Player.Release();
-        Player.Find("iron-key");
+        Player.Find("steel-thimble");
     }
 
     [Fact]
-    public void The_binoculars_skip_puts_the_bear_in_view_and_wins_so_that_the_badge_appears()
+    public void The_binoculars_skip_puts_the_bear_in_view_and_wins_so_that_the_compass_appears()
     {
         Player.Tap("binoculars");
         Player.Listen();
@@ -129,11 +129,11 @@ public sealed class TheAgeMirrorTests : IDisposable
         var coins = session.Coins;
 
         Player.Tap(control._minigame.UI._skipButton.Node);
-        Player.Until(() => Player["bear-badge"].IsActive, "the badge to appear");
+        Player.Until(() => Player["pocket-compass"].IsActive, "the compass to appear");
         Assert.Equal(control._targetPos, view.Node.LocalPosition.XY());
         Assert.False(view.IsInteractionEnabled());
         Assert.Equal(coins - 100, session.Coins);
-        Player.Find("bear-badge");
+        Player.Find("pocket-compass");
     }
 
     [Fact]

@@ -8,7 +8,7 @@ public sealed class Battle : Walkthrough
 
     public override void Search(Player player)
     {
-        player.Find("junior-hacksaw");
+        player.Find("metal-file");
         player.Find("mouthguard");
         player.Find("sack", () => player.Swipe("bag-on-head", SwipeDirection.up));
         player.Find(
@@ -89,8 +89,8 @@ public sealed class Battle : Walkthrough
             "mallet",
             () =>
             {
-                player.Use("junior-hacksaw", on: "bar");
-                player.Until(() => player.See<WheelControl>().IsBarCut, "the bar to be sawn", patience: 10);
+                player.Use("metal-file", on: "bar");
+                player.Until(() => player.See<WheelControl>().IsBarCut, "the bar to be filed through", patience: 10);
                 player.Swipe(
                     "wheel",
                     player.See<WheelControl>().IsWheelOnLeft ? SwipeDirection.right : SwipeDirection.left

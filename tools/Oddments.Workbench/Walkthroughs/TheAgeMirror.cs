@@ -16,13 +16,13 @@ public sealed class TheAgeMirror : Walkthrough
     {
         player.Find("hat-pin");
         player.Find("darning-egg");
-        player.Find("iron-key", () => Magnet(player));
+        player.Find("steel-thimble", () => Magnet(player));
         player.Find("silver-dollar", () => player.Tap("desk-drawer"));
-        player.MiniGame("binoculars", solve: () => Bear(player), collect: () => player.Find("bear-badge"));
+        player.MiniGame("binoculars", solve: () => Bear(player), collect: () => player.Find("pocket-compass"));
         player.Find("tack-hammer", () => player.CloseUp("toy", () => Toy(player)));
 
         GoOutside(player);
-        player.Find("reading-glasses");
+        player.Find("walking-stick");
         player.Find("pocket-diary", () => player.Use("silver-dollar", on: "capsule-plaque"));
         player.Find("telegram", () => player.Use("tack-hammer", on: "postbox-hasp"));
     }
@@ -35,11 +35,11 @@ public sealed class TheAgeMirror : Walkthrough
         player.Until(() => player["door-in"].IsActiveInHierarchy && !player["flash"].IsActive, "the hilltop to show");
     }
 
-    /// <summary>Holds the magnet over the crack until the key has come up, as a player would: grab, hold, let go.</summary>
+    /// <summary>Holds the magnet over the crack until the thimble is up, as a player would: grab, hold, let go.</summary>
     public static void Magnet(Player player)
     {
         player.Once(
-            "key pulled",
+            "thimble pulled",
             () =>
             {
                 var magnet = player["magnet"];

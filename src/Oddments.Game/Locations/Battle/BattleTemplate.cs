@@ -1,9 +1,9 @@
 namespace Oddments.Locations.Battle;
 
 /// <summary>
-/// The cellar under the old mill, seen from high on the stairs and looking steeply down: a bare bulb over Brann's
-/// chair pools yellow light on the floor, a grate high in the right wall lets in a cold blue strip of moonlight, and
-/// the stair rail closes the left edge. The duel is a view of its own, through the sheriff's eyes.
+/// The cellar under the old mill, seen from the top of the stairs over the rail, into the corner where the brick wall
+/// meets the limewashed one: a bare bulb over Brann's chair pools yellow light on the flagstones, and a grate high in
+/// the back wall lets in a cold strip of moonlight. The duel is a view of its own, through the sheriff's eyes.
 /// </summary>
 public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
 {
@@ -39,8 +39,8 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
         scene.Wobbles("metal-tap", "bucket", "paint-cans");
         scene.Animate("bulb.yaml");
 
-        // In the open: a hacksaw among the tools on the pegboard, a mouthguard among the soap bars on the sink.
-        var hacksaw = scene.Findable("junior-hacksaw");
+        // In the open: a file among the tools on the pegboard, a mouthguard among the soap bars on the sink.
+        var file = scene.Findable("metal-file");
         scene.Findable("mouthguard");
 
         Brann(scene);
@@ -54,7 +54,7 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
             hammerCollect = scene["mallet"],
             jumpPower = 1.2f,
         };
-        Wheel(scene, hacksaw, battle);
+        Wheel(scene, file, battle);
         Clue(scene, texts);
         return battle;
     }
@@ -274,9 +274,9 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
         };
     }
 
-    private static void Wheel(Composer scene, FindableStep hacksaw, LocBattle battle)
+    private static void Wheel(Composer scene, FindableStep file, LocBattle battle)
     {
-        var sawing = scene.Tool(hacksaw, on: "bar");
+        var filing = scene.Tool(file, on: "bar");
         var wheel = scene.Make(
             "wheel",
             new ItemDefSwipe
@@ -312,12 +312,12 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
                 sawFromSound = scene.Sound("saw"),
             }
         );
-        sawing.Item.OnActionFinishedCallback += control.OnSawPlaced;
-        floorWheel.Following(sawing, dropped).Shows(scene["cart-wheel"]);
+        filing.Item.OnActionFinishedCallback += control.OnSawPlaced;
+        floorWheel.Following(filing, dropped).Shows(scene["cart-wheel"]);
         var hammer = scene.Flick("mallet-swipe", "swish", SwipeDirection.right).After(floorWheel);
         hammer.Item.OnActionFinishedCallback += battle.OnHammerSwiped;
         hammer.OnResume(() => scene["mallet-swipe"].SetActive(false));
-        scene.Findable("mallet").Following(sawing, dropped, floorWheel, hammer);
+        scene.Findable("mallet").Following(filing, dropped, floorWheel, hammer);
     }
 
     private static void Clue(Composer scene, TextData_Battle texts)

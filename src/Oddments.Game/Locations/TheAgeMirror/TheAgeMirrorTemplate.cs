@@ -1,9 +1,9 @@
 namespace Oddments.Locations.TheAgeMirror;
 
 /// <summary>
-/// The old lookout on the hill. Its room at the top, seen low from the head of the stair under the dome, with the
-/// tall mirror between the storm-blue windows and one shaft of wheat-coloured sun across the boards; and the hilltop
-/// outside, seen from high on the tower's gallery, where the wind runs through the grass down to the valley.
+/// The old lookout on the hill. Its room at the top, seen low from the head of the stair under the dome: rain on the
+/// broad window, the sun breaking through the narrow one and one shaft of it across the mirror and the boards; and the
+/// hilltop outside, seen from high on the tower's gallery, where the wind runs through the grass down to the valley.
 /// </summary>
 public sealed class TheAgeMirrorTemplate : LocationTemplate<TextData_TheAgeMirror>
 {
@@ -31,7 +31,7 @@ public sealed class TheAgeMirrorTemplate : LocationTemplate<TextData_TheAgeMirro
         var lookout = new LocTheAgeMirror();
         var outside = scene.SideRoom("outside.svg");
         scene.Animate("wind.yaml", looping: "drift");
-        scene.Wobbles("wood-tap", "globe", "typewriter", "hat-stand");
+        scene.Wobbles("wood-tap", "globe", "pencil-pot", "hat-stand");
         scene.Wobbles("metal-tap", "weather-vane", "bench-flask");
 
         // In plain sight: a hatpin among the knitting needles and a darning egg among the breakfast eggs.
@@ -44,8 +44,8 @@ public sealed class TheAgeMirrorTemplate : LocationTemplate<TextData_TheAgeMirro
         Binoculars(scene, texts);
         var hammer = Toy(scene);
 
-        // Outside: the glasses on the bench, the time capsule under the plaque and the telegram in the rusted postbox.
-        scene.Findable("reading-glasses");
+        // Outside: the stick against the bench, the time capsule under the plaque and the telegram in the rusted postbox.
+        scene.Findable("walking-stick");
         var coin = scene
             .Tool(dollar, on: "capsule-plaque", "screw")
             .Hides(scene["capsule-plaque"])
@@ -64,7 +64,7 @@ public sealed class TheAgeMirrorTemplate : LocationTemplate<TextData_TheAgeMirro
 
     private static void Magnet(Composer scene)
     {
-        var key = scene.Findable("iron-key").Locked();
+        var thimble = scene.Findable("steel-thimble").Locked();
         var hum = scene["magnet"]
             .Add(
                 new SoundPlayActionUtility
@@ -81,8 +81,8 @@ public sealed class TheAgeMirrorTemplate : LocationTemplate<TextData_TheAgeMirro
                 {
                     _waves = scene.Series("wave").Select(wave => wave.Get<SpriteRenderer>()).ToArray(),
                     _wavesSound = hum,
-                    _bolt = key.Item,
-                    _boltTargetPos = scene.LocalPoint("key-up", "iron-key").XY(),
+                    _bolt = thimble.Item,
+                    _boltTargetPos = scene.LocalPoint("thimble-up", "steel-thimble").XY(),
                     _magnetHoldTargetDuration = MagnetHold,
                     destPosTransform = scene["floor-crack"],
                     placingAreaRadius = MagnetReach,
@@ -97,13 +97,13 @@ public sealed class TheAgeMirrorTemplate : LocationTemplate<TextData_TheAgeMirro
         foreach (var wave in magnet._waves)
             wave.Node.SetActive(false);
         var pulled = scene
-            .Step("key pulled", magnet.OnPulled)
+            .Step("thimble pulled", magnet.OnPulled)
             .OnResume(() =>
             {
-                key.Node.LocalPosition = magnet._boltTargetPos.WithZ(0);
-                key.Item.EnableInteraction(true);
+                thimble.Node.LocalPosition = magnet._boltTargetPos.WithZ(0);
+                thimble.Item.EnableInteraction(true);
             });
-        key.Following(pulled);
+        thimble.Following(pulled);
     }
 
     private static void Binoculars(Composer scene, TextData_TheAgeMirror texts)
@@ -146,7 +146,7 @@ public sealed class TheAgeMirrorTemplate : LocationTemplate<TextData_TheAgeMirro
             picture.EnableInteraction(false);
             game.Frame.PlayMiniGameWinAnimation(null, true);
         };
-        scene.Findable("bear-badge").After(game).Then(game.Close);
+        scene.Findable("pocket-compass").After(game).Then(game.Close);
     }
 
     private static FindableStep Toy(Composer scene)
