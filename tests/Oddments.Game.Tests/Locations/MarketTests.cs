@@ -286,7 +286,7 @@ public sealed class MarketTests : IDisposable
         session.WinAndFindTheSkipGone(tray._minigame.UI._skipButton.Node, () => Walk.Sticks(Player));
         Player.Wait(1);
         Assert.All(tray._sticks, stick => Assert.Equal(stick._solutionTr.Position.XY(), stick.Node.Position.XY()));
-        Player.Find("spinning-top");
+        Player.Find("mushroom");
     }
 
     [Fact]

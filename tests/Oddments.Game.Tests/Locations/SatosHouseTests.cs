@@ -90,7 +90,7 @@ public sealed class SatosHouseTests : IDisposable
         Walk.Pry(Player, "left-target");
         Walk.Pry(Player, "left-target");
         Assert.Equal(1, opened);
-        Player.Find("red-apple");
+        Player.Find("radish");
     }
 
     [Fact]
@@ -182,7 +182,7 @@ public sealed class SatosHouseTests : IDisposable
         var board = OpenTheBoard();
         session.WinAndFindTheSkipGone(board._minigame.UI._skipButton.Node, () => Walk.Push(Player));
         Assert.True(board._minigame.IsSolved);
-        Player.Find("koban");
+        Player.Find("rice-measure");
     }
 
     [Fact]
@@ -200,7 +200,7 @@ public sealed class SatosHouseTests : IDisposable
         Player.Until(() => board._minigame.IsSolved, "the skip to win", patience: 30);
         Assert.Equal(3, board.boxPositions.Count(cell => board.grid[cell.X, cell.Y] == TileType.BoxOnGoal));
         Assert.True(session.Coins < coins);
-        Player.Find("koban");
+        Player.Find("rice-measure");
     }
 
     [Fact]
@@ -209,22 +209,22 @@ public sealed class SatosHouseTests : IDisposable
         WaitForTheOpening();
         Player.Find("hozuki");
         Player.Find("furoshiki");
-        Player.Find("ema");
+        Player.Find("clappers");
         StandTheLadder();
         Player.Once("the neighbour's window", () => Walk.Pry(Player, "right-target"));
-        Player.Until(() => Player["red-apple"].IsActiveInHierarchy, "the apple to land");
+        Player.Until(() => Player["radish"].IsActiveInHierarchy, "the radish to fall");
         Walk.Pry(Player, "left-target");
         Walk.GoIn(Player);
         Player.Find("tsuba");
         Player.Find("fair-copy", () => Walk.Leaf(Player));
         Player.Find("field-guide", () => Player.Tap("mirror"));
-        Player.MiniGame("storehouse-box", solve: () => Walk.Push(Player), collect: () => Player.Find("koban"));
+        Player.MiniGame("storehouse-box", solve: () => Walk.Push(Player), collect: () => Player.Find("rice-measure"));
         Player.Tap("study-exit");
         Player.Until(() => Player["house-entry"].IsActiveInHierarchy, "the lane");
 
         var completions = 0;
         Player.See<LastItem_SatosHouse>().OnClueCompletedEvent += _ => completions++;
-        Player.Find("red-apple");
+        Player.Find("radish");
         Player.Until(() => Player.IsSpeechOpen, "her warning", listening: false, patience: 10);
         Player.Listen();
         Player.Wait(5);

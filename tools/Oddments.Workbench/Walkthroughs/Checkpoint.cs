@@ -11,7 +11,7 @@ public sealed class Checkpoint : Walkthrough
         player.Find("sedge-hat");
         player.Find("geta");
         player.Find("kiseru");
-        player.Find("sake-gourd", () => player.Swipe("boat-mat", SwipeDirection.right));
+        player.Find("eggplant", () => player.Swipe("boat-mat", SwipeDirection.right));
         player.Find("hanko", () => player.Swipe("notice", SwipeDirection.up));
         player.CloseUp("carved-stone", () => player.Listen());
         player.Find("copper-key", () => player.Tap("spout"));

@@ -12,13 +12,13 @@ public sealed class GuestFromTheFuture_2 : Walkthrough
         player.Find("koma");
         player.Find("persimmon");
         player.Find("hina-doll", () => player.Tap("closet"));
-        player.Find("chest-key", () => player.Tap("lacquer-lid"));
+        player.Find("chest-handle", () => player.Tap("lacquer-lid"));
         player.Find(
             "noh-mask",
             () =>
             {
                 player.Swipe("chest-cloth", SwipeDirection.right);
-                player.Use("chest-key", on: "chest-lock");
+                player.Use("chest-handle", on: "chest-lock");
             }
         );
         player.Find(

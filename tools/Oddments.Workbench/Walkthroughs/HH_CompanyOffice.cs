@@ -10,23 +10,23 @@ public sealed class HH_CompanyOffice : Walkthrough
     public override void Search(Player player)
     {
         GoOut(player);
-        player.Find("claw-hammer");
+        player.Find("stove-poker");
         player.Find("staff-record", () => Ledgers(player));
-        player.Find("scorched-timetable", () => player.Drag("gloves", to: "stove-door"));
+        player.Find("scorched-photograph", () => player.Drag("gloves", to: "stove-door"));
         player.Find("pearl-necklace", () => Clock(player));
         player.MiniGame("wagon-box", solve: () => Wagons(player), collect: () => player.Find("tin-locomotive"));
         player.MiniGame("layout", solve: () => Trains(player), collect: () => player.Find("map-pin"));
 
         GoIn(player);
         player.Find(
-            "doctors-stethoscope",
+            "safe-key",
             () =>
             {
-                player.Use("claw-hammer", on: "first-aid");
+                player.Use("stove-poker", on: "key-box");
                 player.Wait(0.6f);
             }
         );
-        player.Find("box-cutter", () => player.Use("doctors-stethoscope", on: "safe"));
+        player.Find("box-cutter", () => player.Use("safe-key", on: "safe"));
         player.Find("electric-torch", () => player.Use("box-cutter", on: "parcel"));
         Cabinet(player);
         player.MiniGame("symbol-lock", solve: () => Symbols(player), collect: () => player.Find("payroll-book"));

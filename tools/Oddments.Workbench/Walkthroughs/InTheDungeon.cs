@@ -12,7 +12,7 @@ public sealed class InTheDungeon : Walkthrough
         player.Find("prayer-beads");
         player.Find("daruma");
         player.Find("rice-ball", () => player.Tap("bowl-lid"));
-        player.Find("clay-bell", () => player.Tap("loose-stone"));
+        player.Find("dice", () => player.Tap("loose-stone"));
         player.Find("bamboo-rod");
         player.Find("paper-charm", () => player.Use("bamboo-rod", on: "bundle"));
         player.CloseUp(

@@ -8,7 +8,7 @@ public sealed class Market : Walkthrough
 
     public override void Search(Player player)
     {
-        player.Find("rice-paddle");
+        player.Find("hand-net");
         player.Find("wind-chime");
         player.Find("paper-parasol");
         player.Find("copper-mon");
@@ -23,7 +23,7 @@ public sealed class Market : Walkthrough
             }
         );
         player.Find("sakura-branch", () => Beans(player));
-        player.MiniGame("seed-tray", solve: () => Sticks(player), collect: () => player.Find("spinning-top"));
+        player.MiniGame("seed-tray", solve: () => Sticks(player), collect: () => player.Find("mushroom"));
     }
 
     /// <summary>Dips the empty scoop and pours it into each small basket in turn.</summary>

@@ -9,7 +9,7 @@ public sealed class NightRoad : Walkthrough
     public override void Search(Player player)
     {
         player.Find("tabi");
-        player.Find("pellet-drum");
+        player.Find("pinwheel");
         player.Find("tanuki-figure");
         player.Find("soroban", () => player.Tap("stall-shutter"));
         player.Find("kama", () => player.Tap("rolled-mat"));
@@ -28,7 +28,7 @@ public sealed class NightRoad : Walkthrough
                 )
         );
         player.Find(
-            "mon-coins",
+            "pine-cone",
             () =>
                 player.CloseUp(
                     "stone-dog",
@@ -36,7 +36,7 @@ public sealed class NightRoad : Walkthrough
                     {
                         player.Listen();
                         player.Note("the carving on the plinth");
-                        player.Find("mon-coins", () => player.Tap("dog-leaves"));
+                        player.Find("pine-cone", () => player.Tap("dog-leaves"));
                     }
                 )
         );

@@ -24,7 +24,7 @@ public sealed class Riverside : Walkthrough
         GoOut(player);
         player.Find("fishing-float");
         player.Find("ferry-bell");
-        player.Find("coin-purse");
+        player.Find("paper-lantern");
         player.Find("river-pearl");
         player.MiniGame("jetty", solve: () => LayThePlanks(player), collect: () => player.Find("eel-trap"));
         GoIn(player);

@@ -23,7 +23,7 @@ public sealed class SakeHouse : Walkthrough
     public override void Search(Player player)
     {
         GoBack(player);
-        player.Find("tea-caddy");
+        player.Find("teapot");
         player.Find("steam");
         player.Find(
             "uchiwa",

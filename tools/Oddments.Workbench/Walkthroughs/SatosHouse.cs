@@ -13,16 +13,16 @@ public sealed class SatosHouse : Walkthrough
         {
             player.Find("hozuki");
             player.Find("furoshiki");
-            player.Find("ema");
+            player.Find("clappers");
             player.Find("bamboo-ladder");
-            player.Find("red-apple", () => Neighbour(player));
+            player.Find("radish", () => Neighbour(player));
             player.Once("Sato's window", () => Pry(player, "left-target"));
             GoIn(player);
         }
         player.Find("tsuba");
         player.Find("fair-copy", () => Leaf(player));
         player.Find("field-guide", () => player.Tap("mirror"));
-        player.MiniGame("storehouse-box", solve: () => Push(player), collect: () => player.Find("koban"));
+        player.MiniGame("storehouse-box", solve: () => Push(player), collect: () => player.Find("rice-measure"));
     }
 
     /// <summary>Uncovers the bar, stands the ladder and tries the neighbour's window, who has words and an apple for her.</summary>
@@ -30,7 +30,7 @@ public sealed class SatosHouse : Walkthrough
     {
         Ladder(player);
         player.Once("the neighbour's window", () => Pry(player, "right-target"));
-        player.Until(() => player["red-apple"].IsActiveInHierarchy, "the apple to land");
+        player.Until(() => player["radish"].IsActiveInHierarchy, "the radish to fall");
     }
 
     public static void Ladder(Player player)

@@ -13,7 +13,7 @@ public sealed class SheriffsOffice : Walkthrough
         player.Find("spur");
         player.Find("checker");
         player.Find("cell-key", () => player.Swipe("blind", SwipeDirection.up));
-        player.Find("harmonica", () => player.Use("cell-key", on: "cell-lock"));
+        player.Find("tin-cup", () => player.Use("cell-key", on: "cell-lock"));
         player.Find("wing-bolt", () => player.Tap("drawer"));
         player.MiniGame("megaphone-bench", solve: () => Megaphone(player), collect: () => player.Find("megaphone"));
         player.MiniGame("wall-map", solve: () => Bridges(player), collect: () => player.Find("ranger-patch"));

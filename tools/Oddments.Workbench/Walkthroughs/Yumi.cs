@@ -11,7 +11,7 @@ public sealed class Yumi : Walkthrough
         player.Find("sake-cup");
         player.Find("tea-whisk");
         player.Find("origami-crane");
-        player.Find("sensu-fan", () => player.Tap("tansu-drawer"));
+        player.Find("thread-spool", () => player.Tap("tansu-drawer"));
         player.Find("inkstone", () => player.Tap("rice-bale"));
         player.Find("wooden-mallet", () => player.Tap("chest-lid"));
         player.Find("netsuke", () => player.Use("wooden-mallet", on: "crate"));

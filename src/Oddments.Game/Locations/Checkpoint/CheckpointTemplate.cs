@@ -27,7 +27,7 @@ public sealed class CheckpointTemplate : LocationTemplate<TextData_Checkpoint>
         scene.Findable("sedge-hat");
         scene.Findable("geta");
         scene.Findable("kiseru");
-        scene.Findable("sake-gourd").After(scene.Swipe("boat-mat", to: "boat-mat-off", "cloth"));
+        scene.Findable("eggplant").After(scene.Swipe("boat-mat", to: "boat-mat-off", "cloth"));
         scene.Findable("hanko").After(scene.Flick("notice", "paper-rustle", SwipeDirection.up));
         var copper = Basin(scene);
         var bronze = GuardRoom(scene, checkpoint, texts);

@@ -40,8 +40,10 @@ public sealed class GuestFromTheFuture_2Template : LocationTemplate<TextData_Gue
         scene.Findable("koma");
         scene.Findable("persimmon");
         scene.Findable("hina-doll").After(scene.Door("closet", opensTo: "closet-open", "door-slide"));
-        var key = scene.Findable("chest-key").After(scene.Door("lacquer-lid", opensTo: "lacquer-open", "wood-tap"));
-        Chest(scene, key);
+        var handle = scene
+            .Findable("chest-handle")
+            .After(scene.Door("lacquer-lid", opensTo: "lacquer-open", "wood-tap"));
+        Chest(scene, handle);
         Flowers(scene);
         Gomoku(scene, texts, room, yumi);
         Guitar(scene, texts);
@@ -51,12 +53,12 @@ public sealed class GuestFromTheFuture_2Template : LocationTemplate<TextData_Gue
         return room;
     }
 
-    /// <summary>The theatre chest: its cloth swept off, its lock takes the key, and a mask lies on the costumes.</summary>
-    private static void Chest(Composer scene, FindableStep key)
+    /// <summary>The theatre chest: its cloth swept off, its latch lifted by the handle that fits it, and a mask lies on the costumes.</summary>
+    private static void Chest(Composer scene, FindableStep handle)
     {
         var uncovered = scene.Swipe("chest-cloth", to: "chest-cloth-off", "cloth");
         var opened = scene
-            .Tool(key, on: "chest-lock", "key-turn")
+            .Tool(handle, on: "chest-lock", "latch")
             .Hides(scene["chest-shut"])
             .Shows(scene["chest-open"]);
         scene["chest-lock"]

@@ -2,7 +2,7 @@ namespace Oddments.Locations.HH_CompanyOffice;
 
 /// <summary>
 /// The hand of the office's stopped clock, turned back a step by each tap. It counts as set while its last turn ended
-/// on the hour that the timetable's pencilled time gives; turned on past it, it is unset again.
+/// on the hour pencilled on the card beside the clock; turned on past it, it is unset again.
 /// </summary>
 public sealed class ClockArrow : ItemInter
 {

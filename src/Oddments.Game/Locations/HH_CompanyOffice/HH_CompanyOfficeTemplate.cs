@@ -56,8 +56,8 @@ public sealed class HH_CompanyOfficeTemplate : LocationTemplate<TextData_HH_Comp
         var inner = scene.SideRoom("inner.svg");
         var office = new LocHH_CompanyOffice { characterSkinInLocation = CharacterSkin.SheriffGrandfather };
         var rooms = Rooms(scene, inner);
-        var hammer = Office(scene, texts, out var necklace);
-        InnerRoom(scene, texts, inner, hammer, necklace);
+        var poker = Office(scene, texts, out var necklace);
+        InnerRoom(scene, texts, inner, poker, necklace);
         scene.Wobbles("bell", "magpie");
         scene.Wobbles("wood-knock", "desk-drawer");
         Clue(scene, office, inner);
@@ -87,15 +87,15 @@ public sealed class HH_CompanyOfficeTemplate : LocationTemplate<TextData_HH_Comp
 
     private static FindableStep Office(Composer scene, TextData_HH_CompanyOffice texts, out FindableStep necklace)
     {
-        // In plain sight: the hammer among the spanner and pliers on the edge of the model railway's table.
-        var hammer = scene.Findable("claw-hammer");
+        // In plain sight: the poker leaning on the stove's flank, iron against iron.
+        var poker = scene.Findable("stove-poker");
         Ledgers(scene);
 
         // The stove's door is too hot for a bare hand; the gloves on the floor take it.
         var gloves = scene.Drag("gloves", to: "stove-door", "latch");
         scene["gloves"].Add(new GlovesCondition { _gloves = gloves.Item, _glovesOnFloor = scene["gloves"] });
         gloves.Hides(scene["stove-door"]).Shows(scene["stove-door-open"]);
-        scene.Findable("scorched-timetable").After(gloves);
+        scene.Findable("scorched-photograph").After(gloves);
 
         // The stopped clock, set to the hour pencilled on the card beside it, lets its case swing open.
         var hand = scene.Make(
@@ -116,7 +116,7 @@ public sealed class HH_CompanyOfficeTemplate : LocationTemplate<TextData_HH_Comp
 
         Wagons(scene, texts);
         Trains(scene, texts);
-        return hammer;
+        return poker;
     }
 
     private static void Ledgers(Composer scene)
@@ -276,19 +276,19 @@ public sealed class HH_CompanyOfficeTemplate : LocationTemplate<TextData_HH_Comp
         Composer scene,
         TextData_HH_CompanyOffice texts,
         Node inner,
-        FindableStep hammer,
+        FindableStep poker,
         FindableStep necklace
     )
     {
-        // The hammer breaks the first-aid case's glass; the stethoscope in it hears the safe's tumblers fall.
-        var smash = scene.Tool(hammer, on: "first-aid", "glass-break");
+        // The poker breaks the glass of the key box ("in case of fire"); the safe's spare key hangs in it.
+        var smash = scene.Tool(poker, on: "key-box", "glass-break");
         scene.Root.Add(new HammerAdditionalCondition { _hammer = smash.Item, _secondLoc = inner });
-        smash.Hides(scene["first-aid"]).Shows(scene["first-aid-broken"]);
-        var stethoscope = scene.Findable("doctors-stethoscope").After(smash);
-        var listen = scene.Tool(stethoscope, on: "safe", "dial");
-        scene.Root.Add(new StetascopeAddtionalCondition { _item = listen.Item, _safe = scene["safe"] });
-        listen.Hides(scene["safe"]).Shows(scene["safe-open"]);
-        var cutter = scene.Findable("box-cutter").After(listen);
+        smash.Hides(scene["key-box"]).Shows(scene["key-box-broken"]);
+        var safeKey = scene.Findable("safe-key").After(smash);
+        var unlock = scene.Tool(safeKey, on: "safe", "key-turn");
+        scene.Root.Add(new StetascopeAddtionalCondition { _item = unlock.Item, _safe = scene["safe"] });
+        unlock.Hides(scene["safe"]).Shows(scene["safe-open"]);
+        var cutter = scene.Findable("box-cutter").After(unlock);
         var cut = scene.Tool(cutter, on: "parcel", "snip");
         scene.Root.Add(new BoxCutterCondition { _item = cut.Item, _locationInside = inner });
         cut.Hides(scene["parcel"]).Shows(scene["parcel-open"]);

@@ -2,7 +2,7 @@ namespace Oddments.Locations.HH_CompanyOffice;
 
 // Each tool of the office goes only where, and when, it can do its work: a drop anywhere else is refused.
 
-/// <summary>The hammer is for the manager's room.</summary>
+/// <summary>The glass-breaking tool is for the manager's room.</summary>
 public sealed class HammerAdditionalCondition : Component
 {
     public required BackpackItemDrag _hammer;
@@ -11,7 +11,7 @@ public sealed class HammerAdditionalCondition : Component
     protected override void Start() => _hammer.AdditionalConditionForPlacing += () => _secondLoc.IsActiveInHierarchy;
 }
 
-/// <summary>The stethoscope is for the safe, while the safe shows.</summary>
+/// <summary>The safe's own tool is for the safe, while the safe shows.</summary>
 public sealed class StetascopeAddtionalCondition : Component
 {
     public required BackpackItemDrag _item;

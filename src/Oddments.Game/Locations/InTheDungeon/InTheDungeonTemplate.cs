@@ -28,7 +28,7 @@ public sealed class InTheDungeonTemplate : LocationTemplate<TextData_InTheDungeo
         scene.Findable("prayer-beads");
         scene.Findable("daruma");
         scene.Findable("rice-ball").After(scene.Door("bowl-lid", opensTo: "bowl-open", "wood-tap"));
-        scene.Findable("clay-bell").After(scene.Nudge("loose-stone", to: "loose-stone-out", "stone-slide"));
+        scene.Findable("dice").After(scene.Nudge("loose-stone", to: "loose-stone-out", "stone-slide"));
         Bundle(scene);
         Window(scene, cell, texts);
         Box(scene, texts);

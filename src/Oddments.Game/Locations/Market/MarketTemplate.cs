@@ -69,8 +69,8 @@ public sealed class MarketTemplate : LocationTemplate<TextData_Market>
             _kenjiroCloud = scene.Cloud("kenjiro-cloud", kenjiro),
         };
 
-        // In plain sight: the paddle among the spoons, the chime among the bells, the parasol among the parasols.
-        scene.Findable("rice-paddle");
+        // In plain sight: the hand net among the spoons, the chime among the bells, the parasol among the parasols.
+        scene.Findable("hand-net");
         scene.Findable("wind-chime");
         scene.Findable("paper-parasol");
         Fish(scene, market, seller);
@@ -181,7 +181,7 @@ public sealed class MarketTemplate : LocationTemplate<TextData_Market>
         branch.Following(filled);
     }
 
-    /// <summary>The seed tray's loose dividers, laid as the curtain's crest shows; the tray then opens on a spinning top.</summary>
+    /// <summary>The seed tray's loose dividers, laid as the curtain's crest shows; the tray then opens on a mushroom.</summary>
     private static void Tray(Composer scene, TextData_Market texts)
     {
         var game = scene.MiniGame("sticks.svg", openedBy: "seed-tray", intro: texts.SticksMinigame);
@@ -242,7 +242,7 @@ public sealed class MarketTemplate : LocationTemplate<TextData_Market>
             ),
         ];
         game.ClosesWhenWon().Hides(scene["seed-tray"]).Shows(scene["seed-tray-open"]).Sounds(scene.Sound("chest-open"));
-        scene.Findable("spinning-top").After(game);
+        scene.Findable("mushroom").After(game);
     }
 
     private static void Life(Composer scene)

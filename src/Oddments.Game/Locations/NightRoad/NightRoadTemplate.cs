@@ -83,9 +83,9 @@ public sealed class NightRoadTemplate : LocationTemplate<TextData_NightRoad>
     {
         scene.Music("sneaking");
 
-        // In plain sight: a sock among the sandals, a pellet drum among the gourds, a tanuki among the wayside statues.
+        // In plain sight: a sock among the sandals, a pinwheel among the gourds, a tanuki among the wayside statues.
         scene.Findable("tabi");
-        scene.Findable("pellet-drum");
+        scene.Findable("pinwheel");
         scene.Findable("tanuki-figure");
         scene.Findable("soroban").After(scene.Door("stall-shutter", opensTo: "stall-open", "door-slide"));
         var sickle = scene.Findable("kama").After(scene.Nudge("rolled-mat", to: "rolled-mat-aside", "cloth"));
@@ -111,7 +111,7 @@ public sealed class NightRoadTemplate : LocationTemplate<TextData_NightRoad>
     {
         var view = scene.CloseUp("dog.svg", openedBy: "stone-dog");
         SpeaksOnce(scene, view, texts.DogStatueZoom);
-        scene.Findable("mon-coins").After(scene.Nudge("dog-leaves", to: "dog-leaves-aside", "leaves"));
+        scene.Findable("pine-cone").After(scene.Nudge("dog-leaves", to: "dog-leaves-aside", "leaves"));
     }
 
     private static void SpeaksOnce(Composer scene, CloseUp view, LocationText text)

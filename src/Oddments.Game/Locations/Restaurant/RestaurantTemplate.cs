@@ -1,9 +1,10 @@
 namespace Oddments.Locations.Restaurant;
 
 /// <summary>
-/// Table nine's neighbour at dusk, seen from where a waiter stands, a little above the long table and straight down
-/// it: the sheriff at its far left, Brann at its right, the tall window at the back going blue over the street, the
-/// wall lamps lit and the candle's pool of gold on the cloth. The waiters wait at the two edges of the picture.
+/// Table nine's neighbour at dusk, seen from where a waiter stands, a little above the long table: the sheriff at its
+/// far left, Brann at its right, and behind them the room running back to the tall arched window at the back right,
+/// going blue over the street, with table nine empty before it. The wall lamps are lit and the candle's pool of gold
+/// lies on the cloth. One waiter comes from the kitchen's swing door at the left, the other waits at his sideboard.
 /// </summary>
 public sealed class RestaurantTemplate : LocationTemplate<TextData_Restaurant>
 {

@@ -38,10 +38,10 @@ public sealed class RiversideTemplate : LocationTemplate<TextData_Riverside>
         scene.RoomDoor("house-door", to: house, back: "inside-exit", sound: "door-slide").Then(remark.ShowNarrative);
 
         // In plain sight among their look-alikes: the float among the net's floats, the bell among the eaves' gourds,
-        // the pouch on the mooring post's rope, the pearl among the white pebbles.
+        // the paper lantern by the stone lantern's window, the pearl among the white pebbles.
         scene.Findable("fishing-float");
         scene.Findable("ferry-bell");
-        scene.Findable("coin-purse");
+        scene.Findable("paper-lantern");
         scene.Findable("river-pearl");
         Jetty(scene, texts, riverside);
         Fishes(scene);

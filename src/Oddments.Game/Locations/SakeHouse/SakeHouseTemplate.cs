@@ -36,7 +36,7 @@ public sealed class SakeHouseTemplate : LocationTemplate<TextData_SakeHouse>
         Poster(scene, texts);
         Board(scene, texts);
 
-        scene.Findable("tea-caddy").Following(door);
+        scene.Findable("teapot").Following(door);
         Samurai(scene, door);
         Sushi(scene, texts, door);
         Life(scene);

@@ -15,6 +15,8 @@ public sealed class SatosHouseTemplate : LocationTemplate<TextData_SatosHouse>
     private const float SatoWalkSeconds = 2.4f;
     private const float ShutterSeconds = 0.7f;
     private const float AppleFlightSeconds = 0.7f;
+    private const float RadishFallSeconds = 0.45f;
+    private const float RadishLyingDegrees = 76f;
 
     /// <summary>Sato's figure on the paper screens, lit from the corridor's far end.</summary>
     public static readonly Color Shadow = new(0.16f, 0.11f, 0.14f, 0.78f);
@@ -38,16 +40,16 @@ public sealed class SatosHouseTemplate : LocationTemplate<TextData_SatosHouse>
                 new SkeletalAnimationUtility { AnimationData = new(neighbour, "throw"), Then = "idle" }
             ),
             _throwSound = scene.Room.Add(new SoundPlayActionUtility { clip = scene.Clip("whoosh") }),
-            _houseClick = scene["red-apple"],
+            _houseClick = scene["radish"],
             _blocker = blocker,
         };
         var study = scene.SideRoom("study.svg");
 
-        // In plain sight among their look-alikes: the lantern pod by the persimmons, the wrapping cloth on the line, the plaque
-        // among the plaques, the ladder among the poles.
+        // In plain sight among their look-alikes: the lantern pod by the persimmons, the wrapping cloth on the line, the night
+        // watch's clappers among the plaques, the ladder among the poles.
         scene.Findable("hozuki");
         scene.Findable("furoshiki");
-        scene.Findable("ema");
+        scene.Findable("clappers");
         var (crowbar, ladderUp) = Crowbar(scene, house);
         var (left, right) = Windows(scene, house, neighbour, crowbar, ladderUp);
         var entry = scene.RoomDoor("house-entry", to: study, back: "study-exit", sound: "wood-creak").After(left);
@@ -118,9 +120,13 @@ public sealed class SatosHouseTemplate : LocationTemplate<TextData_SatosHouse>
         });
 
         var right = scene.Step("the neighbour's window", crowbar.OnRightWindowOpened).Following(ladderUp);
+        // Her apple strikes a radish drying under the eave, which drops into the lane, and ends in a bucket.
         var flying = scene["apple-flying"];
         var from = flying.Position;
-        var landing = scene["red-apple"].Position;
+        var hanging = scene["radish-hanging"];
+        var landing = scene["radish"].Position;
+        var bucket = scene["apple-bucket"].Position;
+        scene["radish"].Add(new StandIn { _standIn = hanging });
         house._throwApple.On(
             "release",
             () =>
@@ -128,13 +134,20 @@ public sealed class SatosHouseTemplate : LocationTemplate<TextData_SatosHouse>
                 flying.Position = neighbour.Node.Position + new Vector3(-0.2f, 2.6f * NeighbourSize, 0);
                 flying.SetActive(true);
                 flying
-                    .JumpTo(landing.WithZ(flying.Position.Z), 0.8f, AppleFlightSeconds)
+                    .JumpTo(hanging.Position.WithZ(flying.Position.Z), 0.8f, AppleFlightSeconds)
                     .Then(() =>
                     {
-                        flying.SetActive(false);
-                        flying.Position = from;
-                        crowbar.AppleThrowed();
-                        house.ShowZidozAfterThrowingAnApple();
+                        hanging.JumpTo(landing.WithZ(hanging.Position.Z), 0.1f, RadishFallSeconds);
+                        hanging.RotateTo(RadishLyingDegrees, RadishFallSeconds);
+                        flying
+                            .JumpTo(bucket.WithZ(flying.Position.Z), 0.4f, RadishFallSeconds)
+                            .Then(() =>
+                            {
+                                flying.SetActive(false);
+                                flying.Position = from;
+                                crowbar.AppleThrowed();
+                                house.ShowZidozAfterThrowingAnApple();
+                            });
                     });
             }
         );
@@ -150,8 +163,12 @@ public sealed class SatosHouseTemplate : LocationTemplate<TextData_SatosHouse>
             crowbar._rightWindowAnim.Play();
             neighbour.Node.SetActive(true);
         });
-        var apple = scene.Findable("red-apple").Following(right);
-        right.OnResume(() => scene["red-apple"].SetActive(!apple.Findable.IsCurrentlyFound));
+        var radish = scene.Findable("radish").Following(right);
+        right.OnResume(() =>
+        {
+            hanging.SetActive(false);
+            scene["radish"].SetActive(!radish.Findable.IsCurrentlyFound);
+        });
         return (left, right);
     }
 
@@ -185,7 +202,7 @@ public sealed class SatosHouseTemplate : LocationTemplate<TextData_SatosHouse>
         );
     }
 
-    /// <summary>The storehouse board on his shelf: its drawer holds a gold koban once the bales are in place.</summary>
+    /// <summary>The storehouse board on his shelf: its drawer holds a measure of rice once the bales are in place.</summary>
     private static void Board(Composer scene, TextData_SatosHouse texts, Step entry)
     {
         var game = scene.MiniGame("storehouse.svg", openedBy: "storehouse-box", intro: texts.Sokoban).Following(entry);
@@ -215,7 +232,7 @@ public sealed class SatosHouseTemplate : LocationTemplate<TextData_SatosHouse>
         );
         control._undo = scene.Button("undo", control.UndoLastMove, "wood-tap");
         game.ClosesWhenWon().Shows(scene["box-open"]).Sounds(scene.Sound("wood-slide"));
-        scene.Findable("koban").After(game);
+        scene.Findable("rice-measure").After(game);
     }
 
     private static void Life(Composer scene)

@@ -1,9 +1,9 @@
 namespace Oddments.Locations.SheriffsOffice;
 
 /// <summary>
-/// The sheriff's office on a late afternoon, seen low and across the room from the door: the sun comes in flat through
-/// the window blind at the left and lies in stripes over the floor; the wall map, the desk with its computer, pager
-/// and radio, the filing cabinet, and the cell, whose bars close the picture at the right.
+/// The sheriff's office on a late afternoon, seen low from the doorway into the room: the sun comes in flat through the
+/// window blind in the left wall and lies in stripes over the floor and the rug; at the back the wall map, the desk with
+/// its computer, pager and radio, the filing cabinet; the cell's bars run from the back wall to the right-hand edge.
 /// </summary>
 public sealed class SheriffsOfficeTemplate : LocationTemplate<TextData_SheriffsOffice>
 {
@@ -30,6 +30,24 @@ public sealed class SheriffsOfficeTemplate : LocationTemplate<TextData_SheriffsO
     protected override Location Compose(Composer scene, TextData_SheriffsOffice texts)
     {
         scene.Music("retro");
+        scene.Emitter("steam", ParticleStyle.Steam with { Rate = 3, Speed = (0.3f, 0.5f), Size = (0.08f, 0.14f) });
+        // Dust turning in the stripes of evening sun.
+        scene.Emitter(
+            "sunbeam",
+            ParticleStyle.Dust with
+            {
+                Rate = 3,
+                Lifetime = (4, 6),
+                Speed = (0.03f, 0.12f),
+                Direction = 90,
+                Spread = 160,
+                Size = (0.03f, 0.06f),
+                Gravity = new(0.01f, 0.01f),
+                Area = new(4.2f, 1.6f),
+                Spin = 20,
+                Colors = ParticleStyle.Palette("#ffe0a0", "#f7c070"),
+            }
+        );
 
         // In plain sight: a spur among the hat stand's hooks and a checker on the biscuit plate.
         scene.Findable("spur");
@@ -37,7 +55,7 @@ public sealed class SheriffsOfficeTemplate : LocationTemplate<TextData_SheriffsO
 
         var key = scene.Findable("cell-key").After(scene.Swipe("blind", to: "blind-up", "curtain"));
         var cell = scene.Tool(key, on: "cell-lock", "unlock").Hides(scene["cell-door"]).Shows(scene["cell-door-open"]);
-        scene.Findable("harmonica").After(cell);
+        scene.Findable("tin-cup").After(cell);
 
         var bolt = scene.Findable("wing-bolt").After(scene.Door("drawer", opensTo: "drawer-open", "drawer"));
         Megaphone(scene, texts, bolt);

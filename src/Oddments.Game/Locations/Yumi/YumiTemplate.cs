@@ -22,7 +22,7 @@ public sealed class YumiTemplate : LocationTemplate<TextData_Yumi>
         scene.Findable("sake-cup");
         scene.Findable("tea-whisk");
         scene.Findable("origami-crane");
-        scene.Findable("sensu-fan").After(scene.Door("tansu-drawer", opensTo: "tansu-drawer-open", "drawer"));
+        scene.Findable("thread-spool").After(scene.Door("tansu-drawer", opensTo: "tansu-drawer-open", "drawer"));
         scene.Findable("inkstone").After(scene.Nudge("rice-bale", to: "rice-bale-moved", "cloth"));
         var mallet = scene
             .Findable("wooden-mallet")

@@ -71,6 +71,19 @@ public sealed partial class StoryGuideTests
         Assert.True(faults is [], string.Join('\n', faults));
     }
 
+    [Fact]
+    public void No_later_chapter_finds_a_thing_twice_and_no_code_comes_twice_in_the_game()
+    {
+        var register = Register.Parse(Content.ReadText("../docs/story.md")) with
+        {
+            Pictures = Register.PicturesIn(name => Content.List($"locations/{name}", "*.svg").Select(Content.ReadText)),
+        };
+
+        string[] faults = [.. register.Repeats(), .. register.SharedCodes()];
+
+        Assert.True(faults is [], string.Join('\n', faults));
+    }
+
     [Theory]
     [InlineData("teddy", "bear", "same")]
     [InlineData("mouth-organ", "harmonica", "same")]
