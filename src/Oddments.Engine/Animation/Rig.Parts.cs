@@ -64,12 +64,27 @@ public sealed partial class Rig
         return placed[BoneOf(IndexOf(part))].Alpha > 0;
     }
 
-    private protected override bool HasPaintAt(Vector2 worldPoint)
+    /// <summary>Whether a part's own picture, not those of the parts within it, has paint at a world point.</summary>
+    public bool Covers(string part, Vector2 worldPoint)
+    {
+        var index = IndexOf(part);
+        return Covers(worldPoint, bone => IsOwn(bone, index));
+    }
+
+    private protected override bool HasPaintAt(Vector2 worldPoint) => Covers(worldPoint, _ => true);
+
+    // A nameless layer between two parts within it is of its own picture too.
+    private bool IsOwn(int bone, int part) =>
+        bones[bone].Pose == part
+        || (bones[bone].Pose < 0 && bones[bone].Parent is >= 0 and var parent && bones[parent].Pose == part);
+
+    private bool Covers(Vector2 worldPoint, Predicate<int> isCounted)
     {
         Place();
         for (var i = 0; i < bones.Length; i++)
             if (
-                Matrix3x2.Invert(placed[i].Matrix * DrawMatrix, out var toPart)
+                isCounted(i)
+                && Matrix3x2.Invert(placed[i].Matrix * DrawMatrix, out var toPart)
                 && ShownSprite(i)?.ColorAt(Vector2.Transform(worldPoint, toPart)).A > Visible
             )
                 return true;

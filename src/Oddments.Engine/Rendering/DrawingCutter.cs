@@ -137,6 +137,7 @@ internal sealed class DrawingCutter(string path, SKSvg svg)
             Outline = outline.ConvertAll(point => new Vector2(point.X - pivot.X, pivot.Y - point.Y)),
             IsMarker = isMarker,
             IsHidden = HasClass(node, "hidden"),
+            On = isMarker ? Attribute(node, "data-on") : null,
         };
 
         void EndRun()

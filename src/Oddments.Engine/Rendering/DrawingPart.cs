@@ -45,6 +45,12 @@ public sealed class DrawingPart
     /// <summary>It has the class "marker": an invisible point, region or path.</summary>
     public bool IsMarker { get; init; }
 
+    /// <summary>
+    /// A marker's <c>data-on</c>: the id of what it stands for, where that is not what lies under it, such as a part of
+    /// the person that it is moved onto.
+    /// </summary>
+    public string? On { get; init; }
+
     /// <summary>It has the class "hidden": its node starts inactive.</summary>
     public bool IsHidden { get; init; }
 

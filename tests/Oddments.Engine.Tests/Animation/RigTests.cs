@@ -139,6 +139,19 @@ public sealed class RigTests : RigStage
         Assert.Equal(coat, picture.At(View.Size / 2 + new Vector2(30, 0)));
     }
 
+    // The arm lies over the body and holds the hand: each part answers for its own picture alone.
+    [Theory]
+    [InlineData("body", 0.3f, 0.3f, true)]
+    [InlineData("body", 0.7f, 0, false)]
+    [InlineData("arm", 0.7f, 0, true)]
+    [InlineData("arm", 1.06f, 0, false)]
+    [InlineData("hand", 1.06f, 0, true)]
+    public void A_part_covers_where_its_own_picture_is_drawn(string part, float x, float y, bool covers)
+    {
+        Host.Step();
+        Assert.Equal(covers, rig.Covers(part, new Vector2(x, y)));
+    }
+
     [Fact]
     public void Asking_for_what_it_lacks_is_an_error()
     {

@@ -15,7 +15,9 @@ public sealed class CellarTemplate(Action<Location>? onLever = null) : LocationT
         scene.Findable("pin");
         scene.Findable("jar");
         scene.Findable("bottle");
+        scene.Findable("mat");
         scene.Button("lever", () => onLever?.Invoke(cellar));
+        scene.Drag("rag", to: "pail-rim");
         scene["plaque"].AddLabel(texts.sign, 30);
         scene["price"].AddLabel(texts.price, 30);
         scene.Clue(new AtticClue()).OnClueCompletedEvent += _ => scene.Root.Find<Rig>()?.Play(SWING_ANIM);
@@ -54,7 +56,9 @@ public sealed class CellarWalkthrough : Walkthrough
     public override void Search(Player player)
     {
         player.Find("pin");
+        player.Drag("rag", "pail-rim");
         player.Find("jar");
         player.Find("bottle");
+        player.Find("mat");
     }
 }

@@ -29,4 +29,26 @@ public sealed class AimTests
 
         Assert.Equal(isAimed, Aim.At(button) is not null);
     }
+
+    // The tap area reaches far to the left of the drawn lid: a player presses the lid, at its middle.
+    [Fact]
+    public void A_press_goes_to_the_middle_of_what_is_drawn_not_of_the_tap_area()
+    {
+        using var session = new GameSession();
+        var drawing = Drawing.Parse(
+            """
+            <svg viewBox="0 0 400 400">
+              <rect id="lid" x="300" y="100" width="100" height="100" fill="#c84"/>
+            </svg>
+            """
+        );
+        var lid = session.World.Scene.Add("lid");
+        lid.Add(new SpriteRenderer { Sprite = drawing["lid"].Whole });
+        var drawn = drawing["lid"].Bounds.Transformed(Matrix3x2.CreateScale(1 / View.PixelsPerUnit));
+        lid.Add(BoxCollider.Over(new Rect(drawn.Min - new Vector2(4 * drawn.Width, 0), drawn.Max)));
+        session.Step();
+
+        var middle = Aim.OnScreen(drawn.Center);
+        Assert.True(Vector2.Distance(Aim.At(lid)!.Value, middle) < drawn.Width * View.PixelsPerUnit / 8);
+    }
 }

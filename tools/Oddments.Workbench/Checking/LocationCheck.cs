@@ -64,10 +64,19 @@ public sealed class LocationCheck(LocationTemplate template, Walkthrough? walkth
         SoundManager.shared.SetVoiceOverOn(false);
         new LabelCheck(findings, $"{Folder}/texts.yaml").Watch(session);
         new HudOverlapCheck(findings, Folder).Watch(session);
-        if (locale == Locale.English)
+
+        // What is drawn where is the same in every language.
+        var findables = locale == Locale.English ? new FindableCheck(findings, Folder) : null;
+        if (findables is not null)
+        {
             session.Player.Reached += CheckTapArea;
+            new TargetCheck(findings, Folder).Watch(session.Player);
+            findables.Watch(session.Player);
+            new HintCardCheck(findings, Folder, session.Get<HintsController>()).Watch(session);
+        }
         session.Start(template);
         new Playthrough(session, walkthrough!).Finish();
+        findables?.Finish();
     }
 
     private void CheckTapArea(Findable findable)

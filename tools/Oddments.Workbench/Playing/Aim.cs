@@ -14,7 +14,10 @@ public static class Aim
             .OrderBy(share => share.LengthSquared()),
     ];
 
-    /// <summary>A point at which the node is drawn and frontmost; none while it is away, covered or switched off.</summary>
+    /// <summary>
+    /// The point nearest the middle of what is drawn for a node at which a press reaches it; none while it is away,
+    /// covered or switched off, or where its tap area misses its picture.
+    /// </summary>
     public static Vector2? At(Node node)
     {
         if (!node.IsActiveInHierarchy)
@@ -26,12 +29,19 @@ public static class Aim
         if (node.TryGet<Collider>() is not { Enabled: true } collider)
             return null;
 
+        if (Sight.Of(node) is { } sight)
+            return sight
+                .Points.OrderBy(point => Vector2.DistanceSquared(point, sight.Middle))
+                .Cast<Vector2?>()
+                .FirstOrDefault(point => Reaches(point!.Value, node));
+
+        // Nothing is known to stand for it, as for a marker over the backdrop: its tap area is all there is to go by.
         var bounds = collider.Bounds;
         foreach (var share in Samples)
         {
-            var point = bounds.Center + bounds.Size * share;
-            if (Reaches(OnScreen(point), node) && IsDrawnAt(node, point))
-                return OnScreen(point);
+            var point = OnScreen(bounds.Center + bounds.Size * share);
+            if (Reaches(point, node))
+                return point;
         }
         return null;
     }
@@ -51,6 +61,7 @@ public static class Aim
             : InterfaceInput.ControlAt(middle) is { } control ? $"it is under the interface's '{control.Node.Path}'"
             : PressDispatcher.FrontmostAt(middle)?.Node is { } front && front != node
                 ? $"'{front.Path}' is in front of it"
+            : Sight.Of(node) is { Points.Count: 0 } ? "nothing of it is drawn on the screen"
             : "nothing of it is drawn where it can be pressed";
     }
 
@@ -59,29 +70,4 @@ public static class Aim
         View.Bounds.Contains(screenPoint)
         && !Pointer.IsInterfaceAt(screenPoint)
         && PressDispatcher.FrontmostAt(screenPoint)?.Node == node;
-
-    // A marker has no picture of its own: it lies over something that is drawn elsewhere. A thing held by a rig whose
-    // own picture is off at rest is drawn there by the rig. A button whose picture is off while it is pressed in is
-    // pressed where its socket, drawn beneath it, shows.
-    private static bool IsDrawnAt(Node node, Vector2 point) =>
-        node.FindAll<Renderer>(includeInactive: false) is var renderers
-        && (
-            renderers.Count == 0
-            || renderers.Exists(renderer => renderer is { Enabled: true, Alpha: > 0 } && renderer.Covers(point))
-            || (
-                renderers.TrueForAll(renderer => !renderer.Enabled)
-                && (
-                    node.FindAbove<Rig>() is { Enabled: true } rig
-                        ? rig.Covers(point)
-                        : node.Parent is { } parent && IsDrawnBeneath(parent, node, point)
-                )
-            )
-        );
-
-    private static bool IsDrawnBeneath(Node parent, Node node, Vector2 point) =>
-        parent
-            .FindAll<Renderer>(includeInactive: false)
-            .Exists(renderer =>
-                !renderer.Node.IsWithin(node) && renderer is { Enabled: true, Alpha: > 0 } && renderer.Covers(point)
-            );
 }

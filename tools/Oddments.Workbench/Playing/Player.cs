@@ -20,6 +20,9 @@ public sealed partial class Player(GameSession session)
     private Vector2 position;
     private int partsHeard;
 
+    /// <summary>Raised with a thing about to be dragged, and the target that it is dragged to.</summary>
+    public event Action<Node, Node>? Dropping;
+
     /// <summary>Raised with a caption at moments worth a picture.</summary>
     public event Action<string>? Moment;
 
@@ -90,13 +93,13 @@ public sealed partial class Player(GameSession session)
         Release();
     }
 
-    /// <summary>Drags something until its pivot is on that of the target.</summary>
-    public void Drag(string name, string to) =>
-        UnlessRestored(name, () => Drag(Reach(name), this[name], () => this[to].Position));
+    /// <summary>Drags something until the middle of its picture is on the middle of the target's.</summary>
+    public void Drag(string name, string to) => UnlessRestored(name, () => Drag(this[name], this[to]));
 
-    public void Drag(Node node, Node to) => Drag(Reach(node), node, () => to.Position);
+    public void Drag(Node node, Node to) => Drag(Reach(node), node, () => Sight.DropPointOf(to, held: node), to);
 
-    public void Drag(Node node, Vector3 toWorld) => Drag(Reach(node), node, () => toWorld);
+    /// <summary>Drags something until its pivot is on a world point.</summary>
+    public void Drag(Node node, Vector3 toWorld) => Drag(Reach(node), node, () => Aim.OnScreen(toWorld.XY()));
 
     public void Swipe(string name, SwipeDirection direction) =>
         UnlessRestored(name, () => Swipe(Reach(name), direction));
@@ -227,14 +230,18 @@ public sealed partial class Player(GameSession session)
         Tap(SpeechTap);
     }
 
-    private void Drag(Vector2 from, Node node, Func<Vector3> target)
+    // Dragged to a node, it is let go with the middle of its picture, or the point that its drawing names, over the
+    // middle of the target's; dragged to a point, with its pivot there.
+    private void Drag(Vector2 from, Node node, Func<Vector2> target, Node? to = null)
     {
         Press(from);
 
         // Some items jump under the pointer and some keep their offset: see where it is, as a player would.
-        MoveTo(Aim.OnScreen(target().XY()));
+        MoveTo(target());
         Note($"dragging {node.Name}");
-        var miss = Aim.OnScreen(target().XY()) - Aim.OnScreen(node.Position.XY());
+        if (to is not null)
+            Dropping?.Invoke(node, to);
+        var miss = target() - (to is null ? Aim.OnScreen(node.Position.XY()) : Sight.HeldPointOf(node));
         MoveTo(position + Vector2.Clamp(miss, new(-View.PixelsPerUnit * 2), new(View.PixelsPerUnit * 2)), 0.1f);
         Wait(0.35f);
         Release();

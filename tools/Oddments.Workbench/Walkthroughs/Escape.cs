@@ -70,7 +70,7 @@ public sealed class Escape : Walkthrough
         player.Tap("diva-door");
         player.Wait(0.6f);
         player.Tap("hatbox");
-        player.Drag("wig", to: "diva");
+        player.Drag("wig", to: "diva-crown");
         player.Until(() => player.CanReach("autograph"), "the diva to hold out her card");
     }
 

@@ -302,7 +302,7 @@ public sealed class BookStoreTemplate : LocationTemplate<TextData_BookStore>
                             destPosTransform = scene[$"spot-{k}"],
                             dragUpShift = 0,
                             dragScaleFactor = 1,
-                            placingAreaRadius = 0.35f,
+                            placingAreaRadius = 0.5f,
                             // A laid piece stays on the board, so that the picture grows as it is made.
                             hideAfterInteraction = false,
                             pickUpSound = scene.Clip("wood-tap"),

@@ -122,7 +122,7 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
                 throwMarks = [.. scene.Series("throw")],
             }
         );
-        var thrown = scene.Step("thrown six times");
+        var thrown = scene.Step("thrown six times", about: board.Node);
         board.Item.OnActionFinishedCallback += () =>
         {
             dice.OnDiceSwiped();

@@ -104,7 +104,9 @@ public sealed class EscapeTemplate : LocationTemplate<TextData_Escape>
         var singer = scene.Rig("diva", "diva.yaml");
         var knock = scene.Click("diva-door", "wood-knock");
         var hatbox = scene.Door("hatbox", opensTo: "hatbox-open", "chest-open");
-        var wig = scene.Drag("wig", to: "diva", "cloth").After(hatbox);
+        // The wig is taken on her head, wherever she has walked to.
+        scene["diva-crown"].SetParent(singer.Node);
+        var wig = scene.Drag("wig", to: "diva-crown", "cloth").After(hatbox);
         var autograph = scene
             .Findable("autograph", new() { disableInteractionAtStart = true })
             .Following(knock, hatbox, wig);

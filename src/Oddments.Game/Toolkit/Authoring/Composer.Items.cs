@@ -3,7 +3,9 @@ namespace Oddments.Toolkit.Authoring;
 // The things that the player taps, swipes and drags.
 public sealed partial class Composer
 {
-    private const float SmallestDropRadius = 0.7f;
+    /// <summary>A drop is taken this near a small target, in scene units, so that a finger need not hide it.</summary>
+    public const float SmallestDropRadius = 0.7f;
+
     private const float SlideTime = 0.45f;
 
     /// <summary>The location's backpack, which appears once anything asks for it.</summary>
@@ -23,10 +25,14 @@ public sealed partial class Composer
     public ItemStep<T> Make<T>(string id, T item)
         where T : ItemInter => this[id].Add(new ItemStep<T>(this[id].Add(item)));
 
-    /// <summary>A step that a script reports by calling <see cref="Authoring.Step.Complete"/>, or by raising an event.</summary>
-    public Step Step(string name, SceneEvent? doneBy = null)
+    /// <summary>
+    /// A step that a script reports by calling <see cref="Authoring.Step.Complete"/>, or by raising an event; its hint
+    /// is about the node that it is <paramref name="about"/>, which the hint's panel keeps clear of.
+    /// </summary>
+    public Step Step(string name, SceneEvent? doneBy = null, Node? about = null)
     {
         var step = Root.AddChild(name).Add<Step>();
+        step.About = about;
         doneBy?.Add(step.Complete);
         return step;
     }

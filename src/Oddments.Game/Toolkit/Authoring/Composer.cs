@@ -148,11 +148,11 @@ public sealed partial class Composer
             );
 
         var tracker = step.Node.GetOrAdd<HintsTracker>();
-        tracker.target ??= step.Node;
+        tracker.target ??= step.About ?? step.Node;
         foreach (var earlier in step.Earlier)
         {
             var stepTracker = step.Node.Add<HintStepTracker>();
-            stepTracker.target = earlier.Node;
+            stepTracker.target = earlier.About ?? earlier.Node;
             tracker.AddHintTracker(stepTracker);
             earlier.Done += stepTracker.CompleteStep;
         }

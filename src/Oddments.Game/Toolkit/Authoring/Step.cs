@@ -22,6 +22,9 @@ public class Step : Component
 
     public bool WasRestored { get; private set; }
 
+    /// <summary>What its hint is about, where that is not its own node, as for a step that a script reports.</summary>
+    public Node? About { get; set; }
+
     /// <summary>The steps named as leading to this one, in order.</summary>
     public IReadOnlyList<Step> Earlier => earlier;
 

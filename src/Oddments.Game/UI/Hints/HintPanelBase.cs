@@ -70,6 +70,17 @@ public abstract class HintPanelBase : Component
             });
     }
 
+    /// <summary>On the screen, in reference pixels, where the panel stands once shown with the hint of a step.</summary>
+    public Rect AreaShownFor(Location location, int itemIndex, int hintStepIndex)
+    {
+        var offset = ClearOf(TargetOf(location, itemIndex, hintStepIndex));
+        var resting = tr.AnchoredPosition;
+        tr.AnchoredPosition = new(offset.X, topPos + offset.Y);
+        var area = Rect.Between(tr.ToScreen(tr.Bounds.Min), tr.ToScreen(tr.Bounds.Max));
+        tr.AnchoredPosition = resting;
+        return area;
+    }
+
     private static Node? TargetOf(Location location, int item, int step)
     {
         var items = location.findableItems;
@@ -77,13 +88,18 @@ public abstract class HintPanelBase : Component
         return tracker?.TargetOf(step);
     }
 
-    /// <summary>On the screen, in reference pixels, what is drawn of a node and all below it; none if nothing is.</summary>
+    /// <summary>
+    /// On the screen, in reference pixels, what is drawn of a node and all below it; for a tap area over a picture
+    /// drawn elsewhere, that area; none if there is neither.
+    /// </summary>
     private static Rect? Drawn(Node node)
     {
         Rect? drawn = null;
         foreach (var renderer in node.FindAll<Renderer>(includeInactive: false))
             if (renderer.IsActiveAndEnabled && !renderer.Bounds.IsEmpty)
                 drawn = drawn?.Union(renderer.Bounds) ?? renderer.Bounds;
+        if (drawn is null && node.TryGet<Collider>() is { IsActiveAndEnabled: true } collider)
+            drawn = collider.Bounds;
         return drawn?.Transformed(Camera.ScreenMatrix(isInterface: false));
     }
 

@@ -137,6 +137,21 @@ public sealed class HintFlowTests : PracticeRoomTest
         Assert.Equal(PracticeRoom.Hint(0, 0), Panel);
     }
 
+    // A tap area over something drawn in the backdrop, such as a board to swipe, stands for what it covers.
+    [Fact]
+    public void A_hint_keeps_clear_of_a_tap_area_that_draws_nothing_of_its_own()
+    {
+        var thing = room.Findables[0].Node;
+        thing.Position = Session.Get<CameraProvider>().MainCamera.ScreenToWorld(new(960, View.Height - 800));
+        thing.Get<Renderer>().Enabled = false;
+        Tap("slot-0", "use-hint");
+
+        var panel = Hud.HintsController.hintShownPanel.tr;
+        var covers = Rect.Between(panel.ToScreen(panel.Bounds.Min), panel.ToScreen(panel.Bounds.Max));
+        var area = thing.Get<Collider>().Bounds.Transformed(Camera.ScreenMatrix(isInterface: false));
+        Assert.False(covers.Overlaps(area), $"{covers} covers {area}");
+    }
+
     [Theory]
     [InlineData(0, null)]
     [InlineData(1, "use-hint")]
