@@ -13,8 +13,8 @@ public sealed class RestaurantTemplate : LocationTemplate<TextData_Restaurant>
     public const float WaiterSize = 0.86f;
     public const float WalkTime = 1.8f;
 
-    /// <summary>How much larger the stamp looks under the glass.</summary>
-    public const float Magnified = 2.4f;
+    /// <summary>How much larger the stamp looks under the glass: it is drawn at that size, and rests as a speck.</summary>
+    public const float Magnified = 2.6f;
 
     /// <summary>The menu's three sections of four lines, with their prices; one line of each makes 19.95.</summary>
     public static readonly float[][] Prices =
@@ -174,7 +174,8 @@ public sealed class RestaurantTemplate : LocationTemplate<TextData_Restaurant>
         var slide = scene.Clip("paper-rustle");
         glass.Item.OnTouchedDown += () => SoundManager.PlaySound(slide);
         // Under the lens the speck shows as the stamp it is.
-        var small = stamp.Node.LocalScale;
+        var small = stamp.Node.LocalScale / Magnified;
+        stamp.Node.LocalScale = small;
         void Magnify(bool under) => stamp.Node.ScaleTo(under ? small * Magnified : small, 0.25f).Eased(Ease.OutBack);
         glass.Item.OnTouchedUp += () =>
         {

@@ -455,6 +455,7 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
         var coin = scene.Findable("chocolate-coin", new ItemDefClick { disableInteractionAtStart = true });
         var brochure = scene.Findable("brochure", new ItemDefClick { disableInteractionAtStart = true });
         var noteTool = scene.Tool(note, on: "reception", "paper-rustle");
+        scene["man-hands"].SetParent(man.Node);
         var passportTool = scene.Tool(passport, on: "man-hands", "cloth");
         var control = scene.Root.Add(
             new EmotionAndBrochureControl
