@@ -34,7 +34,8 @@ public sealed class FindableCheck(Findings findings, string folder)
     public void Finish()
     {
         if (lost.Count > MostCamouflaged)
-            findings.Fault(
+            DrawnTargets.Report(
+                findings,
                 folder,
                 $"{lost.Count} findables are lost among things of their colour and size nearby, where "
                     + $"{MostCamouflaged} at most may be on purpose: {string.Join(", ", lost)}"
@@ -48,7 +49,8 @@ public sealed class FindableCheck(Findings findings, string folder)
             return;
         var size = sight.Bounds.Size;
         if (MathF.Max(size.X, size.Y) < least || size.X * size.Y < least * least / 2)
-            findings.Fault(
+            DrawnTargets.Report(
+                findings,
                 folder,
                 $"'{findable.Name}' is drawn {size.X:0} x {size.Y:0} px on the screen, smaller than its tap area"
             );

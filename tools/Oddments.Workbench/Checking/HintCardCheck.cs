@@ -38,7 +38,8 @@ public sealed class HintCardCheck(Findings findings, string folder, HintsControl
             var card = panel.AreaShownFor(location, item, step);
             var hidden = sight.Points.Count(card.Contains);
             if (hidden > 0)
-                findings.Fault(
+                DrawnTargets.Report(
+                    findings,
                     folder,
                     $"the hint card for '{target.Name}' hides {(float)hidden / sight.Points.Count:P0} of it"
                 );
