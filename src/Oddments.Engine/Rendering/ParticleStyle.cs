@@ -124,6 +124,22 @@ public sealed record ParticleStyle
             Colors = Palette("#b39a7d", "#8a705c", "#d6c3a5"),
         };
 
+    /// <summary>Specks that turn slowly in a beam of light and drift up, hardly falling.</summary>
+    public static ParticleStyle Motes { get; } =
+        Dust with
+        {
+            Rate = 2,
+            Lifetime = (4, 6),
+            Speed = (0.03f, 0.12f),
+            Direction = 90,
+            Spread = 160,
+            Size = (0.03f, 0.06f),
+            Gravity = new(0, 0.01f),
+            Area = new(3.2f, 0.6f),
+            Spin = 20,
+            Colors = Palette("#ffe9a0", "#f3d36b"),
+        };
+
     /// <summary>One burst.</summary>
     public static ParticleStyle Confetti { get; } =
         new()

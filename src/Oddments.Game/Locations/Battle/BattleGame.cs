@@ -46,7 +46,8 @@ public sealed class BattleGame : Component, IGameplayProvider
 
     public void StopGame() { }
 
-    public void RestartGame() => throw new NotImplementedException("The duel restarts from its own screen.");
+    // The duel is fought again from the start, as its own restart screen does.
+    public void RestartGame() => StartGame();
 
     public string GetGameName() => "BoxingDuel";
 

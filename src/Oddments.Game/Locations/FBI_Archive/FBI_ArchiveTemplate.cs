@@ -22,22 +22,7 @@ public sealed class FBI_ArchiveTemplate : LocationTemplate<TextData_FBI_Archive>
         scene.Music("sneaking");
         var archive = new LocFBI_Archive();
         scene.Animate("hum.yaml", looping: "hum");
-        scene.Emitter(
-            "motes",
-            ParticleStyle.Dust with
-            {
-                Rate = 2,
-                Lifetime = (4, 6),
-                Speed = (0.03f, 0.12f),
-                Direction = 90,
-                Spread = 160,
-                Size = (0.03f, 0.06f),
-                Gravity = new(0, 0.01f),
-                Area = new(3.2f, 0.6f),
-                Spin = 20,
-                Colors = ParticleStyle.Palette("#ffe9a0", "#f3d36b"),
-            }
-        );
+        scene.Emitter("motes", ParticleStyle.Motes);
 
         // In plain sight: a rubber stamp among the stamps and a bow tie among the scarves on the coat stand.
         scene.Findable("rubber-stamp");

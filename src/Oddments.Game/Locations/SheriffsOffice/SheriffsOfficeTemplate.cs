@@ -34,17 +34,11 @@ public sealed class SheriffsOfficeTemplate : LocationTemplate<TextData_SheriffsO
         // Dust turning in the stripes of evening sun.
         scene.Emitter(
             "sunbeam",
-            ParticleStyle.Dust with
+            ParticleStyle.Motes with
             {
                 Rate = 3,
-                Lifetime = (4, 6),
-                Speed = (0.03f, 0.12f),
-                Direction = 90,
-                Spread = 160,
-                Size = (0.03f, 0.06f),
                 Gravity = new(0.01f, 0.01f),
                 Area = new(4.2f, 1.6f),
-                Spin = 20,
                 Colors = ParticleStyle.Palette("#ffe0a0", "#f7c070"),
             }
         );
