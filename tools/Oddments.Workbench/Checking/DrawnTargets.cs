@@ -11,7 +11,6 @@ public static class DrawnTargets
     public static readonly IReadOnlySet<string> StillToMend = new HashSet<string>
     {
         "locations/Bridge",
-        "locations/Garage",
         "locations/GuestFromTheFuture",
         "locations/Riverside",
         "locations/School",
