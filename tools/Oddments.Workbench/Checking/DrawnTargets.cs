@@ -14,7 +14,6 @@ public static class DrawnTargets
         "locations/GuestFromTheFuture",
         "locations/Riverside",
         "locations/School",
-        "locations/SheriffsOffice",
         "locations/Swap",
     };
 
