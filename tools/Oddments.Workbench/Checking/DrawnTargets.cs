@@ -13,7 +13,6 @@ public static class DrawnTargets
         "locations/Bridge",
         "locations/GuestFromTheFuture",
         "locations/Riverside",
-        "locations/School",
         "locations/Swap",
     };
 
