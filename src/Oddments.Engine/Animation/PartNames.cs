@@ -16,6 +16,9 @@ internal sealed class PartNames(string group)
     /// <summary>The part's index, or -1.</summary>
     public int IndexOf(string name) => Find($"{group}-{name}") is >= 0 and var own ? own : Find(name);
 
+    /// <summary>The id of a part, by which <see cref="IndexOf"/> finds it again.</summary>
+    public string NameOf(int part) => parts[part].Id;
+
     /// <summary>What a part can be swapped to: its child "mouth-oh" is the look "oh" of the part "mouth".</summary>
     public IEnumerable<(string Name, int Part)> LooksOf(int part)
     {
