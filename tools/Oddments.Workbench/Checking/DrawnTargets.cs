@@ -13,7 +13,6 @@ public static class DrawnTargets
         "locations/Bridge",
         "locations/Checkpoint",
         "locations/Garage",
-        "locations/GuestFromTheFuture",
         "locations/HH_TrainStation",
         "locations/Riverside",
         "locations/School",
