@@ -94,10 +94,17 @@ public sealed partial class Rig
         return false;
     }
 
-    // A nameless layer between two parts within it is of its own picture too.
-    private bool IsOwn(int bone, int part) =>
-        bones[bone].Pose == part
-        || (bones[bone].Pose < 0 && bones[bone].Parent is >= 0 and var parent && bones[parent].Pose == part);
+    // A nameless layer between two parts within it is of its own picture too, and so is the look that it shows: a
+    // hand is drawn by whichever of relaxed, open, point or fist is on.
+    private bool IsOwn(int bone, int part)
+    {
+        var (pose, parent) = (bones[bone].Pose, bones[bone].Parent);
+        var owner =
+            pose >= 0 ? pose
+            : parent >= 0 ? bones[parent].Pose
+            : -1;
+        return owner == part || (owner >= 0 && figure.Parts.IsLookOf(owner, part));
+    }
 
     private bool Covers(Vector2 worldPoint, Predicate<int> isCounted)
     {

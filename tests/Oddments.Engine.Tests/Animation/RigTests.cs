@@ -141,14 +141,16 @@ public sealed class RigTests : RigStage
         Assert.Equal(coat, picture.At(View.Size / 2 + new Vector2(30, 0)));
     }
 
-    // The arm lies over the body and holds the hand: each part answers for its own picture alone, or, asked for
-    // what lies within it, for the parts that it holds too.
+    // The arm lies over the body and holds the hand: each part answers for its own picture and the look that it
+    // shows, as the eyes open, or, asked for what lies within it, for the parts that it holds too.
     [Theory]
     [InlineData("body", 0.3f, 0.3f, false, true)]
     [InlineData("body", 0.7f, 0, false, false)]
     [InlineData("arm", 0.7f, 0, false, true)]
     [InlineData("arm", 1.06f, 0, false, false)]
     [InlineData("hand", 1.06f, 0, false, true)]
+    [InlineData("eyes", 0.03f, 0.65f, false, true)]
+    [InlineData("body", 0.03f, 0.65f, false, false)]
     [InlineData("body", 0.7f, 0, true, true)]
     [InlineData("arm", 1.06f, 0, true, true)]
     [InlineData("arm", 0.3f, 0.3f, true, false)]
