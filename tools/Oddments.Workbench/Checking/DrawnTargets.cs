@@ -10,7 +10,6 @@ public static class DrawnTargets
 {
     public static readonly IReadOnlySet<string> StillToMend = new HashSet<string>
     {
-        "locations/Bridge",
         "locations/Checkpoint",
         "locations/Garage",
         "locations/HH_TrainStation",
