@@ -16,7 +16,6 @@ public static class DrawnTargets
         "locations/Riverside",
         "locations/School",
         "locations/SheriffsOffice",
-        "locations/Swap",
     };
 
     public static void Report(Findings findings, string folder, string problem)
