@@ -13,7 +13,6 @@ public static class DrawnTargets
         "locations/Checkpoint",
         "locations/Garage",
         "locations/HH_TrainStation",
-        "locations/Riverside",
         "locations/School",
         "locations/SheriffsOffice",
     };
