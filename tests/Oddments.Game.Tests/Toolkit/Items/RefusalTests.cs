@@ -70,6 +70,34 @@ public sealed class RefusalTests : ItemTest
         Assert.Equal((1, true), (step.Refusal.Count, step.IsDone));
     }
 
+    [Theory]
+    [InlineData("nothing in sight", "Not yet. Something comes first.", false)]
+    [InlineData("the lever in sight", "Not yet. What glows comes first.", true)]
+    [InlineData("a remark of its own", "The lever first.", true)]
+    public void A_thing_that_waits_points_to_what_comes_first(string given, string remark, bool glowsOnLever)
+    {
+        var lever = Thing(3, 0).Add(new ItemStep<ItemDefClick>(new ItemDefClick()));
+        lever.Node.Add(lever.Item).InitializeItem(null);
+        lever.Node.SetActive(given != "nothing in sight");
+        var step = Thing(0, 0).Add(new ItemStep<ItemDefClick>(new ItemDefClick())).Following(lever).Locked();
+        step.Node.Add(step.Item).InitializeItem(null);
+        if (given == "a remark of its own")
+            step.Refusal.Says(RefusalKind.Locked, new(_ => "The lever first."));
+        Host.Step();
+
+        Tap(step.Node);
+        Host.Run(0.1f);
+
+        Assert.Equal(remark, step.Refusal.LastRemark?.In(Locale.English));
+        var halos = Host.World.Scene!.Root.FindAll<Drawn>().Where(drawn => drawn.Node.Name == "halo").ToList();
+        Assert.Equal(glowsOnLever, halos.Exists(halo => Vector2.Distance(halo.Node.Position.XY(), new(3, 0)) < 0.1f));
+
+        lever.Complete();
+        Tap(step.Node);
+        Host.Run(0.1f);
+        Assert.Equal(given == "a remark of its own" ? remark : "Not yet. Something comes first.", step.Refusal.LastRemark?.In(Locale.English));
+    }
+
     [Fact]
     public void Every_remark_fits_its_card_in_every_language()
     {
