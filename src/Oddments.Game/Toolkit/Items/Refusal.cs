@@ -17,6 +17,15 @@ public enum RefusalKind
 
     /// <summary>Tapped or swiped the wrong way, where it must be swiped.</summary>
     SwipeIt,
+
+    /// <summary>Tapped, or dragged without turning it, where it must be turned round.</summary>
+    TurnIt,
+
+    /// <summary>The same, for a thing that turns only clockwise.</summary>
+    TurnClockwise,
+
+    /// <summary>The same, for a thing that turns only anticlockwise.</summary>
+    TurnAnticlockwise,
 }
 
 /// <summary>
@@ -75,14 +84,16 @@ public sealed class Refusal : Component
         var first = kind == RefusalKind.Locked ? FirstInSight() : null;
         LastRemark =
             remarks.GetValueOrDefault(kind)
-            ?? Texts.Value[
-                kind == RefusalKind.SwipeIt ? SwipeKey()
-                : first is not null ? "lockedPointing"
-                : Key(kind)
-            ].Text;
+            ?? Texts
+                .Value[
+                    kind == RefusalKind.SwipeIt ? SwipeKey()
+                    : first is not null ? "lockedPointing"
+                    : Key(kind)
+                ]
+                .Text;
         SoundManager.PlayWrongGestureSound();
         Tween.Delay(this, after).Then(Wobble);
-        ShowSign(LastRemark, kind is RefusalKind.DragIt or RefusalKind.SwipeIt, first);
+        ShowSign(LastRemark, kind is not (RefusalKind.Locked or RefusalKind.WrongPlace or RefusalKind.NotYet), first);
     }
 
     /// <summary>What comes first, where it is shown in the scene, takes a press and is not this thing.</summary>
@@ -138,6 +149,9 @@ public sealed class Refusal : Component
             RefusalKind.WrongPlace => "wrongPlace",
             RefusalKind.NotYet => "notYet",
             RefusalKind.DragIt => "dragIt",
+            RefusalKind.TurnIt => "turnIt",
+            RefusalKind.TurnClockwise => "turnClockwise",
+            RefusalKind.TurnAnticlockwise => "turnAnticlockwise",
             _ => "swipeAny",
         };
 

@@ -95,7 +95,42 @@ public sealed class RefusalTests : ItemTest
         lever.Complete();
         Tap(step.Node);
         Host.Run(0.1f);
-        Assert.Equal(given == "a remark of its own" ? remark : "Not yet. Something comes first.", step.Refusal.LastRemark?.In(Locale.English));
+        Assert.Equal(
+            given == "a remark of its own" ? remark : "Not yet. Something comes first.",
+            step.Refusal.LastRemark?.In(Locale.English)
+        );
+    }
+
+    [Theory]
+    [InlineData("tap", 1)]
+    [InlineData("drag straight through its middle", 1)]
+    [InlineData("drag the way it is blocked", 1)]
+    [InlineData("drag along its rim", 0)]
+    public void A_wheel_that_only_turns_clockwise_answers_a_tap_or_a_drag_that_does_not_turn_it(string tried, int count)
+    {
+        var wheel = Thing();
+        wheel.Add(new CircleCollider { Radius = 3 });
+        var spin = Place(new ItemDefSpin { rotateLapAmount = 2, blockCounterclockwiseSpin = true }, wheel);
+        var refusal = wheel.Add(new Refusal());
+        Host.Step();
+
+        var path = tried switch
+        {
+            "tap" => [new Vector2(0, 2)],
+            "drag straight through its middle" => Enumerable.Range(0, 20).Select(i => new Vector2(0, 2 - i * 0.2f)),
+            "drag the way it is blocked" => Enumerable.Range(0, 45).Select(i => Maths.Direction(90 + i * 2) * 2),
+            _ => Enumerable.Range(0, 45).Select(i => Maths.Direction(90 - i * 2) * 2),
+        };
+        foreach (var point in path)
+            MoveTo(point);
+        Release();
+        Host.Run(0.1f);
+
+        Assert.Equal(count, refusal.Count);
+        if (count > 0)
+            Assert.Equal("Turn it round, clockwise.", refusal.LastRemark?.In(Locale.English));
+        else
+            Assert.True(spin.TotalRotation > 30, $"It turned {spin.TotalRotation} degrees.");
     }
 
     [Fact]
