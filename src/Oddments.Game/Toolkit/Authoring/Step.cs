@@ -105,8 +105,7 @@ public class ItemStep<TItem>(TItem item) : Step
     /// <summary>How it answers the player who handles it the wrong way, or before its time.</summary>
     public Refusal Refusal => Node.GetOrAdd<Refusal>();
 
-    public override Node Place =>
-        About ?? (item is BackpackItemDrag { destPosTransform: { } target } ? target : Node);
+    public override Node Place => About ?? (item is BackpackItemDrag { destPosTransform: { } target } ? target : Node);
 
     protected override void OnAdded()
     {
