@@ -58,13 +58,14 @@ public class Step : Component
 
     /// <summary>
     /// What the player can do next on the way to it: the first earlier step not done, followed back to one whose own
-    /// way is clear. Nothing, once all that leads to it is done.
+    /// way is clear or waits for a find. Nothing, once all that leads to it is done, or where a find comes first: the
+    /// search is the player's own.
     /// </summary>
     public Step? NextToDo()
     {
         foreach (var step in earlier)
             if (!step.IsDone)
-                return step.NextToDo() ?? step;
+                return step is FindableStep ? null : step.NextToDo() ?? step;
         return null;
     }
 

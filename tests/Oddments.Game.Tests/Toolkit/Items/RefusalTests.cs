@@ -74,12 +74,18 @@ public sealed class RefusalTests : ItemTest
     [InlineData("nothing in sight", "Not yet. Something comes first.", false)]
     [InlineData("the lever in sight", "Not yet. What glows comes first.", true)]
     [InlineData("a remark of its own", "The lever first.", true)]
+    [InlineData("a find before it", "Not yet. Something comes first.", false)]
     public void A_thing_that_waits_points_to_what_comes_first(string given, string remark, bool glowsOnLever)
     {
         var lever = Thing(3, 0).Add(new ItemStep<ItemDefClick>(new ItemDefClick()));
         lever.Node.Add(lever.Item).InitializeItem(null);
         lever.Node.SetActive(given != "nothing in sight");
-        var step = Thing(0, 0).Add(new ItemStep<ItemDefClick>(new ItemDefClick())).Following(lever).Locked();
+        var found = Thing(6, 0);
+        Step first =
+            given == "a find before it"
+                ? found.Add(new FindableStep(found.Add(new ItemDefClick()), found.Add(new Findable())))
+                : lever;
+        var step = Thing(0, 0).Add(new ItemStep<ItemDefClick>(new ItemDefClick())).Following(first).Locked();
         step.Node.Add(step.Item).InitializeItem(null);
         if (given == "a remark of its own")
             step.Refusal.Says(RefusalKind.Locked, new(_ => "The lever first."));
@@ -92,7 +98,7 @@ public sealed class RefusalTests : ItemTest
         var halos = Host.World.Scene!.Root.FindAll<Drawn>().Where(drawn => drawn.Node.Name == "halo").ToList();
         Assert.Equal(glowsOnLever, halos.Exists(halo => Vector2.Distance(halo.Node.Position.XY(), new(3, 0)) < 0.1f));
 
-        lever.Complete();
+        first.Complete();
         Tap(step.Node);
         Host.Run(0.1f);
         Assert.Equal(
