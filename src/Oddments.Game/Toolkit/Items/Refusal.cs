@@ -197,7 +197,9 @@ public sealed class Refusal : Component
         var card = sign.AddChild(drawing["card"].Build());
         card.Find("remark")!.AddLabel(remark, RemarkPixels);
         var half = card.Get<Drawn>().Bounds.Size / 2;
-        card.Position = Placed(area, half).WithZ(sign.Position.Z);
+        var placed = Placed(area, half);
+        placed += HudClearance.ShiftClear(Rect.Around(placed, half * 2));
+        card.Position = placed.WithZ(sign.Position.Z);
 
         group.Alpha = 0;
         group.FadeTo(1, FadeTime);
