@@ -45,13 +45,15 @@ public sealed class Pub : Walkthrough
         player.Tap("souvenir");
     }
 
-    /// <summary>The slate's throw: seven, five and one, each dart taken from the box and dragged to its ring.</summary>
+    /// <summary>
+    /// The slate's throw: seven, five and one, each dart dragged out of the box to its ring and let go, in one gesture.
+    /// </summary>
     public static void Darts(Player player)
     {
         foreach (var spot in new[] { "spot-7", "spot-5", "spot-1" })
         {
-            player.Tap("box");
-            player.Stroke(player["dart"].Position, player[spot].Position);
+            player.Reach("box");
+            player.Stroke(player["box"].Get<Collider>().Bounds.Center.WithZ(0), player[spot].Position);
         }
     }
 

@@ -132,15 +132,15 @@ public sealed class PubTemplate : LocationTemplate<TextData_Pub>
                 label.Color = Chalk;
         }
 
-        var box = scene["box"];
-        box.EnsureCollider();
-        box.Add(new DartsBox { _dartsTips = scene.Series("box-dart") });
         var aim = scene["aim"];
         aim.EnsureCollider();
         var bounds = scene["aim-bounds"].AddRegion().Bounds;
         var tip = aim.Add(
             new DartsTip { _boarder = new(aim.Parent!.ToLocal(bounds.Min), aim.Parent.ToLocal(bounds.Max)) }
         );
+        var box = scene["box"];
+        box.EnsureCollider();
+        box.Add(new DartsBox { _dartsTips = scene.Series("box-dart"), _aim = tip });
         var hand = scene["throw-area"];
         hand.EnsureCollider();
         hand.Add(
