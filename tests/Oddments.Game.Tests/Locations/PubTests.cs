@@ -160,7 +160,7 @@ public sealed class PubTests : IDisposable
         walkthrough.Search(Player);
         Player.Listen();
         Player.Until(() => Player.See<OIlShotControl>().IsClueUnlocked, "the barman to set out his game");
-        Player.Tap("barman");
+        Player.Until(() => Player.CanReach("sticks/skip"), "his game to open by itself");
         Player.Listen();
         var game = Player.See<ChopstickGameController>();
         Player.Until(game.CanPlayerInteract, "her first move");

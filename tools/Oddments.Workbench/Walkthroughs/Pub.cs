@@ -38,8 +38,7 @@ public sealed class Pub : Walkthrough
     {
         player.Listen();
         player.Until(() => player.See<OIlShotControl>().IsClueUnlocked, "the barman to set out his game");
-        // The barman sets out his game when he is tapped once he has told the clue.
-        player.Tap("barman");
+        // Once he has told the clue, the barman sets out his game, and it opens by itself.
         player.MiniGame("sticks", () => Sticks(player));
         player.Listen();
         player.Tap("souvenir");
