@@ -144,7 +144,15 @@ public sealed class RefusalTests : ItemTest
     {
         var card = Room.AddChild(Drawing.Load("ui/refusals/refusal.svg")["card"].Build());
         var label = card.Find("remark")!.AddLabel("", 30);
-        var remarks = TextTable.Load("ui/refusals/texts.yaml").Entries.ToList();
+        // The toolkit's own, and what each location's things say of what comes first.
+        var remarks = TextTable
+            .Load("ui/refusals/texts.yaml")
+            .Entries.Concat(
+                Enum.GetValues<LocName>()
+                    .Where(name => name >= 0 && Content.Exists($"locations/{name}/texts.yaml"))
+                    .SelectMany(name => TextTable.Load($"locations/{name}/texts.yaml").Find("refusals")?.Entries ?? [])
+            )
+            .ToList();
         Assert.NotEmpty(remarks);
         foreach (var remark in remarks)
         {
