@@ -6,6 +6,9 @@ public sealed class TVAntena : PointerFollower
     /// <summary>Degrees of turn for a scene unit of drag.</summary>
     private const float DragGain = 10;
 
+    /// <summary>A press that moves no further than this, in scene units, was a tap: it is answered with the way.</summary>
+    private const float TapSlack = 0.05f;
+
     /// <summary>From: the angle of no effect, where the range begins. To: where it ends.</summary>
     public required FromTo<float> _rotate;
     public bool _flipMovement;
@@ -13,6 +16,7 @@ public sealed class TVAntena : PointerFollower
     public Action? OnDrag;
 
     private float _previousMousePos;
+    private Vector2 _pressedAt;
     private Collider _collider = null!;
 
     public float TargetRot => _targetRot;
@@ -37,7 +41,17 @@ public sealed class TVAntena : PointerFollower
 
     protected override void OnAdded() => _collider = Node.EnsureCollider();
 
-    protected override void OnPointerDown() => _previousMousePos = PointerInParent.Y;
+    protected override void OnPointerDown()
+    {
+        _previousMousePos = PointerInParent.Y;
+        _pressedAt = PointerInWorld;
+    }
+
+    protected override void OnPointerUp()
+    {
+        if (_collider.Enabled && Vector2.Distance(PointerInWorld, _pressedAt) < TapSlack)
+            Node.TryGet<Refusal>()?.Refuse(RefusalKind.DragIt);
+    }
 
     protected override void OnPointerDrag()
     {
