@@ -9,6 +9,16 @@ public sealed class WrenchControl : Component
     /// <summary>How far the device must lean, in g along its y axis: upside down.</summary>
     public const float UpsideDown = 0.8f;
 
+    /// <summary>How far the box leans in the picture for a full tilt to the side, and how far it tips for one up or down.</summary>
+    public const float SideLean = 14;
+
+    public const float TipSquash = 0.3f;
+
+    /// <summary>How hard the wrench rattles, in degrees, as the box nears upside down.</summary>
+    private const float Rattle = 5;
+
+    private const float RattlesPerSecond = 7;
+
     public required ItemDefClick wrench;
     public required Node boxPanelZoomed;
     public required CloseUp closerClicker;
@@ -19,14 +29,26 @@ public sealed class WrenchControl : Component
     public SceneEvent OnDropped = new();
 
     private bool isClosable = true;
+    private Vector3 panelAt;
+    private Vector3 wrenchAt;
+    private float wrenchTurn;
 
-    protected override void Start() => closerClicker.CloseConditions.Add(() => isClosable);
+    protected override void Start()
+    {
+        closerClicker.CloseConditions.Add(() => isClosable);
+        (panelAt, wrenchAt, wrenchTurn) = (
+            boxPanelZoomed.LocalPosition,
+            wrench.Node.LocalPosition,
+            wrench.Node.LocalRotation
+        );
+    }
 
     protected override void Update()
     {
-        if (isDropped || !boxPanelZoomed.IsActiveInHierarchy || !closerClicker.IsOpen)
+        if (!boxPanelZoomed.IsActiveInHierarchy || !closerClicker.IsOpen)
             return;
-        if (Accelerometer.Acceleration.Y < UpsideDown)
+        Lean(Accelerometer.Acceleration);
+        if (isDropped || Accelerometer.Acceleration.Y < UpsideDown)
             return;
         isDropped = true;
         wrench.EnableInteraction(true);
@@ -34,10 +56,31 @@ public sealed class WrenchControl : Component
         StartRoutine(Drop());
     }
 
+    /// <summary>
+    /// Shows the tilt in the picture: the box leans to the side it is tilted, tips as it is turned up or down, and the
+    /// wrench in it turns with it, rattling harder the nearer the box comes to upside down, until it falls.
+    /// </summary>
+    private void Lean(Vector3 tilt)
+    {
+        var degrees = -tilt.X * SideLean;
+        var squash = 1 - TipSquash * MathF.Min(MathF.Abs(tilt.Y), 1);
+        boxPanelZoomed.LocalRotation = degrees;
+        boxPanelZoomed.LocalScale = new(1, squash, 1);
+        if (isDropped || wrench.Node.Parent != boxPanelZoomed.Parent)
+            return;
+        var offset = (wrenchAt - panelAt).XY() * new Vector2(1, squash);
+        var turned = Vector2.Transform(offset, Matrix3x2.CreateRotation(degrees * MathF.PI / 180));
+        wrench.Node.LocalPosition = (panelAt.XY() + turned).WithZ(wrenchAt.Z);
+        var rattle = Rattle * MathF.Max(tilt.Y, 0) * MathF.Sin(Time.Now * RattlesPerSecond * MathF.Tau);
+        wrench.Node.LocalRotation = wrenchTurn + degrees + rattle;
+        wrench.Node.LocalScale = new(1, squash, 1);
+    }
+
     private IEnumerator Drop()
     {
         isClosable = false;
         var node = wrench.Node;
+        node.LocalScale = Vector3.One;
         node.RotateLocal(new Vector3(0, 0, 15), 0.6f).After(0.4f).Eased(Ease.InQuint);
         yield return node.MoveLocalY(wrenchDowPos, 1).Eased(Ease.InQuad);
         if (!node.IsDestroyed)
