@@ -199,6 +199,7 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
                 boxPanelZoomed = panel,
                 closerClicker = box,
                 wrenchDowPos = scene.LocalPoint("wrench-down", "wrench").Y,
+                onTheBox = [scene["box-bar"]],
             }
         );
         panel.Add(new MotionCue { motion = DeviceMotion.Tilt, isLive = () => box.IsOpen && !control.isDropped });

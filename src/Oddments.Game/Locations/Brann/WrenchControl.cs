@@ -25,6 +25,9 @@ public sealed class WrenchControl : Component
     public required float wrenchDowPos;
     public bool isDropped;
 
+    /// <summary>What is drawn on the box in front of the wrench, which leans and tips with it.</summary>
+    public Node[] onTheBox = [];
+
     /// <summary>Raised as it starts to fall.</summary>
     public SceneEvent OnDropped = new();
 
@@ -32,6 +35,7 @@ public sealed class WrenchControl : Component
     private Vector3 panelAt;
     private Vector3 wrenchAt;
     private float wrenchTurn;
+    private Vector3[] onTheBoxAt = [];
 
     protected override void Start()
     {
@@ -41,6 +45,7 @@ public sealed class WrenchControl : Component
             wrench.Node.LocalPosition,
             wrench.Node.LocalRotation
         );
+        onTheBoxAt = [.. onTheBox.Select(node => node.LocalPosition)];
     }
 
     protected override void Update()
@@ -66,14 +71,22 @@ public sealed class WrenchControl : Component
         var squash = 1 - TipSquash * MathF.Min(MathF.Abs(tilt.Y), 1);
         boxPanelZoomed.LocalRotation = degrees;
         boxPanelZoomed.LocalScale = new(1, squash, 1);
+        foreach (var (node, at) in onTheBox.Zip(onTheBoxAt))
+            Follow(node, at, degrees, squash, 0);
         if (isDropped || wrench.Node.Parent != boxPanelZoomed.Parent)
             return;
-        var offset = (wrenchAt - panelAt).XY() * new Vector2(1, squash);
-        var turned = Vector2.Transform(offset, Matrix3x2.CreateRotation(degrees * MathF.PI / 180));
-        wrench.Node.LocalPosition = (panelAt.XY() + turned).WithZ(wrenchAt.Z);
         var rattle = Rattle * MathF.Max(tilt.Y, 0) * MathF.Sin(Time.Now * RattlesPerSecond * MathF.Tau);
-        wrench.Node.LocalRotation = wrenchTurn + degrees + rattle;
-        wrench.Node.LocalScale = new(1, squash, 1);
+        Follow(wrench.Node, wrenchAt, degrees, squash, wrenchTurn + rattle);
+    }
+
+    /// <summary>Puts something on the box where the box's lean and tip take it, as if it were drawn on it.</summary>
+    private void Follow(Node node, Vector3 at, float degrees, float squash, float turn)
+    {
+        var offset = (at - panelAt).XY() * new Vector2(1, squash);
+        var turned = Vector2.Transform(offset, Matrix3x2.CreateRotation(degrees * MathF.PI / 180));
+        node.LocalPosition = (panelAt.XY() + turned).WithZ(at.Z);
+        node.LocalRotation = turn + degrees;
+        node.LocalScale = new(1, squash, 1);
     }
 
     private IEnumerator Drop()
