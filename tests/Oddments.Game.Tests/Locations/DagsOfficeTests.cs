@@ -141,7 +141,7 @@ public sealed class DagsOfficeTests : IDisposable
     }
 
     [Fact]
-    public void An_antenna_is_taken_by_its_rod_and_a_tap_on_it_says_how_it_turns()
+    public void An_antenna_is_taken_by_its_rod_and_a_tap_or_a_drag_that_cannot_turn_it_says_how_it_turns()
     {
         Player.Tap("tv");
         Player.Wait(1);
@@ -153,17 +153,22 @@ public sealed class DagsOfficeTests : IDisposable
             var tip = new Vector2(area.Center.X < pivot.X ? area.Min.X : area.Max.X, area.Max.Y);
             var rod = Vector2.Lerp(pivot, tip, 0.45f);
 
+            // A tap, and a drag down against the end of its range, are answered with the way it turns.
             Player.Tap(Aim.OnScreen(rod));
             var refusal = antenna.Node.Get<Refusal>();
             Assert.Equal(1, refusal.Count);
-            Assert.StartsWith("Drag it by its rod", refusal.LastRemark?.In(Locale.English));
+            Assert.StartsWith("Drag it up by its rod", refusal.LastRemark?.In(Locale.English));
+            Player.Press(Aim.OnScreen(rod));
+            Player.MoveTo(Aim.OnScreen(rod - new Vector2(0, 0.6f)), seconds: 1);
+            Player.Release();
+            Assert.Equal(2, refusal.Count);
 
             var angle = antenna.CurrentAngle;
             Player.Press(Aim.OnScreen(rod));
             Player.MoveTo(Aim.OnScreen(rod + new Vector2(0, 0.6f)), seconds: 1);
             Player.Release();
             Assert.NotEqual(angle, antenna.CurrentAngle);
-            Assert.Equal(1, refusal.Count);
+            Assert.Equal(2, refusal.Count);
         }
     }
 

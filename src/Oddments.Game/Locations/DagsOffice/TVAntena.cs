@@ -6,7 +6,10 @@ public sealed class TVAntena : PointerFollower
     /// <summary>Degrees of turn for a scene unit of drag.</summary>
     private const float DragGain = 10;
 
-    /// <summary>A press that moves no further than this, in scene units, was a tap: it is answered with the way.</summary>
+    /// <summary>
+    /// A press that moves no further than this, in scene units, was a tap; it is answered with the way, as is a drag that
+    /// could not turn it, down against the start of its range.
+    /// </summary>
     private const float TapSlack = 0.05f;
 
     /// <summary>From: the angle of no effect, where the range begins. To: where it ends.</summary>
@@ -17,6 +20,7 @@ public sealed class TVAntena : PointerFollower
 
     private float _previousMousePos;
     private Vector2 _pressedAt;
+    private float _angleAtPress;
     private Collider _collider = null!;
 
     public float TargetRot => _targetRot;
@@ -45,11 +49,15 @@ public sealed class TVAntena : PointerFollower
     {
         _previousMousePos = PointerInParent.Y;
         _pressedAt = PointerInWorld;
+        _angleAtPress = CurrentAngle;
     }
 
     protected override void OnPointerUp()
     {
-        if (_collider.Enabled && Vector2.Distance(PointerInWorld, _pressedAt) < TapSlack)
+        if (!_collider.Enabled)
+            return;
+        var isStuckAtStart = CurrentAngle == _angleAtPress && CurrentAngle == _rotate.From;
+        if (Vector2.Distance(PointerInWorld, _pressedAt) < TapSlack || isStuckAtStart)
             Node.TryGet<Refusal>()?.Refuse(RefusalKind.DragIt);
     }
 
