@@ -8,14 +8,7 @@ namespace Oddments.Workbench.Checking;
 /// </summary>
 public static class DrawnTargets
 {
-    public static readonly IReadOnlySet<string> StillToMend = new HashSet<string>
-    {
-        "locations/Checkpoint",
-        "locations/Garage",
-        "locations/HH_TrainStation",
-        "locations/School",
-        "locations/SheriffsOffice",
-    };
+    public static readonly IReadOnlySet<string> StillToMend = new HashSet<string>();
 
     public static void Report(Findings findings, string folder, string problem)
     {
