@@ -74,7 +74,7 @@ public sealed class TargetCheck(Findings findings, string folder)
         var drawn = Sight.Of(picture);
         if (drawn.Points.Count == 0)
         {
-            DrawnTargets.Report(findings, folder, $"{what} is over '{picture.Name}', of which nothing shows");
+            findings.Fault(folder, $"{what} is over '{picture.Name}', of which nothing shows");
             return;
         }
 
@@ -95,14 +95,12 @@ public sealed class TargetCheck(Findings findings, string folder)
 
         var at = $"its picture's middle is at {Pixel(drawn.Middle)}, its own at {Pixel(area.Center)}";
         if (Share(both, inPicture) < LeastCovered)
-            DrawnTargets.Report(
-                findings,
+            findings.Fault(
                 folder,
                 $"{what} covers {Share(both, inPicture):P0} of what is drawn for it, '{picture.Name}': {at}"
             );
         if (isTap && inArea > 0 && Share(astray, inArea) > MostAstray)
-            DrawnTargets.Report(
-                findings,
+            findings.Fault(
                 folder,
                 $"{what} reaches off '{picture.Name}' with {Share(astray, inArea):P0} of its area: {at}"
             );
