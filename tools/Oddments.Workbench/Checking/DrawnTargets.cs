@@ -11,13 +11,8 @@ public static class DrawnTargets
     public static readonly IReadOnlySet<string> StillToMend = new HashSet<string>
     {
         "locations/Bridge",
-        "locations/Checkpoint",
-        "locations/Garage",
         "locations/GuestFromTheFuture",
-        "locations/HH_TrainStation",
         "locations/Riverside",
-        "locations/School",
-        "locations/SheriffsOffice",
         "locations/Swap",
     };
 
