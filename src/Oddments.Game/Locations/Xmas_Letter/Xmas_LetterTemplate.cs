@@ -90,12 +90,13 @@ public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
             ParticleStyle.Dust with
             {
                 Shape = ParticleShape.Disc,
-                Rate = 9,
-                Area = new(4.2f, 0.2f),
+                // Within the window's panes: each flake melts away before it would reach the sill.
+                Rate = 7,
+                Area = new(2.9f, 0.2f),
                 Direction = -95,
-                Spread = 20,
-                Speed = (0.25f, 0.45f),
-                Lifetime = (7, 9),
+                Spread = 12,
+                Speed = (0.25f, 0.4f),
+                Lifetime = (4, 5.5f),
                 Size = (0.04f, 0.09f),
                 Colors = ParticleStyle.Palette("#f4f8ff", "#dbe7f6"),
             }
