@@ -86,7 +86,7 @@ public sealed class PubTests : IDisposable
     }
 
     [Fact]
-    public void A_dart_flies_to_where_a_drag_lets_go_whether_it_starts_on_the_dart_the_board_or_the_aim()
+    public void A_dart_flies_to_where_a_drag_lets_go_whether_it_starts_on_the_box_the_dart_the_board_or_the_aim()
     {
         Open("dartboard");
         var board = Player.See<DartsBoard>();
@@ -102,6 +102,10 @@ public sealed class PubTests : IDisposable
         // A click is a throw that has not moved.
         Player.Stroke(Player["spot-5"].Position);
         Assert.Equal([5], board.Result);
+        // A drag out of the box takes a dart and throws it on release, in one gesture.
+        Player.Reach("box");
+        Player.Stroke(box.Get<Collider>().Bounds.Center.WithZ(0), Player["spot-7"].Position);
+        Assert.Equal([5, 7], board.Result);
         Player.Tap("darts/restart");
 
         Player.Tap("box");
@@ -156,7 +160,7 @@ public sealed class PubTests : IDisposable
         walkthrough.Search(Player);
         Player.Listen();
         Player.Until(() => Player.See<OIlShotControl>().IsClueUnlocked, "the barman to set out his game");
-        Player.Tap("barman");
+        Player.Until(() => Player.CanReach("sticks/skip"), "his game to open by itself");
         Player.Listen();
         var game = Player.See<ChopstickGameController>();
         Player.Until(game.CanPlayerInteract, "her first move");

@@ -7,7 +7,7 @@ public sealed class AtomicStationReactor : Walkthrough
     public override void Search(Player player)
     {
         player.Find("logbook");
-        player.Find("mop");
+        player.Find("mop", () => player.Tap("locker"));
         player.Find("gloves");
         player.Find("lunchbox", () => CallLiftFor(player, "lunchbox"));
         player.Find("walkie-talkie", () => Fuel(player));

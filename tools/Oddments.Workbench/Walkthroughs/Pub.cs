@@ -38,20 +38,21 @@ public sealed class Pub : Walkthrough
     {
         player.Listen();
         player.Until(() => player.See<OIlShotControl>().IsClueUnlocked, "the barman to set out his game");
-        // The barman sets out his game when he is tapped once he has told the clue.
-        player.Tap("barman");
+        // Once he has told the clue, the barman sets out his game, and it opens by itself.
         player.MiniGame("sticks", () => Sticks(player));
         player.Listen();
         player.Tap("souvenir");
     }
 
-    /// <summary>The slate's throw: seven, five and one, each dart taken from the box and dragged to its ring.</summary>
+    /// <summary>
+    /// The slate's throw: seven, five and one, each dart dragged out of the box to its ring and let go, in one gesture.
+    /// </summary>
     public static void Darts(Player player)
     {
         foreach (var spot in new[] { "spot-7", "spot-5", "spot-1" })
         {
-            player.Tap("box");
-            player.Stroke(player["dart"].Position, player[spot].Position);
+            player.Reach("box");
+            player.Stroke(player["box"].Get<Collider>().Bounds.Center.WithZ(0), player[spot].Position);
         }
     }
 

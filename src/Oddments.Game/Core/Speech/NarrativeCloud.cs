@@ -47,10 +47,16 @@ public sealed class NarrativeCloud : Component, INarrativeCloud
         End(show);
     }
 
+    /// <summary>What the cloud fills, in the terms of its marker, which it is built on.</summary>
+    internal Rect area;
+
+    private Vector3? home;
+
     private INarrativeCloud Begin(Narrative narrative)
     {
         shows++;
         Node.SetActive(true);
+        KeepClearOfHud();
         CloseNarratives();
         SoundManager.ReduceLocationBgMusicVolumeForDialogs();
         if (narrative.VoiceOver is null)
@@ -59,6 +65,18 @@ public sealed class NarrativeCloud : Component, INarrativeCloud
         _narrativeCloudScrollable.SetUpClouds(_narrativeCloudTouchToType);
         _narrativeCloudScrollable.Node.SetActive(true);
         return _currentNarrative = _narrativeCloudScrollable;
+    }
+
+    /// <summary>Moves down or aside from where its marker puts it, as little as takes it clear of the HUD's controls.</summary>
+    private void KeepClearOfHud()
+    {
+        home ??= Node.LocalPosition;
+        Node.LocalPosition = home.Value;
+        if (Node.Parent is not { } marker || area.IsEmpty)
+            return;
+        var shift = HudClearance.ShiftClear(Rect.Between(marker.ToWorld(area.Min), marker.ToWorld(area.Max)));
+        if (shift != Vector2.Zero)
+            Node.Position += shift.WithZ(0);
     }
 
     private void CloseNarratives()

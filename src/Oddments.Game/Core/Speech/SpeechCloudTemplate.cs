@@ -35,7 +35,12 @@ public static class SpeechCloudTemplate
         voiced.StateChanged += MoveMouth;
 
         var cloud = root.Add(
-            new NarrativeCloud { _narrativeCloudTouchToType = typed, _narrativeCloudScrollable = voiced }
+            new NarrativeCloud
+            {
+                _narrativeCloudTouchToType = typed,
+                _narrativeCloudScrollable = voiced,
+                area = area,
+            }
         );
         root.Add(new BoxCollider { Size = new Vector2(200) });
         root.Add(new CloudTapArea { cloud = cloud });

@@ -6,6 +6,9 @@ public class LocationTextsData
     /// <summary>Entry i belongs to findable i, and the last one to the clue.</summary>
     public List<HintData> hintsData = [];
 
+    /// <summary>What a thing that must wait says when it is tapped too soon, by its id: what comes first.</summary>
+    public List<ThingRemark>? refusals;
+
     // A location that opens or ends with a scene of its own leaves these out.
     public LocationText? zidozSpeechAtStart;
     public LocationText? zidozSpeechAtEnd;
@@ -24,4 +27,11 @@ public class LocationTextsData
             ),
         ];
     }
+}
+
+/// <summary>A remark about one thing of a location. In texts.yaml: its id, and under it the remark.</summary>
+public sealed class ThingRemark(TextTable entry)
+{
+    public readonly string id = entry.Name;
+    public readonly LocalizedString remark = entry.Text;
 }

@@ -1,6 +1,8 @@
 namespace Oddments.Locations.AtomicStationReactor;
 
-/// <summary>The reactor hall, seen from the gallery: the reserve is running out while she gets the reactor ready.</summary>
+/// <summary>
+/// The reactor hall at dawn, seen from the high gallery: the reserve is running out while she gets the reactor ready.
+/// </summary>
 public sealed class AtomicStationReactorTemplate : LocationTemplate<TextData_AtomicStationReactor>
 {
     // Fifteen minutes: a first visit takes eight to twelve, with the lamp panel the longest part.
@@ -28,8 +30,9 @@ public sealed class AtomicStationReactorTemplate : LocationTemplate<TextData_Ato
         breath.Alpha = BreathRest;
         scene.Room.Add(new BreathReactor { _breath = breath, _breathClip = scene.Clip("reactor-breath") });
 
+        scene.Emitter("motes", ParticleStyle.Motes);
         scene.Findable("logbook");
-        scene.Findable("mop");
+        scene.Findable("mop").After(scene.Door("locker", opensTo: "locker-open", "door-metal"));
         scene.Findable("gloves");
 
         var (wrench, geiger) = Lift(scene);

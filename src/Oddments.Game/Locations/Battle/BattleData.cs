@@ -11,6 +11,9 @@ public sealed class BattleData
     public float punchDurationForSheriff = 0.15f;
     public float minTimeForAction = 1;
     public float maxTimeForAction = 1.5f;
+
+    /// <summary>How long Waldo waits after the bell before his first swing, unless the sheriff starts first.</summary>
+    public float openingPause;
     public SoundInfo? punchClip;
     public SoundInfo? sheriffGetHit;
     public SoundInfo? sheriffBlock;

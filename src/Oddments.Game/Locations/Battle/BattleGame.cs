@@ -62,6 +62,7 @@ public sealed class BattleGame : Component, IGameplayProvider
         waldo.OnDeadAnimFinished += GameOver;
         battleUI.OnRestartGameClicked += StartGameInner;
         battleUI.OnSkipGameClicked += OnSkipGameClicked;
+        battleUI.OnSheriffMoved += waldo.Engage;
         battleUI.Init(data);
     }
 

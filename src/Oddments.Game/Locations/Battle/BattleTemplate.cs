@@ -11,16 +11,20 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
     private const float BrannSize = 0.9f;
     private const float WaldoSize = 1.75f;
 
-    // The duel's tuning: seven clean hits fell either fighter and a guarded one costs little. The sheriff's fist
-    // reloads faster than Waldo swings, so a player who guards his swings wins in about half a minute.
+    // The duel's tuning: nine clean hits fell either fighter and a guarded one costs little. Waldo draws back for 1.6 s
+    // before his blow lands and the guard holds 1.8 s, so a player who raises it once the swing shows is safe; he waits
+    // a few seconds after the bell, and the sheriff's fist reloads fast enough to win in well under a minute.
     private static BattleData Tuning(Composer scene) =>
         new()
         {
-            hpForPunch = 0.15f,
+            hpForPunch = 0.12f,
             hpForBlock = 0.02f,
-            punchLoadTime = 1.6f,
-            minTimeForAction = 1.6f,
-            maxTimeForAction = 2.4f,
+            punchLoadTime = 1.2f,
+            blockLoadTime = 1.4f,
+            blockDurationForSheriff = 1.8f,
+            minTimeForAction = 2,
+            maxTimeForAction = 3,
+            openingPause = 4,
             punchClip = scene.Sound("punch"),
             sheriffGetHit = scene.Sound("thud"),
             sheriffBlock = scene.Sound("wood-knock"),
@@ -44,7 +48,7 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
         scene.Findable("mouthguard");
 
         Brann(scene);
-        Camera(scene);
+        Camera(scene, texts);
         Winch(scene);
         Barrel(scene);
         Cooler(scene);
@@ -114,9 +118,10 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
         scene.Findable("boxing-glove").After(chair);
     }
 
-    private static void Camera(Composer scene)
+    private static void Camera(Composer scene, TextData_Battle texts)
     {
         var view = scene.CloseUp("camcorder.svg", openedBy: "camera");
+        scene["tape-note"].AddLabel(texts.tapeNote.LocalizedText, 30);
         var tape = scene.Rig("tape", "tape.yaml");
         ClickCatcher Button(string id, string sound) =>
             scene[id]

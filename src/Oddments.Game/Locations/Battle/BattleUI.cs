@@ -19,6 +19,9 @@ public sealed class BattleUI : Component
     public Action? OnRestartGameClicked;
     public Action? OnSkipGameClicked;
 
+    /// <summary>The player has punched or raised the guard.</summary>
+    public Action? OnSheriffMoved;
+
     private bool isFirstTimeLose;
     private BattleData _data = null!;
 
@@ -37,12 +40,14 @@ public sealed class BattleUI : Component
     {
         punchButton.DisableInteractionAndStartProgress(_data.punchLoadTime);
         sheriff.MakePunch(null);
+        OnSheriffMoved?.Invoke();
     }
 
     public void OnBlockClicked()
     {
         blockButton.DisableInteractionAndStartProgress(_data.blockLoadTime);
         sheriff.BlockBlow(null);
+        OnSheriffMoved?.Invoke();
     }
 
     public void RestartClicked()

@@ -18,6 +18,7 @@ public sealed class PlayerWaldo : BattlePlayer
 
     private Rig skAnim = null!;
     private bool isPunchReceived;
+    private bool isEngaged;
 
     public Rig Skeleton => skAnim;
 
@@ -62,6 +63,9 @@ public sealed class PlayerWaldo : BattlePlayer
         StartRoutine(PlayingPipeline());
     }
 
+    /// <summary>The sheriff has made his first move of the round: the opening pause is over.</summary>
+    public void Engage() => isEngaged = true;
+
     public void StopPlaying() => StopAllRoutines();
 
     private void MakeAction(PunchInfo? info)
@@ -81,6 +85,10 @@ public sealed class PlayerWaldo : BattlePlayer
 
     private IEnumerator PlayingPipeline()
     {
+        // A round opens with a pause in which the player finds the buttons; a punch or a guard ends it early.
+        isEngaged = false;
+        var opened = Time.Now;
+        yield return Wait.Until(() => isEngaged || Time.Now - opened >= _battleData.openingPause);
         while (true)
         {
             var pause =

@@ -20,6 +20,9 @@ public sealed class TextData_Battle : LocationTextsData
     /// <summary>The sheriff's last word; the rescue ends with it.</summary>
     public required LocationText sheriffFinalSpeech;
 
+    /// <summary>The note stuck on the camera in its close-up.</summary>
+    public required LocationText tapeNote;
+
     /// <summary>The duel's intro, and the words of its restart screen.</summary>
     public required LocationText duelIntro;
     public required LocationText duelLost;

@@ -1,8 +1,8 @@
 namespace Oddments.Locations.Pharmacy;
 
 /// <summary>
-/// Behind the counter of a corner pharmacy, shut since the Great Sneeze, in the low sun of a late afternoon. She mixes
-/// a cold cure from the recipe on the shelf.
+/// Behind the counter of a corner pharmacy, shut since the Great Sneeze, as the sun sets red over the rooftops. She
+/// mixes a cold cure from the recipe pinned on the noticeboard by the door.
 /// </summary>
 public sealed class PharmacyTemplate : LocationTemplate<TextData_Pharmacy>
 {
@@ -262,10 +262,6 @@ public sealed class PharmacyTemplate : LocationTemplate<TextData_Pharmacy>
                     .Item;
             })
             .ToArray();
-        foreach (var (k, letter) in scene.Series("card").Index())
-            letter.AddLabel($"{Recipe[k]}", 44).Bold = true;
-        foreach (var (k, step) in scene.Series("card-step").Index())
-            step.AddLabel($"{k + 1}", 30);
 
         var mortar = scene.Make(
             "mortar",

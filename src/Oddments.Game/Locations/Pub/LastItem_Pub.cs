@@ -1,6 +1,8 @@
 namespace Oddments.Locations.Pub;
 
-/// <summary>The barman talks, then sets out his game of sticks; its winner gets the souvenir that ends the visit.</summary>
+/// <summary>
+/// The barman talks, then sets out his game of sticks, which opens; its winner gets the souvenir that ends the visit.
+/// </summary>
 public sealed class LastItem_Pub : ItemClue
 {
     public const string GIVE_STICK_GAME = "give_stick_game";
@@ -22,6 +24,8 @@ public sealed class LastItem_Pub : ItemClue
             _control.SetClueUnlocked();
             _barmanRobot.Play(IDLE_STICK_GAME, loop: true);
             _barmanCollider.Enabled = true;
+            // The game he has set out opens at once; a tap on him opens it again once it is closed.
+            _control.RobotIsClicked();
         };
     }
 }

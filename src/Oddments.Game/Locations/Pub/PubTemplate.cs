@@ -132,15 +132,15 @@ public sealed class PubTemplate : LocationTemplate<TextData_Pub>
                 label.Color = Chalk;
         }
 
-        var box = scene["box"];
-        box.EnsureCollider();
-        box.Add(new DartsBox { _dartsTips = scene.Series("box-dart") });
         var aim = scene["aim"];
         aim.EnsureCollider();
         var bounds = scene["aim-bounds"].AddRegion().Bounds;
         var tip = aim.Add(
             new DartsTip { _boarder = new(aim.Parent!.ToLocal(bounds.Min), aim.Parent.ToLocal(bounds.Max)) }
         );
+        var box = scene["box"];
+        box.EnsureCollider();
+        box.Add(new DartsBox { _dartsTips = scene.Series("box-dart"), _aim = tip });
         var hand = scene["throw-area"];
         hand.EnsureCollider();
         hand.Add(
@@ -178,6 +178,9 @@ public sealed class PubTemplate : LocationTemplate<TextData_Pub>
     private static void Pinball(Composer scene, TextData_Pub texts)
     {
         var pinball = scene.MiniGame("pinball.svg", openedBy: "pinball");
+        // What stands round the table answers a tap, so that nothing there seems to be a control that is dead.
+        scene.Wobbles("wood-knock", "stool");
+        scene.Wobbles("glass-clink", "beer-mat");
         // Dark on the cream plates over the buttons, above where her figure stands while she explains them.
         foreach (var (keys, text) in new[] { ("left-keys", texts.flipperKeys), ("right-keys", texts.flipperKeysRight) })
             scene[keys].AddLabel(text.LocalizedText, 30);

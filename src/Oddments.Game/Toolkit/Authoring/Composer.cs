@@ -119,6 +119,12 @@ public sealed partial class Composer
         foreach (var (step, hints) in hinted.Zip(texts.hintsData))
             TrackHints(step, hints);
 
+        foreach (var (id, remark) in (texts.refusals ?? []).Select(each => (each.id, each.remark)))
+            (this[id].TryGet<Refusal>() ?? throw Mistake($"'refusals.{id}' names nothing that waits")).Says(
+                RefusalKind.Locked,
+                remark
+            );
+
         Root.Name = location.LocName.ToString();
         Root.Add(location);
         location.findableItems = findables.ConvertAll(step => step.Findable);

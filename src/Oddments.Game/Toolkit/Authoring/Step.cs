@@ -56,6 +56,22 @@ public class Step : Component
         Done.Raise();
     }
 
+    /// <summary>
+    /// What the player can do next on the way to it: the first earlier step not done, followed back to one whose own
+    /// way is clear or waits for a find. Nothing, once all that leads to it is done, or where a find comes first: the
+    /// search is the player's own.
+    /// </summary>
+    public Step? NextToDo()
+    {
+        foreach (var step in earlier)
+            if (!step.IsDone)
+                return step is FindableStep ? null : step.NextToDo() ?? step;
+        return null;
+    }
+
+    /// <summary>Where the player does it: what its hint is about, or for a tool from the backpack, its target.</summary>
+    public virtual Node Place => About ?? Node;
+
     internal void Follow(Step step) => earlier.Add(step);
 
     internal void LockUntil(Step step)
@@ -90,10 +106,13 @@ public class ItemStep<TItem>(TItem item) : Step
     /// <summary>How it answers the player who handles it the wrong way, or before its time.</summary>
     public Refusal Refusal => Node.GetOrAdd<Refusal>();
 
+    public override Node Place => About ?? (item is BackpackItemDrag { destPosTransform: { } target } ? target : Node);
+
     protected override void OnAdded()
     {
         item.actionFinishedEvent += Complete;
         Refusal.isWaiting = () => !IsDone;
+        Refusal.comesFirst = () => NextToDo()?.Place;
     }
 
     protected override void Lock() => item.disableInteractionAtStart = true;
@@ -126,6 +145,7 @@ public sealed class FindableStep(ItemDefClick click, Findable findable) : ItemSt
     {
         findable.OnItemFound += (_, _) => Complete();
         Refusal.isWaiting = () => !IsDone;
+        Refusal.comesFirst = () => NextToDo()?.Place;
     }
 }
 

@@ -24,7 +24,15 @@ public class ItemDefSpin : ItemInter
     /// <summary>Every frame of a drag, whether it turned or not.</summary>
     public Action? OnSpinUpdate;
 
+    /// <summary>A drag this long that turns it less than <see cref="LeastTurn"/> is answered as a wrong try.</summary>
+    private const float LongDrag = 0.4f;
+
+    private const float LeastTurn = 30;
+
     private float turnSinceSound;
+    private float dragLength;
+    private float dragTurn;
+    private Vector3 lastDragPoint;
     private float lastSoundTime = float.NegativeInfinity;
 
     /// <summary>In degrees, clockwise unless <see cref="flipRotationDelta"/>.</summary>
@@ -37,7 +45,21 @@ public class ItemDefSpin : ItemInter
 
     protected Vector3 PointerAtCameraDepth => cameraProvider.MainCamera.ScreenToWorld(Pointer.Position);
 
-    public override void TouchDown(Vector3 mousePos) => startPosition = PointerAtCameraDepth;
+    public override void TouchDown(Vector3 mousePos)
+    {
+        startPosition = PointerAtCameraDepth;
+        (dragLength, dragTurn, lastDragPoint) = (0, 0, mousePos);
+    }
+
+    /// <summary>A tap, or a drag that barely turned it, such as one straight through its middle, shows how it turns.</summary>
+    public override void TouchUp(bool isDragged)
+    {
+        base.TouchUp(isDragged);
+        if (dragLength >= LongDrag && MathF.Abs(dragTurn) < LeastTurn)
+            Refuse();
+    }
+
+    public override void clicked() => Refuse();
 
     public override void Dragged(Vector3 mouseWorldPos)
     {
@@ -47,6 +69,8 @@ public class ItemDefSpin : ItemInter
             return;
         }
 
+        dragLength += Vector2.Distance(mouseWorldPos.XY(), lastDragPoint.XY());
+        lastDragPoint = mouseWorldPos;
         var position = PointerAtCameraDepth;
         var angle = SignedAngle(startPosition - centerPosition, position - centerPosition);
         var clockwise = -angle * spinSpeed;
@@ -54,6 +78,7 @@ public class ItemDefSpin : ItemInter
         {
             RotateTransform(angle);
             Count(clockwise);
+            dragTurn += clockwise;
             PlaySpinSound(clockwise);
             startPosition = position;
         }
@@ -78,6 +103,19 @@ public class ItemDefSpin : ItemInter
     {
         var normal = Vector3.Cross(from, to);
         return MathF.Sign(normal.Z) * MathF.Atan2(normal.Length(), Vector3.Dot(from, to)) * Maths.RadiansToDegrees;
+    }
+
+    /// <summary>Only a thing that is finished by turning it: a dial that is read where it stops is left alone.</summary>
+    private void Refuse()
+    {
+        if (rotateLapAmount <= 0 || !IsInteractionEnabled() || IsPlaced)
+            return;
+        Node.TryGet<Refusal>()
+            ?.Refuse(
+                blockCounterclockwiseSpin ? RefusalKind.TurnClockwise
+                : blockClockwiseSpin ? RefusalKind.TurnAnticlockwise
+                : RefusalKind.TurnIt
+            );
     }
 
     private bool CanTurn(float clockwise) =>

@@ -17,6 +17,15 @@ public enum RefusalKind
 
     /// <summary>Tapped or swiped the wrong way, where it must be swiped.</summary>
     SwipeIt,
+
+    /// <summary>Tapped, or dragged without turning it, where it must be turned round.</summary>
+    TurnIt,
+
+    /// <summary>The same, for a thing that turns only clockwise.</summary>
+    TurnClockwise,
+
+    /// <summary>The same, for a thing that turns only anticlockwise.</summary>
+    TurnAnticlockwise,
 }
 
 /// <summary>
@@ -43,6 +52,12 @@ public sealed class Refusal : Component
     /// <summary>Whether it waits for something else, so that a tap on it while it is switched off is refused.</summary>
     public Func<bool> isWaiting = () => false;
 
+    /// <summary>
+    /// What the player can do first, for a thing that waits: the glow is put round it, and the remark points to it,
+    /// where the thing has no remark of its own. Nothing, where that is out of sight.
+    /// </summary>
+    public Func<Node?> comesFirst = () => null;
+
     /// <summary>What it says instead of the usual remark of a kind, such as why a place does not take it yet.</summary>
     public Dictionary<RefusalKind, LocalizedString> remarks { get; } = [];
 
@@ -66,11 +81,31 @@ public sealed class Refusal : Component
     public void Refuse(RefusalKind kind, float after = 0)
     {
         Count++;
+        var first = kind == RefusalKind.Locked ? FirstInSight() : null;
         LastRemark =
-            remarks.GetValueOrDefault(kind) ?? Texts.Value[kind == RefusalKind.SwipeIt ? SwipeKey() : Key(kind)].Text;
+            remarks.GetValueOrDefault(kind)
+            ?? Texts
+                .Value[
+                    kind == RefusalKind.SwipeIt ? SwipeKey()
+                    : first is not null ? "lockedPointing"
+                    : Key(kind)
+                ]
+                .Text;
         SoundManager.PlayWrongGestureSound();
         Tween.Delay(this, after).Then(Wobble);
-        ShowSign(LastRemark, kind is RefusalKind.DragIt or RefusalKind.SwipeIt);
+        ShowSign(LastRemark, kind is not (RefusalKind.Locked or RefusalKind.WrongPlace or RefusalKind.NotYet), first);
+    }
+
+    /// <summary>What comes first, where it is shown in the scene, takes a press and is not this thing.</summary>
+    private Node? FirstInSight()
+    {
+        if (comesFirst() is not { } first || first == Node || !first.IsActiveInHierarchy)
+            return null;
+        if (first.FindAbove<Backpack>() is not null || first.FindAbove<Canvas>() is not null)
+            return null;
+        if (Shown.AlphaOf(first) < 0.5f)
+            return null;
+        return first.TryGet<Collider>() is { Enabled: true } ? first : null;
     }
 
     /// <summary>Says this for one kind of refusal.</summary>
@@ -114,6 +149,9 @@ public sealed class Refusal : Component
             RefusalKind.WrongPlace => "wrongPlace",
             RefusalKind.NotYet => "notYet",
             RefusalKind.DragIt => "dragIt",
+            RefusalKind.TurnIt => "turnIt",
+            RefusalKind.TurnClockwise => "turnClockwise",
+            RefusalKind.TurnAnticlockwise => "turnAnticlockwise",
             _ => "swipeAny",
         };
 
@@ -136,7 +174,7 @@ public sealed class Refusal : Component
             Node.PunchRotation(new Vector3(0, 0, WobbleDegrees), WobbleTime, vibrato: 8, elasticity: 0.6f);
     }
 
-    private void ShowSign(LocalizedString remark, bool showsWay)
+    private void ShowSign(LocalizedString remark, bool showsWay, Node? first)
     {
         if (sign.Exists())
             sign!.Destroy();
@@ -153,11 +191,15 @@ public sealed class Refusal : Component
                 var way in ways.Length == 0 ? [default(SwipeDirection?)] : ways.Select(way => (SwipeDirection?)way)
             )
                 ShowWay(drawing, way, area);
+        if (first?.Get<Collider>().Bounds is { } firstArea)
+            ShowWay(drawing, null, firstArea);
 
         var card = sign.AddChild(drawing["card"].Build());
         card.Find("remark")!.AddLabel(remark, RemarkPixels);
         var half = card.Get<Drawn>().Bounds.Size / 2;
-        card.Position = Placed(area, half).WithZ(sign.Position.Z);
+        var placed = Placed(area, half);
+        placed += HudClearance.ShiftClear(Rect.Around(placed, half * 2));
+        card.Position = placed.WithZ(sign.Position.Z);
 
         group.Alpha = 0;
         group.FadeTo(1, FadeTime);

@@ -70,12 +70,89 @@ public sealed class RefusalTests : ItemTest
         Assert.Equal((1, true), (step.Refusal.Count, step.IsDone));
     }
 
+    [Theory]
+    [InlineData("nothing in sight", "Not yet. Something comes first.", false)]
+    [InlineData("the lever in sight", "Not yet. What glows comes first.", true)]
+    [InlineData("a remark of its own", "The lever first.", true)]
+    [InlineData("a find before it", "Not yet. Something comes first.", false)]
+    public void A_thing_that_waits_points_to_what_comes_first(string given, string remark, bool glowsOnLever)
+    {
+        var lever = Thing(3, 0).Add(new ItemStep<ItemDefClick>(new ItemDefClick()));
+        lever.Node.Add(lever.Item).InitializeItem(null);
+        lever.Node.SetActive(given != "nothing in sight");
+        var found = Thing(6, 0);
+        Step first =
+            given == "a find before it"
+                ? found.Add(new FindableStep(found.Add(new ItemDefClick()), found.Add(new Findable())))
+                : lever;
+        var step = Thing(0, 0).Add(new ItemStep<ItemDefClick>(new ItemDefClick())).Following(first).Locked();
+        step.Node.Add(step.Item).InitializeItem(null);
+        if (given == "a remark of its own")
+            step.Refusal.Says(RefusalKind.Locked, new(_ => "The lever first."));
+        Host.Step();
+
+        Tap(step.Node);
+        Host.Run(0.1f);
+
+        Assert.Equal(remark, step.Refusal.LastRemark?.In(Locale.English));
+        var halos = Host.World.Scene!.Root.FindAll<Drawn>().Where(drawn => drawn.Node.Name == "halo").ToList();
+        Assert.Equal(glowsOnLever, halos.Exists(halo => Vector2.Distance(halo.Node.Position.XY(), new(3, 0)) < 0.1f));
+
+        first.Complete();
+        Tap(step.Node);
+        Host.Run(0.1f);
+        Assert.Equal(
+            given == "a remark of its own" ? remark : "Not yet. Something comes first.",
+            step.Refusal.LastRemark?.In(Locale.English)
+        );
+    }
+
+    [Theory]
+    [InlineData("tap", 1)]
+    [InlineData("drag straight through its middle", 1)]
+    [InlineData("drag the way it is blocked", 1)]
+    [InlineData("drag along its rim", 0)]
+    public void A_wheel_that_only_turns_clockwise_answers_a_tap_or_a_drag_that_does_not_turn_it(string tried, int count)
+    {
+        var wheel = Thing();
+        wheel.Add(new CircleCollider { Radius = 3 });
+        var spin = Place(new ItemDefSpin { rotateLapAmount = 2, blockCounterclockwiseSpin = true }, wheel);
+        var refusal = wheel.Add(new Refusal());
+        Host.Step();
+
+        var path = tried switch
+        {
+            "tap" => [new Vector2(0, 2)],
+            "drag straight through its middle" => Enumerable.Range(0, 20).Select(i => new Vector2(0, 2 - i * 0.2f)),
+            "drag the way it is blocked" => Enumerable.Range(0, 45).Select(i => Maths.Direction(90 + i * 2) * 2),
+            _ => Enumerable.Range(0, 45).Select(i => Maths.Direction(90 - i * 2) * 2),
+        };
+        foreach (var point in path)
+            MoveTo(point);
+        Release();
+        Host.Run(0.1f);
+
+        Assert.Equal(count, refusal.Count);
+        if (count > 0)
+            Assert.Equal("Turn it round, clockwise.", refusal.LastRemark?.In(Locale.English));
+        else
+            Assert.True(spin.TotalRotation > 30, $"It turned {spin.TotalRotation} degrees.");
+    }
+
     [Fact]
     public void Every_remark_fits_its_card_in_every_language()
     {
         var card = Room.AddChild(Drawing.Load("ui/refusals/refusal.svg")["card"].Build());
         var label = card.Find("remark")!.AddLabel("", 30);
-        var remarks = TextTable.Load("ui/refusals/texts.yaml").Entries.ToList();
+        // The toolkit's own, and what each location's things say of what comes first.
+        var remarks = TextTable
+            .Load("ui/refusals/texts.yaml")
+            .Entries.Concat(
+                Enum.GetValues<LocName>()
+                    .Where(name => name >= 0 && Content.Exists($"locations/{name}/texts.yaml"))
+                    .SelectMany(name => TextTable.Load($"locations/{name}/texts.yaml").Find("refusals")?.Entries ?? [])
+            )
+            .ToList();
         Assert.NotEmpty(remarks);
         foreach (var remark in remarks)
         {
