@@ -97,6 +97,7 @@ public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
                 Spread = 12,
                 Speed = (0.25f, 0.4f),
                 Lifetime = (4, 5.5f),
+                Gravity = new(0, -0.02f),
                 Size = (0.04f, 0.09f),
                 Colors = ParticleStyle.Palette("#f4f8ff", "#dbe7f6"),
             }
