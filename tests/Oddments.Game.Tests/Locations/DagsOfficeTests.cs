@@ -197,8 +197,19 @@ public sealed class DagsOfficeTests : IDisposable
         var refusal = handle.Get<Refusal>();
         Assert.Equal(1, refusal.Count);
         Assert.Equal("It won't hold without glue.", refusal.LastRemark?.In(Locale.English));
+        var tube = Player["glue"];
+        var home = tube.Position;
         DagsOffice.MendCup(Player);
-        Player.Find("cup");
+
+        // The tube goes back to its place, and the mended cup is taken by a tap on its middle.
+        Player.Wait(1);
+        Assert.Equal(home.XY(), tube.Position.XY());
+        Player.Tap(Aim.OnScreen(Player["cup"].Get<Collider>().Bounds.Center));
+        Player.Wait(1);
+        Assert.False(
+            Player["cup"].IsActiveInHierarchy && Player.CanReach("cup"),
+            "the mended cup is not taken by its middle"
+        );
     }
 
     [Fact]

@@ -102,12 +102,22 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
     private static void Cup(Composer scene, TextData_DagsOffice texts)
     {
         var glueing = scene.Animate("glue.yaml");
+        var tube = scene["glue"];
+        var home = tube.Position;
         var glued = scene.Drag("glue", to: "cup-broken", stays: true);
+        // Its glue on, the tube goes back to its place on the desk, clear of the cup that it would hide.
+        glueing.Completed += _ => tube.MoveTo(home.XY(), 0.4f).Eased(Ease.OutSine);
         var handle = scene.Drag("handle", to: "cup-broken");
         handle.Refusal.Says(RefusalKind.NotYet, texts.handleNeedsGlue);
         var cup = scene.Room.Add(new CupControl { _cupHand = handle.Item, _glue = scene.Clip("glue-squeeze") });
         glueing.On("squeeze", cup.PlayGlueSound).On("set", cup.GlueAnimEnded);
-        glued.Then(() => glueing.Play("glue")).OnResume(cup.GlueAnimEnded);
+        glued
+            .Then(() => glueing.Play("glue"))
+            .OnResume(() =>
+            {
+                cup.GlueAnimEnded();
+                tube.Position = home;
+            });
         var mended = scene.Step("mended").Following(glued, handle).Hides(scene["cup-broken"], scene["glue-blob"]);
         handle.Then(mended.Complete);
         scene.Findable("cup").After(mended);
