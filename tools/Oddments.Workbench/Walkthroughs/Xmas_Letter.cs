@@ -77,7 +77,7 @@ public sealed class Xmas_Letter : Walkthrough
         }
         player.Drag("star", to: "star-spot");
         player.Wait(0.3f);
-        player.Note("the toys on their hooks and the bow on top");
+        player.Note("the toys on their hooks and the star on top");
         player.Drag("lights", to: "lights-spot");
         player.Wait(0.6f);
     }
