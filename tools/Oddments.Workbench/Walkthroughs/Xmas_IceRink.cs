@@ -17,7 +17,7 @@ public sealed class Xmas_IceRink : Walkthrough
             "earmuffs",
             () => player.Once("the crate under the sign", () => player.Drag("crate", "crate-slot-0"))
         );
-        player.Find("straw-goat", () => Scarf(player));
+        player.Find("straw-stars", () => Scarf(player));
         player.Once("door-ice", () => player.Use("ice-scraper", on: "door-ice"));
 
         GoInside(player);

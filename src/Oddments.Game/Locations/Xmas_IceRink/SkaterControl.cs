@@ -2,7 +2,7 @@ namespace Oddments.Locations.Xmas_IceRink;
 
 /// <summary>
 /// The skaters cross the rink one at a time in a rolling order: out, out, the first back, the next out, and so on,
-/// resting two seconds between crossings. Once the straw goat the tree shook down is taken, everyone skates off to the nearer end.
+/// resting two seconds between crossings. Once the stars are taken, everyone skates off to the nearer end.
 /// </summary>
 public sealed class SkaterControl : Component
 {

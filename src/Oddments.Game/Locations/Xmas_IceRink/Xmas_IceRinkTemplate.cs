@@ -337,7 +337,7 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
 
     /// <summary>
     /// Three skaters take turns across the ice. The girl's long scarf can be caught as she passes the tree and pulled
-    /// out to its length: the tree shakes and the straw goat tied in it falls to the ice. Once it is taken, the ice clears.
+    /// out to its length: the tree shakes and its straw stars fall to the snow. Once they are taken, the ice clears.
     /// </summary>
     private static void Skaters(Composer scene)
     {
@@ -358,7 +358,7 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
         stretched.Enabled = false;
         var rest = scarfNode.LocalScale.X;
 
-        var goat = scene.Findable("straw-goat");
+        var stars = scene.Findable("straw-stars");
         var scarf = scene.Make(
             "scarf",
             new SkaterSkarf
@@ -371,7 +371,7 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
                 ),
                 _stratchSound = scene.Clip("cloth"),
                 _skater = girl,
-                _stars = goat.Item,
+                _stars = stars.Item,
             }
         );
         Rig[] rigs = [man, girl, boy];
@@ -384,7 +384,7 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
                     _path = new(-RinkEnd, RinkEnd),
                     _skiDuration = SkaterCrossing,
                     _skarf = scarf.Item,
-                    _stars = goat.Item,
+                    _stars = stars.Item,
                 }
             );
         foreach (var rig in rigs)
@@ -400,8 +400,8 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
             girl.Play("skateing2", loop: true);
             scarf.Item.ResetMoving();
         });
-        goat.Following(scarf).Then(control.MakeSkatersGo);
-        scarf.Then(() => goat.Node.SetActive(true));
+        stars.Following(scarf).Then(control.MakeSkatersGo);
+        scarf.Then(() => stars.Node.SetActive(true));
     }
 
     private static void Life(Composer scene)
