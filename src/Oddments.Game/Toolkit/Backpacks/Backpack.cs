@@ -82,7 +82,14 @@ public sealed class Backpack : Component, IEscapeTarget
             {
                 EnableItems(false);
                 ActivateBelt(false);
-                Tween.Delay(this, pocketsKeptFor).Then(ForgetPockets);
+                // A later slide keeps its own pockets for as long.
+                Tween
+                    .Delay(this, pocketsKeptFor)
+                    .Then(() =>
+                    {
+                        if (!belt.IsActive)
+                            ForgetPockets();
+                    });
             });
     }
 
