@@ -110,7 +110,7 @@ public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
 
     private sealed record TreeGame(MiniGameStep Game, BackpackItemDrag Box);
 
-    /// <summary>Toys from the box on their hooks, the velvet bow on top and the lights round it; the bow is then kept.</summary>
+    /// <summary>Toys from the box on their hooks, the star on top and the lights round it; the star is then kept.</summary>
     private static TreeGame Tree(Composer scene, TextData_Xmas_Letter texts, FindableStep baubles)
     {
         var game = scene.MiniGame("dressing.svg", openedBy: "tree", intro: texts.TreeMinigame);
@@ -138,19 +138,19 @@ public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
                     )
             )
             .ToArray();
-        var topper = scene.Drag("topper", to: "topper-spot", "sparkle").Shows(scene["topper-placed"]);
-        topper.Item.dragUpShift = 0;
+        var star = scene.Drag("star", to: "star-spot", "sparkle").Shows(scene["star-placed"]);
+        star.Item.dragUpShift = 0;
         var lights = scene.Drag("lights", to: "lights-spot", "switch").Shows(scene["lights-placed"]);
         lights.Item.dragUpShift = 0;
-        var bow = scene.Findable("velvet-bow");
+        var goldStar = scene.Findable("gold-star");
         var control = game.Board.Add(
             new ChristmasTreeControl
             {
                 _miniGame = game.Frame,
                 _toys = toys,
-                _star = topper.Item,
-                _starPlaced = scene["topper-placed"],
-                FF_Star = bow.Item,
+                _star = star.Item,
+                _starPlaced = scene["star-placed"],
+                FF_Star = goldStar.Item,
                 _lights = lights.Item,
                 _lightsPlaced = scene["lights-placed"],
                 _allSlots = hooks,
@@ -161,7 +161,7 @@ public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
             {
                 foreach (var (i, toy) in toys.Index())
                     toy.Node.Position = hooks[i].Node.Position;
-                scene["topper"].SetActive(false);
+                scene["star"].SetActive(false);
                 scene["lights"].SetActive(false);
                 scene["lights-placed"].SetActive(true);
             });
@@ -169,7 +169,7 @@ public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
             .Tool(baubles, on: "box-spot", "chest-open")
             .Shows(scene["box-open"], scene["toys"])
             .ResumesWithout(scene["box-open"]);
-        bow.Following(unpacked, game).Closes(game);
+        goldStar.Following(unpacked, game).Closes(game);
         game.Shows(scene["tree-dressed"]).Hides(scene["tree"]);
         return new(game, unpacked.Item);
     }

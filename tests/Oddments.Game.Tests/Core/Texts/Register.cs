@@ -58,8 +58,22 @@ public sealed partial record Register
         if (Things.TryGetValue(id, out var thing))
             return thing;
         var last = id.Split('-')[^1];
-        return Things.GetValueOrDefault(last, last);
+        if (Things.TryGetValue(last, out thing))
+            return thing;
+        var one = Singular(last);
+        return Things.GetValueOrDefault(one, one);
     }
+
+    /// <summary>Straw stars are stars, as a gold star is one: a plural last word is read as its singular.</summary>
+    private static string Singular(string word) =>
+        word switch
+        {
+            _ when word.EndsWith("ies") && word.Length > 4 => word[..^3] + "y",
+            _ when word.EndsWith("xes") || word.EndsWith("ches") || word.EndsWith("shes") || word.EndsWith("sses") =>
+                word[..^2],
+            _ when word.EndsWith('s') && word.Length > 3 && !word.EndsWith("ss") && !word.EndsWith("us") => word[..^1],
+            _ => word,
+        };
 
     /// <summary>Each findable of a chapter after the first that is a thing found before in that chapter.</summary>
     public IEnumerable<string> Repeats()

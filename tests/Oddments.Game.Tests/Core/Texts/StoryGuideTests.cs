@@ -91,6 +91,10 @@ public sealed partial class StoryGuideTests
     [InlineData("sunglasses", "pince-nez", "same")]
     [InlineData("music-box", "voice-box", "apart")]
     [InlineData("snail", "harmonica", "apart")]
+    [InlineData("straw-stars", "gold-star", "same")]
+    [InlineData("cherries", "glace-cherry", "same")]
+    [InlineData("match-boxes", "tin-box", "same")]
+    [InlineData("glass", "glas", "apart")]
     public void A_thing_found_under_another_id_is_a_repeat(string first, string second, string verdict)
     {
         var register = Fixture($"| 20 | Attic | {first}, milk | | |\n| 21 | Cellar | {second} | | |\n", "two");
