@@ -55,11 +55,26 @@ public sealed class Mixer(long cacheBytes = 40 << 20, bool waitsForClips = false
                 cachedBytes += SizeOf(clip);
             }
 
-            // Oldest first. A channel keeps its own hold on the samples that it is playing.
-            for (; cachedBytes > cacheBytes && cache.Count > 0; cache.RemoveAt(0))
-                cachedBytes -= SizeOf(cache.GetAt(0).Key);
+            GiveUpOldest(cacheBytes);
             return cache[clip] = samples;
         }
+    }
+
+    /// <summary>
+    /// Keeps only the samples most recently wanted, up to so many bytes. A location that is left has filled the budget
+    /// with its own sounds, which the next place plays none of: the menu's, wanted last, stay.
+    /// </summary>
+    public void Shrink(long toBytes)
+    {
+        lock (cache)
+            GiveUpOldest(toBytes);
+    }
+
+    // Oldest first. A channel keeps its own hold on the samples that it is playing.
+    private void GiveUpOldest(long toBytes)
+    {
+        for (; cachedBytes > toBytes && cache.Count > 0; cache.RemoveAt(0))
+            cachedBytes -= SizeOf(cache.GetAt(0).Key);
     }
 
     internal void Add(SoundHandle sound)

@@ -122,6 +122,25 @@ public sealed class PlaybackTests : IDisposable
         Assert.NotSame(droppedSamples, mixer.Prepare(dropped));
     }
 
+    [Fact]
+    public void Shrunk_the_cache_keeps_only_the_clips_wanted_last()
+    {
+        var (old, recent) = (Hum(), Hum());
+        var bytes = (long)(recent.Length * Mixer.SampleRate) * Mixer.Channels * sizeof(short);
+        var mixer = new Mixer(cacheBytes: 3 * bytes);
+        var (oldSamples, secondSamples, recentSamples) = (
+            mixer.Prepare(old),
+            mixer.Prepare(second),
+            mixer.Prepare(recent)
+        );
+
+        mixer.Shrink(toBytes: bytes);
+
+        Assert.Same(recentSamples, mixer.Prepare(recent));
+        Assert.NotSame(secondSamples, mixer.Prepare(second));
+        Assert.NotSame(oldSamples, mixer.Prepare(old));
+    }
+
     private static AudioClip Hum() =>
         new("hum", new Arrangement([new Note(new Tone(Instrument.All["sine"], 100, 1), 0)], Loudness.Effect));
 
