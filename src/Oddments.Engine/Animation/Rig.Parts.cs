@@ -71,12 +71,40 @@ public sealed partial class Rig
         return Covers(worldPoint, bone => IsOwn(bone, index));
     }
 
+    /// <summary>Whether a part, or any part within it, as what it holds, has paint at a world point.</summary>
+    public bool CoversWithin(string part, Vector2 worldPoint)
+    {
+        var index = IndexOf(part);
+        return Covers(worldPoint, bone => IsWithin(bone, index));
+    }
+
+    /// <summary>The part that a node rides on, or that a node above it rides on; none for one that is not attached.</summary>
+    public string? PartCarrying(Node node) =>
+        attachments.Find(attachment => node.IsWithin(attachment.Node)) is { Node: not null } carrying
+            ? figure.Parts.NameOf(carrying.Part)
+            : null;
+
     private protected override bool HasPaintAt(Vector2 worldPoint) => Covers(worldPoint, _ => true);
 
-    // A nameless layer between two parts within it is of its own picture too.
-    private bool IsOwn(int bone, int part) =>
-        bones[bone].Pose == part
-        || (bones[bone].Pose < 0 && bones[bone].Parent is >= 0 and var parent && bones[parent].Pose == part);
+    private bool IsWithin(int bone, int part)
+    {
+        for (var each = bone; each >= 0; each = bones[each].Parent)
+            if (bones[each].Pose == part)
+                return true;
+        return false;
+    }
+
+    // A nameless layer between two parts within it is of its own picture too, and so is the look that it shows: a
+    // hand is drawn by whichever of relaxed, open, point or fist is on.
+    private bool IsOwn(int bone, int part)
+    {
+        var (pose, parent) = (bones[bone].Pose, bones[bone].Parent);
+        var owner =
+            pose >= 0 ? pose
+            : parent >= 0 ? bones[parent].Pose
+            : -1;
+        return owner == part || (owner >= 0 && figure.Parts.IsLookOf(owner, part));
+    }
 
     private bool Covers(Vector2 worldPoint, Predicate<int> isCounted)
     {

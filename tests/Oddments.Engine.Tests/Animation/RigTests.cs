@@ -117,6 +117,7 @@ public sealed class RigTests : RigStage
     public void An_attached_node_rides_on_its_part_through_a_flip()
     {
         var letter = Host.Add("letter");
+        var stamp = letter.AddChild("stamp");
         rig.Attach(letter, "hand");
         rig.FlipX = true;
         rig.Play("walk");
@@ -125,6 +126,7 @@ public sealed class RigTests : RigStage
 
         AssertAt(-1.5f, 0, letter.Position.XY());
         AssertAt(-2.5f, 0, letter.ToWorld(Vector2.UnitX));
+        Assert.Equal(["hand", "hand", null], new[] { letter, stamp, rig.Node }.Select(rig.PartCarrying));
     }
 
     [Fact]
@@ -139,17 +141,25 @@ public sealed class RigTests : RigStage
         Assert.Equal(coat, picture.At(View.Size / 2 + new Vector2(30, 0)));
     }
 
-    // The arm lies over the body and holds the hand: each part answers for its own picture alone.
+    // The arm lies over the body and holds the hand: each part answers for its own picture and the look that it
+    // shows, as the eyes open, or, asked for what lies within it, for the parts that it holds too.
     [Theory]
-    [InlineData("body", 0.3f, 0.3f, true)]
-    [InlineData("body", 0.7f, 0, false)]
-    [InlineData("arm", 0.7f, 0, true)]
-    [InlineData("arm", 1.06f, 0, false)]
-    [InlineData("hand", 1.06f, 0, true)]
-    public void A_part_covers_where_its_own_picture_is_drawn(string part, float x, float y, bool covers)
+    [InlineData("body", 0.3f, 0.3f, false, true)]
+    [InlineData("body", 0.7f, 0, false, false)]
+    [InlineData("arm", 0.7f, 0, false, true)]
+    [InlineData("arm", 1.06f, 0, false, false)]
+    [InlineData("hand", 1.06f, 0, false, true)]
+    [InlineData("eyes", 0.03f, 0.65f, false, true)]
+    [InlineData("body", 0.03f, 0.65f, false, false)]
+    [InlineData("body", 0.7f, 0, true, true)]
+    [InlineData("arm", 1.06f, 0, true, true)]
+    [InlineData("arm", 0.3f, 0.3f, true, false)]
+    [InlineData("hand", 0.7f, 0, true, false)]
+    public void A_part_covers_where_its_own_picture_is_drawn(string part, float x, float y, bool within, bool covers)
     {
         Host.Step();
-        Assert.Equal(covers, rig.Covers(part, new Vector2(x, y)));
+        var point = new Vector2(x, y);
+        Assert.Equal(covers, within ? rig.CoversWithin(part, point) : rig.Covers(part, point));
     }
 
     [Fact]

@@ -69,6 +69,33 @@ public sealed class BrannTests : IDisposable
     }
 
     [Fact]
+    public void The_radio_prints_what_it_beeps_in_the_signs_of_the_chart_and_each_flash_lasts_to_be_seen()
+    {
+        var radio = Player.See<MorseControl>();
+        var lamp = radio.radioLamp;
+        const float step = 0.05f;
+        var flashes = new List<float>();
+        var lit = 0;
+        Player.Tap("radio");
+        for (var t = 0f; t < 15 && (radio.isWorking || lit > 0); t += step)
+        {
+            Player.Wait(step);
+            if (lamp.IsActive)
+                lit++;
+            else if (lit > 0)
+                (flashes, lit) = ([.. flashes, lit * step], 0);
+        }
+
+        Assert.Equal(MorseControl.Morse.Sum(letter => letter.Length), flashes.Count);
+        Assert.True(flashes.Min() >= 0.3f, $"the shortest flash lasts {flashes.Min():0.00} s");
+        var chart = MorseControl.PASSWORD.Select(c =>
+            string.Join("\u2009", BrannTemplate.MorseChart[c - 'A'].Select(s => s == '.' ? '\u2022' : '\u2013'))
+        );
+        Assert.Equal(chart, radio.tape!.Text.Split("   "));
+        Assert.True(radio.tapePaper!.IsActive);
+    }
+
+    [Fact]
     public void Typed_letters_show_in_upper_case_a_ninth_is_ignored_and_delete_takes_the_last()
     {
         var computer = OpenTheComputer();
@@ -146,12 +173,23 @@ public sealed class BrannTests : IDisposable
     public void Only_the_sixth_throw_leaves_the_dice_to_be_taken_on_its_one()
     {
         var dice = Player.See<DiceControl>();
+        var refusal = dice.diceCollect.Node.Get<Refusal>();
         for (var throws = 1; throws <= DiceControl.Throws; throws++)
         {
             Player.Swipe("dice-board", SwipeDirection.right);
             Player.Wait(1.3f);
             Assert.Equal(throws, dice.swipeCounter);
             Assert.Equal(throws == DiceControl.Throws, dice.diceCollect.IsInteractionEnabled());
+            if (throws == DiceControl.Throws)
+                continue;
+            // A tap on it before its time says how many throws are left.
+            Player.Tap(Aim.OnScreen(dice.diceCollect.Node.Position.XY()));
+            Assert.Equal(throws, refusal.Count);
+            Assert.StartsWith(
+                $"Throws to go: {DiceControl.Throws - throws}.",
+                refusal.LastRemark?.In(Locale.English),
+                StringComparison.Ordinal
+            );
         }
         Assert.Same(dice.diceAnim.frames[0], dice.diceCollect.sr.Sprite);
         Assert.False(dice.swiper.IsInteractionEnabled());
@@ -165,6 +203,18 @@ public sealed class BrannTests : IDisposable
         Player.Wait(0.5f);
         Assert.False(wrench.isDropped);
         Player.Tap("gadget-box");
+
+        // The box shows each tilt as it is made, and the wrench turns with it.
+        var (box, jammed) = (wrench.boxPanelZoomed, wrench.wrench.Node);
+        Player.Hold(Key.Left, until: () => Accelerometer.Acceleration.X < -0.9f);
+        Assert.True(box.LocalRotation > WrenchControl.SideLean * 0.8f, $"the box leans {box.LocalRotation} degrees");
+        Assert.Equal(box.LocalRotation, Maths.DeltaAngle(0, jammed.LocalRotation), 1f);
+        Player.Wait(0.5f);
+        Assert.Equal(0, box.LocalRotation, 0.5f);
+        Player.Hold(Key.Up, until: () => Accelerometer.Acceleration.Y > 0.5f);
+        Assert.True(box.LocalScale.Y < 1 - WrenchControl.TipSquash * 0.4f, $"the box tips to {box.LocalScale.Y}");
+        Assert.False(wrench.isDropped);
+
         Player.Hold(Key.Up, until: () => wrench.isDropped);
         Assert.True(wrench.wrench.IsInteractionEnabled());
         Player.Wait(1.2f);

@@ -38,7 +38,7 @@ public sealed class BridgeTests : IDisposable
         Assert.False(Player["glass-bottle"].IsActiveInHierarchy);
 
         Player.Find("iron-hook");
-        Player.Use("iron-hook", on: "rope");
+        Player.Use("iron-hook", on: "rope-end");
         Player.Tap("winch");
         // The winch stays locked until the bottle it brought up has been taken.
         Player.Until(() => Player["glass-bottle"].IsActiveInHierarchy, "the bottle");
@@ -62,7 +62,7 @@ public sealed class BridgeTests : IDisposable
         Assert.True(control.winchClick.IsInteractionEnabled());
 
         Player.Find("iron-hook");
-        Player.Use("iron-hook", on: "rope");
+        Player.Use("iron-hook", on: "rope-end");
         Player.Tap(winch);
         Player.Until(() => control.rope.LocalPosition.Y < control.ropeDown + 0.01f, "the rope in the water");
         Player.Tap(winch);
@@ -86,8 +86,8 @@ public sealed class BridgeTests : IDisposable
         recording.Listen(session.Host);
         var control = Player.See<BottleFlowerControl>();
         Player.Find("iron-hook");
-        Player.Use("iron-hook", on: "rope");
-        Player.Drag("bucket", to: "rope");
+        Player.Use("iron-hook", on: "rope-end");
+        Player.Drag("bucket", to: "rope-hook");
         Player.Tap("winch");
         Player.Until(() => control.isRopeFree, "the bucket to come up full");
 
@@ -174,11 +174,11 @@ public sealed class BridgeTests : IDisposable
             }
         )
         {
-            Player.Swipe("swipe-area", way);
+            Player.Swipe("hand", way);
             Player.Wait(0.3f);
             Assert.Equal(side, battle.player.HandState);
         }
-        Player.Swipe("swipe-area", SwipeDirection.left);
+        Player.Swipe("hand", SwipeDirection.left);
         Player.Until(() => battle.player.MissedHits == 2, "two blows to get through", listening: false);
         Player.Until(() => Player["game-over"].IsActiveInHierarchy, "the game-over card");
         Assert.True(Player["hearts-2"].IsActiveInHierarchy);

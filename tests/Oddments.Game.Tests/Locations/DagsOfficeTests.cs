@@ -96,13 +96,20 @@ public sealed class DagsOfficeTests : IDisposable
     [InlineData("tap")]
     [InlineData("slow drag")]
     [InlineData("drag from its top")]
+    [InlineData("tap on the courier")]
     public void The_sunflower_comes_off_the_tray_however_a_hand_takes_it(string how)
     {
         Call("468");
         Player.Until(() => Player.CanReach(Flower), "the courier to bring the sunflower");
         var area = Flower.Get<Collider>().Bounds;
-        var from = how == "drag from its top" ? new Vector2(area.Center.X, area.Max.Y - 0.1f) : area.Center;
-        if (how == "tap")
+        var from = how switch
+        {
+            "drag from its top" => new Vector2(area.Center.X, area.Max.Y - 0.1f),
+            // The middle of its body, clear of the tray.
+            "tap on the courier" => Robot.Position.XY() + new Vector2(0.2f, 1.2f),
+            _ => area.Center,
+        };
+        if (how.StartsWith("tap", StringComparison.Ordinal))
             Player.Tap(Aim.OnScreen(from));
         else
         {
@@ -131,6 +138,38 @@ public sealed class DagsOfficeTests : IDisposable
         }
         Player.Wait(1.2f);
         Assert.True(Player.CanReach("letter"));
+    }
+
+    [Fact]
+    public void An_antenna_is_taken_by_its_rod_and_a_tap_or_a_drag_that_cannot_turn_it_says_how_it_turns()
+    {
+        Player.Tap("tv");
+        Player.Wait(1);
+        Player.Listen();
+        foreach (var antenna in Player.See<TVControl>()._antenas)
+        {
+            var area = antenna.Node.Get<Collider>().Bounds;
+            var pivot = antenna.Node.Position.XY();
+            var tip = new Vector2(area.Center.X < pivot.X ? area.Min.X : area.Max.X, area.Max.Y);
+            var rod = Vector2.Lerp(pivot, tip, 0.45f);
+
+            // A tap, and a drag down against the end of its range, are answered with the way it turns.
+            Player.Tap(Aim.OnScreen(rod));
+            var refusal = antenna.Node.Get<Refusal>();
+            Assert.Equal(1, refusal.Count);
+            Assert.StartsWith("Drag it up by its rod", refusal.LastRemark?.In(Locale.English));
+            Player.Press(Aim.OnScreen(rod));
+            Player.MoveTo(Aim.OnScreen(rod - new Vector2(0, 0.6f)), seconds: 1);
+            Player.Release();
+            Assert.Equal(2, refusal.Count);
+
+            var angle = antenna.CurrentAngle;
+            Player.Press(Aim.OnScreen(rod));
+            Player.MoveTo(Aim.OnScreen(rod + new Vector2(0, 0.6f)), seconds: 1);
+            Player.Release();
+            Assert.NotEqual(angle, antenna.CurrentAngle);
+            Assert.Equal(2, refusal.Count);
+        }
     }
 
     [Fact]

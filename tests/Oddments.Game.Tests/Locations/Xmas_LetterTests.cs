@@ -77,7 +77,7 @@ public sealed class Xmas_LetterTests : IDisposable
     }
 
     [Fact]
-    public void The_tree_is_dressed_only_with_every_toy_on_its_own_hook_the_star_and_the_lights()
+    public void The_tree_is_dressed_only_with_every_toy_on_its_own_hook_the_bow_and_the_lights()
     {
         var tree = AtTheTree();
         var dressed = 0;
@@ -88,12 +88,12 @@ public sealed class Xmas_LetterTests : IDisposable
         Hang(1, 0);
         for (var i = 2; i < Xmas_LetterTemplate.Toys; i++)
             Hang(i, i);
-        Player.Drag("star", to: "star-spot");
+        Player.Drag("topper", to: "topper-spot");
         Player.Drag("lights", to: "lights-spot");
         Player.Wait(0.5f);
         Assert.Equal(0, dressed);
 
-        // The restart takes the toys down and leaves the star and the lights on the tree.
+        // The restart takes the toys down and leaves the bow and the lights on the tree.
         Player.Tap(tree._miniGame.UI._restartButton.Node);
         Player.Wait(0.5f);
         Assert.All(tree._toys, toy => Assert.Null(toy.curSlot));
@@ -115,7 +115,7 @@ public sealed class Xmas_LetterTests : IDisposable
         Player.Until(() => Player.CanReach(skip), "the skip to be on offer", patience: 5);
         for (var i = 0; i < Xmas_LetterTemplate.Toys; i++)
             Hang(i, i);
-        Player.Drag("star", to: "star-spot");
+        Player.Drag("topper", to: "topper-spot");
         Player.Wait(0.5f);
         Assert.False(tree.FF_Star.Node.IsActive);
 
@@ -128,7 +128,7 @@ public sealed class Xmas_LetterTests : IDisposable
                 Player.Wait(0.5f);
             }
         );
-        Player.Find("gold-star");
+        Player.Find("velvet-bow");
     }
 
     [Fact]
@@ -283,7 +283,7 @@ public sealed class Xmas_LetterTests : IDisposable
             "tree",
             prepare: () => Walk.Unpack(Player),
             solve: () => Walk.Tree(Player),
-            collect: () => Player.Find("gold-star")
+            collect: () => Player.Find("velvet-bow")
         );
         Player.Find("jingle-bell", () => Walk.Birds(Player));
         Walk.RollASix(Player);

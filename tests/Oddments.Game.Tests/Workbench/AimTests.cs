@@ -51,4 +51,23 @@ public sealed class AimTests
         var middle = Aim.OnScreen(drawn.Center);
         Assert.True(Vector2.Distance(Aim.At(lid)!.Value, middle) < drawn.Width * View.PixelsPerUnit / 8);
     }
+
+    // Her hand is drawn by the rig, and the letter that it holds is seen there, not over her whole figure.
+    [Fact]
+    public void A_thing_in_a_hand_whose_own_picture_is_off_is_seen_where_the_hand_is_drawn()
+    {
+        using var session = new GameSession();
+        var heroine = session.World.Scene.Add("heroine").Add(Rig.Load("characters/heroine.svg"));
+        var letter = session.World.Scene.Add("letter");
+        letter.Add(new SpriteRenderer { Sprite = Drawing.Parse(Panel)["button"].Whole }).Enabled = false;
+        heroine.Attach(letter, "handF");
+        session.Step();
+
+        var wrist = Aim.OnScreen(heroine.PositionOf("handF"));
+        var seen = Sight.Of(letter)!.Bounds;
+        Assert.True(
+            seen.Height < 60 && Vector2.Distance(seen.Center, wrist) < 30,
+            $"seen {seen}, the wrist at {wrist}"
+        );
+    }
 }

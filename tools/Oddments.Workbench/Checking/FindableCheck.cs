@@ -34,8 +34,7 @@ public sealed class FindableCheck(Findings findings, string folder)
     public void Finish()
     {
         if (lost.Count > MostCamouflaged)
-            DrawnTargets.Report(
-                findings,
+            findings.Fault(
                 folder,
                 $"{lost.Count} findables are lost among things of their colour and size nearby, where "
                     + $"{MostCamouflaged} at most may be on purpose: {string.Join(", ", lost)}"
@@ -49,8 +48,7 @@ public sealed class FindableCheck(Findings findings, string folder)
             return;
         var size = sight.Bounds.Size;
         if (MathF.Max(size.X, size.Y) < least || size.X * size.Y < least * least / 2)
-            DrawnTargets.Report(
-                findings,
+            findings.Fault(
                 folder,
                 $"'{findable.Name}' is drawn {size.X:0} x {size.Y:0} px on the screen, smaller than its tap area"
             );

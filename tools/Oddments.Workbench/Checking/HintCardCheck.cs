@@ -38,8 +38,7 @@ public sealed class HintCardCheck(Findings findings, string folder, HintsControl
             var card = panel.AreaShownFor(location, item, step);
             var hidden = sight.Points.Count(card.Contains);
             if (hidden > 0)
-                DrawnTargets.Report(
-                    findings,
+                findings.Fault(
                     folder,
                     $"the hint card for '{target.Name}' hides {(float)hidden / sight.Points.Count:P0} of it"
                 );

@@ -63,8 +63,8 @@ public sealed class TargetCheck(Findings findings, string folder)
         );
     }
 
-    // Of the picture, only what shows counts: a card under others is seen, and taken, by its edge. The first of the
-    // nodes is the target; a drop also names what is held over it.
+    // Of the picture, only what shows counts: a card under others is seen, and taken, by its edge, though they are
+    // held within it. The first of the nodes is the target; a drop also names what is held over it.
     private void Measure(string what, Picture picture, Rect area, Func<Vector2, bool> isInArea, Node[] nodes)
     {
         var isTap = nodes.Length == 1;
@@ -74,7 +74,7 @@ public sealed class TargetCheck(Findings findings, string folder)
         var drawn = Sight.Of(picture);
         if (drawn.Points.Count == 0)
         {
-            DrawnTargets.Report(findings, folder, $"{what} is over '{picture.Name}', of which nothing shows");
+            findings.Fault(folder, $"{what} is over '{picture.Name}', of which nothing shows");
             return;
         }
 
@@ -95,26 +95,27 @@ public sealed class TargetCheck(Findings findings, string folder)
 
         var at = $"its picture's middle is at {Pixel(drawn.Middle)}, its own at {Pixel(area.Center)}";
         if (Share(both, inPicture) < LeastCovered)
-            DrawnTargets.Report(
-                findings,
+            findings.Fault(
                 folder,
                 $"{what} covers {Share(both, inPicture):P0} of what is drawn for it, '{picture.Name}': {at}"
             );
         if (isTap && inArea > 0 && Share(astray, inArea) > MostAstray)
-            DrawnTargets.Report(
-                findings,
+            findings.Fault(
                 folder,
                 $"{what} reaches off '{picture.Name}' with {Share(astray, inArea):P0} of its area: {at}"
             );
 
         bool IsHidden(Vector2 point, Vector2 world) =>
             PressDispatcher.FrontmostAt(point)?.Node is { } front
-            && !nodes
-                .Append(picture.Node)
-                .Any(node => node is not null && (front.IsWithin(node) || node.IsWithin(front)))
+            && !IsOwn(front)
             && (pictures.TryGetValue(front, out var seen) ? seen : pictures[front] = Sight.PictureOf(front))
                 is { } shown
             && shown.Covers(world);
+
+        // What the target lies within is its own, and so is all that is held over it; what lies on it is not.
+        bool IsOwn(Node front) =>
+            nodes.Append(picture.Node).Any(node => node is not null && node.IsWithin(front))
+            || nodes.Skip(1).Any(front.IsWithin);
     }
 
     private static float Share(int part, int whole) => whole == 0 ? 0 : (float)part / whole;

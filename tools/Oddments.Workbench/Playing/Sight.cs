@@ -125,12 +125,12 @@ public sealed class Sight
         if (renderers.Exists(renderer => renderer.Enabled))
             return Of(node, shown.Exists(IsPainted) ? shown.FindAll(IsPainted) : shown);
 
-        // A thing held by a rig whose own picture is off at rest is drawn there by the rig. A button whose picture is
-        // off while it is pressed in is seen where its socket, drawn beneath it, shows; a place on a board that is
-        // not marked, where the board shows.
+        // A thing held by a rig whose own picture is off at rest is drawn there by the rig, in the part that holds it.
+        // A button whose picture is off while it is pressed in is seen where its socket, drawn beneath it, shows; a
+        // place on a board that is not marked, where the board shows.
         if (renderers.Count > 0)
             return node.FindAbove<Rig>() is { Enabled: true } rig
-                ? Of(node, [rig])
+                ? HeldBy(rig, node)
                 : Beneath(
                     node,
                     renderers.Select(renderer => renderer.Bounds).Aggregate((all, each) => all.Union(each)),
@@ -152,6 +152,11 @@ public sealed class Sight
         : Root(node).Descendants().FirstOrDefault(each => each.Name == on && each != node) is { } named
             ? PictureOf(named)
         : throw new PlayException($"The marker '{node.Name}' is on '{on}', which is nothing drawn.");
+
+    private static Picture HeldBy(Rig rig, Node node) =>
+        rig.PartCarrying(node) is { } part
+            ? new Picture(node.Name, rig.Bounds, point => rig.CoversWithin(part, point)) { Node = node }
+            : Of(node, [rig]);
 
     // The part within a shape of the smallest thing drawn under its middle.
     private static Picture? Beneath(Node node, Rect shape, Node? held)

@@ -18,7 +18,7 @@ public sealed class Bridge : Walkthrough
             "glass-bottle",
             () =>
             {
-                player.Use("iron-hook", on: "rope");
+                player.Use("iron-hook", on: "rope-end");
                 Winch(player);
                 player.Until(() => player["glass-bottle"].IsActiveInHierarchy, "the bottle to come up");
                 player.Wait(1.2f);
@@ -28,7 +28,7 @@ public sealed class Bridge : Walkthrough
             "bellflower",
             () =>
             {
-                player.Drag("bucket", to: "rope");
+                player.Drag("bucket", to: "rope-hook");
                 Winch(player);
                 player.Wait(1.2f);
                 player.Drag("bucket-on-rope", to: "flower-dry");
@@ -107,7 +107,7 @@ public sealed class Bridge : Walkthrough
         {
             if (side == hand)
                 return;
-            player.Swipe("swipe-area", side < hand ? SwipeDirection.left : SwipeDirection.right);
+            player.Swipe("hand", side < hand ? SwipeDirection.left : SwipeDirection.right);
             hand = side;
         }
         for (var plank = 0; plank < Hand.STICKS_COUNT; plank++)

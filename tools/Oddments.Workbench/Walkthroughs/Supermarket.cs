@@ -31,7 +31,7 @@ public sealed class Supermarket : Walkthrough
         player.MiniGame("crate", solve: () => Bottles(player), collect: () => player.Find("lollipop"));
     }
 
-    /// <summary>The PIN from the list by the machine, and the one amount the account holds.</summary>
+    /// <summary>The PIN from the list in the basket by the freezer, and the one amount the account holds.</summary>
     public static void Pin(Player player)
     {
         foreach (var digit in "8024")

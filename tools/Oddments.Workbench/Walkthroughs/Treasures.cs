@@ -12,7 +12,7 @@ public sealed class Treasures : Walkthrough
         player.Find("goblet");
         player.Find("scarab", () => player.Tap("cabinet"));
         player.Find("rattle", () => player.Tap("blanket"));
-        player.Find("abacus", () => player.Swipe("sheet", SwipeDirection.right));
+        player.Find("abacus", () => player.Swipe("folios", SwipeDirection.right));
         player.MiniGame("strongbox", solve: () => SetWheels(player), collect: () => player.Find("astrolabe"));
         player.MiniGame("alcove", solve: () => PressSigns(player), collect: () => player.Find("tin-soldier"));
         player.MiniGame("crate", solve: () => PullNails(player), collect: () => player.Find("snow-globe"));

@@ -32,10 +32,15 @@ public sealed class Xmas_JenniesHouse : Walkthrough
         GoOutside(player);
         if (player["door-frost"].IsActiveInHierarchy)
         {
-            player.Tap("house-plate");
-            player.Wait(0.5f);
-            player.Use("coal-lump", on: "plate-grate");
-            player.Wait(0.6f);
+            // The brazier's close-up may be open already, as a visit left it.
+            player.CloseUp(
+                "house-plate",
+                () =>
+                {
+                    player.Use("coal-lump", on: "plate-grate");
+                    player.Wait(0.6f);
+                }
+            );
         }
         GoInside(player);
         player.Listen();

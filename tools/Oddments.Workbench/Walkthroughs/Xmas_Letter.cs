@@ -15,7 +15,7 @@ public sealed class Xmas_Letter : Walkthrough
             "tree",
             prepare: () => Unpack(player),
             solve: () => Tree(player),
-            collect: () => player.Find("gold-star")
+            collect: () => player.Find("velvet-bow")
         );
         player.Find("jingle-bell", () => Birds(player));
         RollASix(player);
@@ -75,9 +75,9 @@ public sealed class Xmas_Letter : Walkthrough
             player.Drag($"toy-{i}", to: $"hook-{i}");
             player.Wait(0.3f);
         }
-        player.Drag("star", to: "star-spot");
+        player.Drag("topper", to: "topper-spot");
         player.Wait(0.3f);
-        player.Note("the toys on their hooks and the star on top");
+        player.Note("the toys on their hooks and the bow on top");
         player.Drag("lights", to: "lights-spot");
         player.Wait(0.6f);
     }

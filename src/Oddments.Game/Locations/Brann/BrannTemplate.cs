@@ -44,6 +44,8 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
     public const string KeyLetters = "1234567890qwertyuiopasdfghjklzxcvbnm";
 
     private const float DeviceRise = 0.5f;
+    private const float MorseDot = 0.5f;
+    private const float MorseDash = 1.2f;
     private const float HeroineCloseUp = 1.7f;
 
     /// <summary>How much the camera magnifies the tunnel and the garden while their clouds show.</summary>
@@ -123,9 +125,20 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
             }
         );
         var thrown = scene.Step("thrown six times", about: board.Node);
+        var refusal = findable.Locked().Following(board, thrown).Refusal;
+        // A tap on it before its time says how many throws are still to come.
+        void CountDown() =>
+            refusal.Says(
+                RefusalKind.Locked,
+                texts.dieWantsThrowing.Map(text =>
+                    text.Replace("{n}", $"{DiceControl.Throws - dice.swipeCounter}", StringComparison.Ordinal)
+                )
+            );
+        CountDown();
         board.Item.OnActionFinishedCallback += () =>
         {
             dice.OnDiceSwiped();
+            CountDown();
             if (dice.swipeCounter == DiceControl.Throws)
                 thrown.Complete();
         };
@@ -135,7 +148,6 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
             dice.swipeCounter = DiceControl.Throws;
             dice.ShowThrows();
         });
-        findable.Locked().Following(board, thrown).Refusal.Says(RefusalKind.Locked, texts.dieWantsThrowing);
     }
 
     /// <summary>The ball back in its cup, a swipe sets the machine running, and its balls knock out a lamp.</summary>
@@ -187,6 +199,7 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
                 boxPanelZoomed = panel,
                 closerClicker = box,
                 wrenchDowPos = scene.LocalPoint("wrench-down", "wrench").Y,
+                onTheBox = [scene["box-bar"]],
             }
         );
         panel.Add(new MotionCue { motion = DeviceMotion.Tilt, isLive = () => box.IsOpen && !control.isDropped });
@@ -224,10 +237,10 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
             .Range(0, 4)
             .Select(i => scene[$"switch-{i}"].Add(new ClickCatcher { clickSound = click }))
             .ToArray();
-        // Pushed up and along its cable into the socket, by a swipe or a drag either way.
+        // Pushed up into the socket by a swipe, which a drag shows it following; in the room it is plugged in too.
         var plug = scene.Swipe("plug", to: "plug-in", "switch");
-        plug.Item.swipeDirection = [SwipeDirection.up, SwipeDirection.right];
-        plug.Shows(scene["cable-in"]);
+        plug.Item.leansWhileDragged = SwipeLean.Slide;
+        plug.Shows(scene["cable-in"], scene["tv-plug-in"]).Hides(scene["cable-out"], scene["tv-plug-out"]);
         var diamond = scene.Findable("diamond", new ItemDefClick { disableInteractionAtStart = true });
         var tv = game.Board.Add(
             new TvControl
@@ -276,6 +289,11 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
                 radioLamp = scene["radio-lamp"],
                 dotSound = scene.Sound("dot"),
                 dashSound = scene.Sound("dash"),
+                // Long enough to see each flash and tell a dot from a dash; the tape keeps what was sent.
+                dotWait = MorseDot,
+                dashWait = MorseDash,
+                tape = Tape(scene),
+                tapePaper = scene["radio-tape"],
                 ghostIconCollect = ghost.Item,
                 loadingProgressBar = scene["loading-bar"],
                 passwordScreen = scene["password-screen"],
@@ -290,6 +308,13 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
         scene.Button("radio", morse.OnRadioClicked, "radio-tune");
         game.Opener!.Then(morse.OnCompClicked);
         ghost.Locked().Following(game).Closes(game);
+    }
+
+    private static Label Tape(Composer scene)
+    {
+        var tape = scene["radio-tape-text"].AddLabel("", 34);
+        (tape.Color, tape.Bold) = (Color.Hex("#43293a"), true);
+        return tape;
     }
 
     /// <summary>The machine rises, the beam is bent onto the door by the mirror, and the portal takes her.</summary>

@@ -11,6 +11,11 @@ public sealed class MorseControl : Component
     public const int Enter = 271;
     private const int MaxLength = 8;
 
+    /// <summary>The signs of the chart on the rafters, and the gap that the tape leaves between letters.</summary>
+    public const string Dot = "\u2022";
+    public const string Dash = "\u2013";
+    private const string LetterSpace = "   ";
+
     /// <summary>The radio's tune, letter by letter of the password: 1 a dash, 0 a dot.</summary>
     public static readonly int[][] Morse =
     [
@@ -30,6 +35,10 @@ public sealed class MorseControl : Component
     public SoundInfo? dashSound;
     public float dotWait = 0.25f;
     public float dashWait = 0.6f;
+
+    /// <summary>The radio's paper tape, which prints each dot and dash as it beeps, a space between letters.</summary>
+    public Label? tape;
+    public Node? tapePaper;
     public required ItemDefClick ghostIconCollect;
     public required Node loadingProgressBar;
     public required Node passwordScreen;
@@ -176,13 +185,18 @@ public sealed class MorseControl : Component
     private IEnumerator PlayMorseCode()
     {
         radioLamp.SetActive(false);
-        foreach (var letter in codeToPlay)
+        tapePaper?.SetActive(true);
+        tape?.Text = "";
+        foreach (var (index, letter) in codeToPlay.Index())
         {
-            foreach (var symbol in letter)
+            if (tape is not null && index > 0)
+                tape.Text += LetterSpace;
+            foreach (var (place, symbol) in letter.Index())
             {
                 var wait = symbol == 1 ? dashWait : dotWait;
                 SoundManager.PlaySound(symbol == 1 ? dashSound : dotSound);
                 radioLamp.SetActive(true);
+                tape?.Text += (place > 0 ? "\u2009" : "") + (symbol == 1 ? Dash : Dot);
                 yield return Wait.Seconds(0.7f * wait);
                 radioLamp.SetActive(false);
                 yield return Wait.Seconds(0.5f * wait);

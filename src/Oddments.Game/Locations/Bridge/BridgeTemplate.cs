@@ -54,11 +54,11 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
     private static void Winch(Composer scene)
     {
         var hook = scene.Findable("iron-hook");
-        var hooked = scene.Tool(hook, on: "rope", "metal-tap").Shows(scene["hook-on-rope"]);
+        var hooked = scene.Tool(hook, on: "rope-end", "metal-tap").Shows(scene["hook-on-rope"]);
         BottleFlowerControl control = null!;
         var winch = scene.Button("winch", () => control.OnWinchClicked(), "wood-creak");
 
-        var bucket = scene.Drag("bucket", to: "rope", "wood-tap").After(hooked);
+        var bucket = scene.Drag("bucket", to: "rope-hook", "wood-tap").After(hooked);
         var hung = bucket.Hides(scene["bucket"]).Shows(scene["bucket-on-rope"]);
         var watered = scene
             .Drag("bucket-on-rope", to: "flower-dry")
@@ -309,8 +309,9 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
                 }
             );
 
+        // Swiped by the hand itself, which holds the stick: its tap area follows it from side to side.
         var hand = scene.Rig("hand", "hand.yaml");
-        var area = scene["swipe-area"];
+        var area = hand.Node;
         area.EnsureCollider();
         var swiper = area.Add(
             new ItemDefSwipe { swipeDirection = Enum.GetValues<SwipeDirection>(), disableInteractionAtFinish = false }

@@ -7,6 +7,12 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
     private const float SabSize = 0.72f;
     private const float CourierSize = 1.5f;
 
+    /// <summary>The courier's body and tray in its own units, from the point it stands on; behind the flower.</summary>
+    private static readonly Vector2 CourierReachMiddle = new(-0.33f, 0.79f);
+
+    private static readonly Vector2 CourierReachSize = new(1.4f, 1.6f);
+    private const float CourierReachDepth = 0.05f;
+
     /// <summary>The drums' start pictures; picture i belongs in drum i.</summary>
     private static readonly int[] DrumStart = [2, 0, 3, 1];
 
@@ -45,7 +51,7 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
             .Findable("oilcan")
             .After(scene.Door("cabinet-drawer", opensTo: "cabinet-drawer-open", "drawer"));
         Safe(scene);
-        Television(scene);
+        Television(scene, texts);
         var (delivery, flower) = Courier(scene);
         var doug = People(scene, oil);
         Phone(scene, delivery, flower);
@@ -69,6 +75,7 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
             new ShelfBook
             {
                 swipeDirection = [way],
+                leansWhileDragged = SwipeLean.Slide,
                 swipeSound = scene.Clip("wood-slide"),
                 isMovedAfterFinished = true,
                 targetToMove = scene[$"{id}-out"],
@@ -82,6 +89,7 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
         var lamp = new FakeLampControl
         {
             swipeDirection = [SwipeDirection.left, SwipeDirection.right],
+            leansWhileDragged = SwipeLean.Turn,
             disableInteractionAtFinish = false,
             swipeSound = scene.Clip("metal-squeak"),
             _srs = scene.Renderer("lamp"),
@@ -122,6 +130,7 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
                                 new ItemDefSwipe
                                 {
                                     swipeDirection = [SwipeDirection.up, SwipeDirection.down],
+                                    leansWhileDragged = SwipeLean.Slide,
                                     disableInteractionAtFinish = false,
                                     enableSwipeSound = false,
                                 }
@@ -162,7 +171,7 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
         scene.Findable("badge").After(game).Then(game.Close);
     }
 
-    private static void Television(Composer scene)
+    private static void Television(Composer scene, TextData_DagsOffice texts)
     {
         var game = scene.MiniGame("tv.svg", openedBy: "tv");
         var screen = scene.Renderer("tv-screen");
@@ -176,8 +185,8 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
                 [
                     // Each follows its tip: dragged up, it rises from its slant towards upright, where the
                     // picture is best, and never further, so that it stays clear of the other and of the set.
-                    Antenna(scene, "antenna-left", -30, -25, flip: true),
-                    Antenna(scene, "antenna-right", 30, 25, flip: false),
+                    Antenna(scene, texts, "antenna-left", -30, -25, flip: true),
+                    Antenna(scene, texts, "antenna-right", 30, 25, flip: false),
                 ],
                 _noiseSrs = screen,
                 FF_Letter = letter.Item,
@@ -190,10 +199,18 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
         letter.Following(game).Then(game.Close).OnResume(() => screen.Material.SetFloat(TVControl.NoiseStrength, 0));
     }
 
-    private static TVAntena Antenna(Composer scene, string id, float to, float target, bool flip)
+    private static TVAntena Antenna(
+        Composer scene,
+        TextData_DagsOffice texts,
+        string id,
+        float to,
+        float target,
+        bool flip
+    )
     {
         var holder = scene[$"{id}-holder"];
         var antenna = scene[id];
+        antenna.Add(new Refusal()).Says(RefusalKind.DragIt, texts.antennaWantsDragging);
         holder.LocalScale = new(AntennaFrameScale, AntennaFrameScale, 1);
         antenna.LocalScale = new(1 / AntennaFrameScale, 1 / AntennaFrameScale, 1);
         return antenna.Add(
@@ -226,6 +243,7 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
             new SunflowerOnTray
             {
                 swipeDirection = [SwipeDirection.left, SwipeDirection.down, SwipeDirection.up, SwipeDirection.right],
+                leansWhileDragged = SwipeLean.Slide,
                 swipeSound = scene.Clip("pick-up"),
             }
         );
@@ -246,6 +264,12 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
                 _hintStep = hint.Node.Add(new HintStepTracker { OnStepCompleted = hint.Complete }),
             }
         );
+        // The whole robot takes a tap too, which hands over what its tray holds: a hand reaching for a moving
+        // robot does not always find the flower itself.
+        var reach = robot.Node.AddChild("courier-reach");
+        reach.LocalPosition = new(0, 0, CourierReachDepth);
+        reach.Add(BoxCollider.Over(Rect.Around(CourierReachMiddle, CourierReachSize)));
+        reach.Add(new ClickCatcher()).OnClicked += delivery.TakeFromTray;
         return (delivery, flower);
     }
 

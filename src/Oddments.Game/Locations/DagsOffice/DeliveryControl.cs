@@ -69,6 +69,17 @@ public sealed class DeliveryControl : Component
             });
     }
 
+    /// <summary>A tap on the robot: it hands over the sunflower on its tray, if it holds one.</summary>
+    public void TakeFromTray()
+    {
+        if (
+            _sunflowerSipable.Node.IsActiveInHierarchy
+            && !_sunflowerSipable.IsPlaced
+            && _sunflowerSipable.IsInteractionEnabled()
+        )
+            _sunflowerSipable.clicked();
+    }
+
     protected override void Start()
     {
         _initPos = Robot.LocalPosition.XY();
@@ -88,8 +99,11 @@ public sealed class DeliveryControl : Component
             .Then(() =>
             {
                 _deliveryRobot.Play(wait.ToString(), loop: true);
-                if (withSunflower)
-                    _sunflowerSipable.Node.SetActive(true);
+                if (!withSunflower)
+                    return;
+                _sunflowerSipable.Node.SetActive(true);
+                // It holds the flower out as it stops, so that the eye goes to it.
+                Hurry();
             });
         if (withSunflower)
             for (var left = HurrySeconds; left > 0; left--)

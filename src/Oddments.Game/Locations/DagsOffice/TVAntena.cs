@@ -6,6 +6,12 @@ public sealed class TVAntena : PointerFollower
     /// <summary>Degrees of turn for a scene unit of drag.</summary>
     private const float DragGain = 10;
 
+    /// <summary>
+    /// A press that moves no further than this, in scene units, was a tap; it is answered with the way, as is a drag that
+    /// could not turn it, down against the start of its range.
+    /// </summary>
+    private const float TapSlack = 0.05f;
+
     /// <summary>From: the angle of no effect, where the range begins. To: where it ends.</summary>
     public required FromTo<float> _rotate;
     public bool _flipMovement;
@@ -13,6 +19,8 @@ public sealed class TVAntena : PointerFollower
     public Action? OnDrag;
 
     private float _previousMousePos;
+    private Vector2 _pressedAt;
+    private float _angleAtPress;
     private Collider _collider = null!;
 
     public float TargetRot => _targetRot;
@@ -37,7 +45,21 @@ public sealed class TVAntena : PointerFollower
 
     protected override void OnAdded() => _collider = Node.EnsureCollider();
 
-    protected override void OnPointerDown() => _previousMousePos = PointerInParent.Y;
+    protected override void OnPointerDown()
+    {
+        _previousMousePos = PointerInParent.Y;
+        _pressedAt = PointerInWorld;
+        _angleAtPress = CurrentAngle;
+    }
+
+    protected override void OnPointerUp()
+    {
+        if (!_collider.Enabled)
+            return;
+        var isStuckAtStart = CurrentAngle == _angleAtPress && CurrentAngle == _rotate.From;
+        if (Vector2.Distance(PointerInWorld, _pressedAt) < TapSlack || isStuckAtStart)
+            Node.TryGet<Refusal>()?.Refuse(RefusalKind.DragIt);
+    }
 
     protected override void OnPointerDrag()
     {

@@ -14,4 +14,7 @@ public sealed class TextData_DagsOffice : LocationTextsData
 
     /// <summary>What the handle's place says while the cup has no glue on it.</summary>
     public required LocalizedString handleNeedsGlue;
+
+    /// <summary>What an antenna says to a tap: the way it is turned.</summary>
+    public required LocalizedString antennaWantsDragging;
 }

@@ -30,6 +30,10 @@ public sealed class GuestFromTheFutureTemplate : LocationTemplate<TextData_Guest
 
     private const float PeopleScale = 0.62f;
 
+    // Brann holds the bottle out on an arm turned by 60 degrees; it stands upright in his hand, and so does the place
+    // where it is taken.
+    private const float BottleUpright = -60;
+
     public override LocName LocName => LocName.GuestFromTheFuture;
 
     protected override Location Compose(Composer scene, TextData_GuestFromTheFuture texts)
@@ -348,7 +352,7 @@ public sealed class GuestFromTheFutureTemplate : LocationTemplate<TextData_Guest
             "pop"
         );
         brann.Attach(bottle.Node, "heldF");
-        bottle.Node.LocalPosition = new Vector3(0, -0.3f, 0);
+        bottle.Node.LocalRotation = BottleUpright;
         scene.Clue(
             new LastItem_GuestFromTheFuture
             {

@@ -1,8 +1,8 @@
 namespace Oddments.Locations.Pandemic;
 
 /// <summary>
-/// The laboratory where the Great Sneeze was fought, seen through a glass partition on a bright morning: skylights
-/// throw their light across the bench, and the clean room waits behind its glass.
+/// The laboratory where the Great Sneeze was fought, on a morning when the low sun comes through the window over the
+/// bench and lays its panes across the bench top and the floor.
 /// </summary>
 public sealed class PandemicTemplate : LocationTemplate<TextData_Pandemic>
 {
@@ -25,6 +25,17 @@ public sealed class PandemicTemplate : LocationTemplate<TextData_Pandemic>
         var location = new LocPandemic();
         scene.Music("curious");
         scene.Wobbles("clock-tick", "clock");
+        scene.Emitter(
+            "bubbles",
+            ParticleStyle.Bubbles with
+            {
+                Rate = 3,
+                Size = (0.05f, 0.12f),
+                Lifetime = (0.8f, 1.4f),
+                Area = new(0.2f, 0),
+            }
+        );
+        scene.Emitter("sunbeam", ParticleStyle.Motes with { Rate = 3, Area = new(1.4f, 1.2f) });
         scene.Findable("thermometer");
 
         // In plain sight: a thermometer among the bottles, a dish among the dishes.

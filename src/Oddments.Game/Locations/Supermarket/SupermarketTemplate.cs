@@ -2,8 +2,9 @@ namespace Oddments.Locations.Supermarket;
 
 /// <summary>
 /// A corner supermarket in the summer of 1989, seen from the front of its one aisle, which runs back past the
-/// shelves to the deli counter: the shop window onto the street and the chained trolleys at the left, the coffee
-/// machine, the cash machine and the bottle returns at the right, and the freezer chest in front.
+/// shelves of boxes, tins and bottles to the deli counter: the shop window onto the street and the chained trolleys at
+/// the left, the coffee machine, the cash machine and the bottle returns at the right, the freezer chest in front, and
+/// beside it the basket where Odile has set down Mum's list.
 /// </summary>
 public sealed class SupermarketTemplate : LocationTemplate<TextData_Supermarket>
 {
@@ -23,6 +24,7 @@ public sealed class SupermarketTemplate : LocationTemplate<TextData_Supermarket>
     protected override Location Compose(Composer scene, TextData_Supermarket texts)
     {
         scene.Music("retro");
+        scene.Animate("life.yaml", looping: "sway");
         var shop = new LocSupermarket();
 
         // In plain sight: a lemon among the oranges and a wedge of cheese among the sponges.

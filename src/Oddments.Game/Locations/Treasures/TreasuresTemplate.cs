@@ -1,9 +1,10 @@
 namespace Oddments.Locations.Treasures;
 
 /// <summary>
-/// Professor Wilson's vault, seen from low down by the pedestal: tall shelves lean in overhead, the vault's ribs meet
-/// at a keystone with a lantern, a lit stair climbs to the pupil's room, and under a glass in the middle lie the book
-/// and the stone. A strongbox of digit wheels, a little iron door of signs and a signed, nailed crate keep the rest.
+/// Professor Wilson's vault, seen from low down at one end of its long barrel vault: shelves run along the left wall,
+/// a tall cabinet of curiosities stands close by on the right, and at the far end a lit stair climbs to the pupil's
+/// room. Under a lantern, on a pedestal on a runner, a glass keeps the book and the stone. A strongbox of brass drums,
+/// a little iron door in a pillar and a signed, nailed crate keep the rest.
 /// </summary>
 public sealed class TreasuresTemplate : LocationTemplate<TextData_Treasures>
 {
@@ -23,13 +24,15 @@ public sealed class TreasuresTemplate : LocationTemplate<TextData_Treasures>
         scene.Music("wonder");
         scene["basket-label"].AddLabel(texts.BasketLabel, 22).Color = Color.Hex("#43293a");
         scene.Animate("life.yaml", looping: "sway");
+        // Dust turning in the light that comes down the stair.
+        scene.Emitter("motes", ParticleStyle.Motes with { Area = new(2.2f, 1.8f) });
 
         // In plain sight: a fossil among the stones, a goblet among the vases.
         scene.Findable("trilobite");
         scene.Findable("goblet");
         scene.Findable("scarab").After(scene.Door("cabinet", opensTo: "cabinet-open", "wood-creak"));
         scene.Findable("rattle").After(scene.Nudge("blanket", to: "blanket-to", "cloth"));
-        scene.Findable("abacus").After(scene.Swipe("sheet", to: "sheet-to", "cloth"));
+        scene.Findable("abacus").After(scene.Swipe("folios", to: "folios-to", "wood-slide"));
 
         Strongbox(scene, texts);
         SignDoor(scene);

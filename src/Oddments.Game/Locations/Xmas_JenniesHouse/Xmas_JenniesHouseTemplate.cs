@@ -10,6 +10,9 @@ public sealed class Xmas_JenniesHouseTemplate : LocationTemplate<TextData_Xmas_J
     private const float PersonSize = 0.95f;
     private const float ButlerSize = 0.52f;
 
+    /// <summary>How long the butler stands at the gate, looking about, before he goes back in: long enough to see him.</summary>
+    private const float ButlerWait = 4;
+
     /// <summary>The pieces of the cage, row and column, as the pond's drawing places them.</summary>
     public static readonly (int I, int J)[] CageStart = [(8, 4), (2, 2), (4, 4)];
 
@@ -117,7 +120,7 @@ public sealed class Xmas_JenniesHouseTemplate : LocationTemplate<TextData_Xmas_J
         var butler = scene.Character("butler", "butler.svg", ButlerSize, "butler.yaml");
         SkeletalAnimationUtility Plays(string name) =>
             butler.Node.Add(new SkeletalAnimationUtility { AnimationData = new(butler, name), Loop = true });
-        var timer = scene.Root.AddChild("butler's wait").Add(new TimerUtility { time = 2.5f });
+        var timer = scene.Root.AddChild("butler's wait").Add(new TimerUtility { time = ButlerWait });
         var alarm = scene.Click("bell-pull", "bell").Item;
         // The bell stays dead while he is out; the script gives it back once he is home.
         alarm.disableInteractionAtFinish = true;

@@ -1,8 +1,8 @@
 namespace Oddments.Locations.Xmas_Letter;
 
 /// <summary>
-/// The tree seen close: each toy hangs on the hook drawn in its shape, the star goes on the top and the string of
-/// lights round it. Dressed, the star comes loose in the hand, to be kept.
+/// The tree seen close: each toy hangs on the hook drawn in its shape, the topper goes on the top and the string of
+/// lights round it. Dressed, the topper comes loose in the hand, to be kept.
 /// </summary>
 public sealed class ChristmasTreeControl : Component
 {

@@ -21,5 +21,4 @@ public sealed class TextData_Xmas_Letter : LocationTextsData
     public required LocalizedString quizNumbers;
 
     /// <summary>The board game's lid.</summary>
-    public required LocalizedString rollASix;
 }

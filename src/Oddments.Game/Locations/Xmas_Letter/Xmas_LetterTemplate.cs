@@ -1,11 +1,12 @@
 namespace Oddments.Locations.Xmas_Letter;
 
 /// <summary>
-/// The Wrens' front room on Christmas Eve, seen low from the hearth rug: the fire at the right throws its orange light
-/// and long shadows leftwards across the boards, while the tall window at the back is cold blue with snow and a fir.
-/// The front door is at the left, the bare corner for the tree beside it, the bookcase with the old television and the
-/// unclaimed suitcase on top, and an archway to the kitchen. The kitchen is a second room, seen from across its table
-/// under a hanging lamp.
+/// The Wrens' front room on Christmas Eve, seen low from the hearth rug down the room to its back wall: the fire in the
+/// chimney breast at the right lights the boards and throws long shadows towards us, while the window behind the sofa
+/// is cold blue with snow and the bird table. The front door is in the left wall, the bare corner for the tree beside
+/// it, the bookcase with the old television and the unclaimed suitcase on top by the chimney, the kitchen's lit arch in
+/// the right wall, and the board game laid out on the rug before us. The kitchen is a second room, seen from across its
+/// table under a hanging lamp.
 /// </summary>
 public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
 {
@@ -63,18 +64,40 @@ public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
 
     private static void Life(Composer scene)
     {
-        scene.Emitter("hearth", ParticleStyle.Fire with { Area = new(1.6f, 0.1f), Rate = 30 });
+        // The flames are drawn; what flies off them is a flicker of small tongues and the odd rising ember.
+        scene.Emitter(
+            "hearth",
+            ParticleStyle.Fire with
+            {
+                Area = new(0.9f, 0.05f),
+                Rate = 16,
+                Size = (0.07f, 0.14f),
+                Lifetime = (0.35f, 0.6f),
+            }
+        );
+        scene.Emitter(
+            "hearth",
+            ParticleStyle.Sparks with
+            {
+                Rate = 3,
+                Spread = 30,
+                Gravity = new(0, 0.5f),
+                Speed = (0.8f, 1.6f),
+            }
+        );
         scene.Emitter(
             "snowfall",
             ParticleStyle.Dust with
             {
                 Shape = ParticleShape.Disc,
-                Rate = 9,
-                Area = new(4.2f, 0.2f),
+                // Within the window's panes: each flake melts away before it would reach the sill.
+                Rate = 7,
+                Area = new(2.9f, 0.2f),
                 Direction = -95,
-                Spread = 20,
-                Speed = (0.25f, 0.45f),
-                Lifetime = (7, 9),
+                Spread = 12,
+                Speed = (0.25f, 0.4f),
+                Lifetime = (4, 5.5f),
+                Gravity = new(0, -0.02f),
                 Size = (0.04f, 0.09f),
                 Colors = ParticleStyle.Palette("#f4f8ff", "#dbe7f6"),
             }
@@ -87,7 +110,7 @@ public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
 
     private sealed record TreeGame(MiniGameStep Game, BackpackItemDrag Box);
 
-    /// <summary>Toys from the box on their hooks, the star on top and the lights round it; the star is then kept.</summary>
+    /// <summary>Toys from the box on their hooks, the velvet bow on top and the lights round it; the bow is then kept.</summary>
     private static TreeGame Tree(Composer scene, TextData_Xmas_Letter texts, FindableStep baubles)
     {
         var game = scene.MiniGame("dressing.svg", openedBy: "tree", intro: texts.TreeMinigame);
@@ -115,19 +138,19 @@ public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
                     )
             )
             .ToArray();
-        var star = scene.Drag("star", to: "star-spot", "sparkle").Shows(scene["star-placed"]);
-        star.Item.dragUpShift = 0;
+        var topper = scene.Drag("topper", to: "topper-spot", "sparkle").Shows(scene["topper-placed"]);
+        topper.Item.dragUpShift = 0;
         var lights = scene.Drag("lights", to: "lights-spot", "switch").Shows(scene["lights-placed"]);
         lights.Item.dragUpShift = 0;
-        var goldStar = scene.Findable("gold-star");
+        var bow = scene.Findable("velvet-bow");
         var control = game.Board.Add(
             new ChristmasTreeControl
             {
                 _miniGame = game.Frame,
                 _toys = toys,
-                _star = star.Item,
-                _starPlaced = scene["star-placed"],
-                FF_Star = goldStar.Item,
+                _star = topper.Item,
+                _starPlaced = scene["topper-placed"],
+                FF_Star = bow.Item,
                 _lights = lights.Item,
                 _lightsPlaced = scene["lights-placed"],
                 _allSlots = hooks,
@@ -138,7 +161,7 @@ public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
             {
                 foreach (var (i, toy) in toys.Index())
                     toy.Node.Position = hooks[i].Node.Position;
-                scene["star"].SetActive(false);
+                scene["topper"].SetActive(false);
                 scene["lights"].SetActive(false);
                 scene["lights-placed"].SetActive(true);
             });
@@ -146,7 +169,7 @@ public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
             .Tool(baubles, on: "box-spot", "chest-open")
             .Shows(scene["box-open"], scene["toys"])
             .ResumesWithout(scene["box-open"]);
-        goldStar.Following(unpacked, game).Closes(game);
+        bow.Following(unpacked, game).Closes(game);
         game.Shows(scene["tree-dressed"]).Hides(scene["tree"]);
         return new(game, unpacked.Item);
     }
@@ -197,7 +220,6 @@ public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
     /// <summary>A six starts the board game; its tray of shaped hollows holds the reindeer.</summary>
     private static void Shapes_(Composer scene, TextData_Xmas_Letter texts)
     {
-        scene["lid-label"].AddLabel(texts.rollASix, 26).Color = Color.Hex("#fff4d6");
         var faces = scene.Series("face").Select(face => scene.Sprite(face.Name)).ToArray();
         var roll = scene["die-roll"].Add(new FrameSpriteAnimation { frames = faces, isPlayingOnStart = false });
         var die = scene.Flick("die", "dice");

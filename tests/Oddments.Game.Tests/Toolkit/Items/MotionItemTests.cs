@@ -18,6 +18,65 @@ public sealed class MotionItemTests : ItemTest
         Assert.Equal([Usual.swiped.clip], Played);
     }
 
+    [Theory]
+    [InlineData("slide", 0.3f, 0.2f, 0, 0.2f, 0)]
+    [InlineData("slide", 0.3f, -2, 0, -ItemDefSwipe.LeanDistance, 0)]
+    [InlineData("turn", 0.4f, 0, -ItemDefSwipe.LeanDegrees / 2, 0, 0)]
+    [InlineData("turn", -3, 0, ItemDefSwipe.LeanDegrees, 0, 0)]
+    public void A_drag_shows_the_way_a_swiped_thing_goes_and_it_comes_back_if_nothing_takes_it(
+        string lean,
+        float dragX,
+        float dragY,
+        float degrees,
+        float leanY,
+        float backY
+    )
+    {
+        var item = Place(
+            new ItemDefSwipe
+            {
+                swipeDirection = [SwipeDirection.up, SwipeDirection.down],
+                leansWhileDragged = lean == "slide" ? SwipeLean.Slide : SwipeLean.Turn,
+                disableInteractionAtFinish = false,
+            }
+        );
+
+        // Held still at the end of a slow drag: up and down only for the slide, however the hand wanders.
+        Press(Vector2.Zero);
+        MoveTo(new(dragX / 2, dragY / 2));
+        Host.Run(0.7f);
+        MoveTo(new(dragX, dragY));
+        Assert.Equal(degrees, Maths.DeltaAngle(0, item.Node.LocalRotation), 1f);
+        AssertAt(new(0, leanY), item.Node);
+
+        Release();
+        Host.Run(0.5f);
+        AssertAt(new(0, backY), item.Node);
+        Assert.Equal(0, Maths.DeltaAngle(0, item.Node.LocalRotation), 1f);
+    }
+
+    [Fact]
+    public void A_slide_that_a_swipe_sets_moving_goes_on_from_where_the_drag_left_it()
+    {
+        var item = Place(
+            new ItemDefSwipe { swipeDirection = [SwipeDirection.down], leansWhileDragged = SwipeLean.Slide }
+        );
+        var seen = new List<float>();
+        item.OnSwiped += _ =>
+        {
+            seen.Add(item.Node.Position.Y);
+            item.Node.MoveLocalY(-1, 0.5f);
+        };
+
+        Stroke(item.Node, new(0, -1));
+        Host.Run(0.1f);
+
+        Assert.Equal([-ItemDefSwipe.LeanDistance], seen);
+        Assert.InRange(item.Node.Position.Y, -1, -ItemDefSwipe.LeanDistance - 0.01f);
+        Host.Run(0.5f);
+        AssertAt(new(0, -1), item.Node);
+    }
+
     [Fact]
     public void An_item_with_several_directions_slides_and_reports_on_arriving()
     {
