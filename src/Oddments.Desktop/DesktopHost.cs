@@ -6,9 +6,6 @@ namespace Oddments.Desktop;
 /// <summary>The real machine, with a world running in a window.</summary>
 public sealed class DesktopHost : IHost, IDisposable
 {
-    // The sounds kept rendered once a location is released: the menu's music and clicks, which are wanted last.
-    private const long KeptSoundBytes = 8 << 20;
-
     private static readonly HttpClient Web = new() { Timeout = TimeSpan.FromSeconds(5) };
 
     private readonly Repainter painter = new();
@@ -127,7 +124,7 @@ public sealed class DesktopHost : IHost, IDisposable
 
     public void ReturnFreedMemory()
     {
-        Mixer?.Shrink(KeptSoundBytes);
+        Mixer?.GiveUpUnwanted();
         // Without a full collection the managed heap keeps the room a location took, however little of it is in use.
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         // The pictures of drawings that nothing uses any more are native, and freed by their finalisers.

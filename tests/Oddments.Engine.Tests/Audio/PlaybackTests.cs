@@ -123,22 +123,20 @@ public sealed class PlaybackTests : IDisposable
     }
 
     [Fact]
-    public void Shrunk_the_cache_keeps_only_the_clips_wanted_last()
+    public void A_release_gives_up_the_clips_not_wanted_since_the_one_before()
     {
-        var (old, recent) = (Hum(), Hum());
-        var bytes = (long)(recent.Length * Mixer.SampleRate) * Mixer.Channels * sizeof(short);
-        var mixer = new Mixer(cacheBytes: 3 * bytes);
-        var (oldSamples, secondSamples, recentSamples) = (
-            mixer.Prepare(old),
-            mixer.Prepare(second),
-            mixer.Prepare(recent)
-        );
+        var mixer = new Mixer();
+        var (earlier, again, later) = (Hum(), Hum(), Hum());
+        var (earlierSamples, againSamples) = (mixer.Prepare(earlier), mixer.Prepare(again));
+        mixer.GiveUpUnwanted();
+        mixer.Prepare(again);
+        var laterSamples = mixer.Prepare(later);
 
-        mixer.Shrink(toBytes: bytes);
+        mixer.GiveUpUnwanted();
 
-        Assert.Same(recentSamples, mixer.Prepare(recent));
-        Assert.NotSame(secondSamples, mixer.Prepare(second));
-        Assert.NotSame(oldSamples, mixer.Prepare(old));
+        Assert.Same(againSamples, mixer.Prepare(again));
+        Assert.Same(laterSamples, mixer.Prepare(later));
+        Assert.NotSame(earlierSamples, mixer.Prepare(earlier));
     }
 
     private static AudioClip Hum() =>
