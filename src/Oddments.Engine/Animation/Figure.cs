@@ -8,9 +8,7 @@ internal readonly record struct Bone(DrawingPart Part, int Parent, int Pose);
 /// <summary>What all rigs made from the same files share: the drawing in each skin, and the animations bound to it.</summary>
 internal sealed class Figure
 {
-    // Held weakly, as drawings are: a figure, with its drawing in every skin, lives as long as a rig made from it, so that
-    // a location's people go with it rather than staying for the rest of the game.
-    private static readonly ConcurrentDictionary<(string, string), Lazy<WeakReference<Figure>>> Loaded = new();
+    private static readonly ConcurrentDictionary<(string, string), Figure> Loaded = new();
 
     private readonly Drawing? drawing;
     private readonly ConcurrentDictionary<string, Bone[]> skins = new();
@@ -39,25 +37,8 @@ internal sealed class Figure
 
     public IReadOnlyList<string> Skins => drawing?.Skins ?? [];
 
-    /// <summary>The figure of a rig's files, made once while any rig uses it. Safe on any thread.</summary>
-    public static Figure Load(string path, string animations)
-    {
-        while (true)
-        {
-            var entry = Loaded.GetOrAdd(
-                (path, animations),
-                static key =>
-                    new(() =>
-                    {
-                        var drawing = Drawing.Load(key.Item1);
-                        return new WeakReference<Figure>(new Figure(drawing.Root, key.Item2, drawing));
-                    })
-            );
-            if (entry.Value.TryGetTarget(out var figure))
-                return figure;
-            Loaded.TryRemove(KeyValuePair.Create((path, animations), entry));
-        }
-    }
+    public static Figure Load(string path, string animations) =>
+        Loaded.GetOrAdd((path, animations), _ => new Figure(Drawing.Load(path).Root, animations, Drawing.Load(path)));
 
     public Bone[] BonesIn(string skin) =>
         drawing is null
