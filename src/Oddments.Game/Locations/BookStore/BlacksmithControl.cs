@@ -35,6 +35,9 @@ public sealed class BlacksmithControl : Component
     public required Node wheel_1;
     public required Node wheel_2;
     public SoundInfo? hammerHitSound;
+
+    /// <summary>Called each time the book has opened and its stage is set.</summary>
+    public Action? opened;
     public bool isRightOut;
     public bool isLeftOut;
     public int itemIndex;
@@ -52,6 +55,7 @@ public sealed class BlacksmithControl : Component
             frontStage.SetActive(true);
             ResetGame();
             bookAnim.Node.SetActive(false);
+            opened?.Invoke();
         };
     }
 

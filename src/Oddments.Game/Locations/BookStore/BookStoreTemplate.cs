@@ -285,6 +285,21 @@ public sealed class BookStoreTemplate : LocationTemplate<TextData_BookStore>
             }
         );
         game.OnStart(smith.OpenGame);
+        // The first time the book opens, both tabs give a little push inwards along their channels, the way they go.
+        var nudges = new List<Tween>();
+        var shown = false;
+        smith.opened = () =>
+        {
+            if (shown)
+                return;
+            shown = true;
+            nudges.Add(leftTab.Node.PunchPosition(new Vector3(0.14f, 0, 0), 0.9f, vibrato: 4, elasticity: 0.3f));
+            nudges.Add(rightTab.Node.PunchPosition(new Vector3(-0.14f, 0, 0), 0.9f, vibrato: 4, elasticity: 0.3f));
+        };
+        void Settle() => nudges.ForEach(nudge => nudge.Complete());
+        leftTab.OnSwiped += _ => Settle();
+        rightTab.OnSwiped += _ => Settle();
+        game.UI.OnSkipClicked += Settle;
         anvil.Following(game).Then(game.Close);
     }
 

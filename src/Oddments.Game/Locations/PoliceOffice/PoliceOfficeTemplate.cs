@@ -117,7 +117,11 @@ public sealed class PoliceOfficeTemplate : LocationTemplate<TextData_PoliceOffic
         scene.Button("turn", radio.TurnRound, "wood-slide");
         scene.Wobbles("radio-tune", "knob-0", "knob-1");
         brought.Then(driver.UndoScrews);
-        radio.OnAllScrewScrewedOut += () => scene["cab-arrows"].FadeActive(true).After(1.1f);
+        // Loose at last, the back cover rattles along its rails, the way it slides.
+        Tween? rattle = null;
+        radio.OnAllScrewScrewedOut += () =>
+            rattle = cover.Node.PunchPosition(new Vector3(0.12f, 0, 0), 0.8f, vibrato: 6, elasticity: 0.8f).After(1.1f);
+        cover.Item.OnSwiped += _ => rattle?.Complete();
         speaker.Hides([cover.Node, .. radio.screws]);
     }
 

@@ -1,9 +1,10 @@
 namespace Oddments.Locations.Psycho;
 
 /// <summary>
-/// The consulting room at Quiet Pines in the afternoon, seen from the door: a bookshelf at the left, the couch on its
-/// rug, Linda between the couch and the doctor's desk, the window on the pines with the sun across the floor, and a
-/// wardrobe at the right. A spider-legged chandelier hangs in the middle and swings when it is dragged.
+/// The consulting room at Quiet Pines in the afternoon, seen from the door into its far corner: the bookshelf, the
+/// wardrobe and the doctor's desk along the back wall, the window on the pines in the right-hand wall with the sun laid
+/// across the boards and the rug, and the couch under the window nearest the door. Dust turns in the sun, and a
+/// spider-legged chandelier hangs over the rug and swings when it is dragged.
 /// </summary>
 public sealed class PsychoTemplate : LocationTemplate<TextData_Psycho>
 {
@@ -29,6 +30,7 @@ public sealed class PsychoTemplate : LocationTemplate<TextData_Psycho>
     protected override Location Compose(Composer scene, TextData_Psycho texts)
     {
         scene.Music("curious");
+        scene.Emitter("motes", ParticleStyle.Motes);
         var room = new LocPsycho();
         var linda = scene.Character("linda", "/characters/linda.svg", LindaSize);
         var cloud = scene.Cloud("linda-cloud", linda);

@@ -100,7 +100,7 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
         return heap.OnResume(() => heap.Node.LocalPosition = left.WithZ(0));
     }
 
-    /// <summary>The crate of the hire hut, set down on the place stencilled under the sign, reaches the earmuffs hung on it.</summary>
+    /// <summary>The crate of the hire hut, set down where the scuffed boards under the sign show it always stands, reaches the earmuffs hung on it.</summary>
     private static void Crate(Composer scene)
     {
         var slots = Enumerable
