@@ -1,9 +1,10 @@
 namespace Oddments.Locations.Xmas_JenniesHouse;
 
 /// <summary>
-/// Jenny's house, seen from the lane through its iron gates on a violet, moonlit night: the frozen pond at the left of the
-/// drive, the house at the back with its lit windows, the butler's bell on the right-hand gatepost. Inside, the drawing
-/// room is seen from high on the stairs, lit by the fire and the garland over the mantel.
+/// Jenny's house, seen from the lane's corner on a violet, moonlit night: the near gatepost at the left, the gates and a low
+/// wall running away to the right, the frozen pond and the fir behind the bars, the house's long front with its lit windows
+/// beyond the wall, the butler's bell on the far gatepost. Inside, the drawing room is seen into its far corner, the
+/// stairs coming down the left wall and the fire on the right lighting the boards.
 /// </summary>
 public sealed class Xmas_JenniesHouseTemplate : LocationTemplate<TextData_Xmas_JenniesHouse>
 {

@@ -24,6 +24,9 @@ public sealed class Backpack : Component, IEscapeTarget
     public float showHideDuration = 1;
     public float timeForOpenState = 5;
 
+    /// <summary>How long after the belt is shut a press where a tool stood still takes it.</summary>
+    public float pocketsKeptFor = 0.5f;
+
     /// <summary>The gap to the screen's edge, in widths of the bag.</summary>
     public float leftPositionShift;
 
@@ -33,6 +36,7 @@ public sealed class Backpack : Component, IEscapeTarget
     private bool isTimeLocked = true;
     private CameraProvider cameraProvider = null!;
     private List<Renderer> beltRenderers = [];
+    private readonly Dictionary<BackpackItemDrag, Node> pockets = [];
 
     public bool isShown { get; private set; }
 
@@ -57,6 +61,7 @@ public sealed class Backpack : Component, IEscapeTarget
     public void Show()
     {
         isShown = true;
+        ForgetPockets();
         ActivateBelt(true);
         Slide(beltShowPos).Then(() => EnableItems(true));
         EnableItems(true);
@@ -71,11 +76,20 @@ public sealed class Backpack : Component, IEscapeTarget
     {
         isShown = false;
         StopTimer();
+        KeepPockets();
         Slide(beltHidePos)
             .Then(() =>
             {
                 EnableItems(false);
                 ActivateBelt(false);
+                // A later slide keeps its own pockets for as long.
+                Tween
+                    .Delay(this, pocketsKeptFor)
+                    .Then(() =>
+                    {
+                        if (!belt.IsActive)
+                            ForgetPockets();
+                    });
             });
     }
 
@@ -89,6 +103,7 @@ public sealed class Backpack : Component, IEscapeTarget
     public void HideInstantly(bool disableItems)
     {
         isShown = false;
+        ForgetPockets();
         StopTimer();
         if (disableItems)
             EnableItems(false);
@@ -200,4 +215,33 @@ public sealed class Backpack : Component, IEscapeTarget
     }
 
     private void RestartTimer() => (timer, isTimeLocked) = (0, false);
+
+    /// <summary>Marks where each tool on the belt stands, for a press that comes as the belt starts to move.</summary>
+    private void KeepPockets()
+    {
+        foreach (var tool in items)
+        {
+            if (!tool.Node.IsActiveInHierarchy || !tool.IsInteractionEnabled() || tool.IsPlaced)
+                continue;
+            if (!pockets.TryGetValue(tool, out var pocket))
+            {
+                pocket = Node.AddChild($"pocket-{tool.Name}");
+                pocket.Add(new PocketCatcher { backpack = this, tool = tool });
+                pockets[tool] = pocket;
+            }
+            var area = tool.attachedCollider.Bounds;
+            // Just behind the tool, which takes the press itself wherever it has got to.
+            pocket.Position = area.Center.WithZ(tool.Node.Position.Z + 0.5f);
+            var box = pocket.TryGet<BoxCollider>() ?? pocket.Add(new BoxCollider());
+            box.Size = Vector2.Abs(pocket.ToLocal(area.Max) - pocket.ToLocal(area.Min));
+            box.Enabled = true;
+        }
+    }
+
+    /// <summary>They take no more presses; one that a pocket took goes on to its end.</summary>
+    private void ForgetPockets()
+    {
+        foreach (var pocket in pockets.Values)
+            pocket.Get<BoxCollider>().Enabled = false;
+    }
 }

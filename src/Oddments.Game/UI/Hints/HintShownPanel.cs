@@ -47,6 +47,11 @@ public sealed class HintShownPanel : HintPanelBase
         coinsCountForHintText.Text = $"{_resourceAbTestFacade.ResourceCountForHint()}";
         coinsCountForDetailedText.Text = $"{_resourceAbTestFacade.ResourceCountForDetailedHint()}";
         SetupAndShowMessage(hintStepIndex, isShowOnHintBtnClicked);
+
+        // What it sells waits until the hint above it has come to rest, and a double click's gap more: the panel rises
+        // where the offer stood, and a second click on the offer would buy the detail of a hint nobody has read.
+        foreach (var button in new[] { detailedHintButtonCoinsSystem, nextHintButtonCoinsSystem })
+            button.FindAll<Control>().ForEach(control => control.Rest(SHOW_DUR + PressDelay));
     }
 
     public void OnDetailedButton()

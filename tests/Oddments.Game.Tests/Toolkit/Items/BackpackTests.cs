@@ -126,6 +126,34 @@ public sealed class BackpackTests : ItemTest
     }
 
     [Theory]
+    [InlineData(0.15f, true)]
+    [InlineData(0.5f, true)]
+    [InlineData(1.3f, true)]
+    [InlineData(2, false)]
+    public void A_press_where_a_tool_stood_as_the_belt_slides_shut_takes_it(float afterHiding, bool isTaken)
+    {
+        Tap(key.Node);
+        Host.Run(1.5f);
+        Open();
+        var pocket = tool.Node.Position.XY();
+        Host.Input.MovePointer(Cameras.MainCamera.WorldToScreen(Lock.WithZ(0)));
+        while (backpack.isShown)
+            Host.Step();
+        Host.Run(afterHiding);
+
+        Press(pocket);
+        MoveTo(pocket + new Vector2(0.6f, 0));
+        Host.Run(6);
+        Assert.Equal(isTaken, backpack.isShown);
+        var hand = pocket + new Vector2(0.6f, tool.dragUpShift);
+        Assert.Equal(isTaken, Vector2.Distance(tool.Node.Position.XY(), hand) < 0.2f);
+        if (!isTaken)
+            return;
+        Drop(tool, Lock);
+        Assert.True(tool.IsPlaced);
+    }
+
+    [Theory]
     [InlineData(-1)]
     [InlineData(0)]
     [InlineData(1)]

@@ -62,6 +62,29 @@ public sealed class HintFlowTests : PracticeRoomTest
         Assert.Equal(Config.coinsResourceForHint, Spent);
     }
 
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(1.05f)]
+    [InlineData(1.6f)]
+    public void A_second_click_as_the_hint_comes_up_buys_nothing_more(float gap)
+    {
+        Tap("slot-0");
+        Click(Player.Reach("use-hint"));
+        Player.Wait(gap);
+        // Wherever the detail's button is at that moment: the panel may still be rising.
+        var detail = Player["detailed-hint"].FindAll<Control>(includeInactive: false)[0];
+        if (InterfaceInput.AimAt(detail) is { } button)
+            Click(button);
+        Player.Wait(2);
+
+        Assert.Equal(PracticeRoom.Hint(0, 0), Panel);
+        Assert.Equal(Config.coinsResourceForHint, Spent);
+
+        Tap("detailed-hint");
+        Assert.Equal(PracticeRoom.Answer(0, 0), Panel);
+        Assert.Equal(Config.coinsResourceForHint + Config.coinsResourceForDetailedHint, Spent);
+    }
+
     [Fact]
     public void An_offer_is_not_taken_once_the_coins_are_gone()
     {
@@ -236,6 +259,17 @@ public sealed class HintFlowTests : PracticeRoomTest
 
     private static Rect Screen(RectFrame frame) =>
         Rect.Between(frame.ToScreen(frame.Bounds.Min), frame.ToScreen(frame.Bounds.Max));
+
+    /// <summary>A press and its release in the next frame, with no move before it.</summary>
+    private void Click(Vector2 point)
+    {
+        foreach (var isDown in new[] { true, false })
+        {
+            Session.Host.Input.MovePointer(point);
+            Session.Host.Input.SetPointerDown(isDown);
+            Session.Step();
+        }
+    }
 
     private void SpendAll() => Session.Get<ResourceManager>().UseResource(Session.Coins, ResourceType.Coins);
 }
