@@ -147,6 +147,7 @@ public sealed class AtomicStationReactorTests : IDisposable
         Player.Swipe("crane", SwipeDirection.left);
         Player.Wait(0.1f);
         Assert.Equal(CraneControl.CraneStates.Initial, crane.CurrentState);
+        Assert.Equal(1, Player["crane"].Get<Refusal>().Count);
         foreach (
             var (swipe, state, shown) in new[]
             {

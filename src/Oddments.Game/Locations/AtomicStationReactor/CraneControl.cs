@@ -57,6 +57,9 @@ public sealed class CraneControl : Component
             if (animation == AnimNames.CraneUpRight && FF_UFO.Exists() && !FF_UFO.IsPlaced)
                 FF_UFO.Node.SetActive(true);
         }
+        else
+            // A way the crane can't go from where it stands (down when lowered, up when swung right) is answered.
+            _craneSwipe.Node.TryGet<Refusal>()?.Refuse(RefusalKind.SwipeIt);
         yield return Wait.Seconds(_animator.Current?.Duration ?? 0);
         _craneSwipe.EnableInteraction(true);
     }
