@@ -358,6 +358,7 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
         set.Add(new ScreenCover());
         var portal = scene["yellow-portal"];
         scene["portal-3"].Add(new PropAnimator("locations/Brann/swirl.yaml")).Play("swirl_3", loop: true);
+        scene["scene-4"].Add(new PropAnimator("locations/Brann/garden.yaml")).Play("garden", loop: true);
         var cut = set.Add(
             new BrannLocationCutScene
             {
