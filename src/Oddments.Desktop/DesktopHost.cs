@@ -124,6 +124,7 @@ public sealed class DesktopHost : IHost, IDisposable
 
     public void ReturnFreedMemory()
     {
+        Mixer?.GiveUpUnwanted();
         // Without a full collection the managed heap keeps the room a location took, however little of it is in use.
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         // The pictures of drawings that nothing uses any more are native, and freed by their finalisers.

@@ -25,6 +25,7 @@ public sealed class Mixer(long cacheBytes = 40 << 20, bool waitsForClips = false
     private readonly Lock gate = new();
     private readonly List<Channel> channels = [];
     private readonly OrderedDictionary<AudioClip, Task<short[]>> cache = [];
+    private readonly HashSet<AudioClip> wantedLately = [];
     private long cachedBytes;
 
     /// <summary>Fills the buffer with the next interleaved stereo samples, between -1 and 1.</summary>
@@ -58,7 +59,27 @@ public sealed class Mixer(long cacheBytes = 40 << 20, bool waitsForClips = false
             // Oldest first. A channel keeps its own hold on the samples that it is playing.
             for (; cachedBytes > cacheBytes && cache.Count > 0; cache.RemoveAt(0))
                 cachedBytes -= SizeOf(cache.GetAt(0).Key);
+            wantedLately.Add(clip);
             return cache[clip] = samples;
+        }
+    }
+
+    /// <summary>
+    /// Gives up the samples of every clip not wanted since the last time, as a location is released: those of the place
+    /// before, which the budget would otherwise keep for the rest of the game. What the location being left, or the one
+    /// to come, has prepared stays, so that nothing is rendered again as it starts.
+    /// </summary>
+    public void GiveUpUnwanted()
+    {
+        lock (cache)
+        {
+            for (var i = cache.Count - 1; i >= 0; i--)
+                if (!wantedLately.Contains(cache.GetAt(i).Key))
+                {
+                    cachedBytes -= SizeOf(cache.GetAt(i).Key);
+                    cache.RemoveAt(i);
+                }
+            wantedLately.Clear();
         }
     }
 

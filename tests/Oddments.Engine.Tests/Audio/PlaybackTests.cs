@@ -122,6 +122,23 @@ public sealed class PlaybackTests : IDisposable
         Assert.NotSame(droppedSamples, mixer.Prepare(dropped));
     }
 
+    [Fact]
+    public void A_release_gives_up_the_clips_not_wanted_since_the_one_before()
+    {
+        var mixer = new Mixer();
+        var (earlier, again, later) = (Hum(), Hum(), Hum());
+        var (earlierSamples, againSamples) = (mixer.Prepare(earlier), mixer.Prepare(again));
+        mixer.GiveUpUnwanted();
+        mixer.Prepare(again);
+        var laterSamples = mixer.Prepare(later);
+
+        mixer.GiveUpUnwanted();
+
+        Assert.Same(againSamples, mixer.Prepare(again));
+        Assert.Same(laterSamples, mixer.Prepare(later));
+        Assert.NotSame(earlierSamples, mixer.Prepare(earlier));
+    }
+
     private static AudioClip Hum() =>
         new("hum", new Arrangement([new Note(new Tone(Instrument.All["sine"], 100, 1), 0)], Loudness.Effect));
 

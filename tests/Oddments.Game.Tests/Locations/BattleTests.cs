@@ -186,9 +186,15 @@ public sealed class BattleTests : IDisposable
         Player.Swipe("wheel", SwipeDirection.left);
         Player.Wait(0.8f);
         Assert.True(wheel.IsWheelOnLeft);
+        var refusal = Player["wheel"].Get<Refusal>();
         Player.Swipe("wheel", SwipeDirection.right);
         Player.Wait(0.8f);
         Assert.False(wheel.IsWheelOnLeft);
+        // At the bent end, and swiped on against it, the wheel says what stops it.
+        Assert.Equal(1, refusal.Count);
+        Assert.StartsWith("The bent end of the iron bar stops the wheel", refusal.LastRemark?.In(Locale.English));
+        Player.Swipe("wheel", SwipeDirection.right);
+        Assert.Equal(2, refusal.Count);
         Player.Swipe("wheel", SwipeDirection.left);
         Player.Wait(0.8f);
         Assert.True(wheel.IsWheelOnLeft);
@@ -200,5 +206,18 @@ public sealed class BattleTests : IDisposable
         Player.Swipe("wheel", SwipeDirection.right);
         Player.Until(() => Player["wheel-floor"].IsActive, "the wheel to fall", patience: 5);
         Assert.False(Player["wheel"].IsActive);
+    }
+
+    [Fact]
+    public void The_rusty_padlock_tapped_or_dropped_astray_points_to_something_stronger()
+    {
+        WaitForTheOpening();
+        var refusal = Player["rusty-lock"].Get<Refusal>();
+        Player.Tap("rusty-lock");
+        Assert.StartsWith("Drag the rusty padlock", refusal.LastRemark?.In(Locale.English));
+        Player.Drag("rusty-lock", to: "hook");
+        Player.Wait(0.5f);
+        Assert.Equal(2, refusal.Count);
+        Assert.Contains("green barrel", refusal.LastRemark?.In(Locale.English));
     }
 }

@@ -196,6 +196,50 @@ public sealed class BrannTests : IDisposable
     }
 
     [Fact]
+    public void The_fridge_answers_a_ball_dropped_off_its_cup_and_a_tap_on_the_balls_and_a_slow_drag_sets_them_going()
+    {
+        Player.Tap("fridge");
+        Player.Wait(1);
+        var balls = Player["balls"].Get<Refusal>();
+        Player.Tap(Aim.OnScreen(Player["balls"].Get<Collider>().Bounds.Center));
+        Assert.Equal(1, balls.Count);
+
+        // Let go on the track, well short of the cup.
+        var ball = Player["ball"];
+        var track = Player["balls"].Get<Collider>().Bounds;
+        Player.Drag(ball, new Vector3(track.Min.X + 0.1f, track.Center.Y, ball.Position.Z));
+        Player.Wait(1);
+        Assert.Equal(1, ball.Get<Refusal>().Count);
+        Assert.Equal("That doesn't go there.", ball.Get<Refusal>().LastRemark?.In(Locale.English));
+
+        Player.Drag("ball", to: "ball-slot");
+        Player.Wait(0.5f);
+        Player.Tap(Aim.OnScreen(Player["balls"].Get<Collider>().Bounds.Center));
+        Assert.Equal(2, balls.Count);
+        Assert.Equal("Swipe it sideways.", balls.LastRemark?.In(Locale.English));
+
+        var from = Player["balls"].Get<Collider>().Bounds.Center;
+        Player.Press(Aim.OnScreen(from));
+        Player.MoveTo(Aim.OnScreen(from + new Vector2(1.2f, 0)), seconds: 1.5f);
+        Player.Release();
+        Player.Until(() => Player["lamp"].IsActive, "the balls to knock the lamp out", patience: 5);
+    }
+
+    [Fact]
+    public void A_tap_on_the_jammed_wrench_says_to_turn_the_box_over()
+    {
+        Player.Tap("gadget-box");
+        Player.Wait(1);
+        var wrench = Player["wrench"];
+        Player.Tap(Aim.OnScreen(wrench.Position.XY()));
+        Player.Wait(0.3f);
+        Assert.Equal(
+            "It's jammed. Turn the box upside down: hold the Up arrow key.",
+            wrench.Get<Refusal>().LastRemark?.In(Locale.English)
+        );
+    }
+
+    [Fact]
     public void Tilting_does_nothing_with_the_box_shut_and_drops_the_wrench_once_it_is_open()
     {
         var wrench = Player.See<WrenchControl>();

@@ -53,6 +53,21 @@ public sealed class DagsOfficeTests : IDisposable
     }
 
     [Fact]
+    public void Once_the_sunflower_is_had_a_tap_on_the_telephone_says_no_more_is_ordered()
+    {
+        Call("468");
+        DagsOffice.TakeSunflower(Player);
+        Player.Wait(3);
+
+        Player.Tap(Aim.OnScreen(Player["phone-case"].Get<Collider>().Bounds.Center));
+        Player.Wait(1);
+        var refusal = Player["phone-case"].Get<Refusal>();
+        Assert.Equal(1, refusal.Count);
+        Assert.Equal("I have the sunflower. No more orders today.", refusal.LastRemark?.In(Locale.English));
+        Assert.False(Player.CanReach("hole-4"), "the telephone opened onto holes that the won game covers");
+    }
+
+    [Fact]
     public void A_sunflower_ordered_while_the_clock_waits_is_not_taken_away_by_the_clock_robot_leaving()
     {
         Call("044");
@@ -182,8 +197,19 @@ public sealed class DagsOfficeTests : IDisposable
         var refusal = handle.Get<Refusal>();
         Assert.Equal(1, refusal.Count);
         Assert.Equal("It won't hold without glue.", refusal.LastRemark?.In(Locale.English));
+        var tube = Player["glue"];
+        var home = tube.Position;
         DagsOffice.MendCup(Player);
-        Player.Find("cup");
+
+        // The tube goes back to its place, and the mended cup is taken by a tap on its middle.
+        Player.Wait(1);
+        Assert.Equal(home.XY(), tube.Position.XY());
+        Player.Tap(Aim.OnScreen(Player["cup"].Get<Collider>().Bounds.Center));
+        Player.Wait(1);
+        Assert.False(
+            Player["cup"].IsActiveInHierarchy && Player.CanReach("cup"),
+            "the mended cup is not taken by its middle"
+        );
     }
 
     [Fact]

@@ -139,18 +139,30 @@ public sealed class PubTests : IDisposable
     }
 
     [Fact]
-    public void A_bolt_tapped_or_let_go_short_of_the_barman_brings_up_his_cloud_of_two_bolts()
+    public void A_bolt_let_go_short_of_the_barman_names_him_and_his_cloud_shows_the_bolts_still_to_come()
     {
         Player.Until(() => GameManager.shared.gameMain.IsLocationStarted, "the opening to end", patience: 120);
         var cloud = Player["bolt-cloud"];
+        bool[] Shown() => [Player["cloud-bolt-1"].IsActive, Player["cloud-bolt-2"].IsActive];
 
         Player.Tap("table-bolt");
         Assert.True(cloud.IsActiveInHierarchy);
+        Assert.Equal([true, true], Shown());
         Player.Wait(3.5f);
         Assert.False(cloud.IsActiveInHierarchy);
 
         Player.Drag("table-bolt", to: "jukebox");
         Assert.True(cloud.IsActiveInHierarchy);
+        Assert.StartsWith(
+            "The barman behind the bar",
+            Player["table-bolt"].Get<Refusal>().LastRemark?.In(Locale.English)
+        );
+
+        Player.Drag("table-bolt", to: "barman");
+        Player.Wait(1);
+        Player.Tap("barman");
+        Assert.True(cloud.IsActiveInHierarchy);
+        Assert.Equal([true, false], Shown());
     }
 
     [Fact]

@@ -50,7 +50,7 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
         Brann(scene);
         Camera(scene, texts);
         Winch(scene);
-        Barrel(scene);
+        Barrel(scene, texts);
         Cooler(scene);
         var battle = new LocBattle
         {
@@ -58,7 +58,7 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
             hammerCollect = scene["mallet"],
             jumpPower = 1.2f,
         };
-        Wheel(scene, file, battle);
+        Wheel(scene, texts, file, battle);
         Clue(scene, texts);
         return battle;
     }
@@ -192,9 +192,11 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
         valve.OnResume(() => scene["hook"].Position = scene["hook-high"].Position);
     }
 
-    private static void Barrel(Composer scene)
+    private static void Barrel(Composer scene, TextData_Battle texts)
     {
         var dunk = scene.Drag("rusty-lock", to: "barrel", "splash");
+        dunk.Refusal.Says(RefusalKind.DragIt, texts.padlockWantsReagent)
+            .Says(RefusalKind.WrongPlace, texts.padlockWrongPlace);
         var rust = scene.Renderer("lock-rust");
         rust.Material = Material.Load("locations/Battle/rust.sksl");
         var padlock = scene.Findable("padlock").Following(dunk).Locked();
@@ -279,9 +281,10 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
         };
     }
 
-    private static void Wheel(Composer scene, FindableStep file, LocBattle battle)
+    private static void Wheel(Composer scene, TextData_Battle texts, FindableStep file, LocBattle battle)
     {
         var filing = scene.Tool(file, on: "bar");
+        filing.Refusal.Says(RefusalKind.WrongPlace, texts.fileWrongPlace);
         var wheel = scene.Make(
             "wheel",
             new ItemDefSwipe
@@ -291,6 +294,7 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
                 swipeSound = scene.Clip("wood-slide"),
             }
         );
+        scene["wheel"].GetOrAdd<Refusal>().Says(RefusalKind.NotYet, texts.wheelStoppedByBentEnd);
         var floorWheel = scene.Drag("wheel-floor", to: "cart-axle", "wood-knock");
         var dropped = scene.Step("wheel-dropped");
         Vector2 At(string marker) => scene.LocalPoint(marker, "wheel").XY();

@@ -29,4 +29,14 @@ public sealed class TextData_Battle : LocationTextsData
     public required LocationText duelRestart;
     public required LocationText duelPunch;
     public required LocationText duelBlock;
+
+    /// <summary>What the rusty padlock says when tapped, and when dropped anywhere but the barrel.</summary>
+    public required LocalizedString padlockWantsReagent;
+    public required LocalizedString padlockWrongPlace;
+
+    /// <summary>What the wheel says when it runs against the bar's bent end before it is filed off.</summary>
+    public required LocalizedString wheelStoppedByBentEnd;
+
+    /// <summary>What the file says when dropped anywhere but the bent end.</summary>
+    public required LocalizedString fileWrongPlace;
 }

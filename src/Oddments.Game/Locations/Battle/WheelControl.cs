@@ -34,6 +34,9 @@ public sealed class WheelControl : Component
 
     public bool IsBarCut => isBarCut;
 
+    /// <summary>The wheel's answer when the bar's bent end stops it.</summary>
+    private Refusal BentEnd => wheelSwiper.Node.GetOrAdd<Refusal>();
+
     public bool IsWheelOnLeft => isWheelOnLeft;
 
     protected override void Start()
@@ -50,12 +53,20 @@ public sealed class WheelControl : Component
     {
         if (dir is SwipeDirection.up or SwipeDirection.down)
             return;
-        if (dir == SwipeDirection.right && !isWheelOnLeft || dir == SwipeDirection.left && isWheelOnLeft)
+        // Against the bent end while it stands, the wheel says what holds it.
+        if (dir == SwipeDirection.right && !isWheelOnLeft)
+        {
+            if (!isBarCut)
+                BentEnd.Refuse(RefusalKind.NotYet);
+            return;
+        }
+        if (dir == SwipeDirection.left && isWheelOnLeft)
             return;
         isWheelSwiped = true;
         if (isBarCut)
             return;
         wheelSwiper.EnableInteraction(false);
+        var toBentEnd = isWheelOnLeft;
         wheelSwiper
             .Node.MoveLocal(isWheelOnLeft ? wheelRightPos : wheelLeftPos, 0.7f)
             .Then(() =>
@@ -63,6 +74,8 @@ public sealed class WheelControl : Component
                 isWheelSwiped = false;
                 isWheelOnLeft = !isWheelOnLeft;
                 wheelSwiper.EnableInteraction(true);
+                if (toBentEnd && !isBarCut)
+                    BentEnd.Refuse(RefusalKind.NotYet);
             });
     }
 

@@ -67,7 +67,7 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
 
         Dice(scene, texts);
         Fridge(scene);
-        Wrench(scene);
+        Wrench(scene, texts);
         Safe(scene);
         Tv(scene);
         Computer(scene, texts);
@@ -160,6 +160,7 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
             new ItemDefSwipe
             {
                 swipeDirection = [SwipeDirection.left, SwipeDirection.right],
+                leansWhileDragged = SwipeLean.Slide,
                 disableInteractionAtStart = true,
                 swipeSound = scene.Clip("swish"),
             }
@@ -182,12 +183,15 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
             .Then(fridge.OnBallPlaced)
             .OnResume(() => balls.Item.EnableInteraction(true));
         balls.Item.OnActionFinishedCallback += fridge.OnBallsSwiped;
+        // A tap or a drag that does not take shows the way the balls go; before the last ball is in, what comes first.
+        balls.Refusal.isWaiting = () => !ball.IsDone;
+        balls.Refusal.comesFirst = () => ball.Node;
         balls.OnResume(() => machine.Play(FridgeControl.MOVING_LAMP, loop: true));
         lamp.Following(door, ball, balls).Then(fridge.OnLampCollected);
     }
 
     /// <summary>A wrench is jammed in the gadget box; turned upside down, the box lets it fall.</summary>
-    private static void Wrench(Composer scene)
+    private static void Wrench(Composer scene, TextData_Brann texts)
     {
         var box = scene.CloseUp("box.svg", openedBy: "gadget-box", zoom: 2.4f);
         var panel = scene["box-panel"];
@@ -205,6 +209,8 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
         panel.Add(new MotionCue { motion = DeviceMotion.Tilt, isLive = () => box.IsOpen && !control.isDropped });
         var dropped = scene.Step("shaken loose", control.OnDropped);
         wrench.Locked().Following(scene.StepOf("gadget-box"), dropped);
+        // What comes first is in the box itself, not elsewhere in the room.
+        wrench.Refusal.Says(RefusalKind.Locked, texts.wrenchIsJammed);
     }
 
     private static void Safe(Composer scene)

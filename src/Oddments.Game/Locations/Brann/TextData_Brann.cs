@@ -16,6 +16,9 @@ public sealed class TextData_Brann : LocationTextsData
     /// <summary>What the die says while it still wants throwing.</summary>
     public required LocalizedString dieWantsThrowing;
 
+    /// <summary>What the jammed wrench says to a tap: the box must be turned over.</summary>
+    public required LocalizedString wrenchIsJammed;
+
     /// <summary>Brann's note on the door.</summary>
     public required LocalizedString BrannsNote;
 

@@ -54,7 +54,7 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
         Television(scene, texts);
         var (delivery, flower) = Courier(scene);
         var doug = People(scene, oil);
-        Phone(scene, delivery, flower);
+        Phone(scene, texts, delivery, flower);
 
         scene.Clue(new LastItem_DagsOffice { _control = doug });
         return new LocDagsOffice { _dougControl = doug };
@@ -102,12 +102,22 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
     private static void Cup(Composer scene, TextData_DagsOffice texts)
     {
         var glueing = scene.Animate("glue.yaml");
+        var tube = scene["glue"];
+        var home = tube.Position;
         var glued = scene.Drag("glue", to: "cup-broken", stays: true);
+        // Its glue on, the tube goes back to its place on the desk, clear of the cup that it would hide.
+        glueing.Completed += _ => tube.MoveTo(home.XY(), 0.4f).Eased(Ease.OutSine);
         var handle = scene.Drag("handle", to: "cup-broken");
         handle.Refusal.Says(RefusalKind.NotYet, texts.handleNeedsGlue);
         var cup = scene.Room.Add(new CupControl { _cupHand = handle.Item, _glue = scene.Clip("glue-squeeze") });
         glueing.On("squeeze", cup.PlayGlueSound).On("set", cup.GlueAnimEnded);
-        glued.Then(() => glueing.Play("glue")).OnResume(cup.GlueAnimEnded);
+        glued
+            .Then(() => glueing.Play("glue"))
+            .OnResume(() =>
+            {
+                cup.GlueAnimEnded();
+                tube.Position = home;
+            });
         var mended = scene.Step("mended").Following(glued, handle).Hides(scene["cup-broken"], scene["glue-blob"]);
         handle.Then(mended.Complete);
         scene.Findable("cup").After(mended);
@@ -311,7 +321,12 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
         Vector2 Local(string marker, Node node) => node.Parent!.ToLocal(scene[marker].Position).XY();
     }
 
-    private static void Phone(Composer scene, DeliveryControl delivery, ItemStep<SunflowerOnTray> flower)
+    private static void Phone(
+        Composer scene,
+        TextData_DagsOffice texts,
+        DeliveryControl delivery,
+        ItemStep<SunflowerOnTray> flower
+    )
     {
         var game = scene.MiniGameInRoom("phone", openedBy: "phone-case");
         var holes = scene.Series("hole");
@@ -397,6 +412,16 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
             );
         phone._closeButton = CloseButton(scene, zoom, phone.Back);
         delivery._phoneRegister = game.Opener.Item;
+        delivery._ordersAreOver = () => game.Frame.IsWon;
+        var noMoreOrders = game.Opener.Refusal.Says(RefusalKind.Locked, texts.phoneNoMoreOrders);
+        // Out of the telephone's game, whose cover lies over it once won.
+        var answer = game.Opener.Node.AddChild("no-more-orders");
+        answer.LocalPosition = Vector3.Zero;
+        answer.SetParent(scene.Room, keepWorldPose: true);
+        answer.LocalPosition = answer.LocalPosition.WithZ(scene["phone"].LocalPosition.Z - 0.1f);
+        delivery._noMoreOrders = answer.Add(new PolygonCollider { Points = game.Opener.Node.EnsureCollider().Outline });
+        delivery._noMoreOrders.Enabled = false;
+        answer.Add(new ClickCatcher()).OnClicked += () => noMoreOrders.Refuse(RefusalKind.Locked);
         delivery._phone = phone;
         game.OnStart(phone.ShowMinigameText).WonBy(delivery.SunflowerServed);
         // The flower is on offer once the game is won, so a visit that comes back to the found sunflower finds the

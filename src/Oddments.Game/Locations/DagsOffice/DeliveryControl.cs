@@ -34,6 +34,15 @@ public sealed class DeliveryControl : Component
     /// <summary>The sunflower is on offer for good: taken off the robot, or brought by a skip to stay.</summary>
     public SceneEvent SunflowerServed = new();
 
+    /// <summary>
+    /// Whether the sunflower is had for good, after which the telephone takes no more orders: it does not open, and
+    /// a tap on it says why.
+    /// </summary>
+    public Func<bool> _ordersAreOver = () => false;
+
+    /// <summary>Takes the taps on the telephone once the orders are over, to answer them.</summary>
+    public Collider? _noMoreOrders;
+
     private Vector2 _initPos;
     private bool _staysForGood;
 
@@ -85,6 +94,15 @@ public sealed class DeliveryControl : Component
         _initPos = Robot.LocalPosition.XY();
         _sunflowerSipable.OnActionFinishedCallback += SunflowerTaken;
         FF_SunFlower.OnActionFinishedCallback += RobotLeaves;
+    }
+
+    protected override void Update()
+    {
+        var over = _ordersAreOver();
+        if (over && _phoneRegister.IsInteractionEnabled())
+            _phoneRegister.EnableInteraction(false);
+        if (_noMoreOrders is not null && _noMoreOrders.Enabled != over)
+            _noMoreOrders.Enabled = over;
     }
 
     private void Deliver(RobotNames walk, RobotNames wait, bool withSunflower)

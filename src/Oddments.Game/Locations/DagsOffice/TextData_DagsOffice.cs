@@ -17,4 +17,7 @@ public sealed class TextData_DagsOffice : LocationTextsData
 
     /// <summary>What an antenna says to a tap: the way it is turned.</summary>
     public required LocalizedString antennaWantsDragging;
+
+    /// <summary>What the telephone says to a tap once the sunflower is had: nothing more is to be ordered.</summary>
+    public required LocalizedString phoneNoMoreOrders;
 }

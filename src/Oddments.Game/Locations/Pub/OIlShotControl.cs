@@ -6,6 +6,9 @@ public sealed class OIlShotControl : Component
     private const float CloudSeconds = 3;
 
     public required Node _cloud;
+
+    /// <summary>The bolts drawn in the cloud: it shows as many as are still to come.</summary>
+    public Node[] _cloudBolts = [];
     public required ItemDefDrag _boltBackpack;
     public required ItemDefDrag _boltTable;
     public required Node _cocktail;
@@ -62,6 +65,9 @@ public sealed class OIlShotControl : Component
 
     private IEnumerator CloudForAWhile()
     {
+        var missing = (_boltBackpack.IsPlaced ? 0 : 1) + (_boltTable.IsPlaced ? 0 : 1);
+        for (var i = 0; i < _cloudBolts.Length; i++)
+            _cloudBolts[i].SetActive(i < missing);
         _cloud.SetActive(true);
         yield return Wait.Seconds(CloudSeconds);
         _cloud.SetActive(false);

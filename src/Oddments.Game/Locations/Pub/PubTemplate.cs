@@ -32,7 +32,7 @@ public sealed class PubTemplate : LocationTemplate<TextData_Pub>
         Dancer(scene);
         HotRobot(scene);
         var sticks = scene.MiniGame("sticks.svg");
-        var barman = Barman(scene, bolt, pub, sticks.Frame.Node);
+        var barman = Barman(scene, texts, bolt, pub, sticks.Frame.Node);
         Darts(scene, texts);
         Pinball(scene, texts);
         Sticks(scene, texts, barman, pub, sticks);
@@ -83,7 +83,13 @@ public sealed class PubTemplate : LocationTemplate<TextData_Pub>
     }
 
     /// <summary>Two bolts buy an oil cocktail.</summary>
-    private static OIlShotControl Barman(Composer scene, FindableStep bolt, Location pub, Node sticks)
+    private static OIlShotControl Barman(
+        Composer scene,
+        TextData_Pub texts,
+        FindableStep bolt,
+        Location pub,
+        Node sticks
+    )
     {
         var rig = scene.Rig("barman", "barman.yaml");
         var given = scene.Tool(bolt, on: "barman", "metal-tap");
@@ -92,6 +98,7 @@ public sealed class PubTemplate : LocationTemplate<TextData_Pub>
             new OIlShotControl
             {
                 _cloud = scene["bolt-cloud"],
+                _cloudBolts = [scene["cloud-bolt-1"], scene["cloud-bolt-2"]],
                 _boltBackpack = given.Item,
                 _boltTable = onBar.Item,
                 _cocktail = scene["cocktail"],
@@ -105,7 +112,9 @@ public sealed class PubTemplate : LocationTemplate<TextData_Pub>
         scene.Button("barman", barman.RobotIsClicked, "robot-talk");
         given.Then(barman.BoltPlaced);
         onBar.Then(barman.BoltPlaced);
-        // A bolt only tapped, or let go anywhere but on him, brings up his cloud: he is waiting for two.
+        // A bolt only tapped, or let go anywhere but on him, brings up his cloud with the bolts he still waits for.
+        given.Refusal.Says(RefusalKind.WrongPlace, texts.boltWrongPlace);
+        onBar.Refusal.Says(RefusalKind.WrongPlace, texts.boltWrongPlace);
         given.Item.OnTouchUpOutsideArea += barman.ShowCloud;
         onBar.Item.OnTouchUpOutsideArea += barman.ShowCloud;
         scene.Findable("cocktail").Following(bolt, given, onBar);

@@ -14,4 +14,7 @@ public sealed class TextData_Pub : LocationTextsData
     public required LocationText dartsSlate;
     public required LocationText flipperKeys;
     public required LocationText flipperKeysRight;
+
+    /// <summary>What a bolt says when dropped anywhere but on the barman.</summary>
+    public required LocalizedString boltWrongPlace;
 }

@@ -197,7 +197,7 @@ public sealed class Refusal : Component
         var card = sign.AddChild(drawing["card"].Build());
         card.Find("remark")!.AddLabel(remark, RemarkPixels);
         var half = card.Get<Drawn>().Bounds.Size / 2;
-        var placed = Placed(area, half);
+        var placed = Placed(area, half, ViewInWorld());
         placed += HudClearance.ShiftClear(Rect.Around(placed, half * 2));
         card.Position = placed.WithZ(sign.Position.Z);
 
@@ -225,15 +225,23 @@ public sealed class Refusal : Component
         }
     }
 
-    /// <summary>Above the thing, or below it where the top of the view is near, and wholly within the view.</summary>
-    private static Vector2 Placed(Rect area, Vector2 half)
+    /// <summary>
+    /// Where a card of half size <paramref name="half"/> goes for a thing over <paramref name="area"/>: above the
+    /// thing, or below it where the top of the view is near, and wholly within the view; a card larger than the view
+    /// (a close-up zoomed in far) is centred on it.
+    /// </summary>
+    public static Vector2 Placed(Rect area, Vector2 half, Rect view)
     {
-        var view = ViewInWorld();
         var above = area.Max.Y + half.Y + Margin;
         var y = above + half.Y < view.Max.Y - Margin ? above : area.Min.Y - half.Y - Margin;
-        var x = Math.Clamp(area.Center.X, view.Min.X + half.X + Margin, view.Max.X - half.X - Margin);
-        return new Vector2(x, Math.Clamp(y, view.Min.Y + half.Y + Margin, view.Max.Y - half.Y - Margin));
+        return new Vector2(
+            Within(area.Center.X, view.Min.X + half.X + Margin, view.Max.X - half.X - Margin),
+            Within(y, view.Min.Y + half.Y + Margin, view.Max.Y - half.Y - Margin)
+        );
     }
+
+    private static float Within(float value, float least, float most) =>
+        least <= most ? Math.Clamp(value, least, most) : (least + most) / 2;
 
     private static Rect ViewInWorld()
     {

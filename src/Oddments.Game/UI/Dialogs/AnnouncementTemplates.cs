@@ -32,6 +32,7 @@ public sealed class NewQuestTemplate() : DialogTemplate(DialogsManager.NEW_QUEST
         );
         dialog.titleLabel.Color = DialogComposer.Accent;
         screen.Button("done", dialog.Hide);
+        screen.ClosesOnBackdrop(dialog);
     }
 }
 

@@ -14,10 +14,12 @@ public sealed class DialogComposer
         Root.SetActive(false).Add(new Canvas { Order = CanvasOrder.Dialog });
         var backdrop = Layer("backdrop");
         Backdrop = backdrop.Node.Add(new RectRenderer { Area = backdrop.Bounds, Color = Color.Black.WithAlpha(0.7f) });
-        Backdrop.Node.Add<Control>();
+        backdropTap = Backdrop.Node.Add<BackdropTap>();
         Panel = Layer("panel");
         Panel.Node.AddChild(Ui.Root);
     }
+
+    private readonly BackdropTap backdropTap;
 
     public Node Root { get; } = new("dialog");
     public ScreenComposer Ui { get; }
@@ -35,6 +37,12 @@ public sealed class DialogComposer
         Ui.BackButton("close", dialog.Hide);
         return Root.Add(dialog);
     }
+
+    /// <summary>
+    /// Closes the dialog on a tap on the darkened screen round its panel, for one that only tells something: a tap
+    /// meant for what lies behind it is answered, not lost.
+    /// </summary>
+    public void ClosesOnBackdrop(DialogOnWire dialog) => backdropTap.Tapped = dialog.Hide;
 
     /// <summary>Writes the text whose key is the marker's id.</summary>
     public Label Write(string id, float size = 36, bool bold = false, TextAlign align = TextAlign.Center) =>
@@ -76,4 +84,12 @@ public abstract class DialogTemplate(string key, string name, string folder = "d
     }
 
     protected abstract void Compose(DialogComposer screen, ScreenComposer ui);
+}
+
+/// <summary>The darkened screen behind a dialog: it keeps the pointer from what lies behind, and may close the dialog.</summary>
+internal sealed class BackdropTap : Control
+{
+    public Action? Tapped;
+
+    protected override void OnClick() => Tapped?.Invoke();
 }

@@ -139,6 +139,28 @@ public sealed class RefusalTests : ItemTest
             Assert.True(spin.TotalRotation > 30, $"It turned {spin.TotalRotation} degrees.");
     }
 
+    [Theory]
+    [InlineData("mid-view", 0f, 0f, 18f, 0f, 1.5f)]
+    [InlineData("under the top of the view", 0f, 4f, 18f, 0f, 2.5f)]
+    [InlineData("at the right edge", 8.8f, 0f, 18f, 6.3f, 1.5f)]
+    [InlineData("a close-up zoomed in closer than the card is wide", 0f, 0f, 2f, 0f, 0f)]
+    public void A_remark_card_stands_by_its_thing_and_within_the_view(
+        string where,
+        float x,
+        float y,
+        float viewWidth,
+        float cardX,
+        float cardY
+    )
+    {
+        var view = Rect.Around(Vector2.Zero, new Vector2(viewWidth, viewWidth * 10 / 18));
+        var thing = Rect.Around(new Vector2(x, y), new Vector2(1, 1));
+
+        var card = Refusal.Placed(thing, new Vector2(2.5f, 0.8f), view);
+
+        Assert.True(MathF.Abs(card.X - cardX) < 0.01f && MathF.Abs(card.Y - cardY) < 0.01f, $"{where}: {card}");
+    }
+
     [Fact]
     public void Every_remark_fits_its_card_in_every_language()
     {

@@ -65,6 +65,23 @@ public sealed class MainMenuTests : MenuTest
     }
 
     [Fact]
+    public void A_tap_beside_the_new_quest_dialog_closes_it_and_the_menu_answers_the_next()
+    {
+        Begin(LocName.PoliceOffice);
+        Session.Host.Now = new DateTimeOffset(2027, 1, 15, 12, 0, 0, TimeSpan.Zero);
+        Player.Tap("chapters");
+        Player.Tap("back");
+        Settle();
+        Assert.IsType<QuestAvailableDialog>(Dialog);
+
+        // On the darkened screen, well clear of the panel.
+        Player.Tap(new Vector2(View.Bounds.Min.X + 40, View.Bounds.Center.Y));
+        Settle();
+        Assert.Null(Dialog);
+        Assert.True(Player.CanReach("continue"));
+    }
+
+    [Fact]
     public void A_quests_map_leads_back_to_the_quest_panel_and_that_to_the_main_one_as_it_was()
     {
         Begin(LocName.PoliceOffice);
