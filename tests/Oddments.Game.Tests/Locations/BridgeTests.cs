@@ -49,6 +49,19 @@ public sealed class BridgeTests : IDisposable
         Player.Until(() => control.isRopeFree, "the winch to be free again");
     }
 
+    [Theory]
+    [InlineData("bucket")]
+    [InlineData("winch")]
+    public void The_hook_dropped_on_another_thing_is_answered(string on)
+    {
+        WaitForTheOpening();
+        Player.Find("iron-hook");
+        Player.Use("iron-hook", on: on);
+        var refusal = Player["iron-hook-tool"].Get<Refusal>();
+        Assert.Equal(1, refusal.Count);
+        Assert.Equal("That doesn't go there.", refusal.LastRemark?.In(Locale.English));
+    }
+
     [Fact]
     public void The_winch_takes_no_tap_while_its_rope_is_out_nor_until_the_bottle_it_brought_up_is_taken()
     {
@@ -97,14 +110,19 @@ public sealed class BridgeTests : IDisposable
     }
 
     [Fact]
-    public void The_iron_lid_gives_only_at_the_rocks_last_blow()
+    public void The_iron_lid_gives_only_at_the_rocks_last_blow_and_lifts_a_little_at_each_before()
     {
         WaitForTheOpening();
+        var lifted = 0f;
         for (var blow = 1; blow <= BridgeTemplate.RockBlows; blow++)
         {
             Assert.False(Player["leather-purse"].IsActiveInHierarchy);
             Player.Tap("rock");
-            Player.Wait(0.45f);
+            Player.Wait(0.6f);
+            if (blow == BridgeTemplate.RockBlows)
+                break;
+            Assert.True(Player["iron-lid"].LocalRotation > lifted + 1, $"The lid did not lift at blow {blow}.");
+            lifted = Player["iron-lid"].LocalRotation;
         }
         Assert.True(Player["lid-open"].IsActiveInHierarchy);
         Assert.True(Player["leather-purse"].IsActiveInHierarchy);

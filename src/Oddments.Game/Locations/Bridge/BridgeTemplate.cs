@@ -10,6 +10,9 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
     /// <summary>Blows of the rock before the iron lid gives: odd, so that the last one sounds.</summary>
     public const int RockBlows = 5;
 
+    /// <summary>How far each blow before the last lifts the iron lid on its hinge.</summary>
+    private const float LidLiftDegrees = 3;
+
     private const float AgentFarSize = 0.22f;
     private const float AgentNearSize = 0.78f;
     private const float AgentWalk = 3.2f;
@@ -191,6 +194,7 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
     {
         var lid = scene.Step("lid-open").Hides(scene["iron-lid"], scene["rock"]).Shows(scene["lid-open"]);
         var rock = scene["rock"];
+        var ironLid = scene["iron-lid"];
         var blows = 0;
         scene.Button(
             "rock",
@@ -204,6 +208,9 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
                         bridge.OnRockHitToMetalLid();
                         if (++blows == RockBlows)
                             lid.Complete();
+                        else
+                            // Each blow lifts the lid a little more on its hinge, so that the count shows.
+                            ironLid.RotateLocal(blows * LidLiftDegrees, 0.12f).Eased(Ease.OutBack);
                     });
             }
         );
