@@ -24,8 +24,14 @@ public sealed class Backpack : Component, IEscapeTarget
     public float showHideDuration = 1;
     public float timeForOpenState = 5;
 
-    /// <summary>How long after the belt is shut a press where a tool stood still takes it.</summary>
+    /// <summary>
+    /// How long after the belt is shut a press where a tool stood takes it before anything else there. After that the
+    /// spot still answers, behind whatever lies there in the picture, until the belt comes out again.
+    /// </summary>
     public float pocketsKeptFor = 0.5f;
+
+    /// <summary>Behind everything that a location draws, so that a pocket takes only presses that nothing else takes.</summary>
+    private const float PocketsBehind = 1000;
 
     /// <summary>The gap to the screen's edge, in widths of the bag.</summary>
     public float leftPositionShift;
@@ -82,13 +88,13 @@ public sealed class Backpack : Component, IEscapeTarget
             {
                 EnableItems(false);
                 ActivateBelt(false);
-                // A later slide keeps its own pockets for as long.
+                // A later slide keeps its own pockets in front for as long.
                 Tween
                     .Delay(this, pocketsKeptFor)
                     .Then(() =>
                     {
                         if (!belt.IsActive)
-                            ForgetPockets();
+                            SendPocketsBack();
                     });
             });
     }
@@ -103,7 +109,7 @@ public sealed class Backpack : Component, IEscapeTarget
     public void HideInstantly(bool disableItems)
     {
         isShown = false;
-        ForgetPockets();
+        SendPocketsBack();
         StopTimer();
         if (disableItems)
             EnableItems(false);
@@ -236,6 +242,13 @@ public sealed class Backpack : Component, IEscapeTarget
             box.Size = Vector2.Abs(pocket.ToLocal(area.Max) - pocket.ToLocal(area.Min));
             box.Enabled = true;
         }
+    }
+
+    /// <summary>A press where a tool stood, long after the belt went in, still brings it out with the tool in hand.</summary>
+    private void SendPocketsBack()
+    {
+        foreach (var pocket in pockets.Values)
+            pocket.Position = pocket.Position.WithZ(PocketsBehind);
     }
 
     /// <summary>They take no more presses; one that a pocket took goes on to its end.</summary>

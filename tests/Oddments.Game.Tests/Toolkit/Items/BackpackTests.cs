@@ -126,31 +126,53 @@ public sealed class BackpackTests : ItemTest
     }
 
     [Theory]
-    [InlineData(0.15f, true)]
-    [InlineData(0.5f, true)]
-    [InlineData(1.3f, true)]
-    [InlineData(2, false)]
-    public void A_press_where_a_tool_stood_as_the_belt_slides_shut_takes_it(float afterHiding, bool isTaken)
+    [InlineData(0.15f)]
+    [InlineData(0.5f)]
+    [InlineData(1.3f)]
+    [InlineData(2)]
+    [InlineData(30)]
+    public void A_press_where_a_tool_stood_after_the_belt_slid_shut_takes_it(float afterHiding)
     {
-        Tap(key.Node);
-        Host.Run(1.5f);
-        Open();
-        var pocket = tool.Node.Position.XY();
-        Host.Input.MovePointer(Cameras.MainCamera.WorldToScreen(Lock.WithZ(0)));
-        while (backpack.isShown)
-            Host.Step();
+        var pocket = ShutWithToolAt();
         Host.Run(afterHiding);
 
         Press(pocket);
         MoveTo(pocket + new Vector2(0.6f, 0));
         Host.Run(6);
-        Assert.Equal(isTaken, backpack.isShown);
+        Assert.True(backpack.isShown);
         var hand = pocket + new Vector2(0.6f, tool.dragUpShift);
-        Assert.Equal(isTaken, Vector2.Distance(tool.Node.Position.XY(), hand) < 0.2f);
-        if (!isTaken)
-            return;
+        Assert.True(Vector2.Distance(tool.Node.Position.XY(), hand) < 0.2f);
         Drop(tool, Lock);
         Assert.True(tool.IsPlaced);
+    }
+
+    [Fact]
+    public void Long_after_the_belt_slid_shut_what_lies_where_a_tool_stood_takes_its_own_presses()
+    {
+        var pocket = ShutWithToolAt();
+        var below = Thing(pocket.X, pocket.Y);
+        below.LocalPosition = below.LocalPosition.WithZ(5);
+        below.Add(new BoxCollider { Size = new Vector2(0.5f) });
+        Assert.NotSame(
+            below.Get<Collider>(),
+            PressDispatcher.FrontmostAt(Cameras.MainCamera.WorldToScreen(pocket.WithZ(0)))
+        );
+
+        Host.Run(2);
+        Assert.Same(
+            below.Get<Collider>(),
+            PressDispatcher.FrontmostAt(Cameras.MainCamera.WorldToScreen(pocket.WithZ(0)))
+        );
+        below.SetActive(false);
+        backpack.EnableInteraction(false);
+        Press(pocket);
+        Release();
+        Host.Run(1.2f);
+        Assert.False(backpack.isShown);
+        backpack.EnableInteraction(true);
+        Press(pocket);
+        Release();
+        Assert.True(backpack.isShown);
     }
 
     [Theory]
@@ -196,6 +218,19 @@ public sealed class BackpackTests : ItemTest
         Assert.Equal(bag.Position.X, second.Position.X, 0.01f);
         Assert.True(second.Position.Y < first.Position.Y);
         Assert.Equal(0, second.Rotation);
+    }
+
+    /// <summary>Opens the belt with the key's tool on it, lets it slide shut by itself, and says where the tool stood.</summary>
+    private Vector2 ShutWithToolAt()
+    {
+        Tap(key.Node);
+        Host.Run(1.5f);
+        Open();
+        var pocket = tool.Node.Position.XY();
+        Host.Input.MovePointer(Cameras.MainCamera.WorldToScreen(Lock.WithZ(0)));
+        while (backpack.isShown)
+            Host.Step();
+        return pocket;
     }
 
     /// <summary>How large the tool is while the pointer holds it, before it goes back to its pocket.</summary>
