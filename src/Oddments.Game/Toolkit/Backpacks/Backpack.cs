@@ -99,6 +99,16 @@ public sealed class Backpack : Component, IEscapeTarget
             });
     }
 
+    /// <summary>
+    /// Shows a tool that has just flown in, in its pocket, so that the player sees that a find became something to use.
+    /// The belt then goes back when left alone, as ever; not while the bag itself takes no presses.
+    /// </summary>
+    public void ShowArrival()
+    {
+        if (backpackCollider.Enabled && Node.IsActiveInHierarchy && !isShown)
+            Show();
+    }
+
     /// <summary>Slides an open belt out of the way, unless the player is holding one of its tools.</summary>
     public void MakeWay()
     {

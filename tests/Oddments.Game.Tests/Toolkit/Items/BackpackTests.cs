@@ -36,7 +36,10 @@ public sealed class BackpackTests : ItemTest
         Assert.Equal((false, true), (key.Exists(), backpack.lidClosedState.IsActive));
         Assert.Equal(["arrived"], Heard);
 
-        Open();
+        // The belt comes out by itself to show what the find became.
+        Assert.True(backpack.isShown);
+        Host.Run(1.1f);
+        Assert.Same(tool.attachedCollider, FrontmostAt(tool.Node));
         Drop(tool, Vector2.Zero);
         Host.Run(0.4f);
         AssertAt(backpack.itemsSlots[0].Position.XY(), tool.Node);
@@ -236,8 +239,7 @@ public sealed class BackpackTests : ItemTest
     /// <summary>How large the tool is while the pointer holds it, before it goes back to its pocket.</summary>
     private float HeldScale()
     {
-        if (!backpack.isShown)
-            Open();
+        Open();
         Press(tool.Node.Position.XY());
         MoveTo(Vector2.Zero);
         var scale = tool.Node.LocalScale.X;
@@ -248,7 +250,8 @@ public sealed class BackpackTests : ItemTest
 
     private void Open()
     {
-        Tap(bag);
+        if (!backpack.isShown)
+            Tap(bag);
         Host.Run(1.1f);
     }
 
