@@ -117,6 +117,9 @@ public sealed partial class Composer
                 SoundManager.PlaySound(clip);
     }
 
+    /// <summary>Something that answers a tap with a wobble and a remark of its own.</summary>
+    public ItemRemark Remark(string id, LocalizedString remark) => this[id].Add(new ItemRemark { remark = remark });
+
     private ItemStep<T> Slides<T>(ItemStep<T> step, string to)
         where T : ItemInter
     {
