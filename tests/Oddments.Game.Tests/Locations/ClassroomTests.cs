@@ -46,8 +46,8 @@ public sealed class ClassroomTests : IDisposable
     {
         var backpack = Player.See<Backpack>();
         Player.Find("hamster");
+        // It comes out by itself to show the hamster in its pocket.
         Player.Wait(3);
-        Player.Tap(backpack.backpackCollider.Node);
         Assert.True(backpack.isShown);
 
         Player.Tap("scraps");
