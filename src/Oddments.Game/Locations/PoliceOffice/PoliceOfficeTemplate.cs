@@ -21,7 +21,7 @@ public sealed class PoliceOfficeTemplate : LocationTemplate<TextData_PoliceOffic
         Cell(scene);
         Typewriter(scene, agent);
         Radio(scene);
-        Fan(scene);
+        Fan(scene, texts);
         Safe(scene, agent, cloud);
         return new LocPoliceOffice { agentCloud = cloud };
     }
@@ -126,10 +126,19 @@ public sealed class PoliceOfficeTemplate : LocationTemplate<TextData_PoliceOffic
     }
 
     /// <summary>The tape flaps out of reach until the fan is switched off, with half a pair of scissors for a handle.</summary>
-    private static void Fan(Composer scene)
+    private static void Fan(Composer scene, TextData_PoliceOffice texts)
     {
         var opened = scene.Door("switch-box", opensTo: "switch-open", "metal-squeak");
         var switchedOff = scene.Drag("half-scissors", to: "socket", "power-off").Shows(scene["handle"]);
+        switchedOff.Refusal.Says(RefusalKind.DragIt, texts.halfScissors);
+        // The open box, tapped before its handle is in, says what it lacks.
+        var noHandle = scene.Remark("switch-open", texts.switchHasNoHandle);
+        var flapping = scene.Remark("fan", texts.tapeInTheFan);
+        switchedOff.Always(() =>
+        {
+            noHandle.EnableInteraction(false);
+            flapping.EnableInteraction(false);
+        });
         var fan = scene.Room.Add(
             new ScissorsControl { fanAnim = scene.Rig("fan", "fan.yaml"), scissorsPartDrag = switchedOff.Item }
         );

@@ -7,4 +7,7 @@ public sealed class TextData_PoliceOffice : LocationTextsData
     public required LocationText agentSpeaksAfterCall;
     public required LocationText zidozSpeaksAfterAgentWent;
     public required LocationText zidozSpeaksForSafe;
+    public required LocalizedString tapeInTheFan;
+    public required LocalizedString halfScissors;
+    public required LocalizedString switchHasNoHandle;
 }
