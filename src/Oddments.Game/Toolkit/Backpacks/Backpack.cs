@@ -46,6 +46,8 @@ public sealed class Backpack : Component, IEscapeTarget
 
     public bool isShown { get; private set; }
 
+    internal Vector2 PointerInWorld => cameraProvider.PointerInWorld;
+
     [Inject]
     public void Construct(CameraProvider cameras) => cameraProvider = cameras;
 
@@ -243,6 +245,16 @@ public sealed class Backpack : Component, IEscapeTarget
             {
                 pocket = Node.AddChild($"pocket-{tool.Name}");
                 pocket.Add(new PocketCatcher { backpack = this, tool = tool });
+                var over = pocket.AddChild("over");
+                over.Add(
+                    new PocketCatcher
+                    {
+                        backpack = this,
+                        tool = tool,
+                        passesTaps = true,
+                    }
+                );
+                over.Add(new BoxCollider { Guards = PocketCatcher.IsTappedOnly, Enabled = false });
                 pockets[tool] = pocket;
             }
             var area = tool.attachedCollider.Bounds;
@@ -251,6 +263,9 @@ public sealed class Backpack : Component, IEscapeTarget
             var box = pocket.TryGet<BoxCollider>() ?? pocket.Add(new BoxCollider());
             box.Size = Vector2.Abs(pocket.ToLocal(area.Max) - pocket.ToLocal(area.Min));
             box.Enabled = true;
+            var guard = pocket.Find("over")!;
+            guard.LocalPosition = Vector3.Zero;
+            guard.Get<BoxCollider>().Size = box.Size;
         }
     }
 
@@ -258,13 +273,19 @@ public sealed class Backpack : Component, IEscapeTarget
     private void SendPocketsBack()
     {
         foreach (var pocket in pockets.Values)
+        {
             pocket.Position = pocket.Position.WithZ(PocketsBehind);
+            pocket.Find("over")!.Get<BoxCollider>().Enabled = pocket.Get<BoxCollider>().Enabled;
+        }
     }
 
     /// <summary>They take no more presses; one that a pocket took goes on to its end.</summary>
     private void ForgetPockets()
     {
         foreach (var pocket in pockets.Values)
+        {
             pocket.Get<BoxCollider>().Enabled = false;
+            pocket.Find("over")!.Get<BoxCollider>().Enabled = false;
+        }
     }
 }

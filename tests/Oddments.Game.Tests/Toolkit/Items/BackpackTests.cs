@@ -149,33 +149,36 @@ public sealed class BackpackTests : ItemTest
         Assert.True(tool.IsPlaced);
     }
 
-    [Fact]
-    public void Long_after_the_belt_slid_shut_what_lies_where_a_tool_stood_takes_its_own_presses()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Long_after_the_belt_slid_shut_a_thing_tapped_where_a_tool_stood_takes_its_taps_and_a_drag_takes_the_tool(
+        bool isDrag
+    )
     {
         var pocket = ShutWithToolAt();
-        var below = Thing(pocket.X, pocket.Y);
-        below.LocalPosition = below.LocalPosition.WithZ(5);
-        below.Add(new BoxCollider { Size = new Vector2(0.5f) });
-        Assert.NotSame(
-            below.Get<Collider>(),
-            PressDispatcher.FrontmostAt(Cameras.MainCamera.WorldToScreen(pocket.WithZ(0)))
-        );
-
+        var drawer = Place(new ItemDefClick { disableInteractionAtFinish = false }, Thing(pocket.X, pocket.Y));
+        drawer.Node.LocalPosition = drawer.Node.LocalPosition.WithZ(5);
+        drawer.OnActionFinishedCallback += Note("drawer");
         Host.Run(2);
-        Assert.Same(
-            below.Get<Collider>(),
-            PressDispatcher.FrontmostAt(Cameras.MainCamera.WorldToScreen(pocket.WithZ(0)))
-        );
-        below.SetActive(false);
+
+        Press(pocket);
+        if (isDrag)
+            MoveTo(pocket + new Vector2(0.6f, 0));
+        Release();
+        Host.Run(0.1f);
+        Assert.Equal(isDrag ? [] : ["drawer"], Heard.ToArray());
+        Assert.Equal(isDrag, backpack.isShown);
+
+        if (isDrag)
+            return;
+
+        // Nor does a drag take the tool while the bag takes no presses, as in a speech.
         backpack.EnableInteraction(false);
         Press(pocket);
+        MoveTo(pocket + new Vector2(0.6f, 0));
         Release();
-        Host.Run(1.2f);
         Assert.False(backpack.isShown);
-        backpack.EnableInteraction(true);
-        Press(pocket);
-        Release();
-        Assert.True(backpack.isShown);
     }
 
     [Theory]
