@@ -33,6 +33,9 @@ public sealed class Backpack : Component, IEscapeTarget
     /// <summary>Behind everything that a location draws, so that a pocket takes only presses that nothing else takes.</summary>
     private const float PocketsBehind = 1000;
 
+    /// <summary>How often the pockets of a shut belt are brought up to date with the tools on it.</summary>
+    private const float PocketsLaidEvery = 0.25f;
+
     /// <summary>The gap to the screen's edge, in widths of the bag.</summary>
     public float leftPositionShift;
 
@@ -43,6 +46,8 @@ public sealed class Backpack : Component, IEscapeTarget
     private CameraProvider cameraProvider = null!;
     private List<Renderer> beltRenderers = [];
     private readonly Dictionary<BackpackItemDrag, Node> pockets = [];
+    private float pocketsInFrontUntil;
+    private float pocketsLaidAt = float.NegativeInfinity;
 
     public bool isShown { get; private set; }
 
@@ -90,14 +95,7 @@ public sealed class Backpack : Component, IEscapeTarget
             {
                 EnableItems(false);
                 ActivateBelt(false);
-                // A later slide keeps its own pockets in front for as long.
-                Tween
-                    .Delay(this, pocketsKeptFor)
-                    .Then(() =>
-                    {
-                        if (!belt.IsActive)
-                            SendPocketsBack();
-                    });
+                pocketsInFrontUntil = Time.Now + pocketsKeptFor;
             });
     }
 
@@ -121,7 +119,8 @@ public sealed class Backpack : Component, IEscapeTarget
     public void HideInstantly(bool disableItems)
     {
         isShown = false;
-        SendPocketsBack();
+        pocketsInFrontUntil = 0;
+        ForgetPockets();
         StopTimer();
         if (disableItems)
             EnableItems(false);
@@ -185,6 +184,9 @@ public sealed class Backpack : Component, IEscapeTarget
 
     protected override void Update()
     {
+        // Also for tools that came back with a resumed visit, or flew in while it was shut, and were never on show.
+        if (!belt.IsActive && Time.Now >= pocketsInFrontUntil && Time.Now >= pocketsLaidAt + PocketsLaidEvery)
+            LayPocketsBehind();
         if (isTimeLocked)
             return;
 
@@ -238,54 +240,71 @@ public sealed class Backpack : Component, IEscapeTarget
     private void KeepPockets()
     {
         foreach (var tool in items)
-        {
-            if (!tool.Node.IsActiveInHierarchy || !tool.IsInteractionEnabled() || tool.IsPlaced)
-                continue;
-            if (!pockets.TryGetValue(tool, out var pocket))
-            {
-                pocket = Node.AddChild($"pocket-{tool.Name}");
-                pocket.Add(new PocketCatcher { backpack = this, tool = tool });
-                var over = pocket.AddChild("over");
-                over.Add(
-                    new PocketCatcher
-                    {
-                        backpack = this,
-                        tool = tool,
-                        passesTaps = true,
-                    }
-                );
-                over.Add(new BoxCollider { Guards = PocketCatcher.IsTappedOnly, Enabled = false });
-                pockets[tool] = pocket;
-            }
-            var area = tool.attachedCollider.Bounds;
-            // Just behind the tool, which takes the press itself wherever it has got to.
-            pocket.Position = area.Center.WithZ(tool.Node.Position.Z + 0.5f);
-            var box = pocket.TryGet<BoxCollider>() ?? pocket.Add(new BoxCollider());
-            box.Size = Vector2.Abs(pocket.ToLocal(area.Max) - pocket.ToLocal(area.Min));
-            box.Enabled = true;
-            var guard = pocket.Find("over")!;
-            guard.LocalPosition = Vector3.Zero;
-            guard.Get<BoxCollider>().Size = box.Size;
-        }
+            if (tool.Node.IsActiveInHierarchy && tool.IsInteractionEnabled() && !tool.IsPlaced)
+                // Just behind the tool, which takes the press itself wherever it has got to.
+                Pocket(tool, tool.Node.Position.Z + 0.5f, passesTaps: false);
     }
 
-    /// <summary>A press where a tool stood, long after the belt went in, still brings it out with the tool in hand.</summary>
-    private void SendPocketsBack()
+    /// <summary>
+    /// Marks where each tool on the shut belt would stand if it were out, behind everything: a press there long after
+    /// it went in, or on a tool that was never on show, still brings it out with the tool in hand.
+    /// </summary>
+    private void LayPocketsBehind()
     {
-        foreach (var pocket in pockets.Values)
+        pocketsLaidAt = Time.Now;
+        var home = belt.LocalPosition;
+        belt.LocalPosition = beltShowPos.WithZ(home.Z);
+        foreach (var tool in items)
         {
-            pocket.Position = pocket.Position.WithZ(PocketsBehind);
-            pocket.Find("over")!.Get<BoxCollider>().Enabled = pocket.Get<BoxCollider>().Enabled;
+            if (tool.Node.IsActive && !tool.IsPlaced)
+                Pocket(tool, PocketsBehind, passesTaps: true);
+            else if (pockets.TryGetValue(tool, out var pocket))
+                Forget(pocket);
         }
+        belt.LocalPosition = home;
+    }
+
+    /// <summary>Puts a tool's pocket over where it stands, at a depth; over a thing tapped, behind, it passes taps on.</summary>
+    private void Pocket(BackpackItemDrag tool, float depth, bool passesTaps)
+    {
+        if (!pockets.TryGetValue(tool, out var pocket))
+        {
+            pocket = Node.AddChild($"pocket-{tool.Name}");
+            pocket.Add(new PocketCatcher { backpack = this, tool = tool });
+            pocket.Add(new BoxCollider());
+            var over = pocket.AddChild("over");
+            over.Add(
+                new PocketCatcher
+                {
+                    backpack = this,
+                    tool = tool,
+                    passesTaps = true,
+                }
+            );
+            over.Add(new BoxCollider { Guards = PocketCatcher.IsTappedOnly });
+            pockets[tool] = pocket;
+        }
+        var area = tool.attachedCollider.Bounds;
+        pocket.Position = area.Center.WithZ(depth);
+        var box = pocket.Get<BoxCollider>();
+        box.Size = Vector2.Abs(pocket.ToLocal(area.Max) - pocket.ToLocal(area.Min));
+        box.Enabled = true;
+        var guard = pocket.Find("over")!.Get<BoxCollider>();
+        guard.Node.LocalPosition = Vector3.Zero;
+        guard.Size = box.Size;
+        guard.Enabled = passesTaps;
+    }
+
+    private static void Forget(Node pocket)
+    {
+        pocket.Get<BoxCollider>().Enabled = false;
+        pocket.Find("over")!.Get<BoxCollider>().Enabled = false;
     }
 
     /// <summary>They take no more presses; one that a pocket took goes on to its end.</summary>
     private void ForgetPockets()
     {
         foreach (var pocket in pockets.Values)
-        {
-            pocket.Get<BoxCollider>().Enabled = false;
-            pocket.Find("over")!.Get<BoxCollider>().Enabled = false;
-        }
+            Forget(pocket);
     }
 }

@@ -149,6 +149,23 @@ public sealed class BackpackTests : ItemTest
         Assert.True(tool.IsPlaced);
     }
 
+    [Fact]
+    public void A_press_where_a_tool_stands_on_a_belt_snapped_shut_takes_it()
+    {
+        // As when a find flies in, or a resumed visit puts the tool back without the belt ever coming out.
+        tool.Node.SetActive(true);
+        Open();
+        var pocket = tool.Node.Position.XY();
+        backpack.HideInstantly(true);
+        Host.Run(0.5f);
+
+        Press(pocket);
+        MoveTo(pocket + new Vector2(0.6f, 0));
+        Assert.True(backpack.isShown);
+        Drop(tool, Lock);
+        Assert.True(tool.IsPlaced);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
