@@ -10,7 +10,7 @@ public sealed class PoliceOfficeTemplate : LocationTemplate<TextData_PoliceOffic
         scene.Music("sneaking");
         var agent = scene.Character("agent", "agent.svg", scale: -1);
         var cloud = scene.Cloud("agent-cloud", agent);
-        Scenery(scene);
+        Scenery(scene, texts);
 
         // In plain sight: a suspect's spectacles, a trophy and an umbrella.
         scene.Findable("handcuffs");
@@ -26,8 +26,12 @@ public sealed class PoliceOfficeTemplate : LocationTemplate<TextData_PoliceOffic
         return new LocPoliceOffice { agentCloud = cloud };
     }
 
-    private static void Scenery(Composer scene)
+    private static void Scenery(Composer scene, TextData_PoliceOffice texts)
     {
+        scene.Remark("desk-open", texts.lunch);
+        scene.Remark("desk-drawers", texts.deskDrawers);
+        scene.Remark("candle", texts.candle);
+        scene.Remark("money-bag", texts.moneyBag);
         scene.Creature("hound", "hound.yaml", "dog");
         scene.Emitter("mug", ParticleStyle.Steam with { Rate = 2, Speed = (0.3f, 0.5f) });
         scene.Wobbles("bell-shop", "desk-bell");

@@ -10,4 +10,8 @@ public sealed class TextData_PoliceOffice : LocationTextsData
     public required LocalizedString tapeInTheFan;
     public required LocalizedString halfScissors;
     public required LocalizedString switchHasNoHandle;
+    public required LocalizedString lunch;
+    public required LocalizedString deskDrawers;
+    public required LocalizedString candle;
+    public required LocalizedString moneyBag;
 }
