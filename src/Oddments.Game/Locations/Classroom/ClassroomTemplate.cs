@@ -9,7 +9,7 @@ public sealed class ClassroomTemplate : LocationTemplate<TextData_Classroom>
     {
         var classroom = new LocClassroom();
         scene.Music("curious");
-        Scenery(scene, texts);
+        Scenery(scene);
 
         // In plain sight: a planet, a flag and a phase of the moon.
         scene.Findable("ball");
@@ -26,13 +26,13 @@ public sealed class ClassroomTemplate : LocationTemplate<TextData_Classroom>
         return classroom;
     }
 
-    private static void Scenery(Composer scene, TextData_Classroom texts)
+    private static void Scenery(Composer scene)
     {
-        scene.Remark("wilted", texts.sunflowerIsThirsty);
-        scene.Remark("catapult", texts.catapultStays);
-        scene.Remark("crack", texts.ceilingCrack);
-        scene.Remark("plane", texts.paperPlane);
-        scene.Remark("floor-x", texts.chalkCross);
+        scene.Remark("wilted");
+        scene.Remark("catapult");
+        scene.Remark("crack");
+        scene.Remark("plane");
+        scene.Remark("floor-x");
         scene.Rig("sleeper", "sleeper.yaml");
         scene.Emitter("volcano", ParticleStyle.Steam with { Rate = 3, Speed = (0.4f, 0.6f) });
         scene.Wobbles("bones", "skeleton");

@@ -10,7 +10,7 @@ public sealed class PoliceOfficeTemplate : LocationTemplate<TextData_PoliceOffic
         scene.Music("sneaking");
         var agent = scene.Character("agent", "agent.svg", scale: -1);
         var cloud = scene.Cloud("agent-cloud", agent);
-        Scenery(scene, texts);
+        Scenery(scene);
 
         // In plain sight: a suspect's spectacles, a trophy and an umbrella.
         scene.Findable("handcuffs");
@@ -26,12 +26,12 @@ public sealed class PoliceOfficeTemplate : LocationTemplate<TextData_PoliceOffic
         return new LocPoliceOffice { agentCloud = cloud };
     }
 
-    private static void Scenery(Composer scene, TextData_PoliceOffice texts)
+    private static void Scenery(Composer scene)
     {
-        scene.Remark("desk-open", texts.lunch);
-        scene.Remark("desk-drawers", texts.deskDrawers);
-        scene.Remark("candle", texts.candle);
-        scene.Remark("money-bag", texts.moneyBag);
+        scene.Remark("desk-open");
+        scene.Remark("desk-drawers");
+        scene.Remark("candle");
+        scene.Remark("money-bag");
         scene.Creature("hound", "hound.yaml", "dog");
         scene.Emitter("mug", ParticleStyle.Steam with { Rate = 2, Speed = (0.3f, 0.5f) });
         scene.Wobbles("bell-shop", "desk-bell");
@@ -136,8 +136,8 @@ public sealed class PoliceOfficeTemplate : LocationTemplate<TextData_PoliceOffic
         var switchedOff = scene.Drag("half-scissors", to: "socket", "power-off").Shows(scene["handle"]);
         switchedOff.Refusal.Says(RefusalKind.DragIt, texts.halfScissors);
         // The open box, tapped before its handle is in, says what it lacks.
-        var noHandle = scene.Remark("switch-open", texts.switchHasNoHandle);
-        var flapping = scene.Remark("fan", texts.tapeInTheFan);
+        var noHandle = scene.Remark("switch-open");
+        var flapping = scene.Remark("fan");
         switchedOff.Always(() =>
         {
             noHandle.EnableInteraction(false);

@@ -26,7 +26,9 @@ public sealed class RefusalTests : ItemTest
     [Fact]
     public void A_thing_with_a_remark_answers_every_tap_with_a_wobble_and_its_words()
     {
-        var crack = Place(new ItemRemark { remark = new(_ => "Just a crack in the plaster.") });
+        var node = Thing();
+        node.Add(new Refusal()).Says(RefusalKind.Locked, new(_ => "Just a crack in the plaster."));
+        var crack = Place(new ItemRemark(), node);
 
         Tap(crack.Node);
         Assert.Contains("Just a crack in the plaster.", SignWords());
