@@ -70,6 +70,32 @@ public sealed class RefusalTests : ItemTest
         Assert.Equal((1, true), (step.Refusal.Count, step.IsDone));
     }
 
+    [Fact]
+    public void A_thing_behind_one_to_swipe_says_so_and_shows_the_way_it_goes()
+    {
+        var jar = Thing(3, 0)
+            .Add(new ItemStep<ItemDefSwipe>(new ItemDefSwipe { swipeDirection = [SwipeDirection.left] }));
+        jar.Node.Add(jar.Item).InitializeItem(null);
+        var step = Thing(0, 0).Add(new ItemStep<ItemDefClick>(new ItemDefClick())).Following(jar).Locked();
+        step.Node.Add(step.Item).InitializeItem(null);
+        Host.Step();
+
+        Tap(step.Node);
+        Host.Run(0.1f);
+
+        Assert.Equal("Not yet. First swipe what glows.", step.Refusal.LastRemark?.In(Locale.English));
+        var shown = Host.World.Scene!.Root.FindAll<Drawn>().ToList();
+        Assert.Contains(shown, drawn => drawn.Node.Name == "halo" && Near(drawn.Node, 3));
+        // The arrow starts beside the jar, on the side it goes to.
+        Assert.Contains(
+            shown,
+            drawn => drawn.Node.Name == "way" && drawn.Node.Position.X < 3 && Near(drawn.Node, 3, 2)
+        );
+
+        static bool Near(Node node, float x, float within = 0.1f) =>
+            Vector2.Distance(node.Position.XY(), new(x, 0)) < within;
+    }
+
     [Theory]
     [InlineData("nothing in sight", "Not yet. Something comes first.", false)]
     [InlineData("the lever in sight", "Not yet. What glows comes first.", true)]
