@@ -209,6 +209,22 @@ public sealed class RefusalTests : ItemTest
         }
     }
 
+    [Theory]
+    // Remarks that a location's script gives its things by name, outside its list of refusals.
+    [InlineData("AtomicStationReactor", "keyCapShut")]
+    [InlineData("AtomicStationReactor", "craneHoldsToy")]
+    [InlineData("Pharmacy", "tillCounting")]
+    [InlineData("Pharmacy", "tillPullAfterTimesThree")]
+    [InlineData("Pharmacy", "tillSignOrPull")]
+    [InlineData("Pharmacy", "tillOneSign")]
+    public void A_remark_of_a_locations_own_fits_its_card_in_every_language(string location, string key)
+    {
+        var card = Room.AddChild(Drawing.Load("ui/refusals/refusal.svg")["card"].Build());
+        var label = card.Find("remark")!.AddLabel("", 30);
+        label.Localized = TextTable.Load($"locations/{location}/texts.yaml")[key].Text;
+        Assert.Empty(label.Misfits());
+    }
+
     private Refusal TryDragItem(string tried)
     {
         var ready = false;
