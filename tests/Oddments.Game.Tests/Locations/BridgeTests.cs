@@ -254,6 +254,9 @@ public sealed class BridgeTests : IDisposable
         SwipeRightOnTheBoards();
         Player.Wait(0.3f);
         Assert.Equal(HitSide.right, battle.player.HandState);
+        // Tapped where a swipe was meant, the boards say how the plank moves.
+        Player.Tap(Aim.OnScreen(boards.Min + boards.Size * new Vector2(0.25f, 0.1f)));
+        Assert.StartsWith("Swipe left or right", deck.Get<Refusal>().LastRemark?.In(Locale.English));
 
         battle.agent.hitSideHardcodedTEMP = (int)HitSide.right;
         Player.Until(() => !battle.player.HasStick, "the plank to break", listening: false, patience: 60);

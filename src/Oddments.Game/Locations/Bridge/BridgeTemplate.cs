@@ -344,7 +344,11 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
         var deck = scene["deck"];
         deck.EnsureCollider();
         var deckSwiper = deck.Add(
-            new ItemDefSwipe { swipeDirection = Enum.GetValues<SwipeDirection>(), disableInteractionAtFinish = false }
+            new ItemDefSwipe
+            {
+                swipeDirection = [SwipeDirection.left, SwipeDirection.right],
+                disableInteractionAtFinish = false,
+            }
         );
         Vector2 At(string id) => scene.LocalPoint(id, forNode: "hand").XY();
         var player = area.Add(
@@ -383,9 +387,12 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
         bool IsEmptyHanded() =>
             area.IsActiveInHierarchy && !player.HasStick && !player.IsDied && NextPlank() is not null;
         area.Add(new Refusal { isWaiting = IsEmptyHanded, comesFirst = NextPlank })
-            .Says(RefusalKind.Locked, texts.noPlankInHand);
+            .Says(RefusalKind.Locked, texts.noPlankInHand)
+            .Says(RefusalKind.SwipeIt, texts.swipeThePlank);
+        // A tap on the boards, where a swipe was meant, says how the plank is moved.
         var emptyHanded = deck.Add(new Refusal { comesFirst = NextPlank })
-            .Says(RefusalKind.Locked, texts.noPlankInHand);
+            .Says(RefusalKind.Locked, texts.noPlankInHand)
+            .Says(RefusalKind.SwipeIt, texts.swipeThePlank);
         deckSwiper.OnSwiped += way =>
         {
             if (player.HasStick)

@@ -32,6 +32,9 @@ public sealed class TextData_Bridge : LocationTextsData
     /// <summary>Said in the fight to a swipe with no plank in her hand.</summary>
     public required LocalizedString noPlankInHand;
 
+    /// <summary>Said in the fight to a tap where a swipe was meant.</summary>
+    public required LocalizedString swipeThePlank;
+
     /// <summary>The agent first, then the heroine, in turn.</summary>
     public required LocationText[] ZidozAndAgentDialogBeforeClue;
 }
