@@ -202,8 +202,7 @@ public sealed class Refusal : Component
                 ShowWay(drawing, way, firstArea);
         }
 
-        var card = sign.AddChild(drawing["card"].Build());
-        card.Find("remark")!.AddLabel(remark, RemarkPixels);
+        var card = sign.AddChild(Card(remark));
         var half = card.Get<Drawn>().Bounds.Size / 2;
         var placed = Placed(area, half, ViewInWorld());
         placed += HudClearance.ShiftClear(Rect.Around(placed, half * 2));
@@ -212,6 +211,14 @@ public sealed class Refusal : Component
         group.Alpha = 0;
         group.FadeTo(1, FadeTime);
         group.FadeTo(0, FadeTime).After(ShownTime).Then(sign.Destroy);
+    }
+
+    /// <summary>The card that says a remark, as it is pinned up beside a thing.</summary>
+    public static Node Card(LocalizedString remark)
+    {
+        var card = Drawing.Load("ui/refusals/refusal.svg")["card"].Build();
+        card.Find("remark")!.AddLabel(remark, RemarkPixels);
+        return card;
     }
 
     private void ShowWay(Drawing drawing, SwipeDirection? way, Rect area)
