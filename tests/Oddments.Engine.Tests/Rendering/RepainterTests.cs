@@ -75,7 +75,8 @@ public sealed class RepainterTests : IDisposable
                     <svg viewBox="0 0 1920 1080">
                       <g id="backdrop"><rect width="1920" height="1080" fill="#28c"/><circle cx="900" cy="950" r="80" fill="#fff"/></g>
                       <rect id="rain" class="marker" x="0" y="-40" width="1920" height="80"/>
-                      <rect id="board" x="{x}" y="{y}" width="{width}" height="{height}" fill="#c82"/>
+                      <g id="board"><rect x="{x}" y="{y}" width="{width}" height="{height}" fill="#c82"/><circle cx="{x
+                        + 100}" cy="{y + 100}" r="50" fill="#fff"/></g>
                     </svg>
                     """
                 )
