@@ -6,4 +6,5 @@ public sealed class TextData_Dormitory : LocationTextsData
     public required LocationText MatchesMinigame;
     public required LocationText LabirinthMiniGame;
     public required LocationText blocksIntro;
+    public required LocalizedString bulbWantsFlicks;
 }
