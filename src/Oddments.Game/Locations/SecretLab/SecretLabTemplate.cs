@@ -23,7 +23,7 @@ public sealed class SecretLabTemplate : LocationTemplate<TextData_SecretLab>
 
         SentryBox(scene);
         Compass(scene);
-        Ladybug(scene);
+        Ladybug(scene, texts);
         DustyVan(scene);
         SwitchBox(scene);
         Application(scene, texts);
@@ -58,7 +58,9 @@ public sealed class SecretLabTemplate : LocationTemplate<TextData_SecretLab>
         var unlocked = scene.Tool(key, on: "sentry-door", "unlock");
         unlocked.Hides(scene["sentry-door"]).Shows(scene["sentry-door-open"]);
         scene.Findable("binoculars").After(key, unlocked);
-        scene.Findable("gnome").After(scene.Door("bin-lid", opensTo: "bin-lid-off", "metal-drop"));
+        // The whole bin takes the tap that lifts its lid.
+        var lifted = scene.Click("bin", "metal-drop").Hides(scene["bin-lid"]).Shows(scene["bin-lid-off"]);
+        scene.Findable("gnome").After(lifted);
     }
 
     /// <summary>Behind the cardboard bush stands the rake, which clears the loose earth off the compass.</summary>
@@ -82,10 +84,11 @@ public sealed class SecretLabTemplate : LocationTemplate<TextData_SecretLab>
     }
 
     /// <summary>The hammer from the toolbox pulls the two nails of the sign that hides the ladybug.</summary>
-    private static void Ladybug(Composer scene)
+    private static void Ladybug(Composer scene, TextData_SecretLab texts)
     {
         var toolbox = scene.Door("toolbox", opensTo: "toolbox-open", "chest-open");
         var firstNail = scene.Drag("hammer", to: "sign", "metal-tap").After(toolbox);
+        firstNail.Refusal.Says(RefusalKind.DragIt, texts.hammerWantsDragging);
         var ladybug = scene.Findable("ladybug").Locked();
         scene.Renderer("pulling").SortingOrder = 1;
         var control = scene.Room.Add(
