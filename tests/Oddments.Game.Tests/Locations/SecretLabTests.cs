@@ -26,12 +26,17 @@ public sealed class SecretLabTests : IDisposable
 
     [Theory]
     [InlineData("hammer", "Drag it to a nail of the sign on the pine.")]
+    [InlineData("dust", "Rub the dust off. Drag all over the window.")]
     [InlineData("ladybug", "Two nails hold the sign. Look in the red toolbox.")]
-    public void The_sign_and_the_hammer_say_what_to_do_with_them(string thing, string remark)
+    public void The_sign_the_hammer_and_the_dusty_window_say_what_to_do_with_them(string thing, string remark)
     {
         if (thing == "hammer")
             Player.Tap("toolbox");
-        Player.Stroke(Player[thing].Position);
+        // The sign's hollow waits, its collider off: the press is taken for it round its place.
+        if (thing == "ladybug")
+            Player.Stroke(Player[thing].Position);
+        else
+            Player.Tap(thing);
         Player.Wait(0.1f);
 
         var refusal = Player[thing].Get<Refusal>();

@@ -24,7 +24,7 @@ public sealed class SecretLabTemplate : LocationTemplate<TextData_SecretLab>
         SentryBox(scene);
         Compass(scene);
         Ladybug(scene, texts);
-        DustyVan(scene);
+        DustyVan(scene, texts);
         SwitchBox(scene);
         Application(scene, texts);
         return new LocSecretLab();
@@ -116,7 +116,7 @@ public sealed class SecretLabTemplate : LocationTemplate<TextData_SecretLab>
     }
 
     /// <summary>The spies' van has not sold an ice cream in years, but there is one behind the dust on its hatch.</summary>
-    private static void DustyVan(Composer scene)
+    private static void DustyVan(Composer scene, TextData_SecretLab texts)
     {
         var dust = scene["dust"]
             .Add(
@@ -135,6 +135,7 @@ public sealed class SecretLabTemplate : LocationTemplate<TextData_SecretLab>
                     dustRemoveSound = scene.Sound("rubbing", loop: true),
                 }
             );
+        dust.Node.Add(new Refusal()).Says(RefusalKind.DragIt, texts.dustWantsRubbing);
         var cleaned = scene.Step("cleaned", dust.OnDustRemoved).Hides(dust.Node).Sounds(scene.Sound("sparkle"));
         scene.Findable("ice-cream").After(cleaned);
     }
