@@ -115,7 +115,8 @@ public sealed partial class Composer
     public Refusal Waits(string id, Step until)
     {
         var waits = this[id].Add(new ItemWaits { isWaiting = () => !until.IsDone });
-        waits.Refusal.comesFirst = () => until.NextToDo()?.Place;
+        // The step's own place, where it is something else to handle, such as a lid for a jar.
+        waits.Refusal.comesFirst = () => until.NextToDo()?.Place ?? (until.IsDone ? null : until.Place);
         return waits.Refusal;
     }
 

@@ -71,18 +71,19 @@ public sealed class RefusalTests : ItemTest
     }
 
     [Fact]
-    public void A_tools_target_answers_a_tap_until_the_step_it_waits_for_is_done()
+    public void A_thing_that_waits_answers_a_tap_and_points_to_the_step_until_it_is_done()
     {
         var step = Thing(3, 0).Add(new ItemStep<ItemDefClick>(new ItemDefClick()));
         step.Node.Add(step.Item).InitializeItem(null);
         var box = Thing(0, 0).Add(new ItemWaits { isWaiting = () => !step.IsDone });
+        box.Refusal.comesFirst = () => step.Place;
         box.InitializeItem(null);
         Host.Step();
 
         Tap(box.Node);
         Host.Run(0.1f);
         Assert.Equal(
-            (1, "Not yet. Something comes first."),
+            (1, "Not yet. What glows comes first."),
             (box.Refusal.Count, box.Refusal.LastRemark?.In(Locale.English))
         );
 
