@@ -67,6 +67,7 @@ public sealed class DormitoryTests : IDisposable
     [InlineData("lamp", "The bulb is loose. Flick the lamp sideways, three times.")]
     [InlineData("box", "The tape holds it shut. Something sharp would cut it.")]
     [InlineData("trunk", "The trunk is locked. It wants a big key.")]
+    [InlineData("cloth", "Something hums under the sheet. First find the rest.")]
     public void A_tap_on_what_wants_a_swipe_or_a_tool_first_is_answered(string thing, string remark)
     {
         Player.Tap(thing);

@@ -307,7 +307,17 @@ public sealed class DormitoryTemplate : LocationTemplate<TextData_Dormitory>
             .Hides(scene["machine"], game.Frame.closeGameBlocker.Node);
 
         var cloth = scene.Rig("cloth", "cloth.yaml");
-        var tug = scene.Button("cloth", () => cloth.Play("stir"), "hum");
+        // Before the search is done, a tap stirs the sheet and says why it stays on.
+        var stays = scene["cloth"].Add(new Refusal()).Says(RefusalKind.Locked, texts.clothStaysOn);
+        var tug = scene.Button(
+            "cloth",
+            () =>
+            {
+                cloth.Play("stir");
+                stays.Refuse(RefusalKind.Locked);
+            },
+            "hum"
+        );
         var uncovered = scene
             .Step("uncovered", machine.OnClueEnabled)
             .Then(() => tug.EnableInteraction(false))
