@@ -2,13 +2,14 @@ namespace Oddments.Locations.Hangar;
 
 /// <summary>
 /// The old airfield's hangar at noon, seen from high up on the crane's gantry, looking down the length of the floor to
-/// the open doors: the sun falls in slanting shafts through the roof lights, dust hangs in them, and everything casts its
-/// shadow down and to the left. The crane's rail runs along the right, the roller and its test console stand on the
-/// floor, the workbench and the tool wall on the left, crates by the hatch in the floor at the front.
+/// the open doors and the biplane under repair: the sun falls in slanting shafts through the roof lights above, dust
+/// turning in them, and everything casts its shadow down and to the left. The workbench and its pegboard stand at the
+/// near left, the roller on its test bed and its console in the middle, the crates and the pendant on the right, and the
+/// chained hatch in the floor right below.
 /// </summary>
 public sealed class HangarTemplate : LocationTemplate<TextData_Hangar>
 {
-    private const float SheriffSize = 0.72f;
+    private const float SheriffSize = 0.6f;
 
     // The crane's drawing is laid out in units of this many scene units, so that its hook reaches the crates' rings at
     // local height 7.95 and holds a crate 6.3 above the crate's foot.

@@ -1,10 +1,11 @@
 namespace Oddments.Locations.InTheBus;
 
 /// <summary>
-/// The number 9 bus on a wet afternoon, seen from her seat across the aisle: the side bench under the rainy windows,
-/// a man behind a broadsheet opposite, the front doors with the validator at the left, the coats and the leaflet rack
-/// at the right, and the corner of her own seat and its pole in front. The grey daylight comes from behind the bench
-/// and lays its shadow across the aisle; the tubes overhead are on.
+/// The number 9 bus on a wet afternoon, seen from her seat across the aisle and along the bus to its windscreen: the
+/// side bench runs away under the rainy windows with a man behind a broadsheet on it, the coats hang by the front doors
+/// and the validator on the pole beside them, and the rows of seats ahead of hers, the pole with the leaflet rack and the
+/// seat back with the route card frame the right. The grey daylight comes from behind the bench and lays its shadow
+/// across the aisle; the tubes overhead are on.
 /// </summary>
 public sealed class InTheBusTemplate : LocationTemplate<TextData_InTheBus>
 {
@@ -14,7 +15,7 @@ public sealed class InTheBusTemplate : LocationTemplate<TextData_InTheBus>
     /// <summary>The toy's lamps, lit: star, moon, heart, sun, drop and leaf.</summary>
     private static readonly string[] LampColours = ["#f2bd2c", "#6f95d6", "#e2607e", "#f08a2c", "#3fb3c8", "#6aae45"];
 
-    private const float AgentSize = 0.86f;
+    private const float AgentSize = 1.0f;
     private const float StrapSwing = 4;
     private const float GlareCrossing = 7;
     private const float TailWag = 14;
