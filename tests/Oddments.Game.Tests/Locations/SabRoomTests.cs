@@ -49,6 +49,13 @@ public sealed class SabRoomTests : IDisposable
     }
 
     [Fact]
+    public void The_saw_takes_to_the_pipe_when_it_is_dropped_on_the_banana_behind_the_glass()
+    {
+        Player.Drag("saw", to: "stuck");
+        Assert.True(Player["saw"].Get<Step>().IsDone);
+    }
+
+    [Fact]
     public void The_match_needs_the_gas_and_the_wax_needs_the_flame()
     {
         Walk.UncoverGasAndMatch(Player);
