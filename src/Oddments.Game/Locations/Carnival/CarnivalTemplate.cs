@@ -27,6 +27,10 @@ public sealed class CarnivalTemplate : LocationTemplate<TextData_Carnival>
         scene.Music("fairground");
         Signs(scene, texts);
         Wheel(scene);
+
+        // The dog by the bin wags at the paper cup he has found.
+        scene["dog-tail"]
+            .Add(new TweenAnimation { Build = node => node.RotateLocalBy(-24, 0.35f).Eased(Ease.InOutSine).Yoyo() });
         var (fair, sheriff, appear, cloud, moveFrom) = Sheriff(scene);
 
         // In plain sight: the popcorn among the striped prize boxes, the ringmaster's hat on the mole booth's post.
