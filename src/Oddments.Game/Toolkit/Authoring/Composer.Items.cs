@@ -117,6 +117,13 @@ public sealed partial class Composer
                 SoundManager.PlaySound(clip);
     }
 
+    /// <summary>Something that answers a tap with a wobble and the remark that the texts give it under refusals.</summary>
+    public ItemRemark Remark(string id)
+    {
+        this[id].Add(new Refusal());
+        return this[id].Add(new ItemRemark());
+    }
+
     private ItemStep<T> Slides<T>(ItemStep<T> step, string to)
         where T : ItemInter
     {

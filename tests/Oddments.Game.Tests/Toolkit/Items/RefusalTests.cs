@@ -24,6 +24,22 @@ public sealed class RefusalTests : ItemTest
     }
 
     [Fact]
+    public void A_thing_with_a_remark_answers_every_tap_with_a_wobble_and_its_words()
+    {
+        var node = Thing();
+        node.Add(new Refusal()).Says(RefusalKind.Locked, new(_ => "Just a crack in the plaster."));
+        var crack = Place(new ItemRemark(), node);
+
+        Tap(crack.Node);
+        Assert.Contains("Just a crack in the plaster.", SignWords());
+        Assert.True(WobblesWhileRunning(crack.Node, 0.8f), "The thing stood still.");
+        Host.Run(3);
+        Tap(crack.Node);
+        Assert.Equal(2, crack.Node.Get<Refusal>().Count);
+        Assert.Contains(Usual.wrongGesture.clip, Played);
+    }
+
+    [Fact]
     public void A_right_try_is_no_refusal_even_as_a_slow_drag()
     {
         var swipe = Place(new ItemDefSwipe { swipeDirection = [SwipeDirection.up] });
