@@ -87,6 +87,29 @@ public sealed class RefusalTests : ItemTest
     }
 
     [Fact]
+    public void A_thing_that_waits_answers_a_tap_and_points_to_the_step_until_it_is_done()
+    {
+        var step = Thing(3, 0).Add(new ItemStep<ItemDefClick>(new ItemDefClick()));
+        step.Node.Add(step.Item).InitializeItem(null);
+        var box = Thing(0, 0).Add(new ItemWaits { isWaiting = () => !step.IsDone });
+        box.Refusal.comesFirst = () => step.Place;
+        box.InitializeItem(null);
+        Host.Step();
+
+        Tap(box.Node);
+        Host.Run(0.1f);
+        Assert.Equal(
+            (1, "Not yet. What glows comes first."),
+            (box.Refusal.Count, box.Refusal.LastRemark?.In(Locale.English))
+        );
+
+        step.Complete();
+        Tap(box.Node);
+        Host.Run(0.1f);
+        Assert.Equal(1, box.Refusal.Count);
+    }
+
+    [Fact]
     public void A_thing_behind_one_to_swipe_says_so_and_shows_the_way_it_goes()
     {
         var jar = Thing(3, 0)
