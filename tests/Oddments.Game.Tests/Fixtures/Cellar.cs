@@ -17,6 +17,7 @@ public sealed class CellarTemplate(Action<Location>? onLever = null) : LocationT
         scene.Findable("bottle");
         scene.Findable("mat");
         scene.Button("lever", () => onLever?.Invoke(cellar));
+        scene["lever"].Add(new Refusal()).Says(RefusalKind.Locked, texts.stuck);
         scene.Drag("rag", to: "pail-rim");
         scene["plaque"].AddLabel(texts.sign, 30);
         scene["price"].AddLabel(texts.price, 30);
@@ -46,6 +47,7 @@ public sealed class CellarTexts : LocationTextsData
     public required LocalizedString sign;
     public required LocalizedString spare;
     public required LocalizedString price;
+    public required LocalizedString stuck;
     public required LocationText mutter;
 }
 

@@ -91,6 +91,12 @@ public sealed class AtomicStationReactorTests : IDisposable
         var timer = Player.See<ReactorTimerControl>();
         Player.Use("key", on: "keyhole");
         Assert.False(Player.See<ReactorControl>()._key.IsPlaced);
+        var refusal = Player.See<ReactorControl>()._key.Node.Get<Refusal>();
+        Assert.Equal(1, refusal.Count);
+        Assert.Equal(
+            Player.See<LocAtomicStationReactor>().LocText<TextData_AtomicStationReactor>().keyCapShut.Text,
+            refusal.LastRemark?.Text
+        );
 
         Player.Wait(900 - 9);
         var beeps = Soundscape.Current.Playing.Single(sound => sound.Clip == timer._tenSecondsRemaining);
@@ -100,6 +106,27 @@ public sealed class AtomicStationReactorTests : IDisposable
         Assert.False(timer.IsRunning);
         Player.Wait(10);
         Assert.False(Player["retry"].IsActive);
+    }
+
+    [Fact]
+    public void The_countdown_waits_under_the_question_before_leaving_and_under_a_hints_panel()
+    {
+        var timer = Player.See<ReactorTimerControl>();
+        Player.Until(() => timer.IsRunning, "the countdown", patience: 60);
+        Player.Wait(1);
+        var shown = timer._timerText.Text;
+        Player.Tap("back");
+        Player.Wait(30);
+        Assert.Equal(shown, timer._timerText.Text);
+        Player.Tap("quit-no");
+        Player.Wait(2);
+        Assert.NotEqual(shown, timer._timerText.Text);
+
+        shown = timer._timerText.Text;
+        Player.Tap("slot-0");
+        Player.Wait(30);
+        Assert.True(timer.IsWaiting);
+        Assert.Equal(shown, timer._timerText.Text);
     }
 
     [Fact]
@@ -154,7 +181,8 @@ public sealed class AtomicStationReactorTests : IDisposable
                 (SwipeDirection.up, CraneControl.CraneStates.Up, false),
                 (SwipeDirection.right, CraneControl.CraneStates.UpRight, true),
                 (SwipeDirection.down, CraneControl.CraneStates.UpRight, true),
-                (SwipeDirection.left, CraneControl.CraneStates.Up, false),
+                // Swung back while the toy hangs in the grab, it refuses, and holds it.
+                (SwipeDirection.left, CraneControl.CraneStates.UpRight, true),
             }
         )
         {
@@ -164,5 +192,29 @@ public sealed class AtomicStationReactorTests : IDisposable
             Assert.Equal(state, crane.CurrentState);
             Assert.Equal(shown, Player["ufo"].IsActive);
         }
+        Assert.Equal(3, Player["crane"].Get<Refusal>().Count);
+
+        Player.Tap("ufo");
+        Player.Wait(1.5f);
+        Player.Swipe("crane", SwipeDirection.left);
+        Player.Wait(1.5f);
+        Assert.Equal(CraneControl.CraneStates.Up, crane.CurrentState);
+    }
+
+    [Fact]
+    public void The_hint_says_to_take_the_toy_only_once_it_shows_in_the_grab()
+    {
+        var ufo = session.Location!.findableItems.FindIndex(item => item.Node.Name == "ufo");
+        var hints = session.Get<HintsProvider>();
+        Player.Swipe("crane", SwipeDirection.up);
+        Player.Wait(1.5f);
+        Assert.Equal(0, hints.GetCurrentStepIndex(ufo));
+        Player.Swipe("crane", SwipeDirection.right);
+        Player.Wait(0.3f);
+        Assert.False(Player["ufo"].IsActive);
+        Assert.Equal(0, hints.GetCurrentStepIndex(ufo));
+        Player.Wait(1.3f);
+        Assert.True(Player["ufo"].IsActive);
+        Assert.Equal(1, hints.GetCurrentStepIndex(ufo));
     }
 }

@@ -30,6 +30,51 @@ public sealed class BattleTests : IDisposable
         Player.Until(() => ui.IsRestartShown, "the sheriff to go down", patience: 60, listening: false);
 
     [Fact]
+    public void The_clicks_that_close_the_talk_strike_no_blow_and_the_lights_say_when_to_punch_and_when_to_guard()
+    {
+        WaitForTheOpening();
+        new Walk().Search(Player);
+        var ui = Player.See<BattleUI>();
+        var game = Player.See<BattleGame>();
+        Player.Until(() => Player["duel"].IsActiveInHierarchy, "the duel to begin", patience: 60);
+        // Clicked through at a person's pace, on the punch button under the intro, and twice more past its end
+        // before the eye catches up.
+        var punch = Aim.OnScreen(ui.punchButton.Node.Get<Collider>().Bounds.Center);
+        for (var after = 0; after < 3; )
+        {
+            Player.Tap(punch);
+            Player.Wait(0.3f);
+            after += Player.IsSpeechOpen ? 0 : 1;
+        }
+        Assert.False(Player.IsSpeechOpen);
+        Assert.Equal(1, game.waldo.HP);
+
+        Player.Until(() => Player["punch-now"].IsActiveInHierarchy, "the light on the punch", patience: 5);
+        Assert.True(ui.punchButton.IsPressable);
+        Player.Until(() => Player["guard-now"].IsActiveInHierarchy, "the light on the guard", patience: 10);
+        Assert.False(Player["punch-now"].IsActiveInHierarchy);
+        Assert.True(ui.blockButton.IsPressable);
+    }
+
+    [Fact]
+    public void The_cups_dropped_astray_say_where_they_go_and_the_cup_set_in_the_cooler_opens_it_up_close()
+    {
+        WaitForTheOpening();
+        Player.Drag("cup-empty", to: "tin-plate");
+        Assert.Contains("water cooler", Player["cup-empty"].Get<Refusal>().LastRemark?.In(Locale.English));
+        Player.Drag("cup-empty", to: "cooler-slot");
+        Player.Wait(0.2f);
+        Assert.True(Player["cooler-large"].IsActiveInHierarchy);
+        Assert.True(Player["cup-in-cooler"].Get<Renderer>()!.Enabled);
+        Player.Tap("cooler-tap");
+        Player.Until(() => Player["cup-full"].IsActive, "the cup to fill", patience: 10);
+        Player.Wait(0.1f);
+        Assert.False(Player["cup-in-cooler"].Get<Renderer>()!.Enabled);
+        Player.Drag("cup-full", to: "tin-plate");
+        Assert.Contains("steel bowl", Player["cup-full"].Get<Refusal>().LastRemark?.In(Locale.English));
+    }
+
+    [Fact]
     public void The_skip_is_offered_from_the_second_defeat_on_and_no_blow_comes_while_the_sheriff_is_down()
     {
         var game = ReachTheDuel();
@@ -162,6 +207,11 @@ public sealed class BattleTests : IDisposable
             Player.Wait(0.6f);
             Player.Swipe("knife-big", SwipeDirection.left);
             Assert.False(bag.IsBladeShown);
+            // The corkscrew out, the knife says which way the blade is.
+            Assert.StartsWith(
+                "Swipe right for the blade",
+                Player["knife-big"].Get<Refusal>().LastRemark?.In(Locale.English)
+            );
             Player.Swipe("knife-big", SwipeDirection.right);
             Assert.True(bag.IsBladeShown);
             Player.Until(() => !Player["pocketknife"].Get<CloseUp>().IsOpen, "the knife's view to close");
@@ -192,7 +242,7 @@ public sealed class BattleTests : IDisposable
         Assert.False(wheel.IsWheelOnLeft);
         // At the bent end, and swiped on against it, the wheel says what stops it.
         Assert.Equal(1, refusal.Count);
-        Assert.StartsWith("The bent end of the iron bar stops the wheel", refusal.LastRemark?.In(Locale.English));
+        Assert.StartsWith("The bent end of the bar stops the wheel", refusal.LastRemark?.In(Locale.English));
         Player.Swipe("wheel", SwipeDirection.right);
         Assert.Equal(2, refusal.Count);
         Player.Swipe("wheel", SwipeDirection.left);

@@ -63,6 +63,28 @@ public sealed class BridgeTests : IDisposable
     }
 
     [Fact]
+    public void The_bottle_in_the_river_and_the_cloth_answer_a_tap_and_a_drag_that_reaches_no_further_peg()
+    {
+        WaitForTheOpening();
+        Player.Tap("bottle-in-water");
+        var bottle = Player["bottle-in-water"].Get<Refusal>();
+        Assert.Equal(1, bottle.Count);
+        Assert.Contains("winch", bottle.LastRemark?.In(Locale.English));
+
+        var cloth = Player["cloth"].Get<Refusal>();
+        Player.Tap("cloth");
+        Player.Wait(0.5f);
+        Assert.Equal(1, cloth.Count);
+        Assert.Contains("peg by peg", cloth.LastRemark?.In(Locale.English));
+        Player.Drag("cloth", to: "cloth-1");
+        Assert.Equal(1, cloth.Count);
+        // Brought back a peg, it is told to go on up the rail.
+        Player.Drag("cloth", to: "cloth-0");
+        Assert.Equal(2, cloth.Count);
+        Assert.Contains("next brass peg", cloth.LastRemark?.In(Locale.English));
+    }
+
+    [Fact]
     public void The_winch_takes_no_tap_while_its_rope_is_out_nor_until_the_bottle_it_brought_up_is_taken()
     {
         WaitForTheOpening();
@@ -210,6 +232,36 @@ public sealed class BridgeTests : IDisposable
         Assert.True(Player["hearts-0"].IsActiveInHierarchy);
         Assert.All(battle.planks, plank => Assert.True(plank.IsActiveInHierarchy));
         Player.Until(() => !Player["game-over"].IsActiveInHierarchy, "the card to go");
+    }
+
+    [Fact]
+    public void A_swipe_on_the_deck_moves_the_hand_and_one_with_no_plank_or_a_broken_one_is_answered()
+    {
+        var battle = OpenTheFight();
+        var deck = Player["deck"];
+        var boards = deck.Get<Collider>().Bounds;
+        // Begun on the boards far from the hand.
+        void SwipeRightOnTheBoards()
+        {
+            var from = boards.Min + boards.Size * new Vector2(0.25f, 0.1f);
+            Player.Stroke(Enumerable.Range(0, 8).Select(step => (from + new Vector2(step * 0.3f, 0)).WithZ(0)));
+        }
+        SwipeRightOnTheBoards();
+        Assert.Equal(1, deck.Get<Refusal>().Count);
+        Assert.Contains("Tap a plank", deck.Get<Refusal>().LastRemark?.In(Locale.English));
+
+        Player.Tap("plank-0");
+        SwipeRightOnTheBoards();
+        Player.Wait(0.3f);
+        Assert.Equal(HitSide.right, battle.player.HandState);
+        // Tapped where a swipe was meant, the boards say how the plank moves.
+        Player.Tap(Aim.OnScreen(boards.Min + boards.Size * new Vector2(0.25f, 0.1f)));
+        Assert.StartsWith("Swipe left or right", deck.Get<Refusal>().LastRemark?.In(Locale.English));
+
+        battle.agent.hitSideHardcodedTEMP = (int)HitSide.right;
+        Player.Until(() => !battle.player.HasStick, "the plank to break", listening: false, patience: 60);
+        Assert.Equal(1, Player["plank-1"].Get<Refusal>().Count);
+        Assert.Contains("plank broke", Player["plank-1"].Get<Refusal>().LastRemark?.In(Locale.English));
     }
 
     [Fact]

@@ -143,6 +143,49 @@ public sealed class CheckpointTests : IDisposable
     }
 
     [Fact]
+    public void The_travellers_capes_and_the_flower_bush_answer_a_tap_before_their_time()
+    {
+        WaitForTheOpening();
+        Player.Tap("capes");
+        var capes = Player["capes"].Get<Refusal>();
+        Assert.Equal(1, capes.Count);
+        Assert.Contains("window", capes.LastRemark?.In(Locale.English));
+        // Tapped on its leaves, the bush answers before the clue needs its flowers.
+        var bush = Player["flowers"].Get<Collider>().Bounds;
+        Player.Tap(Aim.OnScreen(bush.Center - new Vector2(0, bush.Height / 4)));
+        Assert.Equal(1, Player["flowers"].Get<Refusal>().Count);
+    }
+
+    [Fact]
+    public void A_pile_played_into_a_dead_end_says_to_restart_until_the_restart_deals_it_again()
+    {
+        var game = OpenTheTiles();
+        // Lowest layers first, the way a careless player goes, until no two free tiles match.
+        while (game.HasAvailableMoves())
+        {
+            Assert.False(Player["game-over"].IsActiveInHierarchy);
+            var (a, b) = (
+                from first in game.Placed.Values
+                from second in game.Placed.Values
+                where first != second && first.tileID == second.tileID && first.IsFree() && second.IsFree()
+                orderby first.layerIndex + second.layerIndex, first.gridX, first.gridY
+                select (first, second)
+            ).First();
+            Player.Tap(a.Node);
+            Player.Tap(b.Node);
+            Player.Wait(0.7f);
+        }
+        Assert.NotEmpty(game.Placed);
+        Player.Wait(0.1f);
+        Assert.True(Player["game-over"].IsActiveInHierarchy);
+
+        Player.Tap(game._minigame.UI._restartButton.Node);
+        Player.Wait(0.5f);
+        Assert.Equal(98, game.Placed.Count);
+        Assert.False(Player["game-over"].IsActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_skip_fades_the_pile_with_the_win_sound_and_frees_the_frog_once_for_one_charge()
     {
         var game = OpenTheTiles();

@@ -230,6 +230,22 @@ public sealed class DagsOfficeTests : IDisposable
     }
 
     [Fact]
+    public void The_telephone_says_how_it_is_dialled_before_the_camera_closes_in_on_the_dial()
+    {
+        var phone = Player.See<DeliveryPhoneControl>();
+        var wide = Camera.Main!.Size;
+        Player.Tap("phone-case");
+        Player.Wait(1.5f);
+        Assert.True(phone.IsIntroOpen && Player.IsSpeechOpen);
+        Assert.Equal(wide, Camera.Main!.Size, 0.01f);
+
+        Player.Listen();
+        Player.Wait(1);
+        Assert.True(Camera.Main!.Size < wide * 0.9f, "the camera stayed in the room");
+        Assert.True(Player.CanReach("hole-4"));
+    }
+
+    [Fact]
     public void A_tap_on_the_dial_in_the_room_opens_the_telephone()
     {
         Assert.False(Player.CanReach("hole-4"));

@@ -119,6 +119,39 @@ public sealed class Electronic_ShopTests : IDisposable
     }
 
     [Fact]
+    public void A_ball_squeezed_between_the_paddle_and_the_side_keeps_its_pace_and_stays_on_the_screen()
+    {
+        var control = OpenTheConsole();
+        var (ball, paddle) = (control._ball, control._paddle_Player.Node);
+        var field = Player["walls"].Get<Collider>().Bounds;
+        var pace = control._ball._rb.Velocity.Length();
+
+        // The paddle at the left side, the ball just above its end, heading down and left into the corner that the
+        // paddle shoves it into.
+        for (var squeeze = 0; squeeze < 6; squeeze++)
+        {
+            paddle.Position = paddle.Position.WithX(field.Min.X + 1.2f + squeeze * 0.05f);
+            ball.Node.Position = new Vector3(field.Min.X + 0.2f, paddle.Position.Y + 0.25f, ball.Node.Position.Z);
+            ball._rb.Velocity = new Vector2(-pace, -pace) / MathF.Sqrt(2);
+            Player.Press(Player.Reach("button-left"));
+            for (var look = 0; look < 8; look++)
+            {
+                Player.Wait(0.05f);
+                var at = ball.Node.Position.XY();
+                Assert.True(field.Contains(at), $"squeeze {squeeze}: the ball left the screen, at {at}");
+                // Between rallies it rests in the middle.
+                if (control.IsGamePlayActive)
+                    Assert.Equal(pace, ball._rb.Velocity.Length(), 0.05f);
+            }
+            Player.Release();
+
+            if (control._gamerOverScreen.IsActive)
+                Player.Tap("tap-to-restart");
+            Player.Until(() => control.IsGamePlayActive, "the next rally", patience: 6);
+        }
+    }
+
+    [Fact]
     public void A_bought_skip_wins_for_good_so_goals_count_no_more_and_coming_back_starts_no_rally()
     {
         var control = OpenTheConsole();

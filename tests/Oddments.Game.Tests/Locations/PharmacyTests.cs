@@ -80,6 +80,56 @@ public sealed class PharmacyTests : IDisposable
     }
 
     [Fact]
+    public void The_till_takes_keys_at_a_persons_pace_and_answers_those_it_cannot_take()
+    {
+        OpenTill();
+        var texts = session.Location!.LocText<TextData_Pharmacy>();
+        foreach (var key in new[] { "key-15", "key-plus", "key-8" })
+        {
+            Player.Tap(key);
+            Player.Wait(0.4f);
+        }
+        Pull();
+        Assert.Equal(23, Till.Total);
+
+        Player.Tap("key-x3");
+        Player.Wait(0.4f);
+        TapDisabled("key-5");
+        var refusal = Player["key-5"].Get<Refusal>();
+        Assert.Equal(1, refusal.Count);
+        Assert.Equal(texts.tillPullAfterTimesThree.Text, refusal.LastRemark?.Text);
+        var halos = World.Current.Scene!.Root.FindAll<Drawn>().Where(drawn => drawn.Node.Name == "halo");
+        var handle = Player["handle"].Get<Collider>().Bounds.Center;
+        Assert.Contains(halos, halo => Vector2.Distance(halo.Node.Position.XY(), handle) < 0.5f);
+
+        // While the total counts, a key says to wait for it.
+        Player.Swipe("handle", SwipeDirection.down);
+        Player.Wait(0.3f);
+        Assert.True(Till.IsCounting);
+        TapDisabled("key-5");
+        Assert.Equal(texts.tillCounting.Text, refusal.LastRemark?.Text);
+        Player.Wait(1.5f);
+        Assert.Equal(69, Till.Total);
+    }
+
+    [Fact]
+    public void The_dropper_behind_the_jars_says_to_swipe_them_and_points_at_one()
+    {
+        Player.Listen();
+        Player.Swipe("jar-2", SwipeDirection.right);
+        Player.Wait(1);
+        TapDisabled("dropper");
+        var refusal = Player["dropper"].Get<Refusal>();
+        Assert.Equal("The jars stand in front of it. Swipe them aside first.", refusal.LastRemark?.In(Locale.English));
+        var drawn = World.Current.Scene!.Root.FindAll<Drawn>().ToList();
+        Assert.Contains(
+            drawn,
+            d => d.Node.Name == "halo" && Vector2.Distance(d.Node.Position.XY(), Player["jar-1"].Position.XY()) < 1
+        );
+        Assert.Contains(drawn, d => d.Node.Name == "way");
+    }
+
+    [Fact]
     public void The_till_cannot_be_closed_while_it_rolls()
     {
         OpenTill();
@@ -251,6 +301,13 @@ public sealed class PharmacyTests : IDisposable
         Assert.NotEqual(0, bell.LocalEuler.Z, 1e-3f);
         Player.Wait(3);
         Assert.Equal(0, bell.LocalEuler.Z, 1e-3f);
+    }
+
+    /// <summary>Taps the middle of a thing that takes no press now, as a person would.</summary>
+    private void TapDisabled(string name)
+    {
+        Player.Tap(Aim.OnScreen(Player[name].Get<Collider>().Bounds.Center));
+        Player.Wait(0.1f);
     }
 
     private void OpenTill()

@@ -171,13 +171,18 @@ public sealed class PsychoTests : IDisposable
         var control = Player.See<StickmanControl>();
         var arm = Player["arm-right"].Get<StickmanPart>();
 
+        // Its arrow shows the way of the next tap: right (not mirrored) until it stands at 50, then left.
+        var way = Player["arm-right-way"];
         var seen = new List<float>();
+        var ways = new List<float>();
         for (var tap = 0; tap < 9; tap++)
         {
+            ways.Add(way.LocalScale.X);
             Player.Tap("arm-right");
             seen.Add(arm._currentRotation);
         }
         Assert.Equal([25, 50, 25, 0, -25, -50, -25, 0, 25], seen);
+        Assert.Equal([1, 1, -1, -1, -1, -1, 1, 1, 1], ways);
         Player.Wait(arm._rotateSpeed + 0.1f);
         Assert.Equal(25, arm.Node.LocalRotation, 0.01f);
 
@@ -198,6 +203,7 @@ public sealed class PsychoTests : IDisposable
         );
         Assert.True(control._miniGame.IsSolved);
         Assert.All(control._parts, part => Assert.False(part.IsInteractionEnabled()));
+        Assert.All(control._parts, part => Assert.False(part._way!.IsActive));
     }
 
     [Fact]

@@ -154,7 +154,7 @@ public sealed class PubTests : IDisposable
         Player.Drag("table-bolt", to: "jukebox");
         Assert.True(cloud.IsActiveInHierarchy);
         Assert.StartsWith(
-            "The barman behind the bar",
+            "The barman trades in bolts",
             Player["table-bolt"].Get<Refusal>().LastRemark?.In(Locale.English)
         );
 

@@ -24,6 +24,7 @@ public sealed class CheckTests
     [InlineData("Cellar/texts.yaml: 'hintsData.jar.0.es' is too long")]
     [InlineData("\"Weinkellereingangsbereich\" does not fit")]
     [InlineData("liegt etwas und wartet\" does not fit")]
+    [InlineData("unter dem Haus fest\" does not fit 'card/remark'")]
     [InlineData("Cellar.cs: plays 'swing'")]
     [InlineData("'pin' has a tap area of 22 x 22 px")]
     [InlineData("'pin' is drawn 2")]

@@ -35,12 +35,27 @@ public sealed class LocationCheck(LocationTemplate template, Walkthrough? walkth
         var source = new SourceCheck(findings, Folder, codeFiles);
         source.Check(location);
         new LabelCheck(findings, Folder).Check(location.Node);
+        CheckRemarks(location);
         CheckHints(location, session.Get<HintsController>().hintShownPanel.hintText);
 
         if (location.bgMusic is null && !source.Mentions(".Track("))
             findings.Fault(template.Key, "its template sets no music");
         if (Drawing.Load(Scene).Find("cover") is not { IsMarker: true })
             findings.Fault(Scene, "expected a marker with the id 'cover', for the map's icon");
+    }
+
+    /// <summary>What a thing says when it refuses the player, which a walkthrough seldom makes it say.</summary>
+    private void CheckRemarks(Location location)
+    {
+        var remarks = new LabelCheck(findings, $"{Folder}/texts.yaml");
+        foreach (
+            var remark in location.Node.FindAll<Refusal>().SelectMany(refusal => refusal.remarks.Values).Distinct()
+        )
+        {
+            var card = Refusal.Card(remark);
+            remarks.Check(card);
+            card.Destroy();
+        }
     }
 
     private void CheckHints(Location location, Label panel)

@@ -69,7 +69,9 @@ public sealed class Battle : Walkthrough
             () =>
             {
                 player.Drag("cup-empty", to: "cooler-slot");
-                player.Tap("cooler-clicker");
+                // Set under the tap, the cup opens the cooler up close; on a later visit it is opened by hand.
+                if (!player["cooler-large"].IsActive)
+                    player.Tap("cooler-clicker");
                 player.Wait(0.4f);
                 player.Tap("cooler-tap");
                 player.Until(() => player["cup-full"].IsActive, "the cup to fill", patience: 10);

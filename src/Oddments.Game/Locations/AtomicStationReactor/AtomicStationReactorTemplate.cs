@@ -38,10 +38,10 @@ public sealed class AtomicStationReactorTemplate : LocationTemplate<TextData_Ato
         var (wrench, geiger) = Lift(scene);
         Fuel(scene, wrench);
         Geiger(scene, geiger);
-        Crane(scene);
+        Crane(scene, texts);
         Lights(scene);
         var timer = Countdown(scene, location, texts);
-        Reactor(scene, key, timer);
+        Reactor(scene, key, timer, texts);
         return location;
     }
 
@@ -120,7 +120,7 @@ public sealed class AtomicStationReactorTemplate : LocationTemplate<TextData_Ato
         geiger.Then(counter.TurnOnCounter).ResumesWithout(scene["geiger"]);
     }
 
-    private static void Crane(Composer scene)
+    private static void Crane(Composer scene, TextData_AtomicStationReactor texts)
     {
         var swipe = scene.Make(
             "crane",
@@ -130,7 +130,9 @@ public sealed class AtomicStationReactorTemplate : LocationTemplate<TextData_Ato
                 enableSwipeSound = false,
             }
         );
-        var ufo = scene.Findable("ufo").Following(swipe);
+        swipe.Refusal.Says(RefusalKind.NotYet, texts.craneHoldsToy);
+        var atDuct = scene.Step("crane-at-duct", about: scene["crane"]);
+        var ufo = scene.Findable("ufo").Following(atDuct);
         scene.Room.Add(
             new CraneControl
             {
@@ -138,6 +140,7 @@ public sealed class AtomicStationReactorTemplate : LocationTemplate<TextData_Ato
                 _craneSwipe = swipe.Item,
                 FF_UFO = ufo.Item,
                 _craneSound = scene.Clip("crane-move"),
+                _atDuct = atDuct,
             }
         );
     }
@@ -235,7 +238,12 @@ public sealed class AtomicStationReactorTemplate : LocationTemplate<TextData_Ato
         return timer;
     }
 
-    private static void Reactor(Composer scene, BackpackItemDrag key, ReactorTimerControl timer)
+    private static void Reactor(
+        Composer scene,
+        BackpackItemDrag key,
+        ReactorTimerControl timer,
+        TextData_AtomicStationReactor texts
+    )
     {
         var reactor = scene.Room.Add(
             new ReactorControl
@@ -255,6 +263,7 @@ public sealed class AtomicStationReactorTemplate : LocationTemplate<TextData_Ato
             }
         );
         (key.destPosTransform, key.placingAreaRadius) = (scene["keyhole"], 1.2f);
+        key.Node.GetOrAdd<Refusal>().Says(RefusalKind.NotYet, texts.keyCapShut);
         key.dropSound = scene.Clip("key-turn");
         scene.Clue(new LastItem_AtomicStationReactor { _reactor = reactor });
     }

@@ -1,12 +1,18 @@
 namespace Oddments.Locations.AtomicStationReactor;
 
-/// <summary>The hall's crane, moved by swipes on it. Raised and swung right, its hook fishes a toy out of the duct.</summary>
+/// <summary>
+/// The hall's crane, moved by swipes on it. Raised and swung right, its hook fishes a toy out of the duct, and holds it
+/// there until it is taken.
+/// </summary>
 public sealed class CraneControl : Component
 {
     public required PropAnimator _animator;
     public required ItemDefSwipe _craneSwipe;
     public required ItemDefClick FF_UFO;
     public AudioClip? _craneSound;
+
+    /// <summary>Done once the toy shows in the grab.</summary>
+    public Step? _atDuct;
 
     private CraneStates _currentState = CraneStates.Initial;
 
@@ -44,23 +50,37 @@ public sealed class CraneControl : Component
             _ => null,
         };
 
+    /// <summary>The toy hangs in the grab, not yet taken.</summary>
+    public bool HoldsToy => FF_UFO.Exists() && FF_UFO.Node.IsActive && !FF_UFO.IsPlaced;
+
     private IEnumerator Move(SwipeDirection direction)
     {
-        _craneSwipe.EnableInteraction(false);
-        if (Transition(_currentState, direction) is var (animation, state))
+        var refusal = _craneSwipe.Node.TryGet<Refusal>();
+        if (direction == SwipeDirection.left && HoldsToy)
         {
-            if (animation == AnimNames.CraneUpLeft && FF_UFO.Exists())
-                FF_UFO.Node.SetActive(false);
+            // Swung back, the grab would carry the toy out of reach: it waits to be emptied.
+            refusal?.Refuse(RefusalKind.NotYet);
+            _craneSwipe.EnableInteraction(true);
+            yield break;
+        }
+        _craneSwipe.EnableInteraction(false);
+        var transition = Transition(_currentState, direction);
+        if (transition is var (animation, state))
+        {
             _animator.Play(animation.ToString());
             _currentState = state;
             SoundManager.PlaySound(_craneSound);
-            if (animation == AnimNames.CraneUpRight && FF_UFO.Exists() && !FF_UFO.IsPlaced)
-                FF_UFO.Node.SetActive(true);
         }
         else
             // A way the crane can't go from where it stands (down when lowered, up when swung right) is answered.
-            _craneSwipe.Node.TryGet<Refusal>()?.Refuse(RefusalKind.SwipeIt);
+            refusal?.Refuse(RefusalKind.SwipeIt);
         yield return Wait.Seconds(_animator.Current?.Duration ?? 0);
+        // The toy shows once the grab has reached the duct, and the hint to take it only then.
+        if (transition?.Animation == AnimNames.CraneUpRight && FF_UFO.Exists() && !FF_UFO.IsPlaced)
+        {
+            FF_UFO.Node.SetActive(true);
+            _atDuct?.Complete();
+        }
         _craneSwipe.EnableInteraction(true);
     }
 }

@@ -1,6 +1,9 @@
 namespace Oddments.Locations.AtomicStationReactor;
 
-/// <summary>The reserve's countdown. At zero the hall goes dark, and only leaving and coming back tries again.</summary>
+/// <summary>
+/// The reserve's countdown. At zero the hall goes dark, and only leaving and coming back tries again. It waits while a
+/// dialog, a hint's panel or the question before leaving covers the hall.
+/// </summary>
 public sealed class ReactorTimerControl : Component
 {
     private const float WarningTime = 20;
@@ -24,6 +27,9 @@ public sealed class ReactorTimerControl : Component
 
     public bool IsRunning => timerTween is { IsActive: true };
 
+    /// <summary>Held while something covers the hall.</summary>
+    public bool IsWaiting => timerTween is { IsActive: true, IsPaused: true };
+
     [Inject]
     public void Construct(UIGamePlay uiGamePlay) => _uiGamePlay = uiGamePlay;
 
@@ -42,6 +48,17 @@ public sealed class ReactorTimerControl : Component
     public void OnRetryClicked() => _uiGamePlay.QuitGame();
 
     protected override void OnDisable() => StopTimer();
+
+    protected override void Update()
+    {
+        if (timerTween is not { IsActive: true } tween)
+            return;
+        var isCovered = _uiGamePlay.CoversScene;
+        if (isCovered && !tween.IsPaused)
+            tween.Pause();
+        else if (!isCovered && tween.IsPaused)
+            tween.Resume();
+    }
 
     private void Show(float t)
     {

@@ -7,4 +7,10 @@ public sealed class TextData_AtomicStationReactor : LocationTextsData
 
     /// <summary>The word on the button of the dark screen that time-up leaves.</summary>
     public required LocalizedString RetryCaption;
+
+    /// <summary>What the crane answers, swung back while the toy hangs in its grab.</summary>
+    public required LocalizedString craneHoldsToy;
+
+    /// <summary>What the key answers, dropped on the reactor while its cap is shut.</summary>
+    public required LocalizedString keyCapShut;
 }

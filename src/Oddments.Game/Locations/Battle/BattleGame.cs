@@ -34,10 +34,15 @@ public sealed class BattleGame : Component, IGameplayProvider
     /// <summary>The end has begun: the panels slide away and <see cref="OnGameFinished"/> follows.</summary>
     public bool IsOver { get; private set; }
 
+    /// <summary>How long the buttons stay off as a round opens, past the clicks that closed the speeches before it.</summary>
+    public const float OpeningHold = 1;
+
     public void StartGame(Action? onGameFinished = null)
     {
         if (!isInit)
             Init();
+        // No blow is struck from under the intro: the buttons wait for it to be read and closed.
+        battleUI.EnableInteraction(false);
         if (introText is null)
             StartGameInner();
         else
@@ -70,6 +75,7 @@ public sealed class BattleGame : Component, IGameplayProvider
     {
         sheriff.ResetState();
         waldo.ResetState();
+        battleUI.HoldOff(OpeningHold);
         waldo.StartPlaying();
         SoundManager.PlaySound(data.battleStart);
         bgMusicSource.KillTweens();

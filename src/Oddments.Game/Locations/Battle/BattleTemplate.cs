@@ -47,11 +47,11 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
         var file = scene.Findable("metal-file");
         scene.Findable("mouthguard");
 
-        Brann(scene);
+        Brann(scene, texts);
         Camera(scene, texts);
         Winch(scene);
         Barrel(scene, texts);
-        Cooler(scene);
+        Cooler(scene, texts);
         var battle = new LocBattle
         {
             hammerSwipe = scene["mallet-swipe"],
@@ -63,13 +63,22 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
         return battle;
     }
 
-    private static void Brann(Composer scene)
+    private static void Brann(Composer scene, TextData_Battle texts)
     {
         var brann = scene.Character("brann", "brann.svg", BrannSize);
         var bag = scene.Flick("bag-on-head", "cloth", SwipeDirection.up, SwipeDirection.left, SwipeDirection.right);
         var knifeView = scene.CloseUp("pocketknife.svg", zoom: 2);
         var knifeBig = scene.Flick("knife-big", null, SwipeDirection.left, SwipeDirection.right);
         knifeBig.Item.disableInteractionAtFinish = false;
+        // Each tool swings out the way it lies folded; a tap, or the corkscrew brought out, says which way the blade is.
+        var whichWay = knifeBig.Refusal.Says(RefusalKind.SwipeIt, texts.knifeWhichWay);
+        knifeBig.Item.OnSwiped += way =>
+        {
+            if (way == SwipeDirection.left)
+                whichWay.Refuse(RefusalKind.SwipeIt);
+        };
+        scene["blade-folded"].Add(new ShownWhile { isShown = () => !scene["blade"].IsActive });
+        scene["cork-folded"].Add(new ShownWhile { isShown = () => !scene["corkscrew"].IsActive });
         var closer = scene["knife-done"].Add(new ClickCatcher());
         closer.OnClicked += knifeView.Close;
         var opener = scene["knife-clicker"].Add(new ClickCatcher { clickSound = scene.Sound("pick-up") });
@@ -227,12 +236,16 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
         });
     }
 
-    private static void Cooler(Composer scene)
+    private static void Cooler(Composer scene, TextData_Battle texts)
     {
         var emptyCup = scene.Drag("cup-empty", to: "cooler-slot", "glass-clink");
         var rag = scene.Drag("rag", to: "bowl", "cloth");
         var fullCup = scene.Drag("cup-full", to: "bowl", "glass-clink");
         var wetRag = scene.Drag("rag-wet", to: "tin-plate", "cloth");
+        emptyCup.Refusal.Says(RefusalKind.WrongPlace, texts.cupWrongPlace);
+        fullCup.Refusal.Says(RefusalKind.WrongPlace, texts.fullCupWrongPlace);
+        rag.Refusal.Says(RefusalKind.NotYet, texts.ragNotYet);
+        wetRag.Refusal.Says(RefusalKind.WrongPlace, texts.ragWrongPlace);
         rag.Shows(scene["rag-wet"]);
         // Once wiped, the paint stays gone on a later visit.
         wetRag.ResumesWithout(scene["graffiti"]);
@@ -267,6 +280,10 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
         );
         var large = scene["cooler-large"];
         emptyCup.Item.OnActionFinishedCallback += control.OnEmptyCupPlaced;
+        // The cup stands under the cooler's tap, seen, until it comes out full; set there, the cooler opens up close.
+        scene["cup-in-cooler"]
+            .Add(new ShownWhile { isShown = () => emptyCup.IsDone && !fullCup.IsDone && !scene["cup-full"].IsActive });
+        emptyCup.Item.OnActionFinishedCallback += () => control.coolerClicker.Click();
         // Its own closer is off while the cup fills; whenever the big cooler opens, the closer works again.
         control.coolerClicker.OnClicked += () =>
         {
@@ -413,6 +430,17 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
             }
         );
         game.Board.Add<AudioSource>();
+        foreach (var cue in new[] { "punch-now", "guard-now" })
+            scene[$"{cue}-label"].AddLabel(texts.duelNow, 34).Color = Color.Hex("#43293a");
+        game.Board.Add(
+            new StrikeCue
+            {
+                game = duel,
+                ui = ui,
+                punchNow = scene["punch-now"],
+                guardNow = scene["guard-now"],
+            }
+        );
 
         var clue = scene.Clue(
             new LastItem_Battle

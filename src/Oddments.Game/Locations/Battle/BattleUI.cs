@@ -23,6 +23,7 @@ public sealed class BattleUI : Component
     public Action? OnSheriffMoved;
 
     private bool isFirstTimeLose;
+    private bool isOver;
     private BattleData _data = null!;
 
     public bool IsRestartShown => restartGameScreen.IsActive;
@@ -73,6 +74,22 @@ public sealed class BattleUI : Component
         blockButton.Node.SetActive(false);
     }
 
+    /// <summary>
+    /// Keeps both buttons off for a moment as a round opens, so that the clicks that closed the speeches before it, and
+    /// the ones that follow them, are not taken for blows.
+    /// </summary>
+    public void HoldOff(float seconds)
+    {
+        EnableInteraction(false);
+        Tween
+            .Delay(this, seconds)
+            .Then(() =>
+            {
+                if (!isOver)
+                    EnableInteraction(true);
+            });
+    }
+
     public void EnableInteraction(bool enable)
     {
         punchButton.IsHeldOff = blockButton.IsHeldOff = !enable;
@@ -82,6 +99,7 @@ public sealed class BattleUI : Component
 
     public void HideUI(Action onHidden)
     {
+        isOver = true;
         topPanel.MoveLocalY(topPanel.LocalPosition.Y + 5, 0.7f);
         bottomPanel.MoveLocalY(bottomPanel.LocalPosition.Y - 5, 0.7f).Then(onHidden);
     }

@@ -30,6 +30,9 @@ public sealed class TextData_Battle : LocationTextsData
     public required LocationText duelPunch;
     public required LocationText duelBlock;
 
+    /// <summary>On the light round a button when it is the moment for it.</summary>
+    public required LocalizedString duelNow;
+
     /// <summary>What the rusty padlock says when tapped, and when dropped anywhere but the barrel.</summary>
     public required LocalizedString padlockWantsReagent;
     public required LocalizedString padlockWrongPlace;
@@ -39,4 +42,15 @@ public sealed class TextData_Battle : LocationTextsData
 
     /// <summary>What the file says when dropped anywhere but the bent end.</summary>
     public required LocalizedString fileWrongPlace;
+
+    /// <summary>What the cups say when dropped elsewhere than the cooler's tap and the bowl.</summary>
+    public required LocalizedString cupWrongPlace;
+    public required LocalizedString fullCupWrongPlace;
+
+    /// <summary>What the rag says in the dry bowl, and the wet rag anywhere but on the tin plate.</summary>
+    public required LocalizedString ragNotYet;
+    public required LocalizedString ragWrongPlace;
+
+    /// <summary>What the folding knife up close says to a tap, and once the corkscrew is out instead of the blade.</summary>
+    public required LocalizedString knifeWhichWay;
 }

@@ -43,8 +43,8 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
         scene.Findable("net-float");
         scene.Findable("omamori");
         scene.Findable("wish-plaque");
-        Winch(scene);
-        Cloth(scene);
+        Winch(scene, texts);
+        Cloth(scene, texts);
         Plank(scene);
         Lid(scene, bridge);
         Badge(scene, texts);
@@ -54,7 +54,7 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
     }
 
     /// <summary>The hook goes on the rope; the winch brings up the bottle, or a bucket of water for the dry flower.</summary>
-    private static void Winch(Composer scene)
+    private static void Winch(Composer scene, TextData_Bridge texts)
     {
         var hook = scene.Findable("iron-hook");
         var hooked = scene.Tool(hook, on: "rope-end", "metal-tap").Shows(scene["hook-on-rope"]);
@@ -77,6 +77,13 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
             .Findable("bellflower", new ItemDefClick { disableInteractionAtStart = true })
             .Following(hung, watered);
         flower.OnResume(() => scene["flower-dry"].SetActive(false));
+
+        // The bottle down in the river cannot be reached by hand: a tap on it is answered, and points to the winch.
+        var floating = scene["bottle-in-water"];
+        var outOfReach = floating
+            .Add(new Refusal { comesFirst = () => scene["winch"] })
+            .Says(RefusalKind.Locked, texts.bottleOutOfReach);
+        floating.Add(new ClickCatcher()).OnClicked += () => outOfReach.Refuse(RefusalKind.Locked);
 
         var rope = scene["rope"];
         FrameAnimObjects Frames(params string[] ids) =>
@@ -124,7 +131,7 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
     }
 
     /// <summary>The cloth snagged on the rail is worked along it, peg by peg, until it slips off the post's cap.</summary>
-    private static void Cloth(Composer scene)
+    private static void Cloth(Composer scene, TextData_Bridge texts)
     {
         var slots = new[] { "cloth-0", "cloth-1", "cloth-2" }
             .Select((id, i) => scene[id].Add(new DragSlot { slotID = i }))
@@ -145,6 +152,10 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
                     isOverrideSounds = true,
                 }
             );
+        var refusal = scene["cloth"]
+            .Add(new Refusal())
+            .Says(RefusalKind.DragIt, texts.clothWantsDragging)
+            .Says(RefusalKind.WrongPlace, texts.clothMissedPeg);
         scene.Renderer("cloth").Enabled = false;
         var cloth = scene.Findable("indigo-cloth");
         scene.Root.Add(
@@ -156,9 +167,15 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
             }
         );
         var freed = scene.Step("cloth-freed");
+        // A tap, or a drag too short to reach the next peg, leaves it hanging where it was: that is answered too.
+        var hangsOn = 0;
         drag.OnItemDroppedOnSlot += item =>
         {
-            if (item.curSlot?.slotID == slots.Length - 1)
+            var peg = item.curSlot?.slotID ?? 0;
+            if (peg <= hangsOn)
+                refusal.Refuse(peg == hangsOn ? RefusalKind.DragIt : RefusalKind.WrongPlace);
+            hangsOn = peg;
+            if (peg == slots.Length - 1)
                 freed.Complete();
         };
         freed.OnResume(() =>
@@ -323,6 +340,16 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
         var swiper = area.Add(
             new ItemDefSwipe { swipeDirection = Enum.GetValues<SwipeDirection>(), disableInteractionAtFinish = false }
         );
+        // The deck she stands on takes the same swipes, so that one begun anywhere on the boards counts.
+        var deck = scene["deck"];
+        deck.EnsureCollider();
+        var deckSwiper = deck.Add(
+            new ItemDefSwipe
+            {
+                swipeDirection = [SwipeDirection.left, SwipeDirection.right],
+                disableInteractionAtFinish = false,
+            }
+        );
         Vector2 At(string id) => scene.LocalPoint(id, forNode: "hand").XY();
         var player = area.Add(
             new Player
@@ -355,6 +382,31 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
         };
 
         var planks = scene.Series("plank");
+        // A swipe with no plank in hand is answered, pointing to a plank on the deck; so is a plank that breaks.
+        Node? NextPlank() => Array.Find(planks, plank => plank.IsActiveInHierarchy);
+        bool IsEmptyHanded() =>
+            area.IsActiveInHierarchy && !player.HasStick && !player.IsDied && NextPlank() is not null;
+        area.Add(new Refusal { isWaiting = IsEmptyHanded, comesFirst = NextPlank })
+            .Says(RefusalKind.Locked, texts.noPlankInHand)
+            .Says(RefusalKind.SwipeIt, texts.swipeThePlank);
+        // A tap on the boards, where a swipe was meant, says how the plank is moved.
+        var emptyHanded = deck.Add(new Refusal { comesFirst = NextPlank })
+            .Says(RefusalKind.Locked, texts.noPlankInHand)
+            .Says(RefusalKind.SwipeIt, texts.swipeThePlank);
+        deckSwiper.OnSwiped += way =>
+        {
+            if (player.HasStick)
+                player.OnSwiped(way);
+            else if (IsEmptyHanded())
+                emptyHanded.Refuse(RefusalKind.Locked);
+        };
+        foreach (var plank in planks)
+            plank.Add(new Refusal()).Says(RefusalKind.Locked, texts.plankBroke);
+        player.OnHitBlocked += isBroken =>
+        {
+            if (isBroken && NextPlank() is { } next)
+                next.Get<Refusal>().Refuse(RefusalKind.Locked);
+        };
         foreach (var plank in planks)
             scene.Button(
                 plank.Name,

@@ -17,6 +17,24 @@ public sealed class TextData_Bridge : LocationTextsData
     /// <summary>What she says when the fight is lost.</summary>
     public required LocationText Battle_failed_text_dd;
 
+    /// <summary>Her answer to a tap on the bottle in the river, which only the winch's rope reaches.</summary>
+    public required LocalizedString bottleOutOfReach;
+
+    /// <summary>Her answer to a tap on the snagged cloth, or a drag that goes nowhere.</summary>
+    public required LocalizedString clothWantsDragging;
+
+    /// <summary>Her answer to a cloth let go between the pegs.</summary>
+    public required LocalizedString clothMissedPeg;
+
+    /// <summary>Said in the fight when a plank breaks and more lie on the deck.</summary>
+    public required LocalizedString plankBroke;
+
+    /// <summary>Said in the fight to a swipe with no plank in her hand.</summary>
+    public required LocalizedString noPlankInHand;
+
+    /// <summary>Said in the fight to a tap where a swipe was meant.</summary>
+    public required LocalizedString swipeThePlank;
+
     /// <summary>The agent first, then the heroine, in turn.</summary>
     public required LocationText[] ZidozAndAgentDialogBeforeClue;
 }

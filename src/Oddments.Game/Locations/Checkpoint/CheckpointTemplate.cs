@@ -107,6 +107,12 @@ public sealed class CheckpointTemplate : LocationTemplate<TextData_Checkpoint>
                     false
                 )
         );
+        // The travellers' capes on the rack outside are not his: a tap or a swipe on them points to the window.
+        var capes = scene["capes"];
+        var notHis = capes
+            .Add(new Refusal { comesFirst = () => scene["guard-room"] })
+            .Says(RefusalKind.Locked, texts.capesOutside);
+        capes.Add(new ClickCatcher()).OnClicked += () => notHis.Refuse(RefusalKind.Locked);
         return scene.Findable("bronze-key").After(scene.Swipe("rain-cape", to: "rain-cape-aside", "cloth"));
     }
 
@@ -215,7 +221,7 @@ public sealed class CheckpointTemplate : LocationTemplate<TextData_Checkpoint>
 
         var layers = Enumerable.Range(0, 4).Select(layer => Layer(scene, layer)).ToArray();
         Cover(layers);
-        game.Board.Add(
+        var tiles = game.Board.Add(
             new MahjongGameManager
             {
                 _minigame = game.Frame,
@@ -231,6 +237,8 @@ public sealed class CheckpointTemplate : LocationTemplate<TextData_Checkpoint>
                 _winSound = Sound(scene, "win"),
             }
         );
+        scene["dead-end-text"].AddLabel(texts.noPairsLeft, 30);
+        game.Board.Add(new DeadEndCard { game = tiles, card = scene["game-over"] });
         game.OnResume(() =>
         {
             foreach (var layer in layers)

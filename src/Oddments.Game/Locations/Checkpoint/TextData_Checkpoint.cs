@@ -19,6 +19,12 @@ public sealed class TextData_Checkpoint : LocationTextsData
     /// <summary>The tiles' intro.</summary>
     public required LocationText Mahjong;
 
+    /// <summary>Her answer to a tap on the travellers' capes outside, which are not the guard's.</summary>
+    public required LocalizedString capesOutside;
+
+    /// <summary>On the card shown while no two free tiles match, which points to the frame's restart.</summary>
+    public required LocalizedString noPairsLeft;
+
     public required LocationText ZidozClueActivated;
     public required LocationText ZidozCollectsSpecialFlowers;
 }

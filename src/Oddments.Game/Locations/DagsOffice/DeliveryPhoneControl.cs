@@ -38,6 +38,11 @@ public sealed class DeliveryPhoneControl : Component
     private bool _isMinigameDialogShown;
     private string _currentNumber = "";
 
+    // The first call says how the dial works while the room is still in view, before the camera closes in: said over
+    // the zoomed telephone, the speech would hide the dial's lower holes and its window.
+    private bool _isIntroOpen;
+    private bool _isZoomDue;
+
     // Whether the camera is on its way to the phone, or there: a skip bought on the way must not find the room
     // blocked behind it once the camera arrives.
     private bool _isZoomedIn;
@@ -53,8 +58,20 @@ public sealed class DeliveryPhoneControl : Component
         if (_isMinigameDialogShown)
             return;
         _isMinigameDialogShown = true;
-        _miniGame.ShowNarrative(Texts.PhoneMinigame.ConvertToNarrative());
+        _isIntroOpen = true;
+        _miniGame.ShowNarrative(
+            Texts.PhoneMinigame.ConvertToNarrative(),
+            () =>
+            {
+                _isIntroOpen = false;
+                if (_isZoomDue)
+                    ZoomIn();
+            }
+        );
     }
+
+    /// <summary>The first speech is open, and the camera waits for it.</summary>
+    public bool IsIntroOpen => _isIntroOpen;
 
     public void RegisterNumberCall(TelephoneButton button)
     {
@@ -152,6 +169,11 @@ public sealed class DeliveryPhoneControl : Component
 
     private void ZoomIn()
     {
+        // The tap that opens the game may reach this before or after the game's start, which speaks.
+        ShowMinigameText();
+        _isZoomDue = _isIntroOpen;
+        if (_isZoomDue)
+            return;
         _UI.Node.MoveLocal(new Vector3(1.4f, 14.62f, 0), OverlayTime);
         _UI.Node.ScaleTo(new Vector3(0.306f, 0.306f, 1), OverlayTime);
         _restartBtn.SetActive(true);

@@ -301,12 +301,18 @@ public sealed class Electronic_ShopTemplate : LocationTemplate<TextData_Electron
     private static void Console(Composer scene, TextData_Electronic_Shop texts)
     {
         var game = scene.MiniGame("console.svg", openedBy: "console", intro: texts.Pong);
-        scene["walls"].AddWall(bounciness: 1).Friction = 0;
+        var walls = scene["walls"].AddWall(bounciness: 1);
+        walls.Friction = 0;
 
         var ballNode = scene["ball"];
         ballNode.AddRegion().Friction = 0;
         var ball = ballNode.Add(
-            new RallyBall { _speed = 2.8f, _rb = ballNode.Add(new Body { GravityScale = 0, FreezeRotation = true }) }
+            new RallyBall
+            {
+                _speed = 2.8f,
+                _rb = ballNode.Add(new Body { GravityScale = 0, FreezeRotation = true }),
+                _walls = walls,
+            }
         );
         ballNode.Get<Collider>().Bounciness = 1;
 

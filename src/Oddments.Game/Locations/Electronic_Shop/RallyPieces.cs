@@ -8,6 +8,15 @@ public sealed class RallyBall : Component
     public Vector2 _initialLocalPos;
     public bool _inited;
 
+    /// <summary>The walls round the screen, which it never leaves.</summary>
+    public Collider? _walls;
+
+    /// <summary>The least share of its speed that it keeps up or down, so that every rally ends at a goal.</summary>
+    public const float LeastClimb = 0.35f;
+
+    /// <summary>Its speed along its way, the same after every bounce.</summary>
+    public float Pace => _speed * MathF.Sqrt(2);
+
     protected override void OnCreated() => Initialize();
 
     public void Initialize()
@@ -16,6 +25,42 @@ public sealed class RallyBall : Component
             return;
         _initialLocalPos = Node.LocalPosition.XY();
         _inited = true;
+    }
+
+    // Before each physics step, and after the last of a frame, so that it is never drawn astray.
+    protected override void FixedUpdate() => Keep();
+
+    protected override void Update() => Keep();
+
+    /// <summary>
+    /// Keeps it at its pace and on the screen: a paddle that shoves it into a side squeezes it, and the push out of
+    /// the squeeze would fling it many times faster, through the wall.
+    /// </summary>
+    private void Keep()
+    {
+        var velocity = _rb.Velocity;
+        if (velocity == Vector2.Zero)
+            return;
+        if (_walls is { } walls && Node.TryGet<Collider>() is { } own)
+        {
+            var half = own.Bounds.Size / 2;
+            var (least, most) = (walls.Bounds.Min + half, walls.Bounds.Max - half);
+            var at = Node.Position.XY();
+            if (at.X < least.X || at.X > most.X)
+                velocity.X = at.X < least.X ? MathF.Abs(velocity.X) : -MathF.Abs(velocity.X);
+            if (at.Y < least.Y || at.Y > most.Y)
+                velocity.Y = at.Y < least.Y ? MathF.Abs(velocity.Y) : -MathF.Abs(velocity.Y);
+            var within = Vector2.Clamp(at, least, most);
+            if (within != at)
+                Node.Position = within.WithZ(Node.Position.Z);
+        }
+        var way = Vector2.Normalize(velocity);
+        if (MathF.Abs(way.Y) < LeastClimb)
+        {
+            var climb = way.Y < 0 ? -LeastClimb : LeastClimb;
+            way = new Vector2((way.X < 0 ? -1 : 1) * MathF.Sqrt(1 - climb * climb), climb);
+        }
+        _rb.Velocity = way * Pace;
     }
 
     public void Restart()

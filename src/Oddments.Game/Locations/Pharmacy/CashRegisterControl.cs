@@ -3,6 +3,8 @@ namespace Oddments.Locations.Pharmacy;
 /// <summary>
 /// The register as a calculator: keys give numbers and an operation, the handle applies them to the running total.
 /// Every key used in a pull springs out, so the keys are a budget; a total of exactly 69 opens the drawer's reward.
+/// Keys are taken as fast as they are pressed, each rolling its own cell; while the total counts after a pull, and
+/// wherever the sum has no room for a key, a press is answered with what to do instead.
 /// </summary>
 public sealed class CashRegisterControl : Component
 {
@@ -26,8 +28,13 @@ public sealed class CashRegisterControl : Component
     private CashRegisterButton? _pressedActionButton;
     private bool _isMinigameDialogShown;
     private int _inputFieldsIndex;
+    private bool _isCounting;
+    private TextData_Pharmacy? _texts;
 
     public int Total => _currentGlobalValue;
+
+    /// <summary>The total rolls after a pull, and the keys wait for it.</summary>
+    public bool IsCounting => _isCounting;
 
     public void ShowMinigameText()
     {
@@ -52,6 +59,11 @@ public sealed class CashRegisterControl : Component
         foreach (var button in _valueButtons.Concat(_actionButtons))
             if (button.GetActionType() != CashRegisterButton.ActionType.Restart)
                 button.ResetButton();
+        if (_isCounting)
+        {
+            _isCounting = false;
+            _handle.EnableInteraction(true);
+        }
         SetUp();
 
         // A restart during a roll stops the roll whose end alone would give the keys back.
@@ -77,6 +89,7 @@ public sealed class CashRegisterControl : Component
     /// <summary>A skip ends like a win, after which the reward in the drawer can be taken.</summary>
     private void SkipShown()
     {
+        _miniGame.EnableCloseGameBlocker(false);
         _miniGame.EnableMiniGameInteraction(true);
         _miniGame.PlayMiniGameWinAnimation(null, true);
     }
@@ -93,7 +106,60 @@ public sealed class CashRegisterControl : Component
         _handle.OnActionFinishedCallback += HandlePulled;
         _miniGameUI.OnSkipClicked += Skip;
         _miniGameUI.OnRestartClicked += Restart;
+        foreach (var button in _valueButtons.Concat(_actionButtons))
+        {
+            var refusal = button.Node.GetOrAdd<Refusal>();
+            refusal.isWaiting = () => !button.IsOut;
+            refusal.comesFirst = () => _isCounting ? null : _handle.Node;
+        }
+        var handleRefusal = _handle.Node.GetOrAdd<Refusal>();
+        handleRefusal.isWaiting = () => _isCounting;
         SetUp();
+    }
+
+    /// <summary>Tells each key that cannot be pressed now what its press is answered with.</summary>
+    private void Explain()
+    {
+        _texts ??= _miniGame.CurrentLocation?.LocText<TextData_Pharmacy>();
+        if (_texts is null)
+            return;
+        foreach (var button in _valueButtons)
+            button
+                .Node.GetOrAdd<Refusal>()
+                .Says(
+                    RefusalKind.Locked,
+                    _isCounting ? _texts.tillCounting
+                        : _pressedActionButton?.GetActionType() == CashRegisterButton.ActionType.x3
+                            ? _texts.tillPullAfterTimesThree
+                        : _pressedActionButton is not null ? _texts.tillOneSign
+                        : _texts.tillSignOrPull
+                );
+        foreach (var button in _actionButtons)
+            button
+                .Node.GetOrAdd<Refusal>()
+                .Says(RefusalKind.Locked, _isCounting ? _texts.tillCounting : _texts.tillOneSign);
+        _handle.Node.GetOrAdd<Refusal>().Says(RefusalKind.Locked, _texts.tillCounting);
+    }
+
+    /// <summary>Rolls one cell; closing would stop the roll, so the game stays open until the last cell is still.</summary>
+    private void Roll(CashRegisterText cell, string symbol, Action? then = null)
+    {
+        _miniGame.EnableCloseGameBlocker(true);
+        cell.ShowSymbol(
+            symbol,
+            RollTime,
+            () =>
+            {
+                then?.Invoke();
+                ReleaseWhenStill();
+            }
+        );
+    }
+
+    private void ReleaseWhenStill()
+    {
+        if (!_inputValueFields.Concat(_globalAnswerFields).Any(cell => cell.IsRolling))
+            _miniGame.EnableCloseGameBlocker(false);
     }
 
     private void SetUp()
@@ -105,27 +171,28 @@ public sealed class CashRegisterControl : Component
             _globalAnswerFields[i].SetUpText(digits[i]);
         EnableActionButtons(true);
         EnableValueButtons(true);
+        Explain();
     }
 
     private void ValueButtonFinished(CashRegisterButton button)
     {
-        Block();
         if (_currentGlobalValue > 0 && _inputFieldsIndex == 0)
         {
             // A number keyed first starts a new calculation.
             _currentGlobalValue = 0;
             foreach (var field in _globalAnswerFields)
-                field.ShowSymbol("0", RollTime);
+                Roll(field, "0");
         }
         _pressedValueButtons.Add(button);
-        NextInputField()?.ShowSymbol(Text(button.GetValue()), RollTime, EnableGame);
+        if (NextInputField() is { } cell)
+            Roll(cell, Text(button.GetValue()));
         EnableValueButtons(false);
+        Explain();
     }
 
     private void ActionButtonFinished(CashRegisterButton button)
     {
         Log.Info("Enable");
-        Block();
         var (symbol, valuesAfter) = button.GetActionType() switch
         {
             CashRegisterButton.ActionType.Plus => ("+", true),
@@ -133,15 +200,21 @@ public sealed class CashRegisterControl : Component
             CashRegisterButton.ActionType.x3 => ("x3", false),
             _ => ("", true),
         };
-        NextInputField()?.ShowSymbol(symbol, RollTime, EnableGame);
+        if (NextInputField() is { } cell)
+            Roll(cell, symbol);
         EnableValueButtons(valuesAfter);
         EnableActionButtons(false);
         _pressedActionButton = button;
+        Explain();
     }
 
     private void HandlePulled()
     {
-        Block();
+        // The keys and the handle wait for the total, and say so.
+        _isCounting = true;
+        _handle.EnableInteraction(false);
+        EnableActionButtons(false);
+        EnableValueButtons(false);
         _inputFieldsIndex = 0;
         var operands = new int[2];
         Log.Info("_pressedButtons null False");
@@ -166,45 +239,43 @@ public sealed class CashRegisterControl : Component
         _currentGlobalValue = Math.Clamp(_currentGlobalValue, 0, 999);
 
         foreach (var field in _inputValueFields)
-            field.ShowSymbol("-", RollTime);
+            Roll(field, "-");
         var digits = Digits(_currentGlobalValue);
         for (var i = 0; i < _globalAnswerFields.Length; i++)
-            _globalAnswerFields[i].ShowSymbol(digits[i], RollTime, TotalShown);
+            Roll(_globalAnswerFields[i], digits[i], TotalShown);
 
         _pressedActionButton?.PopOutButton(0);
         if (_pressedValueButtons.Count > 0 || _pressedActionButton is not null)
             SoundManager.PlaySound(_buttonPopOutSound);
         _pressedValueButtons = [];
         _pressedActionButton = null;
+        Explain();
     }
 
     private void TotalShown()
     {
         if (FF_69.Exists() && FF_69.findable?.IsCurrentlyFound != true)
             FF_69.Node.SetActive(CheckForWin());
+        if (_isCounting)
+        {
+            _isCounting = false;
+            _handle.EnableInteraction(true);
+        }
         EnableActionButtons(true);
         EnableValueButtons(true);
         EnableGame();
+        Explain();
 
         // The total of the price tag wins: the reward is in the tray, and the skip has nothing left to buy.
         if (CheckForWin())
             _miniGame.PlayMiniGameWinAnimation(null, true);
     }
 
-    /// <summary>
-    /// Only the end of a roll gives the keys back, and closing the game would stop the roll: so a rolling register
-    /// can be neither pressed nor closed.
-    /// </summary>
-    private void Block()
-    {
-        _miniGame.EnableMiniGameInteraction(false);
-        _miniGame.IsBusy = true;
-    }
-
     private void EnableGame()
     {
         _miniGame.IsBusy = false;
         _miniGame.EnableMiniGameInteraction(true);
+        ReleaseWhenStill();
     }
 
     private CashRegisterText? NextInputField() => _inputValueFields.ElementAtOrDefault(_inputFieldsIndex++);

@@ -6,4 +6,10 @@ public sealed class TextData_Pharmacy : LocationTextsData
     public required LocationText CashRegisterMinigame;
     public required LocationText MedicinePrepMinigame;
     public required LocationText MedicinePrepWrongStateMinigame;
+
+    // What a key of the till answers when it cannot be pressed now.
+    public required LocalizedString tillCounting;
+    public required LocalizedString tillPullAfterTimesThree;
+    public required LocalizedString tillSignOrPull;
+    public required LocalizedString tillOneSign;
 }

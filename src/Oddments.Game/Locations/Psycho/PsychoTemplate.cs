@@ -31,6 +31,13 @@ public sealed class PsychoTemplate : LocationTemplate<TextData_Psycho>
     {
         scene.Music("curious");
         scene.Emitter("motes", ParticleStyle.Motes);
+        scene.Wobbles("clock-tick", "clock");
+        scene.Wobbles("paper-rustle", "poster", "chart", "diploma", "basket");
+        scene.Wobbles("stone-tap", "bust");
+        scene.Wobbles("wood-tap", "globe");
+        scene.Wobbles("switch", "light-switch");
+        scene.Wobbles("dial", "telephone");
+        scene.Wobbles("cloth", "slippers", "cushion", "blanket");
         var room = new LocPsycho();
         var linda = scene.Character("linda", "/characters/linda.svg", LindaSize);
         var cloud = scene.Cloud("linda-cloud", linda);
@@ -169,7 +176,14 @@ public sealed class PsychoTemplate : LocationTemplate<TextData_Psycho>
         var game = scene.MiniGame("stickman.svg", openedBy: "mannequin");
         var parts = Pose.Select(limb =>
                 scene[limb.Key]
-                    .Add(new StickmanPart { _targetRotateAngle = limb.Value, disableInteractionAtFinish = false })
+                    .Add(
+                        new StickmanPart
+                        {
+                            _targetRotateAngle = limb.Value,
+                            disableInteractionAtFinish = false,
+                            _way = scene[$"{limb.Key}-way"],
+                        }
+                    )
             )
             .ToArray();
         game.Board.Add(

@@ -47,6 +47,7 @@ public sealed class StickmanControl : Component
         {
             part.disableInteractionAtFinish = true;
             part.EnableInteraction(false);
+            part.ShowWay(false);
         }
         _miniGame.PlayMiniGameWinAnimation(() => _miniGame.EnableMiniGameInteraction(true), true);
     }

@@ -28,6 +28,13 @@ public sealed class TreasuresTemplate : LocationTemplate<TextData_Treasures>
         scene.Emitter("motes", ParticleStyle.Motes with { Area = new(2.2f, 1.8f) });
 
         // In plain sight: a fossil among the stones, a goblet among the vases.
+        scene.Wobbles("wood-knock", "chest", "painting", "boat");
+        scene.Wobbles("metal-tap", "helmet", "shield");
+        scene.Wobbles("thud", "drum");
+        scene.Wobbles("stone-tap", "vase-red", "vase-gold", "vase-brown");
+        scene.Wobbles("bell", "bicycle");
+        scene.Wobbles("paper-rustle", "scrolls");
+        scene.Wobbles("metal-squeak", "birdcage");
         scene.Findable("trilobite");
         scene.Findable("goblet");
         scene.Findable("scarab").After(scene.Door("cabinet", opensTo: "cabinet-open", "wood-creak"));

@@ -69,8 +69,10 @@ public sealed class Refusal : Component
     private ItemInter? Item => Node.TryGet<ItemInter>();
 
     /// <summary>The directions in which it moves, for the glow; none for a thing that is dragged.</summary>
-    private SwipeDirection[] ways =>
-        Item switch
+    private SwipeDirection[] ways => WaysOf(Node);
+
+    private static SwipeDirection[] WaysOf(Node node) =>
+        node.TryGet<ItemInter>() switch
         {
             MultiDirectionalSwipe multi => [.. multi.movementData.Select(data => data.dir)],
             ItemDefSwipe swipe => swipe.swipeDirection,
@@ -87,8 +89,10 @@ public sealed class Refusal : Component
             ?? Texts
                 .Value[
                     kind == RefusalKind.SwipeIt ? SwipeKey()
-                    : first is not null ? "lockedPointing"
-                    : Key(kind)
+                    : first is null ? Key(kind)
+                    // What must be swiped first is told so: a tap on it would only be answered in turn.
+                    : WaysOf(first).Length > 0 ? "lockedPointingSwipe"
+                    : "lockedPointing"
                 ]
                 .Text;
         SoundManager.PlayWrongGestureSound();
@@ -192,10 +196,13 @@ public sealed class Refusal : Component
             )
                 ShowWay(drawing, way, area);
         if (first?.Get<Collider>().Bounds is { } firstArea)
+        {
             ShowWay(drawing, null, firstArea);
+            foreach (var way in WaysOf(first))
+                ShowWay(drawing, way, firstArea);
+        }
 
-        var card = sign.AddChild(drawing["card"].Build());
-        card.Find("remark")!.AddLabel(remark, RemarkPixels);
+        var card = sign.AddChild(Card(remark));
         var half = card.Get<Drawn>().Bounds.Size / 2;
         var placed = Placed(area, half, ViewInWorld());
         placed += HudClearance.ShiftClear(Rect.Around(placed, half * 2));
@@ -204,6 +211,14 @@ public sealed class Refusal : Component
         group.Alpha = 0;
         group.FadeTo(1, FadeTime);
         group.FadeTo(0, FadeTime).After(ShownTime).Then(sign.Destroy);
+    }
+
+    /// <summary>The card that says a remark, as it is pinned up beside a thing.</summary>
+    public static Node Card(LocalizedString remark)
+    {
+        var card = Drawing.Load("ui/refusals/refusal.svg")["card"].Build();
+        card.Find("remark")!.AddLabel(remark, RemarkPixels);
+        return card;
     }
 
     private void ShowWay(Drawing drawing, SwipeDirection? way, Rect area)

@@ -27,6 +27,11 @@ public sealed class DialogsManager
 
     public static DialogsManager shared { get; private set; } = null!;
 
+    private int openCount;
+
+    /// <summary>Whether a dialog is open, or on its way.</summary>
+    public static bool IsAnyOpen => shared is { openCount: > 0 };
+
     public static void ShowDialog<T>(string key, Action<T?>? onDialogClosed)
         where T : DialogOnWire => shared.LoadDialog(key, onDialogClosed, null);
 
@@ -98,7 +103,9 @@ public sealed class DialogsManager
         );
 
     private void Load<T>(string key, Action<T?>? onClosed, Action<T, Action> show)
-        where T : Component =>
+        where T : Component
+    {
+        openCount++;
         _objectsFactory.LoadObject<T>(
             key,
             (dialog, error) =>
@@ -107,6 +114,7 @@ public sealed class DialogsManager
                 {
                     // Callers keep their buttons blocked until they hear of the close.
                     Log.Error($"The dialog '{key}' could not be opened: {error?.Message}");
+                    openCount--;
                     onClosed?.Invoke(null);
                     return;
                 }
@@ -115,10 +123,12 @@ public sealed class DialogsManager
                     dialog,
                     () =>
                     {
+                        openCount = Math.Max(openCount - 1, 0);
                         _objectsFactory.ReleaseAsset(key, dialog.Node);
                         onClosed?.Invoke(dialog);
                     }
                 );
             }
         );
+    }
 }

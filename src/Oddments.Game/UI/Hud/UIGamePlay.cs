@@ -41,6 +41,13 @@ public sealed class UIGamePlay : Component, ISpecialOfferListener
 
     public HintsController HintsController => hintsController;
 
+    /// <summary>
+    /// Whether the question before leaving, a dialog or a hint's panel lies over the scene, so that a puzzle against
+    /// the clock waits for the player.
+    /// </summary>
+    public bool CoversScene =>
+        doYouWantToQuitDialog.Node.IsActive || hintsController.currentPanel is not null || DialogsManager.IsAnyOpen;
+
     [Inject]
     public void Construct(ResourceManager resourceManager, CharacterNarrativeController narrativeController) =>
         (_resourceManager, narrator) = (resourceManager, narrativeController);

@@ -70,6 +70,32 @@ public sealed class RefusalTests : ItemTest
         Assert.Equal((1, true), (step.Refusal.Count, step.IsDone));
     }
 
+    [Fact]
+    public void A_thing_behind_one_to_swipe_says_so_and_shows_the_way_it_goes()
+    {
+        var jar = Thing(3, 0)
+            .Add(new ItemStep<ItemDefSwipe>(new ItemDefSwipe { swipeDirection = [SwipeDirection.left] }));
+        jar.Node.Add(jar.Item).InitializeItem(null);
+        var step = Thing(0, 0).Add(new ItemStep<ItemDefClick>(new ItemDefClick())).Following(jar).Locked();
+        step.Node.Add(step.Item).InitializeItem(null);
+        Host.Step();
+
+        Tap(step.Node);
+        Host.Run(0.1f);
+
+        Assert.Equal("Not yet. First swipe what glows.", step.Refusal.LastRemark?.In(Locale.English));
+        var shown = Host.World.Scene!.Root.FindAll<Drawn>().ToList();
+        Assert.Contains(shown, drawn => drawn.Node.Name == "halo" && Near(drawn.Node, 3));
+        // The arrow starts beside the jar, on the side it goes to.
+        Assert.Contains(
+            shown,
+            drawn => drawn.Node.Name == "way" && drawn.Node.Position.X < 3 && Near(drawn.Node, 3, 2)
+        );
+
+        static bool Near(Node node, float x, float within = 0.1f) =>
+            Vector2.Distance(node.Position.XY(), new(x, 0)) < within;
+    }
+
     [Theory]
     [InlineData("nothing in sight", "Not yet. Something comes first.", false)]
     [InlineData("the lever in sight", "Not yet. What glows comes first.", true)]
@@ -181,6 +207,22 @@ public sealed class RefusalTests : ItemTest
             label.Localized = remark.Text;
             Assert.Empty(label.Misfits());
         }
+    }
+
+    [Theory]
+    // Remarks that a location's script gives its things by name, outside its list of refusals.
+    [InlineData("AtomicStationReactor", "keyCapShut")]
+    [InlineData("AtomicStationReactor", "craneHoldsToy")]
+    [InlineData("Pharmacy", "tillCounting")]
+    [InlineData("Pharmacy", "tillPullAfterTimesThree")]
+    [InlineData("Pharmacy", "tillSignOrPull")]
+    [InlineData("Pharmacy", "tillOneSign")]
+    public void A_remark_of_a_locations_own_fits_its_card_in_every_language(string location, string key)
+    {
+        var card = Room.AddChild(Drawing.Load("ui/refusals/refusal.svg")["card"].Build());
+        var label = card.Find("remark")!.AddLabel("", 30);
+        label.Localized = TextTable.Load($"locations/{location}/texts.yaml")[key].Text;
+        Assert.Empty(label.Misfits());
     }
 
     private Refusal TryDragItem(string tried)

@@ -118,24 +118,31 @@ public sealed class HudTests : PracticeRoomTest
     public void Escape_closes_what_is_in_front_and_then_offers_to_leave()
     {
         Enter();
+        Assert.False(Hud.CoversScene);
         Tap("slot-0");
+        Assert.True(Hud.CoversScene, "a hint's panel covers the scene");
         Player.Strike(Key.Escape);
         Player.Wait(1.3f);
         Assert.Null(Hud.HintsController.currentPanel);
         Assert.False(Hud.doYouWantToQuitDialog.Node.IsActive);
+        Assert.False(Hud.CoversScene);
 
         Player.Tap(Hud.settingsButton.Node);
         Player.Reach("SettingDialog/close");
+        Assert.True(Hud.CoversScene, "the settings cover the scene");
         Player.Strike(Key.Escape);
         Player.Wait(1.3f);
         Assert.False(Player.CanReach("SettingDialog/close"));
         Assert.True(Hud.settingsButton.Interactable);
         Assert.False(Hud.doYouWantToQuitDialog.Node.IsActive);
+        Assert.False(Hud.CoversScene);
 
         Player.Strike(Key.Escape);
         Assert.True(Player.CanReach("quit-no"));
+        Assert.True(Hud.CoversScene, "the question before leaving covers the scene");
         Player.Strike(Key.Escape);
         Assert.False(Hud.doYouWantToQuitDialog.Node.IsActive);
+        Assert.False(Hud.CoversScene);
         Assert.NotNull(Session.Location);
 
         Player.Strike(Key.Escape);

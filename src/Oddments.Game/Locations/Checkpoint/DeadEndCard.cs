@@ -1,0 +1,20 @@
+namespace Oddments.Locations.Checkpoint;
+
+/// <summary>
+/// Pins up the card that says to restart while tiles are left and no two free ones match, so that a pile played
+/// into a dead end is never left to be found out by trying every tile.
+/// </summary>
+public sealed class DeadEndCard : Component
+{
+    public required MahjongGameManager game;
+    public required Node card;
+
+    public bool IsShown => card.IsActive;
+
+    protected override void LateUpdate()
+    {
+        var isStuck = !game._minigame.IsSolved && game.Placed.Count > 0 && !game.CanMove;
+        if (card.IsActive != isStuck)
+            card.SetActive(isStuck);
+    }
+}
