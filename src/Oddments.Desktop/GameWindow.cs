@@ -18,6 +18,8 @@ public sealed unsafe class GameWindow : IDisposable
     // in a new way: the first ten drew with 35 between them, the interface's included.
     private const int MostPrograms = 32;
     private const int IconSize = 128;
+    private const int LetGoSize = 32;
+    private const float LetGoBlur = 5;
     private const float ShareOfDesktop = 0.85f;
 
     private readonly SDL_Window* window;
@@ -155,7 +157,33 @@ public sealed unsafe class GameWindow : IDisposable
     /// little the next location looks like the last; the pages keep the most that any scene so far asked of them. What the
     /// next frame draws is made again at once.
     /// </summary>
-    public void PurgeSpareTextures() => gpu?.PurgeResources();
+    public void PurgeSpareTextures()
+    {
+        if (gpu is null)
+            return;
+        gpu.PurgeResources();
+        LetGoOfDrawnTextures(gpu);
+        gpu.PurgeResources();
+    }
+
+    /// <summary>
+    /// Software GL was seen to keep the pictures that a location drew, a backdrop of 80 MB among them, after they were
+    /// freed, until the card next drew a blur: through the next location, or the rest of the game. A small one drawn off
+    /// the screen lets them go.
+    /// </summary>
+    private static void LetGoOfDrawnTextures(GRContext gpu)
+    {
+        using var scratch = SKSurface.Create(gpu, budgeted: true, new SKImageInfo(LetGoSize, LetGoSize));
+        if (scratch is null)
+            return;
+        using var blur = SKImageFilter.CreateBlur(LetGoBlur, LetGoBlur);
+        using var layer = new SKPaint { ImageFilter = blur };
+        using var ink = new SKPaint { Color = SKColors.White };
+        scratch.Canvas.SaveLayer(layer);
+        scratch.Canvas.DrawRect(0, 0, LetGoSize / 2f, LetGoSize / 2f, ink);
+        scratch.Canvas.Restore();
+        scratch.Flush(submit: true, synchronous: true);
+    }
 
     public void Dispose()
     {

@@ -123,12 +123,18 @@ public sealed class Painter
         var worldToDevice = ToDevice(Camera.ScreenMatrix(isInterface), area);
         Gather(world, worldToDevice, isInterface, layers);
 
-        // What a cover hides cannot change the picture.
-        for (var i = FrontmostCover(worldToDevice, area); i < entries.Count; i++)
+        // What a cover hides cannot change the picture, nor what something solid in front hides, such as rain falling
+        // behind a mini-game's board: there it is not noted, and moving behind the board repaints nothing.
+        var first = FrontmostCover(worldToDevice, area);
+        if (!isInterface)
+            FindHidden(first, worldToDevice, area);
+        for (var i = first; i < entries.Count; i++)
         {
             var (renderer, _, _, color, isClipped) = entries[i];
             var matrix = renderer.DrawMatrix * worldToDevice;
             var bounds = renderer.LocalBounds.Transformed(matrix);
+            if (!isInterface)
+                bounds = Uncovered(bounds.Intersection(area), hidden[i]);
             var look = HashCode.Combine(
                 renderer.Look,
                 matrix,
@@ -147,6 +153,32 @@ public sealed class Painter
         }
         entries.Clear();
         masking.Clear();
+    }
+
+    /// <summary>
+    /// The part of a device rectangle that a solid one in front leaves in view, as a rectangle: all of it unless the
+    /// one in front takes a whole side off it.
+    /// </summary>
+    private static Rect Uncovered(Rect bounds, Rect hidden)
+    {
+        if (hidden.IsEmpty || !bounds.Overlaps(hidden))
+            return bounds;
+        var (min, max) = (bounds.Min, bounds.Max);
+        if (hidden.Min.X <= min.X && hidden.Max.X >= max.X)
+        {
+            if (hidden.Min.Y <= min.Y)
+                min.Y = MathF.Max(min.Y, hidden.Max.Y);
+            if (hidden.Max.Y >= max.Y)
+                max.Y = MathF.Min(max.Y, hidden.Min.Y);
+        }
+        if (hidden.Min.Y <= min.Y && hidden.Max.Y >= max.Y)
+        {
+            if (hidden.Min.X <= min.X)
+                min.X = MathF.Max(min.X, hidden.Max.X);
+            if (hidden.Max.X >= max.X)
+                max.X = MathF.Min(max.X, hidden.Min.X);
+        }
+        return min.X < max.X && min.Y < max.Y ? new Rect(min, max) : default;
     }
 
     private static EffectStack? PreparedEffects(Camera camera) =>

@@ -306,8 +306,11 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
         var solid =
             onlyColour is { Alpha: 255 } ? Area
             : coverage.Core.IsEmpty ? SKRect.Empty
-            // Smoothing mixes the pixels just inside its edge with those beside them, outside.
-            : ToArea.MapRect(SKRect.Inflate(coverage.Core, -1, -1));
+            // On the pixel grid each of its pixels is copied as it is; elsewhere smoothing mixes the pixels just inside
+            // its edge with those beside them, outside.
+            : ToArea.MapRect(
+                PlaceOnPixelGrid(toDevice) is null ? SKRect.Inflate(coverage.Core, -1, -1) : coverage.Core
+            );
         var device = SKRectI.Floor(toDevice.MapRect(solid), inwards: true);
         return device.IsEmpty ? default : ((SKRect)device).ToRect();
     }

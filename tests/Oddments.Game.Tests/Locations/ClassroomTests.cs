@@ -42,12 +42,32 @@ public sealed class ClassroomTests : IDisposable
     }
 
     [Fact]
+    public void Long_after_the_belt_went_in_the_drawer_under_the_can_opens_to_a_tap_and_a_drag_there_waters_the_sunflower()
+    {
+        var backpack = Player.See<Backpack>();
+        Player.Find("can", () => Player.Tap("cupboard"));
+        Player.Wait(2.6f);
+        Assert.True(backpack.isShown, "the belt came out to show the can");
+        var pocket = Aim.OnScreen(Player["can-tool"].Position.XY());
+        Player.Until(() => !backpack.belt.IsActive, "the belt to go in");
+        Player.Wait(2);
+
+        Player.Tap(pocket);
+        Assert.True(Player["drawer-open"].IsActive, "the drawer opened");
+        Player.Press(pocket);
+        Player.MoveTo(Aim.OnScreen(Player["soil"].Position.XY()), 0.8f);
+        Player.Release();
+        Player.Wait(1);
+        Assert.True(Player["can-tool"].Get<Step>().IsDone, "the sunflower was watered");
+    }
+
+    [Fact]
     public void An_open_belt_slides_shut_when_the_puzzle_is_opened()
     {
         var backpack = Player.See<Backpack>();
         Player.Find("hamster");
+        // It comes out by itself to show the hamster in its pocket.
         Player.Wait(3);
-        Player.Tap(backpack.backpackCollider.Node);
         Assert.True(backpack.isShown);
 
         Player.Tap("scraps");

@@ -1,3 +1,4 @@
+using Oddments.Locations.Dormitory;
 using Oddments.Workbench.Walkthroughs;
 
 namespace Oddments.Game.Tests.Locations;
@@ -28,6 +29,52 @@ public sealed class DormitoryTests : IDisposable
 
         session.WinAndFindTheSkipGone(Player["blocks/skip"], () => Dormitory.SlideBlocks(Player, "0d"));
         Player.Reach("owl");
+    }
+
+    [Fact]
+    public void A_slow_swipe_across_the_lampshade_turns_the_bulb_a_third_of_the_way_each_time()
+    {
+        var lamp = Player["lamp"].Get<LampBulb>();
+        var bulb = Player["bulb"];
+        var area = lamp.Node.Get<Collider>().Bounds;
+        var y = area.Max.Y - 0.15f * area.Height;
+        var heights = new List<float> { bulb.Position.Y };
+        for (var flick = 0; flick < LampBulb.TargetSwipeCount; flick++)
+        {
+            Player.Stroke(
+                Enumerable
+                    .Range(0, 12)
+                    .Select(i => new Vector3(
+                        Maths.Lerp(area.Min.X + 0.2f * area.Width, area.Max.X - 0.2f * area.Width, i / 11f),
+                        y,
+                        0
+                    ))
+            );
+            Player.Wait(0.6f);
+            heights.Add(bulb.Position.Y);
+        }
+
+        Assert.Equal(LampBulb.TargetSwipeCount, lamp.SwipeCount);
+        Assert.True(
+            heights.Zip(heights.Skip(1)).All(pair => pair.Second > pair.First + 0.05f),
+            string.Join(", ", heights)
+        );
+        Assert.True(Player["lamplight"].IsActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData("dress", "Swipe it sideways.")]
+    [InlineData("lamp", "The bulb is loose. Flick the lamp sideways, three times.")]
+    [InlineData("box", "The tape holds it shut. Something sharp would cut it.")]
+    [InlineData("trunk", "The trunk is locked. It wants a big key.")]
+    [InlineData("cloth", "Something hums under the sheet. First find the rest.")]
+    public void A_tap_on_what_wants_a_swipe_or_a_tool_first_is_answered(string thing, string remark)
+    {
+        Player.Tap(thing);
+        Player.Wait(0.1f);
+
+        var refusal = Player[thing].Get<Refusal>();
+        Assert.Equal((1, remark), (refusal.Count, refusal.LastRemark?.In(Locale.English)));
     }
 
     [Theory]

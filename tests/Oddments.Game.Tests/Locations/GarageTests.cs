@@ -14,6 +14,18 @@ public sealed class GarageTests : IDisposable
     public void Dispose() => session.Dispose();
 
     [Fact]
+    public void A_tap_on_the_neighbour_says_that_his_head_lifts_and_a_swipe_up_lifts_it()
+    {
+        Player.Tap("robot");
+        Assert.Equal(
+            "His head is a dome with a hinge. Swipe it up.",
+            Player["robot"].Get<Refusal>().LastRemark?.In(Locale.English)
+        );
+        Player.Swipe("robot", SwipeDirection.up);
+        Assert.True(Player["robot"].Get<Step>().IsDone);
+    }
+
+    [Fact]
     public void A_tool_returns_to_its_last_place_from_an_overlap_and_to_the_cloth_from_outside()
     {
         Player.Tap("toolbox-open");

@@ -55,6 +55,39 @@ public sealed class InsideTests : IDisposable
         Player.Find("fork");
     }
 
+    [Fact]
+    public void The_spider_on_the_jar_without_its_lid_points_to_the_lid()
+    {
+        Player.Drag("spider", to: "jar-mouth");
+        Player.Wait(0.5f);
+        var jar = Player["jar"].Get<Collider>().Bounds;
+        Player.Stroke(new Vector3(jar.Center.X, jar.Min.Y + 0.2f * jar.Height, 0));
+        Player.Wait(0.1f);
+
+        var refusal = Player["jar"].Get<Refusal>();
+        Assert.Equal("She will climb out. The jar needs its red lid.", refusal.LastRemark?.In(Locale.English));
+        var shown = session.World.Scene!.Root.FindAll<Drawn>().ToList();
+        var lid = Player["lid"].Position.XY();
+        Assert.Contains(
+            shown,
+            drawn => drawn.Node.Name == "halo" && Vector2.Distance(drawn.Node.Position.XY(), lid) < 0.5f
+        );
+    }
+
+    [Theory]
+    [InlineData("wrench", "Drag it to the dripping joint of the new pipe.")]
+    [InlineData("height", "Drag round the knob, as if turning it.")]
+    public void A_tap_on_the_wrench_or_a_knob_says_how_it_is_handled(string thing, string remark)
+    {
+        Player.Tap(thing == "wrench" ? "toolbox" : "scope");
+        if (thing == "wrench")
+            Player.Tap("boxed-wrench");
+        Player.Tap(thing);
+        Player.Wait(0.1f);
+
+        Assert.Equal(remark, Player[thing].Get<Refusal>().LastRemark?.In(Locale.English));
+    }
+
     [Theory]
     [InlineData("lid", "jar-mouth")]
     [InlineData("wrench", "gap")]

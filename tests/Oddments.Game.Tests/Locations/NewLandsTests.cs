@@ -38,18 +38,38 @@ public sealed class NewLandsTests : IDisposable
     [Fact]
     public void The_pump_must_be_lifted_between_strokes_and_is_spent_after_three()
     {
+        var answer = Player["pump"].Get<Refusal>();
+        Player.Tap("pump");
+        Assert.Equal("Push the pump down to blow up the ball.", answer.LastRemark?.In(Locale.English));
         foreach (var direction in "ddudd")
         {
             Player.Swipe("pump", direction == 'u' ? SwipeDirection.up : SwipeDirection.down);
             Player.Wait(1.1f);
         }
         Assert.False(Player.CanReach("ball"));
+        // The second push of each pair was answered, since the pump was still down.
+        Assert.Equal(3, answer.Count);
+        Assert.Equal("Pull the pump back up first.", answer.LastRemark?.In(Locale.English));
 
         Player.Swipe("pump", SwipeDirection.up);
         Player.Swipe("pump", SwipeDirection.down);
         Player.Wait(2);
         Assert.True(Player.CanReach("ball"));
         Assert.False(Player.CanReach("pump"));
+    }
+
+    [Fact]
+    public void The_bicycle_in_pieces_says_what_it_lacks()
+    {
+        string Says()
+        {
+            Player.Tap("bicycle-frame");
+            return Player["bicycle-frame"].Get<Refusal>().LastRemark!.In(Locale.English);
+        }
+
+        Assert.Equal("It has no front wheel and no handlebars.", Says());
+        Player.Drag("wheel", to: "bicycle-place");
+        Assert.Equal("It still has no handlebars.", Says());
     }
 
     [Fact]

@@ -12,6 +12,39 @@ public sealed class RoadCafeTests : IDisposable
 
     public void Dispose() => session.Dispose();
 
+    [Fact]
+    public void The_broom_let_go_too_soon_on_the_leaves_says_what_comes_first()
+    {
+        var refusal = Player["broom"].Get<Refusal>();
+        Player.Drag("broom", to: "over-leaves");
+        Assert.Equal("The wind blows them back. Shut the window first.", refusal.LastRemark?.In(Locale.English));
+
+        Player.Swipe("sash", SwipeDirection.down);
+        Player.Wait(1);
+        Player.Drag("broom", to: "over-leaves");
+        Assert.Equal("They need a dustpan. Flick the yellow one over.", refusal.LastRemark?.In(Locale.English));
+    }
+
+    [Fact]
+    public void Each_shake_of_a_run_lifts_the_vase_higher()
+    {
+        Player.Tap("vase-tap");
+        Player.Wait(1);
+        var vase = Player["vase"];
+        var rest = vase.LocalPosition.Y;
+        var hops = new List<float>();
+        Player.Hold(
+            Key.Space,
+            until: () =>
+            {
+                hops.Add(vase.LocalPosition.Y - rest);
+                return Player["shards"].IsActive;
+            }
+        );
+
+        Assert.True(hops.Max() > 0.1f, $"The vase hopped at most {hops.Max()}.");
+    }
+
     [Theory]
     [InlineData("ketchup top-bun")]
     [InlineData("cheese ketchup patty tomato lettuce top-bun")]

@@ -38,6 +38,24 @@ public sealed class SabRoomTests : IDisposable
     }
 
     [Fact]
+    public void The_shutter_and_the_padlock_say_what_holds_the_machine_shut_until_it_is_cut()
+    {
+        const string Padlocked = "A padlock holds the shutter shut. Something could cut it.";
+        // The shutter, switched off until then, answers through its refusal's own catcher.
+        Player.Tap(Player["shutter"].Find("refusal")!);
+        Assert.Equal(Padlocked, Player["shutter"].Get<Refusal>().LastRemark?.In(Locale.English));
+        Player.Tap("padlock");
+        Assert.Equal(Padlocked, Player["padlock"].Get<Refusal>().LastRemark?.In(Locale.English));
+    }
+
+    [Fact]
+    public void The_saw_takes_to_the_pipe_when_it_is_dropped_on_the_banana_behind_the_glass()
+    {
+        Player.Drag("saw", to: "stuck");
+        Assert.True(Player["saw"].Get<Step>().IsDone);
+    }
+
+    [Fact]
     public void The_match_needs_the_gas_and_the_wax_needs_the_flame()
     {
         Walk.UncoverGasAndMatch(Player);

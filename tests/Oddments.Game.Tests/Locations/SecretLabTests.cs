@@ -13,6 +13,36 @@ public sealed class SecretLabTests : IDisposable
 
     public void Dispose() => session.Dispose();
 
+    [Fact]
+    public void A_tap_low_on_the_dustbins_body_lifts_its_lid()
+    {
+        var area = Player["bin"].Get<Collider>().Bounds;
+        Player.Stroke(new Vector3(area.Center.X, area.Min.Y + 0.25f * area.Height, 0));
+        Player.Wait(0.6f);
+
+        Assert.True(Player["bin-lid-off"].IsActiveInHierarchy);
+        Player.Find("gnome");
+    }
+
+    [Theory]
+    [InlineData("hammer", "Drag it to a nail of the sign on the pine.")]
+    [InlineData("dust", "Rub the dust off. Drag all over the window.")]
+    [InlineData("ladybug", "Two nails hold the sign. Look in the red toolbox.")]
+    public void The_sign_the_hammer_and_the_dusty_window_say_what_to_do_with_them(string thing, string remark)
+    {
+        if (thing == "hammer")
+            Player.Tap("toolbox");
+        // The sign's hollow waits, its collider off: the press is taken for it round its place.
+        if (thing == "ladybug")
+            Player.Stroke(Player[thing].Position);
+        else
+            Player.Tap(thing);
+        Player.Wait(0.1f);
+
+        var refusal = Player[thing].Get<Refusal>();
+        Assert.Equal((1, remark), (refusal.Count, refusal.LastRemark?.In(Locale.English)));
+    }
+
     // Cells are a row and a column; commas part the strokes, and the wires in the order of their colours.
     [Theory]
     [InlineData("00 01 02", "")] // from a free cell

@@ -51,6 +51,16 @@ public sealed class ThePortalTests : IDisposable
     }
 
     [Fact]
+    public void The_hanging_sack_says_what_holds_it_up()
+    {
+        Player.Tap("sack");
+        Assert.Equal(
+            "The bag hangs by two ropes. Something could cut them.",
+            Player["sack"].Get<Refusal>().LastRemark?.In(Locale.English)
+        );
+    }
+
+    [Fact]
     public void A_resumed_visit_has_the_sack_on_the_floor()
     {
         Player.Find("scissors", () => Player.Tap("drawer"));

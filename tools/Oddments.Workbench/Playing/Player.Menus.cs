@@ -114,7 +114,15 @@ public sealed partial class Player
         var icon = map.Node.Find($"{name} icon")!.Get<Button>();
         var x = icon.Frame.ToScreen(icon.Frame.Bounds.Center).X;
         if (x is > 0 and < View.Width)
-            return TryPress(icon);
+        {
+            if (!TryPress(icon))
+                return false;
+            // A tap that the map was not ready for is tried again after a pause, as a person would, since taps in a
+            // quick run are not taken until they stop.
+            for (var end = Time.Now + Map.CalmTime; Time.Now < end && session.Location is null; )
+                session.Step();
+            return true;
+        }
 
         if (InterfaceInput.ControlAt(View.Size / 2)?.Node.FindAbove<MapMenu>() is null)
             return false;

@@ -49,7 +49,7 @@ public sealed class Dormitory : Walkthrough
     private static void ScrewInBulb(Player player)
     {
         for (var turn = 0; turn < 3; turn++)
-            player.Swipe("bulb", SwipeDirection.right);
+            player.Swipe("lamp", SwipeDirection.right);
     }
 
     private static void SetLenses(Player player)

@@ -12,7 +12,7 @@ public sealed class SecretLab : Walkthrough
         player.Find("umbrella");
         player.Find("receiver");
         player.Find("carrot");
-        player.Find("gnome", () => player.Tap("bin-lid"));
+        player.Find("gnome", () => player.Tap("bin"));
 
         player.Find("key", () => player.Tap("mat"));
         player.Find("binoculars", () => player.Use("key", on: "sentry-door"));

@@ -61,7 +61,7 @@ public sealed class GameManager : Component
     {
         uiGamePlay.ResetUIItemsState();
         uiGamePlay.ShowDarkStartCover(false);
-        uiGamePlay.Init(location, gameMain.FindClueText);
+        uiGamePlay.Init(location, location.ClueBarText ?? gameMain.FindClueText);
         hintsController.location = location;
         if (gameMain.IsAlreadyCompleted)
             return;

@@ -24,6 +24,12 @@ public abstract class Location : Component
 
     public abstract LocName LocName { get; }
 
+    /// <summary>
+    /// What the bar says once all is found, for a clue that is not looked for, such as a speech that comes by itself;
+    /// otherwise the game's own words.
+    /// </summary>
+    public virtual LocalizedString? ClueBarText => null;
+
     public bool IsInitialized { get; set; }
     public LocationTextsData LocTextData => textsData;
     public IReadOnlyList<Findable> Findables => findableItems;

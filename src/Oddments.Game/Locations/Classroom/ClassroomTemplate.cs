@@ -28,6 +28,11 @@ public sealed class ClassroomTemplate : LocationTemplate<TextData_Classroom>
 
     private static void Scenery(Composer scene)
     {
+        scene.Remark("wilted");
+        scene.Remark("catapult");
+        scene.Remark("crack");
+        scene.Remark("plane");
+        scene.Remark("floor-x");
         scene.Rig("sleeper", "sleeper.yaml");
         scene.Emitter("volcano", ParticleStyle.Steam with { Rate = 3, Speed = (0.4f, 0.6f) });
         scene.Wobbles("bones", "skeleton");

@@ -28,7 +28,7 @@ public sealed class DormitoryTemplate : LocationTemplate<TextData_Dormitory>
 
         Luggage(scene);
         Wardrobe(scene);
-        Lamp(scene);
+        Lamp(scene, texts);
         SlidingBlocks(scene, texts);
         Maze(scene);
         Matches(scene);
@@ -52,11 +52,13 @@ public sealed class DormitoryTemplate : LocationTemplate<TextData_Dormitory>
     {
         var scissors = scene.Findable("scissors").After(scene.Nudge("pillow", to: "pillow-aside", "cloth"));
         var cut = scene.Tool(scissors, on: "box", "tape").Hides(scene["box-shut"]).Shows(scene["box-open"]);
+        scene.Waits("box", cut);
         scene.Findable("octopus").After(scissors, cut);
 
         var drawer = scene.Door("drawer", opensTo: "drawer-open", "drawer").Shows(scene["drawer-front"]);
         var key = scene.Findable("key").After(drawer);
         var unlocked = scene.Tool(key, on: "trunk", "chest-open").Hides(scene["trunk-shut"]).Shows(scene["trunk-open"]);
+        scene.Waits("trunk", unlocked);
         scene.Findable("snow-globe").After(key, unlocked);
     }
 
@@ -73,6 +75,8 @@ public sealed class DormitoryTemplate : LocationTemplate<TextData_Dormitory>
                     _rightPos = scene.LocalPoint("dress-right", forNode: "dress").XY(),
                 }
             );
+        // A tap says which way it goes.
+        dress.Node.Add(new Refusal());
         var aside = scene
             .Step("dress aside", dress.OnMoveFinished)
             .OnResume(() => dress.Node.Position = scene["dress-left"].Position)
@@ -80,20 +84,22 @@ public sealed class DormitoryTemplate : LocationTemplate<TextData_Dormitory>
         scene.Findable("ukulele").After(aside);
     }
 
-    /// <summary>Screwed in, the bulb lights and draws a moth.</summary>
-    private static void Lamp(Composer scene)
+    /// <summary>Screwed in, the bulb lights and draws a moth. A swipe anywhere on the lamp turns it.</summary>
+    private static void Lamp(Composer scene, TextData_Dormitory texts)
     {
         var bulb = new LampBulb
         {
             swipeDirection = [SwipeDirection.left, SwipeDirection.right, SwipeDirection.up],
             swipeSound = scene.Clip("bulb-squeak"),
+            _bulb = scene["bulb"],
             _finalYPos = scene.LocalPoint("socket", forNode: "bulb").Y,
         };
         var lit = scene
-            .Make("bulb", bulb)
+            .Make("lamp", bulb)
             .Sounds(scene.Sound("power-on"))
             .Shows(scene["lamplight"], scene["bulb-lit"])
-            .OnResume(() => bulb.Node.Position = scene["socket"].Position);
+            .OnResume(() => scene["bulb"].Position = scene["socket"].Position);
+        lit.Refusal.Says(RefusalKind.SwipeIt, texts.bulbWantsFlicks);
         scene.Findable("moth").After(lit);
     }
 
@@ -301,7 +307,17 @@ public sealed class DormitoryTemplate : LocationTemplate<TextData_Dormitory>
             .Hides(scene["machine"], game.Frame.closeGameBlocker.Node);
 
         var cloth = scene.Rig("cloth", "cloth.yaml");
-        var tug = scene.Button("cloth", () => cloth.Play("stir"), "hum");
+        // Before the search is done, a tap stirs the sheet and says why it stays on.
+        var stays = scene["cloth"].Add(new Refusal()).Says(RefusalKind.Locked, texts.clothStaysOn);
+        var tug = scene.Button(
+            "cloth",
+            () =>
+            {
+                cloth.Play("stir");
+                stays.Refuse(RefusalKind.Locked);
+            },
+            "hum"
+        );
         var uncovered = scene
             .Step("uncovered", machine.OnClueEnabled)
             .Then(() => tug.EnableInteraction(false))

@@ -49,6 +49,9 @@ public sealed class LocFamilyHouse : Location
 
     public override LocName LocName => LocName.FamilyHouse;
 
+    /// <summary>Here the clue is no find: Dad hands over the backpack by himself.</summary>
+    public override LocalizedString? ClueBarText => Texts.clueBar;
+
     public bool IsToastPrepared { get; set; }
 
     private TextData_FamilyHouse Texts => LocText<TextData_FamilyHouse>();

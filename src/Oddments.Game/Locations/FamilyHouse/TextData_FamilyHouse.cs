@@ -13,4 +13,5 @@ public sealed class TextData_FamilyHouse : LocationTextsData
     public required LocalizedString infoMedal;
     public required LocationText fatherSpeech;
     public required LocationText fatherSpeechBackpack;
+    public required LocalizedString clueBar;
 }

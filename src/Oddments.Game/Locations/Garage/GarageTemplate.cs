@@ -18,7 +18,7 @@ public sealed class GarageTemplate : LocationTemplate<TextData_Garage>
         scene.Findable("skate").After(scene.Swipe("tarpaulin", to: "tarpaulin-aside", "cloth"));
         DrainAndLocker(scene);
         Vice(scene);
-        Neighbour(scene);
+        Neighbour(scene, texts);
 
         var packing = scene.MiniGame("packing.svg", openedBy: "toolbox-open");
         var repair = scene.MiniGame("repair.svg");
@@ -66,7 +66,7 @@ public sealed class GarageTemplate : LocationTemplate<TextData_Garage>
     }
 
     /// <summary>A flick upwards lifts the dome of his head off the chip.</summary>
-    private static void Neighbour(Composer scene)
+    private static void Neighbour(Composer scene, TextData_Garage texts)
     {
         var rig = scene.Rig("robot", "robot.yaml");
         var robot = scene.Make("robot", new ItemRobot { swipeDirection = SwipeDirection.up });
@@ -82,6 +82,9 @@ public sealed class GarageTemplate : LocationTemplate<TextData_Garage>
         var groan = scene.Sound("robot-sad");
         robot.Item.OnRobotClicked += control.OnRobotClicked;
         robot.Item.OnRobotClicked += () => SoundManager.PlaySound(groan);
+        // A tap stirs him, and says how his head opens.
+        var lifts = robot.Refusal.Says(RefusalKind.SwipeIt, texts.domeLifts);
+        robot.Item.OnRobotClicked += () => lifts.Refuse(RefusalKind.SwipeIt);
         robot.Item.OnRobotSwiped += _ => control.OnRobotSwiped();
         robot.OnResume(control.PlayRobotNoChipAnim);
     }

@@ -7,4 +7,7 @@ public sealed class TextData_Garage : LocationTextsData
     public required LocationText[] afterClueMiniGame;
     public required LocationText miniGame_TOOLS_start;
     public required LocationText miniGame_CLUE_start;
+
+    /// <summary>What the neighbour's head says to a tap: that it lifts.</summary>
+    public required LocalizedString domeLifts;
 }

@@ -25,8 +25,8 @@ public sealed class InsideTemplate : LocationTemplate<TextData_Inside>
             .After(scene.Door("drawer", opensTo: "drawer-open", "drawer").Shows(scene["drawer-front"]));
         Television(scene);
         Tarantula(scene);
-        Tools(scene);
-        Oscilloscope(scene, inside);
+        Tools(scene, texts);
+        Oscilloscope(scene, inside, texts);
         Computer(scene, texts);
         return inside;
     }
@@ -63,6 +63,9 @@ public sealed class InsideTemplate : LocationTemplate<TextData_Inside>
     {
         var caught = scene.Drag("spider", to: "jar-mouth", "glass-clink", stays: true);
         var closed = scene.Drag("lid", to: "jar-mouth", "screw", stays: true);
+        // In the jar and climbing out again, she waits for the lid, which is pointed out.
+        scene.Waits("jar", closed);
+        scene["jar"].Get<ItemWaits>().isWaiting = () => caught.IsDone && !closed.IsDone;
         var found = scene.Findable("tarantula").Following(caught, closed);
         var tarantula = scene.Room.Add(
             new TarantulControl
@@ -78,7 +81,7 @@ public sealed class InsideTemplate : LocationTemplate<TextData_Inside>
     }
 
     /// <summary>The toolbox gives a hammer for the piggy bank and a wrench for the pipe.</summary>
-    private static void Tools(Composer scene)
+    private static void Tools(Composer scene, TextData_Inside texts)
     {
         var opened = scene.Door("toolbox", opensTo: "toolbox-open", "latch").Shows(scene["toolbox-front"]);
         var wrench = scene
@@ -91,6 +94,7 @@ public sealed class InsideTemplate : LocationTemplate<TextData_Inside>
             .OnResume(() => scene["boxed-hammer"].SetActive(false));
         var fitted = scene.Drag("pipe", to: "gap", "metal-clang", stays: true).Hides(scene["pipe-shadow"]);
         var tightened = scene.Drag("wrench", to: "gap", "metal-tap");
+        tightened.Refusal.Says(RefusalKind.DragIt, texts.wrenchWantsDragging);
         var swung = scene.Drag("hammer", to: "piggy", "swish");
         var box = scene.Room.Add(
             new ToolBox
@@ -151,7 +155,7 @@ public sealed class InsideTemplate : LocationTemplate<TextData_Inside>
     }
 
     /// <summary>Four knobs tune a wave to the stone's, and the hatch gives up the tuning fork.</summary>
-    private static void Oscilloscope(Composer scene, Location inside)
+    private static void Oscilloscope(Composer scene, Location inside, TextData_Inside texts)
     {
         var game = scene.MiniGame("oscilloscope.svg", openedBy: "scope").Hides(scene["hatch"]);
         var fork = scene.Findable("fork").Following(game).Then(game.Close);
@@ -193,6 +197,7 @@ public sealed class InsideTemplate : LocationTemplate<TextData_Inside>
         {
             wave.Material!.SetFloat(value, range.X);
             target.Material!.SetFloat(value, goal);
+            scene[id].Add(new Refusal()).Says(RefusalKind.TurnIt, texts.knobWantsTurning);
             return scene[id]
                 .Add(
                     new SinusoidButton

@@ -5,6 +5,12 @@ public sealed class TextData_Inside : LocationTextsData
     public required LocationText ComputerMinigame;
     public required LocationText SinusoidMiniGame;
     public required TerminalTexts terminal;
+
+    /// <summary>Her answer to a tap on the wrench, which is dragged to the dripping joint.</summary>
+    public required LocalizedString wrenchWantsDragging;
+
+    /// <summary>Her answer to a tap on a knob of the oscilloscope, or a drag that does not turn it.</summary>
+    public required LocalizedString knobWantsTurning;
 }
 
 /// <summary>What the computer prints.</summary>

@@ -48,8 +48,33 @@ public sealed class MeteoriteTemplate : LocationTemplate<TextData_Meteorite>
         scene.Findable("mole").After(first, second);
 
         var mole = scene.Animate("mole.yaml");
-        first.Then(() => mole.Play("first-dive"));
-        second.Then(() => mole.Play("second-dive"));
+        first.Then(() => mole.Play("first-dive")).Then(Bonk("bonk-first"));
+        second.Then(() => mole.Play("second-dive")).Then(Bonk("bonk-again"));
+
+        // A hit is seen and heard as one: stars over the hill and a squeak, before he pops up at the next.
+        Action Bonk(string at)
+        {
+            var stars = scene.Emitter(
+                at,
+                ParticleStyle.Glitter with
+                {
+                    Rate = 0,
+                    Burst = 12,
+                    Speed = (1.5f, 3),
+                    Area = new(0.3f, 0.2f),
+                    Colors = ParticleStyle.Palette("#fff3c4", "#ffd95e", "#f0a93c"),
+                }
+            );
+            stars.PlaysOnEnable = false;
+            var squeak = scene.Sound("mouse");
+            var boing = scene.Sound("boing");
+            return () =>
+            {
+                stars.Play();
+                SoundManager.PlaySound(boing);
+                SoundManager.PlaySound(squeak);
+            };
+        }
     }
 
     /// <summary>Three rocks lie on the sign that warned of them.</summary>

@@ -19,13 +19,23 @@ public sealed class BallPumpCntrol : Component
     public required Findable FF_Ball;
     public required AudioClip _pumpSound;
 
+    /// <summary>What a tap says while the pump is up, and what a tap or a second push says while it is down.</summary>
+    public required LocalizedString _pushDown;
+    public required LocalizedString _liftFirst;
+
     private bool _isPumpRealesed = true;
     private int _pumpIndex;
 
     /// <summary>The local scale and position of the ball when it is full.</summary>
     public static (float Scale, Vector3 Position) Full => (Stages[^1].Height, Stages[^1].Position);
 
-    protected override void Start() => _pump.OnSwiped += OnSwiped;
+    private Refusal Answer => _pump.Node.GetOrAdd<Refusal>();
+
+    protected override void Start()
+    {
+        _pump.OnSwiped += OnSwiped;
+        Answer.Says(RefusalKind.SwipeIt, _pushDown);
+    }
 
     private void OnSwiped(SwipeDirection direction)
     {
@@ -33,9 +43,13 @@ public sealed class BallPumpCntrol : Component
         {
             _isPumpRealesed = true;
             _pump.Node.ScaleY(1, MoveTime);
+            Answer.Says(RefusalKind.SwipeIt, _pushDown);
         }
         else if (direction == SwipeDirection.down && _isPumpRealesed)
             Press();
+        else if (direction == SwipeDirection.down)
+            // Pushed again while it is still down: it must come up before the next stroke.
+            Answer.Refuse(RefusalKind.SwipeIt);
     }
 
     private void Press()
@@ -44,6 +58,7 @@ public sealed class BallPumpCntrol : Component
         _pump.EnableInteraction(false);
         _pump.Node.ScaleY(PressedScale, 1);
         SoundManager.PlaySound(_pumpSound);
+        Answer.Says(RefusalKind.SwipeIt, _liftFirst);
 
         var (height, seconds, position) = Stages[_pumpIndex++];
         var swelling = _ball.ScaleY(height, seconds);

@@ -29,9 +29,9 @@ public sealed class NewLandsTemplate : LocationTemplate<TextData_NewLands>
 
         Moonflower(scene);
         Banner(scene, texts);
-        Ball(scene);
-        Bicycle(scene);
-        Antenna(scene);
+        Ball(scene, texts);
+        Bicycle(scene, texts);
+        Antenna(scene, texts);
         Window(scene);
         Wind(scene);
         return Arrival(scene);
@@ -103,7 +103,7 @@ public sealed class NewLandsTemplate : LocationTemplate<TextData_NewLands>
     }
 
     /// <summary>The bellows are flicked down and up until the ball is round.</summary>
-    private static void Ball(Composer scene)
+    private static void Ball(Composer scene, TextData_NewLands texts)
     {
         var (scale, position) = BallPumpCntrol.Full;
         var skin = scene["ball-flat"];
@@ -119,13 +119,15 @@ public sealed class NewLandsTemplate : LocationTemplate<TextData_NewLands>
                 _ball = flat,
                 FF_Ball = scene.Findable("ball").OnResume(() => flat.SetActive(false)).Findable,
                 _pumpSound = scene.Clip("pump"),
+                _pushDown = texts.pumpDown,
+                _liftFirst = texts.pumpUp,
             }
         );
         scene.StepOf("ball").OnResume(() => scene["pump"].Get<ItemDefSwipe>().EnableInteraction(false));
     }
 
     /// <summary>The wheel stands among the flowers. The handlebars are in the mower's shed, whose roof a bird sits on.</summary>
-    private static void Bicycle(Composer scene)
+    private static void Bicycle(Composer scene, TextData_NewLands texts)
     {
         var wheel = scene.Drag("wheel", to: "bicycle-place", "ratchet").Shows(scene["wheel-fitted"]);
         var bird = scene.Click("bird", "taking-off").OnResume(() => scene["bird"].SetActive(false));
@@ -134,6 +136,22 @@ public sealed class NewLandsTemplate : LocationTemplate<TextData_NewLands>
         var bars = scene.Drag("handlebars", to: "bicycle-place", "bell").After(roof).Shows(scene["handlebars-fitted"]);
         var bicycle = scene.Findable("bicycle").Following(wheel, bird, roof, bars);
         bicycle.Always(() => scene["bicycle-frame"].SetActive(false));
+
+        // Tapped while it is in pieces, it says what it still lacks.
+        var frame = scene["bicycle-frame"];
+        var lacks = frame.Add(new Refusal());
+        frame.Add(new ClickCatcher()).OnClicked += () =>
+            lacks
+                .Says(
+                    RefusalKind.Locked,
+                    (wheel.IsDone, bars.IsDone) switch
+                    {
+                        (false, false) => texts.bicycleLacksBoth,
+                        (false, true) => texts.bicycleLacksWheel,
+                        _ => texts.bicycleLacksBars,
+                    }
+                )
+                .Refuse(RefusalKind.Locked);
 
         var control = scene.Room.Add(
             new BicycleControl
@@ -150,11 +168,12 @@ public sealed class NewLandsTemplate : LocationTemplate<TextData_NewLands>
     }
 
     /// <summary>A sound antenna, which has been holding up beans, calls down a satellite.</summary>
-    private static void Antenna(Composer scene)
+    private static void Antenna(Composer scene, TextData_NewLands texts)
     {
         var broken = scene.Swipe("antenna-broken", to: "antenna-off", "spring").Hides(scene["antenna-broken"]);
         broken.Item.swipeDirection = Enum.GetValues<SwipeDirection>();
         var fitted = scene.Drag("antenna", to: "mast", "radio-tune").Shows(scene["antenna-fitted"]);
+        fitted.Refusal.Says(RefusalKind.DragIt, texts.antennaIsMetal);
         scene.Room.Add(new AntenaControl { _antena = fitted.Item, _antenaBroken = broken.Item });
 
         var satellite = scene.Findable("satellite").Following(broken).After(fitted);

@@ -21,13 +21,17 @@ public sealed class PoliceOfficeTemplate : LocationTemplate<TextData_PoliceOffic
         Cell(scene);
         Typewriter(scene, agent);
         Radio(scene);
-        Fan(scene);
+        Fan(scene, texts);
         Safe(scene, agent, cloud);
         return new LocPoliceOffice { agentCloud = cloud };
     }
 
     private static void Scenery(Composer scene)
     {
+        scene.Remark("desk-open");
+        scene.Remark("desk-drawers");
+        scene.Remark("candle");
+        scene.Remark("money-bag");
         scene.Creature("hound", "hound.yaml", "dog");
         scene.Emitter("mug", ParticleStyle.Steam with { Rate = 2, Speed = (0.3f, 0.5f) });
         scene.Wobbles("bell-shop", "desk-bell");
@@ -126,10 +130,19 @@ public sealed class PoliceOfficeTemplate : LocationTemplate<TextData_PoliceOffic
     }
 
     /// <summary>The tape flaps out of reach until the fan is switched off, with half a pair of scissors for a handle.</summary>
-    private static void Fan(Composer scene)
+    private static void Fan(Composer scene, TextData_PoliceOffice texts)
     {
         var opened = scene.Door("switch-box", opensTo: "switch-open", "metal-squeak");
         var switchedOff = scene.Drag("half-scissors", to: "socket", "power-off").Shows(scene["handle"]);
+        switchedOff.Refusal.Says(RefusalKind.DragIt, texts.halfScissors);
+        // The open box, tapped before its handle is in, says what it lacks.
+        var noHandle = scene.Remark("switch-open");
+        var flapping = scene.Remark("fan");
+        switchedOff.Always(() =>
+        {
+            noHandle.EnableInteraction(false);
+            flapping.EnableInteraction(false);
+        });
         var fan = scene.Room.Add(
             new ScissorsControl { fanAnim = scene.Rig("fan", "fan.yaml"), scissorsPartDrag = switchedOff.Item }
         );

@@ -7,4 +7,5 @@ public sealed class TextData_PoliceOffice : LocationTextsData
     public required LocationText agentSpeaksAfterCall;
     public required LocationText zidozSpeaksAfterAgentWent;
     public required LocationText zidozSpeaksForSafe;
+    public required LocalizedString halfScissors;
 }

@@ -22,7 +22,7 @@ public sealed class RoadCafeTemplate : LocationTemplate<TextData_RoadCafe>
         Milkshake(scene);
         Jukebox(scene, Coffee(scene));
         var cooking = Burger(scene);
-        Leaves(scene);
+        Leaves(scene, texts);
         Vase(scene, cooking);
         Doctor(scene, cafe);
         return cafe;
@@ -199,12 +199,16 @@ public sealed class RoadCafeTemplate : LocationTemplate<TextData_RoadCafe>
     }
 
     /// <summary>With the window shut and the scoop in place, the broom uncovers the lorry's key.</summary>
-    private static void Leaves(Composer scene)
+    private static void Leaves(Composer scene, TextData_RoadCafe texts)
     {
         var window = scene.Swipe("sash", to: "sash-shut", "door-slide").Hides(scene["gust"]);
         var scoop = scene.Swipe("scoop", to: "scoop-ready", "metal-slide");
         var rig = scene.Rig("broom", "broom.yaml");
         var broom = Utensil(scene, "broom", to: "over-leaves", turn: 0, "sweeping");
+        // Let go too soon on the leaves, it says what comes first: the window, then the dustpan.
+        broom.Refusal.Says(RefusalKind.DragIt, texts.broomWantsDragging).Says(RefusalKind.NotYet, texts.leavesBlowIn);
+        window.Then(() => broom.Refusal.Says(RefusalKind.NotYet, texts.leavesNeedDustpan));
+        window.OnResume(() => broom.Refusal.Says(RefusalKind.NotYet, texts.leavesNeedDustpan));
         var leaves = scene.Room.Add(
             new LeavesControl
             {

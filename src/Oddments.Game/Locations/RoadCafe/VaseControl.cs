@@ -11,6 +11,9 @@ public sealed class VaseControl : Component
 
     public SceneEvent OnBroken = new();
 
+    private const float HopPerShake = 0.05f;
+    private const float HopTime = 0.18f;
+
     private bool isFinished;
 
     public void BrakeVase() => StartRoutine(Fall());
@@ -20,6 +23,16 @@ public sealed class VaseControl : Component
         _vase.OnActionFinishedCallback += () => isFinished = true;
         _vase.OnShakeStarted += Tip;
         _vase.OnShakeStopped += Settle;
+        _vase.OnShake += _ => Hop();
+    }
+
+    /// <summary>Each shake of a run makes it jump higher on the shelf, so that the count shows.</summary>
+    private void Hop()
+    {
+        if (isFinished || _vase.shakeTargetAmount <= 0)
+            return;
+        var height = HopPerShake * _vase.ShakeCount;
+        _vase.Node.PunchPosition(new Vector3(0, height, 0), HopTime, vibrato: 2, elasticity: 0.3f);
     }
 
     private void Tip()
@@ -34,7 +47,10 @@ public sealed class VaseControl : Component
         if (isFinished)
             BrakeVase();
         else
+        {
             _vase.Node.LocalRotation = _vase.originLocRotation;
+            _vase.Node.LocalPosition = _vase.originLocPos;
+        }
     }
 
     private IEnumerator Fall()

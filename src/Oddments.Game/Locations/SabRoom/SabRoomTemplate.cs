@@ -206,6 +206,12 @@ public sealed class SabRoomTemplate : LocationTemplate<TextData_SabRoom>
             }
         );
         cut.Then(machine.OnCutterPlaced).OnResume(() => machine.ShowLock(isCut: true));
+
+        // Tapped while the padlock is whole, the shutter and the padlock say what holds it.
+        shutter.Refusal.Says(RefusalKind.Locked, texts.padlocked);
+        var padlock = scene["padlock"];
+        var holds = padlock.Add(new Refusal()).Says(RefusalKind.Locked, texts.padlocked);
+        padlock.Add(new ClickCatcher()).OnClicked += () => holds.Refuse(RefusalKind.Locked);
         scene.Findable("soda").Following(unwrapped, cut).After(shutter);
     }
 

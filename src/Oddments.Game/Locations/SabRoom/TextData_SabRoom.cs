@@ -7,4 +7,7 @@ public sealed class TextData_SabRoom : LocationTextsData
 
     /// <summary>The word over the soda machine's window.</summary>
     public required LocalizedString sodaSign;
+
+    /// <summary>What the padlock and the shutter say to a tap while the padlock is whole.</summary>
+    public required LocalizedString padlocked;
 }

@@ -19,7 +19,12 @@ public sealed class DustRemover : Component, IPressHandler
     public required SoundInfo dustRemoveSound;
     public SceneEvent OnDustRemoved = new();
 
+    /// <summary>A press that goes less far than this, in scene units, is a tap.</summary>
+    private const float TapReach = 0.1f;
+
+
     private readonly List<SpriteRenderer> dustParts = [];
+    private Vector2 pressedAt;
 
     /// <summary>For each part, whether it still has to go.</summary>
     private readonly List<bool> destRemoveParts = [];
@@ -33,6 +38,7 @@ public sealed class DustRemover : Component, IPressHandler
 
     public void OnPress()
     {
+        pressedAt = cameraProvider.PointerInWorld;
         if (!isDustRemoved)
             dustRemoveAudio = SoundManager.PlaySound(dustRemoveSound);
     }
@@ -57,11 +63,19 @@ public sealed class DustRemover : Component, IPressHandler
         OnDustRemoved.Raise();
     }
 
-    public void OnRelease() => dustRemoveAudio?.Stop();
+    public void OnRelease()
+    {
+        dustRemoveAudio?.Stop();
+        dustRemoveAudio = null;
+        // A tap takes off a speck at most, and is told to rub.
+        var moved = Vector2.Distance(cameraProvider.PointerInWorld, pressedAt);
+        if (!isDustRemoved && moved < TapReach)
+            Node.TryGet<Refusal>()?.Refuse(RefusalKind.DragIt);
+    }
 
     protected override void OnAdded() => col = Node.EnsureCollider();
 
-    protected override void OnDisable() => OnRelease();
+    protected override void OnDisable() => dustRemoveAudio?.Stop();
 
     protected override void Start()
     {

@@ -23,8 +23,8 @@ public sealed class SecretLabTemplate : LocationTemplate<TextData_SecretLab>
 
         SentryBox(scene);
         Compass(scene);
-        Ladybug(scene);
-        DustyVan(scene);
+        Ladybug(scene, texts);
+        DustyVan(scene, texts);
         SwitchBox(scene);
         Application(scene, texts);
         return new LocSecretLab();
@@ -58,7 +58,9 @@ public sealed class SecretLabTemplate : LocationTemplate<TextData_SecretLab>
         var unlocked = scene.Tool(key, on: "sentry-door", "unlock");
         unlocked.Hides(scene["sentry-door"]).Shows(scene["sentry-door-open"]);
         scene.Findable("binoculars").After(key, unlocked);
-        scene.Findable("gnome").After(scene.Door("bin-lid", opensTo: "bin-lid-off", "metal-drop"));
+        // The whole bin takes the tap that lifts its lid.
+        var lifted = scene.Click("bin", "metal-drop").Hides(scene["bin-lid"]).Shows(scene["bin-lid-off"]);
+        scene.Findable("gnome").After(lifted);
     }
 
     /// <summary>Behind the cardboard bush stands the rake, which clears the loose earth off the compass.</summary>
@@ -82,10 +84,11 @@ public sealed class SecretLabTemplate : LocationTemplate<TextData_SecretLab>
     }
 
     /// <summary>The hammer from the toolbox pulls the two nails of the sign that hides the ladybug.</summary>
-    private static void Ladybug(Composer scene)
+    private static void Ladybug(Composer scene, TextData_SecretLab texts)
     {
         var toolbox = scene.Door("toolbox", opensTo: "toolbox-open", "chest-open");
         var firstNail = scene.Drag("hammer", to: "sign", "metal-tap").After(toolbox);
+        firstNail.Refusal.Says(RefusalKind.DragIt, texts.hammerWantsDragging);
         var ladybug = scene.Findable("ladybug").Locked();
         scene.Renderer("pulling").SortingOrder = 1;
         var control = scene.Room.Add(
@@ -113,7 +116,7 @@ public sealed class SecretLabTemplate : LocationTemplate<TextData_SecretLab>
     }
 
     /// <summary>The spies' van has not sold an ice cream in years, but there is one behind the dust on its hatch.</summary>
-    private static void DustyVan(Composer scene)
+    private static void DustyVan(Composer scene, TextData_SecretLab texts)
     {
         var dust = scene["dust"]
             .Add(
@@ -132,6 +135,7 @@ public sealed class SecretLabTemplate : LocationTemplate<TextData_SecretLab>
                     dustRemoveSound = scene.Sound("rubbing", loop: true),
                 }
             );
+        dust.Node.Add(new Refusal()).Says(RefusalKind.DragIt, texts.dustWantsRubbing);
         var cleaned = scene.Step("cleaned", dust.OnDustRemoved).Hides(dust.Node).Sounds(scene.Sound("sparkle"));
         scene.Findable("ice-cream").After(cleaned);
     }

@@ -29,7 +29,7 @@ public sealed class ThePortalTemplate : LocationTemplate<TextData_ThePortal>
 
         Fan(scene);
         Map(scene);
-        Loudspeaker(scene);
+        Loudspeaker(scene, texts);
         Machine(scene, hall);
         return hall;
     }
@@ -100,7 +100,7 @@ public sealed class ThePortalTemplate : LocationTemplate<TextData_ThePortal>
     }
 
     /// <summary>Two snips bring down the bag with the battery, on which the loudspeaker plays its tune.</summary>
-    private static void Loudspeaker(Composer scene)
+    private static void Loudspeaker(Composer scene, TextData_ThePortal texts)
     {
         var scissors = scene.Findable("scissors").After(scene.Door("drawer", opensTo: "drawer-open", "drawer"));
         var snipped = scene.Tool(scissors, on: "ropes", "snip");
@@ -146,6 +146,10 @@ public sealed class ThePortalTemplate : LocationTemplate<TextData_ThePortal>
             control.bagGround.SetActive(true);
         });
         button.OnClicked += control.OnRedButtonClicked;
+
+        // Tapped while it hangs, the bag says what holds it up.
+        var hangs = control.bagFull.Add(new Refusal()).Says(RefusalKind.Locked, texts.sackHangs);
+        control.bagFull.Add(new ClickCatcher()).OnClicked += () => hangs.Refuse(RefusalKind.Locked);
         powered.Always(control.OnGreenBatteryPlaced).Then(() => button.OnClicked += playing.Complete);
         tune.Always(control.OnSoundCollected).Hides(scene["waves"]);
     }

@@ -108,6 +108,18 @@ public sealed partial class Composer
         return Aim(tool.Node.Add(new ItemStep<T>(tool)), on, sound).Following(found);
     }
 
+    /// <summary>
+    /// Something that waits for a step, such as the target of a tool: a tap on it says that something comes first, and
+    /// points to it where that is in sight, until the step is done.
+    /// </summary>
+    public Refusal Waits(string id, Step until)
+    {
+        var waits = this[id].Add(new ItemWaits { isWaiting = () => !until.IsDone });
+        // The step's own place, where it is something else to handle, such as a lid for a jar.
+        waits.Refusal.comesFirst = () => until.NextToDo()?.Place ?? (until.IsDone ? null : until.Place);
+        return waits.Refusal;
+    }
+
     /// <summary>Things that only answer a tap with a wobble and a sound, so that the room feels alive.</summary>
     public void Wobbles(string sound, params string[] ids)
     {
@@ -115,6 +127,13 @@ public sealed partial class Composer
         foreach (var id in ids)
             this[id].Add(new ItemDecoyClick { duration = 0.1f, rotationShake = 7 }).OnTouchedUp += () =>
                 SoundManager.PlaySound(clip);
+    }
+
+    /// <summary>Something that answers a tap with a wobble and the remark that the texts give it under refusals.</summary>
+    public ItemRemark Remark(string id)
+    {
+        this[id].Add(new Refusal());
+        return this[id].Add(new ItemRemark());
     }
 
     private ItemStep<T> Slides<T>(ItemStep<T> step, string to)

@@ -89,6 +89,8 @@ public sealed partial class Composer
                 angleStepThreshold = 1,
                 lockSound = Sound("dial", 0.6f),
                 stepUnlockedSound = Sound("latch"),
+                // Drawn hidden, "dial-lit-0" and on: one lit for each number taken.
+                lamps = nodes.ContainsKey($"{id}-lit-0") ? [.. Series($"{id}-lit")] : [],
             }
         );
     }

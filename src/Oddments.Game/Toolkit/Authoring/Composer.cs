@@ -124,6 +124,12 @@ public sealed partial class Composer
                 RefusalKind.Locked,
                 remark
             );
+        if (
+            Root.FindAll<ItemRemark>()
+                .Find(item => !item.Node.Get<Refusal>().remarks.ContainsKey(RefusalKind.Locked)) is
+            { } mute
+        )
+            throw Mistake($"'{mute.Name}' makes a remark, and 'refusals.{mute.Name}' is missing");
 
         Root.Name = location.LocName.ToString();
         Root.Add(location);

@@ -24,8 +24,17 @@ public sealed class Backpack : Component, IEscapeTarget
     public float showHideDuration = 1;
     public float timeForOpenState = 5;
 
-    /// <summary>How long after the belt is shut a press where a tool stood still takes it.</summary>
+    /// <summary>
+    /// How long after the belt is shut a press where a tool stood takes it before anything else there. After that the
+    /// spot still answers, behind whatever lies there in the picture, until the belt comes out again.
+    /// </summary>
     public float pocketsKeptFor = 0.5f;
+
+    /// <summary>Behind everything that a location draws, so that a pocket takes only presses that nothing else takes.</summary>
+    private const float PocketsBehind = 1000;
+
+    /// <summary>How often the pockets of a shut belt are brought up to date with the tools on it.</summary>
+    private const float PocketsLaidEvery = 0.25f;
 
     /// <summary>The gap to the screen's edge, in widths of the bag.</summary>
     public float leftPositionShift;
@@ -37,8 +46,12 @@ public sealed class Backpack : Component, IEscapeTarget
     private CameraProvider cameraProvider = null!;
     private List<Renderer> beltRenderers = [];
     private readonly Dictionary<BackpackItemDrag, Node> pockets = [];
+    private float pocketsInFrontUntil;
+    private float pocketsLaidAt = float.NegativeInfinity;
 
     public bool isShown { get; private set; }
+
+    internal Vector2 PointerInWorld => cameraProvider.PointerInWorld;
 
     [Inject]
     public void Construct(CameraProvider cameras) => cameraProvider = cameras;
@@ -82,15 +95,18 @@ public sealed class Backpack : Component, IEscapeTarget
             {
                 EnableItems(false);
                 ActivateBelt(false);
-                // A later slide keeps its own pockets for as long.
-                Tween
-                    .Delay(this, pocketsKeptFor)
-                    .Then(() =>
-                    {
-                        if (!belt.IsActive)
-                            ForgetPockets();
-                    });
+                pocketsInFrontUntil = Time.Now + pocketsKeptFor;
             });
+    }
+
+    /// <summary>
+    /// Shows a tool that has just flown in, in its pocket, so that the player sees that a find became something to use.
+    /// The belt then goes back when left alone, as ever; not while the bag itself takes no presses.
+    /// </summary>
+    public void ShowArrival()
+    {
+        if (backpackCollider.Enabled && Node.IsActiveInHierarchy && !isShown)
+            Show();
     }
 
     /// <summary>Slides an open belt out of the way, unless the player is holding one of its tools.</summary>
@@ -103,6 +119,7 @@ public sealed class Backpack : Component, IEscapeTarget
     public void HideInstantly(bool disableItems)
     {
         isShown = false;
+        pocketsInFrontUntil = 0;
         ForgetPockets();
         StopTimer();
         if (disableItems)
@@ -167,6 +184,9 @@ public sealed class Backpack : Component, IEscapeTarget
 
     protected override void Update()
     {
+        // Also for tools that came back with a resumed visit, or flew in while it was shut, and were never on show.
+        if (!belt.IsActive && Time.Now >= pocketsInFrontUntil && Time.Now >= pocketsLaidAt + PocketsLaidEvery)
+            LayPocketsBehind();
         if (isTimeLocked)
             return;
 
@@ -220,28 +240,71 @@ public sealed class Backpack : Component, IEscapeTarget
     private void KeepPockets()
     {
         foreach (var tool in items)
+            if (tool.Node.IsActiveInHierarchy && tool.IsInteractionEnabled() && !tool.IsPlaced)
+                // Just behind the tool, which takes the press itself wherever it has got to.
+                Pocket(tool, tool.Node.Position.Z + 0.5f, passesTaps: false);
+    }
+
+    /// <summary>
+    /// Marks where each tool on the shut belt would stand if it were out, behind everything: a press there long after
+    /// it went in, or on a tool that was never on show, still brings it out with the tool in hand.
+    /// </summary>
+    private void LayPocketsBehind()
+    {
+        pocketsLaidAt = Time.Now;
+        var home = belt.LocalPosition;
+        belt.LocalPosition = beltShowPos.WithZ(home.Z);
+        foreach (var tool in items)
         {
-            if (!tool.Node.IsActiveInHierarchy || !tool.IsInteractionEnabled() || tool.IsPlaced)
-                continue;
-            if (!pockets.TryGetValue(tool, out var pocket))
-            {
-                pocket = Node.AddChild($"pocket-{tool.Name}");
-                pocket.Add(new PocketCatcher { backpack = this, tool = tool });
-                pockets[tool] = pocket;
-            }
-            var area = tool.attachedCollider.Bounds;
-            // Just behind the tool, which takes the press itself wherever it has got to.
-            pocket.Position = area.Center.WithZ(tool.Node.Position.Z + 0.5f);
-            var box = pocket.TryGet<BoxCollider>() ?? pocket.Add(new BoxCollider());
-            box.Size = Vector2.Abs(pocket.ToLocal(area.Max) - pocket.ToLocal(area.Min));
-            box.Enabled = true;
+            if (tool.Node.IsActive && !tool.IsPlaced)
+                Pocket(tool, PocketsBehind, passesTaps: true);
+            else if (pockets.TryGetValue(tool, out var pocket))
+                Forget(pocket);
         }
+        belt.LocalPosition = home;
+    }
+
+    /// <summary>Puts a tool's pocket over where it stands, at a depth; over a thing tapped, behind, it passes taps on.</summary>
+    private void Pocket(BackpackItemDrag tool, float depth, bool passesTaps)
+    {
+        if (!pockets.TryGetValue(tool, out var pocket))
+        {
+            pocket = Node.AddChild($"pocket-{tool.Name}");
+            pocket.Add(new PocketCatcher { backpack = this, tool = tool });
+            pocket.Add(new BoxCollider());
+            var over = pocket.AddChild("over");
+            over.Add(
+                new PocketCatcher
+                {
+                    backpack = this,
+                    tool = tool,
+                    passesTaps = true,
+                }
+            );
+            over.Add(new BoxCollider { Guards = PocketCatcher.IsTappedOnly });
+            pockets[tool] = pocket;
+        }
+        var area = tool.attachedCollider.Bounds;
+        pocket.Position = area.Center.WithZ(depth);
+        var box = pocket.Get<BoxCollider>();
+        box.Size = Vector2.Abs(pocket.ToLocal(area.Max) - pocket.ToLocal(area.Min));
+        box.Enabled = true;
+        var guard = pocket.Find("over")!.Get<BoxCollider>();
+        guard.Node.LocalPosition = Vector3.Zero;
+        guard.Size = box.Size;
+        guard.Enabled = passesTaps;
+    }
+
+    private static void Forget(Node pocket)
+    {
+        pocket.Get<BoxCollider>().Enabled = false;
+        pocket.Find("over")!.Get<BoxCollider>().Enabled = false;
     }
 
     /// <summary>They take no more presses; one that a pocket took goes on to its end.</summary>
     private void ForgetPockets()
     {
         foreach (var pocket in pockets.Values)
-            pocket.Get<BoxCollider>().Enabled = false;
+            Forget(pocket);
     }
 }

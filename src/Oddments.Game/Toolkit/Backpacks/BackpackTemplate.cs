@@ -64,13 +64,21 @@ public sealed class BackpackTemplate
         where T : BackpackItemDrag
     {
         (findable.moveToBackpack, findable.backpack, tool.itemForBackpack) = (true, Backpack, findable);
+        findable.OnMoveToBackpackFinished += Backpack.ShowArrival;
         findable.OnMoveToBackpackFinished += ToolArrived.Raise;
         return AddTool(findable.Name, findable.uiIcon ?? PictureOf(findable.Node), tool);
     }
 
     /// <summary>Adds the tool that something becomes when it is thrown in.</summary>
-    public BackpackItemDrag AddTool(ItemForBackpack item, Node? target) =>
-        item.backpackItemDrag = AddTool(item.Name, item.Picture, new BackpackItemDrag { destPosTransform = target });
+    public BackpackItemDrag AddTool(ItemForBackpack item, Node? target)
+    {
+        item.OnMoveToBackpackFinished += Backpack.ShowArrival;
+        return item.backpackItemDrag = AddTool(
+            item.Name,
+            item.Picture,
+            new BackpackItemDrag { destPosTransform = target }
+        );
+    }
 
     /// <summary>
     /// Adds a tool in the next pocket, inactive. It is scaled to fit there, grows back towards its drawn size when held,

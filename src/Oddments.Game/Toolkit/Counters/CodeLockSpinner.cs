@@ -22,6 +22,9 @@ public class CodeLockSpinner : ItemDefSpin
     public SoundInfo? stepUnlockedSound;
     public Action? OnLockFinished;
 
+    /// <summary>One a number of the code, lit as that number is taken, so that the dial shows how far it has got.</summary>
+    public List<Node> lamps = [];
+
     private int pointAngleIndex;
     private bool canDrag;
     private float prevAngle;
@@ -51,6 +54,7 @@ public class CodeLockSpinner : ItemDefSpin
         EnableInteraction(true);
         (canDrag, pointAngleIndex) = (true, 0);
         Node.LocalEuler = originLocRotationEuler;
+        lamps.ForEach(lamp => lamp.SetActive(false));
     }
 
     /// <summary>Turns through the whole code from zero, then raises <see cref="OnLockFinished"/>.</summary>
@@ -59,13 +63,15 @@ public class CodeLockSpinner : ItemDefSpin
         CancelBounce();
         EnableInteraction(false);
         (Node.LocalEuler, prevAngle) = (Vector3.Zero, 0);
-        foreach (var point in pointAngles)
+        lamps.ForEach(lamp => lamp.SetActive(false));
+        foreach (var (index, point) in pointAngles.Index())
         {
             var turn = point * UsualUnit - Maths.Repeat(Node.LocalRotation, 360);
             yield return Node.RotateLocalBy(turn, MathF.Abs(turn) / SkipDegreesPerSecond)
                 .Eased(Ease.Linear)
                 .OnUpdate(() => Tick(SkipTickAngle));
             SoundManager.PlaySound(stepUnlockedSound);
+            Light(index);
             yield return Wait.Seconds(stepUnlockedSound?.clip?.Length ?? 0.3f);
         }
         yield return Wait.Seconds(0.2f);
@@ -92,6 +98,7 @@ public class CodeLockSpinner : ItemDefSpin
     {
         canDrag = false;
         SoundManager.PlaySound(stepUnlockedSound);
+        Light(pointAngleIndex);
         bounce = Node.PunchScale(new Vector3(0.1f), 0.65f, vibrato: 2, elasticity: 1).Then(AdvanceCode);
     }
 
@@ -102,6 +109,12 @@ public class CodeLockSpinner : ItemDefSpin
             return;
         EnableInteraction(false);
         OnLockFinished?.Invoke();
+    }
+
+    private void Light(int index)
+    {
+        if (index < lamps.Count)
+            lamps[index].SetActive(true);
     }
 
     // Left to end, it would count a number after a reset, or finish the lock a second time during a skip.

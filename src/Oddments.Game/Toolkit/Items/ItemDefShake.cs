@@ -28,6 +28,9 @@ public class ItemDefShake : ItemInter
     private int shakeCount;
     private bool isShaking;
 
+    /// <summary>The shakes counted in the present run of them.</summary>
+    public int ShakeCount => shakeCount;
+
     private bool IsLive => isInitialized && IsInteractionEnabled();
 
     protected override void OnAdded()

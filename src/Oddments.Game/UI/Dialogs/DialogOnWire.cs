@@ -12,7 +12,7 @@ public class DialogOnWire : Component
     public RectFrame dialogTr = null!;
     public Renderer darkImage = null!;
 
-    /// <summary>Swallows taps while the panel moves.</summary>
+    /// <summary>Swallows taps while the panel drops in. Once it is leaving, presses pass through to what it uncovers.</summary>
     public Node raycastBlocker = null!;
 
     protected Action? onDialogClosed;
@@ -26,6 +26,7 @@ public class DialogOnWire : Component
         onDialogClosed = onClosed;
         isLeaving = false;
         Node.SetActive(true);
+        TakesPresses(true);
         BeginMove("ui-open");
         if (!isRemembered)
             (originY, isRemembered) = (dialogTr.AnchoredY, true);
@@ -55,6 +56,7 @@ public class DialogOnWire : Component
             return;
         isLeaving = true;
         BeginMove("ui-close");
+        TakesPresses(false);
         darkImage.FadeTo(0, 0.9f * HIDE_DUR);
         dialogTr
             .MoveAnchoredY(TOP_POS, HIDE_DUR)
@@ -73,6 +75,16 @@ public class DialogOnWire : Component
         var onClosed = onDialogClosed;
         onDialogClosed = null;
         onClosed?.Invoke();
+    }
+
+    /// <summary>
+    /// A closing dialog keeps no press from the screen it uncovers: the first click on what lies behind, made while the
+    /// panel is still on its way up, is answered.
+    /// </summary>
+    private void TakesPresses(bool takes)
+    {
+        if (Node.TryGet<Canvas>() is { } canvas)
+            canvas.AcceptsInput = takes;
     }
 
     private void BeginMove(string sound)

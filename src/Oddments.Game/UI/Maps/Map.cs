@@ -5,6 +5,12 @@ public class Map : Component
 {
     private const string PreviousActiveKey = "prev_las_loc_opened_";
 
+    /// <summary>
+    /// How long the map must have been in view, and the taps that it ignored while it came in must have stopped, before
+    /// a tap on an icon counts: the taps of a run through a speech that the map came in under are not taken for a choice.
+    /// </summary>
+    public const float CalmTime = 0.8f;
+
     public required MapIcon[] icons;
 
     /// <summary>Parallel to <see cref="icons"/>.</summary>
@@ -18,6 +24,7 @@ public class Map : Component
     private ResourceManager _resourceManager = null!;
     private Action? onShowCompleted;
     private bool isInteractionEnabled;
+    private float lastIgnoredAt = float.NegativeInfinity;
 
     public required GamePartType GamePartType { get; init; }
 
@@ -37,6 +44,7 @@ public class Map : Component
     public virtual void Show(bool isFromPackMenu, out bool isNewLocationOpened, Action? onCompleted)
     {
         onShowCompleted = onCompleted;
+        lastIgnoredAt = Time.Now;
         Node.SetActive(true);
         scrollRect?.Enabled = true;
         scrollRect?.Content = tr;
@@ -93,7 +101,13 @@ public class Map : Component
 
     protected virtual void OnLocIconClicked(LocName locName)
     {
-        if (!isInteractionEnabled || locName == LocName.ComingSoon)
+        if (!isInteractionEnabled || Time.Now - lastIgnoredAt < CalmTime)
+        {
+            // The run of taps goes on: the map waits for it to stop.
+            lastIgnoredAt = Time.Now;
+            return;
+        }
+        if (locName == LocName.ComingSoon)
             return;
         isInteractionEnabled = false;
         if (DebugDataContainer.IsDebugEnabled)

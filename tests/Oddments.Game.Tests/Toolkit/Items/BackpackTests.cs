@@ -36,7 +36,10 @@ public sealed class BackpackTests : ItemTest
         Assert.Equal((false, true), (key.Exists(), backpack.lidClosedState.IsActive));
         Assert.Equal(["arrived"], Heard);
 
-        Open();
+        // The belt comes out by itself to show what the find became.
+        Assert.True(backpack.isShown);
+        Host.Run(1.1f);
+        Assert.Same(tool.attachedCollider, FrontmostAt(tool.Node));
         Drop(tool, Vector2.Zero);
         Host.Run(0.4f);
         AssertAt(backpack.itemsSlots[0].Position.XY(), tool.Node);
@@ -126,31 +129,73 @@ public sealed class BackpackTests : ItemTest
     }
 
     [Theory]
-    [InlineData(0.15f, true)]
-    [InlineData(0.5f, true)]
-    [InlineData(1.3f, true)]
-    [InlineData(2, false)]
-    public void A_press_where_a_tool_stood_as_the_belt_slides_shut_takes_it(float afterHiding, bool isTaken)
+    [InlineData(0.15f)]
+    [InlineData(0.5f)]
+    [InlineData(1.3f)]
+    [InlineData(2)]
+    [InlineData(30)]
+    public void A_press_where_a_tool_stood_after_the_belt_slid_shut_takes_it(float afterHiding)
     {
-        Tap(key.Node);
-        Host.Run(1.5f);
-        Open();
-        var pocket = tool.Node.Position.XY();
-        Host.Input.MovePointer(Cameras.MainCamera.WorldToScreen(Lock.WithZ(0)));
-        while (backpack.isShown)
-            Host.Step();
+        var pocket = ShutWithToolAt();
         Host.Run(afterHiding);
 
         Press(pocket);
         MoveTo(pocket + new Vector2(0.6f, 0));
         Host.Run(6);
-        Assert.Equal(isTaken, backpack.isShown);
+        Assert.True(backpack.isShown);
         var hand = pocket + new Vector2(0.6f, tool.dragUpShift);
-        Assert.Equal(isTaken, Vector2.Distance(tool.Node.Position.XY(), hand) < 0.2f);
-        if (!isTaken)
-            return;
+        Assert.True(Vector2.Distance(tool.Node.Position.XY(), hand) < 0.2f);
         Drop(tool, Lock);
         Assert.True(tool.IsPlaced);
+    }
+
+    [Fact]
+    public void A_press_where_a_tool_stands_on_a_belt_snapped_shut_takes_it()
+    {
+        // As when a find flies in, or a resumed visit puts the tool back without the belt ever coming out.
+        tool.Node.SetActive(true);
+        Open();
+        var pocket = tool.Node.Position.XY();
+        backpack.HideInstantly(true);
+        Host.Run(0.5f);
+
+        Press(pocket);
+        MoveTo(pocket + new Vector2(0.6f, 0));
+        Assert.True(backpack.isShown);
+        Drop(tool, Lock);
+        Assert.True(tool.IsPlaced);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Long_after_the_belt_slid_shut_a_thing_tapped_where_a_tool_stood_takes_its_taps_and_a_drag_takes_the_tool(
+        bool isDrag
+    )
+    {
+        var pocket = ShutWithToolAt();
+        var drawer = Place(new ItemDefClick { disableInteractionAtFinish = false }, Thing(pocket.X, pocket.Y));
+        drawer.Node.LocalPosition = drawer.Node.LocalPosition.WithZ(5);
+        drawer.OnActionFinishedCallback += Note("drawer");
+        Host.Run(2);
+
+        Press(pocket);
+        if (isDrag)
+            MoveTo(pocket + new Vector2(0.6f, 0));
+        Release();
+        Host.Run(0.1f);
+        Assert.Equal(isDrag ? [] : ["drawer"], Heard.ToArray());
+        Assert.Equal(isDrag, backpack.isShown);
+
+        if (isDrag)
+            return;
+
+        // Nor does a drag take the tool while the bag takes no presses, as in a speech.
+        backpack.EnableInteraction(false);
+        Press(pocket);
+        MoveTo(pocket + new Vector2(0.6f, 0));
+        Release();
+        Assert.False(backpack.isShown);
     }
 
     [Theory]
@@ -198,11 +243,23 @@ public sealed class BackpackTests : ItemTest
         Assert.Equal(0, second.Rotation);
     }
 
+    /// <summary>Opens the belt with the key's tool on it, lets it slide shut by itself, and says where the tool stood.</summary>
+    private Vector2 ShutWithToolAt()
+    {
+        Tap(key.Node);
+        Host.Run(1.5f);
+        Open();
+        var pocket = tool.Node.Position.XY();
+        Host.Input.MovePointer(Cameras.MainCamera.WorldToScreen(Lock.WithZ(0)));
+        while (backpack.isShown)
+            Host.Step();
+        return pocket;
+    }
+
     /// <summary>How large the tool is while the pointer holds it, before it goes back to its pocket.</summary>
     private float HeldScale()
     {
-        if (!backpack.isShown)
-            Open();
+        Open();
         Press(tool.Node.Position.XY());
         MoveTo(Vector2.Zero);
         var scale = tool.Node.LocalScale.X;
@@ -213,7 +270,8 @@ public sealed class BackpackTests : ItemTest
 
     private void Open()
     {
-        Tap(bag);
+        if (!backpack.isShown)
+            Tap(bag);
         Host.Run(1.1f);
     }
 

@@ -24,6 +24,22 @@ public sealed class RefusalTests : ItemTest
     }
 
     [Fact]
+    public void A_thing_with_a_remark_answers_every_tap_with_a_wobble_and_its_words()
+    {
+        var node = Thing();
+        node.Add(new Refusal()).Says(RefusalKind.Locked, new(_ => "Just a crack in the plaster."));
+        var crack = Place(new ItemRemark(), node);
+
+        Tap(crack.Node);
+        Assert.Contains("Just a crack in the plaster.", SignWords());
+        Assert.True(WobblesWhileRunning(crack.Node, 0.8f), "The thing stood still.");
+        Host.Run(3);
+        Tap(crack.Node);
+        Assert.Equal(2, crack.Node.Get<Refusal>().Count);
+        Assert.Contains(Usual.wrongGesture.clip, Played);
+    }
+
+    [Fact]
     public void A_right_try_is_no_refusal_even_as_a_slow_drag()
     {
         var swipe = Place(new ItemDefSwipe { swipeDirection = [SwipeDirection.up] });
@@ -68,6 +84,29 @@ public sealed class RefusalTests : ItemTest
         Host.Step();
         Tap(step.Node);
         Assert.Equal((1, true), (step.Refusal.Count, step.IsDone));
+    }
+
+    [Fact]
+    public void A_thing_that_waits_answers_a_tap_and_points_to_the_step_until_it_is_done()
+    {
+        var step = Thing(3, 0).Add(new ItemStep<ItemDefClick>(new ItemDefClick()));
+        step.Node.Add(step.Item).InitializeItem(null);
+        var box = Thing(0, 0).Add(new ItemWaits { isWaiting = () => !step.IsDone });
+        box.Refusal.comesFirst = () => step.Place;
+        box.InitializeItem(null);
+        Host.Step();
+
+        Tap(box.Node);
+        Host.Run(0.1f);
+        Assert.Equal(
+            (1, "Not yet. What glows comes first."),
+            (box.Refusal.Count, box.Refusal.LastRemark?.In(Locale.English))
+        );
+
+        step.Complete();
+        Tap(box.Node);
+        Host.Run(0.1f);
+        Assert.Equal(1, box.Refusal.Count);
     }
 
     [Fact]

@@ -86,8 +86,10 @@ public sealed class LockTests : StrongroomTest
         Assert.InRange(TimesPlayed(Dial.lockSound!.clip), 10, 30);
 
         Player.Dial("dial", 25, 80);
+        Assert.Equal([true, true, false], Dial.lamps.Select(lamp => lamp.IsActive));
         Dial.ResetState();
         Assert.Equal(0, Dial.Node.Rotation);
+        Assert.DoesNotContain(true, Dial.lamps.Select(lamp => lamp.IsActive));
         Player.Dial("dial", 60, 25, 80);
         Assert.Equal(0, opened);
         Player.Dial("dial", 60);

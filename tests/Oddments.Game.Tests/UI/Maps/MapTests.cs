@@ -36,6 +36,28 @@ public sealed class MapTests : MenuTest
     }
 
     [Fact]
+    public void The_taps_of_a_run_that_began_before_the_map_came_in_wait_for_a_pause()
+    {
+        Begin(LocName.Meteorite);
+        Prefs.SetInt("prev_las_loc_opened_Part_1", 1);
+        Player.Tap("chapters");
+        Player.Tap("chapter 1/card");
+        Player.Until(() => IsShowing<Map>() && Map.icons[0].skAnim.Current is not null);
+
+        // As a player goes on tapping through a speech where the icon comes in, long after its change has played.
+        for (var tap = 0; tap < 16; tap++)
+        {
+            Player.Tap("Meteorite icon");
+            Player.Wait(Map.CalmTime / 2);
+        }
+        Assert.Null(Session.Location);
+
+        Player.Wait(Map.CalmTime);
+        Player.Tap("Meteorite icon");
+        Player.Until(() => Session.Location is not null, "the location");
+    }
+
+    [Fact]
     public void On_every_map_an_icon_comes_into_view_with_the_one_before_and_overlaps_none()
     {
         Begin(LocName.Classroom);

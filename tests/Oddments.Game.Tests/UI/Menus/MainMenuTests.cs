@@ -82,6 +82,23 @@ public sealed class MainMenuTests : MenuTest
     }
 
     [Fact]
+    public void The_first_tap_on_continue_as_the_new_quest_dialog_leaves_opens_the_place()
+    {
+        Begin(LocName.PoliceOffice);
+        Session.Host.Now = new DateTimeOffset(2027, 1, 15, 12, 0, 0, TimeSpan.Zero);
+        var onContinue = Aim.At(Player["continue"])!.Value;
+        Player.Tap("chapters");
+        Player.Tap("back");
+        Settle();
+        Assert.IsType<QuestAvailableDialog>(Dialog);
+
+        Player.Tap($"{DialogsManager.NEW_QUEST_DIALOG}/done");
+        Player.Wait(0.4f);
+        Player.Tap(onContinue);
+        Play(LocName.PoliceOffice, completes: false);
+    }
+
+    [Fact]
     public void A_quests_map_leads_back_to_the_quest_panel_and_that_to_the_main_one_as_it_was()
     {
         Begin(LocName.PoliceOffice);

@@ -1,0 +1,18 @@
+namespace Oddments.Toolkit.Items;
+
+/// <summary>
+/// Something that waits for a step, such as a tool's target: a tap on it is answered as a thing that needs something
+/// first, until the step is done, and after that does nothing.
+/// </summary>
+public sealed class ItemWaits : ItemInter
+{
+    public Func<bool> isWaiting = () => true;
+
+    public Refusal Refusal => Node.GetOrAdd<Refusal>();
+
+    public override void clicked()
+    {
+        if (isWaiting())
+            Refusal.Refuse(RefusalKind.Locked);
+    }
+}
