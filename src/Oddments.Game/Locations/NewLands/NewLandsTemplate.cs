@@ -12,9 +12,6 @@ public sealed class NewLandsTemplate : LocationTemplate<TextData_NewLands>
     // Keeps the cut-off word clear of the dotted line and of the card's torn edge.
     private static readonly Vector2 CutMargin = new(0.06f, 0.08f);
 
-    // The glass lies askew in its trays, and comes upright in the hand.
-    private static readonly float[] GlassAngles = [70, 160, -50, 35, -25, -120, 140, -80, 100];
-
     public override LocName LocName => LocName.NewLands;
 
     protected override Location Compose(Composer scene, TextData_NewLands texts)
@@ -203,7 +200,6 @@ public sealed class NewLandsTemplate : LocationTemplate<TextData_NewLands>
         WindowGlass Glass(Node node, int id)
         {
             (node.Position, node.LocalScale) = (scene[$"rest-{id}"].Position, new(0.6f, 0.6f, 1));
-            node.LocalRotation = GlassAngles[id];
             return node.Add(
                 new WindowGlass
                 {
