@@ -200,6 +200,8 @@ public sealed class NewLandsTemplate : LocationTemplate<TextData_NewLands>
         WindowGlass Glass(Node node, int id)
         {
             (node.Position, node.LocalScale) = (scene[$"rest-{id}"].Position, new(0.6f, 0.6f, 1));
+            // Let go outside every cell, it slides home with a wobble and says so.
+            node.Add(new Refusal());
             return node.Add(
                 new WindowGlass
                 {
