@@ -35,7 +35,7 @@ public sealed class MeteoriteTemplate : LocationTemplate<TextData_Meteorite>
         scene.Wobbles("hen", "hen");
         scene.Wobbles("crow", "crow");
         scene.Wobbles("leaves", "hive");
-        scene.Wobbles("paper-rustle", "tag");
+        scene.Remark("tag");
         scene.Wobbles("bounce", "toppled-cone");
         scene.Wobbles("door-locked", "shed-door");
     }
@@ -186,6 +186,14 @@ public sealed class MeteoriteTemplate : LocationTemplate<TextData_Meteorite>
                 carSound = scene.Sound("sedan"),
             }
         );
-        scene.Click("agent").Then(clue.OnAgentClicked);
+        // The bubble over him, shown with the open door, says that he waits to talk; it goes once he is spoken to.
+        var calls = scene["agent-calls"];
+        scene
+            .Click("agent")
+            .Then(() =>
+            {
+                calls.SetActive(false);
+                clue.OnAgentClicked();
+            });
     }
 }
