@@ -109,6 +109,40 @@ public sealed class GarageTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Running_Sab_is_caught_by_a_tap_where_he_just_was_and_dodges_a_near_miss_with_a_remark()
+    {
+        new Garage().Search(Player);
+        Player.Reach("sab");
+        var catcher = Player.See<SabCatcher>();
+        var caught = 0;
+        catcher.OnClicked += () => caught++;
+        Player.Until(() => catcher.Col.Enabled, "Sab to run");
+        Player.Wait(1.2f);
+
+        Player.Tap(Beside(catcher, 60));
+        Assert.Equal(0, caught);
+        Assert.Equal(
+            "Whoops, missed me! I slow down at the ends.",
+            Player["sab"].Get<Refusal>().LastRemark?.In(Locale.English)
+        );
+        Player.Tap(Beside(catcher, -100));
+        Assert.Equal(1, caught);
+    }
+
+    /// <summary>
+    /// A screen point this many pixels ahead of his drawing as he runs right, or behind it for less than none, level
+    /// with its middle.
+    /// </summary>
+    private static Vector2 Beside(SabCatcher catcher, float pixels)
+    {
+        Assert.True(catcher.Node.LocalScale.X > 0);
+        var drawing = catcher.Drawing;
+        var edge = pixels > 0 ? drawing.Max.X : drawing.Min.X;
+        var world = new Vector2(edge + pixels / View.PixelsPerUnit, drawing.Center.Y);
+        return Canvas.WorldToScreen(world);
+    }
+
     private static void AssertAt(Vector3 expected, Node node) =>
         Assert.InRange(Vector2.Distance(expected.XY(), node.Position.XY()), 0, 0.01f);
 }

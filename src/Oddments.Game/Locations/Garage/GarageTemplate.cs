@@ -26,7 +26,7 @@ public sealed class GarageTemplate : LocationTemplate<TextData_Garage>
         var patient = scene.Character("patient", "patient.svg", scale: -1);
         var garage = Visit(scene, sab, patient);
         Toolbox(scene, packing, garage);
-        Repair(scene, repair, sab, patient);
+        Repair(scene, texts, repair, sab, patient);
         return garage;
     }
 
@@ -169,7 +169,7 @@ public sealed class GarageTemplate : LocationTemplate<TextData_Garage>
     }
 
     /// <summary>The blueprint behind the bench gives the order, and the bolt's head shows which bit fits.</summary>
-    private static void Repair(Composer scene, MiniGameStep repair, Rig sab, Rig patient)
+    private static void Repair(Composer scene, TextData_Garage texts, MiniGameStep repair, Rig sab, Rig patient)
     {
         var parts = new[] { "piston", "sleeve", "hand" }
             .Select(id => scene.Drag(id, new ItemDefDrag { isDecoy = true }, to: "arm", "latch"))
@@ -180,7 +180,15 @@ public sealed class GarageTemplate : LocationTemplate<TextData_Garage>
         var triangle = Bit("bit-triangle");
 
         var caught = scene.Step("caught");
-        var catcher = sab.Node.Add(new ClickCatcher { clickSound = scene.Sound("boing") });
+        var catcher = sab.Node.Add(
+            new SabCatcher
+            {
+                rig = sab,
+                clickSound = scene.Sound("boing"),
+                dodgeSound = scene.Sound("giggle"),
+                dodgeRemark = texts.sabDodges,
+            }
+        );
         var clue = scene.Clue(
             new LastItem_Garage
             {

@@ -10,4 +10,7 @@ public sealed class TextData_Garage : LocationTextsData
 
     /// <summary>What the neighbour's head says to a tap: that it lifts.</summary>
     public required LocalizedString domeLifts;
+
+    /// <summary>What Sab calls out as he dodges a tap that only just misses him.</summary>
+    public required LocalizedString sabDodges;
 }
