@@ -34,14 +34,35 @@ public sealed class GarageTests : IDisposable
         Player.Drag("tool-7", to: "packed-7");
         var inBox = tape.Position;
 
+        var refusal = tape.Get<Refusal>();
         foreach (var obstacle in new[] { "tool-0", "box-top-right" })
         {
             Player.Drag(tape, Player[obstacle].Position - new Vector3(0.05f, 0.05f, 0));
             Player.Wait(0.5f);
             AssertAt(inBox, tape);
+            Assert.Equal(
+                "It touches another tool or the rim. Find it a free spot.",
+                refusal.LastRemark?.In(Locale.English)
+            );
         }
         Player.Drag(tape, inBox + Vector3.UnitX * 5);
         AssertAt(onCloth, tape);
+        Assert.Equal(("Tools go inside the open box.", 3), (refusal.LastRemark?.In(Locale.English), refusal.Count));
+    }
+
+    [Fact]
+    public void A_tool_keeps_the_part_that_was_grabbed_under_the_pointer_and_lands_there()
+    {
+        Player.Tap("toolbox-open");
+        var (tape, place) = (Player["tool-7"], Player["packed-7"].Position.XY());
+        var grabbed = Player.Reach(tape) + new Vector2(12, -8);
+        var grip = Canvas.ScreenToWorld(grabbed) - tape.Position.XY();
+        Player.Press(grabbed);
+        Player.MoveTo(Canvas.WorldToScreen(place + grip));
+        Player.Wait(0.2f);
+        Player.Release();
+        Player.Wait(0.5f);
+        AssertAt(place.WithZ(0), tape);
     }
 
     [Fact]
