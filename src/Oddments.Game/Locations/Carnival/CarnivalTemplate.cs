@@ -1,9 +1,10 @@
 namespace Oddments.Locations.Carnival;
 
 /// <summary>
-/// The summer fair of 1989 at night, seen from low down on the trodden straw between the booths, looking up: the
-/// balloon seller's cart in front of the Ferris wheel on the left, then the spot booth, the photo booth under its
-/// blanket, the mole booth and the darts booth along the right. Strings of bulbs light it from above.
+/// The summer fair of 1989 at night, seen from low down on the trodden straw, looking up a duckboard walk to the photo
+/// booth under its blanket: the balloon seller's cart and a queue for the Ferris wheel on the left, then the spot
+/// booth, the mole booth and the darts booth along the right, each with someone at its counter. Strings of bulbs and
+/// the booths' lamps light it from above and behind, so the fairgoers' shadows fall toward us.
 /// </summary>
 public sealed class CarnivalTemplate : LocationTemplate<TextData_Carnival>
 {
@@ -26,6 +27,10 @@ public sealed class CarnivalTemplate : LocationTemplate<TextData_Carnival>
         scene.Music("fairground");
         Signs(scene, texts);
         Wheel(scene);
+
+        // The dog by the bin wags at the paper cup he has found.
+        scene["dog-tail"]
+            .Add(new TweenAnimation { Build = node => node.RotateLocalBy(-24, 0.35f).Eased(Ease.InOutSine).Yoyo() });
         var (fair, sheriff, appear, cloud, moveFrom) = Sheriff(scene);
 
         // In plain sight: the popcorn among the striped prize boxes, the ringmaster's hat on the mole booth's post.

@@ -22,7 +22,6 @@ public sealed class DustRemover : Component, IPressHandler
     /// <summary>A press that goes less far than this, in scene units, is a tap.</summary>
     private const float TapReach = 0.1f;
 
-
     private readonly List<SpriteRenderer> dustParts = [];
     private Vector2 pressedAt;
 

@@ -1,6 +1,9 @@
 namespace Oddments.Locations.Stage;
 
-/// <summary>The Grand Theatre, seen from the stalls: the curtain is down, and Doug's last act waits behind it.</summary>
+/// <summary>
+/// The Grand Theatre, seen from the end of the front row of the stalls, the seats shrinking away to the right: the
+/// curtain is down, and Doug's last act waits behind it. The right-hand wing shows the prompt side's fly ropes.
+/// </summary>
 public sealed class StageTemplate : LocationTemplate<TextData_Stage>
 {
     // The piano machine's eight keys, from middle C up an octave.
