@@ -72,6 +72,7 @@ public sealed class AtomicStationReactorTemplate : LocationTemplate<TextData_Ato
                 _doorTargetPos = scene.LocalPoint("lift-housing", "lift-door").XY(),
                 _button = button.Item,
                 _liftSound = scene.Clip("lift-ride"),
+                _lit = scene["lift-button-lit"],
             }
         );
         return (wrench, geiger);

@@ -15,6 +15,9 @@ public sealed class LiftControl : Component
     public required ItemDefClick _button;
     public required AudioClip _liftSound;
 
+    /// <summary>The lit rim round the button, shown while the lift has more to bring and can be called.</summary>
+    public Node? _lit;
+
     private Vector2 _initialDoorPos;
     private int _itemIndex;
     private bool _doorOpened;
@@ -25,6 +28,15 @@ public sealed class LiftControl : Component
     {
         _button.OnActionFinishedCallback += () => StartRoutine(Lift());
         _initialDoorPos = _doorClosed.LocalPosition.XY();
+    }
+
+    protected override void Update()
+    {
+        if (_lit is null)
+            return;
+        var lit = _button.IsInteractionEnabled() && _items.Any(item => item.Exists() && !item.IsPlaced);
+        if (_lit.IsActive != lit)
+            _lit.SetActive(lit);
     }
 
     private IEnumerator Lift()

@@ -7,6 +7,9 @@ public sealed class LocAtomicStationReactor : Location
 
     public override LocName LocName => LocName.AtomicStationReactor;
 
+    /// <summary>The last step is no find: Doug's key goes in the open reactor.</summary>
+    public override LocalizedString? ClueBarText => LocText<TextData_AtomicStationReactor>().clueBar;
+
     protected override void ShowInitialSheriffDialog(Action dialogProcessFinished, bool isMonolog) =>
         base.ShowInitialSheriffDialog(
             () =>

@@ -13,4 +13,7 @@ public sealed class TextData_AtomicStationReactor : LocationTextsData
 
     /// <summary>What the key answers, dropped on the reactor while its cap is shut.</summary>
     public required LocalizedString keyCapShut;
+
+    /// <summary>The words of the bar once the cap is open: Doug's key is the last step.</summary>
+    public required LocalizedString clueBar;
 }

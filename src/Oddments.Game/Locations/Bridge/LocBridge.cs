@@ -14,6 +14,9 @@ public sealed class LocBridge : Location
 
     public override LocName LocName => LocName.Bridge;
 
+    /// <summary>The last step is no find: the agent is beaten and his stone picked up.</summary>
+    public override LocalizedString? ClueBarText => LocText<TextData_Bridge>().clueBar;
+
     /// <summary>The rock has struck the metal lid once more.</summary>
     public void OnRockHitToMetalLid()
     {

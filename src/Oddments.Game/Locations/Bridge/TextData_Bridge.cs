@@ -35,6 +35,9 @@ public sealed class TextData_Bridge : LocationTextsData
     /// <summary>Said in the fight to a tap where a swipe was meant.</summary>
     public required LocalizedString swipeThePlank;
 
+    /// <summary>The words of the bar for the last step: the fight, then the stone he drops.</summary>
+    public required LocalizedString clueBar;
+
     /// <summary>The agent first, then the heroine, in turn.</summary>
     public required LocationText[] ZidozAndAgentDialogBeforeClue;
 }

@@ -37,7 +37,7 @@ public sealed class CheckpointTemplate : LocationTemplate<TextData_Checkpoint>
         Chest(scene, checkpoint, texts, copper, bronze);
         Tiles(scene, texts);
         Life(scene);
-        Clue(scene, checkpoint, guard);
+        Clue(scene, checkpoint, guard, texts);
         return checkpoint;
     }
 
@@ -331,7 +331,7 @@ public sealed class CheckpointTemplate : LocationTemplate<TextData_Checkpoint>
     /// With everything found she has her idea; the yellow flowers by the steps are picked, he sneezes and sneezes,
     /// and the way through the gate is open.
     /// </summary>
-    private static void Clue(Composer scene, LocCheckpoint checkpoint, Rig guard)
+    private static void Clue(Composer scene, LocCheckpoint checkpoint, Rig guard, TextData_Checkpoint texts)
     {
         var flowers = scene.Click("flowers", "leaves");
         flowers.Item.disableInteractionAtStart = true;
@@ -339,9 +339,12 @@ public sealed class CheckpointTemplate : LocationTemplate<TextData_Checkpoint>
         gate.Item.disableInteractionAtStart = true;
         var clue = scene.Clue(new LastItem_Checkpoint(), flowers);
         var sneeze = scene.Sound("sneeze");
+        var guardRefusal = scene["guard-hit"].GetOrAdd<Refusal>();
         clue.OnClueActivatedEvent += () =>
         {
             scene["guard-hit"].Get<ItemDefClick>().EnableInteraction(false);
+            guardRefusal.Says(RefusalKind.Locked, texts.guardBeforeFlowers);
+            guardRefusal.isWaiting = () => true;
             checkpoint.ShowClueActivatedDialog();
             flowers.Item.EnableInteraction(true);
         };
@@ -351,6 +354,7 @@ public sealed class CheckpointTemplate : LocationTemplate<TextData_Checkpoint>
             checkpoint.ShowSpecialFlowersDialog();
             guard.Play("sneeze", loop: true);
             SoundManager.PlaySound(sneeze);
+            guardRefusal.Says(RefusalKind.Locked, texts.guardSneezing);
             gate.Item.EnableInteraction(true);
         });
         gate.Then(() => clue.CompleteClue(true));

@@ -25,6 +25,12 @@ public sealed class TextData_Checkpoint : LocationTextsData
     /// <summary>On the card shown while no two free tiles match, which points to the frame's restart.</summary>
     public required LocalizedString noPairsLeft;
 
+    /// <summary>Her answer to a tap on the guard once she has her idea, before the flowers are picked.</summary>
+    public required LocalizedString guardBeforeFlowers;
+
+    /// <summary>Her answer to a tap on the guard while he sneezes.</summary>
+    public required LocalizedString guardSneezing;
+
     public required LocationText ZidozClueActivated;
     public required LocationText ZidozCollectsSpecialFlowers;
 }
