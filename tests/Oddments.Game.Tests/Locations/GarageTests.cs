@@ -34,14 +34,35 @@ public sealed class GarageTests : IDisposable
         Player.Drag("tool-7", to: "packed-7");
         var inBox = tape.Position;
 
+        var refusal = tape.Get<Refusal>();
         foreach (var obstacle in new[] { "tool-0", "box-top-right" })
         {
             Player.Drag(tape, Player[obstacle].Position - new Vector3(0.05f, 0.05f, 0));
             Player.Wait(0.5f);
             AssertAt(inBox, tape);
+            Assert.Equal(
+                "It touches another tool or the rim. Find it a free spot.",
+                refusal.LastRemark?.In(Locale.English)
+            );
         }
         Player.Drag(tape, inBox + Vector3.UnitX * 5);
         AssertAt(onCloth, tape);
+        Assert.Equal(("Tools go inside the open box.", 3), (refusal.LastRemark?.In(Locale.English), refusal.Count));
+    }
+
+    [Fact]
+    public void A_tool_keeps_the_part_that_was_grabbed_under_the_pointer_and_lands_there()
+    {
+        Player.Tap("toolbox-open");
+        var (tape, place) = (Player["tool-7"], Player["packed-7"].Position.XY());
+        var grabbed = Player.Reach(tape) + new Vector2(12, -8);
+        var grip = Canvas.ScreenToWorld(grabbed) - tape.Position.XY();
+        Player.Press(grabbed);
+        Player.MoveTo(Canvas.WorldToScreen(place + grip));
+        Player.Wait(0.2f);
+        Player.Release();
+        Player.Wait(0.5f);
+        AssertAt(place.WithZ(0), tape);
     }
 
     [Fact]
@@ -107,6 +128,40 @@ public sealed class GarageTests : IDisposable
             Player.Wait(0.5f);
             return !Player[part].IsActive;
         }
+    }
+
+    [Fact]
+    public void Running_Sab_is_caught_by_a_tap_where_he_just_was_and_dodges_a_near_miss_with_a_remark()
+    {
+        new Garage().Search(Player);
+        Player.Reach("sab");
+        var catcher = Player.See<SabCatcher>();
+        var caught = 0;
+        catcher.OnClicked += () => caught++;
+        Player.Until(() => catcher.Col.Enabled, "Sab to run");
+        Player.Wait(1.2f);
+
+        Player.Tap(Beside(catcher, 60));
+        Assert.Equal(0, caught);
+        Assert.Equal(
+            "Whoops, missed me! I slow down at the ends.",
+            Player["sab"].Get<Refusal>().LastRemark?.In(Locale.English)
+        );
+        Player.Tap(Beside(catcher, -100));
+        Assert.Equal(1, caught);
+    }
+
+    /// <summary>
+    /// A screen point this many pixels ahead of his drawing as he runs right, or behind it for less than none, level
+    /// with its middle.
+    /// </summary>
+    private static Vector2 Beside(SabCatcher catcher, float pixels)
+    {
+        Assert.True(catcher.Node.LocalScale.X > 0);
+        var drawing = catcher.Drawing;
+        var edge = pixels > 0 ? drawing.Max.X : drawing.Min.X;
+        var world = new Vector2(edge + pixels / View.PixelsPerUnit, drawing.Center.Y);
+        return Canvas.WorldToScreen(world);
     }
 
     private static void AssertAt(Vector3 expected, Node node) =>

@@ -106,6 +106,11 @@ public sealed class HH_SheriffsHouseTests : IDisposable
             Player.Tap(belt.backpackCollider.Node);
             Player.Wait(belt.showHideDuration);
         }
+        // The belt comes out by itself once the candle is in; under the bag, the candle cannot be pressed yet.
+        Player.Until(
+            () => Aim.Reaches(Aim.OnScreen(mask._candle.Node.Position.XY()), mask._candle.Node),
+            "the candle to come out of the bag"
+        );
         var candle = Aim.OnScreen(mask._candle.Node.Position.XY());
         Player.Press(candle);
         Player.MoveTo(candle + new Vector2(150, -150), 0.2f);

@@ -61,13 +61,17 @@ public sealed partial class Player
 
         // The belt snaps shut when a find flies into it, so open it only once the tool has arrived.
         Until(() => Seek(tool) is not { IsActiveInHierarchy: true }, $"'{tool}' to reach the backpack");
-        while (!node.IsActiveInHierarchy || !node.Get<ItemInter>().IsInteractionEnabled())
+        // A belt that is sliding shut, as after a find it showed by itself, is gone before the hand gets there.
+        var backpack = See<Backpack>();
+        while (!backpack.isShown || !node.IsActiveInHierarchy || !node.Get<ItemInter>().IsInteractionEnabled())
         {
-            Tap(See<Backpack>().backpackCollider.Node);
-            Wait(See<Backpack>().showHideDuration);
+            Tap(backpack.backpackCollider.Node);
+            Wait(backpack.showHideDuration);
             if (!node.IsActive)
                 throw new PlayException($"'{tool}' is not in the backpack.");
         }
+        // One sliding out is taken once it has come out from behind the bag.
+        Until(() => Aim.At(node) is not null, $"'{tool}' to come out of the backpack");
         Drag(node, this[on]);
     }
 

@@ -25,8 +25,8 @@ public sealed class GarageTemplate : LocationTemplate<TextData_Garage>
         var sab = scene.Character("sab", "sab.svg");
         var patient = scene.Character("patient", "patient.svg", scale: -1);
         var garage = Visit(scene, sab, patient);
-        Toolbox(scene, packing, garage);
-        Repair(scene, repair, sab, patient);
+        Toolbox(scene, texts, packing, garage);
+        Repair(scene, texts, repair, sab, patient);
         return garage;
     }
 
@@ -109,7 +109,7 @@ public sealed class GarageTemplate : LocationTemplate<TextData_Garage>
     }
 
     /// <summary>Eight tools fill the box; packed, it shuts and can be taken.</summary>
-    private static void Toolbox(Composer scene, MiniGameStep packing, LocGarage garage)
+    private static void Toolbox(Composer scene, TextData_Garage texts, MiniGameStep packing, LocGarage garage)
     {
         var (tools, places, rims) = (scene.Series("tool"), scene.Series("packed"), scene.Series("rim"));
         foreach (var obstacle in places.Concat(rims))
@@ -154,8 +154,13 @@ public sealed class GarageTemplate : LocationTemplate<TextData_Garage>
             }
         );
 
-        ToolDrag Tool(Node node) =>
-            node.Add(
+        ToolDrag Tool(Node node)
+        {
+            // A tool that touches another, or lies outside the box, is refused aloud.
+            node.GetOrAdd<Refusal>()
+                .Says(RefusalKind.NotYet, texts.toolTouches)
+                .Says(RefusalKind.WrongPlace, texts.toolOutside);
+            return node.Add(
                 new ToolDrag
                 {
                     bottomLeftBoxPos = scene["box-bottom-left"],
@@ -166,10 +171,11 @@ public sealed class GarageTemplate : LocationTemplate<TextData_Garage>
                     dropSound = scene.Clip("metal-tap"),
                 }
             );
+        }
     }
 
     /// <summary>The blueprint behind the bench gives the order, and the bolt's head shows which bit fits.</summary>
-    private static void Repair(Composer scene, MiniGameStep repair, Rig sab, Rig patient)
+    private static void Repair(Composer scene, TextData_Garage texts, MiniGameStep repair, Rig sab, Rig patient)
     {
         var parts = new[] { "piston", "sleeve", "hand" }
             .Select(id => scene.Drag(id, new ItemDefDrag { isDecoy = true }, to: "arm", "latch"))
@@ -180,7 +186,15 @@ public sealed class GarageTemplate : LocationTemplate<TextData_Garage>
         var triangle = Bit("bit-triangle");
 
         var caught = scene.Step("caught");
-        var catcher = sab.Node.Add(new ClickCatcher { clickSound = scene.Sound("boing") });
+        var catcher = sab.Node.Add(
+            new SabCatcher
+            {
+                rig = sab,
+                clickSound = scene.Sound("boing"),
+                dodgeSound = scene.Sound("giggle"),
+                dodgeRemark = texts.sabDodges,
+            }
+        );
         var clue = scene.Clue(
             new LastItem_Garage
             {

@@ -3,7 +3,8 @@ namespace Oddments.Locations.Garage;
 /// <summary>Sab, perfectly calm, running from one end of the garage to the other until he is caught.</summary>
 public sealed class SebChase : Component
 {
-    private const float Speed = 4.5f;
+    /// <summary>His top speed, in the garage's units a second.</summary>
+    public const float Speed = 4.5f;
 
     public required Rig sebAnim;
     public float leftX;

@@ -10,4 +10,13 @@ public sealed class TextData_Garage : LocationTextsData
 
     /// <summary>What the neighbour's head says to a tap: that it lifts.</summary>
     public required LocalizedString domeLifts;
+
+    /// <summary>What Sab calls out as he dodges a tap that only just misses him.</summary>
+    public required LocalizedString sabDodges;
+
+    /// <summary>What a tool let go of on another tool, or on the box's rim, says.</summary>
+    public required LocalizedString toolTouches;
+
+    /// <summary>What a tool let go of beside the box says.</summary>
+    public required LocalizedString toolOutside;
 }

@@ -13,6 +13,9 @@ public sealed class ToolDrag : ItemDefDrag
 
     private Vector3 originOutOfBoxPos;
 
+    /// <summary>Where the tool lies from the pointer that picked it up, so that the part held stays under it.</summary>
+    private Vector2 grip;
+
     public void ReinitOnOutsidePosition() => ReinitAtPos(originOutOfBoxPos.XY());
 
     public bool IsOverToolBox()
@@ -22,6 +25,12 @@ public sealed class ToolDrag : ItemDefDrag
     }
 
     public bool HasIntersection() => Contacts().Count > 0;
+
+    public override void TouchDown()
+    {
+        grip = Node.Position.XY() - cameraProvider.PointerInWorld;
+        base.TouchDown();
+    }
 
     public override void Dragged(Vector3 mouseWorldPos)
     {
@@ -42,14 +51,21 @@ public sealed class ToolDrag : ItemDefDrag
         {
             Log.Info("Place as decoy when has intersection");
             PlacedAsDecoy();
+            Node.Get<Refusal>().Refuse(RefusalKind.NotYet, after: moveBackDuration);
         }
         else
+        {
             ReinitOnOutsidePosition();
+            if (isDragged)
+                Node.Get<Refusal>().Refuse(RefusalKind.WrongPlace);
+        }
 
         OnTouchedUp?.Invoke();
         if (isAccepted)
             OnToolPlaced?.Invoke(this);
     }
+
+    protected override void ShiftUnderMousePos(Vector2 mousePos) => Node.Position = (mousePos + grip).WithZ(Node.Depth);
 
     protected override void Start()
     {

@@ -1,16 +1,20 @@
 namespace Oddments.Locations.Restaurant;
 
 /// <summary>
-/// Table nine's neighbour at dusk, seen from where a waiter stands, a little above the long table: the sheriff at its
-/// far left, Brann at its right, and behind them the room running back to the tall arched window at the back right,
-/// going blue over the street, with table nine empty before it. The wall lamps are lit and the candle's pool of gold
-/// lies on the cloth. One waiter comes from the kitchen's swing door at the left, the other waits at his sideboard.
+/// Table nine's neighbour at dusk, seen from where a waiter stands by the kitchen's swing door, a little above the long
+/// table: the sheriff at its far left, Brann at its right, and behind them the room running back to the tall arched
+/// window at the back right, rose and apricot over the street, with table nine empty before it. The wall lamps are lit
+/// and the candle's pool of gold lies on the cloth. One waiter comes from the swing door at the left, near; the other
+/// waits small at the far end, by his sideboard along the right wall.
 /// </summary>
 public sealed class RestaurantTemplate : LocationTemplate<TextData_Restaurant>
 {
     public const float SheriffSize = 0.82f;
     public const float BrannSize = -1.05f;
     public const float WaiterSize = 0.86f;
+
+    /// <summary>The waiter at his sideboard stands back in the room, by the window.</summary>
+    public const float FarWaiterSize = 0.6f;
     public const float WalkTime = 1.8f;
 
     /// <summary>How much larger the stamp looks under the glass: it is drawn at that size, and rests as a speck.</summary>
@@ -84,9 +88,9 @@ public sealed class RestaurantTemplate : LocationTemplate<TextData_Restaurant>
 
     private static WaiterControl Waiters(Composer scene, LocRestaurant location)
     {
-        Waiter Waiter(string id, string skin, AnimNames walk, AnimNames idle)
+        Waiter Waiter(string id, string skin, float size, AnimNames walk, AnimNames idle)
         {
-            var rig = scene.Character(id, "waiter.svg", WaiterSize, "waiter.yaml");
+            var rig = scene.Character(id, "waiter.svg", size, "waiter.yaml");
             rig.Skin = skin;
             rig.Play(idle.ToString(), loop: true);
             return new Waiter
@@ -97,10 +101,10 @@ public sealed class RestaurantTemplate : LocationTemplate<TextData_Restaurant>
                 IdleAnim = idle,
             };
         }
-        var right = Waiter("waiter-right", "right", AnimNames.walking, AnimNames.idle);
-        var left = Waiter("waiter-left", "left", AnimNames.walking2, AnimNames.idle2);
+        var right = Waiter("waiter-right", "right", FarWaiterSize, AnimNames.walking, AnimNames.idle);
+        var left = Waiter("waiter-left", "left", WaiterSize, AnimNames.walking2, AnimNames.idle2);
         // The waiter from the right faces into the room from his station.
-        right.Skeleton.Node.LocalScale = right.Skeleton.Node.LocalScale.WithX(-WaiterSize);
+        right.Skeleton.Node.LocalScale = right.Skeleton.Node.LocalScale.WithX(-FarWaiterSize);
         right.Cloud = scene.Cloud("waiter-cloud", right.Skeleton);
 
         var sundae = scene.Findable("sundae");
