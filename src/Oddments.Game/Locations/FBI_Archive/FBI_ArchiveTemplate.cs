@@ -386,7 +386,8 @@ public sealed class FBI_ArchiveTemplate : LocationTemplate<TextData_FBI_Archive>
 
     private static void Telephone(Composer scene, TextData_FBI_Archive texts)
     {
-        scene["phone-number-label"].AddLabel("5168", 44).Bold = true;
+        var number = scene["phone-number-label"].AddLabel("5168", 26);
+        (number.Color, number.Bold) = (Color.Hex("#43293a"), true);
         var game = scene.MiniGame("telephone.svg", openedBy: "telephone", intro: texts.Telephone);
         var wheel = scene["wheel"];
         var buttons = Enumerable
