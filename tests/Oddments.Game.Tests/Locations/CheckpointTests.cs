@@ -186,6 +186,55 @@ public sealed class CheckpointTests : IDisposable
     }
 
     [Fact]
+    public void Taking_the_pair_each_hint_lights_in_green_clears_the_pile()
+    {
+        var game = OpenTheTiles();
+        Player.Tap(game._minigame.UI._hintButton.Node);
+        for (var pairs = 0; game.Placed.Count > 0; pairs++)
+        {
+            if (pairs > 0)
+                game.ShowHint();
+            var (a, b) = Assert.NotNull(game.Hint);
+            Assert.True(a.IsFree() && b.IsFree() && a.tileID == b.tileID);
+            Assert.Equal(Tile.Hinted, a.Renderer.Color);
+            Assert.False(Player["game-over"].IsActiveInHierarchy);
+            Player.Tap(a.Node);
+            Player.Tap(b.Node);
+            Player.Wait(0.6f);
+        }
+        Assert.True(game._minigame.IsSolved);
+    }
+
+    [Fact]
+    public void A_hint_after_a_fatal_pair_lights_nothing_and_says_for_free_that_only_a_restart_helps()
+    {
+        var game = OpenTheTiles();
+        // Lowest layers first, as a careless player goes, until some free pair is left but no way to clear the rest.
+        while (PileSolver.Solve(game.Placed.Values) is [_, ..])
+        {
+            var (a, b) = (
+                from first in game.Placed.Values
+                from second in game.Placed.Values
+                where first != second && first.tileID == second.tileID && first.IsFree() && second.IsFree()
+                orderby first.layerIndex + second.layerIndex, first.gridX, first.gridY
+                select (first, second)
+            ).First();
+            Player.Tap(a.Node);
+            Player.Tap(b.Node);
+            Player.Wait(0.7f);
+        }
+        Assert.True(game.CanMove);
+        var coins = session.Coins;
+        Player.Tap(game._minigame.UI._hintButton.Node);
+        Player.Wait(0.1f);
+        Assert.Null(game.Hint);
+        Assert.True(game.IsLost);
+        Assert.True(Player["game-over"].IsActiveInHierarchy);
+        Assert.Contains("no longer", Player["dead-end-text"].Get<Label>().Text);
+        Assert.Equal(coins, session.Coins);
+    }
+
+    [Fact]
     public void The_skip_fades_the_pile_with_the_win_sound_and_frees_the_frog_once_for_one_charge()
     {
         var game = OpenTheTiles();
