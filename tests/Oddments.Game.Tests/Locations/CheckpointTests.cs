@@ -157,35 +157,6 @@ public sealed class CheckpointTests : IDisposable
     }
 
     [Fact]
-    public void A_pile_played_into_a_dead_end_says_to_restart_until_the_restart_deals_it_again()
-    {
-        var game = OpenTheTiles();
-        // Lowest layers first, the way a careless player goes, until no two free tiles match.
-        while (game.HasAvailableMoves())
-        {
-            Assert.False(Player["game-over"].IsActiveInHierarchy);
-            var (a, b) = (
-                from first in game.Placed.Values
-                from second in game.Placed.Values
-                where first != second && first.tileID == second.tileID && first.IsFree() && second.IsFree()
-                orderby first.layerIndex + second.layerIndex, first.gridX, first.gridY
-                select (first, second)
-            ).First();
-            Player.Tap(a.Node);
-            Player.Tap(b.Node);
-            Player.Wait(0.7f);
-        }
-        Assert.NotEmpty(game.Placed);
-        Player.Wait(0.1f);
-        Assert.True(Player["game-over"].IsActiveInHierarchy);
-
-        Player.Tap(game._minigame.UI._restartButton.Node);
-        Player.Wait(0.5f);
-        Assert.Equal(98, game.Placed.Count);
-        Assert.False(Player["game-over"].IsActiveInHierarchy);
-    }
-
-    [Fact]
     public void Taking_the_pair_each_hint_lights_in_green_clears_the_pile()
     {
         var game = OpenTheTiles();
@@ -206,12 +177,26 @@ public sealed class CheckpointTests : IDisposable
     }
 
     [Fact]
-    public void A_hint_after_a_fatal_pair_lights_nothing_and_says_for_free_that_only_a_restart_helps()
+    public void A_fatal_pair_is_told_at_once_and_a_dead_end_later_the_hint_is_free_and_a_restart_deals_again()
     {
         var game = OpenTheTiles();
-        // Lowest layers first, as a careless player goes, until some free pair is left but no way to clear the rest.
-        while (PileSolver.Solve(game.Placed.Values) is [_, ..])
+        var card = Player["game-over"];
+        string Says() => Player["dead-end-text"].Get<Label>().Text;
+        // Lowest layers first, the way a careless player goes, until no two free tiles match.
+        var fatal = 0;
+        while (game.HasAvailableMoves())
         {
+            var isClearable = PileSolver.Solve(game.Placed.Values) is [_, ..];
+            Assert.Equal(!isClearable, card.IsActiveInHierarchy);
+            if (!isClearable && fatal++ == 0)
+            {
+                Assert.Contains("no longer", Says());
+                var coins = session.Coins;
+                Player.Tap(game._minigame.UI._hintButton.Node);
+                Player.Wait(0.1f);
+                Assert.Null(game.Hint);
+                Assert.Equal(coins, session.Coins);
+            }
             var (a, b) = (
                 from first in game.Placed.Values
                 from second in game.Placed.Values
@@ -223,15 +208,16 @@ public sealed class CheckpointTests : IDisposable
             Player.Tap(b.Node);
             Player.Wait(0.7f);
         }
-        Assert.True(game.CanMove);
-        var coins = session.Coins;
-        Player.Tap(game._minigame.UI._hintButton.Node);
+        Assert.NotEmpty(game.Placed);
+        Assert.True(fatal > 0);
         Player.Wait(0.1f);
-        Assert.Null(game.Hint);
-        Assert.True(game.IsLost);
-        Assert.True(Player["game-over"].IsActiveInHierarchy);
-        Assert.Contains("no longer", Player["dead-end-text"].Get<Label>().Text);
-        Assert.Equal(coins, session.Coins);
+        Assert.True(card.IsActiveInHierarchy);
+        Assert.StartsWith("No free pair", Says());
+
+        Player.Tap(game._minigame.UI._restartButton.Node);
+        Player.Wait(0.5f);
+        Assert.Equal(98, game.Placed.Count);
+        Assert.False(card.IsActiveInHierarchy);
     }
 
     [Fact]

@@ -1,9 +1,8 @@
 namespace Oddments.Locations.Checkpoint;
 
 /// <summary>
-/// Pins up the card that says to restart while tiles are left and no two free ones match, or once a hint has found
-/// that what is left can no longer be cleared, so that a pile played into a dead end is never left to be found out by
-/// trying every tile.
+/// Pins up the card that says to restart once what is left can no longer be cleared, and says so the other way once no
+/// two free tiles match, so that a pile played into a dead end is never left to be found out by trying every tile.
 /// </summary>
 public sealed class DeadEndCard : Component
 {

@@ -2,8 +2,8 @@ namespace Oddments.Locations.Checkpoint;
 
 /// <summary>
 /// The guard's tiles: pairs of free tiles of one kind are taken off until the pile is gone, and then the charm that
-/// lay under it can be picked up. There is no game over: a pile with no pair left is restarted from the frame. The
-/// frame's hint lights a free pair after which the pile can still be cleared, or says that it no longer can.
+/// lay under it can be picked up. There is no game over: a pile that can no longer be cleared is restarted from the
+/// frame. The frame's hint lights a free pair after which the pile can still be cleared.
 /// </summary>
 public sealed class MahjongGameManager : Component
 {
@@ -42,7 +42,7 @@ public sealed class MahjongGameManager : Component
     /// <summary>The pair the last hint lit, while both are on the board.</summary>
     public (Tile, Tile)? Hint { get; private set; }
 
-    /// <summary>A hint found that no order of pairs clears what is left; only a restart helps.</summary>
+    /// <summary>No order of pairs clears what is left; only a restart helps.</summary>
     public bool IsLost { get; private set; }
 
     protected override void Start()
@@ -157,6 +157,8 @@ public sealed class MahjongGameManager : Component
         if (_placed.Count > 0)
         {
             CanMove = HasAvailableMoves();
+            // A pile that no order of pairs can clear any more is said to be lost at once, not found out pairs later.
+            IsLost |= CanMove && Way() is [];
             return;
         }
 
