@@ -24,6 +24,10 @@ public abstract class HintPanelBase : Component
     // Longer than the gap in a double click, whose second click may land on what opened where the first was.
     protected const float PressDelay = 0.6f;
 
+    // How often a panel at rest looks whether what it is about has come under it, and how fast it moves aside.
+    private const float LookEvery = 0.2f;
+    private const float MoveAsideTime = 0.3f;
+
     public required RectFrame tr;
     public required RectFrame bottomPanel;
 
@@ -34,6 +38,13 @@ public abstract class HintPanelBase : Component
     protected ResourceABTestFacade _resourceAbTestFacade = null!;
 
     public bool IsShown { get; private set; }
+
+    /// <summary>What the panel is shown for; at rest, it keeps clear of that as it moves.</summary>
+    private (Location Location, int Item, int Step)? shownFor;
+
+    private bool isAtRest;
+
+    private float lookedAt;
 
     public abstract PanelType panelType { get; }
 
@@ -49,17 +60,47 @@ public abstract class HintPanelBase : Component
     {
         OnPanelShown?.Invoke(this);
         IsShown = true;
+        (shownFor, isAtRest) = ((location, itemIndex, hintStepIndex), false);
         Node.SetActive(true).KillTweens();
         Node.FindAll<Control>().ForEach(control => control.Rest(PressDelay));
         var offset = ClearOf(TargetOf(location, itemIndex, hintStepIndex));
         tr.AnchoredPosition = new(offset.X, bottomPos);
-        tr.MoveAnchored(new(offset.X, topPos + offset.Y), SHOW_DUR).Eased(Ease.OutBack, 2).Then(onShown);
+        tr.MoveAnchored(new(offset.X, topPos + offset.Y), SHOW_DUR)
+            .Eased(Ease.OutBack, 2)
+            .Then(() =>
+            {
+                isAtRest = true;
+                onShown?.Invoke();
+            });
+    }
+
+    /// <summary>Keeps a panel that is up for another item, moving it clear of what this one is about.</summary>
+    public void Retarget(Location location, int itemIndex, int hintStepIndex)
+    {
+        if (IsShown)
+            (shownFor, lookedAt) = ((location, itemIndex, hintStepIndex), float.NegativeInfinity);
+    }
+
+    /// <summary>
+    /// A panel at rest moves aside when what it is about comes under it, as a person who walks in or a lid that opens.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        if (!isAtRest || shownFor is not var (location, item, step) || Time.Now < lookedAt + LookEvery)
+            return;
+        lookedAt = Time.Now;
+        var offset = ClearOf(TargetOf(location, item, step));
+        var wanted = new Vector2(offset.X, topPos + offset.Y);
+        if (Vector2.Distance(wanted, tr.AnchoredPosition) < 1)
+            return;
+        isAtRest = false;
+        tr.MoveAnchored(wanted, MoveAsideTime).Eased(Ease.OutSine).Then(() => isAtRest = true);
     }
 
     public virtual void Hide(Action? onHidden = null)
     {
         OnPanelHidden?.Invoke();
-        IsShown = false;
+        (IsShown, shownFor, isAtRest) = (false, null, false);
         Node.KillTweens();
         tr.MoveAnchored(new(tr.AnchoredX, bottomPos), HIDE_DUR)
             .Eased(Ease.Linear)
@@ -135,6 +176,7 @@ public abstract class HintPanelBase : Component
     /// <summary>Ends any slide with the panel out of sight.</summary>
     public void PutAway()
     {
+        (shownFor, isAtRest) = (null, false);
         Node.SetActive(false).KillTweens();
         tr.AnchoredPosition = new(0, bottomPos);
     }
