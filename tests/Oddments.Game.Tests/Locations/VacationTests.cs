@@ -13,6 +13,18 @@ public sealed class VacationTests : IDisposable
 
     public void Dispose() => session.Dispose();
 
+    [Fact]
+    public void The_roof_comes_off_when_dragged_down_off_the_birdhouse_a_second_after_the_bell()
+    {
+        Player.Listen();
+        Player.Tap("bell");
+        Player.Wait(1);
+        var roof = Player["roof"];
+        Player.Drag(roof, roof.Position - new Vector3(0, 260f / View.PixelsPerUnit, 0));
+        Player.Wait(0.5f);
+        Player.Find("feather");
+    }
+
     [Theory]
     [InlineData(0.08f, true)]
     [InlineData(0.25f, false)]
