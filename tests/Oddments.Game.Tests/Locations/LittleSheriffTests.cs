@@ -130,6 +130,17 @@ public sealed class LittleSheriffTests : IDisposable
     }
 
     [Fact]
+    public void A_won_toy_gives_up_its_basket_and_closes_without_a_tap()
+    {
+        var (_, frame) = OpenTheToy();
+        Walk.Solve(Player);
+        var basket = session.Location!.Findables.First(findable => findable.Name == "basket");
+        Player.Wait(WaterBallsControl.BasketGivenUpAfter + 1.5f);
+        Assert.True(basket.IsCurrentlyFound);
+        Assert.False(frame.Node.IsActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_button_pushes_only_the_balls_above_its_own_side()
     {
         var (toy, _) = OpenTheToy();
