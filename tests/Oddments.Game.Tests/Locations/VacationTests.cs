@@ -115,6 +115,24 @@ public sealed class VacationTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_or_a_drag_let_go_anywhere_on_the_lake_casts_the_line()
+    {
+        var control = OpenGame<FishingControl>("rod");
+        var hook = control._fishingHook;
+        var lake = Player["cast-area"].Get<Collider>().Bounds;
+        // Low on the left, far from the line: the sand under the water.
+        var far = new Vector2(lake.Min.X + lake.Width * 0.1f, lake.Min.Y + lake.Height * 0.1f);
+
+        Player.Until(() => hook.IsSwinging, "the line to swing");
+        Player.Tap(Aim.OnScreen(far));
+        Assert.False(hook.IsSwinging);
+
+        Player.Until(() => hook.IsSwinging, "the line to come back", patience: 10);
+        Player.Stroke(far.WithZ(0), (far + new Vector2(1, 0.5f)).WithZ(0), (far + new Vector2(2, 1)).WithZ(0));
+        Assert.False(hook.IsSwinging);
+    }
+
+    [Fact]
     public void Hooking_the_bag_wins_the_fishing_and_takes_its_skip_away()
     {
         OpenGame<FishingControl>("rod");
