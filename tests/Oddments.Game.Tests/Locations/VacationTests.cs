@@ -203,6 +203,22 @@ public sealed class VacationTests : IDisposable
         Assert.Equal(coins - 100, session.Coins);
     }
 
+    [Fact]
+    public void The_name_typed_on_the_keyboard_opens_the_typewriter()
+    {
+        var typewriter = OpenGame<TypeWriter>("typewriter");
+        foreach (var letter in TypeWriter.TargetText)
+        {
+            var typed = typewriter.TypedText.Length;
+            Player.Hold(
+                letter == ' ' ? Key.Space : Enum.Parse<Key>(letter.ToString()),
+                () => typewriter.TypedText.Length > typed
+            );
+        }
+        Assert.Equal(TypeWriter.TargetText, typewriter.TypedText);
+        Player.Until(() => typewriter._miniGame.IsSolved, "the typewriter to open");
+    }
+
     private T OpenGame<T>(string opener)
         where T : Component
     {
