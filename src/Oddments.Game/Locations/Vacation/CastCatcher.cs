@@ -5,10 +5,16 @@ public sealed class CastCatcher : Component, IPressHandler
 {
     public required FishingHook _line;
 
+    private bool isArmed;
+
+    // A press on a speech or a button over the lake is theirs, even where it is let go on the water.
+    public void OnPress() => isArmed = _line.IsSwinging && !OnUITouchChecker.IsPointerOverUIObject();
+
     public void OnRelease()
     {
-        if (_line.IsSwinging && !OnUITouchChecker.IsPointerOverUIObject())
+        if (isArmed && _line.IsSwinging)
             _line.clicked();
+        isArmed = false;
     }
 
     protected override void OnAdded() => Node.EnsureCollider();
