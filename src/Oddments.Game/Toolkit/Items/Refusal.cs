@@ -67,6 +67,12 @@ public sealed class Refusal : Component
     /// </summary>
     public Func<bool> isReady = () => false;
 
+    /// <summary>
+    /// Where a tap on it is answered while it is off, for a thing that turns out of sight behind a gap (a screw on a
+    /// fan, seen through a slot): the gap, which stays where the player saw it. Itself, where this is not set.
+    /// </summary>
+    public Node? catchesIn;
+
     private bool hasBeenOn;
 
     /// <summary>Whether a tap on it now, while it is switched off, came too late for it rather than too early.</summary>
@@ -135,12 +141,13 @@ public sealed class Refusal : Component
 
     protected override void Start()
     {
-        var node = Node.AddChild("refusal");
+        var area = catchesIn ?? Node;
+        var node = area.AddChild("refusal");
         // Drawing nothing, it lies where the thing lies in the draw order, just in front, and behind what lies on the
         // thing, a lock on a hatch, which takes its own presses.
         node.SiblingIndex = 0;
         node.LocalPosition = Vector3.Zero;
-        catcher = node.Add(new PolygonCollider { Points = Node.EnsureCollider().Outline });
+        catcher = node.Add(new PolygonCollider { Points = area.EnsureCollider().Outline });
         catcher.Enabled = false;
         node.Add(new RefusalCatcher { refusal = this, catcher = catcher });
     }
