@@ -132,17 +132,24 @@ public sealed class BridgeTests : IDisposable
     }
 
     [Fact]
-    public void The_iron_lid_gives_only_at_the_rocks_last_blow_and_lifts_a_little_at_each_before()
+    public void The_iron_lid_gives_only_at_the_rocks_last_blow_and_each_blow_before_knocks_out_a_bolt_and_cracks_it()
     {
         WaitForTheOpening();
         var lifted = 0f;
+        var bolts = Enumerable.Range(0, BridgeTemplate.RockBlows).Select(i => Player[$"lid-bolt-{i}"]).ToArray();
+        int BoltsIn() => bolts.Count(bolt => bolt.IsActiveInHierarchy);
+        int Cracks() => Enumerable.Range(0, 4).Count(i => Player[$"lid-crack-{i}"].IsActiveInHierarchy);
+        Assert.Equal(BridgeTemplate.RockBlows, BoltsIn());
         for (var blow = 1; blow <= BridgeTemplate.RockBlows; blow++)
         {
             Assert.False(Player["leather-purse"].IsActiveInHierarchy);
             Player.Tap("rock");
-            Player.Wait(0.6f);
+            Player.Wait(0.9f);
             if (blow == BridgeTemplate.RockBlows)
                 break;
+            // The bolts still in are the blows still to come.
+            Assert.Equal(BridgeTemplate.RockBlows - blow, BoltsIn());
+            Assert.Equal(blow, Cracks());
             Assert.True(Player["iron-lid"].LocalRotation > lifted + 1, $"The lid did not lift at blow {blow}.");
             lifted = Player["iron-lid"].LocalRotation;
         }
@@ -282,6 +289,37 @@ public sealed class BridgeTests : IDisposable
         Assert.Equal(1, finished);
         Assert.True(battle.miniGame.IsSolved);
         Assert.False(battle.miniGameUI.OffersSkip);
+    }
+
+    [Fact]
+    public void Half_a_second_into_a_swing_his_pose_tells_its_side_and_each_block_cracks_the_plank_further()
+    {
+        var battle = OpenTheFight();
+        var fighter = battle.agent.agentAnim;
+        foreach (var (swing, across, up) in new[] { ("left", -1, 0), (Agent.AGENT_HIT_MIDDLE, 0, 1), ("right", 1, 0) })
+        {
+            fighter.Play(Agent.AGENT_IDLE, loop: true);
+            Player.Wait(1);
+            var before = fighter.PositionOf("head");
+            fighter.Play(swing);
+            Player.Wait(0.5f);
+            var moved = (fighter.PositionOf("head") - before) * View.PixelsPerUnit;
+            Assert.True(across == 0 ? MathF.Abs(moved.X) < 20 : moved.X * across > 40, $"{swing}: {moved}");
+            Assert.True(up == 0 || moved.Y > 30, $"{swing} does not rise: {moved}");
+        }
+
+        battle.agent.hitSideHardcodedTEMP = (int)HitSide.middle;
+        Player.Tap("plank-0");
+        var hand = battle.player.handAnim;
+        var blocks = 0;
+        battle.player.OnHitBlocked += _ => blocks++;
+        Assert.False(hand.Shows("crack") || hand.Shows("crack2"));
+        Player.Until(() => blocks == 1, "a block", listening: false, patience: 30);
+        Player.Wait(0.5f);
+        Assert.True(hand.Shows("crack") && !hand.Shows("crack2"));
+        Player.Until(() => blocks == 2, "a second block", listening: false, patience: 30);
+        Player.Wait(0.5f);
+        Assert.True(hand.Shows("crack") && hand.Shows("crack2"));
     }
 
     [Fact]

@@ -157,13 +157,46 @@ public sealed class CheckpointTests : IDisposable
     }
 
     [Fact]
-    public void A_pile_played_into_a_dead_end_says_to_restart_until_the_restart_deals_it_again()
+    public void Taking_the_pair_each_hint_lights_in_green_clears_the_pile()
     {
         var game = OpenTheTiles();
+        Player.Tap(game._minigame.UI._hintButton.Node);
+        for (var pairs = 0; game.Placed.Count > 0; pairs++)
+        {
+            if (pairs > 0)
+                game.ShowHint();
+            var (a, b) = Assert.NotNull(game.Hint);
+            Assert.True(a.IsFree() && b.IsFree() && a.tileID == b.tileID);
+            Assert.Equal(Tile.Hinted, a.Renderer.Color);
+            Assert.False(Player["game-over"].IsActiveInHierarchy);
+            Player.Tap(a.Node);
+            Player.Tap(b.Node);
+            Player.Wait(0.6f);
+        }
+        Assert.True(game._minigame.IsSolved);
+    }
+
+    [Fact]
+    public void A_fatal_pair_is_told_at_once_and_a_dead_end_later_the_hint_is_free_and_a_restart_deals_again()
+    {
+        var game = OpenTheTiles();
+        var card = Player["game-over"];
+        string Says() => Player["dead-end-text"].Get<Label>().Text;
         // Lowest layers first, the way a careless player goes, until no two free tiles match.
+        var fatal = 0;
         while (game.HasAvailableMoves())
         {
-            Assert.False(Player["game-over"].IsActiveInHierarchy);
+            var isClearable = PileSolver.Solve(game.Placed.Values) is [_, ..];
+            Assert.Equal(!isClearable, card.IsActiveInHierarchy);
+            if (!isClearable && fatal++ == 0)
+            {
+                Assert.Contains("no longer", Says());
+                var coins = session.Coins;
+                Player.Tap(game._minigame.UI._hintButton.Node);
+                Player.Wait(0.1f);
+                Assert.Null(game.Hint);
+                Assert.Equal(coins, session.Coins);
+            }
             var (a, b) = (
                 from first in game.Placed.Values
                 from second in game.Placed.Values
@@ -176,13 +209,15 @@ public sealed class CheckpointTests : IDisposable
             Player.Wait(0.7f);
         }
         Assert.NotEmpty(game.Placed);
+        Assert.True(fatal > 0);
         Player.Wait(0.1f);
-        Assert.True(Player["game-over"].IsActiveInHierarchy);
+        Assert.True(card.IsActiveInHierarchy);
+        Assert.StartsWith("No free pair", Says());
 
         Player.Tap(game._minigame.UI._restartButton.Node);
         Player.Wait(0.5f);
         Assert.Equal(98, game.Placed.Count);
-        Assert.False(Player["game-over"].IsActiveInHierarchy);
+        Assert.False(card.IsActiveInHierarchy);
     }
 
     [Fact]

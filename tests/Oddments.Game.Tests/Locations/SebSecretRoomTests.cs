@@ -126,8 +126,12 @@ public sealed class SebSecretRoomTests : IDisposable
         Player.MoveTo(TipAt("lamp"));
         Assert.True(sheet.IsLightOn);
         Assert.False(sheet.IsOilCanLightOn);
+        var lamp = Player["lamp"].Get<Refusal>();
+        Assert.Equal(1, lamp.Count);
+        Assert.Contains("Tip it first", lamp.LastRemark?.In(Locale.English));
         Player.Release();
         Player.Wait(0.6f);
+        Assert.Contains("burnt away", Player["sheet"].Get<Refusal>().LastRemark?.In(Locale.English));
         Assert.False(sheet.IsLightOn);
         Assert.False(sheet._darkList.Node.IsActive);
         AssertNear(sheet.originPos, sheet.Node.Position);
@@ -136,6 +140,8 @@ public sealed class SebSecretRoomTests : IDisposable
         Player.Swipe("flask", SwipeDirection.left);
         Player.Until(() => Player["flask-tipped"].IsActive, "the flask to tip");
         Player.Drag("flask-tipped", to: "lamp-spot");
+        Assert.Equal(2, lamp.Count);
+        Assert.Contains("Light the lamp's wick first", lamp.LastRemark?.In(Locale.English));
         Assert.True(Player["flask"].IsActive);
         Assert.True(sheet._colbaSwipable.IsInteractionEnabled());
         Assert.False(Player["oil-lamp"].IsActive);
@@ -151,6 +157,12 @@ public sealed class SebSecretRoomTests : IDisposable
     {
         Player.Listen();
         var washing = Player.See<WashingControl>();
+        // Tapped too soon, the button and the wringer each say what comes first.
+        void TapOn(string id) => Player.Tap(Aim.OnScreen(Player[id].Get<Collider>().Bounds.Center));
+        TapOn("wash-button");
+        Assert.Contains("Nothing in the machine", Player["wash-button"].Get<Refusal>().LastRemark?.In(Locale.English));
+        TapOn("wringer");
+        Assert.Contains("Wash one first", Player["wringer"].Get<Refusal>().LastRemark?.In(Locale.English));
         Player.Drag("dirty-shirt", to: "door-spot");
         Player.Tap("wash-button");
         Player.Until(() => washing._turnOnButton.IsInteractionEnabled(), "the wash to fail");
@@ -170,9 +182,16 @@ public sealed class SebSecretRoomTests : IDisposable
         var bear = Player.See<SebBearControl>();
         var steps = 0;
         bear._track.OnStepCompleted += () => steps++;
+        // Pressed in, a letter sits smaller and in shadow; pressed again, it is back as it was.
         Player.Tap("letter-b");
+        Player.Wait(0.4f);
+        Assert.Equal(SebLetter.PressedShade, bear.B.sr.Color);
+        Assert.True(bear.B.Node.LocalScale.X < 0.85f);
         Player.Tap("letter-b");
+        Player.Wait(0.4f);
         Assert.False(bear.B.IsClicked);
+        Assert.Equal(Color.White, bear.B.sr.Color);
+        Assert.Equal(1, bear.B.Node.LocalScale.X, 0.01f);
         Player.Tap("letter-e");
         Assert.Equal(1, steps);
 

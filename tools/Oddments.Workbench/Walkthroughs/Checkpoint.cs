@@ -61,61 +61,7 @@ public sealed class Checkpoint : Walkthrough
     }
 
     /// <summary>An order of pairs that clears the board from where it stands, or none if there is none.</summary>
-    public static List<(Tile, Tile)> Solution(MahjongGameManager game)
-    {
-        var tiles = game.Placed.Values.ToArray();
-        var index = tiles.Select((tile, i) => (tile, i)).ToDictionary(pair => pair.tile, pair => pair.i);
-        var at = tiles
-            .Select((tile, i) => (key: (tile.gridX, tile.gridY, tile.layerIndex), i))
-            .ToDictionary(p => p.key, p => p.i);
-        var above = tiles
-            .Select(tile => tile._dependingTilesAbove.Where(index.ContainsKey).Select(t => index[t]).ToArray())
-            .ToArray();
-        var seen = new HashSet<UInt128>();
-        var moves = new List<(Tile, Tile)>();
-        var all = UInt128.Zero;
-        for (var i = 0; i < tiles.Length; i++)
-            all |= UInt128.One << i;
-        return Clear(all) ? moves : [];
-
-        bool On(UInt128 left, int i) => (left & (UInt128.One << i)) != 0;
-
-        bool Free(UInt128 left, int i)
-        {
-            if (above[i].Any(j => On(left, j)))
-                return false;
-            var (x, y, layer) = (tiles[i].gridX, tiles[i].gridY, tiles[i].layerIndex);
-            return !(
-                at.TryGetValue((x - 1, y, layer), out var l)
-                && On(left, l)
-                && at.TryGetValue((x + 1, y, layer), out var r)
-                && On(left, r)
-            );
-        }
-
-        bool Clear(UInt128 left)
-        {
-            if (left == 0)
-                return true;
-            if (!seen.Add(left))
-                return false;
-            var free = Enumerable.Range(0, tiles.Length).Where(i => On(left, i) && Free(left, i)).ToArray();
-            var pairs =
-                from a in free
-                from b in free
-                where a < b && tiles[a].tileID == tiles[b].tileID
-                orderby tiles[a].layerIndex + tiles[b].layerIndex descending
-                select (a, b);
-            foreach (var (a, b) in pairs.ToList())
-            {
-                moves.Add((tiles[a], tiles[b]));
-                if (Clear(left & ~(UInt128.One << a) & ~(UInt128.One << b)))
-                    return true;
-                moves.RemoveAt(moves.Count - 1);
-            }
-            return false;
-        }
-    }
+    public static List<(Tile, Tile)> Solution(MahjongGameManager game) => PileSolver.Solve(game.Placed.Values) ?? [];
 
     public override void Clue(Player player)
     {

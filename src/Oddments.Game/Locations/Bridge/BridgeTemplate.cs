@@ -206,12 +206,22 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
         scene.Findable("kunai").Following(plank);
     }
 
-    /// <summary>The rock knocked on the iron lid in the deck until the lid jumps its seat.</summary>
+    /// <summary>
+    /// The rock knocked on the iron lid in the deck until the lid jumps its seat. The lid is held by one bolt for
+    /// each blow: every blow knocks one out with a chip of rust and a knock, and cracks the lid a little more, so
+    /// that the bolts still in are the blows still to come.
+    /// </summary>
     private static void Lid(Composer scene, LocBridge bridge)
     {
         var lid = scene.Step("lid-open").Hides(scene["iron-lid"], scene["rock"]).Shows(scene["lid-open"]);
         var rock = scene["rock"];
         var ironLid = scene["iron-lid"];
+        var bolts = scene.Series("lid-bolt");
+        var cracks = scene.Series("lid-crack");
+        var chips = scene.Emitter("lid-chips", Chips);
+        var knock = scene.Sound("metal-tap");
+        if (bolts.Length != RockBlows)
+            throw new InvalidOperationException($"The iron lid wants {RockBlows} bolts, one for each blow.");
         var blows = 0;
         scene.Button(
             "rock",
@@ -223,16 +233,43 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
                     .Then(() =>
                     {
                         bridge.OnRockHitToMetalLid();
+                        // The lid's own sounds ring on every other blow; the blows between are knocks.
+                        if (blows % 2 == 1)
+                            SoundManager.PlayGameSound(knock);
+                        chips.Emit(ChipsABlow);
+                        var bolt = bolts[blows];
+                        bolt.JumpLocal(bolt.LocalPosition + new Vector3(-0.35f, -0.12f, 0), 0.4f, 0.4f)
+                            .Then(() => bolt.SetActive(false));
+                        if (blows < cracks.Length)
+                            cracks[blows].SetActive(true);
+                        ironLid.PunchPosition(new Vector3(0, -0.04f, 0), 0.25f);
                         if (++blows == RockBlows)
                             lid.Complete();
                         else
-                            // Each blow lifts the lid a little more on its hinge, so that the count shows.
+                            // Each blow lifts the lid a little more on its hinge.
                             ironLid.RotateLocal(blows * LidLiftDegrees, 0.12f).Eased(Ease.OutBack);
                     });
             }
         );
         scene.Findable("leather-purse").After(lid);
     }
+
+    private const int ChipsABlow = 10;
+
+    /// <summary>Flecks of rust and stone that jump from the lid at a blow.</summary>
+    private static readonly ParticleStyle Chips = new()
+    {
+        Shape = ParticleShape.Disc,
+        Lifetime = (0.35f, 0.6f),
+        Speed = (1.6f, 3.2f),
+        Direction = 90,
+        Spread = 140,
+        Size = (0.035f, 0.06f),
+        Gravity = new(0, -12),
+        Area = new(0.4f, 0.08f),
+        FadeFrom = 0.6f,
+        Colors = ParticleStyle.Palette("#8a5a3a", "#a7a9b4", "#5d5f6b"),
+    };
 
     /// <summary>His badge, face up in a puddle, which she remarks on the first time she looks.</summary>
     private static void Badge(Composer scene, TextData_Bridge texts)

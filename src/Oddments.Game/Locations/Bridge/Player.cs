@@ -15,6 +15,10 @@ public sealed class Player : Component
     public const string HAND_IDLE_STICK = "hand idle1";
     public const string HAND_IDLE_STICK_BROKEN = "hand idle2";
 
+    /// <summary>A block on a plank cracked once already, and the plank cracked twice, one blow from breaking.</summary>
+    public const string BLOCK_CRACKED = "3";
+    public const string HAND_IDLE_STICK_NEARLY_BROKEN = "hand idle3";
+
     public required Agent agent;
     public required Rig handAnim;
 
@@ -111,7 +115,13 @@ public sealed class Player : Component
         blocksCount++;
         var broken = blocksCount >= BLOCK_COUNT_TO_BREAK_STICK;
         if (!broken)
-            handAnim.Play(BLOCK).Completed += _ => handAnim.Play(HAND_IDLE_STICK_BROKEN, loop: true);
+        {
+            var (block, idle) =
+                blocksCount == BLOCK_COUNT_TO_BREAK_STICK - 1
+                    ? (BLOCK_CRACKED, HAND_IDLE_STICK_NEARLY_BROKEN)
+                    : (BLOCK, HAND_IDLE_STICK_BROKEN);
+            handAnim.Play(block).Completed += _ => handAnim.Play(idle, loop: true);
+        }
         else
         {
             _hasStick = false;

@@ -12,6 +12,10 @@ public sealed class CheckpointTemplate : LocationTemplate<TextData_Checkpoint>
     /// <summary>How long the guard stays red in the face after the fourth question.</summary>
     public const float TemperTime = 4;
 
+    /// <summary>How far the gate's bar swings up on its hinge when the guard lets go of it, and how fast.</summary>
+    public const float BarLift = 70;
+    public const float BarLiftTime = 0.8f;
+
     /// <summary>A tile's share of the layers below that a tile of a higher layer must overlap to lie on it.</summary>
     public const float CoverShare = 0.15f;
 
@@ -237,8 +241,16 @@ public sealed class CheckpointTemplate : LocationTemplate<TextData_Checkpoint>
                 _winSound = Sound(scene, "win"),
             }
         );
-        scene["dead-end-text"].AddLabel(texts.noPairsLeft, 30);
-        game.Board.Add(new DeadEndCard { game = tiles, card = scene["game-over"] });
+        game.Board.Add(
+            new DeadEndCard
+            {
+                game = tiles,
+                card = scene["game-over"],
+                label = scene["dead-end-text"].AddLabel(texts.noPairsLeft, 30),
+                noPairsLeft = texts.noPairsLeft,
+                pileLost = texts.pileLost,
+            }
+        );
         game.OnResume(() =>
         {
             foreach (var layer in layers)
@@ -337,6 +349,19 @@ public sealed class CheckpointTemplate : LocationTemplate<TextData_Checkpoint>
         flowers.Item.disableInteractionAtStart = true;
         var gate = scene.Click("gate-way", "steps");
         gate.Item.disableInteractionAtStart = true;
+        // The way through is shut while the bar is down: a tap on it is answered, and points to the flowers once
+        // she has her idea.
+        var clueIsOn = false;
+        scene["gate-way"]
+            .Add(
+                new Refusal
+                {
+                    isWaiting = () => !gate.Item.IsInteractionEnabled(),
+                    comesFirst = () => clueIsOn && flowers.Item.IsInteractionEnabled() ? scene["flowers"] : null,
+                }
+            )
+            .Says(RefusalKind.Locked, texts.gateShut);
+        var bar = scene["gate-bar"];
         var clue = scene.Clue(new LastItem_Checkpoint(), flowers);
         var sneeze = scene.Sound("sneeze");
         var guardRefusal = scene["guard-hit"].GetOrAdd<Refusal>();
@@ -345,17 +370,19 @@ public sealed class CheckpointTemplate : LocationTemplate<TextData_Checkpoint>
             scene["guard-hit"].Get<ItemDefClick>().EnableInteraction(false);
             guardRefusal.Says(RefusalKind.Locked, texts.guardBeforeFlowers);
             guardRefusal.isWaiting = () => true;
+            clueIsOn = true;
             checkpoint.ShowClueActivatedDialog();
             flowers.Item.EnableInteraction(true);
         };
         flowers.Then(() =>
         {
             scene["flowers-bloom"].FadeActive(false);
-            checkpoint.ShowSpecialFlowersDialog();
             guard.Play("sneeze", loop: true);
             SoundManager.PlaySound(sneeze);
             guardRefusal.Says(RefusalKind.Locked, texts.guardSneezing);
-            gate.Item.EnableInteraction(true);
+            // He lets go of the bar to sneeze, and it swings up on its hinge: the way is open once she has spoken.
+            bar.RotateLocal(BarLift, BarLiftTime).Eased(Ease.OutBack);
+            checkpoint.ShowSpecialFlowersDialog(() => gate.Item.EnableInteraction(true));
         });
         gate.Then(() => clue.CompleteClue(true));
     }

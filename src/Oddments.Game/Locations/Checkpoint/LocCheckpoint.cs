@@ -13,6 +13,6 @@ public sealed class LocCheckpoint : Location
     public void ShowClueActivatedDialog() =>
         ShowCurrentNarrative(Texts.ZidozClueActivated.ConvertToNarrative(), null, isLeft: false);
 
-    public void ShowSpecialFlowersDialog() =>
-        ShowCurrentNarrative(Texts.ZidozCollectsSpecialFlowers.ConvertToNarrative(), null, isLeft: false);
+    public void ShowSpecialFlowersDialog(Action? onClosed = null) =>
+        ShowCurrentNarrative(Texts.ZidozCollectsSpecialFlowers.ConvertToNarrative(), onClosed, isLeft: false);
 }

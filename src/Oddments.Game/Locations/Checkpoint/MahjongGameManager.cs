@@ -2,18 +2,21 @@ namespace Oddments.Locations.Checkpoint;
 
 /// <summary>
 /// The guard's tiles: pairs of free tiles of one kind are taken off until the pile is gone, and then the charm that
-/// lay under it can be picked up. There is no game over: a pile with no pair left is restarted from the frame.
+/// lay under it can be picked up. There is no game over: a pile that can no longer be cleared is restarted from the
+/// frame. The frame's hint lights a free pair after which the pile can still be cleared.
 /// </summary>
 public sealed class MahjongGameManager : Component
 {
     private const float FadeTime = 0.5f;
     private const float RemoveSoundDelay = 0.5f;
+    private const float HintPulse = 0.6f;
 
     public required MiniGame _minigame;
     public required ItemDefClick _findable;
     public required Node _gameOver;
     private readonly Dictionary<(int x, int y, int layer), Tile> _placed = [];
     private Tile? _firstSelected;
+    private (int Left, List<(Tile, Tile)>? Pairs)? _way;
     public required Tile[] _layer0;
     public required Tile[] _layer1;
     public required Tile[] _layer2;
@@ -36,10 +39,19 @@ public sealed class MahjongGameManager : Component
     /// <summary>Whether some kind still has two free tiles.</summary>
     public bool CanMove { get; private set; }
 
+    /// <summary>The pair the last hint lit, while both are on the board.</summary>
+    public (Tile, Tile)? Hint { get; private set; }
+
+    /// <summary>No order of pairs clears what is left; only a restart helps.</summary>
+    public bool IsLost { get; private set; }
+
     protected override void Start()
     {
         _minigame.UI.OnSkipClicked += Skip;
         _minigame.UI.OnRestartClicked += Restart;
+        _minigame.UI.OnHintClicked += ShowHint;
+        // Telling a player who is stuck to restart costs nothing.
+        _minigame.UI.IsHintUsed = () => _placed.Count > 0 && (!CanMove || Way() is []);
         StartRoutine(DealNextFrame());
     }
 
@@ -80,6 +92,7 @@ public sealed class MahjongGameManager : Component
         foreach (var tile in _placed.Values)
             tile.Renderer.Color =
                 tile == _firstSelected ? Tile.Selected
+                : IsHinted(tile) ? Tile.Hinted
                 : tile.IsFree() ? Tile.Free
                 : Tile.Blocked;
         CheckGameOver();
@@ -102,7 +115,7 @@ public sealed class MahjongGameManager : Component
         }
         else if (t == _firstSelected)
         {
-            t.Renderer.Color = Tile.Free;
+            t.Renderer.Color = IsHinted(t) ? Tile.Hinted : Tile.Free;
             _firstSelected = null;
         }
         else if (t.tileID == _firstSelected.tileID)
@@ -118,7 +131,7 @@ public sealed class MahjongGameManager : Component
         else
         {
             _clickSound.PlayClip();
-            _firstSelected.Renderer.Color = Tile.Free;
+            _firstSelected.Renderer.Color = IsHinted(_firstSelected) ? Tile.Hinted : Tile.Free;
             t.Renderer.Color = Tile.Selected;
             _firstSelected = t;
         }
@@ -127,6 +140,8 @@ public sealed class MahjongGameManager : Component
     public void RemoveTile(Tile t)
     {
         _placed.Remove((t.gridX, t.gridY, t.layerIndex));
+        if (IsHinted(t))
+            ClearHint();
         t.Fade();
     }
 
@@ -142,6 +157,8 @@ public sealed class MahjongGameManager : Component
         if (_placed.Count > 0)
         {
             CanMove = HasAvailableMoves();
+            // A pile that no order of pairs can clear any more is said to be lost at once, not found out pairs later.
+            IsLost |= CanMove && Way() is [];
             return;
         }
 
@@ -163,6 +180,9 @@ public sealed class MahjongGameManager : Component
         // A pair restarted while it fades would otherwise be switched off again once back on the board, and a tile
         // selected before might by now lie under others.
         _firstSelected = null;
+        Hint = null;
+        IsLost = false;
+        _way = null;
         foreach (var tile in AllTiles)
             tile.ResetState();
         _placed.Clear();
@@ -181,6 +201,65 @@ public sealed class MahjongGameManager : Component
             return;
         _minigame.UI.EnableInteraction(false);
         RevealFindable();
+    }
+
+    /// <summary>
+    /// Lights a free pair after which the pile can still be cleared. A pile that can no longer be cleared, or that has
+    /// no free pair, gets the card that says to restart, and the restart button bobs.
+    /// </summary>
+    public void ShowHint()
+    {
+        if (_placed.Count == 0)
+            return;
+        ClearHint();
+        var pair = Way() switch
+        {
+            [var first, ..] => first,
+            null => AnyFreePair(),
+            _ => null,
+        };
+        if (pair is not var (a, b))
+        {
+            IsLost = true;
+            _minigame.UI._restartButton.Node.PunchScale(new Vector3(0.25f, 0.25f, 0), HintPulse);
+            return;
+        }
+        Hint = (a, b);
+        foreach (var tile in new[] { a, b })
+        {
+            if (tile != _firstSelected)
+                tile.Renderer.Color = Tile.Hinted;
+            tile.Node.PunchScale(new Vector3(0.2f, 0.2f, 0), HintPulse);
+        }
+    }
+
+    /// <summary>A way to clear what is left, worked out once for each pile.</summary>
+    private List<(Tile, Tile)>? Way()
+    {
+        if (_way?.Left != _placed.Count)
+            _way = (_placed.Count, CanMove ? PileSolver.Solve(_placed.Values) : []);
+        return _way.Value.Pairs;
+    }
+
+    private (Tile, Tile)? AnyFreePair() =>
+        _placed
+            .Values.Where(tile => tile.IsFree())
+            .GroupBy(tile => tile.tileID)
+            .Where(kind => kind.Count() >= 2)
+            .Select(kind => (kind.First(), kind.Skip(1).First()))
+            .Cast<(Tile, Tile)?>()
+            .FirstOrDefault();
+
+    private bool IsHinted(Tile tile) => Hint is var (a, b) && (tile == a || tile == b);
+
+    private void ClearHint()
+    {
+        if (Hint is not var (a, b))
+            return;
+        Hint = null;
+        foreach (var tile in new[] { a, b })
+            if (_placed.ContainsValue(tile) && tile != _firstSelected)
+                tile.Renderer.Color = tile.IsFree() ? Tile.Free : Tile.Blocked;
     }
 
     private void RevealFindable() =>

@@ -25,8 +25,14 @@ public sealed class TextData_Checkpoint : LocationTextsData
     /// <summary>On the card shown while no two free tiles match, which points to the frame's restart.</summary>
     public required LocalizedString noPairsLeft;
 
+    /// <summary>On the same card once a hint finds that the tiles left can no longer all be paired off.</summary>
+    public required LocalizedString pileLost;
+
     /// <summary>Her answer to a tap on the guard once she has her idea, before the flowers are picked.</summary>
     public required LocalizedString guardBeforeFlowers;
+
+    /// <summary>Her answer to a tap on the way through the gate while the bar is down.</summary>
+    public required LocalizedString gateShut;
 
     /// <summary>Her answer to a tap on the guard while he sneezes.</summary>
     public required LocalizedString guardSneezing;

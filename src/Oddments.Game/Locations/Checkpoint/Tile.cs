@@ -10,6 +10,9 @@ public sealed class Tile : Component, IPressHandler
     public static readonly Color Blocked = new(0.5f, 0.5f, 0.5f, 1f);
     public static readonly Color Selected = new(1f, 0.92156863f, 0.015686275f, 1f);
 
+    /// <summary>A soft green, for the pair a hint lights.</summary>
+    public static readonly Color Hinted = new(0.6f, 0.9f, 0.62f, 1f);
+
     private const float FadeTime = 0.5f;
 
     public string tileID = "";

@@ -47,19 +47,19 @@ public sealed class GardenTemplate : LocationTemplate<TextData_Garden>
         Cherries(scene, texts);
         Archery(scene, texts, garden);
         Shrine(scene, texts);
-        // Petals drift down from the cherry tree, and the fish turn in the pond.
+        // Now and then a leaf drifts down from the cherry tree, and the fish turn in the pond.
         scene.Emitter(
             "petals",
             ParticleStyle.Confetti with
             {
                 Burst = 0,
-                Rate = 3,
+                Rate = 1,
                 Area = new(5.5f, 2.4f),
                 Speed = (0.2f, 0.8f),
                 Gravity = new(0.3f, -0.6f),
                 Lifetime = (3, 5),
                 Size = (0.08f, 0.13f),
-                Colors = ParticleStyle.Palette("#f6cfd8", "#e9a7b8", "#fbe3e8"),
+                Colors = ParticleStyle.Palette("#9dbb72", "#6f9653", "#c2c98a"),
             }
         );
         Clue(scene, garden, lord);

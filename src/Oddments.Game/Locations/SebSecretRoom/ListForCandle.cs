@@ -23,6 +23,14 @@ public sealed class ListForCandle : ItemDefDrag
     public required HintStepTracker _step;
     public Action? OnOilCanLightTurnedOn;
 
+    /// <summary>The burning tip came to the lamp while the flask still stands upright, so the lamp did not light.</summary>
+    public Action? OnLampNotReady;
+
+    /// <summary>The sheet was let go; true when it was burning and burnt away.</summary>
+    public Action<bool>? OnLetGo;
+
+    private bool _isTipAtLamp;
+
     private bool _isOilColbaSwiped;
     private bool _isLightOn;
 
@@ -58,7 +66,12 @@ public sealed class ListForCandle : ItemDefDrag
             TurnOnTheListLight();
             return;
         }
-        if (_isOilColbaSwiped && !IsOilCanLightOn && _isLightOn && _oilCan.Contains(tip))
+        var isAtLamp = _oilCan.Contains(tip);
+        var hasArrived = isAtLamp && !_isTipAtLamp;
+        _isTipAtLamp = isAtLamp;
+        if (hasArrived && _isLightOn && !IsOilCanLightOn && !_isOilColbaSwiped)
+            OnLampNotReady?.Invoke();
+        if (_isOilColbaSwiped && !IsOilCanLightOn && _isLightOn && isAtLamp)
         {
             _step.CompleteStep();
             Ignite(_oilCanLight);
@@ -79,6 +92,8 @@ public sealed class ListForCandle : ItemDefDrag
 
     protected override void TouchUpOutsideDestPlace()
     {
+        OnLetGo?.Invoke(_isLightOn);
+        _isTipAtLamp = false;
         EnableInteraction(false);
         Node.ScaleTo(0, 0.3f)
             .Then(() =>

@@ -31,10 +31,10 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
         // In plain sight: a crayon among the pencils, a yo-yo on the bedpost.
         scene.Findable("crayon");
         scene.Findable("yo-yo");
-        Washing(scene);
+        Washing(scene, texts);
         Letters(scene);
         Cupboard(scene, texts);
-        Candle(scene);
+        Candle(scene, texts);
         Doll(scene);
         Album(scene);
         Labyrinth(scene);
@@ -86,7 +86,7 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
     }
 
     /// <summary>The dirty shirt and the powder go in, the button washes and the wringer on top squeezes the shirt out.</summary>
-    private static void Washing(Composer scene)
+    private static void Washing(Composer scene, TextData_SebSecretRoom texts)
     {
         var machine = scene.Rig("machine", "machine.yaml");
         var powder = scene.Drag("powder", to: "powder-spot", "pour").Shows(scene["powder-in"]);
@@ -116,6 +116,11 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
             }
         );
         shirtIn.Then(control.DirtyShirtPlaced).Then(() => wash.Item.EnableInteraction(true));
+        // Each waits for the one before, and says so when tapped too soon.
+        var empty = wash.Refusal.Says(RefusalKind.Locked, texts.machineEmpty);
+        (empty.isWaiting, empty.comesFirst) = (() => !shirtIn.IsDone, () => shirtIn.Node);
+        var unwashed = wring.Refusal.Says(RefusalKind.Locked, texts.wringerBeforeWash);
+        (unwashed.isWaiting, unwashed.comesFirst) = (() => !wring.IsDone, () => wash.Node);
         wash.Then(() => wring.Node.PunchRotation(new Vector3(0, 0, 6), 0.3f));
         machine.Completed += name =>
         {
@@ -223,7 +228,7 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
     /// The sheet catches fire at the candle and, once the flask is tipped, lights the oil lamp; the flask poured into the
     /// lit lamp gives it up.
     /// </summary>
-    private static void Candle(Composer scene)
+    private static void Candle(Composer scene, TextData_SebSecretRoom texts)
     {
         var tipped = scene.Make(
             "flask",
@@ -277,6 +282,27 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
             )
             .Item;
         scene["lamp-glass"].Add<SpriteMask>();
+
+        // The lamp answers a burning sheet brought before the flask is tipped, and a flask poured before it burns.
+        var atLamp = scene["lamp"]
+            .Add(new Refusal())
+            .Says(RefusalKind.NotYet, texts.lampNotReady)
+            .Says(RefusalKind.WrongPlace, texts.lampNotLit);
+        sheet.OnLampNotReady = () => atLamp.Refuse(RefusalKind.NotYet);
+        poured.Item.OnActionFinishedCallback += () =>
+        {
+            if (!lit.IsDone)
+                atLamp.Refuse(RefusalKind.WrongPlace);
+        };
+        // The drag answers a sheet let go anywhere; it says why it is back in its place.
+        var letGo = scene["sheet"].GetOrAdd<Refusal>();
+        sheet.OnLetGo = wasBurning =>
+            letGo.Says(
+                RefusalKind.WrongPlace,
+                sheet.IsOilCanLightOn ? texts.sheetDone
+                    : wasBurning ? texts.sheetBurntAway
+                    : texts.sheetUnlit
+            );
         poured.Then(() => tipped.Node.LocalEuler = Vector3.Zero);
         lamp.Node.SetActive(false);
         _ = sheet;

@@ -9,4 +9,17 @@ public sealed class TextData_SebSecretRoom : LocationTextsData
     public required LocationText[] DagZidozFinish_Final;
     public required LocationText LabirinthMiniGame;
     public required LocationText DoorMiniGame;
+
+    /// <summary>Her answers to a tap on the wash button with nothing in the machine, and on the wringer before a wash.</summary>
+    public required LocalizedString machineEmpty;
+    public required LocalizedString wringerBeforeWash;
+
+    /// <summary>Her answers at the oil lamp: touched by the burning sheet before the flask is tipped, poured into before it is lit.</summary>
+    public required LocalizedString lampNotReady;
+    public required LocalizedString lampNotLit;
+
+    /// <summary>Her answer when the sheet is let go: once the lamp is lit, burnt away, or let go unlit.</summary>
+    public required LocalizedString sheetDone;
+    public required LocalizedString sheetBurntAway;
+    public required LocalizedString sheetUnlit;
 }
