@@ -46,13 +46,11 @@ internal sealed unsafe class InputDevices(GameWindow window, InputState input)
             SDL_Keycode.SDLK_RIGHT => Key.Right,
             SDL_Keycode.SDLK_UP => Key.Up,
             SDL_Keycode.SDLK_DOWN => Key.Down,
-            SDL_Keycode.SDLK_Z => Key.Z,
             SDL_Keycode.SDLK_SLASH => Key.Slash,
-            SDL_Keycode.SDLK_A => Key.A,
-            SDL_Keycode.SDLK_D => Key.D,
-            SDL_Keycode.SDLK_F => Key.F,
-            SDL_Keycode.SDLK_J => Key.J,
-            SDL_Keycode.SDLK_K => Key.K,
+            // The letters' codes run in the alphabet's order.
+            >= SDL_Keycode.SDLK_A and <= SDL_Keycode.SDLK_Z => Enum.Parse<Key>(
+                ((char)('A' + (int)(key - SDL_Keycode.SDLK_A))).ToString()
+            ),
             _ => null,
         };
 

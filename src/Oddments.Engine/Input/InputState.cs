@@ -19,6 +19,28 @@ public enum Key
     F,
     J,
     K,
+
+    /// <summary>The rest of the alphabet, for what is typed.</summary>
+    B,
+    C,
+    E,
+    G,
+    H,
+    I,
+    L,
+    M,
+    N,
+    O,
+    P,
+    Q,
+    R,
+    S,
+    T,
+    U,
+    V,
+    W,
+    X,
+    Y,
 }
 
 /// <summary>

@@ -26,6 +26,7 @@ internal sealed partial class MaterialSource
             _ => throw new ContentException(path, $"expected the blend 'add' or 'multiply', not '{blend}'"),
         };
 
+        KeepsOpacity = KeepsLine().IsMatch(code);
         if (code.Contains(" main("))
             Effect = SKRuntimeEffect.CreateShader(code, out var errors) ?? throw new ContentException(path, errors);
         ReadsRenderer = Effect?.Children.Contains(Material.SourceName) == true;
@@ -38,6 +39,12 @@ internal sealed partial class MaterialSource
     public SKRuntimeEffect? Effect { get; }
 
     public SKBlendMode Blend { get; }
+
+    /// <summary>
+    /// It leaves every pixel as opaque as the renderer alone would paint it, so that it hides what lies behind as
+    /// much: a line <c>// keeps: opacity</c>.
+    /// </summary>
+    public bool KeepsOpacity { get; }
     public bool ReadsRenderer { get; }
     public bool IsAnimated { get; }
     public Dictionary<string, float[]> Defaults { get; } = [];
@@ -66,4 +73,7 @@ internal sealed partial class MaterialSource
 
     [GeneratedRegex(@"^// blend: (\w+)", RegexOptions.Multiline)]
     private static partial Regex BlendLine();
+
+    [GeneratedRegex(@"^// keeps: opacity\s*$", RegexOptions.Multiline)]
+    private static partial Regex KeepsLine();
 }

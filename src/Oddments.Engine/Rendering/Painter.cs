@@ -253,7 +253,7 @@ public sealed class Painter
             if (
                 color.A >= 1
                 && !isClipped
-                && renderer.Material is null
+                && KeepsOpacity(renderer)
                 && renderer.MaskInteraction == MaskInteraction.None
                 && renderer.LocalBounds.Transformed(matrix).Intersection(area) == area
                 && renderer.PaintsSolid(matrix, area, pixelScale)
@@ -279,7 +279,7 @@ public sealed class Painter
             if (
                 color.A < 1
                 || isClipped
-                || renderer.Material is not null
+                || !KeepsOpacity(renderer)
                 || renderer.MaskInteraction != MaskInteraction.None
                 || !Renderer.MayHideMuch(renderer.LocalBounds.Transformed(matrix).Intersection(area), pixelScale)
             )
@@ -293,6 +293,10 @@ public sealed class Painter
                 (largest, largestArea) = (core, seen.Width * seen.Height);
         }
     }
+
+    /// <summary>Whether it paints as opaque as it would with no material: then it hides what is behind as much.</summary>
+    private static bool KeepsOpacity(Renderer renderer) =>
+        renderer.Material is not { } material || material.Source is { KeepsOpacity: true, Blend: SKBlendMode.SrcOver };
 
     private void Draw(in Entry entry, in DrawContext context, in Matrix3x2 worldToDevice, Rect area)
     {

@@ -17,6 +17,20 @@ public sealed class DeskTests : IDisposable
     public void A_window_point_maps_past_the_bars(int width, int height, float x, float y, float toX, float toY) =>
         Assert.InRange(Vector2.Distance(new(toX, toY), View.FromWindow(new(x, y), width, height)), 0, 0.01f);
 
+    [Fact]
+    public void Every_letter_is_a_key_of_its_own_that_a_press_strikes_once()
+    {
+        var letters = Enumerable.Range('A', 26).Select(code => Enum.Parse<Key>(((char)code).ToString())).ToList();
+        Assert.Equal(26, letters.Distinct().Count());
+
+        host.Input.SetKey(Key.G, true);
+        host.Run(0.05f);
+        Assert.True(Keyboard.IsDown(Key.G));
+        host.Input.SetKey(Key.G, false);
+        host.Run(0.05f);
+        Assert.False(Keyboard.IsDown(Key.G));
+    }
+
     [Theory]
     [InlineData(Key.Left, -1, 0)]
     [InlineData(Key.Up, 0, 1)]

@@ -135,6 +135,47 @@ public sealed class RepainterTests : IDisposable
     }
 
     [Theory]
+    // the board's material, and whether the board still hides the rain moving behind it
+    [InlineData("", true)]
+    [InlineData("// keeps: opacity\n", true)]
+    [InlineData("", false)]
+    public void Rain_behind_a_board_under_a_material_is_repainted_unless_the_material_keeps_its_opacity(
+        string directive,
+        bool hides
+    )
+    {
+        var stage = host.World.Scene.Add(
+            Drawing
+                .Parse(
+                    """
+                    <svg viewBox="0 0 1920 1080">
+                      <rect id="backdrop" width="1920" height="1080" fill="#28c"/>
+                      <rect id="drop" x="900" y="400" width="40" height="40" fill="#fff"/>
+                      <rect id="board" x="500" y="200" width="1000" height="700" fill="#c82"/>
+                    </svg>
+                    """
+                )
+                .Build()
+        );
+        var (drop, board) = (stage.Find("drop")!, stage.Find("board")!.Get<SpriteRenderer>());
+        if (directive.Length > 0 || !hides)
+            board.Material = Material.Parse(
+                $"{directive}uniform shader source;\nhalf4 main(float2 uv) {{ return source.eval(uv).bgra; }}"
+            );
+        var repainter = new Repainter();
+        using var patched = new SKBitmap(Width, Height);
+        using var canvas = new SKCanvas(patched);
+        using var mark = new SKPaint { Color = SKColors.Magenta };
+        repainter.Paint(host.World, canvas, Width, Height);
+        canvas.DrawRect(SKRect.Create(800, 300, 300, 300), mark);
+
+        drop.LocalPosition += new Vector3(0.5f, 0, 0);
+        repainter.Paint(host.World, canvas, Width, Height);
+
+        Assert.Equal(hides, patched.GetPixel(950, 420) == SKColors.Magenta);
+    }
+
+    [Theory]
     // two changes, each x, y, width, height on the screen, and the patches that repaint them
     [InlineData(0, 920, 1920, 160, 600, 100, 700, 860, 2)] // a figure over a strip of rain under the HUD
     [InlineData(0, 0, 700, 1080, 600, 100, 700, 400, 2)] // a board beside a column

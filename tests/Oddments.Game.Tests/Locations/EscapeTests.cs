@@ -55,4 +55,25 @@ public sealed class EscapeTests : IDisposable
             Assert.Equal(rings.GameLines[r].Line, rings._disks[r].Symbols.Select(symbol => symbol.SymbolIndex));
         Assert.Equal([4, 4, 1, 3], rings.GameLines[0].Line);
     }
+
+    [Fact]
+    public void The_washing_slides_from_a_swipe_on_its_clothes_and_a_swipe_up_is_answered()
+    {
+        Escape.DressingRoom(Player);
+        Player.Until(() => InAlley, "the alley");
+        Player.Listen();
+
+        Player.Swipe("line-1", SwipeDirection.up);
+        Assert.Equal(1, Player["line-1"].Get<Refusal>().Count);
+
+        // The lower end of the upper line's washing hangs over the lower line: it still slides its own line.
+        var cloth = Player["cloth-1-1"].Get<Collider>().Bounds;
+        var low = new Vector3(cloth.Center.X, cloth.Min.Y + cloth.Height * 0.15f, 0);
+        Player.Stroke(Enumerable.Range(0, 6).Select(k => low - new Vector3(k * 40f / View.PixelsPerUnit, 0, 0)));
+        Player.Wait(0.5f);
+        Player.Swipe("cloth-2-0", SwipeDirection.right);
+        Player.Wait(0.5f);
+        Assert.True(Player.See<ClothLineControl>().IsOpen);
+        Player.Find("transistor");
+    }
 }

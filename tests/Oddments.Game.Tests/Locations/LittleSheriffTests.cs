@@ -116,6 +116,30 @@ public sealed class LittleSheriffTests : IDisposable
         Assert.Equal(pushY, push.Y, 4);
     }
 
+    [Theory]
+    [InlineData("button-right")]
+    [InlineData("button-left")]
+    public void One_press_from_rest_puts_no_ball_in_the_basket(string button)
+    {
+        var (toy, _) = OpenTheToy();
+        Player.Wait(1);
+        Player.Tap(button);
+        Player.Wait(6);
+        Assert.Empty(toy.BasketPlaceOrder);
+        Assert.False(Player["basket"].Get<ItemDefClick>().IsInteractionEnabled());
+    }
+
+    [Fact]
+    public void A_won_toy_gives_up_its_basket_and_closes_without_a_tap()
+    {
+        var (_, frame) = OpenTheToy();
+        Walk.Solve(Player);
+        var basket = session.Location!.Findables.First(findable => findable.Name == "basket");
+        Player.Wait(WaterBallsControl.BasketGivenUpAfter + 1.5f);
+        Assert.True(basket.IsCurrentlyFound);
+        Assert.False(frame.Node.IsActiveInHierarchy);
+    }
+
     [Fact]
     public void A_button_pushes_only_the_balls_above_its_own_side()
     {

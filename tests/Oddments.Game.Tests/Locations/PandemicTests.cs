@@ -72,9 +72,55 @@ public sealed class PandemicTests : IDisposable
         session.WinAndFindTheSkipGone(Player["jugs/skip"], () => Walk.Measure(Player));
 
         Player.Until(() => tablet.IsCurrentlyFound, "the tablet to be taken");
-        Assert.False(Player["jug-1-plate"].Get<ItemDefClick>().IsInteractionEnabled());
-        Assert.True(Player["jug-1-plate"].IsActive);
+        Assert.False(Player["jug-1-tablet"].IsActive);
         Assert.False(Player.CanReach("jugs/restart"));
+    }
+
+    [Fact]
+    public void The_pours_that_the_hint_names_float_the_tablet_in_sight_and_a_tap_on_it_takes_it()
+    {
+        var jugs = Open<WaterFillControl>("jugs");
+        var texts = Player.See<LocPandemic>().LocText<TextData_Pandemic>();
+        var answer = texts.hintsData.Single(hint => hint.itemName == "tablet").HintSteps[0].HintSecond;
+        var digits = Locale.All.Select(locale => string.Concat(answer.In(locale).Where(char.IsAsciiDigit))).ToList();
+        Assert.All(digits, other => Assert.Equal(digits[0], other));
+
+        // The hint names jugs by what they hold when full.
+        var pours = digits[0]
+            .Chunk(2)
+            .Select(pair => pair.Select(digit => Array.IndexOf(PandemicTemplate.JugCapacities, digit - '0')).ToArray());
+        var tablets = jugs._waterColbs.Select((_, n) => Player[$"jug-{n}-tablet"]).ToArray();
+        foreach (var pour in pours)
+        {
+            Assert.All(tablets, drawn => Assert.False(drawn.IsActive));
+            Player.Tap($"jug-{pour[0]}");
+            Player.Tap($"jug-{pour[1]}");
+            Player.Until(() => !jugs.IsPouring, "the pour to end");
+        }
+        var full = Array.FindIndex(jugs._waterColbs, jug => jug.CurrentWaterValue == WaterFillControl.Goal);
+        Assert.True(full >= 0, "No jug holds four after the hint's pours.");
+        Assert.True(tablets[full].IsActive);
+
+        Player.Tap($"jug-{full}-tablet");
+        var tablet = session.Location!.Findables.First(findable => findable.Name == "tablet");
+        Player.Until(() => tablet.IsCurrentlyFound, "the tablet to be taken");
+    }
+
+    [Fact]
+    public void A_restart_sinks_the_tablet_out_of_sight_again()
+    {
+        var jugs = Open<WaterFillControl>("jugs");
+        foreach (var (from, to) in Walk.Pours)
+        {
+            Player.Tap($"jug-{from}");
+            Player.Tap($"jug-{to}");
+            Player.Until(() => !jugs.IsPouring, "the pour to end");
+        }
+        Assert.True(Player["jug-1-tablet"].IsActive);
+        Player.Tap("jugs/restart");
+        Player.Wait(1.2f);
+        Assert.False(Player["jug-1-tablet"].IsActive);
+        Assert.False(Player.CanReach("jug-1-tablet"));
     }
 
     [Fact]

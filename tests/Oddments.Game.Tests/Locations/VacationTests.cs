@@ -13,6 +13,18 @@ public sealed class VacationTests : IDisposable
 
     public void Dispose() => session.Dispose();
 
+    [Fact]
+    public void The_roof_comes_off_when_dragged_down_off_the_birdhouse_a_second_after_the_bell()
+    {
+        Player.Listen();
+        Player.Tap("bell");
+        Player.Wait(1);
+        var roof = Player["roof"];
+        Player.Drag(roof, roof.Position - new Vector3(0, 260f / View.PixelsPerUnit, 0));
+        Player.Wait(0.5f);
+        Player.Find("feather");
+    }
+
     [Theory]
     [InlineData(0.08f, true)]
     [InlineData(0.25f, false)]
@@ -103,6 +115,24 @@ public sealed class VacationTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_or_a_drag_let_go_anywhere_on_the_lake_casts_the_line()
+    {
+        var control = OpenGame<FishingControl>("rod");
+        var hook = control._fishingHook;
+        var lake = Player["cast-area"].Get<Collider>().Bounds;
+        // Low on the left, far from the line: the sand under the water.
+        var far = new Vector2(lake.Min.X + lake.Width * 0.1f, lake.Min.Y + lake.Height * 0.1f);
+
+        Player.Until(() => hook.IsSwinging, "the line to swing");
+        Player.Tap(Aim.OnScreen(far));
+        Assert.False(hook.IsSwinging);
+
+        Player.Until(() => hook.IsSwinging, "the line to come back", patience: 10);
+        Player.Stroke(far.WithZ(0), (far + new Vector2(1, 0.5f)).WithZ(0), (far + new Vector2(2, 1)).WithZ(0));
+        Assert.False(hook.IsSwinging);
+    }
+
+    [Fact]
     public void Hooking_the_bag_wins_the_fishing_and_takes_its_skip_away()
     {
         OpenGame<FishingControl>("rod");
@@ -171,6 +201,22 @@ public sealed class VacationTests : IDisposable
         Player.Until(() => typewriter._miniGame.IsWon, "the typed name to win", patience: 12);
         Assert.Equal(TypeWriter.TargetText, typewriter._paperType.Text);
         Assert.Equal(coins - 100, session.Coins);
+    }
+
+    [Fact]
+    public void The_name_typed_on_the_keyboard_opens_the_typewriter()
+    {
+        var typewriter = OpenGame<TypeWriter>("typewriter");
+        foreach (var letter in TypeWriter.TargetText)
+        {
+            var typed = typewriter.TypedText.Length;
+            Player.Hold(
+                letter == ' ' ? Key.Space : Enum.Parse<Key>(letter.ToString()),
+                () => typewriter.TypedText.Length > typed
+            );
+        }
+        Assert.Equal(TypeWriter.TargetText, typewriter.TypedText);
+        Player.Until(() => typewriter._miniGame.IsSolved, "the typewriter to open");
     }
 
     private T OpenGame<T>(string opener)

@@ -36,6 +36,10 @@ public sealed class LocationCheck(LocationTemplate template, Walkthrough? walkth
         source.Check(location);
         new LabelCheck(findings, Folder).Check(location.Node);
         CheckRemarks(location);
+        var narrator = new[] { session.World.Scene.Root, session.World.Persistent.Root }
+            .SelectMany(root => root.FindAll<CharacterNarrative>(includeInactive: true))
+            .FirstOrDefault();
+        CheckSpeeches(location, narrator);
         CheckHints(location, session.Get<HintsController>().hintShownPanel.hintText);
 
         if (location.bgMusic is null && !source.Mentions(".Track("))
@@ -56,6 +60,90 @@ public sealed class LocationCheck(LocationTemplate template, Walkthrough? walkth
             remarks.Check(card);
             card.Destroy();
         }
+    }
+
+    /// <summary>
+    /// Every line of texts.yaml, in every language, typed in the clouds that its speaker speaks in: the narrator's two,
+    /// or the scene's clouds named after the speaker. A walkthrough passes only some of them, in one way through.
+    /// </summary>
+    private void CheckSpeeches(Location location, CharacterNarrative? narrator)
+    {
+        var clouds = location.Node.FindAll<NarrativeCloud>(includeInactive: true);
+        foreach (var (key, line) in Lines(TextTable.Load($"{Folder}/texts.yaml"), ""))
+        {
+            var (longest, labels) =
+                line.Speaker == LocationText.DefaultSpeaker
+                    ? (
+                        CharacterNarrative.MAX_LETTERS_COUNT_IN_MESSAGE,
+                        narrator is null
+                            ? []
+                            : new[] { narrator.dialogSizingLabel, narrator.monologSizingLabel }.Select(label =>
+                                (label.Node.Parent!.Name, label)
+                            )
+                    )
+                    : (
+                        NarrativeCloudTouchToType.MAX_LETTERS_COUNT,
+                        clouds
+                            .Where(cloud =>
+                                cloud.Node.Parent!.Name.StartsWith($"{line.Speaker}-", StringComparison.Ordinal)
+                            )
+                            .Select(cloud =>
+                                (cloud.Node.Parent!.Name, cloud._narrativeCloudTouchToType.messageFontCorrector)
+                            )
+                    );
+            foreach (var (cloud, sizing) in labels)
+            foreach (var locale in Locale.All)
+            {
+                var text = line.LocalizedText.In(locale);
+                var parts = text.Length > longest ? DialogsMessageSplitter.SplitMessageCustom(text, longest) : [text];
+                foreach (var part in parts.Where(part => !sizing.WouldFit(part.TrimStart())))
+                    findings.Fault(
+                        $"{Folder}/texts.yaml",
+                        $"'{key}.{locale.Code}' does not fit '{cloud}' where it is typed: \"{Opening(part)}\""
+                    );
+            }
+        }
+    }
+
+    private static string Opening(string part) => part.Trim() is var text && text.Length > 60 ? $"{text[..60]}…" : text;
+
+    private static LocationText? LineOf(TextTable entry)
+    {
+        try
+        {
+            return new LocationText(entry);
+        }
+        catch (ContentException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The spoken lines under an entry, with the keys that lead to them; hints and remarks are not spoken.</summary>
+    private static IEnumerable<(string Key, LocationText Line)> Lines(TextTable entry, string key)
+    {
+        if (entry.Find("en") is not null)
+        {
+            // A language that is missing is a fault of its own.
+            if (LineOf(entry) is { } line)
+                yield return (key, line);
+            yield break;
+        }
+        if (entry.Name is "hintsData" or "refusals" or "speaker")
+            yield break;
+        List<TextTable> children;
+        try
+        {
+            children = [.. entry.Entries];
+        }
+        catch (ContentException)
+        {
+            // A word or a number, which is no line.
+            yield break;
+        }
+        foreach (var child in children)
+        foreach (var line in Lines(child, key == "" ? child.Name : $"{key}.{child.Name}"))
+            yield return line;
     }
 
     private void CheckHints(Location location, Label panel)

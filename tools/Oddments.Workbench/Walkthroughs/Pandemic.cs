@@ -89,8 +89,8 @@ public sealed class Pandemic : Walkthrough
             player.Tap($"jug-{to}");
             player.Until(() => !control.IsPouring, "the pour to end");
         }
-        player.Until(() => player["jug-1-plate"].Get<ItemDefClick>().IsInteractionEnabled(), "four in the middle jug");
-        player.Tap("jug-1-plate");
+        player.Until(() => player["jug-1-tablet"].IsActive, "the tablet floating in the middle jug");
+        player.Tap("jug-1-tablet");
     }
 
     public static void FindTheMicrobe(Player player)

@@ -8,8 +8,22 @@ public sealed class NarrativeCloud : Component, INarrativeCloud
 
     private INarrativeCloud? _currentNarrative;
 
+    private static readonly HashSet<NarrativeCloud> Shown = [];
+
     // Tells the end of one speech that the cloud has meanwhile been given the next.
     private int shows;
+
+    /// <summary>Whether a cloud in the scene is speaking, for what must keep still meanwhile, as the HUD's cards.</summary>
+    public static bool IsAnyShown
+    {
+        get
+        {
+            foreach (var cloud in Shown)
+                if (cloud.IsActiveAndEnabled)
+                    return true;
+            return false;
+        }
+    }
 
     public bool IsWaitingForTap => _currentNarrative?.IsWaitingForTap == true;
 
@@ -51,6 +65,12 @@ public sealed class NarrativeCloud : Component, INarrativeCloud
     internal Rect area;
 
     private Vector3? home;
+
+    protected override void OnEnable() => Shown.Add(this);
+
+    protected override void OnDisable() => Shown.Remove(this);
+
+    protected override void OnDestroy() => Shown.Remove(this);
 
     private INarrativeCloud Begin(Narrative narrative)
     {

@@ -20,6 +20,9 @@ public sealed class ClueBattery : ItemDefDrag
 
     public void CHangeDestPosition(Node? destination) => destPosTransform = destination;
 
+    /// <summary>The node goes to the pointer itself: the picture, left where it was, is what keeps the grip.</summary>
+    protected override void ShiftUnderMousePos(Vector2 mousePos) => Node.Position = mousePos.WithZ(Node.Depth);
+
     public override void TouchDown()
     {
         var seenAt = _picture.Position;

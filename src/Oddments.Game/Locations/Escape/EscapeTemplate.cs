@@ -197,7 +197,14 @@ public sealed class EscapeTemplate : LocationTemplate<TextData_Escape>
                     _clothSound = scene.Clip("cloth"),
                 }
             );
+        for (var n = 0; n < lines.Length; n++)
+            TakeSwipesOnTheWashing(lines[n], cloths[n]);
         var parted = scene.Step("washing-parted");
+        parted.Always(() =>
+        {
+            foreach (var cloth in cloths.SelectMany(set => set))
+                cloth.EnableInteraction(false);
+        });
         foreach (var line in lines)
             line.OnSwiped += _ =>
                 Tween
@@ -225,7 +232,7 @@ public sealed class EscapeTemplate : LocationTemplate<TextData_Escape>
                 id,
                 new ItemDefSwipe
                 {
-                    swipeDirection = Enum.GetValues<SwipeDirection>(),
+                    swipeDirection = [SwipeDirection.left, SwipeDirection.right],
                     disableInteractionAtFinish = false,
                     enableSwipeSound = false,
                 }
@@ -237,9 +244,39 @@ public sealed class EscapeTemplate : LocationTemplate<TextData_Escape>
             .. scene
                 .Series($"cloth-{line}")
                 .Select(node =>
-                    node.Add(new ItemDefSwipe { disableInteractionAtStart = true, enableSwipeSound = false })
+                    node.Add(
+                        new ItemDefSwipe
+                        {
+                            swipeDirection = [SwipeDirection.left, SwipeDirection.right],
+                            disableInteractionAtFinish = false,
+                            enableSwipeSound = false,
+                        }
+                    )
                 ),
         ];
+
+    /// <summary>
+    /// A line slides sideways from anywhere on its rope or its washing, and a swipe up or down, which moves nothing, is
+    /// answered.
+    /// </summary>
+    private static void TakeSwipesOnTheWashing(ItemDefSwipe line, ItemDefSwipe[] cloths)
+    {
+        var refusal = line.Node.GetOrAdd<Refusal>();
+        line.OnSwiped += dir =>
+        {
+            if (dir is SwipeDirection.up or SwipeDirection.down)
+                refusal.Refuse(RefusalKind.SwipeIt);
+        };
+        foreach (var cloth in cloths)
+        {
+            cloth.Node.GetOrAdd<Refusal>();
+            cloth.OnSwiped += dir =>
+            {
+                if (line.IsInteractionEnabled())
+                    line.Swiped(dir);
+            };
+        }
+    }
 
     private static Vector2[] Targets(Composer scene, int line) =>
         [.. scene.Series($"cloth-{line}").Select(node => scene.LocalPoint($"{node.Name}-to", forNode: node.Name).XY())];

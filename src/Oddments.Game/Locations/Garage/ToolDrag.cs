@@ -13,9 +13,6 @@ public sealed class ToolDrag : ItemDefDrag
 
     private Vector3 originOutOfBoxPos;
 
-    /// <summary>Where the tool lies from the pointer that picked it up, so that the part held stays under it.</summary>
-    private Vector2 grip;
-
     public void ReinitOnOutsidePosition() => ReinitAtPos(originOutOfBoxPos.XY());
 
     public bool IsOverToolBox()
@@ -25,12 +22,6 @@ public sealed class ToolDrag : ItemDefDrag
     }
 
     public bool HasIntersection() => Contacts().Count > 0;
-
-    public override void TouchDown()
-    {
-        grip = Node.Position.XY() - cameraProvider.PointerInWorld;
-        base.TouchDown();
-    }
 
     public override void Dragged(Vector3 mouseWorldPos)
     {
@@ -64,8 +55,6 @@ public sealed class ToolDrag : ItemDefDrag
         if (isAccepted)
             OnToolPlaced?.Invoke(this);
     }
-
-    protected override void ShiftUnderMousePos(Vector2 mousePos) => Node.Position = (mousePos + grip).WithZ(Node.Depth);
 
     protected override void Start()
     {

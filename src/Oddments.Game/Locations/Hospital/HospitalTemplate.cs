@@ -22,6 +22,8 @@ public sealed class HospitalTemplate : LocationTemplate<TextData_Hospital>
     {
         scene.Music("tender");
         scene.Animate("room.yaml", looping: "beat");
+        scene.Rig("sill-flower", "flowers.yaml");
+        // The corridor's daffodils, seen through the shut door's window: the open doors show them in the corridor.
         scene.Rig("nurse-flower", "flowers.yaml");
 
         // In plain sight: the paper crane among the get-well cards, one slipper by the other.

@@ -14,7 +14,7 @@ public sealed class LittleSheriffTemplate : LocationTemplate<TextData_LittleSher
     private const float BallRadius = 36f / View.PixelsPerUnit;
     private const float BallSinking = 0.14f;
     private const float WaterDrag = 1.1f;
-    private const float BubblePush = 340;
+    private const float BubblePush = 260;
     private const float CornerPush = 220;
 
     public override LocName LocName => LocName.LittleSheriff;

@@ -9,6 +9,9 @@ public sealed class WaterBallsControl : Component
     // Below this length a direction has none.
     private const float Tiny = 0.00001f;
 
+    /// <summary>How long the basket waits for a tap after the win before it is taken by itself.</summary>
+    public const float BasketGivenUpAfter = 1.5f;
+
     public required MiniGame _miniGame;
     public required WaterBall[] _balls;
     public required WaterBallButtons[] _buttons;
@@ -69,6 +72,7 @@ public sealed class WaterBallsControl : Component
             return;
         FF_Basket.EnableInteraction(true);
         _miniGame.CompleteMiniGame();
+        GiveUpTheBasket();
     }
 
     public void Skip()
@@ -78,7 +82,21 @@ public sealed class WaterBallsControl : Component
         FF_Basket.sr.Enabled = true;
         FF_Basket.EnableInteraction(true);
         _miniGame.CompleteMiniGame();
+        GiveUpTheBasket();
     }
+
+    /// <summary>
+    /// Once the game is over the basket is taken, by the player's tap or a moment later by itself, and taking it
+    /// closes the toy: a solved game is not left open with nothing more to do.
+    /// </summary>
+    private void GiveUpTheBasket() =>
+        Tween
+            .Delay(this, BasketGivenUpAfter)
+            .Then(() =>
+            {
+                if (FF_Basket.IsInteractionEnabled())
+                    FF_Basket.clicked();
+            });
 
     public void Restart()
     {

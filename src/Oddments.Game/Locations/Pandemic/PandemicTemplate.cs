@@ -250,14 +250,15 @@ public sealed class PandemicTemplate : LocationTemplate<TextData_Pandemic>
                                 _water = water,
                                 _counterSlot = counter,
                                 _counterPlate = plate,
-                                _findableImitation = plate.Add(
-                                    new ItemDefClick
-                                    {
-                                        disableInteractionAtStart = true,
-                                        disableInteractionAtFinish = false,
-                                        clickSound = scene.Clip("sparkle"),
-                                    }
-                                ),
+                                _findableImitation = scene[$"jug-{n}-tablet"]
+                                    .Add(
+                                        new ItemDefClick
+                                        {
+                                            disableInteractionAtStart = true,
+                                            disableInteractionAtFinish = false,
+                                            clickSound = scene.Clip("sparkle"),
+                                        }
+                                    ),
                                 FF_4 = tablet.Item,
                                 _capacity = capacity,
                                 _currentWaterValue = JugStart[n],

@@ -102,9 +102,13 @@ public sealed class WaterColba : ItemDefClick
 
     public void EnableFillWater(bool enable) => WaterColbaFillPos.EnableFill(enable);
 
-    /// <summary>Once the findable is taken the imitation stays dead.</summary>
-    public void EnableFindableImitation(bool enable) =>
-        _findableImitation.EnableInteraction(enable && !_isFindableCollected);
+    /// <summary>The tablet floats in sight only while the jug holds the goal, and once taken it is gone.</summary>
+    public void EnableFindableImitation(bool enable)
+    {
+        var shown = enable && !_isFindableCollected;
+        _findableImitation.EnableInteraction(shown);
+        _findableImitation.Node.SetActive(shown);
+    }
 
     /// <summary>Shows and takes the findable as a click on the imitation would.</summary>
     public void CollectFindable() => ShowFindable();
@@ -122,7 +126,9 @@ public sealed class WaterColba : ItemDefClick
         _isFindableCollected = true;
         // Its click switches it on again after this, unless told otherwise.
         _findableImitation.SetDisableInteractionAtFinish(true);
-        FF_4.Node.Position = _counterSlot.Node.Position.WithZ(FF_4.Node.Position.Z);
+        // The findable takes the place of the tablet that floated in the water.
+        FF_4.Node.Position = _findableImitation.Node.Position.WithZ(FF_4.Node.Position.Z);
+        _findableImitation.Node.SetActive(false);
         FF_4.Node.SetActive(true);
         FF_4.clicked();
         OnFindableCollected?.Invoke();

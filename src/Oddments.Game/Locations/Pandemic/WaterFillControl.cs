@@ -93,6 +93,8 @@ public sealed class WaterFillControl : Component
         int[] amounts = [0, 0, 8];
         Fill(amounts);
         foreach (var jug in _waterColbs)
+            jug.EnableFindableImitation(false);
+        foreach (var jug in _waterColbs)
             jug.MoveBackToOriginalPosition(0.5f, null);
     }
 

@@ -111,6 +111,8 @@ public sealed class CashRegisterControl : Component
             var refusal = button.Node.GetOrAdd<Refusal>();
             refusal.isWaiting = () => !button.IsOut;
             refusal.comesFirst = () => _isCounting ? null : _handle.Node;
+            // A key is held by the sum on the till, not shown for a moment: a tap on it is never too slow.
+            refusal.isReady = () => false;
         }
         var handleRefusal = _handle.Node.GetOrAdd<Refusal>();
         handleRefusal.isWaiting = () => _isCounting;

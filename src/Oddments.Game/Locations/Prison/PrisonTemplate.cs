@@ -50,6 +50,8 @@ public sealed class PrisonTemplate : LocationTemplate<TextData_Prison>
         slot.Add<SpriteMask>().Over(scene["fan"]);
         var visible = slot.Add(BoxCollider.Over(slot.Get<Drawn>().Bounds));
         visible.TakesPress = false;
+        // Turned on behind the wall, the screw is still looked for in the slot where it was seen.
+        screw.Refusal.catchesIn = slot;
 
         var toy = scene.Drag("toy", to: "toy-spot", "robot-happy", stays: true);
         var watch = scene["watch-area"];

@@ -88,6 +88,21 @@ public sealed class TypeWriter : Component
         );
     }
 
+    /// <summary>A letter or the space bar on the keyboard strikes the typewriter's key of that symbol.</summary>
+    protected override void Update()
+    {
+        if (_miniGame.IsSolved || _miniGame.IsSkipped || !_miniGame.UI.IsInteractionEnabled)
+            return;
+        foreach (var button in _buttons)
+            if (button.IsInteractionEnabled() && KeyOf(button.Symbol) is { } key && Keyboard.WasPressed(key))
+                button.clicked();
+    }
+
+    private static Key? KeyOf(string symbol) =>
+        symbol == " " ? Key.Space
+        : symbol.Length == 1 && char.IsAsciiLetterUpper(symbol[0]) && Enum.TryParse<Key>(symbol, out var key) ? key
+        : null;
+
     private IEnumerator TypeTheName()
     {
         var fed = false;

@@ -172,6 +172,7 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
                 _fishOutWater = scene.Clip("squelch"),
             }
         );
+        scene["cast-area"].Add(new CastCatcher { _line = fishing });
         // The bag comes to rest on the jetty at (1.97, 15.11) of its parent.
         var bagNode = scene["bag"];
         scene.Frame(FishingHook.TrashRestPoint, 1, scene["bag-rest"], bagNode);

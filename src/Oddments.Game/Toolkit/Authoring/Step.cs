@@ -72,6 +72,9 @@ public class Step : Component
     /// <summary>Where the player does it: what its hint is about, or for a tool from the backpack, its target.</summary>
     public virtual Node Place => About ?? Node;
 
+    /// <summary>Nothing that it waits for, earlier or locking it, is left to do.</summary>
+    public bool IsReady => earlier.TrueForAll(step => step.IsDone) && locks.TrueForAll(step => step.IsDone);
+
     internal void Follow(Step step) => earlier.Add(step);
 
     internal void LockUntil(Step step)
@@ -113,6 +116,7 @@ public class ItemStep<TItem>(TItem item) : Step
         item.actionFinishedEvent += Complete;
         Refusal.isWaiting = () => !IsDone;
         Refusal.comesFirst = () => NextToDo()?.Place;
+        Refusal.isReady = () => !IsDone && IsReady;
     }
 
     protected override void Lock() => item.disableInteractionAtStart = true;
@@ -146,6 +150,7 @@ public sealed class FindableStep(ItemDefClick click, Findable findable) : ItemSt
         findable.OnItemFound += (_, _) => Complete();
         Refusal.isWaiting = () => !IsDone;
         Refusal.comesFirst = () => NextToDo()?.Place;
+        Refusal.isReady = () => !IsDone && IsReady;
     }
 }
 

@@ -48,6 +48,7 @@ public sealed class Backpack : Component, IEscapeTarget
     private readonly Dictionary<BackpackItemDrag, Node> pockets = [];
     private float pocketsInFrontUntil;
     private float pocketsLaidAt = float.NegativeInfinity;
+    private bool isSlidingOut;
 
     public bool isShown { get; private set; }
 
@@ -63,9 +64,15 @@ public sealed class Backpack : Component, IEscapeTarget
 
     void IEscapeTarget.Escape() => Hide();
 
+    /// <summary>
+    /// Opens a shut belt and shuts an open one. A press while it slides out is the same wish again, made before the belt
+    /// had answered the first: it goes on coming out.
+    /// </summary>
     public void OnBackpackClicked()
     {
-        if (isShown)
+        if (isSlidingOut)
+            RestartTimer();
+        else if (isShown)
             Hide();
         else
             Show();
@@ -76,7 +83,13 @@ public sealed class Backpack : Component, IEscapeTarget
         isShown = true;
         ForgetPockets();
         ActivateBelt(true);
-        Slide(beltShowPos).Then(() => EnableItems(true));
+        Slide(beltShowPos)
+            .Then(() =>
+            {
+                isSlidingOut = false;
+                EnableItems(true);
+            });
+        isSlidingOut = true;
         EnableItems(true);
         RestartTimer();
     }
@@ -125,6 +138,7 @@ public sealed class Backpack : Component, IEscapeTarget
         if (disableItems)
             EnableItems(false);
         belt.KillTweens();
+        isSlidingOut = false;
         belt.LocalPosition = beltHidePos.WithZ(belt.LocalPosition.Z);
         ActivateBelt(false);
     }
@@ -215,6 +229,7 @@ public sealed class Backpack : Component, IEscapeTarget
 
     private Tween Slide(Vector2 position)
     {
+        isSlidingOut = false;
         belt.KillTweens();
         return belt.MoveLocal(position, showHideDuration).Eased(Ease.OutSine);
     }

@@ -14,12 +14,15 @@ public class ItemDefDrag : ItemInter
     /// <summary>Where it snaps to, if not onto the target.</summary>
     public Node? overrideDestPos;
 
-    /// <summary>The item itself, not the pointer, must be nearer than this to the target.</summary>
+    /// <summary>The item, or the pointer that holds it, must be nearer than this to the target.</summary>
     public float placingAreaRadius = 0.5f;
     public float dragScaleFactor = 1.2f;
 
-    /// <summary>How far above the pointer it is held.</summary>
-    public float dragUpShift = 0.7f;
+    /// <summary>
+    /// How far above the place where the pointer took it the item is held. Only for a puzzle that needs it: what is drawn
+    /// under the pointer is where a player expects it to land.
+    /// </summary>
+    public float dragUpShift;
     public Vector3 dragRotation;
     public float destScaleFactor = 1;
     public Vector3 destRotation;
@@ -62,6 +65,9 @@ public class ItemDefDrag : ItemInter
     private Node[] areaMarkers = [];
     private Tween? wiggleDue;
 
+    /// <summary>Where the item lay from the pointer that took it, and how large it was then.</summary>
+    private (Vector2 Offset, float Scale) grip;
+
     /// <summary>The node's own sprite; an empty one when all that it shows is drawn by its children.</summary>
     public SpriteRenderer srs => Node.GetOrAdd<SpriteRenderer>();
 
@@ -88,6 +94,7 @@ public class ItemDefDrag : ItemInter
         wiggleDue?.Kill();
         if (IsAreaDisplayOn)
             ShowArea(true);
+        TakeGrip(cameraProvider.PointerInWorld);
         base.TouchDown();
         Node.KillTweens();
         Node.LocalScale = (originScale * dragScaleFactor).WithZ(0);
@@ -118,13 +125,15 @@ public class ItemDefDrag : ItemInter
             !isDragged ? RefusalKind.DragIt
             : IsOverTarget() ? RefusalKind.NotYet
             : RefusalKind.WrongPlace;
-        if (!CanPlaceInDestArea(out var target) || target is null)
+        var lands = CanPlaceInDestArea(out var target) && target is not null;
+        grip = default;
+        if (!lands)
             TouchUpOutsideDestPlace();
         else if (IsDecoy)
             PlacedAsDecoy();
         else
         {
-            TouchUpInsideDestArea(target);
+            TouchUpInsideDestArea(target!);
             return;
         }
 
@@ -140,7 +149,28 @@ public class ItemDefDrag : ItemInter
         destPosTransform is { } target
         && target.Exists()
         && target.IsActiveInHierarchy
-        && Vector2.Distance(Node.Position.XY(), target.Position.XY()) < placingAreaRadius;
+        && IsNear(target, placingAreaRadius);
+
+    /// <summary>
+    /// Whether the item, or the pointer that holds it, is nearer than a distance to a point: a player puts on the target
+    /// either what they hold or the part of it that they hold it by.
+    /// </summary>
+    protected bool IsNear(Node target, float distance)
+    {
+        var at = target.Position.XY();
+        return Vector2.Distance(Node.Position.XY(), at) < distance
+            || (grip.Scale > 0 && Vector2.Distance(cameraProvider.PointerInWorld, at) < distance);
+    }
+
+    /// <summary>
+    /// Notes where the pointer takes the item, so that the part taken stays under it; a press that began off its drawing,
+    /// as one that a pocket hands on, brings it under the pointer.
+    /// </summary>
+    private void TakeGrip(Vector2 pointer)
+    {
+        var isOnIt = Node.TryGet<Collider>() is { } area && area.Contains(pointer);
+        grip = (isOnIt ? Node.Position.XY() - pointer : Vector2.Zero, MathF.Abs(Node.LocalScale.X));
+    }
 
     private void Wiggle()
     {
@@ -267,8 +297,13 @@ public class ItemDefDrag : ItemInter
     protected virtual void RescalePlacingAreaRadius() =>
         placingAreaRadius = originPlacingArea * LocationResizer.ScaleAbove(Node) ?? placingAreaRadius;
 
-    protected virtual void ShiftUnderMousePos(Vector2 mousePos) =>
-        Node.Position = new Vector3(mousePos.X, mousePos.Y + dragUpShift, Node.Depth);
+    /// <summary>Keeps the part of the item that the pointer took under it, as the item grows and shrinks in the hand.</summary>
+    protected virtual void ShiftUnderMousePos(Vector2 mousePos)
+    {
+        var growth = grip.Scale > 0 ? MathF.Abs(Node.LocalScale.X) / grip.Scale : 1;
+        var at = mousePos + grip.Offset * growth + new Vector2(0, dragUpShift);
+        Node.Position = at.WithZ(Node.Depth);
+    }
 
     protected virtual void TouchUpInsideDestArea(Node targetTr)
     {
@@ -307,7 +342,7 @@ public class ItemDefDrag : ItemInter
     protected virtual bool IsInsidePlaceableArea(Node? destTransform, float r)
     {
         Log.Info($"DestTr: {!destTransform.Exists()}");
-        return destTransform.Exists() && Vector2.Distance(Node.Position.XY(), destTransform.Position.XY()) < r;
+        return destTransform.Exists() && IsNear(destTransform, r);
     }
 
     protected virtual void PlayItemPickedSound()

@@ -26,6 +26,9 @@ public enum RefusalKind
 
     /// <summary>The same, for a thing that turns only anticlockwise.</summary>
     TurnAnticlockwise,
+
+    /// <summary>Tapped just after it stopped taking taps, as a thing that shows for a moment.</summary>
+    TooSlow,
 }
 
 /// <summary>
@@ -57,6 +60,23 @@ public sealed class Refusal : Component
     /// where the thing has no remark of its own. Nothing, where that is out of sight.
     /// </summary>
     public Func<Node?> comesFirst = () => null;
+
+    /// <summary>
+    /// Whether all that leads to it is done, so that it is off only for a while, as a thing that shows for a moment. A tap
+    /// on it while it is off, once it has been on, was too slow rather than too early.
+    /// </summary>
+    public Func<bool> isReady = () => false;
+
+    /// <summary>
+    /// Where a tap on it is answered while it is off, for a thing that turns out of sight behind a gap (a screw on a
+    /// fan, seen through a slot): the gap, which stays where the player saw it. Itself, where this is not set.
+    /// </summary>
+    public Node? catchesIn;
+
+    private bool hasBeenOn;
+
+    /// <summary>Whether a tap on it now, while it is switched off, came too late for it rather than too early.</summary>
+    public bool IsMissed => hasBeenOn && isReady();
 
     /// <summary>What it says instead of the usual remark of a kind, such as why a place does not take it yet.</summary>
     public Dictionary<RefusalKind, LocalizedString> remarks { get; } = [];
@@ -121,12 +141,13 @@ public sealed class Refusal : Component
 
     protected override void Start()
     {
-        var node = Node.AddChild("refusal");
+        var area = catchesIn ?? Node;
+        var node = area.AddChild("refusal");
         // Drawing nothing, it lies where the thing lies in the draw order, just in front, and behind what lies on the
         // thing, a lock on a hatch, which takes its own presses.
         node.SiblingIndex = 0;
         node.LocalPosition = Vector3.Zero;
-        catcher = node.Add(new PolygonCollider { Points = Node.EnsureCollider().Outline });
+        catcher = node.Add(new PolygonCollider { Points = area.EnsureCollider().Outline });
         catcher.Enabled = false;
         node.Add(new RefusalCatcher { refusal = this, catcher = catcher });
     }
@@ -135,7 +156,9 @@ public sealed class Refusal : Component
     {
         if (catcher is null || Item is not { isInitialized: true } item)
             return;
-        var isRefusing = !item.IsInteractionEnabled() && !item.IsPlaced && isWaiting() && Shown.AlphaOf(Node) > 0.5f;
+        var isOn = item.IsInteractionEnabled();
+        hasBeenOn |= isOn && isReady();
+        var isRefusing = !isOn && !item.IsPlaced && isWaiting() && Shown.AlphaOf(Node) > 0.5f;
         if (catcher.Enabled != isRefusing)
             catcher.Enabled = isRefusing;
     }
@@ -156,6 +179,7 @@ public sealed class Refusal : Component
             RefusalKind.TurnIt => "turnIt",
             RefusalKind.TurnClockwise => "turnClockwise",
             RefusalKind.TurnAnticlockwise => "turnAnticlockwise",
+            RefusalKind.TooSlow => "tooSlow",
             _ => "swipeAny",
         };
 
@@ -328,7 +352,7 @@ internal sealed class RefusalCatcher : Component, IPressHandler
             return;
         isPressed = false;
         if (passedTo is null)
-            refusal.Refuse(RefusalKind.Locked);
+            refusal.Refuse(refusal.IsMissed ? RefusalKind.TooSlow : RefusalKind.Locked);
         else
             Pass(static handler => handler.OnRelease());
         passedTo = null;

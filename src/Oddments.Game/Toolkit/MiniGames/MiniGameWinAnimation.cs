@@ -75,7 +75,17 @@ public sealed class MiniGameShineDistributionAnimation : MiniGameWinAnimation
     public override void PlayWinAnimation(Action? onAnimationComplete)
     {
         base.PlayWinAnimation(onAnimationComplete);
+        // The gleam's own material is lent only while it crosses: once past, it leaves the picture as it was, and the
+        // sprite is drawn plainly again, which costs far less whenever it is drawn, as through the close-up's fade.
+        var isLent = srs.Material is null;
         srs.Material ??= Material.Load("Materials/Shine");
-        srs.TweenMaterial("_P", 1, animationDuration).Eased(Ease.Linear).Then(RaiseComplete);
+        srs.TweenMaterial("_P", 1, animationDuration)
+            .Eased(Ease.Linear)
+            .Then(() =>
+            {
+                if (isLent)
+                    srs.Material = null;
+                RaiseComplete();
+            });
     }
 }

@@ -24,6 +24,10 @@ public abstract class HintPanelBase : Component
     // Longer than the gap in a double click, whose second click may land on what opened where the first was.
     protected const float PressDelay = 0.6f;
 
+    // How often a panel at rest looks whether what it is about has come under it, and how fast it moves aside.
+    private const float LookEvery = 0.2f;
+    private const float MoveAsideTime = 0.3f;
+
     public required RectFrame tr;
     public required RectFrame bottomPanel;
 
@@ -34,6 +38,13 @@ public abstract class HintPanelBase : Component
     protected ResourceABTestFacade _resourceAbTestFacade = null!;
 
     public bool IsShown { get; private set; }
+
+    /// <summary>What the hint that the panel is shown for is about, and all that draws it; at rest, it keeps clear of that.</summary>
+    private (Node Node, List<Renderer> Drawing)? shownFor;
+
+    private bool isAtRest;
+
+    private float lookedAt;
 
     public abstract PanelType panelType { get; }
 
@@ -49,17 +60,47 @@ public abstract class HintPanelBase : Component
     {
         OnPanelShown?.Invoke(this);
         IsShown = true;
+        (shownFor, isAtRest) = (Watched(location, itemIndex, hintStepIndex), false);
         Node.SetActive(true).KillTweens();
         Node.FindAll<Control>().ForEach(control => control.Rest(PressDelay));
         var offset = ClearOf(TargetOf(location, itemIndex, hintStepIndex));
         tr.AnchoredPosition = new(offset.X, bottomPos);
-        tr.MoveAnchored(new(offset.X, topPos + offset.Y), SHOW_DUR).Eased(Ease.OutBack, 2).Then(onShown);
+        tr.MoveAnchored(new(offset.X, topPos + offset.Y), SHOW_DUR)
+            .Eased(Ease.OutBack, 2)
+            .Then(() =>
+            {
+                isAtRest = true;
+                onShown?.Invoke();
+            });
+    }
+
+    /// <summary>Keeps a panel that is up for another item, moving it clear of what this one is about.</summary>
+    public void Retarget(Location location, int itemIndex, int hintStepIndex)
+    {
+        if (IsShown)
+            (shownFor, lookedAt) = (Watched(location, itemIndex, hintStepIndex), float.NegativeInfinity);
+    }
+
+    /// <summary>
+    /// A panel at rest moves aside when what it is about comes under it, as a person who walks in or a lid that opens.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        if (!isAtRest || shownFor is not var (target, drawing) || Time.Now < lookedAt + LookEvery)
+            return;
+        lookedAt = Time.Now;
+        var offset = ClearOf(target, drawing);
+        var wanted = new Vector2(offset.X, topPos + offset.Y);
+        if (Vector2.Distance(wanted, tr.AnchoredPosition) < 1)
+            return;
+        isAtRest = false;
+        tr.MoveAnchored(wanted, MoveAsideTime).Eased(Ease.OutSine).Then(() => isAtRest = true);
     }
 
     public virtual void Hide(Action? onHidden = null)
     {
         OnPanelHidden?.Invoke();
-        IsShown = false;
+        (IsShown, shownFor, isAtRest) = (false, null, false);
         Node.KillTweens();
         tr.MoveAnchored(new(tr.AnchoredX, bottomPos), HIDE_DUR)
             .Eased(Ease.Linear)
@@ -81,6 +122,9 @@ public abstract class HintPanelBase : Component
         return area;
     }
 
+    private static (Node, List<Renderer>)? Watched(Location location, int item, int step) =>
+        TargetOf(location, item, step) is { } target ? (target, target.FindAll<Renderer>(includeInactive: true)) : null;
+
     private static Node? TargetOf(Location location, int item, int step)
     {
         var items = location.findableItems;
@@ -92,10 +136,10 @@ public abstract class HintPanelBase : Component
     /// On the screen, in reference pixels, what is drawn of a node and all below it; for a tap area over a picture
     /// drawn elsewhere, that area; none if there is neither.
     /// </summary>
-    private static Rect? Drawn(Node node)
+    private static Rect? Drawn(Node node, List<Renderer> drawing)
     {
         Rect? drawn = null;
-        foreach (var renderer in node.FindAll<Renderer>(includeInactive: false))
+        foreach (var renderer in drawing)
             if (renderer.IsActiveAndEnabled && !renderer.Bounds.IsEmpty)
                 drawn = drawn?.Union(renderer.Bounds) ?? renderer.Bounds;
         if (drawn is null && node.TryGet<Collider>() is { IsActiveAndEnabled: true } collider)
@@ -107,9 +151,13 @@ public abstract class HintPanelBase : Component
     /// How far to move the panel from its usual place, in canvas units, so that it hides nothing of what its hint is
     /// about: sideways the shorter way if that keeps it clear of the backpack and on the screen, or else up over it.
     /// </summary>
-    private Vector2 ClearOf(Node? target)
+    private Vector2 ClearOf(Node? target) =>
+        target is null ? Vector2.Zero : ClearOf(target, target.FindAll<Renderer>(includeInactive: false));
+
+    /// <inheritdoc cref="ClearOf(Node?)"/>
+    private Vector2 ClearOf(Node target, List<Renderer> drawing)
     {
-        if (target is not { IsActiveInHierarchy: true } || Drawn(target) is not { } drawn)
+        if (!target.IsActiveInHierarchy || Drawn(target, drawing) is not { } drawn)
             return Vector2.Zero;
 
         var resting = tr.AnchoredPosition;
@@ -121,20 +169,26 @@ public abstract class HintPanelBase : Component
             return Vector2.Zero;
 
         float? sideways = null;
-        foreach (var dx in new[] { keepClear.Min.X - panel.Max.X, keepClear.Max.X - panel.Min.X })
-            if (panel.Min.X + dx >= BackpackEdge && panel.Max.X + dx <= View.Width)
-                if (sideways is null || MathF.Abs(dx) < MathF.Abs(sideways.Value))
-                    sideways = dx;
+        Try(keepClear.Min.X - panel.Max.X);
+        Try(keepClear.Max.X - panel.Min.X);
         if (sideways is { } x)
             return new(x * Canvas.UnitsPerPixel, 0);
 
         var up = keepClear.Max.Y - panel.Min.Y;
         return panel.Max.Y + up <= View.Height - HudCorners ? new(0, up * Canvas.UnitsPerPixel) : Vector2.Zero;
+
+        void Try(float dx)
+        {
+            if (panel.Min.X + dx >= BackpackEdge && panel.Max.X + dx <= View.Width)
+                if (sideways is null || MathF.Abs(dx) < MathF.Abs(sideways.Value))
+                    sideways = dx;
+        }
     }
 
     /// <summary>Ends any slide with the panel out of sight.</summary>
     public void PutAway()
     {
+        (shownFor, isAtRest) = (null, false);
         Node.SetActive(false).KillTweens();
         tr.AnchoredPosition = new(0, bottomPos);
     }

@@ -134,11 +134,14 @@ public sealed class HintsController : Component
         hintShownPanel.Show(place, item, step, isShowOnHintBtnClicked: false);
     }
 
-    /// <summary>An offer reads the same for every item, so one that is up stays where it is.</summary>
+    /// <summary>An offer reads the same for every item, so one that is up stays, moving clear of the new item's thing.</summary>
     private void Offer(HintPanelBase panel, Location place, int item)
     {
         if (currentPanel == panel)
+        {
+            panel.Retarget(place, item, _hintProvider.GetCurrentStepIndex(item));
             return;
+        }
         currentPanel?.Hide();
         panel.Show(place, item, _hintProvider.GetCurrentStepIndex(item));
     }

@@ -201,12 +201,14 @@ public sealed class UIGamePlay : Component, ISpecialOfferListener
         EnableCanvasInteraction(true);
     }
 
-    // A hint panel would open behind a portrait speech, so the cards do not take taps while one is up.
+    // A hint panel would open behind a speech, or over the thing that speaks, so the cards are greyed and take no taps
+    // while one is on, the clue's among them.
     protected override void Update()
     {
-        if (narrator.IsOpened == cardsHeld)
+        var isSpeechOn = narrator.IsOpened || NarrativeCloud.IsAnyShown;
+        if (isSpeechOn == cardsHeld)
             return;
-        cardsHeld = narrator.IsOpened;
+        cardsHeld = isSpeechOn;
         foreach (var slot in uiItems)
             slot.Hold(cardsHeld);
         lastItem.Hold(cardsHeld);

@@ -231,6 +231,23 @@ public sealed class BackpackTests : ItemTest
     }
 
     [Fact]
+    public void A_second_press_on_the_bag_while_the_belt_slides_out_lets_it_come_out_and_a_later_one_shuts_it()
+    {
+        Tap(key.Node);
+        Host.Run(1.5f);
+        backpack.HideInstantly(true);
+        Tap(bag);
+        Host.Run(0.3f);
+        Tap(bag);
+        Host.Run(1);
+        Assert.Equal((true, 0f, true), (backpack.isShown, backpack.belt.LocalPosition.X, tool.IsInteractionEnabled()));
+
+        Tap(bag);
+        Host.Run(1.1f);
+        Assert.Equal((false, false), (backpack.isShown, backpack.belt.IsActive));
+    }
+
+    [Fact]
     public void A_belt_that_hangs_down_keeps_its_slots_upright()
     {
         backpack.opensToRight = false;

@@ -15,7 +15,7 @@ public sealed class DragItemTests : ItemTest
 
         Press(Vector2.Zero);
         MoveTo(new(2, 0));
-        AssertAt(new(2, 0.7f), node);
+        AssertAt(new(2, 0), node);
         Assert.Equal((1.2f, MaskInteraction.None), (node.LocalScale.X, own.MaskInteraction));
         Release();
         Assert.Equal(
@@ -98,6 +98,36 @@ public sealed class DragItemTests : ItemTest
         Assert.Equal(expected, string.Join(' ', Heard));
         Assert.Equal((hasLanded, !hasLanded), (item.IsPlaced, item.Node.IsActive));
         AssertAt(hasLanded ? Goal : Vector2.Zero, item.Node);
+    }
+
+    [Theory]
+    [InlineData("pointer on the target", true)]
+    [InlineData("item on the target", true)]
+    [InlineData("neither", false)]
+    public void The_part_taken_stays_under_the_pointer_and_a_drop_is_judged_there_or_at_the_item(
+        string over,
+        bool lands
+    )
+    {
+        var item = Place(new ItemDefDrag { destPosTransform = Thing(Goal.X, Goal.Y) });
+        item.actionFinishedEvent += Note("landed");
+        var corner = new Vector2(0.45f, 0.4f);
+
+        // Taken by its corner, it grows about its middle while the corner stays under the pointer.
+        Press(corner);
+        MoveTo(Vector2.Zero);
+        AssertAt(-corner * item.dragScaleFactor, item.Node);
+        var hand = over switch
+        {
+            "pointer on the target" => Goal,
+            "item on the target" => Goal + corner * item.dragScaleFactor,
+            _ => Goal + corner * item.dragScaleFactor * 2,
+        };
+        MoveTo(hand);
+        Release();
+
+        Assert.Equal(lands ? ["landed"] : [], Heard);
+        Assert.Equal(lands, item.IsPlaced);
     }
 
     [Fact]

@@ -135,6 +135,68 @@ public sealed class RefusalTests : ItemTest
             Vector2.Distance(node.Position.XY(), new(x, 0)) < within;
     }
 
+    [Fact]
+    public void A_thing_that_shows_for_a_moment_tapped_as_it_has_gone_says_that_was_too_slow_not_too_early()
+    {
+        var lever = Thing(3, 0).Add(new ItemStep<ItemDefClick>(new ItemDefClick()));
+        lever.Node.Add(lever.Item).InitializeItem(null);
+        var mouse = Thing(0, 0).Add(new ItemStep<ItemDefClick>(new ItemDefClick())).After(lever);
+        mouse.Node.Add(mouse.Item).InitializeItem(null);
+        mouse.Refusal.Says(RefusalKind.Locked, new(_ => "The lever first."));
+        Host.Step();
+
+        Tap(mouse.Node);
+        Host.Run(0.1f);
+        Assert.Equal("The lever first.", mouse.Refusal.LastRemark?.In(Locale.English));
+
+        // The lever lets the mouse out of its hole for a moment, and it goes back in before the tap.
+        lever.Complete();
+        Host.Step();
+        mouse.Item.EnableInteraction(false);
+        Host.Step();
+        Tap(mouse.Node);
+        Host.Run(0.1f);
+        Assert.Equal(
+            ("Too slow. Tap it while it's there.", 2, false),
+            (mouse.Refusal.LastRemark?.In(Locale.English), mouse.Refusal.Count, mouse.IsDone)
+        );
+
+        mouse.Item.EnableInteraction(true);
+        Host.Step();
+        Tap(mouse.Node);
+        Assert.Equal((2, true), (mouse.Refusal.Count, mouse.IsDone));
+    }
+
+    [Fact]
+    public void A_thing_that_turns_away_behind_a_gap_answers_a_tap_on_the_gap_while_it_is_away()
+    {
+        var lever = Thing(3, 0).Add(new ItemStep<ItemDefClick>(new ItemDefClick()));
+        lever.Node.Add(lever.Item).InitializeItem(null);
+        var gap = Thing(-3, 0);
+        var screw = Thing(0, 0).Add(new ItemStep<ItemDefClick>(new ItemDefClick())).After(lever);
+        screw.Node.Add(screw.Item).InitializeItem(null);
+        screw.Refusal.catchesIn = gap;
+        Host.Step();
+        lever.Complete();
+        screw.Item.EnableInteraction(true);
+        Host.Step();
+
+        // It has turned on behind the wall: a tap where it was seen, in the gap, is answered.
+        screw.Item.EnableInteraction(false);
+        Host.Step();
+        Tap(gap);
+        Host.Run(0.1f);
+        Assert.Equal(
+            ("Too slow. Tap it while it's there.", 1),
+            (screw.Refusal.LastRemark?.In(Locale.English), screw.Refusal.Count)
+        );
+
+        screw.Item.EnableInteraction(true);
+        Host.Step();
+        Tap(screw.Node);
+        Assert.Equal((1, true), (screw.Refusal.Count, screw.IsDone));
+    }
+
     [Theory]
     [InlineData("nothing in sight", "Not yet. Something comes first.", false)]
     [InlineData("the lever in sight", "Not yet. What glows comes first.", true)]

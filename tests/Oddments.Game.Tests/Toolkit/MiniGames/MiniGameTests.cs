@@ -280,12 +280,16 @@ public sealed class MiniGameTests : IDisposable
         );
         var (controller, heard) = (Game.Frame.winAnimationController, new List<string>());
         controller.AnimationToPlay!.OnAnimationFinished += () => heard.Add("finished");
+        // The gleam lends the picture a material while it crosses, and takes it back at the end.
+        var shined = (controller.AnimationToPlay as MiniGameShineDistributionAnimation)?.srs;
         foreach (var play in new[] { "first", "second" })
         {
             controller.PlayWinAnimation(() => heard.Add(play));
             Player.Wait(0.5f);
             Assert.DoesNotContain(play, heard);
+            Assert.True(shined is null || shined.Material is not null);
             Player.Wait(1.5f);
+            Assert.Null(shined?.Material);
         }
         Assert.Equal(["first", "finished", "second", "finished"], heard);
     }

@@ -160,6 +160,26 @@ public sealed class HintFlowTests : PracticeRoomTest
         Assert.Equal(PracticeRoom.Hint(0, 0), Panel);
     }
 
+    [Theory]
+    [InlineData("comes under the hint")]
+    [InlineData("is another card's, under the offer")]
+    public void A_hint_at_rest_moves_aside_from_what_it_is_about(string thing)
+    {
+        var (item, under) = thing == "comes under the hint" ? (0, "use-hint") : (1, "slot-1");
+        var about = room.Findables[item].Node;
+        Tap("slot-0", under);
+        Player.Wait(1);
+        var panel = Hud.HintsController.currentPanel!.tr;
+
+        // As a person who walks in, or a thing that another card's hint is about, under the panel.
+        about.Position = Session.Get<CameraProvider>().MainCamera.ScreenToWorld(new(960, 210));
+        Player.Wait(0.8f);
+        var covers = Rect.Between(panel.ToScreen(panel.Bounds.Min), panel.ToScreen(panel.Bounds.Max));
+        var drawn = about.Get<Renderer>().Bounds.Transformed(Camera.ScreenMatrix(isInterface: false));
+        Assert.False(covers.Overlaps(drawn), $"{covers} covers {drawn}");
+        Assert.Equal(item == 0 ? PracticeRoom.Hint(0, 0) : Offer, Panel);
+    }
+
     // A tap area over something drawn in the backdrop, such as a board to swipe, stands for what it covers.
     [Fact]
     public void A_hint_keeps_clear_of_a_tap_area_that_draws_nothing_of_its_own()

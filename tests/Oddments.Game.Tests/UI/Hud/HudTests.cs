@@ -74,11 +74,13 @@ public sealed class HudTests : PracticeRoomTest
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_card_waits_out_a_portrait_speech_and_then_opens_its_hint(bool clue)
+    [InlineData(false, "portrait")]
+    [InlineData(true, "portrait")]
+    [InlineData(false, "cloud")]
+    [InlineData(true, "cloud")]
+    public void A_card_waits_out_any_speech_the_clues_greyed_and_then_opens_its_hint(bool clue, string speaker)
     {
-        Enter(2);
+        var room = Enter(2);
         if (clue)
         {
             Player.Find("thing-0");
@@ -87,16 +89,33 @@ public sealed class HudTests : PracticeRoomTest
         }
         var (card, name) = clue ? (Hud.lastItem.button, "clue-card") : (Hud.uiItems[1].button, "slot-1");
         var narrator = Session.Get<CharacterNarrativeController>();
-        narrator.SetSkin(CharacterSkin.Sheriff);
-        narrator.ShowMonolog(new Narrative("Mind the loose board."));
+        var line = new Narrative("Mind the loose board.");
+        if (speaker == "portrait")
+        {
+            narrator.SetSkin(CharacterSkin.Sheriff);
+            narrator.ShowMonolog(line);
+        }
+        else
+        {
+            const string marker = """
+                <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1920 920">
+                  <rect id="cloud" class="marker" x="700" y="230" width="520" height="220"/>
+                </svg>
+                """;
+            var cloud = room.Node.AddChild(Drawing.Parse(marker).Build()).Find("cloud")!;
+            SpeechCloudTemplate.Build(cloud, room.Node).Show(line);
+        }
         Player.Wait(1);
+        Assert.False(card.Interactable);
+        // The clue's card, which stands out from the strip, is greyed with it.
+        Assert.Equal(clue, card.Node.FindAll<Image>().Exists(image => image.Greyscale));
 
         Player.Tap(card.Frame.ToScreen(card.Frame.Bounds.Center));
         Player.Wait(1.3f);
         Assert.Null(Hud.HintsController.currentPanel);
-        Assert.True(narrator.IsOpened);
 
         Player.Listen();
+        Assert.True(card.Interactable);
         Tap(name);
         Assert.NotNull(Hud.HintsController.currentPanel);
     }
