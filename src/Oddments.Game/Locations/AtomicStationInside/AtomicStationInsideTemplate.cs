@@ -6,6 +6,9 @@ public sealed class AtomicStationInsideTemplate : LocationTemplate<TextData_Atom
     /// <summary>The notch with the hook on its plate, whose cable runs up to the crane.</summary>
     private const int CraneNotch = 3;
 
+    /// <summary>Seconds between two lights of the lock's order.</summary>
+    private const float ShowPace = 0.6f;
+
     public override LocName LocName => LocName.AtomicStationInside;
 
     protected override Location Compose(Composer scene, TextData_AtomicStationInside texts)
@@ -22,7 +25,7 @@ public sealed class AtomicStationInsideTemplate : LocationTemplate<TextData_Atom
         scene["shift-note"].AddLabel(texts.note, 30).Color = Color.Hex("#43293a");
         scene.Findable("shift-note").After(scene.Swipe("tissues", to: "tissues-aside", "paper-rustle"));
         scene.Findable("thermos").After(scene.Door("locker", opensTo: "locker-open", "door-metal"));
-        Box(scene);
+        Box(scene, texts);
         var fuse = Tweezers(scene);
         Crane(scene, Reactor(scene, fuse));
         Lock(scene, texts);
@@ -37,7 +40,7 @@ public sealed class AtomicStationInsideTemplate : LocationTemplate<TextData_Atom
     }
 
     /// <summary>Taped round first, so that the knife can open it without a snowstorm of tissues.</summary>
-    private static void Box(Composer scene)
+    private static void Box(Composer scene, TextData_AtomicStationInside texts)
     {
         var closed = scene["box"]
             .Add(new ItemDefClick { disableInteractionAtFinish = false, clickSound = scene.Clip("cloth") });
@@ -48,6 +51,7 @@ public sealed class AtomicStationInsideTemplate : LocationTemplate<TextData_Atom
             .After(drawer)
             .Hides(scene["box"], scene["box-tape"])
             .Shows(scene["box-open"]);
+        cut.Refusal.Says(RefusalKind.NotYet, texts.knifeNeedsTape);
         scene.Room.Add(
             new BoxControl
             {
@@ -210,6 +214,9 @@ public sealed class AtomicStationInsideTemplate : LocationTemplate<TextData_Atom
                 _wrongError = scene.Clip("beep-error"),
                 _doorOpened = scene.Clip("door-slide"),
                 _miniGame = game.Frame,
+
+                // A pace that a person can follow and say back.
+                DurationBetwenButtonsEnablement = ShowPace,
             }
         );
         game.OnStart(control.ShowMinigameText)
