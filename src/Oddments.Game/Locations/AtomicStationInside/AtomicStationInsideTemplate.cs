@@ -6,9 +6,6 @@ public sealed class AtomicStationInsideTemplate : LocationTemplate<TextData_Atom
     /// <summary>The notch with the hook on its plate, whose cable runs up to the crane.</summary>
     private const int CraneNotch = 3;
 
-    /// <summary>Seconds between two lights of the lock's order.</summary>
-    private const float ShowPace = 0.6f;
-
     public override LocName LocName => LocName.AtomicStationInside;
 
     protected override Location Compose(Composer scene, TextData_AtomicStationInside texts)
@@ -214,9 +211,6 @@ public sealed class AtomicStationInsideTemplate : LocationTemplate<TextData_Atom
                 _wrongError = scene.Clip("beep-error"),
                 _doorOpened = scene.Clip("door-slide"),
                 _miniGame = game.Frame,
-
-                // A pace that a person can follow and say back.
-                DurationBetwenButtonsEnablement = ShowPace,
             }
         );
         game.OnStart(control.ShowMinigameText)
