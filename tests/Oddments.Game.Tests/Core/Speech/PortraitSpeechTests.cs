@@ -43,6 +43,25 @@ public sealed class PortraitSpeechTests : SpeechStage
     }
 
     [Fact]
+    public void A_press_made_while_a_line_is_typed_only_shows_it_whole_even_if_the_line_ends_before_the_release()
+    {
+        narrator.ShowMonolog(Line("Look up.", voiced: false), () => Heard.Add("closed"));
+        Host.Run(0.6f);
+        Assert.False(IsWaitingForTap);
+
+        Host.Input.MovePointer(EmptySpot);
+        Host.Input.SetPointerDown(true);
+        Host.Run(0.4f);
+        Host.Input.SetPointerDown(false);
+        Host.Step(5);
+        Assert.Equal(("Look up.", true), (Shown.Text, IsWaitingForTap));
+        Assert.Empty(Heard);
+
+        Tap();
+        Assert.Equal(["closed"], Heard);
+    }
+
+    [Fact]
     public void A_tap_cuts_a_voiced_speech_short_and_the_next_ends_the_wait_for_it()
     {
         var wait = Script.StartRoutine(narrator.ShowDialogWaitForClose(Line(TwoParts, voiced: true), isLeft: false));
