@@ -42,19 +42,25 @@ public sealed class PortraitSpeechTests : SpeechStage
         Assert.False(figure.Node.IsActive || Pointer.IsOverInterface);
     }
 
-    [Fact]
-    public void A_press_made_while_a_line_is_typed_only_shows_it_whole_even_if_the_line_ends_before_the_release()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_press_made_while_a_line_comes_in_only_shows_it_whole_even_if_the_line_ends_before_the_release(
+        bool voiced
+    )
     {
-        narrator.ShowMonolog(Line("Look up.", voiced: false), () => Heard.Add("closed"));
+        const string line = "Look up at the stars.";
+        narrator.ShowMonolog(Line(line, voiced), () => Heard.Add("closed"));
         Host.Run(0.6f);
         Assert.False(IsWaitingForTap);
 
         Host.Input.MovePointer(EmptySpot);
         Host.Input.SetPointerDown(true);
-        Host.Run(0.4f);
+        Host.RunUntil(() => IsWaitingForTap);
+        Host.Run(0.1f);
         Host.Input.SetPointerDown(false);
         Host.Step(5);
-        Assert.Equal(("Look up.", true), (Shown.Text, IsWaitingForTap));
+        Assert.Equal((line, true), (Shown.Text, IsWaitingForTap));
         Assert.Empty(Heard);
 
         Tap();
