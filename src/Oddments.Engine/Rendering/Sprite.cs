@@ -202,6 +202,12 @@ public sealed class Sprite : ITexture
     internal void Draw(in DrawContext context, SKPaint paint)
     {
         var canvas = context.Canvas;
+        if (context.FromVectors)
+        {
+            var toCanvas = FromDrawing.ToSkia();
+            canvas.DrawPicture(Picture, in toCanvas, paint);
+            return;
+        }
         var raster = RasterFor(LevelFor(canvas.TotalMatrix.Stretch(), context.PixelScale), context.PixelScale);
 
         canvas.Save();

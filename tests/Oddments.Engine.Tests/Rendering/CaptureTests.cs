@@ -43,6 +43,27 @@ public sealed class CaptureTests : PictureTest
     }
 
     [Fact]
+    public void A_capture_at_twice_the_windows_scale_draws_its_sprites_exactly()
+    {
+        // Twice the window's pixels to a unit: 432 to the camera's four units.
+        Host.PixelScale = 1;
+        var sprite = Block(2);
+        Host.Add("block").Add(new SpriteRenderer { Sprite = sprite, Color = Yellow });
+        var camera = Host.Add("capture").Add(new Camera { Size = 2, Background = new(0, 0, 1) });
+        camera.Node.LocalPosition = new(0, 0, Camera.RestingDepth);
+        using var target = new RenderTexture(432, 432);
+        camera.Target = target;
+
+        camera.Render();
+        var image = new RgbImage(432, 432);
+        target.ReadPixels(image);
+
+        Assert.Equal(216 * 216, Count(image, Yellow));
+        Assert.Equal(new Color(0, 0, 1), image.GetPixel(107, 216));
+        Assert.Equal(Yellow, image.GetPixel(108, 216));
+    }
+
+    [Fact]
     public void Reading_a_target_that_was_never_drawn_gives_black()
     {
         using var target = new RenderTexture(8, 8);
