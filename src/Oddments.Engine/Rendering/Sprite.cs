@@ -204,8 +204,10 @@ public sealed class Sprite : ITexture
         var canvas = context.Canvas;
         if (context.FromVectors)
         {
+            // A paint that changes nothing would still have the picture drawn into a layer of its own first.
             var toCanvas = FromDrawing.ToSkia();
-            canvas.DrawPicture(Picture, in toCanvas, paint);
+            var isPlain = paint is { Color.Alpha: 255, ColorFilter: null, BlendMode: SKBlendMode.SrcOver };
+            canvas.DrawPicture(Picture, in toCanvas, isPlain ? null : paint);
             return;
         }
         var raster = RasterFor(LevelFor(canvas.TotalMatrix.Stretch(), context.PixelScale), context.PixelScale);
