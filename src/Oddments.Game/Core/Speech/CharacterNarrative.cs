@@ -41,7 +41,7 @@ public sealed class CharacterNarrative : CharacterNarrativeBase, ITextTypingList
     public void narrativeButtonClicked()
     {
         if (isCloseButtonEnable)
-            dialogsTextTyping.skipOrClose();
+            dialogsTextTyping.Tap();
     }
 
     public void OnLetterTyped(char c) => part?.TypeLetter();

@@ -10,6 +10,10 @@ public sealed class CharacterNarrative_Scrollable : CharacterNarrativeBase
 
     private NarrativeCloud_Scrollable? _currentCloud;
 
+    // The reveal ended while the pointer was held down: the release of a press begun on an unfinished text only
+    // leaves it whole.
+    private bool isShownUnderPress;
+
     public override bool IsWaitingForTap => IsOpened && _currentCloud is { IsCurrentNarrativeShown: true };
 
     public override void ShowDialog(Narrative narrative, bool isLeft, Action? closeCallbackAction = null) =>
@@ -24,7 +28,8 @@ public sealed class CharacterNarrative_Scrollable : CharacterNarrativeBase
             return;
         if (_currentCloud.IsCurrentNarrativeShown)
         {
-            Hide();
+            if (!isShownUnderPress)
+                Hide();
             return;
         }
         ShowIdleAnim();
@@ -43,7 +48,14 @@ public sealed class CharacterNarrative_Scrollable : CharacterNarrativeBase
         {
             cloud.OnNarrativeClose += Hide;
             cloud.OnNarraiveShown += ShowIdleAnim;
+            cloud.OnNarraiveShown += () => isShownUnderPress = Pointer.IsDown;
         }
+    }
+
+    protected override void Update()
+    {
+        if (!Pointer.IsDown || Pointer.WasPressed)
+            isShownUnderPress = false;
     }
 
     private void Show(

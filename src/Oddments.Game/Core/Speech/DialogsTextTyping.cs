@@ -20,6 +20,10 @@ public sealed class DialogsTextTyping : Component
 
     private Routine? typingRoutine;
 
+    // The part came whole while the pointer was held down: that press began on a part still being typed, so its
+    // release only shows the part, and the next press goes on.
+    private bool isWholeUnderPress;
+
     /// <summary>A whole part is on show, and the typing waits for a tap to go on.</summary>
     public bool IsWaitingForTap { get; private set; }
 
@@ -31,6 +35,19 @@ public sealed class DialogsTextTyping : Component
     }
 
     public void skipOrClose() => isClickedToStartNewText = true;
+
+    /// <summary>The player's tap: completes the part being typed, or goes on from a part that was whole at the press.</summary>
+    public void Tap()
+    {
+        if (!(IsWaitingForTap && isWholeUnderPress))
+            skipOrClose();
+    }
+
+    protected override void Update()
+    {
+        if (!Pointer.IsDown || Pointer.WasPressed)
+            isWholeUnderPress = false;
+    }
 
     private IEnumerator Type(string[] parts, ITextTypingListener listener)
     {
@@ -48,6 +65,7 @@ public sealed class DialogsTextTyping : Component
             listener.OnPartTypingFinished(part);
             isClickedToStartNewText = false;
             IsWaitingForTap = true;
+            isWholeUnderPress = Pointer.IsDown;
             yield return Wait.Until(() => isClickedToStartNewText);
             IsWaitingForTap = false;
         }

@@ -42,7 +42,7 @@ public sealed class NarrativeCloudTouchToType : Component, INarrativeCloud, ITex
 
     public bool IsWaitingForTap => dialogsTextTyping.IsWaitingForTap;
 
-    public void OverallColliderClicked() => dialogsTextTyping.skipOrClose();
+    public void OverallColliderClicked() => dialogsTextTyping.Tap();
 
     public void CloseNarrative() => Node.SetActive(false);
 

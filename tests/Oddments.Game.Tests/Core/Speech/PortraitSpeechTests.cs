@@ -42,6 +42,31 @@ public sealed class PortraitSpeechTests : SpeechStage
         Assert.False(figure.Node.IsActive || Pointer.IsOverInterface);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_press_made_while_a_line_comes_in_only_shows_it_whole_even_if_the_line_ends_before_the_release(
+        bool voiced
+    )
+    {
+        const string line = "Look up at the stars.";
+        narrator.ShowMonolog(Line(line, voiced), () => Heard.Add("closed"));
+        Host.Run(0.6f);
+        Assert.False(IsWaitingForTap);
+
+        Host.Input.MovePointer(EmptySpot);
+        Host.Input.SetPointerDown(true);
+        Host.RunUntil(() => IsWaitingForTap);
+        Host.Run(0.1f);
+        Host.Input.SetPointerDown(false);
+        Host.Step(5);
+        Assert.Equal((line, true), (Shown.Text, IsWaitingForTap));
+        Assert.Empty(Heard);
+
+        Tap();
+        Assert.Equal(["closed"], Heard);
+    }
+
     [Fact]
     public void A_tap_cuts_a_voiced_speech_short_and_the_next_ends_the_wait_for_it()
     {
