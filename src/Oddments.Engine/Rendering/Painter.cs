@@ -21,6 +21,7 @@ public sealed class Painter
     private RenderTexture? sceneTexture;
     private Color? background;
     private float pixelScale;
+    private bool fromVectors;
 
     /// <summary>Where set, told of every raster that a frame draws.</summary>
     public RasterWatch? Watch { get; init; }
@@ -74,7 +75,9 @@ public sealed class Painter
         var canvas = target.Begin(on: null);
         canvas.Clear(camera.Background.ToSkia());
         var perUnit = target.Height / (2 * MathF.Max(camera.Size, 1e-3f));
-        pixelScale = perUnit / View.PixelsPerUnit;
+        // Sprites are drawn from their drawings, sharp at any size; what they hide is still told by the window's rasters.
+        pixelScale = world.Host.PixelScale is > 0 and var scale ? scale : 1;
+        fromVectors = true;
         var worldToDevice =
             Matrix3x2.CreateTranslation(-camera.Node.Position.XY())
             * Matrix3x2.CreateRotation(-camera.Node.Rotation * Maths.DegreesToRadians)
@@ -234,7 +237,12 @@ public sealed class Painter
         {
             // A material may spread what it is given, such as an outline around it, into what is not hidden.
             var hidden = isInterface || entries[i].Renderer.Material is not null ? default : this.hidden[i];
-            Draw(entries[i], new DrawContext(canvas, entries[i].Color, pixelScale, hidden, Watch), worldToDevice, open);
+            Draw(
+                entries[i],
+                new DrawContext(canvas, entries[i].Color, pixelScale, hidden, Watch, fromVectors),
+                worldToDevice,
+                open
+            );
         }
         entries.Clear();
         masking.Clear();

@@ -94,19 +94,34 @@ public sealed class RenderTexture(int width, int height) : ITexture, IDisposable
             into.Clear();
             return;
         }
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        // Opaque pixels read the same either way, and without the division a premultiplied read costs a fraction.
         var rgba = new byte[width * height * 4];
-        // The surface counts rows from the top; the image, like the screen, from the bottom.
-        bool read;
-        unsafe
-        {
-            fixed (byte* start = rgba)
-                read = surface.ReadPixels(info, (nint)start, width * 4, x, Height - y - height);
-        }
+        var read = Read(rgba, SKAlphaType.Premul, x, y, width, height);
+        if (read && !IsOpaque(rgba))
+            read = Read(rgba, SKAlphaType.Unpremul, x, y, width, height);
         if (read)
             into.Take(rgba, width, height);
         else
             into.Clear();
+    }
+
+    // The surface counts rows from the top; the image, like the screen, from the bottom.
+    private bool Read(byte[] rgba, SKAlphaType alpha, int x, int y, int width, int height)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, alpha);
+        unsafe
+        {
+            fixed (byte* start = rgba)
+                return surface!.ReadPixels(info, (nint)start, width * 4, x, Height - y - height);
+        }
+    }
+
+    private static bool IsOpaque(byte[] rgba)
+    {
+        for (var at = 3; at < rgba.Length; at += 4)
+            if (rgba[at] != 255)
+                return false;
+        return true;
     }
 
     private void Release()

@@ -111,10 +111,15 @@ public abstract class Renderer : Component
 /// <param name="PixelScale">Device pixels to a reference pixel.</param>
 /// <param name="Hidden">A rectangle of the device that is painted opaque later in the frame, and need not be drawn.</param>
 /// <param name="Watch">Told of every raster drawn, where a tool watches for blur.</param>
+/// <param name="FromVectors">
+/// Sprites are drawn from their drawings, as for a single picture at a scale of its own: making rasters of that size
+/// would cost more than drawing, and would free the window's.
+/// </param>
 internal readonly record struct DrawContext(
     SKCanvas Canvas,
     Color Color,
     float PixelScale,
     Rect Hidden = default,
-    RasterWatch? Watch = null
+    RasterWatch? Watch = null,
+    bool FromVectors = false
 );

@@ -202,6 +202,14 @@ public sealed class Sprite : ITexture
     internal void Draw(in DrawContext context, SKPaint paint)
     {
         var canvas = context.Canvas;
+        if (context.FromVectors)
+        {
+            // A paint that changes nothing would still have the picture drawn into a layer of its own first.
+            var toCanvas = FromDrawing.ToSkia();
+            var isPlain = paint is { Color.Alpha: 255, ColorFilter: null, BlendMode: SKBlendMode.SrcOver };
+            canvas.DrawPicture(Picture, in toCanvas, isPlain ? null : paint);
+            return;
+        }
         var raster = RasterFor(LevelFor(canvas.TotalMatrix.Stretch(), context.PixelScale), context.PixelScale);
 
         canvas.Save();

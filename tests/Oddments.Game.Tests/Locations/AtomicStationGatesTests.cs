@@ -26,6 +26,39 @@ public sealed class AtomicStationGatesTests : IDisposable
     }
 
     [Fact]
+    public void The_detector_shows_by_needle_and_lamp_how_near_it_is_and_reads_nothing_once_let_go_away()
+    {
+        Player.Listen();
+        var detector = Player.See<MetalDetector>();
+        var seen = new List<Sprite>();
+        void Sweep(Vector2 from, Vector2 to)
+        {
+            for (var step = 1; step <= 40; step++)
+            {
+                Player.MoveTo(Vector2.Lerp(from, to, step / 40f), 0.03f);
+                if (seen.LastOrDefault() != detector.srs.Sprite)
+                    seen.Add(detector.srs.Sprite!);
+            }
+        }
+
+        var (home, spot) = (Player.Reach("detector"), Aim.OnScreen(Player["spot"].Position.XY()));
+        Player.Press(home);
+        Sweep(home, spot);
+        Player.Wait(0.3f);
+        seen.Add(detector.srs.Sprite!);
+        // Warmer before it beeps, as a needle and a lamp that a player watching the screen sees.
+        var (near, lit) = (seen.IndexOf(detector._nearSprite), seen.IndexOf(detector._correctMetalDetector));
+        Assert.True(near > 0 && lit > near, $"seen in turn: {string.Join(", ", seen.Select(sprite => sprite.Name))}");
+
+        var shortOfIt = Vector2.Lerp(home, spot, 0.6f);
+        Sweep(spot, shortOfIt);
+        Assert.Equal(detector._nearSprite, detector.srs.Sprite);
+        Player.Release();
+        Assert.Equal(detector._defaultSprite, detector.srs.Sprite);
+        Assert.False(detector.IsPlaced);
+    }
+
+    [Fact]
     public void The_star_can_be_caught_only_while_half_visible()
     {
         var star = Player.See<StarControl>();

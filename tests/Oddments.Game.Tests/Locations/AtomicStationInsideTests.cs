@@ -169,11 +169,37 @@ public sealed class AtomicStationInsideTests : IDisposable
     }
 
     [Fact]
+    public void The_first_order_waits_for_the_intro_to_be_read_then_lights_one_button_at_a_time()
+    {
+        var lockControl = Activate();
+        Player.Tap("reactor-door");
+
+        // However long the intro is left open, nothing lights behind it.
+        Player.Wait(6);
+        Assert.True(Player.IsSpeechOpen);
+        Assert.All(lockControl._buttons, button => Assert.False(button._glow.Node.IsActive));
+
+        Player.Listen();
+        var (lit, times) = (new List<int>(), new List<float>());
+        for (var frame = 0; lit.Count < lockControl._buttons.Length; frame++)
+        {
+            Assert.True(frame < 60 * 10, "not every button lit");
+            Player.Wait(0);
+            foreach (var button in lockControl._buttons.Where(b => b._glow.Node.IsActive && !lit.Contains(b.Index)))
+                (lit, times) = ([.. lit, button.Index], [.. times, Time.Now]);
+        }
+        Assert.Equal(lockControl.CurrentOrder, lit);
+        Assert.All(times.Zip(times.Skip(1)), pair => Assert.True(pair.Second > pair.First));
+    }
+
+    [Fact]
     public void The_knife_is_refused_until_the_box_is_taped()
     {
         Player.Tap("drawer");
         Player.Drag("knife", to: "box-seam");
         Assert.True(Player["box"].IsActive);
+        var remark = Player["knife"].Get<Refusal>().LastRemark?.Text;
+        Assert.Contains("Tape the box shut first", remark);
 
         Player.Find(
             "earmuffs",

@@ -179,6 +179,22 @@ public sealed class HH_CompanyOfficeTests : IDisposable
     }
 
     [Fact]
+    public void The_skip_lays_the_board_as_it_is_solved()
+    {
+        var board = OpenTheBoard();
+        board.Skip();
+        foreach (var ((row, column), turn) in Template.BoardSolution)
+        {
+            var piece = board._gameBoard[row, column]!;
+            Assert.Equal(turn % piece.GetUniquePositionsCount(), piece.GetRotation());
+            var drawn = board._items[row]._row[column].Node.LocalEuler.Z;
+            Assert.Equal((360 - 90 * piece.GetRotation()) % 360, (drawn % 360 + 360) % 360, 0.01f);
+        }
+        Assert.True(((RailSwitch)board._gameBoard[2, 3]!).GetFlipDirection() > 0);
+        Assert.True(((RailSwitch)board._gameBoard[3, 3]!).GetFlipDirection() < 0);
+    }
+
+    [Fact]
     public void A_piece_is_locked_while_the_red_train_crosses_it_and_free_again_after()
     {
         var board = OpenTheBoard();

@@ -24,6 +24,33 @@ public sealed class SheriffsOfficeTests : IDisposable
         return Player.See<BridgeControl>();
     }
 
+    [Fact]
+    public void Escape_over_a_games_intro_goes_on_with_it_and_never_offers_to_leave()
+    {
+        WaitForTheOpening();
+        Player.Tap("wall-map");
+        Player.Until(() => Player.IsSpeechOpen, "the game's intro");
+        var map = Player.See<BridgeControl>();
+
+        // The key alone, as a player strikes it over the speech, with no click on the speech before it.
+        for (var strikes = 0; Player.IsSpeechOpen; strikes++)
+        {
+            Assert.True(strikes < 6, "Escape never got past the intro");
+            session.World.Host.Input.SetKey(Key.Escape, true);
+            session.Step();
+            session.World.Host.Input.SetKey(Key.Escape, false);
+            Player.Wait(0.3f);
+            Assert.False(Player.CanReach("quit-no"));
+        }
+        Assert.True(map.Node.IsActiveInHierarchy);
+
+        // With the intro read, Escape closes the game, as ever.
+        Player.Strike(Key.Escape);
+        Player.Wait(1);
+        Assert.False(map.Node.IsActiveInHierarchy);
+        Assert.False(Player.CanReach("quit-no"));
+    }
+
     private void Cross(int bridge)
     {
         Player.Tap($"bridge-{bridge}");

@@ -31,6 +31,32 @@ public sealed class TramTests : IDisposable
     }
 
     [Fact]
+    public void The_castle_is_seen_clear_for_two_seconds_and_a_tap_outside_that_says_why()
+    {
+        Player.Listen();
+        var castle = Player["castle"];
+        var refusal = castle.Get<Refusal>();
+        var middle = Aim.OnScreen(castle.Get<Collider>().Bounds.Center);
+        Player.Tap(middle);
+        Assert.Contains("red button works the wipers", refusal.LastRemark?.Text);
+
+        Player.Tap("wiper-switch");
+        var seen = 0f;
+        for (var frame = 0; frame < 60 * 4; frame++)
+        {
+            Player.Wait(0);
+            if (Player.CanReach("castle") && Shown.AlphaOf(Player["mist"]) < 0.5f)
+                seen += Time.FrameLength;
+        }
+        // The glass clears at once: all but a moment of the window that the wipers give.
+        Assert.True(seen >= 2.35f, $"the castle was seen clear for {seen:0.00} s");
+
+        Player.Tap(middle);
+        Assert.Equal("Too slow, it misted over. Press the red button and tap at once.", refusal.LastRemark?.Text);
+        Assert.False(Player["castle"].Get<Findable>().IsCurrentlyFound);
+    }
+
+    [Fact]
     public void The_hatch_locks_again_when_a_label_is_turned_away()
     {
         Tram.TapEach(Player, "lock", "3321");

@@ -1,7 +1,10 @@
 namespace Oddments.Core.Speech;
 
-/// <summary>Turns a press and release on its node's collider into a tap on a speech cloud.</summary>
-public sealed class CloudTapArea : Component, IPressHandler
+/// <summary>
+/// Turns a press and release on its node's collider into a tap on a speech cloud, as Escape does while the cloud takes
+/// taps, rather than reaching what lies under it.
+/// </summary>
+public sealed class CloudTapArea : Component, IPressHandler, IEscapeTarget
 {
     public required INarrativeCloud cloud;
 
@@ -9,6 +12,14 @@ public sealed class CloudTapArea : Component, IPressHandler
     public float slack = float.PositiveInfinity;
 
     private Vector2? pressedAt;
+
+    int IEscapeTarget.EscapeOrder => CanvasOrder.Speech;
+
+    bool IEscapeTarget.CanEscape => Node.TryGet<Collider>() is { Enabled: true };
+
+    void IEscapeTarget.Escape() => cloud.OverallColliderClicked();
+
+    protected override void OnCreated() => World.Current.System<EscapeKey>();
 
     void IPressHandler.OnPress() => pressedAt = Pointer.IsOverInterface ? null : Pointer.Position;
 

@@ -31,7 +31,8 @@ public sealed class PortraitSpeechTemplate
 
     private static void TakeTaps(ScreenComposer ui, Action onTap)
     {
-        ui.TapArea("tap-area", onTap);
+        // Escape goes on with a speech as a click does, rather than reaching what lies under it, such as the way out.
+        ui.TapArea("tap-area", onTap).AnswersEscape = true;
         ui.TapArea("tap-area-under-hud", onTap).Node.Add(new Canvas { Order = CanvasOrder.Hud - 1 });
     }
 

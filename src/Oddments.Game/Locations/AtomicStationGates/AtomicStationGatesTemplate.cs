@@ -113,6 +113,7 @@ public sealed class AtomicStationGatesTemplate : LocationTemplate<TextData_Atomi
             _boarder = scene["waste-ground"].AddRegion(),
             _correctMetalDetector = scene.Sprite("detector-lit"),
             _defaultSprite = scene.Sprite("detector"),
+            _nearSprite = scene.Sprite("detector-near"),
             _shovel = shovel,
             _cross = scene["cross"],
             _sound = Source(scene, "detector-beep"),

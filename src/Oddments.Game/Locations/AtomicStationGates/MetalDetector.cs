@@ -1,14 +1,23 @@
 namespace Oddments.Locations.AtomicStationGates;
 
-/// <summary>Swept over the ground, it beeps above what is buried. Let go there, it marks the spot for the shovel.</summary>
+/// <summary>
+/// Swept over the ground, it beeps and lights up above what is buried, and its needle stands up and its lamp glows
+/// amber as it comes near. Let go there, it marks the spot for the shovel.
+/// </summary>
 public sealed class MetalDetector : ItemDefDrag
 {
     private const float BlinkTime = 0.2f;
+
+    /// <summary>How far from the spot it reads warmer, in radii of the spot.</summary>
+    private const float NearRadii = 2.5f;
 
     /// <summary>The ground that it can be swept over.</summary>
     public required Collider _boarder;
     public required Sprite _correctMetalDetector;
     public required Sprite _defaultSprite;
+
+    /// <summary>The detector near what is buried: the needle up, the lamp amber.</summary>
+    public required Sprite _nearSprite;
     public required ItemDefDrag _shovel;
     public required Node _cross;
     public required AudioSource _sound;
@@ -28,7 +37,20 @@ public sealed class MetalDetector : ItemDefDrag
         if (_isInsideArea)
             _activatedRoutine ??= StartRoutine(Beep());
         else
+        {
             StopBeeping();
+            srs.Sprite = IsInsidePlaceableArea(destPosTransform, placingAreaRadius * NearRadii)
+                ? _nearSprite
+                : _defaultSprite;
+        }
+    }
+
+    public override void TouchUp(bool isDragged)
+    {
+        base.TouchUp(isDragged);
+        // Let go away from the spot, it goes home reading nothing.
+        if (_activatedRoutine is null)
+            srs.Sprite = _defaultSprite;
     }
 
     protected override void Start()

@@ -22,7 +22,7 @@ public sealed class AtomicStationInsideTemplate : LocationTemplate<TextData_Atom
         scene["shift-note"].AddLabel(texts.note, 30).Color = Color.Hex("#43293a");
         scene.Findable("shift-note").After(scene.Swipe("tissues", to: "tissues-aside", "paper-rustle"));
         scene.Findable("thermos").After(scene.Door("locker", opensTo: "locker-open", "door-metal"));
-        Box(scene);
+        Box(scene, texts);
         var fuse = Tweezers(scene);
         Crane(scene, Reactor(scene, fuse));
         Lock(scene, texts);
@@ -37,7 +37,7 @@ public sealed class AtomicStationInsideTemplate : LocationTemplate<TextData_Atom
     }
 
     /// <summary>Taped round first, so that the knife can open it without a snowstorm of tissues.</summary>
-    private static void Box(Composer scene)
+    private static void Box(Composer scene, TextData_AtomicStationInside texts)
     {
         var closed = scene["box"]
             .Add(new ItemDefClick { disableInteractionAtFinish = false, clickSound = scene.Clip("cloth") });
@@ -48,6 +48,7 @@ public sealed class AtomicStationInsideTemplate : LocationTemplate<TextData_Atom
             .After(drawer)
             .Hides(scene["box"], scene["box-tape"])
             .Shows(scene["box-open"]);
+        cut.Refusal.Says(RefusalKind.NotYet, texts.knifeNeedsTape);
         scene.Room.Add(
             new BoxControl
             {

@@ -171,7 +171,13 @@ public sealed class MemoryButtonsControl : Component
 
     private IEnumerator StartMiniGame()
     {
+        // The first order is shown to a player who can watch it, not behind the intro that is being read.
         yield return Wait.Seconds(1);
+        while (_miniGame.IsSpokenOver)
+        {
+            yield return Wait.Until(() => !_miniGame.IsSpokenOver);
+            yield return Wait.Seconds(1);
+        }
         enableButtonsGrid = StartRoutine(EnableButtonsGrid());
     }
 

@@ -9,4 +9,7 @@ public sealed class TextData_AtomicStationInside : LocationTextsData
 
     public required LocalizedString showAgain;
     public required LocalizedString open;
+
+    /// <summary>The knife on the box before the tape.</summary>
+    public required LocalizedString knifeNeedsTape;
 }

@@ -80,19 +80,7 @@ public sealed class SpotCoverageChecker : Component
     }
 
     /// <summary>The pixels of exactly the given colour: alpha counts too, and the image's reads as opaque.</summary>
-    public static int CountSpotPixels(RgbImage image, Color color)
-    {
-        var count = 0;
-        for (var y = 0; y < image.Height; y++)
-        for (var x = 0; x < image.Width; x++)
-        {
-            var pixel = image.GetPixel(x, y);
-            var (r, g, b, a) = (pixel.R - color.R, pixel.G - color.G, pixel.B - color.B, pixel.A - color.A);
-            if (r * r + g * g + b * b + a * a < 9.99999944e-11f)
-                count++;
-        }
-        return count;
-    }
+    public static int CountSpotPixels(RgbImage image, Color color) => image.CountNear(color, 9.99999944e-11f);
 
     private void Won()
     {

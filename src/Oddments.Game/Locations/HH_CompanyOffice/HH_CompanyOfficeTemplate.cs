@@ -43,6 +43,9 @@ public sealed class HH_CompanyOfficeTemplate : LocationTemplate<TextData_HH_Comp
         ((1, 4), 3),
     ];
 
+    /// <summary>Which way each switch's points lead on the solved board: the red train's thrown, the blue one's not.</summary>
+    public static readonly int[] SolutionFlips = [1, -1];
+
     public static readonly (int Row, int Column) RedStart = (0, 2);
     public static readonly (int Row, int Column) RedEnd = (4, 3);
     public static readonly (int Row, int Column) BlueStart = (4, 1);
@@ -261,6 +264,8 @@ public sealed class HH_CompanyOfficeTemplate : LocationTemplate<TextData_HH_Comp
                 _startPointOfBlueTrain = Point(BlueStart),
                 _endPointOfBlueTrain = Point(BlueEnd),
                 _switches = [.. switches],
+                _solution = BoardSolution,
+                _solutionFlips = SolutionFlips,
             }
         );
         game.UI.OnSkipClicked += board.Skip;

@@ -410,12 +410,44 @@ public sealed class TrainBoard : Component
 
     public void Skip()
     {
-        // The trains stop where they are before the lamps light.
+        // The trains stop where they are before the lamps light, and the board is laid as it is solved.
         StopRuns();
+        LayTheSolution();
         _gameOver.SetActive(false);
         _redLight.SetActive(true);
         _blueLight.SetActive(true);
         Win();
+    }
+
+    /// <summary>The turns that lay both trains' ways, cell by cell.</summary>
+    public ((int Row, int Column) Cell, int Turn)[] _solution = [];
+
+    /// <summary>Which way each switch's points lead once the board is solved, in the order of <c>_switches</c>.</summary>
+    public int[] _solutionFlips = [];
+
+    private void LayTheSolution()
+    {
+        foreach (var ((row, column), turn) in _solution)
+        {
+            if (_gameBoard[row, column] is not { } piece)
+                continue;
+            var to = turn % piece.GetUniquePositionsCount();
+            piece.SetRotation(to);
+            var node = _items[row]._row[column].Node;
+            if (node.TryGet<RotateItem>() is { } turner)
+            {
+                turner.StopAllRoutines();
+                (turner.rotating, turner.rotation) = (false, to);
+            }
+            node.LocalEuler = new Vector3(0, 0, -90 * to);
+        }
+        foreach (var (i, flip) in _switches.Index())
+            if (i < _solutionFlips.Length && flip.Node.Get<TrainItem>().TubeShape is RailSwitch points)
+                if (Math.Sign(points.GetFlipDirection()) != _solutionFlips[i])
+                {
+                    flip.BlockItem(false);
+                    flip.DirectionChanged();
+                }
     }
 
     public void CloseMinigame()

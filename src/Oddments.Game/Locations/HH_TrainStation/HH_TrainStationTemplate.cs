@@ -66,6 +66,7 @@ public sealed class HH_TrainStationTemplate : LocationTemplate<TextData_HH_Train
 
         // The clock beside the ticket window has lost its hands; with them back it strikes and its case swings open.
         var set = scene.Tool(hands, on: "clock-face", "clock-tick").Shows(scene["clock-set"]);
+        scene.Waits("clock-face", set);
         var chime = scene.Door("clock-door", opensTo: "clock-door-open", "bell-tower").After(set);
         scene.Findable("platform-ticket").After(chime);
 

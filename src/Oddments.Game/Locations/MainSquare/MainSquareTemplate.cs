@@ -184,7 +184,15 @@ public sealed class MainSquareTemplate : LocationTemplate<TextData_MainSquare>
             }
         );
         // The keys are of no use inside the suitcase's lock.
-        bin.Add(new MotionCue { motion = DeviceMotion.Tilt, isLive = () => suitcase.CloseUp is not { IsOpen: true } });
+        // Across the top, clear of the hoist's pulley.
+        bin.Add(
+            new MotionCue
+            {
+                motion = DeviceMotion.Tilt,
+                isLive = () => suitcase.CloseUp is not { IsOpen: true },
+                isAcross = true,
+            }
+        );
         scene.Findable("sardines").After(tipped);
     }
 
@@ -192,6 +200,9 @@ public sealed class MainSquareTemplate : LocationTemplate<TextData_MainSquare>
     private static void BroomDrone(Composer scene)
     {
         var drone = scene["broom-drone"];
+        // It starts at the right end of its beat, short of the tilt card in the corner, and goes no faster than a
+        // pointer can follow.
+        drone.LocalPosition = scene["drone-right"].LocalPosition;
         var flying = drone.Add(new PropAnimator(Files + "broom-drone.yaml"));
         var stopped = scene.Click("broom-drone", "servo");
         var broom = scene.Click("broom", "swish").Locked().Following(stopped);

@@ -7,6 +7,9 @@ public sealed class TramTemplate : LocationTemplate<TextData_Tram>
     private const string Track = "┌┐┌┐" + "││└┼┐┌" + "─┼┘│││" + "└───┘└┘";
     private const string Scrambled = "┘┌└┘" + "─│┘┼┌┘" + "│┼┌─│─" + "┐│─│┐┘┌";
 
+    private const float MistClears = 0.2f;
+    private const float MistReturns = 0.7f;
+
     public override LocName LocName => LocName.Tram;
 
     protected override Location Compose(Composer scene, TextData_Tram texts)
@@ -24,7 +27,7 @@ public sealed class TramTemplate : LocationTemplate<TextData_Tram>
         scene.Findable("mitten").After(scene.Swipe("newspaper", to: "newspaper-aside", "paper-rustle"));
 
         Ticket(scene);
-        var wipers = Wipers(scene);
+        var wipers = Wipers(scene, texts);
         Strap(scene);
         Hatch(scene);
         var airplane = Airplane(scene);
@@ -42,7 +45,7 @@ public sealed class TramTemplate : LocationTemplate<TextData_Tram>
     }
 
     /// <summary>The castle can be taken while the windscreen is clear.</summary>
-    private static CastleControl Wipers(Composer scene)
+    private static CastleControl Wipers(Composer scene, TextData_Tram texts)
     {
         var castle = scene.Findable("castle", new() { disableInteractionAtStart = true });
         var wipers = scene.Room.Add(
@@ -56,10 +59,12 @@ public sealed class TramTemplate : LocationTemplate<TextData_Tram>
         var squeak = scene.Sound("wipers");
         wipers.Wiping += isClearing =>
         {
-            scene["mist"].FadeActive(!isClearing, 0.7f);
+            // Clear at once, so that all the time the castle can be taken it is seen.
+            scene["mist"].FadeActive(!isClearing, isClearing ? MistClears : MistReturns);
             SoundManager.PlaySound(squeak);
         };
         scene.Button("wiper-switch", wipers.StartWipeAnimation, "button");
+        castle.Refusal.Says(RefusalKind.Locked, texts.castleMisted).Says(RefusalKind.TooSlow, texts.castleMissed);
         return wipers;
     }
 

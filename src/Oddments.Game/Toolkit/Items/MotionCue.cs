@@ -19,6 +19,9 @@ public sealed class MotionCue : Component
     /// <summary>Whether the motion does anything just now.</summary>
     public Func<bool> isLive = () => true;
 
+    /// <summary>Pinned in the other top corner from its usual one, which has something to tap or see.</summary>
+    public bool isAcross;
+
     private DrawGroup? card;
 
     public bool IsShown => card?.Alpha > 0;
@@ -41,8 +44,21 @@ public sealed class MotionCue : Component
     {
         // At the top of the scene, where neither the item's moves nor the camera's reach it, and under every canvas.
         var cards = Node.Scene!.Add(Drawing.Load("ui/motion-cues.svg").Build());
-        cards.Find("tilt")!.SetActive(motion == DeviceMotion.Tilt);
-        cards.Find("shake")!.SetActive(motion == DeviceMotion.Shake);
+        var (tilt, shake) = (cards.Find("tilt")!, cards.Find("shake")!);
+        tilt.SetActive(motion == DeviceMotion.Tilt);
+        shake.SetActive(motion == DeviceMotion.Shake);
+        // Each card lies where the other would, moved across the top.
+        if (isAcross)
+            (tilt.Position, shake.Position) = (
+                tilt.Position with
+                {
+                    X = shake.Position.X,
+                },
+                shake.Position with
+                {
+                    X = tilt.Position.X,
+                }
+            );
         cards.Find("tilt-sign")!.RotateLocalBy(24, 0.9f).Eased(Ease.InOutSine).Yoyo();
         cards.Find("shake-sign")!.RotateLocalBy(14, 0.16f).Eased(Ease.InOutSine).Yoyo();
         return cards.Add(

@@ -50,6 +50,9 @@ public sealed class MiniGame : Component
     /// <summary>The overlay plays a skip paid for by itself, as soon as it could be pressed and nobody speaks over the game.</summary>
     public bool IsSkipOwed => IsSkipPaidFor && !narrator.IsOpened;
 
+    /// <summary>Someone speaks over the game, so that what it shows now would be missed.</summary>
+    public bool IsSpokenOver => narrator.IsOpened;
+
     /// <summary>Set by a script while it plays something that must not be disturbed, such as a paid hint.</summary>
     public bool IsBusy
     {

@@ -250,6 +250,21 @@ public sealed class MotionItemTests : ItemTest
         Assert.Null(Host.World.Scene.Root.Find("tilt"));
     }
 
+    [Theory]
+    [InlineData(DeviceMotion.Tilt, false)]
+    [InlineData(DeviceMotion.Tilt, true)]
+    [InlineData(DeviceMotion.Shake, false)]
+    [InlineData(DeviceMotion.Shake, true)]
+    public void A_cue_pinned_across_leaves_its_usual_corner_free(DeviceMotion motion, bool isAcross)
+    {
+        Thing().Add(new MotionCue { motion = motion, isAcross = isAcross });
+        Host.Step(2);
+
+        var card = Host.World.Scene.Root.Find(motion == DeviceMotion.Tilt ? "tilt" : "shake")!;
+        var isRight = card.Position.X + card.Get<Drawn>().Bounds.Center.X > 0;
+        Assert.Equal(motion == DeviceMotion.Tilt ? isAcross : !isAcross, isRight);
+    }
+
     [Fact]
     public void Shakes_count_only_in_a_row()
     {
