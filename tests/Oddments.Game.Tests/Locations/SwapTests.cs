@@ -233,6 +233,9 @@ public sealed class SwapTests : IDisposable
             }
         )
             Player.Swipe("pillow", direction);
+        var refusal = Player["pillow"].Get<Refusal>();
+        Assert.Equal(3, refusal.Count);
+        Assert.Equal("Swipe it up.", refusal.LastRemark?.Text);
         Assert.False(feather.Get<ItemDefClick>().IsInteractionEnabled());
         Player.Swipe("pillow", SwipeDirection.up);
         Assert.True(feather.Get<ItemDefClick>().IsInteractionEnabled());

@@ -24,12 +24,12 @@ public sealed class BookStoreTemplate : LocationTemplate<TextData_BookStore>
         scene.Findable("quill");
         scene.Findable("umbrella");
 
-        Shelf(scene);
+        Shelf(scene, texts);
         PageBook(scene);
         Switch(scene);
         Clock(scene);
         Customer(scene);
-        Cars(scene);
+        Cars(scene, texts);
         PopUp(scene);
         Jigsaw(scene);
 
@@ -51,7 +51,7 @@ public sealed class BookStoreTemplate : LocationTemplate<TextData_BookStore>
         return shop;
     }
 
-    private static void Shelf(Composer scene)
+    private static void Shelf(Composer scene, TextData_BookStore texts)
     {
         var swipe = scene.Make(
             "shelf-swipe",
@@ -73,6 +73,7 @@ public sealed class BookStoreTemplate : LocationTemplate<TextData_BookStore>
             })
             .ToArray();
         var record = scene.Findable("record").Locked();
+        record.Refusal.Says(RefusalKind.Locked, texts.recordBehindBook);
         var shelf = scene.Room.Add(
             new RecordControl
             {
@@ -213,10 +214,11 @@ public sealed class BookStoreTemplate : LocationTemplate<TextData_BookStore>
 
     private static Vector2 Local(Composer scene, string id, Node parent) => parent.ToLocal(scene[id].Position).XY();
 
-    private static void Cars(Composer scene)
+    private static void Cars(Composer scene, TextData_BookStore texts)
     {
         var car = scene["car"];
         var plate = scene.Findable("plate").Locked();
+        plate.Refusal.Says(RefusalKind.Locked, texts.plateNotThisOne);
         var control = scene.Room.Add(
             new CarControl
             {

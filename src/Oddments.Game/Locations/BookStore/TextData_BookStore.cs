@@ -16,4 +16,10 @@ public sealed class TextData_BookStore : LocationTextsData
     public required LocalizedString sectionPoetry;
     public required LocalizedString sectionTravel;
     public required LocalizedString saleBoard;
+
+    /// <summary>What the record says to a tap while its book stands in front of it.</summary>
+    public required LocalizedString recordBehindBook;
+
+    /// <summary>What a plate says to a tap while it cannot be taken: not that car, or not while it drives.</summary>
+    public required LocalizedString plateNotThisOne;
 }

@@ -35,7 +35,7 @@ public sealed class OnTheRoofTemplate : LocationTemplate<TextData_OnTheRoof>
         scene.Findable("peg");
         Chalk(scene);
         Vane(scene);
-        Shadows(scene);
+        Shadows(scene, texts);
         var tower = Tower(scene, texts);
         Walkway(scene, tower);
 
@@ -132,7 +132,7 @@ public sealed class OnTheRoofTemplate : LocationTemplate<TextData_OnTheRoof>
     }
 
     /// <summary>Three pipes in four slots before the lit wall; two of them in the right slots cast a rabbit.</summary>
-    private static void Shadows(Composer scene)
+    private static void Shadows(Composer scene, TextData_OnTheRoof texts)
     {
         var rabbit = scene.Findable("rabbit").Locked();
         var slotNodes = scene.Series("pipe-slot");
@@ -185,6 +185,8 @@ public sealed class OnTheRoofTemplate : LocationTemplate<TextData_OnTheRoof>
             cast.Complete();
         };
         rabbit.Following(third, cast);
+        // The lit wall answers a tap until the shadows make their picture, pointing to the pipes that cast them.
+        scene.Waits("hut", cast).Says(RefusalKind.Locked, texts.ShadowWall);
         third.OnResume(control.DisablePipesForSaveState);
         cast.OnResume(control.DisablePipesForSaveState);
     }

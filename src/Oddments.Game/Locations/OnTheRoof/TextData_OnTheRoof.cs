@@ -8,6 +8,9 @@ public sealed class TextData_OnTheRoof : LocationTextsData
     /// <summary>The caption of the screen shown when a guard catches her.</summary>
     public required LocalizedString RetryCaption;
 
+    /// <summary>What the lit wall says to a tap while the pipes cast no picture on it.</summary>
+    public required LocalizedString ShadowWall;
+
     /// <summary>The retry screen's button.</summary>
     public required LocalizedString RetryButton;
 }

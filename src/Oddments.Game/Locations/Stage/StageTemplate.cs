@@ -164,6 +164,8 @@ public sealed class StageTemplate : LocationTemplate<TextData_Stage>
     {
         var legs = new[] { "leg-0", "leg-1" }.Select(leg => scene.Drag(leg, to: "toy-chair", "wood-tap")).ToArray();
         var chair = scene.Findable("chair").Following(legs).Hides(scene["toy-chair"], scene["toy-chair-one"]);
+        // Tapped before its legs are back, it says so and shows the next leg to bring.
+        scene.Waits("toy-chair", chair);
         scene.Room.Add(
             new ChairControl
             {

@@ -1,6 +1,6 @@
 namespace Oddments.Locations.Swap;
 
-/// <summary>The sink comes off the wall at the third upward heave; other swipes do nothing.</summary>
+/// <summary>The sink comes off the wall at the third upward heave; a swipe any other way is answered with the way it goes.</summary>
 public sealed class ClueControl : Component
 {
     public required HintStepTracker _sinkStep;
@@ -16,8 +16,13 @@ public sealed class ClueControl : Component
 
     private void OnSwiped(SwipeDirection direction)
     {
-        if (direction != SwipeDirection.up || _counter <= 0)
+        if (_counter <= 0)
             return;
+        if (direction != SwipeDirection.up)
+        {
+            _sink.Node.GetOrAdd<Refusal>().Refuse(RefusalKind.SwipeIt);
+            return;
+        }
         _counter--;
         if (_counter > 0)
         {

@@ -13,8 +13,13 @@ public sealed class FeatherControl : Component
 
     private void OnSwiped(SwipeDirection direction)
     {
-        if (direction != SwipeDirection.up || _counter <= 0)
+        if (_counter <= 0)
             return;
+        if (direction != SwipeDirection.up)
+        {
+            _pillow.Node.GetOrAdd<Refusal>().Refuse(RefusalKind.SwipeIt);
+            return;
+        }
         _counter--;
         if (_counter > 0)
             return;

@@ -39,14 +39,8 @@ public sealed class SwapTemplate : LocationTemplate<TextData_Swap>
 
     private static void Pillow(Composer scene)
     {
-        var pillow = scene.Flick(
-            "pillow",
-            "cloth",
-            SwipeDirection.up,
-            SwipeDirection.down,
-            SwipeDirection.left,
-            SwipeDirection.right
-        );
+        // Only an upward swipe plumps it; any other way is answered with the way it goes.
+        var pillow = scene.Flick("pillow", "cloth", SwipeDirection.up);
         pillow.Item.disableInteractionAtFinish = false;
         var plumped = scene.Step("pillow-plumped");
         var feather = scene["goose-feather"];
@@ -287,14 +281,7 @@ public sealed class SwapTemplate : LocationTemplate<TextData_Swap>
 
     private static void Clue(Composer scene, LocSwap room, Rig linda, NarrativeCloud cloud, CombControl comb)
     {
-        var sink = scene.Flick(
-            "sink",
-            "scrub",
-            SwipeDirection.up,
-            SwipeDirection.down,
-            SwipeDirection.left,
-            SwipeDirection.right
-        );
+        var sink = scene.Flick("sink", "scrub", SwipeDirection.up);
         sink.Item.disableInteractionAtStart = true;
         sink.Item.disableInteractionAtFinish = false;
         var timer = scene.Room.Add(new TimerUtility { time = RoundTime });
