@@ -30,6 +30,8 @@ public sealed class SheriffsOfficeTemplate : LocationTemplate<TextData_SheriffsO
     protected override Location Compose(Composer scene, TextData_SheriffsOffice texts)
     {
         scene.Music("retro");
+        // The wanted posters on the wall rustle when tapped.
+        scene.Wobbles("paper-rustle", "poster-left", "poster-right");
         scene.Emitter("steam", ParticleStyle.Steam with { Rate = 3, Speed = (0.3f, 0.5f), Size = (0.08f, 0.14f) });
         // Dust turning in the stripes of evening sun.
         scene.Emitter(
