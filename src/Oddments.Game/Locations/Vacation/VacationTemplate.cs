@@ -55,7 +55,7 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
                 ]
         )
             scene.Remark(id);
-        scene.Emitter("chimney", ParticleStyle.Smoke);
+        scene.Emitter("chimney", ParticleStyle.Steam);
         Frog(scene, texts);
         Boat(scene, texts);
         Birdhouse(scene, texts);
