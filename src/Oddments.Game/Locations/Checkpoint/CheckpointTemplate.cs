@@ -167,6 +167,7 @@ public sealed class CheckpointTemplate : LocationTemplate<TextData_Checkpoint>
             );
         foreach (var key in new[] { first, second })
         {
+            key.Refusal.Says(RefusalKind.NotYet, texts.keyholeCovered);
             key.Item.AdditionalConditionForPlacing += () => chest.TakesKey;
             key.Then(() => chest.KeyPlaced(key.Item.Node)).OnResume(() => chest.KeyPlaced(key.Item.Node));
         }
@@ -337,6 +338,8 @@ public sealed class CheckpointTemplate : LocationTemplate<TextData_Checkpoint>
         scene.Emitter("mist", ParticleStyle.Dust with { Rate = 4, Area = new(8f, 0.6f) });
         scene.Wobbles("wood-tap", "lantern-left", "lantern-right", "rice-sacks");
         scene.Wobbles("bell", "wind-chime");
+        foreach (var thing in (string[])["heron", "stone-lantern", "bucket", "boat-things", "stone-spout"])
+            scene.Remark(thing);
     }
 
     /// <summary>
