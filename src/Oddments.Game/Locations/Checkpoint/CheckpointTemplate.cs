@@ -1,9 +1,9 @@
 namespace Oddments.Locations.Checkpoint;
 
 /// <summary>
-/// The river checkpoint at dawn, seen from a boat at the level of the water: the river fills the front, the stone
-/// bank rises behind it with the gate, the guard and his guard room, and the sun comes up low on the left, behind the
-/// gate, so that every post lays a long pink-lit shadow to the right along the bank.
+/// The river checkpoint at dawn, seen from a boat at the level of the water, its bow, its gunwale and the boatman's
+/// pole in the front: beyond the river the stone bank rises with the gate, the guard and his guard room, and the sun
+/// comes up low on the left, behind the gate, so that every post lays a long pink-lit shadow to the right along the bank.
 /// </summary>
 public sealed class CheckpointTemplate : LocationTemplate<TextData_Checkpoint>
 {
