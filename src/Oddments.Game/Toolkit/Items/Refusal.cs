@@ -27,6 +27,9 @@ public enum RefusalKind
     /// <summary>The same, for a thing that turns only anticlockwise.</summary>
     TurnAnticlockwise,
 
+    /// <summary>Tapped once or dragged, where it must be tapped twice in quick succession.</summary>
+    TapTwice,
+
     /// <summary>Tapped just after it stopped taking taps, as a thing that shows for a moment.</summary>
     TooSlow,
 }
@@ -185,6 +188,7 @@ public sealed class Refusal : Component
             RefusalKind.TurnIt => "turnIt",
             RefusalKind.TurnClockwise => "turnClockwise",
             RefusalKind.TurnAnticlockwise => "turnAnticlockwise",
+            RefusalKind.TapTwice => "tapTwice",
             RefusalKind.TooSlow => "tooSlow",
             _ => "swipeAny",
         };

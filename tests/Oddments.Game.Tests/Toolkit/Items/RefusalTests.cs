@@ -39,6 +39,38 @@ public sealed class RefusalTests : ItemTest
         Assert.Contains(Usual.wrongGesture.clip, Played);
     }
 
+    [Theory]
+    [InlineData("one tap", 1)]
+    [InlineData("a drag", 1)]
+    [InlineData("two quick taps", 0)]
+    [InlineData("two slow taps", 2)]
+    public void A_thing_to_tap_twice_says_so_to_a_single_tap_or_a_drag(string tried, int refused)
+    {
+        var fruit = Place(new ItemDefDoubleClicked());
+        var refusal = fruit.Node.Add(new Refusal());
+        Host.Step();
+
+        switch (tried)
+        {
+            case "a drag":
+                Stroke(fruit.Node, new(1.5f, 0), seconds: 1);
+                break;
+            case "one tap":
+                Tap(fruit.Node);
+                break;
+            default:
+                Tap(fruit.Node);
+                Host.Run(tried == "two quick taps" ? 0.1f : 0.8f);
+                Tap(fruit.Node);
+                break;
+        }
+        Host.Run(1);
+
+        Assert.Equal((refused, refused == 0), (refusal.Count, fruit.IsPlaced));
+        if (refused > 0)
+            Assert.Equal("Tap it twice, quickly.", refusal.LastRemark?.In(Locale.English));
+    }
+
     [Fact]
     public void A_second_answer_given_at_once_takes_the_place_of_the_first_card()
     {
