@@ -72,6 +72,22 @@ public sealed class RefusalTests : ItemTest
     }
 
     [Fact]
+    public void A_second_answer_given_at_once_takes_the_place_of_the_first_card()
+    {
+        var lamp = Thing(0, 0).Add(new Refusal()).Says(RefusalKind.NotYet, new(_ => "Tip the flask first."));
+        var sheet = Thing(3, 0).Add(new Refusal()).Says(RefusalKind.WrongPlace, new(_ => "It burnt away."));
+        Host.Step();
+
+        lamp.Refuse(RefusalKind.NotYet);
+        Host.Run(0.1f);
+        sheet.Refuse(RefusalKind.WrongPlace);
+        Host.Run(0.1f);
+
+        Assert.Equal(["It burnt away."], SignWords());
+        Assert.Single(Host.World.Scene!.Root.Children, child => child.Name == "refusal-sign");
+    }
+
+    [Fact]
     public void A_right_try_is_no_refusal_even_as_a_slow_drag()
     {
         var swipe = Place(new ItemDefSwipe { swipeDirection = [SwipeDirection.up] });
