@@ -40,6 +40,58 @@ public sealed class FBI_ArchiveTests : IDisposable
                 )
         );
 
+    /// <summary>
+    /// Every shelf that the boxes can be pushed into, by the shelf's own rules, can still be pushed on to the pattern:
+    /// however the player has played, she is never stuck without a restart.
+    /// </summary>
+    [Fact]
+    public void The_pattern_can_be_built_from_every_shelf_the_boxes_can_reach()
+    {
+        var control = Open<BoxesGameControl>("boxes-shelf");
+        static string Key(int[,] shelf) => string.Join(",", shelf.Cast<int>());
+        static IEnumerable<int[,]> Pushes(int[,] shelf)
+        {
+            for (var i = 0; i < BoxesGameControl.Rows; i++)
+            for (var j = 0; j < BoxesGameControl.Columns; j++)
+            {
+                if (shelf[i, j] == (int)BoxColor.None || BoxesGameControl.IsHeldDown(shelf, i, j))
+                    continue;
+                foreach (var to in new[] { j - 1, j + 1 })
+                    if (
+                        to is >= 0 and < BoxesGameControl.Columns
+                        && BoxesGameControl.Landing(shelf, to) is >= 0 and var row
+                    )
+                    {
+                        var next = (int[,])shelf.Clone();
+                        (next[row, to], next[i, j]) = (shelf[i, j], (int)BoxColor.None);
+                        yield return next;
+                    }
+            }
+        }
+        Dictionary<string, int[,]> reached = [];
+        Dictionary<string, List<string>> from = [];
+        var queue = new Queue<int[,]>([control.InitialState]);
+        reached[Key(control.InitialState)] = control.InitialState;
+        while (queue.TryDequeue(out var shelf))
+            foreach (var next in Pushes(shelf))
+            {
+                from.TryAdd(Key(next), []);
+                from[Key(next)].Add(Key(shelf));
+                if (reached.TryAdd(Key(next), next))
+                    queue.Enqueue(next);
+            }
+        // Back from the won shelves: what can reach one of them.
+        var winning = reached.Where(pair => control.Wins(pair.Value).Any()).Select(pair => pair.Key).ToHashSet();
+        Assert.NotEmpty(winning);
+        var back = new Queue<string>(winning);
+        while (back.TryDequeue(out var key))
+            foreach (var before in from.GetValueOrDefault(key, []))
+                if (winning.Add(before))
+                    back.Enqueue(before);
+        Assert.Equal(reached.Count, winning.Count);
+        Assert.False(control.Wins(control.InitialState).Any());
+    }
+
     [Fact]
     public void Boxes_drop_into_the_next_column_and_a_covered_box_a_full_column_or_the_edge_moves_nothing()
     {
@@ -48,14 +100,17 @@ public sealed class FBI_ArchiveTests : IDisposable
         var at = blue.Position;
         Assert.Equal(".P../SBYG", Shelf(shelf));
 
-        // Blue has purple on top of it.
+        // Blue has purple on top of it, and says so.
         Player.Swipe("box-blue", SwipeDirection.right);
         Assert.Equal(".P../SBYG", Shelf(shelf));
         Assert.Equal(at, blue.Position);
+        Assert.Equal(shelf.heldDownRemark, blue.Get<Refusal>().LastRemark);
 
-        // The edge and the up and down swipes leave the shelf as it is.
+        // The edge and the up and down swipes leave the shelf as it is, and are answered with the way boxes go.
         Player.Swipe("box-silver", SwipeDirection.left);
+        Assert.Equal(shelf.sidewaysRemark, Player["box-silver"].Get<Refusal>().LastRemark);
         Player.Swipe("box-green", SwipeDirection.up);
+        Assert.Equal(shelf.sidewaysRemark, Player["box-green"].Get<Refusal>().LastRemark);
         Assert.Equal(".P../SBYG", Shelf(shelf));
 
         // Purple falls to the bottom when it is pushed over an empty cell: make one first.
@@ -73,6 +128,9 @@ public sealed class FBI_ArchiveTests : IDisposable
         Assert.Equal("P.B./S.GY", Shelf(shelf));
         Player.Swipe("box-purple", SwipeDirection.right);
         Assert.Equal("..B./SPGY", Shelf(shelf));
+        Player.Swipe("box-yellow", SwipeDirection.left);
+        Assert.Equal("..B./SPGY", Shelf(shelf));
+        Assert.Equal(shelf.columnFullRemark, Player["box-yellow"].Get<Refusal>().LastRemark);
         Assert.Equal(Player["box-silver"].Position.Y, Player["box-purple"].Position.Y, 0.01f);
 
         shelf.Restart();

@@ -208,7 +208,7 @@ public sealed class SatosHouseTests : IDisposable
     {
         WaitForTheOpening();
         Player.Find("hozuki");
-        Player.Find("furoshiki");
+        Player.Find("teru-teru-bozu");
         Player.Find("clappers");
         StandTheLadder();
         Player.Once("the neighbour's window", () => Walk.Pry(Player, "right-target"));

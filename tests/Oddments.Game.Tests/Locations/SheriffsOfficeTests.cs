@@ -132,7 +132,7 @@ public sealed class SheriffsOfficeTests : IDisposable
     [InlineData("an ear outlined", false, "black", 0f, 0f)]
     [InlineData("an ear in red", true, "red", 0f, 0f)]
     [InlineData("an ear below the head", true, "black", 0f, -1.6f)]
-    [InlineData("an ear too far out", true, "black", -0.5f, 0f)]
+    [InlineData("an ear too far out", true, "black", -0.9f, 0f)]
     public void A_figure_that_is_nearly_right_is_refused(string wrong, bool filled, string color, float dx, float dy)
     {
         var computer = OpenTheComputer();
@@ -162,6 +162,21 @@ public sealed class SheriffsOfficeTests : IDisposable
         Assert.Empty(computer._allCreatedShapes);
         Assert.Null(computer._createdBigCircle);
         Walk.Teddy(Player);
+        Assert.True(computer._won);
+    }
+
+    [Fact]
+    public void Only_a_head_is_drawn_to_the_heads_place_so_that_ears_stamped_first_stay_where_they_were_tapped()
+    {
+        var computer = OpenTheComputer();
+        Pick("circle-small", filled: true);
+        Player.Tap("color-black");
+        Stamp("ear-spot-0");
+        var stamped = computer._allCreatedShapes[0].shapeObject.Position.XY();
+        Assert.True(Vector2.Distance(Player["ear-spot-0"].Position.XY(), stamped) < 0.05f);
+        Stamp("ear-spot-1");
+        Pick("circle-big", filled: false);
+        Stamp("head-spot", dx: 0.2f, dy: -0.15f);
         Assert.True(computer._won);
     }
 

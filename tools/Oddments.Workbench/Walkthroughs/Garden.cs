@@ -15,7 +15,7 @@ public sealed class Garden : Walkthrough
         player.Find("bonsai-shears");
         player.Find("shogi-piece");
         player.Find("hishaku");
-        player.Find("tenugui", () => player.Tap("bucket"));
+        player.Find("katori-senko", () => player.Tap("bucket"));
         player.Find(
             "cherry-bowl",
             () =>

@@ -55,7 +55,7 @@ public sealed class GuestFromTheFuture_2 : Walkthrough
     public static void PlaySong(Player player)
     {
         var song = player.See<GuitarControl>();
-        player.Until(() => song.IsSongPlaying, "the song to begin");
+        BeginSong(player, song);
         player.Note("the song under way");
         while (!song.IsWon)
         {
@@ -67,6 +67,18 @@ public sealed class GuestFromTheFuture_2 : Walkthrough
                     );
             player.Wait(0.02f);
         }
+    }
+
+    /// <summary>Strikes a string once the biwa waits for it, which starts the song, and waits for the first notes.</summary>
+    public static void BeginSong(Player player, GuitarControl song)
+    {
+        player.Until(() => song.IsWaitingForReady || song.IsSongPlaying, "the biwa to wait for a strike");
+        if (song.IsWaitingForReady)
+        {
+            player.Note("the biwa waiting for its first strike");
+            player.Strike(GuitarTouchControl.StringKeys[0]);
+        }
+        player.Until(() => song.IsSongPlaying, "the song to begin");
     }
 
     /// <summary>Plays the skip's six cells, which Yumi cannot stop, from her board's own answers.</summary>

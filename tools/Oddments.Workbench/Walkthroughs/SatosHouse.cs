@@ -12,7 +12,7 @@ public sealed class SatosHouse : Walkthrough
         if (!player["study-exit"].IsActiveInHierarchy)
         {
             player.Find("hozuki");
-            player.Find("furoshiki");
+            player.Find("teru-teru-bozu");
             player.Find("clappers");
             player.Find("bamboo-ladder");
             player.Find("radish", () => Neighbour(player));

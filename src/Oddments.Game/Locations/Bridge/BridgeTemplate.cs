@@ -336,6 +336,7 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
         scene.Emitter("splash-right", Splash with { Rate = 8, Area = new(4, 4.6f) });
         scene.Animate("rain.yaml", looping: "patter");
         scene.Wobbles("wood-creak", "crane-lantern", "boat");
+        scene.Wobbles("cloth", "rice-sack");
         var flash = scene["lightning"];
         void Flash() =>
             Tween
@@ -472,6 +473,7 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
             }
         );
 
+        // Its hints follow the fight: once he is down, won or paid for, they are about the stone he dropped.
         var clue = scene.Clue(
             new LastItem_Bridge
             {
@@ -484,7 +486,8 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
                 agentAnim = agent,
                 agentMoveDur = AgentWalk,
                 bridgePos = scene["bridge-pos"],
-            }
+            },
+            fight
         );
         var appearing = scene.Narration(texts.Zidoz_on_agent_appearing_dd);
         clue.OnClueActivatedEvent.Add(appearing.ShowMonolog);

@@ -53,6 +53,8 @@ public sealed class LastItem_Bridge : ItemClue
         yield return agent.MoveLocal(bridgePos.LocalPosition, agentMoveDur).Eased(Ease.Linear);
 
         agentAnim.Play(IDLE, loop: true);
+        // Odile's word on seeing him is closed before he answers, so that two speeches never show at once.
+        yield return Wait.Until(() => !_narrativeController.IsOpened);
         yield return location.MakeConversation(
             agentCloud,
             isZidozSpeaksFirst: false,

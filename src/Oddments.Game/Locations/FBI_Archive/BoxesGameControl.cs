@@ -16,6 +16,12 @@ public sealed class BoxesGameControl : Component
     public AudioClip? _boxSwipe;
     public SceneEvent OnWin = new();
 
+    /// <summary>What a box says when a swipe cannot move it, so that no try goes unanswered.</summary>
+    public LocalizedString? heldDownRemark;
+
+    public LocalizedString? columnFullRemark;
+    public LocalizedString? sidewaysRemark;
+
     private readonly int[,] _initialState =
     {
         { (int)BoxColor.None, (int)BoxColor.Purple, (int)BoxColor.None, (int)BoxColor.None },
@@ -47,8 +53,11 @@ public sealed class BoxesGameControl : Component
 
     public void RegisterBoxSwipe(BoxesGameSwipe box, SwipeDirection direction)
     {
-        if (box.Current_I > 0 && _currentState[box.Current_I - 1, box.Current_J] != (int)BoxColor.None)
+        if (IsHeldDown(_currentState, box.Current_I, box.Current_J))
+        {
+            Refuse(box, heldDownRemark);
             return;
+        }
         var step = direction switch
         {
             SwipeDirection.left when box.Current_J > 0 => -1,
@@ -56,24 +65,32 @@ public sealed class BoxesGameControl : Component
             _ => 0,
         };
         if (step != 0 && !Move(box, step))
+        {
+            Refuse(box, columnFullRemark);
             return;
+        }
         SoundManager.PlaySound(_boxSwipe, 1);
+        if (step == 0)
+            Refuse(box, sidewaysRemark);
         CheckWin();
+    }
+
+    private static void Refuse(BoxesGameSwipe box, LocalizedString? remark)
+    {
+        var refusal = box.Node.GetOrAdd<Refusal>();
+        if (remark is not null)
+            refusal.Says(RefusalKind.SwipeIt, remark);
+        refusal.Refuse(RefusalKind.SwipeIt);
     }
 
     /// <summary>Into the neighbouring column, on top of what stands there; false when that column is full.</summary>
     private bool Move(BoxesGameSwipe box, int step)
     {
         var column = box.Current_J + step;
-        var height = 0;
-        var row = Rows - 1;
-        while (row >= 0 && _currentState[row, column] != (int)BoxColor.None)
-        {
-            height++;
-            row--;
-        }
+        var row = Landing(_currentState, column);
         if (row < 0)
             return false;
+        var height = Rows - 1 - row;
         _currentState[row, column] = (int)box.Color;
         _currentState[box.Current_I, box.Current_J] = (int)BoxColor.None;
         box.Current_I = row;
@@ -86,22 +103,45 @@ public sealed class BoxesGameControl : Component
 
     private void CheckWin()
     {
+        foreach (var _ in Wins(_currentState))
+            OnWin.Raise();
+    }
+
+    /// <summary>The start of every visit and restart, row 0 at the top.</summary>
+    public int[,] InitialState => (int[,])_initialState.Clone();
+
+    /// <summary>Each top-left cell from which the pattern stands on the shelf.</summary>
+    public IEnumerable<(int Row, int Column)> Wins(int[,] shelf)
+    {
         var corner = _winState[0, 0];
         for (var i = 0; i < Rows; i++)
         for (var j = 0; j < Columns; j++)
-            if (_currentState[i, j] == corner && Matches(i, j))
-                OnWin.Raise();
+            if (shelf[i, j] == corner && Matches(shelf, i, j))
+                yield return (i, j);
     }
 
-    private bool Matches(int top, int left)
+    private bool Matches(int[,] shelf, int top, int left)
     {
         if (top + _winState.GetLength(0) > Rows || left + _winState.GetLength(1) > Columns)
             return false;
         for (var i = 0; i < _winState.GetLength(0); i++)
         for (var j = 0; j < _winState.GetLength(1); j++)
-            if (_currentState[top + i, left + j] != _winState[i, j])
+            if (shelf[top + i, left + j] != _winState[i, j])
                 return false;
         return true;
+    }
+
+    /// <summary>Whether a box stands on the one in this cell, which then cannot move.</summary>
+    public static bool IsHeldDown(int[,] shelf, int row, int column) =>
+        row > 0 && shelf[row - 1, column] != (int)BoxColor.None;
+
+    /// <summary>The row where a box pushed into this column lands, as low as it can; -1 when the column is full.</summary>
+    public static int Landing(int[,] shelf, int column)
+    {
+        var row = Rows - 1;
+        while (row >= 0 && shelf[row, column] != (int)BoxColor.None)
+            row--;
+        return row;
     }
 
     public void Restart()

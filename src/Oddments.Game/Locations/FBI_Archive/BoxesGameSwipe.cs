@@ -34,4 +34,15 @@ public sealed class BoxesGameSwipe : ItemDefSwipe
     }
 
     public void ChangeSortingOrder(int order) => _srs.SortingOrder = order;
+
+    /// <summary>Said when it is tapped: how a box moves.</summary>
+    public LocalizedString? tapRemark;
+
+    public override void clicked()
+    {
+        var refusal = Node.GetOrAdd<Refusal>();
+        if (tapRemark is not null)
+            refusal.Says(RefusalKind.SwipeIt, tapRemark);
+        refusal.Refuse(RefusalKind.SwipeIt);
+    }
 }

@@ -50,12 +50,15 @@ public sealed class FBI_ArchiveTemplate : LocationTemplate<TextData_FBI_Archive>
                 var node = scene[$"box-{name}"];
                 node.SetParent(shelf);
                 var top = name == "purple";
+                // Ready before the first swipe that it must answer.
+                node.Add(new Refusal());
                 return node.Add(
                     new BoxesGameSwipe
                     {
                         Color = Enum.Parse<BoxColor>(name, ignoreCase: true),
                         Current_I = top ? 0 : 1,
                         Current_J = top ? 1 : Array.IndexOf(BoxNames, name),
+                        tapRemark = texts.boxSideways,
                     }
                 );
             })
@@ -67,6 +70,9 @@ public sealed class FBI_ArchiveTemplate : LocationTemplate<TextData_FBI_Archive>
                 _boxes = boxes,
                 _movementDelta = shelf.ToLocal(scene["cell-1"].Position).X - shelf.ToLocal(scene["cell-0"].Position).X,
                 _boxSwipe = scene.Clip("wood-slide"),
+                heldDownRemark = texts.boxHeldDown,
+                columnFullRemark = texts.boxColumnFull,
+                sidewaysRemark = texts.boxSideways,
             }
         );
         control.OnWin.Add(() =>

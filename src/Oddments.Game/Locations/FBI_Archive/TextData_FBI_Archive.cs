@@ -21,4 +21,13 @@ public sealed class TextData_FBI_Archive : LocationTextsData
     public required LocationText Coins;
     public required LocationText Safe;
     public required LocationText Telephone;
+
+    /// <summary>Said by a box swiped while another stands on it.</summary>
+    public required LocalizedString boxHeldDown;
+
+    /// <summary>Said by a box pushed towards a column that holds two already.</summary>
+    public required LocalizedString boxColumnFull;
+
+    /// <summary>Said by a box tapped, or pushed up, down or against the shelf's side.</summary>
+    public required LocalizedString boxSideways;
 }

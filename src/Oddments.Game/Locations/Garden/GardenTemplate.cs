@@ -43,7 +43,7 @@ public sealed class GardenTemplate : LocationTemplate<TextData_Garden>
         scene.Findable("bonsai-shears");
         scene.Findable("shogi-piece");
         scene.Findable("hishaku");
-        scene.Findable("tenugui").After(scene.Door("bucket", opensTo: "bucket-tipped", sound: "wood-drop"));
+        scene.Findable("katori-senko").After(scene.Door("bucket", opensTo: "bucket-tipped", sound: "wood-drop"));
         Cherries(scene, texts);
         Archery(scene, texts, garden);
         Shrine(scene, texts);

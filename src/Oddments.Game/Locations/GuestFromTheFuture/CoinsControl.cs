@@ -22,6 +22,9 @@ public sealed class CoinsControl : Component
     public required MiniGameUI miniGameUI;
     public int shakesCounter;
 
+    /// <summary>One penny drawn beside the jar for each bout of shaking done, so that the player sees the count.</summary>
+    public Node[] boutMarks = [];
+
     private SoundHandle? coinsAudio;
 
     public bool IsCoinOut { get; private set; }
@@ -46,6 +49,8 @@ public sealed class CoinsControl : Component
     public void OnShakeStopped()
     {
         var isLast = shakesCounter >= Bouts;
+        for (var i = 0; i < boutMarks.Length; i++)
+            boutMarks[i].SetActive(i < shakesCounter);
         coinsAnim.Play(isLast ? STATE_2 : STATE_1);
         StopSound();
         miniGameUI.Node.SetActive(true);

@@ -250,6 +250,7 @@ public sealed class GuestFromTheFutureTemplate : LocationTemplate<TextData_Guest
                 coinCollect = penny.Item,
                 coinsSound = scene.Sound("coins"),
                 miniGameUI = game.UI,
+                boutMarks = scene.Series("bout"),
             }
         );
         penny.Following(game).Then(control.OnCoinCollected).Then(game.Close);

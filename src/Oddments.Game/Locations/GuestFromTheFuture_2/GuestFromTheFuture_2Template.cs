@@ -15,7 +15,7 @@ public sealed class GuestFromTheFuture_2Template : LocationTemplate<TextData_Gue
     private const float GuardSpeed = 0.9f;
 
     /// <summary>A note's fall from its spawn point to its string's zone.</summary>
-    public const float NoteFallSeconds = 2;
+    public const float NoteFallSeconds = 2.5f;
 
     public const int Hearts = 5;
 
@@ -76,6 +76,8 @@ public sealed class GuestFromTheFuture_2Template : LocationTemplate<TextData_Gue
             {
                 swipeDirection = [SwipeDirection.left, SwipeDirection.right],
                 disableInteractionAtFinish = false,
+                // Bending with the hand, the branches show at the first drag that they go aside.
+                leansWhileDragged = SwipeLean.Turn,
                 swipeSound = scene.Clip("leaves"),
                 flowers = scene["flowers"],
                 findable = cage.Item,
@@ -237,6 +239,9 @@ public sealed class GuestFromTheFuture_2Template : LocationTemplate<TextData_Gue
             .Add(new ItemDefClick { disableInteractionAtStart = true, disableInteractionAtFinish = false });
         var rise = scene["plectrum-rise"].LocalPosition;
         var touch = board.Add(new GuitarTouchControl { buttons = buttons, miniGame = game.Frame });
+        var ready = scene["ready-card"];
+        scene["ready-text"].SetParent(ready);
+        scene["ready-text"].AddLabel(texts.GuitarReady.LocalizedText, 34).Bold = true;
         var song = board.Add(new AudioSource());
         var control = board.Add(
             new GuitarControl
@@ -271,6 +276,7 @@ public sealed class GuestFromTheFuture_2Template : LocationTemplate<TextData_Gue
                 findableNote = plectrum.Item,
                 gameMusicBG = scene.Sound("yumi-song"),
                 bgSource = song,
+                readySign = ready,
             }
         );
         game.Then(() => backdrop.EnableInteraction(true));
@@ -370,20 +376,7 @@ public sealed class GuestFromTheFuture_2Template : LocationTemplate<TextData_Gue
             )
             .ToArray();
         var inputs = columns
-            .Select(
-                (column, c) =>
-                    new MountainInput(
-                        c,
-                        column.Node.Add(
-                            new ItemDefSwipe
-                            {
-                                swipeDirection = [],
-                                disableInteractionAtFinish = false,
-                                enableSwipeSound = false,
-                            }
-                        )
-                    )
-            )
+            .Select((column, c) => new MountainInput(c, Answered(column.Node.Add(new StripSwipe { column = column }))))
             .ToArray();
         game.Board.Add(
             new MountainControl
@@ -396,6 +389,12 @@ public sealed class GuestFromTheFuture_2Template : LocationTemplate<TextData_Gue
             }
         );
         frog.Following(game).Closes(game);
+    }
+
+    private static StripSwipe Answered(StripSwipe swipe)
+    {
+        swipe.Node.Add(new Refusal());
+        return swipe;
     }
 
     /// <summary>How far up a strip that is put away goes: out of the picture, rolled into the screen's top.</summary>

@@ -29,6 +29,9 @@ public sealed class GuitarControl : Component
     public required SoundInfo gameMusicBG;
     public required AudioSource bgSource;
 
+    /// <summary>Shown while the biwa waits for the player's first strike of a song.</summary>
+    public Node? readySign;
+
     private readonly List<GuitarNote> _spawnedNotes = [];
     private float speed;
     private Routine? gameCoroutine;
@@ -39,6 +42,9 @@ public sealed class GuitarControl : Component
     public int Mistakes => _mistakeIndex;
     public bool IsWon { get; private set; }
     public bool IsSongPlaying => gameCoroutine is { IsDone: false } && touchControl.IsListening;
+
+    /// <summary>Whether a song waits for the player's first strike, so that none starts before she is ready.</summary>
+    public bool IsWaitingForReady => touchControl.onReady is not null;
 
     /// <summary>The notes now falling.</summary>
     public IEnumerable<GuitarNote> FallingNotes =>
@@ -70,6 +76,7 @@ public sealed class GuitarControl : Component
     protected override void OnDisable()
     {
         touchControl.IsListening = false;
+        StopWaiting();
         bgSource.Stop();
     }
 
@@ -77,14 +84,26 @@ public sealed class GuitarControl : Component
     {
         StopRoutine(gameCoroutine);
         touchControl.IsListening = false;
+        StopWaiting();
         ShowInitialDialog(() =>
         {
             bgSource.Stop();
             ResetState();
-            gameCoroutine = StartRoutine(StartGame());
             miniGame.EnableMiniGameInteraction(true);
             miniGame.UI.EnableInteraction(true);
+            readySign?.SetActive(true);
+            touchControl.onReady = () =>
+            {
+                readySign?.SetActive(false);
+                gameCoroutine = StartRoutine(StartGame());
+            };
         });
+    }
+
+    private void StopWaiting()
+    {
+        touchControl.onReady = null;
+        readySign?.SetActive(false);
     }
 
     public void ShowInitialDialog(Action OnComplete)
@@ -150,6 +169,7 @@ public sealed class GuitarControl : Component
             return;
         IsWon = true;
         touchControl.IsListening = false;
+        StopWaiting();
         miniGame.EnableMiniGameInteraction(false);
         miniGame.UI.EnableInteraction(false);
         foreach (var button in buttons)
@@ -213,6 +233,7 @@ public sealed class GuitarControl : Component
     private IEnumerator Loose()
     {
         touchControl.IsListening = false;
+        StopWaiting();
         miniGame.EnableMiniGameInteraction(false);
         miniGame.UI.EnableInteraction(false);
         StopRoutine(gameCoroutine);

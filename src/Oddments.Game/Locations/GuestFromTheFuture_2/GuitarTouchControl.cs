@@ -16,6 +16,9 @@ public sealed class GuitarTouchControl : Component
     /// <summary>Set while a song is being played: before it, a press would only count as a mistake.</summary>
     public bool IsListening;
 
+    /// <summary>Called by the next strike, before a song: on a key, or a press anywhere on the biwa.</summary>
+    public Action? onReady;
+
     private Camera _camera = null!;
     private GuitarButton? pressed;
 
@@ -29,7 +32,21 @@ public sealed class GuitarTouchControl : Component
             pressed = null;
             held.Release();
         }
-        if (!IsListening || miniGame.miniGameInteractionBlocker.Enabled)
+        if (miniGame.miniGameInteractionBlocker.Enabled)
+            return;
+        if (onReady is { } ready)
+        {
+            if (
+                StringKeys.Any(Keyboard.WasPressed)
+                || Touches.Began.Count > 0 && !OnUITouchChecker.IsPointerOverUIObject()
+            )
+            {
+                onReady = null;
+                ready();
+            }
+            return;
+        }
+        if (!IsListening)
             return;
         for (var i = 0; i < buttons.Length && i < StringKeys.Length; i++)
         {
@@ -50,7 +67,11 @@ public sealed class GuitarTouchControl : Component
             }
     }
 
-    protected override void OnDisable() => pressed = null;
+    protected override void OnDisable()
+    {
+        pressed = null;
+        onReady = null;
+    }
 
     private static GuitarButton? ZoneAt(Vector2 point)
     {

@@ -123,6 +123,94 @@ public sealed class MountainColumn : Component
 public sealed record MountainInput(int inputIndexForColumn, ItemDefSwipe inputSwipe);
 
 /// <summary>
+/// A column's swipe area, which shows the strip that it holds: pressed, the shown strip darkens a little and follows
+/// the pointer up or down, and let go without a swipe it settles back. A tap, or a swipe sideways, is answered with the
+/// way that the strips go.
+/// </summary>
+public sealed class StripSwipe : ItemDefSwipe
+{
+    /// <summary>How far a held strip follows the pointer, in scene units.</summary>
+    public const float FollowDistance = 0.3f;
+
+    private const float SettleSeconds = 0.2f;
+    private static readonly Color Held = new(0.86f, 0.86f, 0.86f);
+
+    public required MountainColumn column;
+
+    private MountainPaper? held;
+    private float pressedAtY;
+    private bool isSettleDue;
+
+    public StripSwipe()
+    {
+        swipeDirection = [SwipeDirection.down, SwipeDirection.up];
+        disableInteractionAtFinish = false;
+        enableSwipeSound = false;
+    }
+
+    /// <summary>Whether a strip is held under the pointer.</summary>
+    public bool IsHolding => held is not null;
+
+    public override void TouchDown(Vector3 mousePos)
+    {
+        base.TouchDown(mousePos);
+        if (!IsInteractionEnabled() || column.Shown.Node.Tweens().Count > 0)
+            return;
+        held = column.Shown;
+        pressedAtY = mousePos.Y;
+        held.IncreaseToLayerOrder();
+        Tint(held, Held);
+    }
+
+    public override void Dragged(Vector3 mouseWorldPos)
+    {
+        base.Dragged(mouseWorldPos);
+        if (held is null || held != column.Shown || held.Node.Tweens().Count > 0)
+            return;
+        var lean = Math.Clamp(mouseWorldPos.Y - pressedAtY, -FollowDistance, FollowDistance);
+        var parent = held.Node.Parent;
+        var localLean = parent is null ? lean : parent.ToLocal(new Vector2(0, lean)).Y - parent.ToLocal(Vector2.Zero).Y;
+        held.Node.LocalPosition = held.Node.LocalPosition.WithY(column.targetPaperPosY + localLean);
+    }
+
+    public override void TouchUp(bool isDragged)
+    {
+        base.TouchUp(isDragged);
+        // Settled after the swipe, which comes after the release, has been heard: a strip it takes away goes on.
+        isSettleDue = held is not null;
+    }
+
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        if (!isSettleDue || held is not { } paper)
+            return;
+        isSettleDue = false;
+        held = null;
+        Tint(paper, Color.White);
+        if (paper.Node.Tweens().Count > 0)
+            return;
+        if (paper == column.Shown)
+            paper.Node.MoveLocalY(column.targetPaperPosY, SettleSeconds).Then(paper.ResetLayerOrder);
+        else
+        {
+            // Covered by the strip sliding over it, it waits there, beneath it, to be put away.
+            paper.Node.LocalPosition = paper.Node.LocalPosition.WithY(column.targetPaperPosY);
+            paper.ResetLayerOrder();
+        }
+    }
+
+    /// <summary>Every swipe is heard by the screen, and one sideways is also answered.</summary>
+    protected override bool Refuses(SwipeDirection dir) => !swipeDirection.Contains(dir);
+
+    private static void Tint(MountainPaper paper, Color color)
+    {
+        paper.mySpriteRenderer.Color = color;
+        paper.pictureSpriteRenderer.Color = color;
+    }
+}
+
+/// <summary>
 /// The mountain cut into strips: swiping down a column slides its next strip over, swiping up takes the shown one
 /// away. When every column shows its right piece, the reward appears; it goes again if a column is moved away first.
 /// </summary>

@@ -19,6 +19,9 @@ public sealed class TextData_GuestFromTheFuture_2 : LocationTextsData
     public required LocationText GuitarMiniGameStart;
     public required LocationText GuitarLooseFirstTime;
 
+    /// <summary>On the biwa while it waits for the first strike of a song.</summary>
+    public required LocationText GuitarReady;
+
     /// <summary>The paper strips' intro.</summary>
     public required LocationText MountainMiniGameStart;
 

@@ -48,7 +48,7 @@ public sealed class SatosHouseTemplate : LocationTemplate<TextData_SatosHouse>
         // In plain sight among their look-alikes: the lantern pod by the persimmons, the wrapping cloth on the line, the night
         // watch's clappers among the plaques, the ladder among the poles.
         scene.Findable("hozuki");
-        scene.Findable("furoshiki");
+        scene.Findable("teru-teru-bozu");
         scene.Findable("clappers");
         var (crowbar, ladderUp) = Crowbar(scene, house);
         var (left, right) = Windows(scene, house, neighbour, crowbar, ladderUp);

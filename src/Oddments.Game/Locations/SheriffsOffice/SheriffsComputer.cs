@@ -167,7 +167,8 @@ public sealed class SheriffsComputer : Component
         var template = _filledSelected ? button.FilledShape : button.Shape;
         var color = _filledSelected ? _currentSelectedColor : Color.White;
 
-        if (_allCreatedShapes.Count == 0)
+        // Only a head is drawn to the head's place: an ear stamped first stays where it was tapped.
+        if (_allCreatedShapes.Count == 0 && template.Type == ShapeType.Circle_Big && !_filledSelected)
         {
             var local = _shapesParent.ToLocal(point);
             if (IsPointInsideCircle(local, _bigCirclePos, _bigCircleRadius))

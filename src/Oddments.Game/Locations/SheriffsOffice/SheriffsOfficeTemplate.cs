@@ -14,9 +14,9 @@ public sealed class SheriffsOfficeTemplate : LocationTemplate<TextData_SheriffsO
 
     // The paint program: how near the head must be tapped to snap to its place, and how far the ears may stray.
     private const float HeadSnap = 1.2f;
-    private const float EarNearer = 0.3f;
-    private const float EarFarther = 0.3f;
-    private const float EarSpread = 15;
+    private const float EarNearer = 0.35f;
+    private const float EarFarther = 0.6f;
+    private const float EarSpread = 25;
 
     // Held, a scroll button moves the pager's message this far each frame.
     private const float PagerStep = 0.04f;
@@ -30,6 +30,10 @@ public sealed class SheriffsOfficeTemplate : LocationTemplate<TextData_SheriffsO
     protected override Location Compose(Composer scene, TextData_SheriffsOffice texts)
     {
         scene.Music("retro");
+        // The wanted posters on the wall rustle when tapped.
+        scene.Wobbles("paper-rustle", "poster-left", "poster-right");
+        // The drawing on the wall is the pattern for the print, and says where the print comes from.
+        scene.Remark("teddy-drawing");
         scene.Emitter("steam", ParticleStyle.Steam with { Rate = 3, Speed = (0.3f, 0.5f), Size = (0.08f, 0.14f) });
         // Dust turning in the stripes of evening sun.
         scene.Emitter(

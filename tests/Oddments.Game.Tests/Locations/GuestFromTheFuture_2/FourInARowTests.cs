@@ -124,4 +124,32 @@ public sealed class FourInARowTests
         }
         Assert.True(won);
     }
+
+    /// <summary>Plays a match of Odile, looking <paramref name="odile"/> moves ahead, against Yumi: who got four first.</summary>
+    private static byte Match(int odile, int yumi)
+    {
+        var board = new Board();
+        var her = new AIPlayer(board, Yumi, Odile);
+        var player = new AIPlayer(board, Odile, Yumi);
+        for (var turn = 0; !board.IsBoardFull(); turn++)
+        {
+            var (side, ai, depth) = turn % 2 == 0 ? (Odile, player, odile) : (Yumi, her, yumi);
+            var (r, c) = ai.GetBestMove(depth);
+            board.SetPiece(r, c, side);
+            if (board.CheckForWin(r, c, side))
+                return side;
+        }
+        return Board.DefaultSlotValue;
+    }
+
+    /// <summary>
+    /// She is beaten by a player who, before each stone, looks at where she would answer it, even at her full depth;
+    /// one who only looks at her own stones loses.
+    /// </summary>
+    [Fact]
+    public void A_player_who_looks_at_her_answer_before_each_stone_beats_her()
+    {
+        Assert.Equal(Odile, Match(odile: 2, yumi: GomokuControl.SearchDepth));
+        Assert.Equal(Yumi, Match(odile: 1, yumi: GomokuControl.SearchDepth));
+    }
 }

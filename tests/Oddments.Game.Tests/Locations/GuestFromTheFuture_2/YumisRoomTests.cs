@@ -85,7 +85,7 @@ public sealed class YumisRoomTests : IDisposable
         Player.Tap("biwa");
         Player.Listen();
         var song = Player.See<GuitarControl>();
-        Player.Until(() => song.IsSongPlaying, "the song to begin");
+        Walk.BeginSong(Player, song);
         return song;
     }
 
@@ -188,9 +188,32 @@ public sealed class YumisRoomTests : IDisposable
             Player.Wait(GuitarButton.MistakeGap + 0.05f);
         }
         Player.Listen();
-        Player.Until(() => song.IsSongPlaying, "the song to begin again", patience: 20);
+        Player.Until(() => song.IsWaitingForReady, "the biwa to wait again", patience: 20);
         Assert.Equal(0, song.Mistakes);
         Assert.False(song.IsWon);
+    }
+
+    [Fact]
+    public void No_song_starts_until_the_player_strikes_a_string_after_the_intro_and_that_strike_costs_no_heart()
+    {
+        Player.Tap("biwa");
+        Player.Listen();
+        var song = Player.See<GuitarControl>();
+        Player.Until(() => song.IsWaitingForReady, "the biwa to wait for a strike");
+        Assert.True(Player["ready-card"].IsActiveInHierarchy);
+        Player.Wait(8);
+        Assert.Empty(song.FallingNotes);
+        Assert.Equal(0, song.Mistakes);
+        Player.Tap(Aim.OnScreen(Player["zone-2"].Position.XY()));
+        Player.Until(() => song.FallingNotes.Any(), "the first note");
+        Assert.False(Player["ready-card"].IsActiveInHierarchy);
+        Assert.Equal(0, song.Mistakes);
+
+        // A restart waits for the player again.
+        Player.Tap(song.miniGame.UI._restartButton.Node);
+        Player.Until(() => song.IsWaitingForReady, "the biwa to wait again");
+        Player.Wait(4);
+        Assert.Empty(song.FallingNotes);
     }
 
     [Fact]
