@@ -72,6 +72,30 @@ public sealed class AtomicStationInsideTests : IDisposable
     }
 
     [Fact]
+    public void The_shown_order_stays_written_on_the_buttons_for_a_while_and_then_they_number_the_presses()
+    {
+        var lockControl = OpenLock();
+        var numbers = Player.See<MemoryOrderNumbers>();
+        var order = lockControl.CurrentOrder.ToArray();
+        int[] Written() => [.. Enumerable.Range(0, order.Length).Select(numbers.NumberOn)];
+        var shown = new int[order.Length];
+        for (var i = 0; i < order.Length; i++)
+            shown[order[i]] = i + 1;
+
+        // The lights are out, and the order can still be read.
+        Player.Wait(MemoryOrderNumbers.ReadingTime - 1);
+        Assert.Equal(shown, Written());
+        Player.Wait(1.5f);
+        Assert.All(Written(), number => Assert.Equal(0, number));
+
+        Player.Tap($"button-{order[3]}");
+        Player.Tap($"button-{order[0]}");
+        Assert.Equal(1, numbers.NumberOn(order[3]));
+        Assert.Equal(2, numbers.NumberOn(order[0]));
+        Assert.Equal(2, Written().Count(number => number > 0));
+    }
+
+    [Fact]
     public void The_win_withdraws_the_skip_and_opens_the_door_once()
     {
         var lockControl = OpenLock();

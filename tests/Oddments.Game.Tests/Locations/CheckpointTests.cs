@@ -78,6 +78,9 @@ public sealed class CheckpointTests : IDisposable
                 Assert.False(chest._placedKeyLeft.IsActive);
                 Assert.True(chest._key1.Node.IsActive);
                 Assert.Equal(0, opened);
+                var refused = chest._key1.Node.Get<Refusal>();
+                Assert.Equal(1, refused.Count);
+                Assert.Contains("Slide it aside first", refused.LastRemark?.In(Locale.English));
 
                 Player.Swipe("lock-cover", SwipeDirection.left);
                 Player.Use("copper-key", on: "chest-lock");
@@ -140,6 +143,41 @@ public sealed class CheckpointTests : IDisposable
         Assert.True(a.Node.LocalScale == Vector3.One && b.Node.LocalScale == Vector3.One);
         Assert.NotEmpty(Walk.Solution(game));
         _ = free;
+    }
+
+    [Theory]
+    [InlineData("heron", "fishing")]
+    [InlineData("stone-lantern", "cold since the night")]
+    [InlineData("bucket", "empty")]
+    [InlineData("boat-things", "boatman's")]
+    public void A_thing_of_the_bank_or_the_boat_answers_a_tap_with_a_word_about_it(string thing, string words)
+    {
+        WaitForTheOpening();
+        Player.Tap(thing);
+        Player.Wait(0.6f);
+
+        var refusal = Player[thing].Get<Refusal>();
+        Assert.Equal(1, refusal.Count);
+        Assert.Contains(words, refusal.LastRemark?.In(Locale.English));
+    }
+
+    [Fact]
+    public void The_spout_drawn_in_the_stones_close_up_says_where_it_is_turned()
+    {
+        WaitForTheOpening();
+        Player.CloseUp(
+            "carved-stone",
+            () =>
+            {
+                Player.Listen();
+                Player.Tap("stone-spout");
+                Player.Wait(0.6f);
+                Assert.Contains(
+                    "Step back to the bank",
+                    Player["stone-spout"].Get<Refusal>().LastRemark?.In(Locale.English)
+                );
+            }
+        );
     }
 
     [Fact]

@@ -170,6 +170,38 @@ public sealed class Electronic_ShopTests : IDisposable
     }
 
     [Fact]
+    public void The_sheet_dropped_on_the_shut_copier_says_to_lift_the_lid_and_goes_in_once_it_is_up()
+    {
+        WaitForTheOpening();
+        Player.Drag("sheet", to: "copier-glass");
+        Player.Wait(1);
+        var sheet = Player["sheet"].Get<Refusal>();
+        Assert.Equal(1, sheet.Count);
+        Assert.Contains("Lift it first", sheet.LastRemark?.In(Locale.English));
+
+        Player.Swipe("copier-lid", SwipeDirection.up);
+        Player.Drag("sheet", to: "copier-glass");
+        Assert.Equal(1, sheet.Count);
+        Assert.False(Player["sheet"].IsActive);
+    }
+
+    [Theory]
+    [InlineData("copy-button", "It copies as the lid comes down")]
+    [InlineData("paper-tray", "blank sheets")]
+    [InlineData("cat", "She watches the counter")]
+    [InlineData("satchel", "left by the window")]
+    public void A_thing_of_the_shop_answers_a_tap_with_a_word_about_it(string thing, string words)
+    {
+        WaitForTheOpening();
+        Player.Tap(thing);
+        Player.Wait(0.6f);
+
+        var refusal = Player[thing].Get<Refusal>();
+        Assert.Equal(1, refusal.Count);
+        Assert.Contains(words, refusal.LastRemark?.In(Locale.English));
+    }
+
+    [Fact]
     public void The_copier_copies_only_when_its_lid_is_shut_on_the_sheet()
     {
         WaitForTheOpening();

@@ -33,6 +33,13 @@ public sealed class HangarTests : IDisposable
         return Player.See<ToolBoxControl>();
     }
 
+    /// <summary>A thing that is off takes its presses on its refusal's catcher, which lies over its drawing.</summary>
+    private void TapOrItsRefusal(string name)
+    {
+        var thing = Player[name];
+        Player.Tap(thing.Find("refusal") is { } catcher && catcher.Get<Collider>().Enabled ? catcher : thing);
+    }
+
     private static bool[] Shown(IEnumerable<Node> nodes) => [.. nodes.Select(node => node.IsActive)];
 
     [Fact]
@@ -180,6 +187,37 @@ public sealed class HangarTests : IDisposable
         Player.Wait(0.8f);
         Assert.True(Player["fruit-basket"].IsActive);
         Assert.False(Player["apple"].IsActive);
+    }
+
+    [Theory]
+    [InlineData("roller", "Its console has the key.")]
+    [InlineData("fruit-crate", "An empty fruit crate.")]
+    [InlineData("hatch-chain", "It wants cutting.")]
+    [InlineData("button-forward", "What glows comes first.")]
+    [InlineData("button-back", "What glows comes first.")]
+    [InlineData("apple", "Tap it twice, quickly.")]
+    public void A_tap_on_a_thing_that_is_not_ready_or_takes_no_tap_is_answered(string thing, string words)
+    {
+        TapOrItsRefusal(thing);
+        Player.Wait(0.6f);
+
+        var refusal = Player[thing].Get<Refusal>();
+        Assert.Equal(1, refusal.Count);
+        Assert.Contains(words, refusal.LastRemark?.In(Locale.English));
+    }
+
+    [Fact]
+    public void The_mouse_off_its_run_says_when_it_can_be_caught()
+    {
+        var mouse = Player.See<MouseControl>();
+        Player.Until(() => mouse._mouseClick.IsInteractionEnabled(), "the mouse to run to the middle", patience: 30);
+        Player.Until(() => !mouse._mouseClick.IsInteractionEnabled(), "the mouse to run off", patience: 10);
+        TapOrItsRefusal("field-mouse");
+        Player.Wait(0.3f);
+
+        var refusal = Player["field-mouse"].Get<Refusal>();
+        Assert.Equal(1, refusal.Count);
+        Assert.Contains("as it runs to the middle", refusal.LastRemark?.In(Locale.English));
     }
 
     [Fact]

@@ -17,6 +17,21 @@ public sealed class InTheBusTests : IDisposable
 
     public void Dispose() => session.Dispose();
 
+    [Theory]
+    [InlineData("dog", "thumps his tail")]
+    [InlineData("handbag", "Not yours to open.")]
+    [InlineData("toy-car", "rolled under the seat")]
+    [InlineData("coffee", "half a bun")]
+    public void A_thing_of_the_bus_answers_a_tap_with_a_word_about_it(string thing, string words)
+    {
+        Player.Tap(thing);
+        Player.Wait(0.6f);
+
+        var refusal = Player[thing].Get<Refusal>();
+        Assert.Equal(1, refusal.Count);
+        Assert.Contains(words, refusal.LastRemark?.In(Locale.English));
+    }
+
     private BusCodeControl OpenTheRouteBoard()
     {
         Player.Tap("route-board");

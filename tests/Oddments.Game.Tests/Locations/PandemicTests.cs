@@ -137,11 +137,88 @@ public sealed class PandemicTests : IDisposable
         Assert.Equal(start.Y, plate.Position.Y, 3);
 
         Player.Swipe("knob-updown", SwipeDirection.down);
-        Player.Drag("flask-1", to: "stage-slot");
+        Player.Drag("flask-1", to: "slide-spot");
         AssertNear(start, plate.Position);
         Assert.All(microscope._bigMicrobs, smear => Assert.False(smear.IsActive));
         Player.Wait(1.5f);
         Assert.True(Player["flask-1"].IsActive);
+    }
+
+    [Fact]
+    public void A_flask_poured_anywhere_on_the_view_cleans_the_slide_and_the_label_tracks_the_view_to_the_cross()
+    {
+        var microscope = Open<MicroscopeControl>("microscope");
+        var ring = Player["label-view"];
+        var start = ring.Position;
+
+        // Near the rim of the round view, far from its middle.
+        var rim = Player["slide-spot"].Position + new Vector3(PandemicTemplate.SlideRadius * 0.8f, 0, 0);
+        Player.Drag(Player["flask-0"], rim);
+        Player.Wait(0.5f);
+        Assert.All(microscope._bigMicrobs, smear => Assert.False(smear.IsActive));
+
+        for (var step = 0; step < PandemicTemplate.PlateSteps; step++)
+        {
+            Player.Swipe("knob-updown", SwipeDirection.up);
+            Player.Swipe("knob-leftright", SwipeDirection.left);
+        }
+        Player.Wait(0.5f);
+        // The ring went right and down over the map, as the slide's bottom right came into view.
+        Assert.True(
+            ring.Position.X > start.X + 0.1f && ring.Position.Y < start.Y - 0.1f,
+            $"{start} to {ring.Position}"
+        );
+        Assert.True(Player.CanReach("microbe"));
+
+        // The instructions, once closed, are read again from the label.
+        Player.Tap("label");
+        Player.Wait(0.3f);
+        Assert.True(Player.IsSpeechOpen);
+    }
+
+    [Fact]
+    public void The_sprayer_says_what_it_still_wants_and_tape_waits_for_the_handle()
+    {
+        for (var push = 0; push < 3; push++)
+            Player.Swipe("crate", SwipeDirection.up);
+        Player.Wait(1.5f);
+        Player.Tap("cabinet");
+        Player.Wait(0.5f);
+        string? Said(string id) => Player[id].Get<Refusal>().LastRemark?.In(Locale.English);
+
+        Player.Tap("sprayer-body");
+        Assert.Contains("no handle", Said("sprayer-body"));
+        Player.Drag("tape", to: "tape-spot");
+        Assert.Contains("handle goes on first", Said("tape"));
+
+        Player.Drag("handle", to: "handle-spot");
+        Player.Tap("sprayer-body");
+        Assert.Contains("sticky", Said("sprayer-body"));
+        Player.Drag("tape", to: "tape-spot");
+        Assert.True(Player["sprayer"].IsActive);
+    }
+
+    [Fact]
+    public void A_tile_in_another_column_s_gap_is_told_why_and_goes_back()
+    {
+        Player.Drag("element-0", to: "gap-1");
+        Assert.False(Player["element-0"].Get<ItemDefDrag>().IsPlaced);
+        Assert.Contains("own colour and mark", Player["element-0"].Get<Refusal>().LastRemark?.In(Locale.English));
+        Player.Drag("element-0", to: "gap-0");
+        Assert.True(Player["element-0"].Get<ItemDefDrag>().IsPlaced);
+    }
+
+    [Fact]
+    public void The_eraser_is_told_to_go_close_up_and_rubbing_there_cleans_the_room_s_poster_too()
+    {
+        Player.Tap("drawer");
+        Player.Find("eraser");
+        Player.Use("eraser", on: "poster");
+        Assert.Contains("close up", Player["eraser-tool"].Get<Refusal>().LastRemark?.In(Locale.English));
+        Assert.True(Player["poster-scribble"].IsActive);
+
+        Player.CloseUp("poster", () => Player.Use("eraser", on: "scribble-spot"));
+        Assert.False(Player["poster-scribble"].IsActive);
     }
 
     [Fact]

@@ -153,6 +153,29 @@ public sealed class SebSecretRoomTests : IDisposable
     }
 
     [Fact]
+    public void The_sheet_catches_by_whichever_end_it_is_held_in_the_flame_and_lights_the_lamp_brought_so()
+    {
+        var sheet = Player.See<ListForCandle>();
+        Player.Swipe("flask", SwipeDirection.left);
+        Player.Until(() => Player["flask-tipped"].IsActive, "the flask to tip");
+        var drawn = sheet.Node.Get<Collider>().Bounds;
+        Vector2 Middle(string id) => Aim.OnScreen(Player[id].Get<Collider>().Bounds.Center);
+        // Taken by either end, as a person takes it, and brought with the pointer to the flame.
+        foreach (var end in new[] { drawn.Min.X + drawn.Size.X * 0.2f, drawn.Max.X - drawn.Size.X * 0.2f })
+        {
+            Player.Press(Aim.OnScreen(new Vector2(end, drawn.Center.Y)));
+            Player.MoveTo(Middle("candle-flame"));
+            Assert.True(sheet.IsLightOn, "The sheet held in the flame did not catch.");
+            Player.MoveTo(Middle("lamp"));
+            Assert.True(sheet.IsOilCanLightOn, "The burning sheet brought to the lamp did not light it.");
+            Player.Release();
+            Player.Wait(1);
+            // Put out again, so that the other end is tried on a dark lamp too.
+            sheet.IsOilCanLightOn = false;
+        }
+    }
+
+    [Fact]
     public void A_wash_without_powder_leaves_the_shirt_dirty_and_lets_the_button_be_pressed_again()
     {
         Player.Listen();
@@ -160,13 +183,14 @@ public sealed class SebSecretRoomTests : IDisposable
         // Tapped too soon, the button and the wringer each say what comes first.
         void TapOn(string id) => Player.Tap(Aim.OnScreen(Player[id].Get<Collider>().Bounds.Center));
         TapOn("wash-button");
-        Assert.Contains("Nothing in the machine", Player["wash-button"].Get<Refusal>().LastRemark?.In(Locale.English));
+        Assert.Contains("Nothing to wash yet", Player["wash-button"].Get<Refusal>().LastRemark?.In(Locale.English));
         TapOn("wringer");
         Assert.Contains("Wash one first", Player["wringer"].Get<Refusal>().LastRemark?.In(Locale.English));
         Player.Drag("dirty-shirt", to: "door-spot");
         Player.Tap("wash-button");
         Player.Until(() => washing._turnOnButton.IsInteractionEnabled(), "the wash to fail");
         Assert.False(washing._washEndButton.IsInteractionEnabled());
+        Assert.Contains("wants powder", Player["wash-button"].Get<Refusal>().LastRemark?.In(Locale.English));
 
         Player.Drag("powder", to: "powder-spot");
         Player.Tap("wash-button");

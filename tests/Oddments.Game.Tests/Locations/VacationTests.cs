@@ -11,6 +11,8 @@ public sealed class VacationTests : IDisposable
 
     private Player Player => session.Player;
 
+    private TextData_Vacation Texts => Player.See<LocVacation>().LocText<TextData_Vacation>();
+
     public void Dispose() => session.Dispose();
 
     [Fact]
@@ -23,6 +25,21 @@ public sealed class VacationTests : IDisposable
         Player.Drag(roof, roof.Position - new Vector3(0, 260f / View.PixelsPerUnit, 0));
         Player.Wait(0.5f);
         Player.Find("feather");
+    }
+
+    [Fact]
+    public void The_roof_says_to_ring_the_bell_before_it_and_again_once_the_bird_is_back()
+    {
+        Player.Listen();
+        var roof = Player["roof"].Get<Refusal>();
+        var onRoof = Aim.OnScreen(Player["roof"].Position.XY());
+        Player.Tap(onRoof);
+        Assert.Equal(Texts.roofBirdHome.Text, roof.LastRemark?.Text);
+
+        Player.Tap("bell");
+        Player.Wait(VacationTemplate.BirdAway + 1);
+        Player.Tap(onRoof);
+        Assert.Equal(Texts.roofBirdBack.Text, roof.LastRemark?.Text);
     }
 
     [Theory]
@@ -38,6 +55,8 @@ public sealed class VacationTests : IDisposable
         Assert.Equal(hangs, rope.Node.Position.XY() == stick);
         Player.Wait(BoatRope.SlideBackDuration + 0.2f);
         AssertNear(hangs ? stick : rope.initialPos, rope.Node.Position.XY());
+        // Let go short, it says where it goes.
+        Assert.Equal(hangs ? null : Texts.ropeToPost.Text, rope.Node.Get<Refusal>().LastRemark?.Text);
         Assert.Equal(
             hangs,
             session.Location!.Findables.First(f => f.Name == "bobber").ItemDefClickOwner.IsInteractionEnabled()
@@ -80,9 +99,13 @@ public sealed class VacationTests : IDisposable
         Assert.Equal(0, frog.JumpIndex);
         Assert.Null(frog.CurrentLeaf);
         AssertNear(at.XY(), frog._frog.Node.Position.XY());
+        Assert.Equal(Texts.frogWaits.Text, frog._frog.Node.Get<Refusal>().LastRemark?.Text);
 
         Walk.CrossTheLake(Player);
         Assert.Same(frog._leafs[^1], frog.CurrentLeaf);
+        // It lands where the leaf has floated to, and floats on with it.
+        Player.Wait(1);
+        AssertNear(frog._leafs[^1].Node.Position.XY(), frog._frog.Node.Position.XY());
         Assert.True(frog.FF_Frog.Node.IsActive);
         Assert.False(frog._frogClick.IsInteractionEnabled());
     }

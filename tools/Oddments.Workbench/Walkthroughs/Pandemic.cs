@@ -95,7 +95,7 @@ public sealed class Pandemic : Walkthrough
 
     public static void FindTheMicrobe(Player player)
     {
-        player.Drag("flask-0", to: "stage-slot");
+        player.Drag("flask-0", to: "slide-spot");
         player.Wait(1);
         for (var step = 0; step < PandemicTemplate.PlateSteps; step++)
         {

@@ -213,6 +213,25 @@ public sealed class AtomicStationInsideTemplate : LocationTemplate<TextData_Atom
                 _miniGame = game.Frame,
             }
         );
+        // The order lights at the lock's own quick pace; each button says where it came, and stays written a while.
+        scene.Room.Add(
+            new MemoryOrderNumbers
+            {
+                _control = control,
+                _numbers =
+                [
+                    .. Enumerable
+                        .Range(0, 8)
+                        .Select(i =>
+                        {
+                            var label = scene[$"button-{i}-number"].AddLabel("", 40);
+                            label.Color = Color.Hex("#43293a");
+                            label.Bold = true;
+                            return label;
+                        }),
+                ],
+            }
+        );
         game.OnStart(control.ShowMinigameText)
             .WonBy(control.OnMiniGameComplete)
             .WinShines(scene.Renderer("lock-green"));

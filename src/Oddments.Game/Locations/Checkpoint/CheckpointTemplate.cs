@@ -1,9 +1,9 @@
 namespace Oddments.Locations.Checkpoint;
 
 /// <summary>
-/// The river checkpoint at dawn, seen from a boat at the level of the water: the river fills the front, the stone
-/// bank rises behind it with the gate, the guard and his guard room, and the sun comes up low on the left, behind the
-/// gate, so that every post lays a long pink-lit shadow to the right along the bank.
+/// The river checkpoint at dawn, seen from a boat at the level of the water, its bow, its gunwale and the boatman's
+/// pole in the front: beyond the river the stone bank rises with the gate, the guard and his guard room, and the sun
+/// comes up low on the left, behind the gate, so that every post lays a long pink-lit shadow to the right along the bank.
 /// </summary>
 public sealed class CheckpointTemplate : LocationTemplate<TextData_Checkpoint>
 {
@@ -167,6 +167,7 @@ public sealed class CheckpointTemplate : LocationTemplate<TextData_Checkpoint>
             );
         foreach (var key in new[] { first, second })
         {
+            key.Refusal.Says(RefusalKind.NotYet, texts.keyholeCovered);
             key.Item.AdditionalConditionForPlacing += () => chest.TakesKey;
             key.Then(() => chest.KeyPlaced(key.Item.Node)).OnResume(() => chest.KeyPlaced(key.Item.Node));
         }
@@ -337,6 +338,8 @@ public sealed class CheckpointTemplate : LocationTemplate<TextData_Checkpoint>
         scene.Emitter("mist", ParticleStyle.Dust with { Rate = 4, Area = new(8f, 0.6f) });
         scene.Wobbles("wood-tap", "lantern-left", "lantern-right", "rice-sacks");
         scene.Wobbles("bell", "wind-chime");
+        foreach (var thing in (string[])["heron", "stone-lantern", "bucket", "boat-things", "stone-spout"])
+            scene.Remark(thing);
     }
 
     /// <summary>

@@ -37,6 +37,9 @@ public sealed class TextData_Checkpoint : LocationTextsData
     /// <summary>Her answer to a tap on the guard while he sneezes.</summary>
     public required LocalizedString guardSneezing;
 
+    /// <summary>What a key says, dropped on the chest while its free keyhole is still under the cover.</summary>
+    public required LocalizedString keyholeCovered;
+
     public required LocationText ZidozClueActivated;
     public required LocationText ZidozCollectsSpecialFlowers;
 }

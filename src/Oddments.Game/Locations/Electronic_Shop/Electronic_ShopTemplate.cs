@@ -57,7 +57,9 @@ public sealed class Electronic_ShopTemplate : LocationTemplate<TextData_Electron
 
         Comic(scene);
         Camera(scene);
-        Copier(scene);
+        Copier(scene, texts);
+        foreach (var thing in (string[])["copy-button", "paper-tray", "cat", "satchel"])
+            scene.Remark(thing);
         Boat(scene);
         PencilCase(scene);
         Puddle(scene);
@@ -104,15 +106,18 @@ public sealed class Electronic_ShopTemplate : LocationTemplate<TextData_Electron
         scene.Findable("lens-cap").After(turned);
     }
 
-    private static void Copier(Composer scene)
+    private static void Copier(Composer scene, TextData_Electronic_Shop texts)
     {
         var (shut, open) = (scene["copier-lid"], scene["copier-lid-open"]);
         var lift = scene.Flick("copier-lid", "door-open", SwipeDirection.up);
+        // It rises a little with the hand, as a lid on its hinges does.
+        lift.Item.leansWhileDragged = SwipeLean.Slide;
         var lower = scene.Flick("copier-lid-open", "door-close", SwipeDirection.down);
         lift.Item.disableInteractionAtFinish = lower.Item.disableInteractionAtFinish = false;
         lift.Item.OnActionFinishedCallback += () => Swap(open, shut);
         lower.Item.OnActionFinishedCallback += () => Swap(shut, open);
         var sheet = scene.Drag("sheet", to: "copier-glass", "paper-rustle");
+        sheet.Refusal.Says(RefusalKind.NotYet, texts.sheetNeedsLid);
         var copier = scene.Room.Add(new BlackWhitePaperControl { _paperDrag = sheet.Item, _copierTop = lower.Item });
         var copied = scene.Step("copied", copier.OnCopierTopClosedWithPaper).Sounds(scene.Sound("printer"));
         scene.Findable("photocopy").Following(lift, sheet).After(copied);

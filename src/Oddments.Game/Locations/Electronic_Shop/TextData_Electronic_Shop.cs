@@ -13,4 +13,7 @@ public sealed class TextData_Electronic_Shop : LocationTextsData
 
     /// <summary>The bat-and-ball console's intro.</summary>
     public required LocationText Pong;
+
+    /// <summary>What the sheet says, dropped on the copier while its lid is down.</summary>
+    public required LocalizedString sheetNeedsLid;
 }

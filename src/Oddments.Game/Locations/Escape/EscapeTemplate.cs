@@ -43,7 +43,7 @@ public sealed class EscapeTemplate : LocationTemplate<TextData_Escape>
 
         var sab = Sab(scene);
         var clue = scene.Clue(new LastItem_Escape { _loc_2 = alley });
-        Fence(scene, clue);
+        Fence(scene, clue, texts);
 
         var white = scene["white"];
         white.SetParent(scene.Root);
@@ -374,7 +374,7 @@ public sealed class EscapeTemplate : LocationTemplate<TextData_Escape>
     }
 
     /// <summary>The clue: the fence stings, the generator's lever puts it out, and the cutters open it.</summary>
-    private static void Fence(Composer scene, LastItem_Escape clue)
+    private static void Fence(Composer scene, LastItem_Escape clue, TextData_Escape texts)
     {
         var fence = scene.Rig("fence", "fence.yaml");
         var hurt = scene.Renderer("hurt");
@@ -397,6 +397,9 @@ public sealed class EscapeTemplate : LocationTemplate<TextData_Escape>
         );
         var cut = scene.Drag("cutters", to: "fence-hit", "snip");
         cut.Item.disableInteractionAtStart = true;
+        touch.Refusal.Says(RefusalKind.Locked, texts.fenceLater);
+        lever.Refusal.Says(RefusalKind.Locked, texts.leverWaits);
+        cut.Refusal.Says(RefusalKind.Locked, texts.cuttersWait);
         clue.OnClueStart.Add(() => touch.Item.EnableInteraction(true));
         touch.Then(control.HurtPlayer).Then(() => lever.Item.EnableInteraction(true));
         lever

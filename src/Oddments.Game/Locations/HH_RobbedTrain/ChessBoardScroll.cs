@@ -12,6 +12,9 @@ public sealed class ChessBoardScroll : ItemInter
     public List<ChessBoardPieceDrag> _pieces = [];
     public required Node _transformToScroll;
     public float _scrollSpeed = 1;
+
+    /// <summary>Heard whenever the strip lays its pieces out again, so that their sliding is not missed.</summary>
+    public AudioClip? _slideSound;
     public FromTo<float> _scroll;
     private Vector3 _previousMousePos;
 
@@ -48,6 +51,7 @@ public sealed class ChessBoardScroll : ItemInter
         piece.Node.SetParent(_transformToScroll);
         _pieces.Add(piece);
         CalculatePiecesPositions();
+        SoundManager.PlaySound(_slideSound);
         foreach (var other in _pieces.Where(other => other != piece))
             other.MoveBackToOriginalPosition();
         ClampScrollPos();
@@ -57,6 +61,7 @@ public sealed class ChessBoardScroll : ItemInter
     {
         _pieces.Remove(piece);
         CalculatePiecesPositions();
+        SoundManager.PlaySound(_slideSound);
         foreach (var other in _pieces)
             other.MoveBackToOriginalPosition();
         ClampScrollPos();

@@ -11,6 +11,9 @@ public sealed class HH_RobbedTrainTemplate : LocationTemplate<TextData_HH_Robbed
     private const float FadeTime = 0.6f;
     private const float PersonSize = 0.5f;
     private const float AngleWindow = 10;
+
+    /// <summary>How long a won game stays open with its rosette before it closes.</summary>
+    private const float RosetteTime = 1.6f;
     private static readonly Color MidnightBlue = Color.Hex("#10142a");
 
     /// <summary>The guard's memo on the van's slate reads 2, 5, 9: the dial's numbers, thirty degrees apart.</summary>
@@ -169,7 +172,14 @@ public sealed class HH_RobbedTrainTemplate : LocationTemplate<TextData_HH_Robbed
                 }
             )
             .ToArray();
-        var scroll = strip.Add(new ChessBoardScroll { _transformToScroll = tray, _pieces = [.. pieces] });
+        var scroll = strip.Add(
+            new ChessBoardScroll
+            {
+                _transformToScroll = tray,
+                _pieces = [.. pieces],
+                _slideSound = scene.Clip("wood-slide"),
+            }
+        );
         var control = game.Board.Add(
             new ChessBoardControl
             {
@@ -180,13 +190,15 @@ public sealed class HH_RobbedTrainTemplate : LocationTemplate<TextData_HH_Robbed
                 _placementSound = scene.Clip("wood-tap"),
             }
         );
-        game.ClosesWhenWon();
+        game.ClosesWhenWon(RosetteTime);
         scene.Findable("chess-knight").After(game);
         return (blanket, stethoscope);
     }
 
     private static void Van(Composer scene, TextData_HH_RobbedTrain texts, FindableStep stethoscope)
     {
+        foreach (var thing in new[] { "coat", "mug", "lamp", "stove" })
+            scene.Remark(thing);
         scene.Findable("coal-lump");
         scene.Findable("gold-coin").After(scene.Nudge("parcel", to: "parcel-to", "wood-slide"));
 
@@ -213,7 +225,7 @@ public sealed class HH_RobbedTrainTemplate : LocationTemplate<TextData_HH_Robbed
         );
         listen.OnResume(control.Listen);
         game.Following(listen);
-        game.ClosesWhenWon();
+        game.ClosesWhenWon(RosetteTime);
         scene.Findable("timetable").After(game);
     }
 }

@@ -1,11 +1,13 @@
 namespace Oddments.Locations.HH_SheriffsHouse;
 
 /// <summary>
-/// The sheriff's house on Halloween dusk. The porch is seen from the garden path off to the left of the house, its side
-/// wall running back beside the porch and the garden gate standing open at the near right, lit from below by the
-/// pumpkins on the steps and from behind by the parlour's curtained windows, under a sky with no moon, amber over the
-/// hills. The parlour is seen from the rug at a boy's height, the ceiling beam close overhead, lit low from the left by
-/// the fire, which throws the furniture's shadows to the right; its far corner by the telephone falls into plum shadow.
+/// The sheriff's house on Halloween dusk. The porch is seen at an angle from the garden path off to the left of the
+/// house, its front running away to the right, its side wall running back beside it and the garden gate standing open
+/// at the near right, lit from below by the pumpkins on the steps and from behind by the parlour's curtained windows,
+/// under a sky with no moon, amber over the hills. The parlour is seen from the rug at a boy's height into its far
+/// corner, the fireplace and window on one wall, the bookcase, telephone and sideboard on the other, lit low from the
+/// left by the fire, which throws the furniture's shadows to the right; the corner by the telephone falls into plum
+/// shadow.
 /// </summary>
 public sealed class HH_SheriffsHouseTemplate : LocationTemplate<TextData_HH_SheriffsHouse>
 {

@@ -58,6 +58,7 @@ public sealed class HangarTemplate : LocationTemplate<TextData_Hangar>
         var centre = Fruit("pear");
         var right = Fruit("orange");
         var basket = scene.Findable("fruit-basket").Following(left, centre, right);
+        scene.Remark("fruit-crate");
         var control = scene.Room.Add(
             new FruitBasketControl
             {
@@ -96,6 +97,8 @@ public sealed class HangarTemplate : LocationTemplate<TextData_Hangar>
             }
         );
         mouse.Then(run.MouseCollected).Sounds(scene.Sound("mouse"));
+        // Off its run it only scurries on: a tap then says when it can be caught, as the texts give it.
+        scene.WhenComposed(_ => mouse.Refusal.Says(RefusalKind.TooSlow, mouse.Refusal.remarks[RefusalKind.Locked]));
     }
 
     /// <summary>
@@ -106,6 +109,8 @@ public sealed class HangarTemplate : LocationTemplate<TextData_Hangar>
     private static void Roller(Composer scene)
     {
         var rig = scene.Rig("roller", "roller.yaml");
+        // Until it rolls off the goggles, a tap on it points to its console.
+        var parked = scene.Remark("roller");
         SkeletalAnimationUtility Play(string name, bool loop = false) =>
             rig.Node.Add(new SkeletalAnimationUtility { AnimationData = new(rig, name), Loop = loop });
         var brush = scene.Drag("paint-brush", to: "brush-spot", "scrub");
@@ -143,12 +148,21 @@ public sealed class HangarTemplate : LocationTemplate<TextData_Hangar>
             .After(key);
         var back = scene.Button("button-back", roller.MoveBack, "button");
         back.disableInteractionAtStart = true;
+        // Until the roller has gone forward, there is nothing to roll back from.
+        back.Node.Add(
+            new Refusal
+            {
+                isWaiting = () => !forward.IsDone,
+                comesFirst = () => forward.NextToDo()?.Place ?? forward.Place,
+            }
+        );
         forward.Item.actionFinishedEvent += () =>
         {
             roller.MoveForward();
             if (brush.Item.IsPlaced)
                 scene["floor-print"].FadeActive(true);
         };
+        forward.Always(() => parked.EnableInteraction(false));
         forward.Then(() => back.EnableInteraction(true));
         forward.OnResume(() =>
         {
@@ -313,6 +327,7 @@ public sealed class HangarTemplate : LocationTemplate<TextData_Hangar>
                 _moveFromPos = from,
             }
         );
+        scene.Remark("hatch-chain");
         var cutter = scene
             .Drag("bolt-cutter", to: "hatch-chain", "snip")
             .Locked()

@@ -3,8 +3,8 @@ namespace Oddments.Locations.InTheBus;
 /// <summary>
 /// The number 9 bus on a wet afternoon, seen from her seat across the aisle and along the bus to its windscreen: the
 /// side bench runs away under the rainy windows with a man behind a broadsheet on it, the coats hang by the front doors
-/// and the validator on the pole beside them, and the rows of seats ahead of hers, the pole with the leaflet rack and the
-/// seat back with the route card frame the right. The grey daylight comes from behind the bench and lays its shadow
+/// and the validator on the pole beside them, and the double seat ahead of hers, its two grab handles on top and the
+/// route card on its back, frames the right with the pole and its leaflet rack. The grey daylight comes from behind the bench and lays its shadow
 /// across the aisle; the tubes overhead are on.
 /// </summary>
 public sealed class InTheBusTemplate : LocationTemplate<TextData_InTheBus>
@@ -27,6 +27,8 @@ public sealed class InTheBusTemplate : LocationTemplate<TextData_InTheBus>
         scene.Music("journey");
         var bus = new LocInTheBus();
         Motion(scene);
+        foreach (var thing in (string[])["dog", "handbag", "toy-car", "coffee"])
+            scene.Remark(thing);
 
         // In plain sight: the pear among the apples, the walkman on a scarf, the yellow hat on the coats.
         scene.Findable("pear");

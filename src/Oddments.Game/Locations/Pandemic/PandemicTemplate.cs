@@ -15,6 +15,12 @@ public sealed class PandemicTemplate : LocationTemplate<TextData_Pandemic>
     public static readonly int[] JugCapacities = [3, 5, 8];
     public static readonly int[] JugStart = [0, 0, 8];
 
+    /// <summary>How the fallen tiles lie, in degrees anticlockwise.</summary>
+    private static readonly float[] TileTilts = [12, 20, -70];
+
+    /// <summary>How near the middle of the eyepiece's view a flask is taken, in scene units.</summary>
+    public const float SlideRadius = 3;
+
     /// <summary>How far the specimen plate travels each way from its start, in steps.</summary>
     public const int PlateSteps = 3;
 
@@ -40,18 +46,18 @@ public sealed class PandemicTemplate : LocationTemplate<TextData_Pandemic>
 
         // In plain sight: a thermometer among the bottles, a dish among the dishes.
         scene.Findable("petri-dish");
-        Crate(scene);
-        Poster(scene);
-        Table(scene);
+        Crate(scene, texts);
+        Poster(scene, texts);
+        Table(scene, texts);
         Safe(scene, texts);
         Jugs(scene, location);
-        Microscope(scene);
+        Microscope(scene, location);
         Clue(scene, location);
         return location;
     }
 
     /// <summary>The crate's lid is pushed up three times; the handle and the tape then go onto the sprayer in the cabinet.</summary>
-    private static void Crate(Composer scene)
+    private static void Crate(Composer scene, TextData_Pandemic texts)
     {
         var crate = scene.Make(
             "crate",
@@ -70,6 +76,11 @@ public sealed class PandemicTemplate : LocationTemplate<TextData_Pandemic>
         var tape = scene
             .Drag("tape", new ItemDefDrag { disableInteractionAtStart = true }, to: "tape-spot", "tape")
             .Hides(scene["sprayer-body"], scene["handle-on"]);
+        tape.Refusal.Says(RefusalKind.NotYet, texts.tapeBeforeHandle);
+
+        // The bare sprayer says what it still wants: first a handle, then tape to hold it on.
+        var body = scene.Remark("sprayer-body").Node.Get<Refusal>().Says(RefusalKind.Locked, texts.sprayerWantsHandle);
+        handle.Always(() => body.Says(RefusalKind.Locked, texts.sprayerWantsTape));
         var mask = scene.Findable("face-mask", new ItemDefClick { disableInteractionAtStart = true }).Following(opened);
         scene.Findable("sprayer").After(cabinet, handle, tape);
         scene.Room.Add(
@@ -125,23 +136,32 @@ public sealed class PandemicTemplate : LocationTemplate<TextData_Pandemic>
     }
 
     /// <summary>Someone scribbled over the poster of hope; an eraser from the drawer takes it off, close up.</summary>
-    private static void Poster(Composer scene)
+    private static void Poster(Composer scene, TextData_Pandemic texts)
     {
         scene.CloseUp("poster.svg", openedBy: "poster", zoom: 3);
         var drawer = scene.Door("drawer", opensTo: "drawer-open", "drawer");
         var eraser = scene.Findable("eraser").After(drawer);
-        var rubbed = scene.Tool(eraser, on: "scribble-spot", "scrub").Hides(scene["scribble"]);
+        var rubbed = scene
+            .Tool(eraser, on: "scribble-spot", "scrub")
+            .Hides(scene["scribble"], scene["poster-scribble"]);
+        rubbed.Refusal.Says(RefusalKind.WrongPlace, texts.eraserCloseUp);
         scene.Findable("stamp").After(rubbed);
         scene.Room.Add(new HopePosterControl { _ereaser = rubbed.Item, _bigPoster = scene["big-poster"] });
     }
 
     /// <summary>Three tiles fell off the periodic table; hung back, the chalk on its ledge comes to light.</summary>
-    private static void Table(Composer scene)
+    private static void Table(Composer scene, TextData_Pandemic texts)
     {
         var tiles = Enumerable
             .Range(0, 3)
             .Select(i => scene.Drag($"element-{i}", to: $"gap-{i}", "wood-tap", stays: true))
             .ToArray();
+        // Drawn upright, they lie tilted where they fell, and hang straight once in their gaps.
+        foreach (var (tile, tilt) in tiles.Zip(TileTilts))
+        {
+            tile.Node.LocalEuler = new Vector3(0, 0, tilt);
+            tile.Refusal.Says(RefusalKind.WrongPlace, texts.tileOwnColumn);
+        }
         var chalk = scene.Findable("chalk").Following([.. tiles]);
         var fade = scene["periodic-table"]
             .Add(
@@ -286,7 +306,7 @@ public sealed class PandemicTemplate : LocationTemplate<TextData_Pandemic>
     private static float PlateHeight(int amount) => 12 + 0.6f * Math.Clamp(1 - amount / 8f, 0, 1);
 
     /// <summary>The microscope: a cleaning flask clears the old smears, and the knobs bring the marked corner into view.</summary>
-    private static void Microscope(Composer scene)
+    private static void Microscope(Composer scene, Location location)
     {
         var game = scene.MiniGame("microscope.svg", openedBy: "microscope");
         var plate = scene["plate"];
@@ -313,7 +333,9 @@ public sealed class PandemicTemplate : LocationTemplate<TextData_Pandemic>
                         $"flask-{k}",
                         new ItemDefDrag
                         {
-                            destPosTransform = scene["stage-slot"],
+                            // Poured on the slide: taken anywhere over the round view.
+                            destPosTransform = scene["slide-spot"],
+                            placingAreaRadius = SlideRadius,
                             dropSound = scene.Clip("pour"),
                             isOverrideSounds = true,
                         }
@@ -354,6 +376,14 @@ public sealed class PandemicTemplate : LocationTemplate<TextData_Pandemic>
             microbe.Node.FindAll<Renderer>().ForEach(renderer => renderer.MaskInteraction = MaskInteraction.None);
         };
         game.OnStart(control.ShowInitialDialogu);
+        scene["label-view"].Add(new SlideMap { _plate = plate });
+        // The instructions are read again by a tap on the label.
+        scene.Button(
+            "label",
+            () =>
+                game.Frame.ShowNarrative(location.LocText<TextData_Pandemic>().MicroscopeMiniGame.ConvertToNarrative()),
+            "paper-rustle"
+        );
     }
 
     /// <summary>With everything found, the dispatch hatch lights up; in it lies the receipt for the all-clear.</summary>

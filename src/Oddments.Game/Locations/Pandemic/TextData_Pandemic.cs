@@ -6,4 +6,9 @@ public sealed class TextData_Pandemic : LocationTextsData
     public required LocationText WaterMiniGame;
     public required LocationText MicroscopeMiniGame;
     public required LocationText SafeMiniGame;
+    public required LocalizedString sprayerWantsHandle;
+    public required LocalizedString sprayerWantsTape;
+    public required LocalizedString tapeBeforeHandle;
+    public required LocalizedString eraserCloseUp;
+    public required LocalizedString tileOwnColumn;
 }

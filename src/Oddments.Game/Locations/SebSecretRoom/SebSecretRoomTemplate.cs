@@ -1,9 +1,9 @@
 namespace Oddments.Locations.SebSecretRoom;
 
 /// <summary>
-/// Sab's den under the roof, by candlelight at dusk: a washing machine and a cupboard on the left, a table with the
-/// candle and the oil lamp under a painting in the middle, Mina's bed, shelf and toys on the right, and the hatch he
-/// came in by.
+/// Sab's den under the roof at dusk, seen low from the hatch he came up by: the attic runs away under its two slopes to
+/// the gable's round window, with the painting and its letters under it; Mina's bed under the left slope, the table with
+/// the candle and the oil lamp before the gable, the cupboard in the right knee wall and the washing machine by it.
 /// </summary>
 public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretRoom>
 {
@@ -12,6 +12,9 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
 
     /// <summary>The cupboard lock's buttons, numbered clockwise from the top.</summary>
     public const int LockButtons = 9;
+
+    /// <summary>The numbers on the balloons of Mina's drawing over her bed.</summary>
+    private const float BalloonDigitPixels = 30;
 
     /// <summary>The album's page: its places are this many pixels apart across and down.</summary>
     private const float AlbumColumnPixels = 420;
@@ -35,7 +38,7 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
         Letters(scene);
         Cupboard(scene, texts);
         Candle(scene, texts);
-        Doll(scene);
+        Doll(scene, texts);
         Album(scene);
         Labyrinth(scene);
 
@@ -122,10 +125,14 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
         var unwashed = wring.Refusal.Says(RefusalKind.Locked, texts.wringerBeforeWash);
         (unwashed.isWaiting, unwashed.comesFirst) = (() => !wring.IsDone, () => wash.Node);
         wash.Then(() => wring.Node.PunchRotation(new Vector3(0, 0, 6), 0.3f));
+        // A wash without powder turns the shirt round and gives it back muddy: she says what it lacks.
+        wash.Refusal.Says(RefusalKind.NotYet, texts.washNoPowder);
         machine.Completed += name =>
         {
             if (name == "washing_end")
                 shirt.Node.FadeActive(true);
+            else if (name == "washing_not_good")
+                wash.Refusal.Refuse(RefusalKind.NotYet);
         };
         wring.Then(() => wring.Node.RotateLocal(-50, 0.3f));
 
@@ -182,14 +189,17 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
             step.Complete();
     }
 
-    /// <summary>The cupboard's lock turns for the balloons' numbers, lowest first; inside are the roller skates.</summary>
+    /// <summary>
+    /// The cupboard's lock turns for the numbers on the balloons of Mina's drawing over her bed, lowest first; inside are
+    /// the roller skates.
+    /// </summary>
     private static void Cupboard(Composer scene, TextData_SebSecretRoom texts)
     {
         var game = scene.MiniGame("lock.svg", openedBy: "cupboard");
         foreach (
             var (balloon, number) in new[] { "balloon-0", "balloon-1", "balloon-2" }.Zip(DoorHandleControl.Combination)
         )
-            scene[balloon].AddLabel(number.ToString(), 40).Color = Color.Hex("#43293a");
+            scene[balloon].AddLabel(number.ToString(), BalloonDigitPixels).Color = Color.Hex("#43293a");
         var buttons = Enumerable
             .Range(1, LockButtons)
             .Select(n =>
@@ -309,13 +319,16 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
     }
 
     /// <summary>The rag doll lies face down; a swipe up sits her up, and the ribbon then goes into her hair.</summary>
-    private static void Doll(Composer scene)
+    private static void Doll(Composer scene, TextData_SebSecretRoom texts)
     {
         var doll = scene
             .Make("doll", new ItemDefSwipe { swipeDirection = [SwipeDirection.up], swipeSound = scene.Clip("cloth") })
             .Hides(scene["doll"])
             .Shows(scene["doll-up"]);
         var ribbon = scene.Drag("ribbon", to: "ribbon-spot", "cloth");
+        ribbon.Refusal.Says(RefusalKind.NotYet, texts.dollFaceDown);
+        // Sat up, she answers a tap: her hair still wants the ribbon.
+        scene.Remark("doll-up");
         scene.Room.Add(new DollControl { _doll = doll.Item, _ribbon = ribbon.Item });
         scene.Findable("rag-doll").After(doll, ribbon).Hides(scene["doll-up"]);
     }

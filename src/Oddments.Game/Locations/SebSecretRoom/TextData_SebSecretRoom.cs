@@ -14,6 +14,12 @@ public sealed class TextData_SebSecretRoom : LocationTextsData
     public required LocalizedString machineEmpty;
     public required LocalizedString wringerBeforeWash;
 
+    /// <summary>Her answer when a wash without powder leaves the shirt as muddy as it went in.</summary>
+    public required LocalizedString washNoPowder;
+
+    /// <summary>Her answer to the ribbon brought to the doll while she still lies face down.</summary>
+    public required LocalizedString dollFaceDown;
+
     /// <summary>Her answers at the oil lamp: touched by the burning sheet before the flask is tipped, poured into before it is lit.</summary>
     public required LocalizedString lampNotReady;
     public required LocalizedString lampNotLit;

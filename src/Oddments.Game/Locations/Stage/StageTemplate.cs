@@ -1,8 +1,8 @@
 namespace Oddments.Locations.Stage;
 
 /// <summary>
-/// The Grand Theatre, seen from the end of the front row of the stalls, the seats shrinking away to the right: the
-/// curtain is down, and Doug's last act waits behind it. The right-hand wing shows the prompt side's fly ropes.
+/// The Grand Theatre, seen from a box at the left: the proscenium and its curtain recede to the right over the stalls,
+/// and Doug's last act waits behind the curtain. Raised, it shows the prompt side's fly ropes in the wing beyond.
 /// </summary>
 public sealed class StageTemplate : LocationTemplate<TextData_Stage>
 {
@@ -25,7 +25,7 @@ public sealed class StageTemplate : LocationTemplate<TextData_Stage>
         scene.Music("fairground");
         Scenery(scene);
 
-        // In plain sight: a rose among the footlights, a programme on a seat, a hat that crowns the cabinet.
+        // In plain sight: a rose among the footlights, a programme on a seat below the stage, a hat that crowns the cabinet.
         scene.Findable("rose");
         scene.Findable("programme");
         scene.Findable("top-hat");

@@ -1,9 +1,9 @@
 namespace Oddments.Locations.Swap;
 
 /// <summary>
-/// Ward Six at dusk, seen from the door: Linda's striped bed at the left with her suitcase under it, the sink on the
-/// wall, the ward clock and the notice board, a bedside table, and the knitting neighbour on her red bed at the right
-/// with her basket of wool.
+/// Ward Six at dusk, seen from the door into its corner: Linda's striped bed at the left with her suitcase under it, the
+/// sink, the ward clock and the notice board on the back wall, a bedside table, and the knitting neighbour on her red
+/// bed, which runs along the window wall towards us, with her basket of wool at her feet.
 /// </summary>
 public sealed class SwapTemplate : LocationTemplate<TextData_Swap>
 {

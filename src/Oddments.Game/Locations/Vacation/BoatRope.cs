@@ -21,6 +21,9 @@ public sealed class BoatRope : PointerFollower
     public Vector2 end;
     public Vector2 initialPos;
     public SceneEvent OnRopeHanged = new();
+
+    /// <summary>Let go short of the stick, or only tapped: it slides back, and the scene answers why.</summary>
+    public SceneEvent OnLetGoShort = new();
     private SoundHandle? boatSource;
     private Vector3 previousMousePos;
 
@@ -73,5 +76,6 @@ public sealed class BoatRope : PointerFollower
             return;
         }
         Node.MoveTo(initialPos.WithZ(0), SlideBackDuration).Eased(Ease.InOutSine);
+        OnLetGoShort.Raise();
     }
 }

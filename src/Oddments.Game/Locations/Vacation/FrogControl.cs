@@ -22,6 +22,9 @@ public sealed class FrogControl : Component
     public required Findable FF_Frog;
     public AudioClip? _jump;
     public AudioClip? _frogSound;
+
+    /// <summary>A tap that the frog shook its head at, for the scene to say why.</summary>
+    public SceneEvent OnRefused = new();
     private LilyLeaf? _currentLeaf;
     private int _jumpIndex;
     private Node bank = null!;
@@ -50,6 +53,7 @@ public sealed class FrogControl : Component
         {
             SoundManager.PlaySound(_frogSound, 1);
             Play(FrogAnimNames.say_no);
+            OnRefused.Raise();
             return;
         }
         Play(FrogAnimNames.jump);
@@ -57,14 +61,14 @@ public sealed class FrogControl : Component
         var frog = _frog.Node;
         // Off the leaf it leaves, so that the jump's size is measured against the bank's and not the old leaf's.
         frog.SetParent(bank);
-        frog.JumpTo(leaf.Node.Position.WithZ(frog.Position.Z), 1, JumpDuration).Eased(Ease.InSine);
         var scale = frog.LocalScale;
-        var leafScale = leaf.Node.LocalScale;
-        frog.ScaleTo(
-                new Vector3(scale.X * leafScale.X / leaf.originScale.X, scale.Y * leafScale.Y / leaf.originScale.Y, 0),
-                JumpDuration
-            )
-            .Then(() => frog.SetParent(leaf.Node));
+        var size = new Vector3(scale.X / leaf.originScale.X, scale.Y / leaf.originScale.Y, 0);
+        // Onto the leaf from the start, so that it lands where the leaf has floated to meanwhile, and floats on with it:
+        // its size then follows the leaf's as the leaf grows and shrinks.
+        frog.SetParent(leaf.Node);
+        frog.JumpLocal(Vector3.Zero.WithZ(frog.LocalPosition.Z), 1 / leaf.Node.LocalScale.Y, JumpDuration)
+            .Eased(Ease.InSine);
+        frog.ScaleTo(size, JumpDuration);
         _currentLeaf = leaf;
         if (leaf == _leafs[^1])
         {

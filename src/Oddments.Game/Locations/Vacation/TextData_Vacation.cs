@@ -7,4 +7,14 @@ public sealed class TextData_Vacation : LocationTextsData
     public required LocationText PaintingMiniGame;
     public required LocationText FishingMiniGame;
     public required LocationText TypingMiniGame;
+
+    /// <summary>What the rope says when it is tapped, or let go short of the mooring post.</summary>
+    public required LocalizedString ropeToPost;
+
+    /// <summary>What the frog's head-shake means.</summary>
+    public required LocalizedString frogWaits;
+
+    /// <summary>What the roof says while the bird sits in its house, and once it has come back.</summary>
+    public required LocalizedString roofBirdHome;
+    public required LocalizedString roofBirdBack;
 }

@@ -18,7 +18,7 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
     public const string Keyboard = "QWERTYUIOPASDFGHJKLZXCVBNM";
 
     /// <summary>How long the bird stays on its branch after the bell.</summary>
-    public const float BirdAway = 3;
+    public const float BirdAway = 6;
 
     // He stands on the jetty, some way back from the bank.
     private const float ManSize = 0.5f;
@@ -34,9 +34,31 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
         // In plain sight: a shell among the pebbles, a sun hat by the deck chair.
         scene.Findable("shell");
         scene.Findable("sunhat");
-        Frog(scene);
-        Boat(scene);
-        Birdhouse(scene);
+        foreach (
+            var id in (string[])
+                [
+                    "sun",
+                    "woodpile",
+                    "flowers",
+                    "cabin-door",
+                    "sandcastle",
+                    "bucket",
+                    "boathouse-door",
+                    "life-ring",
+                    "lake-bag",
+                    "rock",
+                    "towel",
+                    "deckchair",
+                    "pebbles",
+                    "boat",
+                    "man-tap",
+                ]
+        )
+            scene.Remark(id);
+        scene.Emitter("chimney", ParticleStyle.Steam);
+        Frog(scene, texts);
+        Boat(scene, texts);
+        Birdhouse(scene, texts);
         Fishing(scene);
         Painting(scene);
         Typewriter(scene);
@@ -44,7 +66,7 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
         return location;
     }
 
-    private static void Frog(Composer scene)
+    private static void Frog(Composer scene, TextData_Vacation texts)
     {
         var lane = scene["lane"].AddRegion();
         var leaves = scene
@@ -53,7 +75,7 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
                 (node, i) =>
                 {
                     var rest = node.LocalPosition.XY();
-                    var reach = new Vector2(0, 0.55f + 0.1f * i);
+                    var reach = new Vector2(0, 0.5f + 0.06f * i);
                     return node.Add(
                         new LilyLeaf
                         {
@@ -69,8 +91,11 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
             .ToArray();
         var click = scene.Make("frog", new ItemDefClick { disableInteractionAtFinish = false, clickSound = null });
         var lily = scene.Findable("lily");
+        // It opens on the last leaf, and floats with it.
+        lily.Node.SetParent(leaves[^1].Node);
         var frog = scene.Rig("frog", "frog.yaml");
-        scene.Room.Add(
+        var shakes = click.Refusal.Says(RefusalKind.NotYet, texts.frogWaits);
+        var control = scene.Room.Add(
             new FrogControl
             {
                 _frog = frog,
@@ -81,10 +106,11 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
                 _frogSound = scene.Clip("boing"),
             }
         );
+        control.OnRefused.Add(() => shakes.Refuse(RefusalKind.NotYet));
         lily.Following(click);
     }
 
-    private static void Boat(Composer scene)
+    private static void Boat(Composer scene, TextData_Vacation texts)
     {
         var rope = scene["rope"];
         rope.EnsureCollider();
@@ -99,6 +125,8 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
                 _boatSound = scene.Clip("rope"),
             }
         );
+        var short_ = rope.Add(new Refusal()).Says(RefusalKind.DragIt, texts.ropeToPost);
+        boatRope.OnLetGoShort.Add(() => short_.Refuse(RefusalKind.DragIt, after: BoatRope.SlideBackDuration));
         var boat = scene["boat"];
         var moored = scene["boat-moored"].Position;
         var tied = scene.Step("boat-tied", boatRope.OnRopeHanged);
@@ -112,7 +140,7 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
         scene.Findable("bobber").After(tied);
     }
 
-    private static void Birdhouse(Composer scene)
+    private static void Birdhouse(Composer scene, TextData_Vacation texts)
     {
         var timer = scene.Room.Add(new TimerUtility { time = BirdAway });
         var roof = scene.Drag(
@@ -121,6 +149,8 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
             to: "roof-spot",
             "wood-slide"
         );
+        roof.Refusal.Says(RefusalKind.Locked, texts.roofBirdHome).Says(RefusalKind.TooSlow, texts.roofBirdBack);
+        roof.Refusal.comesFirst = () => scene["bell"];
         var bird = scene["bird"];
         var nest = bird.LocalPosition;
         var branch = bird.Parent!.ToLocal(scene["branch"].Position);
@@ -208,7 +238,7 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
                 _fishCountPerLine = 4,
             }
         );
-        game.ClosesWhenWon().Shows(scene["bag-landed"]);
+        game.ClosesWhenWon().Shows(scene["bag-landed"]).Hides(scene["lake-bag"]);
         scene.Findable("flip-flop").After(game);
     }
 
@@ -339,6 +369,7 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
         clue.OnWalkedOff += () =>
         {
             man.Node.SetActive(false);
+            scene["man-tap"].SetActive(false);
             SoundManager.PlaySound(shut);
             clue.Complete();
         };

@@ -1,9 +1,10 @@
 namespace Oddments.Locations.Xmas_IceRink;
 
 /// <summary>
-/// The rink on the green at blue hour, seen from high on the café's terrace: the whole ice below, the hire hut at the
-/// left, the tall tree and the town beyond, the last pink of the sky low behind the roofs and the lamps' warm pools on
-/// the ice. The café is a second room, seen level from across its tables under three hanging lamps.
+/// The rink on the green at blue hour, seen from over its near boards: the ice runs back between its side boards, the
+/// hire hut at the left and the café at the right, to the far boards, the crowd and the tall tree, the town beyond, the
+/// last pink of the sky low behind the roofs and the lamps' warm pools on the ice. The café is a second room, seen level
+/// from across its tables under three hanging lamps.
 /// </summary>
 public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRink>
 {

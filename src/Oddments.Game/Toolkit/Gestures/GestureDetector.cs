@@ -9,7 +9,9 @@ public sealed class GestureDetector : Component, IPressHandler
 
     /// <summary>A stroke this long is a swipe at any speed: with a mouse, a swipe is as often a slow drag.</summary>
     private const float SLOW_SWIPE_DIST_THRESHOLD = 0.4f;
-    private const float DoubleClickWindow = 0.4f;
+
+    /// <summary>How soon a second click must follow the first to make a double click.</summary>
+    public const float DoubleClickWindow = 0.4f;
 
     private Camera cam = null!;
     private IGestureListener? listener;

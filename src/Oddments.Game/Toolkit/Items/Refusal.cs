@@ -27,6 +27,9 @@ public enum RefusalKind
     /// <summary>The same, for a thing that turns only anticlockwise.</summary>
     TurnAnticlockwise,
 
+    /// <summary>Tapped once or dragged, where it must be tapped twice in quick succession.</summary>
+    TapTwice,
+
     /// <summary>Tapped just after it stopped taking taps, as a thing that shows for a moment.</summary>
     TooSlow,
 }
@@ -51,6 +54,12 @@ public sealed class Refusal : Component
 
     private Node? sign;
     private Collider? catcher;
+
+    /// <summary>
+    /// The card on show, whichever thing said it: a second answer given at once, as a dropped burning sheet's after the
+    /// lamp's, takes its place rather than lying over it.
+    /// </summary>
+    private static Node? shownSign;
 
     /// <summary>Whether it waits for something else, so that a tap on it while it is switched off is refused.</summary>
     public Func<bool> isWaiting = () => false;
@@ -179,6 +188,7 @@ public sealed class Refusal : Component
             RefusalKind.TurnIt => "turnIt",
             RefusalKind.TurnClockwise => "turnClockwise",
             RefusalKind.TurnAnticlockwise => "turnAnticlockwise",
+            RefusalKind.TapTwice => "tapTwice",
             RefusalKind.TooSlow => "tooSlow",
             _ => "swipeAny",
         };
@@ -206,11 +216,13 @@ public sealed class Refusal : Component
     {
         if (sign.Exists())
             sign!.Destroy();
+        if (shownSign.Exists())
+            shownSign!.Destroy();
         if (Node.Scene is not { } scene)
             return;
         var area = Node.TryGet<Collider>()?.Bounds ?? new Rect(Node.Position.XY(), Vector2.Zero);
         var drawing = Drawing.Load("ui/refusals/refusal.svg");
-        sign = scene.Add("refusal-sign");
+        sign = shownSign = scene.Add("refusal-sign");
         sign.Position = area.Center.WithZ(Backpack.Depth - 1);
         var group = sign.Add(new DrawGroup { SortingLayer = SortingLayers.VeryTop, SortingOrder = 40 });
 

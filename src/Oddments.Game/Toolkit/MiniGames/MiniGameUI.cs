@@ -33,6 +33,8 @@ public sealed class MiniGameUI : Component
     public SceneEvent OnSkipClickedEvent = new();
     public SceneEvent OnRestartClickedEvent = new();
 
+    private int? shownHintPrice;
+
     private ResourceManager _resourceManager = null!;
     private ResourceABTestFacade _resourceAbTestFacade = null!;
 
@@ -104,11 +106,17 @@ public sealed class MiniGameUI : Component
 
     public void HideBuySkipPanel() => marketPanel.Hide();
 
+    /// <summary>
+    /// Shows what the next hint costs: its price, or nothing while it is free. Every hint is bought as it is asked for,
+    /// so the button shows no count of hints in hand.
+    /// </summary>
     public void UpdateHintState()
     {
-        var price = _resourceAbTestFacade.ResourceCountForMiniGameHint();
-        hintBadge.SetActive(price != 0);
-        hintCountTxt.Text = "1";
+        var price = IsHintUsed?.Invoke() == true ? 0 : _resourceAbTestFacade.ResourceCountForMiniGameHint();
+        hintBadge.SetActive(false);
+        if (price == shownHintPrice)
+            return;
+        shownHintPrice = price;
         hintPriceLabel.Text = $"{price}";
     }
 
@@ -117,6 +125,8 @@ public sealed class MiniGameUI : Component
         Refresh(_skipButton, OffersSkip);
         Refresh(_restartButton, OffersRestart);
         Refresh(_hintButton, OffersHint);
+        if (OffersHint)
+            UpdateHintState();
         if (!IsOnOffer)
             HideBuySkipPanel();
         RefreshSkipPrice();

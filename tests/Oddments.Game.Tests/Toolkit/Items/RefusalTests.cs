@@ -39,6 +39,54 @@ public sealed class RefusalTests : ItemTest
         Assert.Contains(Usual.wrongGesture.clip, Played);
     }
 
+    [Theory]
+    [InlineData("one tap", 1)]
+    [InlineData("a drag", 1)]
+    [InlineData("two quick taps", 0)]
+    [InlineData("two slow taps", 2)]
+    public void A_thing_to_tap_twice_says_so_to_a_single_tap_or_a_drag(string tried, int refused)
+    {
+        var fruit = Place(new ItemDefDoubleClicked());
+        var refusal = fruit.Node.Add(new Refusal());
+        Host.Step();
+
+        switch (tried)
+        {
+            case "a drag":
+                Stroke(fruit.Node, new(1.5f, 0), seconds: 1);
+                break;
+            case "one tap":
+                Tap(fruit.Node);
+                break;
+            default:
+                Tap(fruit.Node);
+                Host.Run(tried == "two quick taps" ? 0.1f : 0.8f);
+                Tap(fruit.Node);
+                break;
+        }
+        Host.Run(1);
+
+        Assert.Equal((refused, refused == 0), (refusal.Count, fruit.IsPlaced));
+        if (refused > 0)
+            Assert.Equal("Tap it twice, quickly.", refusal.LastRemark?.In(Locale.English));
+    }
+
+    [Fact]
+    public void A_second_answer_given_at_once_takes_the_place_of_the_first_card()
+    {
+        var lamp = Thing(0, 0).Add(new Refusal()).Says(RefusalKind.NotYet, new(_ => "Tip the flask first."));
+        var sheet = Thing(3, 0).Add(new Refusal()).Says(RefusalKind.WrongPlace, new(_ => "It burnt away."));
+        Host.Step();
+
+        lamp.Refuse(RefusalKind.NotYet);
+        Host.Run(0.1f);
+        sheet.Refuse(RefusalKind.WrongPlace);
+        Host.Run(0.1f);
+
+        Assert.Equal(["It burnt away."], SignWords());
+        Assert.Single(Host.World.Scene!.Root.Children, child => child.Name == "refusal-sign");
+    }
+
     [Fact]
     public void A_right_try_is_no_refusal_even_as_a_slow_drag()
     {

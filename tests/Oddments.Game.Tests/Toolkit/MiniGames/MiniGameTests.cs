@@ -100,6 +100,23 @@ public sealed class MiniGameTests : IDisposable
     }
 
     [Fact]
+    public void The_hint_button_shows_the_price_of_the_next_hint_and_no_count_of_hints_in_hand()
+    {
+        Open();
+        Player.Wait(0.1f);
+        Assert.Equal(
+            ($"{Config.coinsResourceForMiniGameHint}", false),
+            (Game.UI.hintPriceLabel.Text, Game.UI.hintBadge.IsActive)
+        );
+
+        Game.UI.IsHintUsed = () => true;
+        Player.Wait(0.1f);
+        Assert.Equal("0", Game.UI.hintPriceLabel.Text);
+        Player.Tap("lamps/hint");
+        Assert.Equal(0, Spent);
+    }
+
+    [Fact]
     public void A_hint_is_charged_only_when_it_can_be_given_and_a_restart_never()
     {
         Open();
