@@ -3,8 +3,9 @@ namespace Oddments.Locations.HH_RobbedTrain;
 /// <summary>
 /// The robbed gold train in the fog. The track is seen from high on the embankment, the carriages running away to the
 /// upper left, lit from below right by a red flare on the ballast and by the platelayer's hand lamp; the first-class
-/// carriage is seen straight down its aisle under a swinging oil lamp; the mail van is seen across its floor, a cold
-/// shaft of fog light from its blasted door at the left against the stove's orange at the right.
+/// carriage is seen straight down its aisle under a swinging oil lamp; the mail van is seen from beside its blasted
+/// door, its long wall running back to the stove, a cold shaft of fog light from the door at the left against the
+/// stove's orange at the right.
 /// </summary>
 public sealed class HH_RobbedTrainTemplate : LocationTemplate<TextData_HH_RobbedTrain>
 {
