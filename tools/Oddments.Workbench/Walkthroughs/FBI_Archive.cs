@@ -124,6 +124,7 @@ public sealed class FBI_Archive : Walkthrough
     public override void Clue(Player player)
     {
         player.Until(() => player["printout"].IsActive, "the teleprinter to print");
+        player.Listen();
         player.Tap("printout");
         player.Wait(1);
     }

@@ -34,7 +34,7 @@ public sealed class FBI_ArchiveTemplate : LocationTemplate<TextData_FBI_Archive>
         Computer(scene, texts, boxes);
         Safe(scene, texts, bottle);
         Telephone(scene, texts);
-        Clue(scene);
+        Clue(scene, texts);
         return archive;
     }
 
@@ -160,6 +160,9 @@ public sealed class FBI_ArchiveTemplate : LocationTemplate<TextData_FBI_Archive>
     {
         scene.CloseUp("secret-file.svg", openedBy: "secret-file");
         scene["carbon-label"].AddLabel("7302", 110).Bold = true;
+        // Pressed into the sheet, the digits catch a little light before the bottle's glass shows them plainly.
+        var faint = scene["carbon-faint"].AddLabel("7302", 110);
+        (faint.Bold, faint.Color) = (true, Color.Hex("#3b3545"));
         var (left, right) = (scene.LocalPoint("sheet-left", "map").XY(), scene.LocalPoint("sheet-right", "map").XY());
         var pages = new[] { "black-page", "memo", "map" }
             .Select(id =>
@@ -449,16 +452,28 @@ public sealed class FBI_ArchiveTemplate : LocationTemplate<TextData_FBI_Archive>
         scene.Findable("pipe").After(game);
     }
 
-    private static void Clue(Composer scene)
+    private static void Clue(Composer scene, TextData_FBI_Archive texts)
     {
         var printout = scene.Click("printout", "printer");
         var clue = scene.Clue(new LastItem_FBI_Archive());
         var printer = scene.Clip("printer");
+        var wakes = scene.Narration(texts.TeleprinterWakes);
+        var paper = printout.Item.Node;
+        var printed = paper.LocalPosition;
         clue.OnClueActivate.Add(() =>
         {
-            printout.Item.Node.SetActive(true);
+            // The paper is fed up out of the machine as it chatters, and Odile says so.
+            paper.LocalPosition = printed - new Vector3(0, PrintRise, 0);
+            paper.SetActive(true);
+            paper.MoveLocal(printed, PrintSeconds).Eased(Ease.OutSine);
             SoundManager.PlaySound(printer);
+            wakes.ShowMonolog();
         });
         printout.Then(clue.Complete);
     }
+
+    /// <summary>How far the printout rises out of the teleprinter, and how long it takes.</summary>
+    private const float PrintRise = 1.2f;
+
+    private const float PrintSeconds = 1.4f;
 }

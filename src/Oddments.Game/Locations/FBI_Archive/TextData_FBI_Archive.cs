@@ -22,6 +22,9 @@ public sealed class TextData_FBI_Archive : LocationTextsData
     public required LocationText Safe;
     public required LocationText Telephone;
 
+    /// <summary>Odile's word as the teleprinter prints the clue.</summary>
+    public required LocationText TeleprinterWakes;
+
     /// <summary>Said by a box swiped while another stands on it.</summary>
     public required LocalizedString boxHeldDown;
 
