@@ -121,6 +121,8 @@ public sealed class Refusal : Component
         var first = kind == RefusalKind.Locked ? FirstInSight() : InSight(glows);
         LastRemark =
             remarks.GetValueOrDefault(kind)
+            // A place's own words for a drop in the wrong place still answer one on what opens its close-up.
+            ?? (kind == RefusalKind.LookCloser ? remarks.GetValueOrDefault(RefusalKind.WrongPlace) : null)
             ?? Texts
                 .Value[
                     kind == RefusalKind.SwipeIt ? SwipeKey()

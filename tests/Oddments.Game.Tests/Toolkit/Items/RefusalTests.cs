@@ -6,6 +6,7 @@ public sealed class RefusalTests : ItemTest
 
     [Theory]
     [InlineData("drop the tool on the lid", "Look closer first. Tap what glows.")]
+    [InlineData("drop the tool on the lid of a box with words of its own", "Rub it inside, close up.")]
     [InlineData("drop the tool far off", "That doesn't go there.")]
     [InlineData("tap the door that waits for the tool", "Not yet. What glows comes first.")]
     public void What_lies_in_a_shut_close_up_is_pointed_to_through_what_opens_it(string tried, string remark)
@@ -26,6 +27,8 @@ public sealed class RefusalTests : ItemTest
         inside.SetActive(false);
         var tool = Place(new ItemDefDrag { destPosTransform = latch, dragUpShift = 0 });
         var toolRefusal = tool.Node.Add(new Refusal());
+        if (tried.Contains("own", StringComparison.Ordinal))
+            toolRefusal.Says(RefusalKind.WrongPlace, new(_ => "Rub it inside, close up."));
         var used = tool.Node.Add(new ItemStep<ItemDefDrag>(tool));
         used.About = latch;
         var door = Thing(3, 2).Add(new ItemStep<ItemDefClick>(new ItemDefClick())).Following(used).Locked();
