@@ -60,6 +60,10 @@ public sealed class SupermarketTests : IDisposable
         Player.Wait(0.5f);
         Assert.False(Player["cloth"].Get<ItemDefDrag>().IsPlaced);
         Assert.True(Player["scribble"].IsActive);
+        Assert.Equal(
+            "The paint is dry and hard. The cleaner goes on first.",
+            Player["cloth"].Get<Refusal>().LastRemark?.In(Locale.English)
+        );
 
         Player.Drag("cart-key", to: "cart-lock");
         Player.Drag("coin", to: "coin-slot");
@@ -102,13 +106,18 @@ public sealed class SupermarketTests : IDisposable
     }
 
     [Fact]
-    public void An_amount_the_account_lacks_is_refused_for_a_second_and_the_menu_stays_usable()
+    public void The_menu_shows_the_balance_and_any_other_amount_is_refused_for_a_second_saying_so_while_the_menu_stays_usable()
     {
         Player.Tap("atm");
         Player.Listen();
         var atm = Player.See<ATM_Control>();
         foreach (var digit in "8024")
             Player.Tap($"key-{digit}");
+        Assert.Equal("Balance: 20", Player["balance"].Get<Label>().Text);
+        Player.Tap("amount-0");
+        Assert.True(Player["not-enough"].IsActive, "less than the balance is refused too");
+        Assert.Equal("Not possible. The account holds 20.", Player["not-enough-text"].Get<Label>().Text);
+        Player.Wait(1.2f);
         Player.Tap("amount-2");
         Assert.True(Player["not-enough"].IsActive);
         Assert.False(Player["green-line"].IsActive);

@@ -83,7 +83,7 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
         var key = BackDoorKey(scene, toYard);
         var poured = Steve(scene, house, rooms, tonic, steveSeated, key.Item);
         key.Following(poured);
-        var broom = scene.Findable("broom").Following(key);
+        var broom = scene.Findable("broom").Following(poured, key);
 
         Mailbox(scene, house, oil);
         Leaves(scene, house, broom);

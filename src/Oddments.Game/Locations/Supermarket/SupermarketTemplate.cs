@@ -4,7 +4,7 @@ namespace Oddments.Locations.Supermarket;
 /// A corner supermarket in the summer of 1989, seen from the front of its one aisle, which runs back past the
 /// shelves of boxes, tins and bottles to the deli counter: the shop window onto the street and the chained trolleys at
 /// the left, the coffee machine, the cash machine and the bottle returns at the right, the freezer chest in front, and
-/// beside it the basket where Odile has set down Mum's list.
+/// by the oranges, across the shop from the cash machine, the basket where Odile has set down Mum's list.
 /// </summary>
 public sealed class SupermarketTemplate : LocationTemplate<TextData_Supermarket>
 {
@@ -31,7 +31,7 @@ public sealed class SupermarketTemplate : LocationTemplate<TextData_Supermarket>
         scene.Findable("lemon");
         scene.Findable("cheese");
         scene.Findable("peas").After(scene.Door("freezer", opensTo: "freezer-open", "chest-open"));
-        StopSign(scene);
+        StopSign(scene, texts);
         Coffee(scene);
         CashMachine(scene, texts);
         Deli(scene, texts);
@@ -40,10 +40,12 @@ public sealed class SupermarketTemplate : LocationTemplate<TextData_Supermarket>
         return shop;
     }
 
-    private static void StopSign(Composer scene)
+    private static void StopSign(Composer scene, TextData_Supermarket texts)
     {
         var spray = scene.Drag("spray", to: "stop-sign", "spray").Shows(scene["foam"]);
         var cloth = scene.Drag("cloth", to: "stop-sign", "glass-wipe").Hides(scene["foam"], scene["scribble"]);
+        // Put to the sign before the cleaner, the cloth says why it does nothing yet.
+        cloth.Item.Node.GetOrAdd<Refusal>().Says(RefusalKind.NotYet, texts.clothTooSoon);
         scene.Room.Add(new StopSignControl { _spray = spray.Item, _cleaner = cloth.Item });
         scene.Findable("ladybird").After(spray, cloth);
     }
@@ -114,6 +116,11 @@ public sealed class SupermarketTemplate : LocationTemplate<TextData_Supermarket>
                 }
             )
             .ToArray();
+        // The menu shows what the account holds, and a refused amount says it again.
+        var balance = scene["balance"].AddLabel(texts.balance, 40);
+        balance.Bold = true;
+        balance.Color = Color.Hex("#8fd6a8");
+        scene["not-enough-text"].AddLabel(texts.notEnough, 40).Color = Color.Hex("#f4ead0");
         var display = scene["pin-display"].AddLabel(ATM_Control.EmptyDisplay, 80);
         display.Bold = true;
         display.Color = Color.Hex("#8fd6a8");

@@ -11,4 +11,13 @@ public sealed class TextData_Supermarket : LocationTextsData
     public required LocationText Bottles;
     public required LocationText Sausage;
     public required LocationText ATM;
+
+    /// <summary>On the cash machine's menu: what the account holds.</summary>
+    public required LocalizedString balance;
+
+    /// <summary>On the cash machine's screen, for any other amount.</summary>
+    public required LocalizedString notEnough;
+
+    /// <summary>What the cloth says when it is put to the sign before the cleaner.</summary>
+    public required LocalizedString clothTooSoon;
 }

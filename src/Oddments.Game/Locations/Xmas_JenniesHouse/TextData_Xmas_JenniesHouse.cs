@@ -10,6 +10,15 @@ public sealed class TextData_Xmas_JenniesHouse : LocationTextsData
     public required LocationText PondMinigame;
     public required LocationText LightsMinigame;
 
+    /// <summary>What the brazier says while the gates are shut between it and the player.</summary>
+    public required LocalizedString brazierBehindGates;
+
+    /// <summary>What the bell says while the butler is out at the gate.</summary>
+    public required LocalizedString bellWhileOut;
+
+    /// <summary>What the cage's handles say while the duck sits on them.</summary>
+    public required LocalizedString duckOnHandles;
+
     /// <summary>The name on the gatepost's plate.</summary>
     public required LocalizedString houseName;
 }

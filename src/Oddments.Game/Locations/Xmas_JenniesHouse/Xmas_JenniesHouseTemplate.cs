@@ -66,11 +66,11 @@ public sealed class Xmas_JenniesHouseTemplate : LocationTemplate<TextData_Xmas_J
             .Shows(scene["gates-open"]);
         unlatched.Then(gates.Close);
         var drill = scene.Findable("hand-drill").After(unlatched);
-        var bat = Butler(scene);
+        var bat = Butler(scene, texts);
         var coal = scene.Findable("coal-lump").Following(bat.Rung);
 
         var plate = scene.CloseUp("plate.svg", zoom: 1.6f);
-        scene.Opener("house-plate", plate).After(unlatched);
+        scene.Opener("house-plate", plate).After(unlatched).Refusal.Says(RefusalKind.Locked, texts.brazierBehindGates);
         var lit = scene
             .Tool(coal, on: "plate-grate", "flame")
             .Shows(scene["plate-glow"], scene["plate-glow-close"], scene["door-thawed"])
@@ -116,13 +116,14 @@ public sealed class Xmas_JenniesHouseTemplate : LocationTemplate<TextData_Xmas_J
     private sealed record ButlerRig(BatControl Control, Step Rung);
 
     /// <summary>Twice the butler comes down the drive at the bell and goes back; the third time he stays, cross.</summary>
-    private static ButlerRig Butler(Composer scene)
+    private static ButlerRig Butler(Composer scene, TextData_Xmas_JenniesHouse texts)
     {
         var butler = scene.Character("butler", "butler.svg", ButlerSize, "butler.yaml");
         SkeletalAnimationUtility Plays(string name) =>
             butler.Node.Add(new SkeletalAnimationUtility { AnimationData = new(butler, name), Loop = true });
         var timer = scene.Root.AddChild("butler's wait").Add(new TimerUtility { time = ButlerWait });
-        var alarm = scene.Click("bell-pull", "bell").Item;
+        var bell = scene.Click("bell-pull", "bell");
+        var alarm = bell.Item;
         // The bell stays dead while he is out; the script gives it back once he is home.
         alarm.disableInteractionAtFinish = true;
         var control = scene.Root.Add(
@@ -143,6 +144,10 @@ public sealed class Xmas_JenniesHouseTemplate : LocationTemplate<TextData_Xmas_J
         alarm.OnActionFinishedCallback += control.OnAlarmClicked;
         timer.OnComplete.Add(control.OnButlerShouldLeave);
         var rung = scene.Step("the butler comes out cross");
+        // While he is out the bell is dead: a ring then says to wait for him, never that it came too late.
+        bell.Refusal.isWaiting = () => !rung.IsDone;
+        bell.Refusal.isReady = () => false;
+        bell.Refusal.Says(RefusalKind.Locked, texts.bellWhileOut);
         var third = scene["bat-collectables"];
         control.OnButlerStays.Add(() =>
         {
@@ -215,7 +220,8 @@ public sealed class Xmas_JenniesHouseTemplate : LocationTemplate<TextData_Xmas_J
         var buttons = new[] { "up", "down", "left", "right" }
             .Select(
                 (name, d) =>
-                    scene
+                {
+                    var arrow = scene
                         .Make(
                             $"arrow-{name}",
                             new CageButton
@@ -225,8 +231,10 @@ public sealed class Xmas_JenniesHouseTemplate : LocationTemplate<TextData_Xmas_J
                                 clickSound = scene.Clip("wood-tap"),
                             }
                         )
-                        .After(fed)
-                        .Item
+                        .After(fed);
+                    arrow.Refusal.Says(RefusalKind.Locked, texts.duckOnHandles);
+                    return arrow.Item;
+                }
             )
             .ToArray();
         game.Board.Add(

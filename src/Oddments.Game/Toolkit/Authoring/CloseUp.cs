@@ -20,6 +20,9 @@ public sealed class CloseUp : Component
 
     public bool IsOpen { get; private set; }
 
+    /// <summary>What opens it with a tap, where something in the room does.</summary>
+    public Node? openedFrom;
+
     public void Open()
     {
         if (IsOpen)

@@ -55,6 +55,7 @@ public sealed partial class Composer
     {
         var step = Make(id, new ItemDefClick { disableInteractionAtFinish = false, disableClickSound = true });
         step.Item.actionFinishedEvent += closeUp.Open;
+        closeUp.openedFrom ??= step.Node;
         return step;
     }
 

@@ -121,9 +121,12 @@ public class ItemDefDrag : ItemInter
         base.TouchUp(isDragged);
         Node.LocalScale = originScale.WithZ(0);
         var refusal = Node.TryGet<Refusal>();
+        // Let go on what opens the close-up that its place is in, it is told to look closer.
+        var opener = Refusal.ClosedUpIn(destPosTransform);
         var why =
             !isDragged ? RefusalKind.DragIt
             : IsOverTarget() ? RefusalKind.NotYet
+            : IsOver(opener) ? RefusalKind.LookCloser
             : RefusalKind.WrongPlace;
         var lands = CanPlaceInDestArea(out var target) && target is not null;
         grip = default;
@@ -138,11 +141,16 @@ public class ItemDefDrag : ItemInter
         }
 
         if (refusal is not null)
-            refusal.Refuse(why, after: moveBackDuration);
+            refusal.Refuse(why, after: moveBackDuration, glows: why == RefusalKind.LookCloser ? opener : null);
         // A tap lifts it for an instant only, which nobody sees: it wiggles once home, to show that it moves.
         else if (!isDragged && !IsPlaced)
             wiggleDue = Tween.Delay(this, moveBackDuration).Then(Wiggle);
     }
+
+    private bool IsOver(Node? thing) =>
+        thing is { IsActiveInHierarchy: true }
+        && thing.TryGet<Collider>() is { } area
+        && (area.Bounds.Contains(cameraProvider.PointerInWorld) || area.Bounds.Contains(Node.Position.XY()));
 
     /// <summary>Whether it was let go over its target, in view, whether or not the target takes it now.</summary>
     private bool IsOverTarget() =>

@@ -32,6 +32,9 @@ public enum RefusalKind
 
     /// <summary>Tapped just after it stopped taking taps, as a thing that shows for a moment.</summary>
     TooSlow,
+
+    /// <summary>Dropped on what opens a close-up, where its place is to be found in the close-up.</summary>
+    LookCloser,
 }
 
 /// <summary>
@@ -108,17 +111,20 @@ public sealed class Refusal : Component
             _ => [],
         };
 
-    /// <summary>Answers a wrong try. <paramref name="after"/> waits for the thing to glide home first.</summary>
-    public void Refuse(RefusalKind kind, float after = 0)
+    /// <summary>
+    /// Answers a wrong try. <paramref name="after"/> waits for the thing to glide home first; <paramref name="glows"/>
+    /// is what the player should handle instead, put in a glow where it is in sight.
+    /// </summary>
+    public void Refuse(RefusalKind kind, float after = 0, Node? glows = null)
     {
         Count++;
-        var first = kind == RefusalKind.Locked ? FirstInSight() : null;
+        var first = kind == RefusalKind.Locked ? FirstInSight() : InSight(glows);
         LastRemark =
             remarks.GetValueOrDefault(kind)
             ?? Texts
                 .Value[
                     kind == RefusalKind.SwipeIt ? SwipeKey()
-                    : first is null ? Key(kind)
+                    : first is null || kind != RefusalKind.Locked ? Key(kind)
                     // What must be swiped first is told so: a tap on it would only be answered in turn.
                     : WaysOf(first).Length > 0 ? "lockedPointingSwipe"
                     : "lockedPointing"
@@ -126,13 +132,28 @@ public sealed class Refusal : Component
                 .Text;
         SoundManager.PlayWrongGestureSound();
         Tween.Delay(this, after).Then(Wobble);
-        ShowSign(LastRemark, kind is not (RefusalKind.Locked or RefusalKind.WrongPlace or RefusalKind.NotYet), first);
+        ShowSign(
+            LastRemark,
+            kind is not (RefusalKind.Locked or RefusalKind.WrongPlace or RefusalKind.NotYet or RefusalKind.LookCloser),
+            first
+        );
     }
 
     /// <summary>What comes first, where it is shown in the scene, takes a press and is not this thing.</summary>
     private Node? FirstInSight()
     {
-        if (comesFirst() is not { } first || first == Node || !first.IsActiveInHierarchy)
+        var first = comesFirst();
+        // What lies in a close-up not open is reached through what opens it.
+        return InSight(ClosedUpIn(first) ?? first);
+    }
+
+    /// <summary>What opens the close-up that a thing lies in, while the close-up is shut.</summary>
+    internal static Node? ClosedUpIn(Node? thing) =>
+        thing?.FindAbove<CloseUp>() is { IsOpen: false, openedFrom: { } opener } ? opener : null;
+
+    private Node? InSight(Node? first)
+    {
+        if (first is null || first == Node || !first.IsActiveInHierarchy)
             return null;
         if (first.FindAbove<Backpack>() is not null || first.FindAbove<Canvas>() is not null)
             return null;
@@ -190,6 +211,7 @@ public sealed class Refusal : Component
             RefusalKind.TurnAnticlockwise => "turnAnticlockwise",
             RefusalKind.TapTwice => "tapTwice",
             RefusalKind.TooSlow => "tooSlow",
+            RefusalKind.LookCloser => "lookCloser",
             _ => "swipeAny",
         };
 

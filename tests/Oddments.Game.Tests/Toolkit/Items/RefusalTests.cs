@@ -5,6 +5,49 @@ public sealed class RefusalTests : ItemTest
     private static readonly Vector2 Goal = new(4, 0);
 
     [Theory]
+    [InlineData("drop the tool on the lid", "Look closer first. Tap what glows.")]
+    [InlineData("drop the tool far off", "That doesn't go there.")]
+    [InlineData("tap the door that waits for the tool", "Not yet. What glows comes first.")]
+    public void What_lies_in_a_shut_close_up_is_pointed_to_through_what_opens_it(string tried, string remark)
+    {
+        // A box's lid opens a close-up of its inside, whose latch takes the tool.
+        var inside = Thing(0, 0);
+        var latch = inside.AddChild("latch");
+        var closeUp = inside.Add(
+            new CloseUp
+            {
+                Picture = inside,
+                shield = inside.AddChild("shield").Add(new BoxCollider { Size = new(1, 1) }),
+            }
+        );
+        var lid = Thing(-3, 2);
+        lid.EnsureCollider();
+        closeUp.openedFrom = lid;
+        inside.SetActive(false);
+        var tool = Place(new ItemDefDrag { destPosTransform = latch, dragUpShift = 0 });
+        var toolRefusal = tool.Node.Add(new Refusal());
+        var used = tool.Node.Add(new ItemStep<ItemDefDrag>(tool));
+        used.About = latch;
+        var door = Thing(3, 2).Add(new ItemStep<ItemDefClick>(new ItemDefClick())).Following(used).Locked();
+        door.Node.Add(door.Item).InitializeItem(null);
+        Host.Step();
+
+        if (tried.Contains("door", StringComparison.Ordinal))
+            Tap(door.Node);
+        else
+            Drop(tool, tried.Contains("lid", StringComparison.Ordinal) ? new(-3, 2) : new(0, -3));
+        Host.Run(0.1f);
+
+        var refusal = tried.Contains("door", StringComparison.Ordinal) ? door.Refusal : toolRefusal;
+        Assert.Equal((1, remark), (refusal.Count, refusal.LastRemark?.In(Locale.English)));
+        var halos = Host.World.Scene!.Root.FindAll<Drawn>().Where(drawn => drawn.Node.Name == "halo");
+        Assert.Equal(
+            !tried.Contains("far", StringComparison.Ordinal),
+            halos.Any(halo => Vector2.Distance(halo.Node.Position.XY(), new(-3, 2)) < 0.1f)
+        );
+    }
+
+    [Theory]
     [InlineData("tap a dragged thing", "Drag it.")]
     [InlineData("drop it far off", "That doesn't go there.")]
     [InlineData("drop it on a place that is not ready", "The right place, but not yet.")]
