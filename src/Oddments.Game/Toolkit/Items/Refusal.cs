@@ -118,7 +118,8 @@ public sealed class Refusal : Component
     public void Refuse(RefusalKind kind, float after = 0, Node? glows = null)
     {
         Count++;
-        var first = kind == RefusalKind.Locked ? FirstInSight() : InSight(glows);
+        // What opens a close-up glows even while it waits itself: a tap on it is answered in turn.
+        var first = kind == RefusalKind.Locked ? FirstInSight() : InSight(glows, evenIfOff: true);
         LastRemark =
             remarks.GetValueOrDefault(kind)
             ?? Texts
@@ -151,7 +152,7 @@ public sealed class Refusal : Component
     internal static Node? ClosedUpIn(Node? thing) =>
         thing?.FindAbove<CloseUp>() is { IsOpen: false, openedFrom: { } opener } ? opener : null;
 
-    private Node? InSight(Node? first)
+    private Node? InSight(Node? first, bool evenIfOff = false)
     {
         if (first is null || first == Node || !first.IsActiveInHierarchy)
             return null;
@@ -159,7 +160,7 @@ public sealed class Refusal : Component
             return null;
         if (Shown.AlphaOf(first) < 0.5f)
             return null;
-        return first.TryGet<Collider>() is { Enabled: true } ? first : null;
+        return first.TryGet<Collider>() is { } area && (area.Enabled || evenIfOff) ? first : null;
     }
 
     /// <summary>Says this for one kind of refusal.</summary>

@@ -6,6 +6,7 @@ public sealed class RefusalTests : ItemTest
 
     [Theory]
     [InlineData("drop the tool on the lid", "Look closer first. Tap what glows.")]
+    [InlineData("drop the tool on the lid that waits itself", "Look closer first. Tap what glows.")]
     [InlineData("drop the tool far off", "That doesn't go there.")]
     [InlineData("tap the door that waits for the tool", "Not yet. What glows comes first.")]
     public void What_lies_in_a_shut_close_up_is_pointed_to_through_what_opens_it(string tried, string remark)
@@ -21,7 +22,8 @@ public sealed class RefusalTests : ItemTest
             }
         );
         var lid = Thing(-3, 2);
-        lid.EnsureCollider();
+        // A lid that waits for something else takes no press of its own: its refusal takes them.
+        lid.EnsureCollider().Enabled = !tried.Contains("lid that waits", StringComparison.Ordinal);
         closeUp.openedFrom = lid;
         inside.SetActive(false);
         var tool = Place(new ItemDefDrag { destPosTransform = latch, dragUpShift = 0 });
