@@ -73,6 +73,9 @@ public sealed class Refusal : Component
     /// </summary>
     public Func<Node?> comesFirst = () => null;
 
+    /// <summary>Whether what comes first is a tool from the backpack to use on what glows, not the glowing thing itself.</summary>
+    public Func<bool> firstTakesTool = () => false;
+
     /// <summary>
     /// Whether all that leads to it is done, so that it is off only for a while, as a thing that shows for a moment. A tap
     /// on it while it is off, once it has been on, was too slow rather than too early.
@@ -119,7 +122,9 @@ public sealed class Refusal : Component
     {
         Count++;
         // What opens a close-up glows even while it waits itself: a tap on it is answered in turn.
-        var first = kind == RefusalKind.Locked ? FirstInSight() : InSight(glows, evenIfOff: true);
+        var aimed = kind == RefusalKind.Locked ? comesFirst() : null;
+        var opener = ClosedUpIn(aimed);
+        var first = kind == RefusalKind.Locked ? InSight(opener ?? aimed) : InSight(glows, evenIfOff: true);
         LastRemark =
             remarks.GetValueOrDefault(kind)
             ?? Texts
@@ -127,6 +132,8 @@ public sealed class Refusal : Component
                     kind == RefusalKind.SwipeIt ? SwipeKey()
                     : first is null || kind != RefusalKind.Locked ? Key(kind)
                     // What must be swiped first is told so: a tap on it would only be answered in turn.
+                    // What glows takes a tool, where it is the place that is to be used on, not a close-up's way in.
+                    : opener is null && firstTakesTool() ? "lockedPointingTool"
                     : WaysOf(first).Length > 0 ? "lockedPointingSwipe"
                     : "lockedPointing"
                 ]
@@ -140,18 +147,11 @@ public sealed class Refusal : Component
         );
     }
 
-    /// <summary>What comes first, where it is shown in the scene, takes a press and is not this thing.</summary>
-    private Node? FirstInSight()
-    {
-        var first = comesFirst();
-        // What lies in a close-up not open is reached through what opens it.
-        return InSight(ClosedUpIn(first) ?? first);
-    }
-
-    /// <summary>What opens the close-up that a thing lies in, while the close-up is shut.</summary>
+    /// <summary>What opens the close-up that a thing lies in, while the close-up is shut: what lies in it is reached so.</summary>
     internal static Node? ClosedUpIn(Node? thing) =>
         thing?.FindAbove<CloseUp>() is { IsOpen: false, openedFrom: { } opener } ? opener : null;
 
+    /// <summary>What comes first, where it is shown in the scene, takes a press and is not this thing.</summary>
     private Node? InSight(Node? first, bool evenIfOff = false)
     {
         if (first is null || first == Node || !first.IsActiveInHierarchy)
