@@ -73,6 +73,9 @@ public sealed class Refusal : Component
     /// </summary>
     public Func<Node?> comesFirst = () => null;
 
+    /// <summary>Whether what comes first is a tool from the backpack to use on what glows, not the glowing thing itself.</summary>
+    public Func<bool> firstTakesTool = () => false;
+
     /// <summary>
     /// Whether all that leads to it is done, so that it is off only for a while, as a thing that shows for a moment. A tap
     /// on it while it is off, once it has been on, was too slow rather than too early.
@@ -118,7 +121,10 @@ public sealed class Refusal : Component
     public void Refuse(RefusalKind kind, float after = 0, Node? glows = null)
     {
         Count++;
-        var first = kind == RefusalKind.Locked ? FirstInSight() : InSight(glows);
+        // What opens a close-up glows even while it waits itself: a tap on it is answered in turn.
+        var aimed = kind == RefusalKind.Locked ? comesFirst() : null;
+        var opener = ClosedUpIn(aimed);
+        var first = kind == RefusalKind.Locked ? InSight(opener ?? aimed) : InSight(glows, evenIfOff: true);
         LastRemark =
             remarks.GetValueOrDefault(kind)
             // A place's own words for a drop in the wrong place still answer one on what opens its close-up.
@@ -128,6 +134,8 @@ public sealed class Refusal : Component
                     kind == RefusalKind.SwipeIt ? SwipeKey()
                     : first is null || kind != RefusalKind.Locked ? Key(kind)
                     // What must be swiped first is told so: a tap on it would only be answered in turn.
+                    // What glows takes a tool, where it is the place that is to be used on, not a close-up's way in.
+                    : opener is null && firstTakesTool() ? "lockedPointingTool"
                     : WaysOf(first).Length > 0 ? "lockedPointingSwipe"
                     : "lockedPointing"
                 ]
@@ -141,19 +149,12 @@ public sealed class Refusal : Component
         );
     }
 
-    /// <summary>What comes first, where it is shown in the scene, takes a press and is not this thing.</summary>
-    private Node? FirstInSight()
-    {
-        var first = comesFirst();
-        // What lies in a close-up not open is reached through what opens it.
-        return InSight(ClosedUpIn(first) ?? first);
-    }
-
-    /// <summary>What opens the close-up that a thing lies in, while the close-up is shut.</summary>
+    /// <summary>What opens the close-up that a thing lies in, while the close-up is shut: what lies in it is reached so.</summary>
     internal static Node? ClosedUpIn(Node? thing) =>
         thing?.FindAbove<CloseUp>() is { IsOpen: false, openedFrom: { } opener } ? opener : null;
 
-    private Node? InSight(Node? first)
+    /// <summary>What comes first, where it is shown in the scene, takes a press and is not this thing.</summary>
+    private Node? InSight(Node? first, bool evenIfOff = false)
     {
         if (first is null || first == Node || !first.IsActiveInHierarchy)
             return null;
@@ -161,7 +162,7 @@ public sealed class Refusal : Component
             return null;
         if (Shown.AlphaOf(first) < 0.5f)
             return null;
-        return first.TryGet<Collider>() is { Enabled: true } ? first : null;
+        return first.TryGet<Collider>() is { } area && (area.Enabled || evenIfOff) ? first : null;
     }
 
     /// <summary>Says this for one kind of refusal.</summary>
