@@ -15,6 +15,8 @@ public sealed class SatosHouseTests : IDisposable
 
     private CrowbarDraggable Bar => Player.See<CrowbarDraggable>();
 
+    private TextData_SatosHouse Texts => Player.See<LocSatosHouse>().LocText<TextData_SatosHouse>();
+
     private void WaitForTheOpening()
     {
         Player.Until(() => GameManager.shared.gameMain.IsLocationStarted, "the opening to end", patience: 120);
@@ -94,19 +96,55 @@ public sealed class SatosHouseTests : IDisposable
     }
 
     [Fact]
+    public void The_ladder_stands_dropped_on_either_window_and_the_bar_answers_a_tap_and_a_miss_and_opens_from_a_shutter_s_corner()
+    {
+        WaitForTheOpening();
+        Player.Find("bamboo-ladder");
+        Player.Tap("straw-mat");
+        Player.Wait(0.6f);
+        Player.Use("bamboo-ladder", on: "left-shutter");
+        Assert.True(Player["ladder-up"].IsActive);
+
+        var refusal = Player["iron-bar"].Get<Refusal>();
+        Player.Tap("iron-bar");
+        Assert.Equal(1, refusal.Count);
+        Assert.Equal(Texts.DragTheBar, refusal.LastRemark);
+        Player.Wait(CrowbarDraggable.MoveBackSeconds + 0.2f);
+
+        Player.Drag(Player["iron-bar"], Player["iron-bar"].Position + new Vector3(-3, 1.5f, 0));
+        Player.Wait(CrowbarDraggable.MoveBackSeconds + 0.2f);
+        Assert.Equal(2, refusal.Count);
+        Assert.Equal(Texts.BarMissesTheWindows, refusal.LastRemark);
+        Assert.False(Bar._leftWindowIsOpened || Bar._rightWindowIsOpened);
+
+        // Let go at the shutter's lower outer corner, well off its middle.
+        var shutter = Player["left-shutter"].Get<SpriteRenderer>().Bounds;
+        Player.Drag(Player["iron-bar"], new Vector3(shutter.Min.X + 0.1f, shutter.Min.Y + 0.1f, 0));
+        Player.Wait(CrowbarDraggable.MoveBackSeconds + 0.2f);
+        Assert.True(Bar._leftWindowIsOpened);
+        Assert.Equal(2, refusal.Count);
+    }
+
+    [Fact]
     public void Only_a_right_swipe_turns_the_pile_and_the_fair_copy_can_be_taken_only_on_top_each_time_with_her_remark()
     {
         IntoTheStudy();
         var copy = Player["fair-copy"].Get<ItemDefClick>();
         var order = Player.See<PaperSwipeControl>()._papers.ToArray();
+        var deckRefusal = Player["paper-deck"].Get<Refusal>();
         foreach (var way in new[] { SwipeDirection.left, SwipeDirection.up, SwipeDirection.down })
         {
+            var refused = deckRefusal.Count;
             Player.Swipe("paper-deck", way);
             Player.Wait(1);
             Assert.Equal(order, Player.See<PaperSwipeControl>()._papers);
             Assert.False(Player.IsSpeechOpen);
+            Assert.Equal(refused + 1, deckRefusal.Count);
         }
         Assert.False(copy.IsInteractionEnabled());
+
+        // Under another sheet, a tap on the copy points to the pile.
+        Assert.Equal(Player["paper-deck"], copy.Node.Get<Refusal>().comesFirst());
 
         bool[] onTop = [.. Enumerable.Range(0, 5).Select(_ => Turn())];
         Assert.Equal([true, false, false, false, true], onTop);
@@ -125,6 +163,25 @@ public sealed class SatosHouseTests : IDisposable
             Player.Wait(PaperSwipeControl.ShiftSeconds);
             return spoke;
         }
+    }
+
+    [Fact]
+    public void A_drag_held_on_the_floor_walks_the_porter_on_until_it_is_let_go()
+    {
+        var board = OpenTheBoard();
+        Player.Swipe("floor", SwipeDirection.right);
+        Assert.Equal((4, 6), board.playerPosition);
+
+        // Below him, two free cells and a wall: held down, he walks both and stops at the wall.
+        var from = Player.Reach("floor");
+        Player.Press(from);
+        Player.MoveTo(from + new Vector2(0, -120), 0.1f);
+        Assert.Equal((5, 6), board.playerPosition);
+        Player.Wait(StorehouseFloor.FirstRepeatSeconds + 3 * StorehouseFloor.RepeatSeconds);
+        Assert.Equal((6, 6), board.playerPosition);
+        Player.Release();
+        Player.Wait(1);
+        Assert.Equal((6, 6), board.playerPosition);
     }
 
     [Fact]

@@ -149,9 +149,32 @@ public sealed class GomokuControl : Component
         piece.PlayPlaceEffect();
         if (CheckAndHandleGameEnd(r, c, Board.WhitePieceValue, wasPlayerMove: false))
             return;
+        // Her stones in a line left open at both ends flash: the danger that the player must block in time.
+        foreach (var (row, column) in OpenLines(_boardController, r, c, Board.WhitePieceValue))
+            _spawnedPieces.Find(each => each.I == row && each.J == column)?.PlayWinEffect();
         _isPlayerTurn = true;
         if (!_gameOver)
             EnableGameInteraction(true);
+    }
+
+    /// <summary>
+    /// The stones of every line of two or three through this cell, of this side, with a free cell at each end: a line
+    /// that one more stone makes unstoppable.
+    /// </summary>
+    public static List<(int Row, int Column)> OpenLines(Board board, int r, int c, byte player)
+    {
+        List<(int Row, int Column)> stones = [];
+        foreach (var (dr, dc) in Board.Directions)
+        {
+            var forward = board.CountDirAndGetPieces(r, c, dr, dc, player);
+            var back = board.CountDirAndGetPieces(r, c, -dr, -dc, player);
+            var length = forward.Count + back.Count + 1;
+            var (endR, endC) = (r + dr * (forward.Count + 1), c + dc * (forward.Count + 1));
+            var (startR, startC) = (r - dr * (back.Count + 1), c - dc * (back.Count + 1));
+            if (length is 2 or 3 && board.IsSlotFree(endR, endC) && board.IsSlotFree(startR, startC))
+                stones.AddRange([(r, c), .. forward, .. back]);
+        }
+        return [.. stones.Distinct()];
     }
 
     public bool TryFallbackMove(out int r_out, out int c_out)

@@ -20,7 +20,19 @@ public sealed class CrowbarDraggable : PointerFollower
     public bool _leftWindowIsOpened;
     public bool _rightWindowIsOpened;
     public bool _appleThrowed;
-    public float closeEnoughDistance = 0.6f;
+
+    /// <summary>The shutters: let go anywhere over one, the bar is at that window.</summary>
+    public Node? _leftPane;
+    public Node? _rightPane;
+
+    /// <summary>Within this of a window's middle, the bar is at it: about the reach of a shutter's corner.</summary>
+    public float closeEnoughDistance = 1.2f;
+
+    /// <summary>A press that goes no farther than this is a tap.</summary>
+    private const float TapDistance = 0.15f;
+
+    /// <summary>How far past its drawing a shutter takes the bar.</summary>
+    private const float PaneMargin = 0.3f;
     public Vector3 _upShift = new(0, 0.5f, 0);
 
     /// <summary>Raised when Sato's window has been pried open.</summary>
@@ -31,10 +43,19 @@ public sealed class CrowbarDraggable : PointerFollower
 
     private Vector3 _initialPos;
     private bool _canDrag = true;
+    private Vector2 _pressedAt;
+    private bool _wasDragged;
+    private Rect? _leftArea;
+    private Rect? _rightArea;
 
     public bool CanDrag => _canDrag;
 
-    protected override void Start() => _initialPos = Node.Position;
+    protected override void Start()
+    {
+        _initialPos = Node.Position;
+        _leftArea = _leftPane?.TryGet<SpriteRenderer>()?.Bounds.Grown(PaneMargin);
+        _rightArea = _rightPane?.TryGet<SpriteRenderer>()?.Bounds.Grown(PaneMargin);
+    }
 
     public void MakeDecoy(bool decoy) => _isDecoy = decoy;
 
@@ -46,10 +67,16 @@ public sealed class CrowbarDraggable : PointerFollower
 
     public void LeftWIndowIsOpened() => _leftWindowIsOpened = true;
 
-    protected override void OnPointerDown() => SetLayer(SortingLayers.VeryTop);
+    protected override void OnPointerDown()
+    {
+        SetLayer(SortingLayers.VeryTop);
+        _pressedAt = PointerInWorld;
+        _wasDragged = false;
+    }
 
     protected override void OnPointerDrag()
     {
+        _wasDragged |= Vector2.Distance(PointerInWorld, _pressedAt) > TapDistance;
         if (_canDrag)
             Node.Position = PointerInWorld.WithZ(Node.Position.Z) + _upShift;
     }
@@ -62,19 +89,28 @@ public sealed class CrowbarDraggable : PointerFollower
             collider.Enabled = false;
             _loc.ShowZidozTryingToOpenWindowWithoutLadder(() => collider.Enabled = true);
         }
-        else
-            TryWindows();
+        // Tapped, it says that it is dragged; let go short of both windows, where it goes.
+        else if (!_wasDragged)
+            Node.TryGet<Refusal>()?.Refuse(RefusalKind.DragIt);
+        else if (!TryWindows())
+            Node.TryGet<Refusal>()?.Refuse(RefusalKind.WrongPlace, MoveBackSeconds);
         MoveBack();
         SetLayer(SortingLayers.MiniGame);
     }
 
-    private void TryWindows()
+    /// <summary>Whether it was let go at a window.</summary>
+    private bool TryWindows()
     {
         var at = Node.Position.XY();
         var a = Vector2.Distance(at, _rightWindow.Position.XY());
         var b = Vector2.Distance(at, _leftWindow.Position.XY());
-        if (Math.Min(a, b) > closeEnoughDistance)
-            return;
+        var overLeft = _leftArea?.Contains(at) == true;
+        var overRight = _rightArea?.Contains(at) == true;
+        if (Math.Min(a, b) > closeEnoughDistance && !overLeft && !overRight)
+            return false;
+        // Over one shutter, that window is meant, whichever middle lies nearer.
+        if (overLeft != overRight)
+            (a, b) = overLeft ? (float.MaxValue, 0f) : (0f, float.MaxValue);
         if (b < a && !_leftWindowIsOpened)
         {
             _openWindow.PlayClip();
@@ -87,13 +123,14 @@ public sealed class CrowbarDraggable : PointerFollower
             if (_appleThrowed)
             {
                 _loc.ShowZidozTryingToOpenWindowSecondTime();
-                return;
+                return true;
             }
             _openWindow.PlayClip();
             _rightWindowAnim.Play();
             _rightWindowIsOpened = true;
             OnRightWindowOpened.Raise();
         }
+        return true;
     }
 
     private void MoveBack()

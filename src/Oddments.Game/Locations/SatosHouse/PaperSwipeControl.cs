@@ -37,7 +37,11 @@ public sealed class PaperSwipeControl : Component
     private void Swiped(SwipeDirection direction)
     {
         if (direction != SwipeDirection.right)
+        {
+            // The other ways turn nothing, and are answered with the way that does.
+            _swipeDeck.Node.TryGet<Refusal>()?.Refuse(RefusalKind.SwipeIt);
             return;
+        }
         _swipeSound.PlayClip();
         _swipeDeck.EnableInteraction(false);
         Shuffle();

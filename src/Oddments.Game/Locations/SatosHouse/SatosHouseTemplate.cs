@@ -50,7 +50,7 @@ public sealed class SatosHouseTemplate : LocationTemplate<TextData_SatosHouse>
         scene.Findable("hozuki");
         scene.Findable("teru-teru-bozu");
         scene.Findable("clappers");
-        var (crowbar, ladderUp) = Crowbar(scene, house);
+        var (crowbar, ladderUp) = Crowbar(scene, house, texts);
         var (left, right) = Windows(scene, house, neighbour, crowbar, ladderUp);
         var entry = scene.RoomDoor("house-entry", to: study, back: "study-exit", sound: "wood-creak").After(left);
 
@@ -64,11 +64,18 @@ public sealed class SatosHouseTemplate : LocationTemplate<TextData_SatosHouse>
     }
 
     /// <summary>The bar under the straw mat, and the ladder that it waits for: until the ladder stands, no window is in reach.</summary>
-    private static (CrowbarDraggable Crowbar, Step LadderUp) Crowbar(Composer scene, LocSatosHouse house)
+    private static (CrowbarDraggable Crowbar, Step LadderUp) Crowbar(
+        Composer scene,
+        LocSatosHouse house,
+        TextData_SatosHouse texts
+    )
     {
         var mat = scene.Nudge("straw-mat", to: "straw-mat-to", "paper-rustle");
         var bar = scene["iron-bar"];
         bar.AddRegion().TakesPress = true;
+        bar.Add(new Refusal())
+            .Says(RefusalKind.DragIt, texts.DragTheBar)
+            .Says(RefusalKind.WrongPlace, texts.BarMissesTheWindows);
         var crowbar = bar.Add(
             new CrowbarDraggable
             {
@@ -79,6 +86,8 @@ public sealed class SatosHouseTemplate : LocationTemplate<TextData_SatosHouse>
                 _leftWindowAnim = Slide(scene["left-shutter"], -1),
                 _rightWindowAnim = Slide(scene["right-shutter"], 1),
                 _isDecoy = true,
+                _leftPane = scene["left-shutter"],
+                _rightPane = scene["right-shutter"],
                 _openWindow = bar.Add(new SoundPlayActionUtility { clip = scene.Clip("door-slide") }),
             }
         );
@@ -178,6 +187,10 @@ public sealed class SatosHouseTemplate : LocationTemplate<TextData_SatosHouse>
         var copy = scene.Findable("fair-copy", new ItemDefClick { disableInteractionAtStart = true }).Following(entry);
         var deck = scene["paper-deck"];
         deck.AddRegion().TakesPress = true;
+        deck.Add(new Refusal());
+        // Under another sheet, the copy points to the pile and the way it is swiped.
+        var before = copy.Refusal.comesFirst;
+        copy.Refusal.comesFirst = () => entry.IsDone ? deck : before();
         var swipe = deck.Add(
             new ItemDefSwipe
             {
@@ -212,7 +225,7 @@ public sealed class SatosHouseTemplate : LocationTemplate<TextData_SatosHouse>
         var floor = scene["floor"];
         floor.AddRegion().TakesPress = true;
         var swipe = floor.Add(
-            new ItemDefSwipe
+            new StorehouseFloor
             {
                 swipeDirection = [SwipeDirection.up, SwipeDirection.down, SwipeDirection.left, SwipeDirection.right],
                 enableSwipeSound = false,

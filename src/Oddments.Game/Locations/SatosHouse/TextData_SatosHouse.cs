@@ -22,6 +22,12 @@ public sealed class TextData_SatosHouse : LocationTextsData
     /// <summary>Everything is found while she is still outside.</summary>
     public required LocationText WrongPlaceForClueActivation;
 
+    /// <summary>The bar tapped, once the ladder stands: it is dragged up to a window.</summary>
+    public required LocalizedString DragTheBar;
+
+    /// <summary>The bar let go away from both windows.</summary>
+    public required LocalizedString BarMissesTheWindows;
+
     /// <summary>The storehouse board's intro.</summary>
     public required LocationText Sokoban;
 }

@@ -142,6 +142,8 @@ public sealed class Xmas_JenniesHouseTemplate : LocationTemplate<TextData_Xmas_J
             }
         );
         alarm.OnActionFinishedCallback += control.OnAlarmClicked;
+        // A bell is rung again and again, so a ring leaves it unplaced, and a ring while it is dead is answered.
+        alarm.OnActionFinishedCallback += alarm.ResetItem;
         timer.OnComplete.Add(control.OnButlerShouldLeave);
         var rung = scene.Step("the butler comes out cross");
         // While he is out the bell is dead: a ring then says to wait for him, never that it came too late.

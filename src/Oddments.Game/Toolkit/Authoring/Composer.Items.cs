@@ -117,6 +117,8 @@ public sealed partial class Composer
         var waits = this[id].Add(new ItemWaits { isWaiting = () => !until.IsDone });
         // The step's own place, where it is something else to handle, such as a lid for a jar.
         waits.Refusal.comesFirst = () => until.NextToDo()?.Place ?? (until.IsDone ? null : until.Place);
+        waits.Refusal.firstTakesTool = () =>
+            (until.NextToDo() ?? (until.IsDone ? null : until))?.Node.TryGet<BackpackItemDrag>() is not null;
         return waits.Refusal;
     }
 

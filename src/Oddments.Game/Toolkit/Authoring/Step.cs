@@ -116,6 +116,7 @@ public class ItemStep<TItem>(TItem item) : Step
         item.actionFinishedEvent += Complete;
         Refusal.isWaiting = () => !IsDone;
         Refusal.comesFirst = () => NextToDo()?.Place;
+        Refusal.firstTakesTool = () => NextToDo()?.Node.TryGet<BackpackItemDrag>() is not null;
         Refusal.isReady = () => !IsDone && IsReady;
     }
 
@@ -150,6 +151,7 @@ public sealed class FindableStep(ItemDefClick click, Findable findable) : ItemSt
         findable.OnItemFound += (_, _) => Complete();
         Refusal.isWaiting = () => !IsDone;
         Refusal.comesFirst = () => NextToDo()?.Place;
+        Refusal.firstTakesTool = () => NextToDo()?.Node.TryGet<BackpackItemDrag>() is not null;
         Refusal.isReady = () => !IsDone && IsReady;
     }
 }

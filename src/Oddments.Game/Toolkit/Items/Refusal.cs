@@ -73,6 +73,9 @@ public sealed class Refusal : Component
     /// </summary>
     public Func<Node?> comesFirst = () => null;
 
+    /// <summary>Whether what comes first is a tool from the backpack to use on what glows, not the glowing thing itself.</summary>
+    public Func<bool> firstTakesTool = () => false;
+
     /// <summary>
     /// Whether all that leads to it is done, so that it is off only for a while, as a thing that shows for a moment. A tap
     /// on it while it is off, once it has been on, was too slow rather than too early.
@@ -118,13 +121,21 @@ public sealed class Refusal : Component
     public void Refuse(RefusalKind kind, float after = 0, Node? glows = null)
     {
         Count++;
-        var first = kind == RefusalKind.Locked ? FirstInSight() : InSight(glows);
+        // What opens a close-up glows even while it waits itself: a tap on it is answered in turn.
+        var aimed = kind == RefusalKind.Locked ? comesFirst() : null;
+        var opener = ClosedUpIn(aimed);
+        var first = kind == RefusalKind.Locked ? InSight(opener ?? aimed) : InSight(glows, evenIfOff: true);
+        var takesTool = kind == RefusalKind.Locked && first is not null && opener is null && firstTakesTool();
         LastRemark =
             remarks.GetValueOrDefault(kind)
+            // A place's own words for a drop in the wrong place still answer one on what opens its close-up.
+            ?? (kind == RefusalKind.LookCloser ? remarks.GetValueOrDefault(RefusalKind.WrongPlace) : null)
             ?? Texts
                 .Value[
                     kind == RefusalKind.SwipeIt ? SwipeKey()
                     : first is null || kind != RefusalKind.Locked ? Key(kind)
+                    // What glows takes a tool, where it is the place that is to be used on, not a close-up's way in.
+                    : takesTool ? "lockedPointingTool"
                     // What must be swiped first is told so: a tap on it would only be answered in turn.
                     : WaysOf(first).Length > 0 ? "lockedPointingSwipe"
                     : "lockedPointing"
@@ -135,23 +146,17 @@ public sealed class Refusal : Component
         ShowSign(
             LastRemark,
             kind is not (RefusalKind.Locked or RefusalKind.WrongPlace or RefusalKind.NotYet or RefusalKind.LookCloser),
-            first
+            first,
+            showsFirstWays: !takesTool
         );
     }
 
-    /// <summary>What comes first, where it is shown in the scene, takes a press and is not this thing.</summary>
-    private Node? FirstInSight()
-    {
-        var first = comesFirst();
-        // What lies in a close-up not open is reached through what opens it.
-        return InSight(ClosedUpIn(first) ?? first);
-    }
-
-    /// <summary>What opens the close-up that a thing lies in, while the close-up is shut.</summary>
+    /// <summary>What opens the close-up that a thing lies in, while the close-up is shut: what lies in it is reached so.</summary>
     internal static Node? ClosedUpIn(Node? thing) =>
         thing?.FindAbove<CloseUp>() is { IsOpen: false, openedFrom: { } opener } ? opener : null;
 
-    private Node? InSight(Node? first)
+    /// <summary>What comes first, where it is shown in the scene, takes a press and is not this thing.</summary>
+    private Node? InSight(Node? first, bool evenIfOff = false)
     {
         if (first is null || first == Node || !first.IsActiveInHierarchy)
             return null;
@@ -159,7 +164,7 @@ public sealed class Refusal : Component
             return null;
         if (Shown.AlphaOf(first) < 0.5f)
             return null;
-        return first.TryGet<Collider>() is { Enabled: true } ? first : null;
+        return first.TryGet<Collider>() is { } area && (area.Enabled || evenIfOff) ? first : null;
     }
 
     /// <summary>Says this for one kind of refusal.</summary>
@@ -234,7 +239,7 @@ public sealed class Refusal : Component
             Node.PunchRotation(new Vector3(0, 0, WobbleDegrees), WobbleTime, vibrato: 8, elasticity: 0.6f);
     }
 
-    private void ShowSign(LocalizedString remark, bool showsWay, Node? first)
+    private void ShowSign(LocalizedString remark, bool showsWay, Node? first, bool showsFirstWays = true)
     {
         if (sign.Exists())
             sign!.Destroy();
@@ -256,7 +261,7 @@ public sealed class Refusal : Component
         if (first?.Get<Collider>().Bounds is { } firstArea)
         {
             ShowWay(drawing, null, firstArea);
-            foreach (var way in WaysOf(first))
+            foreach (var way in showsFirstWays ? WaysOf(first) : [])
                 ShowWay(drawing, way, firstArea);
         }
 

@@ -6,8 +6,9 @@ public class Map : Component
     private const string PreviousActiveKey = "prev_las_loc_opened_";
 
     /// <summary>
-    /// How long the map must have been in view, and the taps that it ignored while it came in must have stopped, before
-    /// a tap on an icon counts: the taps of a run through a speech that the map came in under are not taken for a choice.
+    /// How long the map must have been in view, and the presses anywhere since it came in must have stopped, before a
+    /// tap on an icon counts: the taps of a run through a speech that the map came in under are not taken for a choice,
+    /// wherever they land.
     /// </summary>
     public const float CalmTime = 0.8f;
 
@@ -25,6 +26,9 @@ public class Map : Component
     private Action? onShowCompleted;
     private bool isInteractionEnabled;
     private float lastIgnoredAt = float.NegativeInfinity;
+
+    /// <summary>Whether the run of presses that went on as it came in is over, so that a tap on an icon counts.</summary>
+    private bool isSettled;
 
     public required GamePartType GamePartType { get; init; }
 
@@ -45,6 +49,7 @@ public class Map : Component
     {
         onShowCompleted = onCompleted;
         lastIgnoredAt = Time.Now;
+        isSettled = false;
         Node.SetActive(true);
         scrollRect?.Enabled = true;
         scrollRect?.Content = tr;
@@ -99,9 +104,20 @@ public class Map : Component
         onShowCompleted?.Invoke();
     }
 
+    protected override void Update()
+    {
+        if (isSettled)
+            return;
+        // Until it settles, a press anywhere, on an icon or beside one, is part of the run that it came in under.
+        if (Pointer.WasPressed)
+            lastIgnoredAt = Time.Now;
+        else if (isInteractionEnabled && Time.Now - lastIgnoredAt >= CalmTime)
+            isSettled = true;
+    }
+
     protected virtual void OnLocIconClicked(LocName locName)
     {
-        if (!isInteractionEnabled || Time.Now - lastIgnoredAt < CalmTime)
+        if (!isInteractionEnabled || !isSettled)
         {
             // The run of taps goes on: the map waits for it to stop.
             lastIgnoredAt = Time.Now;

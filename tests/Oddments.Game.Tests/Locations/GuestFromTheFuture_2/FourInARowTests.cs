@@ -142,6 +142,16 @@ public sealed class FourInARowTests
         return Board.DefaultSlotValue;
     }
 
+    [Theory]
+    [InlineData("/.yy.", 1, 2, 2)] // two, open at both ends
+    [InlineData("/.yyy.", 1, 2, 3)] // three, open at both ends
+    [InlineData("/oyy.", 1, 2, 0)] // one end blocked
+    [InlineData("/yy.", 1, 1, 0)] // against the board's edge
+    [InlineData("/.y.", 1, 1, 0)] // a stone alone
+    [InlineData("/.y./..y./", 1, 1, 2)] // a diagonal two
+    public void Her_lines_open_at_both_ends_are_the_ones_shown(string rows, int r, int c, int shown) =>
+        Assert.Equal(shown, GomokuControl.OpenLines(Lay(rows), r, c, Yumi).Count);
+
     /// <summary>
     /// She is beaten by a player who, before each stone, looks at where she would answer it, even at her full depth;
     /// one who only looks at her own stones loses.

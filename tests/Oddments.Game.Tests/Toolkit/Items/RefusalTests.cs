@@ -5,7 +5,42 @@ public sealed class RefusalTests : ItemTest
     private static readonly Vector2 Goal = new(4, 0);
 
     [Theory]
+    [InlineData(true, "Not yet. Something from the backpack goes on what glows.")]
+    [InlineData(false, "Not yet. What glows comes first.")]
+    public void A_thing_behind_a_tools_use_says_that_what_glows_takes_something_from_the_backpack(
+        bool isTool,
+        string remark
+    )
+    {
+        // A lock that a tool from the backpack oils, or that is tapped itself, comes before a door. Oiled, it is swiped.
+        var lockPlate = Thing(-3, 2);
+        lockPlate.EnsureCollider();
+        if (isTool)
+            Place(new ItemDefSwipe { swipeDirection = [SwipeDirection.left, SwipeDirection.right] }, lockPlate);
+        ItemInter used = isTool
+            ? Place(new BackpackItemDrag { destPosTransform = lockPlate, dragUpShift = 0 }, Thing(0, -3))
+            : Place(new ItemDefClick(), lockPlate);
+        Step step = isTool
+            ? used.Node.Add(new ItemStep<BackpackItemDrag>((BackpackItemDrag)used))
+            : used.Node.Add(new ItemStep<ItemDefClick>((ItemDefClick)used));
+        var door = Thing(3, 2).Add(new ItemStep<ItemDefClick>(new ItemDefClick())).Following(step).Locked();
+        door.Node.Add(door.Item).InitializeItem(null);
+        Host.Step();
+
+        Tap(door.Node);
+        Host.Run(0.1f);
+
+        Assert.Equal((1, remark), (door.Refusal.Count, door.Refusal.LastRemark?.In(Locale.English)));
+        var halos = Host.World.Scene!.Root.FindAll<Drawn>().Where(drawn => drawn.Node.Name == "halo");
+        Assert.Contains(halos, halo => Vector2.Distance(halo.Node.Position.XY(), new(-3, 2)) < 0.1f);
+        // The lock's own way is not shown while the tool comes first: the glow is a place to drop on.
+        Assert.DoesNotContain(Host.World.Scene!.Root.FindAll<Drawn>(), drawn => drawn.Node.Name == "way");
+    }
+
+    [Theory]
     [InlineData("drop the tool on the lid", "Look closer first. Tap what glows.")]
+    [InlineData("drop the tool on the lid of a box with words of its own", "Rub it inside, close up.")]
+    [InlineData("drop the tool on the lid that waits itself", "Look closer first. Tap what glows.")]
     [InlineData("drop the tool far off", "That doesn't go there.")]
     [InlineData("tap the door that waits for the tool", "Not yet. What glows comes first.")]
     public void What_lies_in_a_shut_close_up_is_pointed_to_through_what_opens_it(string tried, string remark)
@@ -21,11 +56,14 @@ public sealed class RefusalTests : ItemTest
             }
         );
         var lid = Thing(-3, 2);
-        lid.EnsureCollider();
+        // A lid that waits for something else takes no press of its own: its refusal takes them.
+        lid.EnsureCollider().Enabled = !tried.Contains("lid that waits", StringComparison.Ordinal);
         closeUp.openedFrom = lid;
         inside.SetActive(false);
         var tool = Place(new ItemDefDrag { destPosTransform = latch, dragUpShift = 0 });
         var toolRefusal = tool.Node.Add(new Refusal());
+        if (tried.Contains("own", StringComparison.Ordinal))
+            toolRefusal.Says(RefusalKind.WrongPlace, new(_ => "Rub it inside, close up."));
         var used = tool.Node.Add(new ItemStep<ItemDefDrag>(tool));
         used.About = latch;
         var door = Thing(3, 2).Add(new ItemStep<ItemDefClick>(new ItemDefClick())).Following(used).Locked();

@@ -35,8 +35,10 @@ public sealed class MapTests : MenuTest
         }
     }
 
-    [Fact]
-    public void The_taps_of_a_run_that_began_before_the_map_came_in_wait_for_a_pause()
+    [Theory]
+    [InlineData("on the icon")]
+    [InlineData("beside the icons")]
+    public void The_taps_of_a_run_that_began_before_the_map_came_in_wait_for_a_pause(string where)
     {
         Begin(LocName.Meteorite);
         Prefs.SetInt("prev_las_loc_opened_Part_1", 1);
@@ -45,9 +47,14 @@ public sealed class MapTests : MenuTest
         Player.Until(() => IsShowing<Map>() && Map.icons[0].skAnim.Current is not null);
 
         // As a player goes on tapping through a speech where the icon comes in, long after its change has played.
+        // Only the run's last tap lands on the icon where taps beside it came first, on the snow below it.
+        var beside = Player.Reach("Meteorite icon") + new Vector2(0, 260);
         for (var tap = 0; tap < 16; tap++)
         {
-            Player.Tap("Meteorite icon");
+            if (where == "on the icon" || tap == 15)
+                Player.Tap("Meteorite icon");
+            else
+                Player.Tap(beside);
             Player.Wait(Map.CalmTime / 2);
         }
         Assert.Null(Session.Location);
