@@ -272,5 +272,8 @@ public sealed class GardenTests : IDisposable
         Assert.True(Shows("lord"));
         Player.Listen();
         Player.Until(() => completions == 1, "the talks to end", patience: 60);
+        // The closing talk has nothing left to find, and the clue's bar is gone from the strip.
+        Player.Wait(1);
+        Assert.False(GameManager.shared.uiGamePlay.lastItem.IsUp);
     }
 }
