@@ -144,7 +144,7 @@ public sealed class PandemicTemplate : LocationTemplate<TextData_Pandemic>
         var rubbed = scene
             .Tool(eraser, on: "scribble-spot", "scrub")
             .Hides(scene["scribble"], scene["poster-scribble"]);
-        rubbed.Refusal.Says(RefusalKind.WrongPlace, texts.eraserCloseUp);
+        rubbed.Refusal.Says(RefusalKind.LookCloser, texts.eraserCloseUp);
         scene.Findable("stamp").After(rubbed);
         scene.Room.Add(new HopePosterControl { _ereaser = rubbed.Item, _bigPoster = scene["big-poster"] });
     }
