@@ -82,6 +82,38 @@ public sealed class HH_StevensHouseTests : IDisposable
         Assert.Null(game.board[0, 2]);
     }
 
+    // The blocks are a sliding puzzle's tiles: a tap moves one that can move, and one that can't is answered.
+    [Fact]
+    public void A_tap_slides_a_block_that_can_move_and_one_that_cannot_is_refused()
+    {
+        var game = OpenTheWords();
+        var far = game.board[4, 4]!;
+        Player.Tap(far.Node);
+        Player.Wait(0.45f);
+        Assert.Equal(1, far.Node.Get<Refusal>().Count);
+        Assert.Null(game.spinner.BlockInside);
+
+        var top = game.board[0, 2]!;
+        Player.Tap(top.Node);
+        Player.Wait(0.45f);
+        Assert.Same(top, game.spinner.BlockInside);
+
+        // (0, 2) is free now: its neighbour slides in at a tap, or a drag towards it; one further off is refused.
+        var left = game.board[0, 1]!;
+        Player.Tap(left.Node);
+        Player.Wait(0.45f);
+        Assert.Same(left, game.board[0, 2]);
+        Assert.Null(game.board[0, 1]);
+        var corner = game.board[0, 0]!;
+        Player.Swipe(corner.Node, SwipeDirection.right);
+        Player.Wait(0.45f);
+        Assert.Same(corner, game.board[0, 1]);
+        Player.Tap(far.Node);
+        Player.Wait(0.45f);
+        Assert.Equal(2, far.Node.Get<Refusal>().Count);
+        Assert.Same(corner, game.board[0, 1]);
+    }
+
     [Fact]
     public void A_block_turns_with_the_turntable_and_the_border_slides_round_the_free_cell()
     {

@@ -505,11 +505,21 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
             var block = node.Add(new Block { spinLabel = label, clickSound = click });
             node.Add(new SwipeRelay { swiped = direction => words!.OnBlockSwiped(block, direction) });
 
-            // A tap on the block in the turntable sends it out at the open side, as a swipe would.
+            // A tap on the block in the turntable sends it out at the open side, as a swipe would; one on the border
+            // slides it, where it can move, and is answered where it can't.
+            var refusal = node.Add(new Refusal());
             block.OnClicked.Add(() =>
             {
                 if (ReferenceEquals(words!.spinner.BlockInside, block))
                     words.BlockInSpinnerClicked();
+                else if (!words.OnBlockTapped(block))
+                {
+                    refusal.Says(
+                        RefusalKind.NotYet,
+                        words.spinner.BlockInside is null ? texts.blockNotAtTurntable : texts.blockNotBesideGap
+                    );
+                    refusal.Refuse(RefusalKind.NotYet);
+                }
             });
             return block;
         }
