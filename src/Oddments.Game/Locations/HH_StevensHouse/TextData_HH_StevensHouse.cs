@@ -22,4 +22,7 @@ public sealed class TextData_HH_StevensHouse : LocationTextsData
 
     /// <summary>Said by a letter block tapped while it isn't beside the free cell.</summary>
     public required LocalizedString blockNotBesideGap;
+
+    /// <summary>Said by the lamp let go anywhere but on the empty hook.</summary>
+    public required LocalizedString lampWrongHook;
 }
