@@ -181,7 +181,8 @@ public sealed class TeaCeremonyTemplate : LocationTemplate<TextData_TeaCeremony>
             );
         }
         control._pieces = [.. pieces];
-        game.ClosesWhenWon();
+        // Sorted, each stick on the tray holds one colour.
+        game.ClosesWhenWon().Shows(scene["dango-sorted"]);
         scene.Findable("wagashi").After(game);
     }
 
