@@ -82,6 +82,58 @@ public sealed class HH_StevensHouseTests : IDisposable
         Assert.Null(game.board[0, 2]);
     }
 
+    // The blocks are a sliding puzzle's tiles: a tap moves one that can move, and one that can't is answered.
+    [Fact]
+    public void A_tap_slides_a_block_that_can_move_and_one_that_cannot_is_refused()
+    {
+        var game = OpenTheWords();
+        var far = game.board[4, 4]!;
+        Player.Tap(far.Node);
+        Player.Wait(0.45f);
+        Assert.Equal(1, far.Node.Get<Refusal>().Count);
+        Assert.Null(game.spinner.BlockInside);
+
+        var top = game.board[0, 2]!;
+        Player.Tap(top.Node);
+        Player.Wait(0.45f);
+        Assert.Same(top, game.spinner.BlockInside);
+
+        // (0, 2) is free now: its neighbour slides in at a tap, or a drag towards it; one further off is refused.
+        var left = game.board[0, 1]!;
+        Player.Tap(left.Node);
+        Player.Wait(0.45f);
+        Assert.Same(left, game.board[0, 2]);
+        Assert.Null(game.board[0, 1]);
+        var corner = game.board[0, 0]!;
+        Player.Swipe(corner.Node, SwipeDirection.right);
+        Player.Wait(0.45f);
+        Assert.Same(corner, game.board[0, 1]);
+        Player.Tap(far.Node);
+        Player.Wait(0.45f);
+        Assert.Equal(2, far.Node.Get<Refusal>().Count);
+        Assert.Same(corner, game.board[0, 1]);
+    }
+
+    // The beam's other hooks hold herbs, a rope and a ladle: the lamp let go on the rope's hook is answered and
+    // comes back, and hangs only on the empty hook over the dark corner.
+    [Fact]
+    public void The_lamp_let_go_on_a_hook_that_holds_something_is_refused_and_hangs_only_on_the_empty_one()
+    {
+        IntoTheParlour();
+        var lamp = Player["oil-lamp"];
+        var hook = Player["hook-0"];
+        var socket = Player["socket"];
+        var perPixel = (socket.EnsureCollider().Bounds.Center.X - hook.EnsureCollider().Bounds.Center.X) / (1745 - 342);
+        var rope = hook.EnsureCollider().Bounds.Center + new Vector2((1262 - 342) * perPixel, 0);
+        Player.Drag(lamp, rope.WithZ(lamp.Position.Z));
+        Player.Wait(1f);
+
+        Assert.Equal(1, lamp.Get<Refusal>().Count);
+        Assert.False(Player["pocket-watch"].IsActive);
+        Player.Drag(lamp, hook);
+        Player.Until(() => Player["pocket-watch"].IsActive, "the lamp to light the watch");
+    }
+
     [Fact]
     public void A_block_turns_with_the_turntable_and_the_border_slides_round_the_free_cell()
     {

@@ -89,7 +89,7 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
         Leaves(scene, house, broom);
         Shed(scene, house, rooms, hammer);
         Bee(scene, rooms);
-        var plugged = Lamp(scene, talked);
+        var plugged = Lamp(scene, texts, talked);
         Piano(scene, texts, house, talked, plugged);
         Words(scene, texts, house, talked);
         Fence(scene, texts, key);
@@ -336,11 +336,11 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
     }
 
     /// <summary>The oil lamp hung on one of the beam's hooks, and the plug whose wire lights the piano's music.</summary>
-    private static Step Lamp(Composer scene, Step talked)
+    private static Step Lamp(Composer scene, TextData_HH_StevensHouse texts, Step talked)
     {
-        var hooks = scene.Series("hook").Select((node, id) => node.Add(new DragSlot { slotID = id })).ToArray();
-        foreach (var hook in hooks)
-            hook.Node.SetActive(false);
+        // The other hooks of the beam already hold herbs, a rope and a ladle: only the empty one takes the lamp.
+        DragSlot[] hooks = [scene["hook-0"].Add(new DragSlot { slotID = 0 })];
+        hooks[0].Node.SetActive(false);
         var lamp = scene
             .Make(
                 "oil-lamp",
@@ -357,6 +357,7 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
                 }
             )
             .Item;
+        (lamp.Node.TryGet<Refusal>() ?? lamp.Node.Add(new Refusal())).Says(RefusalKind.WrongPlace, texts.lampWrongHook);
         var watch = scene["pocket-watch"];
         var lampControl = scene.Root.Add(
             new LampControl
@@ -505,11 +506,21 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
             var block = node.Add(new Block { spinLabel = label, clickSound = click });
             node.Add(new SwipeRelay { swiped = direction => words!.OnBlockSwiped(block, direction) });
 
-            // A tap on the block in the turntable sends it out at the open side, as a swipe would.
+            // A tap on the block in the turntable sends it out at the open side, as a swipe would; one on the border
+            // slides it, where it can move, and is answered where it can't.
+            var refusal = node.Add(new Refusal());
             block.OnClicked.Add(() =>
             {
                 if (ReferenceEquals(words!.spinner.BlockInside, block))
                     words.BlockInSpinnerClicked();
+                else if (!words.OnBlockTapped(block))
+                {
+                    refusal.Says(
+                        RefusalKind.NotYet,
+                        words.spinner.BlockInside is null ? texts.blockNotAtTurntable : texts.blockNotBesideGap
+                    );
+                    refusal.Refuse(RefusalKind.NotYet);
+                }
             });
             return block;
         }

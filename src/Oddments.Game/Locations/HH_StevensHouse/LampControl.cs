@@ -1,6 +1,6 @@
 namespace Oddments.Locations.HH_StevensHouse;
 
-/// <summary>The oil lamp that hangs on any of the hooks along the beam; on the first hook its light shows what hides there.</summary>
+/// <summary>The oil lamp that hangs on the beam's empty hook, where its light shows what hides there.</summary>
 public sealed class LampControl : Component
 {
     public required ItemDragToSlots lamp;

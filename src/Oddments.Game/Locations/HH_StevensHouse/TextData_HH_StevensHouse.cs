@@ -16,4 +16,13 @@ public sealed class TextData_HH_StevensHouse : LocationTextsData
 
     /// <summary>The warning over the piano when four keys were wrong.</summary>
     public required LocalizedString pianoWrong;
+
+    /// <summary>Said by a letter block tapped while it can't go into the empty turntable.</summary>
+    public required LocalizedString blockNotAtTurntable;
+
+    /// <summary>Said by a letter block tapped while it isn't beside the free cell.</summary>
+    public required LocalizedString blockNotBesideGap;
+
+    /// <summary>Said by the lamp let go anywhere but on the empty hook.</summary>
+    public required LocalizedString lampWrongHook;
 }

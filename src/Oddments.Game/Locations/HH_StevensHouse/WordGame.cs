@@ -74,8 +74,48 @@ public sealed class WordGame : Component
     /// </summary>
     public void OnBlockSwiped(Block block, SwipeDirection direction)
     {
-        if (AcceptsMoves() && !ReferenceEquals(spinner.BlockInside, block))
+        if (!AcceptsMoves() || ReferenceEquals(spinner.BlockInside, block))
+            return;
+        // A block dragged towards the free cell, or into the open turntable, goes where it was dragged.
+        if (MoveOf(block) == direction)
+            OnBlockTapped(block);
+        else
             OnGameSwiped(direction);
+    }
+
+    /// <summary>
+    /// A tap on a block of the border moves it as a sliding puzzle's tile: into the turntable through its open side
+    /// while that is empty, or else into the free cell beside it. False where it can't move, for the tap to be refused.
+    /// </summary>
+    public bool OnBlockTapped(Block block)
+    {
+        if (!AcceptsMoves() || spinner.IsSpinning)
+            return true;
+        if (MoveOf(block) is null)
+            return false;
+        if (spinner.BlockInside is null)
+            AddBlockToSpinner(block);
+        else if (FirstEmpty() is var (i, j))
+            Slide(block, i, j);
+        return true;
+    }
+
+    /// <summary>Whether a block can move now, and which way: towards the free cell or the open turntable.</summary>
+    public SwipeDirection? MoveOf(Block block)
+    {
+        if (ReferenceEquals(spinner.BlockInside, block))
+            return null;
+        if (spinner.BlockInside is null)
+        {
+            var (gap, outward) = GapOf(spinner.Spin);
+            return (block.I, block.J) == gap ? Opposite(outward) : null;
+        }
+        if (FirstEmpty() is not var (i, j) || Math.Abs(block.I - i) + Math.Abs(block.J - j) != 1)
+            return null;
+        return i < block.I ? SwipeDirection.up
+            : i > block.I ? SwipeDirection.down
+            : j < block.J ? SwipeDirection.left
+            : SwipeDirection.right;
     }
 
     /// <summary>
@@ -124,8 +164,16 @@ public sealed class WordGame : Component
             return;
         }
         if (Neighbour(i, j, direction) is not var (ni, nj) || board[ni, nj] is not { } block)
+        {
+            SoundManager.PlaySound(noMoveForBlockSound);
             return;
-        board[ni, nj] = null;
+        }
+        Slide(block, i, j);
+    }
+
+    private void Slide(Block block, int i, int j)
+    {
+        board[block.I, block.J] = null;
         (block.I, block.J) = (i, j);
         block.UpdateBlockView();
         block.Node.LocalPosition = CalculatePosition(i, j);

@@ -71,6 +71,8 @@ public sealed class GestureDetector : Component, IPressHandler
             CountClick();
         else if (IsSwipe(stroke, Time.Now - timeDown))
             listener?.Swiped(DirectionOf(stroke));
+        else
+            listener?.StrokedShort();
     }
 
     private static bool IsSwipe(Vector2 stroke, float seconds) =>

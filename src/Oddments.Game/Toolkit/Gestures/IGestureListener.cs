@@ -28,4 +28,7 @@ public interface IGestureListener
 
     /// <summary>After the release of a quick drag.</summary>
     void Swiped(SwipeDirection dir);
+
+    /// <summary>After the release of a drag too short and slow to be a swipe.</summary>
+    void StrokedShort();
 }

@@ -53,6 +53,13 @@ public class ItemDefSwipe : ItemInter
     /// <summary>A tap shows which way it goes.</summary>
     public override void clicked() => Node.TryGet<Refusal>()?.Refuse(RefusalKind.SwipeIt);
 
+    /// <summary>So does a drag let go before it went far enough to be a swipe, while it takes one.</summary>
+    public override void StrokedShort()
+    {
+        if (IsInteractionEnabled())
+            Node.TryGet<Refusal>()?.Refuse(RefusalKind.SwipeIt);
+    }
+
     public override void TouchDown(Vector3 mousePos)
     {
         base.TouchDown(mousePos);

@@ -91,6 +91,7 @@ public sealed class RefusalTests : ItemTest
     [InlineData("drop it on a place that is not ready", "The right place, but not yet.")]
     [InlineData("tap a swiped thing", "Swipe it up.")]
     [InlineData("swipe it the wrong way", "Swipe it up.")]
+    [InlineData("a short slow drag on a swiped thing", "Swipe it up.")]
     public void A_wrong_try_is_answered_with_a_wobble_a_sound_and_a_remark(string tried, string remark)
     {
         var refusal = tried.Contains("swipe", StringComparison.Ordinal) ? TrySwipeItem(tried) : TryDragItem(tried);
@@ -486,6 +487,8 @@ public sealed class RefusalTests : ItemTest
         Host.Step();
         if (tried.StartsWith("tap", StringComparison.Ordinal))
             Tap(item.Node);
+        else if (tried.Contains("short", StringComparison.Ordinal))
+            Stroke(item.Node, new(0, 0.2f), seconds: 1);
         else
             Stroke(item.Node, new(1, 0));
         Host.Run(0.1f);
