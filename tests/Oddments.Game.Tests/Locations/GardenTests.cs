@@ -238,7 +238,7 @@ public sealed class GardenTests : IDisposable
     }
 
     [Fact]
-    public void The_bowl_cannot_be_taken_until_the_last_cherry_is_in_it_and_then_the_tree_is_bare()
+    public void The_bowl_cannot_be_taken_until_the_last_cherry_is_in_it_and_then_the_tree_is_bare_and_the_cherries_go_with_it()
     {
         WaitForTheOpening();
         var bowl = Player["cherry-bowl"].Get<ItemDefClick>();
@@ -254,6 +254,9 @@ public sealed class GardenTests : IDisposable
         Assert.True(bowl.IsInteractionEnabled());
         Assert.True(Shows("tree-bare"));
         Player.Find("cherry-bowl");
+        // Taken with the bowl, the cherries are not left in the air.
+        Player.Wait(1);
+        Assert.All(Enumerable.Range(0, 4), i => Assert.False(Player[$"cherry-{i}"].IsActiveInHierarchy));
     }
 
     [Fact]
@@ -269,5 +272,8 @@ public sealed class GardenTests : IDisposable
         Assert.True(Shows("lord"));
         Player.Listen();
         Player.Until(() => completions == 1, "the talks to end", patience: 60);
+        // The closing talk has nothing left to find, and the clue's bar is gone from the strip.
+        Player.Wait(1);
+        Assert.False(GameManager.shared.uiGamePlay.lastItem.IsUp);
     }
 }

@@ -82,6 +82,55 @@ public sealed class MastersWorkshopTests : IDisposable
     }
 
     [Fact]
+    public void The_right_figures_on_the_wrong_rods_are_answered_and_nothing_else_is()
+    {
+        foreach (
+            var (value, misplaced) in new[]
+            {
+                (508, true),
+                (580, true),
+                (85, true),
+                (850, true),
+                (58, false),
+                (158, false),
+                (8, false),
+            }
+        )
+            Assert.True(misplaced == SorobanControl.HasTheFiguresMisplaced(value), $"{value}");
+
+        var soroban = OpenTheSoroban();
+        Tap("five-2");
+        Tap("bead-0-2");
+        Assert.Equal(503, soroban.currentValue);
+        Assert.Null(soroban.places[0].BeadHalf.Node.TryGet<Refusal>());
+        Tap("five-0");
+        Assert.Equal(508, soroban.currentValue);
+        var refusal = soroban.places[0].BeadHalf.Node.Get<Refusal>();
+        Assert.Equal(1, refusal.Count);
+        Assert.Equal(
+            Player.See<LocMastersWorkshop>().LocText<TextData_MastersWorkshop>().soroban_digits_on_wrong_rods,
+            refusal.LastRemark
+        );
+    }
+
+    [Fact]
+    public void The_brush_is_let_go_by_its_tip_and_paints_the_small_ring_under_it()
+    {
+        WaitForTheOpening();
+        Player.Tap("ring-stand");
+        Player.Listen();
+        var tower = Player.See<TowerControl>();
+        Player.Drag("brush", to: "pot-3");
+        Player.Wait(2);
+        // The tip on the smallest ring's band, just under the large rings of the row above.
+        Player.Drag(Player["brush"], Player["paint-4"].Position);
+        Assert.Equal(3, tower.listOfCircle[4].ColorInfo!.id);
+        Assert.All(tower.listOfCircle.Take(4), ring => Assert.NotEqual(3, ring.ColorInfo!.id));
+        var tip = Player["brush-paint"].Get<SpriteRenderer>().Bounds.Center;
+        Assert.True(Vector2.Distance(tip, Player["brush"].Position.XY()) < 0.2f, $"the tip lies at {tip}");
+    }
+
+    [Fact]
     public void The_soroban_s_skip_holds_the_whole_board_and_its_close_control_until_it_has_set_58()
     {
         var soroban = OpenTheSoroban();

@@ -1,8 +1,8 @@
 namespace Oddments.Locations.Escape;
 
 /// <summary>
-/// Backstage at night: a dressing room seen into its corner, lit by the mirror's bulbs, and behind the stage door the
-/// alley that runs down to the electric fence.
+/// Backstage at night: a dressing room seen down its length, lit by the bulbs of the mirrors along its right wall, and
+/// behind the stage door the alley that runs down to the electric fence.
 /// </summary>
 public sealed class EscapeTemplate : LocationTemplate<TextData_Escape>
 {
@@ -10,6 +10,9 @@ public sealed class EscapeTemplate : LocationTemplate<TextData_Escape>
 
     /// <summary>The crank's laps that press the souvenir.</summary>
     private const float CrankLaps = 2;
+
+    /// <summary>How far, in degrees, the bare bulb swings either way in the draught from the stage door.</summary>
+    private const float BulbSwing = 2.5f;
 
     /// <summary>The generator's start: the kind in each slot of each ring, slots running clockwise from the top.</summary>
     private static readonly int[,] Rings =
@@ -27,6 +30,9 @@ public sealed class EscapeTemplate : LocationTemplate<TextData_Escape>
         scene.Music("danger");
         var alley = scene.SideRoom("alley.svg");
         scene.Wobbles("wood-tap", "hatbox-open");
+        var bulb = scene["bulb-swing"];
+        bulb.LocalRotation = -BulbSwing;
+        bulb.RotateLocal(BulbSwing, 2.6f).Eased(Ease.InOutSine).Yoyo();
 
         // The dressing room's five, first in the list.
         var bouquet = scene.Findable("bouquet");

@@ -95,7 +95,11 @@ public sealed class GardenTemplate : LocationTemplate<TextData_Garden>
                     remark.ShowNarrative();
                 remarked = true;
             });
-        var bowl = scene.Findable("cherry-bowl").After(picked);
+        // The cherries go with the bowl that holds them.
+        var bowl = scene
+            .Findable("cherry-bowl")
+            .After(picked)
+            .Hides([.. Enumerable.Range(0, 4).Select(i => scene[$"cherry-{i}"])]);
         control._cherries = [.. picked.Select(step => step.Item)];
         control._bowl = bowl.Item;
         foreach (var step in picked)
@@ -180,7 +184,14 @@ public sealed class GardenTemplate : LocationTemplate<TextData_Garden>
             }
         );
         // The apple falls with the arrows in it, and the bow is let down.
-        game.Hides(appleNode, scene["apple-hit-0"], scene["apple-hit-1"], scene["string-left"], scene["string-right"])
+        game.Hides(
+                appleNode,
+                scene["apple-hit-0"],
+                scene["apple-hit-1"],
+                scene["string-left"],
+                scene["string-right"],
+                scene["post-apple"]
+            )
             .Shows(scene["string-rest"]);
         found.After(game);
         _ = control;

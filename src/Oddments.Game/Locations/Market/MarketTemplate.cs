@@ -115,7 +115,7 @@ public sealed class MarketTemplate : LocationTemplate<TextData_Market>
         var paid = scene.Tool(coin, worker._coin, on: "money-tray", "metal-tap").Following(tagged, second);
         paid.Item.OnDecoyPlacedInArea.Add(worker.NotEnoughCoins);
         paid.Then(worker.CoinIsPlaced).Hides(scene["fish-touch"]);
-        var fish = scene.Findable("red-fish").Following(tagged).After(paid);
+        var fish = scene.Findable("red-fish").Following(tag, tagged).After(paid);
         worker._fish = fish.Item;
     }
 

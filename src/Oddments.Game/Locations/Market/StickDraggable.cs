@@ -15,7 +15,6 @@ public sealed class StickDraggable : PointerFollower
     public Vector2[] _occupiedCellsOffset = [];
     public SwipeDirection[] _occupiedDirection = [];
     public required Node _solutionTr;
-    public Vector3 _upShift = new(0, 0.5f, 0);
 
     public int indexI = -1;
     public int indexJ = -1;
@@ -23,6 +22,9 @@ public sealed class StickDraggable : PointerFollower
     private bool _canDrag = true;
     private Vector3 startPosition;
     private string restingLayer = SortingLayers.MiniGame;
+
+    /// <summary>From the pointer to the stick, as it was taken: the part held stays under the hand, and lands there.</summary>
+    private Vector2 grip;
 
     public SwipeDirection Direction => _initialDirection;
     public int IndexI => indexI;
@@ -43,6 +45,7 @@ public sealed class StickDraggable : PointerFollower
             _isPlaced = false;
             _controller.RemoveFromBoard(this);
         }
+        grip = Node.Position.XY() - PointerInWorld;
         restingLayer = Renderer.SortingLayer;
         Renderer.SortingLayer = SortingLayers.VeryTop;
     }
@@ -50,7 +53,7 @@ public sealed class StickDraggable : PointerFollower
     protected override void OnPointerDrag()
     {
         if (_canDrag)
-            Node.Position = PointerInWorld.WithZ(Node.Position.Z) + _upShift;
+            Node.Position = (PointerInWorld + grip).WithZ(Node.Position.Z);
     }
 
     protected override void OnPointerUp()
@@ -65,6 +68,8 @@ public sealed class StickDraggable : PointerFollower
             return;
         }
         SetBoardIndex(-1, -1);
+        // A drop that does not fit is answered as it glides home.
+        SoundManager.PlayWrongGestureSound();
         MoveBackToPlace();
     }
 

@@ -310,6 +310,7 @@ public sealed class MastersWorkshopTemplate : LocationTemplate<TextData_MastersW
                 sorobanClosed = scene["soroban-shut"],
                 sorobanOpened = scene["soroban-open"],
                 _miniGame = game.Frame,
+                wrongRods = texts.soroban_digits_on_wrong_rods,
             }
         );
         control.OnGameOver.Add(game.Frame.CompleteMiniGame);

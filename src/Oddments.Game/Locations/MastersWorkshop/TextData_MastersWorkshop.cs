@@ -11,6 +11,9 @@ public sealed class TextData_MastersWorkshop : LocationTextsData
     public required LocationText starts_pyramid_minigame;
     public required LocationText zooms_on_wooden_plate_with_soroban_symbols_first_time;
     public required LocationText zooms_on_vase_with_soroban_symbols_first_time;
+
+    /// <summary>The soroban set to the two numbers, on the wrong rods.</summary>
+    public required LocalizedString soroban_digits_on_wrong_rods;
     public required LocationText zooms_on_soroban_minigame;
 
     /// <summary>The lord first, then she, in turn.</summary>

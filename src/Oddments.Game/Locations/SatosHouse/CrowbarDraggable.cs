@@ -20,6 +20,7 @@ public sealed class CrowbarDraggable : PointerFollower
     public bool _leftWindowIsOpened;
     public bool _rightWindowIsOpened;
     public bool _appleThrowed;
+
     /// <summary>The shutters: let go anywhere over one, the bar is at that window.</summary>
     public Node? _leftPane;
     public Node? _rightPane;

@@ -125,6 +125,7 @@ public sealed class Refusal : Component
         var aimed = kind == RefusalKind.Locked ? comesFirst() : null;
         var opener = ClosedUpIn(aimed);
         var first = kind == RefusalKind.Locked ? InSight(opener ?? aimed) : InSight(glows, evenIfOff: true);
+        var takesTool = kind == RefusalKind.Locked && first is not null && opener is null && firstTakesTool();
         LastRemark =
             remarks.GetValueOrDefault(kind)
             // A place's own words for a drop in the wrong place still answer one on what opens its close-up.
@@ -133,9 +134,9 @@ public sealed class Refusal : Component
                 .Value[
                     kind == RefusalKind.SwipeIt ? SwipeKey()
                     : first is null || kind != RefusalKind.Locked ? Key(kind)
-                    // What must be swiped first is told so: a tap on it would only be answered in turn.
                     // What glows takes a tool, where it is the place that is to be used on, not a close-up's way in.
-                    : opener is null && firstTakesTool() ? "lockedPointingTool"
+                    : takesTool ? "lockedPointingTool"
+                    // What must be swiped first is told so: a tap on it would only be answered in turn.
                     : WaysOf(first).Length > 0 ? "lockedPointingSwipe"
                     : "lockedPointing"
                 ]
@@ -145,7 +146,8 @@ public sealed class Refusal : Component
         ShowSign(
             LastRemark,
             kind is not (RefusalKind.Locked or RefusalKind.WrongPlace or RefusalKind.NotYet or RefusalKind.LookCloser),
-            first
+            first,
+            showsFirstWays: !takesTool
         );
     }
 
@@ -237,7 +239,7 @@ public sealed class Refusal : Component
             Node.PunchRotation(new Vector3(0, 0, WobbleDegrees), WobbleTime, vibrato: 8, elasticity: 0.6f);
     }
 
-    private void ShowSign(LocalizedString remark, bool showsWay, Node? first)
+    private void ShowSign(LocalizedString remark, bool showsWay, Node? first, bool showsFirstWays = true)
     {
         if (sign.Exists())
             sign!.Destroy();
@@ -259,7 +261,7 @@ public sealed class Refusal : Component
         if (first?.Get<Collider>().Bounds is { } firstArea)
         {
             ShowWay(drawing, null, firstArea);
-            foreach (var way in WaysOf(first))
+            foreach (var way in showsFirstWays ? WaysOf(first) : [])
                 ShowWay(drawing, way, firstArea);
         }
 

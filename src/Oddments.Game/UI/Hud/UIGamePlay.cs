@@ -69,6 +69,12 @@ public sealed class UIGamePlay : Component, ISpecialOfferListener
         lastItem.onIconSelected += OnItemClicked;
         lastItem.SetUp(clueText, findables.Count);
         lastItem.hide();
+        // Once the clue is found there is nothing left to find: the bar goes down for the closing talk.
+        location.clueItem.OnClueCompletedCallback += _ =>
+        {
+            StopClueSequence();
+            lastItem.hide();
+        };
         hintsController.OnCurrentPanelClosed -= OnPanelClosedEvent;
         hintsController.OnCurrentPanelClosed += OnPanelClosedEvent;
         UpdateItemsDarkLightState();

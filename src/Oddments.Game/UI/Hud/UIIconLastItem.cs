@@ -32,6 +32,9 @@ public sealed class UIIconLastItem : Component, IUIItemClickable
 
     public void SetUp(LocalizedString clueText, int ind) => (findClueText.Localized, index) = (clueText, ind);
 
+    /// <summary>Whether the bar stands up from the strip, or is on its way up.</summary>
+    public bool IsUp => MathF.Abs(tr.AnchoredPosition.Y - hiddenAnchoresPosition) > 0.5f;
+
     public void hide()
     {
         Node.KillTweens();

@@ -12,9 +12,11 @@ public sealed class RefusalTests : ItemTest
         string remark
     )
     {
-        // A lock that a tool from the backpack oils, or that is tapped itself, comes before a door.
+        // A lock that a tool from the backpack oils, or that is tapped itself, comes before a door. Oiled, it is swiped.
         var lockPlate = Thing(-3, 2);
         lockPlate.EnsureCollider();
+        if (isTool)
+            Place(new ItemDefSwipe { swipeDirection = [SwipeDirection.left, SwipeDirection.right] }, lockPlate);
         ItemInter used = isTool
             ? Place(new BackpackItemDrag { destPosTransform = lockPlate, dragUpShift = 0 }, Thing(0, -3))
             : Place(new ItemDefClick(), lockPlate);
@@ -31,6 +33,8 @@ public sealed class RefusalTests : ItemTest
         Assert.Equal((1, remark), (door.Refusal.Count, door.Refusal.LastRemark?.In(Locale.English)));
         var halos = Host.World.Scene!.Root.FindAll<Drawn>().Where(drawn => drawn.Node.Name == "halo");
         Assert.Contains(halos, halo => Vector2.Distance(halo.Node.Position.XY(), new(-3, 2)) < 0.1f);
+        // The lock's own way is not shown while the tool comes first: the glow is a place to drop on.
+        Assert.DoesNotContain(Host.World.Scene!.Root.FindAll<Drawn>(), drawn => drawn.Node.Name == "way");
     }
 
     [Theory]

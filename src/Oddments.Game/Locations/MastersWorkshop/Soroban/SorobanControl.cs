@@ -14,6 +14,9 @@ public sealed class SorobanControl : Component
     public SceneEvent OnGameOver = new();
     public float addedDelay = 0.65f;
 
+    /// <summary>What it says when its rods read the right figures in the wrong places, such as 508.</summary>
+    public LocalizedString? wrongRods;
+
     public int currentValue { get; private set; }
 
     /// <summary>True while the bought solution plays: the board and the close control take nothing.</summary>
@@ -40,7 +43,15 @@ public sealed class SorobanControl : Component
     {
         EvaluateNumber();
         CheckForGameOver();
+        if (wrongRods is not null && !IsSkipping && HasTheFiguresMisplaced(currentValue))
+            place.BeadHalf.Node.GetOrAdd<Refusal>().Says(RefusalKind.NotYet, wrongRods).Refuse(RefusalKind.NotYet);
     }
+
+    /// <summary>Whether the rods read the figures of the number sought, each rod once, but not the number itself.</summary>
+    public static bool HasTheFiguresMisplaced(int value) =>
+        value != TARGET_VALUE && Figures(value) == Figures(TARGET_VALUE);
+
+    private static string Figures(int value) => string.Concat($"{value:000}".Order());
 
     public void OnRestartClicked()
     {
