@@ -281,6 +281,20 @@ public sealed class HangarTests : IDisposable
     }
 
     [Fact]
+    public void The_brush_is_taken_on_the_drum_where_the_roller_stands_after_rolling_forward()
+    {
+        var parked = Player["brush-spot"].Position.X;
+        Player.Tap("roller-key");
+        Player.Tap("button-forward");
+        Player.Wait(2.6f);
+
+        Assert.True(Player["brush-spot"].Position.X > parked + 1, "the brush's place stayed where the drum was");
+        Player.Drag("paint-brush", to: "brush-spot");
+
+        Assert.True(Player["paint-brush"].Get<ItemDefDrag>().IsPlaced);
+    }
+
+    [Fact]
     public void The_sheriff_comes_back_with_the_cutter_which_opens_the_hatch_and_ends_the_visit()
     {
         var sheriff = Player.See<LastItem_Hangar>()._sheriff.Node;

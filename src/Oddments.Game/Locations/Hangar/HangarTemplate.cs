@@ -113,6 +113,8 @@ public sealed class HangarTemplate : LocationTemplate<TextData_Hangar>
         var parked = scene.Remark("roller");
         SkeletalAnimationUtility Play(string name, bool loop = false) =>
             rig.Node.Add(new SkeletalAnimationUtility { AnimationData = new(rig, name), Loop = loop });
+        // The brush goes to the drum wherever the roller stands, rolled forward or not.
+        rig.Attach(scene["brush-spot"], "drum");
         var brush = scene.Drag("paint-brush", to: "brush-spot", "scrub");
         var roller = scene.Room.Add(
             new RollerControl
