@@ -120,7 +120,7 @@ public sealed class HangarTests : IDisposable
     public void The_bought_skip_piles_every_crate_at_once_and_a_reopened_crane_stays_finished()
     {
         var crane = OpenTheCrane();
-        Player.Tap(crane._minigame.UI._skipButton.Node);
+        Player.BuySkip(crane._minigame.UI._skipButton.Node);
         Player.Until(() => crane._gameIsFinished, "the skip", patience: 5);
         Assert.Equal([false, false, false], Shown(crane._moveBoxes));
         Assert.Equal([true, true, true], Shown(crane._placedBoxes));
@@ -171,7 +171,7 @@ public sealed class HangarTests : IDisposable
     {
         var box = OpenTheToolbox();
         Player.Tap("push-0");
-        Player.Tap(box._minigame.UI._skipButton.Node);
+        Player.BuySkip(box._minigame.UI._skipButton.Node);
         Player.Until(() => box._minigame.IsWon, "the skip's win", patience: 5);
         Assert.Equal(ToolBoxControl.Solution, box._buttons.Index().Where(b => b.Item.IsPressed()).Select(b => b.Index));
     }

@@ -122,7 +122,7 @@ public sealed class SakeHouseTests : IDisposable
         Swipe("cell-b0", SwipeDirection.down);
         var wins = 0;
         board.miniGame.OnMiniGameComplete += () => wins++;
-        Player.Tap(board.miniGame.UI._skipButton.Node);
+        Player.BuySkip(board.miniGame.UI._skipButton.Node);
         Player.Until(() => board.miniGame.IsWon, "the solution to play", patience: 10);
         Assert.Equal(1, wins);
         Assert.True(board.miniGame.IsSkipped);
@@ -195,7 +195,7 @@ public sealed class SakeHouseTests : IDisposable
 
         var wins = 0;
         sticks.miniGame.OnMiniGameComplete += () => wins++;
-        Player.Tap(sticks.miniGame.UI._skipButton.Node);
+        Player.BuySkip(sticks.miniGame.UI._skipButton.Node);
         Player.Until(() => sticks.findableItem.IsInteractionEnabled(), "the skip to take the tuna", patience: 10);
         Assert.All(sticks.rightFishes, fish => Assert.False(fish.IsActiveInHierarchy));
         Assert.True(Player["salmon-0"].IsActiveInHierarchy);
