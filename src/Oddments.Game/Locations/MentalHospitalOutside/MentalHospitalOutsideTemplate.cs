@@ -23,6 +23,7 @@ public sealed class MentalHospitalOutsideTemplate : LocationTemplate<TextData_Me
     protected override Location Compose(Composer scene, TextData_MentalHospitalOutside texts)
     {
         scene.Music("sneaking");
+        scene.Animate("morning.yaml", looping: "morning");
         scene["time-morning"].AddLabel(texts.morningTime, 44);
         scene["time-night"].AddLabel(texts.nightTime, 44);
 
