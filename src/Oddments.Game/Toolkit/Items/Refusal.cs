@@ -50,6 +50,9 @@ public sealed class Refusal : Component
     private const float FadeTime = 0.3f;
     private const float RemarkPixels = 30;
 
+    /// <summary>How much of the way's drawing the arrow itself takes, across.</summary>
+    private const float ArrowShare = 0.68f;
+
     /// <summary>Nearer than the camera's stop, where a card shows wholly.</summary>
     private const float Margin = 0.2f;
 
@@ -310,7 +313,7 @@ public sealed class Refusal : Component
             foreach (var way in showsFirstWays ? WaysOf(first) : [])
                 ShowWay(drawing, way, firstArea);
             if (goesTo is not null)
-                ShowPath(drawing, firstArea.Center, PictureArea(goesTo).Center);
+                ShowPath(drawing, firstArea, PictureArea(goesTo).Center);
         }
 
         var card = sign.AddChild(Card(remark));
@@ -332,19 +335,23 @@ public sealed class Refusal : Component
         return card;
     }
 
-    /// <summary>An arrow that glides from a thing to drag towards where it goes.</summary>
-    private void ShowPath(Drawing drawing, Vector2 from, Vector2 to)
+    /// <summary>
+    /// An arrow behind a thing to drag that pushes it towards where it goes, short of the thing's glow, so that neither
+    /// the thing nor its place is hidden under it however near the two lie.
+    /// </summary>
+    private void ShowPath(Drawing drawing, Rect from, Vector2 to)
     {
-        var length = Vector2.Distance(from, to);
+        var length = Vector2.Distance(from.Center, to);
         if (length < 0.01f)
             return;
-        var towards = (to - from) / length;
+        var towards = (to - from.Center) / length;
         var node = sign!.AddChild(drawing["way"].Build());
+        // The arrow's body is some two thirds of its glow's width.
+        var half = node.Get<Drawn>().Bounds.Width * ArrowShare / 2;
+        var clear = MathF.Max(MathF.Max(from.Width, from.Height) / 2, 0.3f) + half;
         node.LocalRotation = MathF.Atan2(towards.Y, towards.X) * 180 / MathF.PI;
-        // It starts beside the thing and stops short of the place, so that neither is hidden under it.
-        var (start, end) = (MathF.Min(0.6f, length / 3), MathF.Max(MathF.Min(0.6f, length / 3), length - 0.6f));
-        node.Position = (from + towards * start).WithZ(sign.Position.Z);
-        node.MoveTo(from + towards * end, 0.9f).Eased(Ease.InOutSine).Yoyo(3);
+        node.Position = (from.Center - towards * (clear + 0.4f)).WithZ(sign.Position.Z);
+        node.MoveTo(from.Center - towards * clear, 0.6f).Eased(Ease.InOutSine).Yoyo(3);
     }
 
     private static Rect PictureArea(Node node) =>

@@ -384,12 +384,15 @@ public sealed class RefusalTests : ItemTest
         Assert.Equal(remark, taken.Refusal.LastRemark?.In(Locale.English));
         var shown = Host.World.Scene!.Root.FindAll<Drawn>().ToList();
         Assert.Contains(shown, drawn => drawn.Node.Name == "halo" && Near(drawn.Node, leg.Node.Position.XY(), 0.1f));
-        // The arrow heads from the leg to its place and lies between the two.
+        // The arrow pushes the leg towards its place from behind, on the line between the two, covering neither.
         var arrow = Assert.Single(shown, drawn => drawn.Node.Name == "way").Node;
         var towards = goesTo.Position.XY() - leg.Node.Position.XY();
         Assert.Equal(MathF.Atan2(towards.Y, towards.X) * 180 / MathF.PI, arrow.LocalRotation, 1);
-        var along = Vector2.Dot(arrow.Position.XY() - leg.Node.Position.XY(), Vector2.Normalize(towards));
-        Assert.InRange(along, 0.3f, towards.Length() - 0.3f);
+        var offset = arrow.Position.XY() - leg.Node.Position.XY();
+        var across = (towards.X * offset.Y - towards.Y * offset.X) / towards.Length();
+        Assert.True(Vector2.Dot(offset, towards) < 0 && MathF.Abs(across) < 0.01f, $"The arrow is at {offset}.");
+        var arrowArea = arrow.Get<Drawn>().Bounds;
+        Assert.False(arrowArea.Contains(leg.Node.Position.XY()) || arrowArea.Contains(goesTo.Position.XY()));
 
         static bool Near(Node node, Vector2 at, float within) => Vector2.Distance(node.Position.XY(), at) < within;
     }
