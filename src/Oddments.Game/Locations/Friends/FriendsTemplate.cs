@@ -30,7 +30,7 @@ public sealed class FriendsTemplate : LocationTemplate<TextData_Friends>
         for (var i = 0; i < HouseNumber.Length; i++)
         {
             var place = i;
-            scene[$"house-number-{i}"].AddLabel(texts.houseNumber.Map(number => number[place..(place + 1)]), 18).Bold =
+            scene[$"house-number-{i}"].AddLabel(texts.houseNumber.Map(number => number[place..(place + 1)]), 22).Bold =
                 true;
         }
 
