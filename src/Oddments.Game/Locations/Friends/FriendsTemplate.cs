@@ -26,6 +26,7 @@ public sealed class FriendsTemplate : LocationTemplate<TextData_Friends>
     protected override Location Compose(Composer scene, TextData_Friends texts)
     {
         scene.Music("sneaking");
+        scene.Animate("smoke.yaml", looping: "drift");
         // The fanlight over the door has three arcs of glass, each painted with one digit of the house number.
         for (var i = 0; i < HouseNumber.Length; i++)
         {
