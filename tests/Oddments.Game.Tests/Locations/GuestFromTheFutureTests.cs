@@ -108,7 +108,7 @@ public sealed class GuestFromTheFutureTests : IDisposable
         var game = Open("mailbox-shut", "btn-0");
         var buttons = Array.ConvertAll([0, 1], i => Player[$"btn-{i}"].Get<ItemSafeNumBtn>());
         var first = Player.Reach("btn-0");
-        Player.Tap(game.UI._skipButton.Node);
+        Player.BuySkip(game.UI._skipButton.Node);
         Player.Until(() => game.IsSkipped, "the skip to be bought", patience: 2);
         Player.Until(
             () => Enumerable.Range(0, 2).All(i => buttons[i].CurrentNumber == GuestFromTheFutureTemplate.MailCode[i]),
@@ -147,7 +147,7 @@ public sealed class GuestFromTheFutureTests : IDisposable
         var game = Open("telescope", "star-0");
         var first = Player.Reach("star-0");
         var coins = session.Coins;
-        Player.Tap(game.UI._skipButton.Node);
+        Player.BuySkip(game.UI._skipButton.Node);
         for (var i = 0; i < 8 && !game.IsSolved; i++)
         {
             Player.Wait(StarGame.SkipStep);

@@ -127,7 +127,7 @@ public sealed class RiversideTests : IDisposable
         Walk.Lay(Player, "plank-a", 4);
         var wins = 0;
         jetty._minigame.Won += () => wins++;
-        Player.Tap(jetty._minigame.UI._skipButton.Node);
+        Player.BuySkip(jetty._minigame.UI._skipButton.Node);
         Player.Until(() => jetty._minigame.IsWon, "the skip's win");
         Assert.Equal(1, wins);
         foreach (var piece in jetty._pieces)
@@ -172,7 +172,7 @@ public sealed class RiversideTests : IDisposable
         Player.Tap("sym-3-1");
         var wins = 0;
         box._minigame.Won += () => wins++;
-        Player.Tap(box._minigame.UI._skipButton.Node);
+        Player.BuySkip(box._minigame.UI._skipButton.Node);
         Player.Until(() => box._minigame.IsWon, "the skip's win");
         Player.Wait(2);
         Assert.Equal(1, wins);
