@@ -60,9 +60,9 @@ public sealed class GuestFromTheFutureTemplate : LocationTemplate<TextData_Guest
         Hat(scene, mom);
         Axe(scene);
         Dog(scene);
-        Swing(scene);
+        Swing(scene, texts);
         MailLock(scene);
-        Jar(scene);
+        Jar(scene, texts);
         Stars(scene, texts);
         Compass(scene, texts);
         Clue(scene, brann, heroine);
@@ -141,7 +141,7 @@ public sealed class GuestFromTheFutureTemplate : LocationTemplate<TextData_Guest
         scene.Findable("dog-whistle").After(bone);
     }
 
-    private static void Swing(Composer scene)
+    private static void Swing(Composer scene, TextData_GuestFromTheFuture texts)
     {
         var planks = scene.Series("plank");
         var swiper = scene["planks"]
@@ -153,6 +153,12 @@ public sealed class GuestFromTheFutureTemplate : LocationTemplate<TextData_Guest
                     enableSwipeSound = false,
                 }
             );
+        // A tap on the pile, or a drag too short to be a swipe, is told how the planks come off; the pile wobbles, those
+        // still on the seat with it.
+        scene["planks"].Add(new Refusal()).Says(RefusalKind.SwipeIt, texts.planksSwipeOff);
+        var lawn = scene["planks"].Parent;
+        foreach (var plank in planks)
+            plank.SetParent(scene["planks"]);
         var swing = scene.Drag(
             "swing",
             new ItemDefDrag
@@ -178,13 +184,19 @@ public sealed class GuestFromTheFutureTemplate : LocationTemplate<TextData_Guest
         var cleared = scene.Step("planks-cleared");
         swiper.OnSwiped += _ =>
         {
+            // The plank thrown off leaves the pile before it flies, so that it wobbles no more with the others.
+            if (!control.IsCleared && planks[control.plankIndex].Parent != lawn)
+                planks[control.plankIndex].SetParent(lawn);
             if (control.IsCleared && !cleared.IsDone)
                 cleared.Complete();
         };
         cleared.OnResume(() =>
         {
             for (var i = 0; i < planks.Length; i++)
+            {
+                planks[i].SetParent(lawn);
                 planks[i].Position = control.planksTargetsRight[i].Position;
+            }
             control.plankIndex = planks.Length;
             swiper.EnableInteraction(false);
             swing.Item.EnableInteraction(true);
@@ -235,9 +247,9 @@ public sealed class GuestFromTheFutureTemplate : LocationTemplate<TextData_Guest
         scene.Findable("birthday-card").After(game);
     }
 
-    private static void Jar(Composer scene)
+    private static void Jar(Composer scene, TextData_GuestFromTheFuture texts)
     {
-        var game = scene.MiniGame("jar.svg", openedBy: "jar");
+        var game = scene.MiniGame("jar.svg", openedBy: "jar", intro: texts.miniGameJarText);
         var coins = scene.Rig("coins", "coins.yaml");
         var shaker = scene.Make("jar-glass", new ItemDefShake { disableInteractionAtFinish = false });
         var penny = scene.Findable("penny");
