@@ -15,6 +15,9 @@ public sealed class BridgeControl : Component
     public required SoundPlayActionUtility _wrongPlaced;
     public required SoundPlayActionUtility _placed;
 
+    /// <summary>Told of the two pieces of iron that sent a plank back, so that the player sees where they touch.</summary>
+    public Action<Collider, Collider>? OnIronTouched;
+
     protected override void Start()
     {
         _minigame.UI.OnSkipClicked += Skip;
@@ -48,6 +51,7 @@ public sealed class BridgeControl : Component
                 continue;
             _loc.ShowOverlapingDialog();
             _wrongPlaced.PlayClip();
+            OnIronTouched?.Invoke(own, metal);
             return false;
         }
         return true;
