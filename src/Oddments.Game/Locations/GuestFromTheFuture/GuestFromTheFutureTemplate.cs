@@ -182,11 +182,11 @@ public sealed class GuestFromTheFutureTemplate : LocationTemplate<TextData_Guest
             }
         );
         var cleared = scene.Step("planks-cleared");
-        swiper.OnSwiped += _ =>
+        control.OnPlankThrown += plank =>
         {
-            // The plank thrown off leaves the pile before it flies, so that it wobbles no more with the others.
-            if (!control.IsCleared && planks[control.plankIndex].Parent != lawn)
-                planks[control.plankIndex].SetParent(lawn);
+            // It leaves the pile as it flies, upright, so that it wobbles no more with the others.
+            plank.SetParent(lawn);
+            plank.LocalRotation = 0;
             if (control.IsCleared && !cleared.IsDone)
                 cleared.Complete();
         };
