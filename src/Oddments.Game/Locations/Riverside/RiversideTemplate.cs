@@ -190,6 +190,10 @@ public sealed class RiversideTemplate : LocationTemplate<TextData_Riverside>
                 return scene.Drag($"tile-piece-{i}", to: $"tile-spot-{i}", "stone-tap", stays: true);
             })
             .ToArray();
+        // The pieces' outlines on the cloth, each where its piece goes, go with them once the tile is whole.
+        var outline = scene["tile-outline"];
+        outline.SetParent(all);
+        outline.SiblingIndex = 0;
         var control = all.Add(
             new TilesControl
             {
