@@ -252,6 +252,8 @@ public sealed class GuestFromTheFutureTemplate : LocationTemplate<TextData_Guest
         var game = scene.MiniGame("jar.svg", openedBy: "jar", intro: texts.miniGameJarText);
         var coins = scene.Rig("coins", "coins.yaml");
         var shaker = scene.Make("jar-glass", new ItemDefShake { disableInteractionAtFinish = false });
+        // A tap on the jar is told how it is shaken.
+        shaker.Node.GetOrAdd<Refusal>();
         var penny = scene.Findable("penny");
         var control = game.Board.Add(
             new CoinsControl
