@@ -43,7 +43,7 @@ public sealed class MentalHospitalOutsideTests : IDisposable
     {
         WaitForTheOpening();
         var worm = Player.See<ItemWormAnimControl>();
-        Player.Swipe("flat-stone", SwipeDirection.right);
+        Player.Tap("flat-stone");
         Player.Wait(0.6f);
         var rest = worm.Node.LocalScale;
         var start = worm.Node.Position;
