@@ -151,6 +151,8 @@ public sealed class GuestFromTheFutureTemplate : LocationTemplate<TextData_Guest
                     swipeDirection = Enum.GetValues<SwipeDirection>(),
                     disableInteractionAtFinish = false,
                     enableSwipeSound = false,
+                    // The pile follows a drag on it, slow or quick, before the top plank flies off.
+                    leansWhileDragged = SwipeLean.Slide,
                 }
             );
         // A tap on the pile, or a drag too short to be a swipe, is told how the planks come off; the pile wobbles, those
