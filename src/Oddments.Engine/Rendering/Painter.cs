@@ -18,13 +18,17 @@ public sealed class Painter
     private readonly List<Rect> drawn = [];
     private readonly List<Rect> hidden = [];
     private readonly InterfaceCopy interfaceCopy = new();
+    private readonly StillBehind still = new();
     private RenderTexture? sceneTexture;
     private Color? background;
     private float pixelScale;
+    private (int Width, int Height) windowSize;
     private bool fromVectors;
 
     /// <summary>Where set, told of every raster that a frame draws.</summary>
     public RasterWatch? Watch { get; init; }
+
+    internal bool KeepsStillBehind => still.Picture is not null;
 
     public void Paint(World world, SKCanvas canvas, int width, int height)
     {
@@ -51,8 +55,23 @@ public sealed class Painter
         }
         else
         {
-            canvas.Clear((camera?.Background ?? Color.Black).ToSkia());
-            PaintPass(world, canvas, area, Camera.ScreenMatrix(isInterface: false), isInterface: false, camera?.Layers);
+            var background = (camera?.Background ?? Color.Black).ToSkia();
+            var matrix = Camera.ScreenMatrix(isInterface: false);
+            if (still.Outdated is { Count: > 0 } outdated)
+            {
+                var picture = still.Canvas(canvas);
+                foreach (var patch in outdated)
+                {
+                    picture.Save();
+                    picture.ClipRect(patch.ToSkia());
+                    picture.Clear(background);
+                    PaintPass(world, picture, area, matrix, isInterface: false, camera?.Layers, Part.Behind);
+                    picture.Restore();
+                }
+                still.Painted();
+            }
+            canvas.Clear(background);
+            PaintPass(world, canvas, area, matrix, isInterface: false, camera?.Layers, Part.InFront);
         }
         if (!interfaceCopy.IsStill)
             PaintInterface(world, canvas, area);
@@ -97,6 +116,7 @@ public sealed class Painter
         world.NoteDrawn();
         var area = View.Letterbox(width, height);
         pixelScale = area.Width / View.Width;
+        windowSize = (width, height);
         var camera = Camera.Main;
         if (
             camera?.Node.TryGet<EffectStack>() is { Enabled: true }
@@ -105,6 +125,8 @@ public sealed class Painter
         )
             damage.Add(area);
         background = camera?.Background;
+        if (camera?.Node.TryGet<EffectStack>() is { Enabled: true })
+            still.Drop();
         SurveyPass(world, area, isInterface: false, camera?.Layers, damage);
         interfaceCopy.BeginSurvey(area);
         SurveyPass(world, area, isInterface: true, layers: null, damage);
@@ -130,32 +152,78 @@ public sealed class Painter
         // behind a mini-game's board: there it is not noted, and moving behind the board repaints nothing.
         var first = FrontmostCover(worldToDevice, area);
         if (!isInterface)
+        {
             FindHidden(first, worldToDevice, area);
+            still.BeginSurvey();
+        }
+        var split = -1;
         for (var i = first; i < entries.Count; i++)
         {
-            var (renderer, _, _, color, isClipped) = entries[i];
+            var renderer = entries[i].Renderer;
             var matrix = renderer.DrawMatrix * worldToDevice;
-            var bounds = renderer.LocalBounds.Transformed(matrix);
-            if (!isInterface)
-                bounds = Uncovered(bounds.Intersection(area), hidden[i]);
-            var look = HashCode.Combine(
-                renderer.Look,
-                matrix,
-                color,
-                renderer.Material is { } material
-                    ? HashCode.Combine(material, material.Version, material.IsLive ? Time.Frame : 0)
-                    : 0,
-                masking.Look(renderer, bounds),
-                isClipped ? ClipsAbove(renderer.Node) : 0
-            );
+            var whole = renderer.LocalBounds.Transformed(matrix);
+            var bounds = isInterface ? whole : Uncovered(whole.Intersection(area), hidden[i]);
+            var look = Look(entries[i], matrix, bounds);
+            if (
+                !isInterface
+                && i > first
+                && entries[i].Color.A < 1
+                && whole.Intersection(area) == area
+                && still.NoteSpanning(renderer, look)
+                && split < 0
+            )
+                split = i;
             if (bounds.IsEmpty)
                 continue;
             damage.Note(renderer, bounds, look);
             if (isInterface)
                 interfaceCopy.Note(bounds, look);
         }
+        if (!isInterface)
+            SurveyBehind(split, worldToDevice, area);
         entries.Clear();
         masking.Clear();
+    }
+
+    private int Look(in Entry entry, in Matrix3x2 matrix, Rect bounds)
+    {
+        var (renderer, _, _, color, isClipped) = entry;
+        return HashCode.Combine(
+            renderer.Look,
+            matrix,
+            color,
+            renderer.Material is { } material
+                ? HashCode.Combine(material, material.Version, material.IsLive ? Time.Frame : 0)
+                : 0,
+            masking.Look(renderer, bounds),
+            isClipped ? ClipsAbove(renderer.Node) : 0
+        );
+    }
+
+    /// <summary>
+    /// Where something that spans the scene changes, keeps what is behind it in a picture of its own, and tells that
+    /// picture's damage from what is behind alone; otherwise gives the picture up.
+    /// </summary>
+    private void SurveyBehind(int split, in Matrix3x2 worldToDevice, Rect area)
+    {
+        if (split < 0)
+        {
+            still.Drop();
+            return;
+        }
+        var damage = still.Keep(entries[split].Renderer, area, windowSize.Width, windowSize.Height);
+        entries.RemoveRange(split, entries.Count - split);
+        var first = FrontmostCover(worldToDevice, area);
+        FindHidden(first, worldToDevice, area);
+        for (var i = first; i < entries.Count; i++)
+        {
+            var renderer = entries[i].Renderer;
+            var matrix = renderer.DrawMatrix * worldToDevice;
+            var bounds = Uncovered(renderer.LocalBounds.Transformed(matrix).Intersection(area), hidden[i]);
+            if (!bounds.IsEmpty)
+                damage.Note(renderer, bounds, Look(entries[i], matrix, bounds));
+        }
+        damage.End();
     }
 
     /// <summary>
@@ -222,7 +290,8 @@ public sealed class Painter
         Rect area,
         in Matrix3x2 worldToScreen,
         bool isInterface,
-        LayerMask? layers
+        LayerMask? layers,
+        Part part = Part.All
     )
     {
         var worldToDevice = ToDevice(worldToScreen, area);
@@ -230,9 +299,17 @@ public sealed class Painter
         var open = clip.Grown(1);
         drawn.Clear();
         Gather(world, worldToDevice, isInterface, layers);
+        var split = part is Part.All || still.Split is not { } splitter ? -1 : IndexOf(splitter);
+        if (part is Part.Behind)
+            entries.RemoveRange(Math.Max(split, 0), entries.Count - Math.Max(split, 0));
         var first = FrontmostCover(worldToDevice, clip);
         if (!isInterface)
             FindHidden(first, worldToDevice, clip);
+        if (part is Part.InFront && split >= 0 && first < split)
+        {
+            still.Draw(canvas);
+            first = split;
+        }
         for (var i = first; i < entries.Count; i++)
         {
             // A material may spread what it is given, such as an outline around it, into what is not hidden.
@@ -381,6 +458,22 @@ public sealed class Painter
             entries.Add(new Entry(renderer, order, i, color, inherited.IsClipped));
         }
         entries.Sort(BackToFront);
+    }
+
+    private int IndexOf(Renderer renderer)
+    {
+        for (var i = 0; i < entries.Count; i++)
+            if (entries[i].Renderer == renderer)
+                return i;
+        return -1;
+    }
+
+    /// <summary>Which of the scene a pass draws, where what is behind something is kept in a picture.</summary>
+    private enum Part
+    {
+        All,
+        Behind,
+        InFront,
     }
 
     private readonly record struct Entry(Renderer Renderer, DrawOrder Order, int Sequence, Color Color, bool IsClipped);
