@@ -45,7 +45,10 @@ public sealed class Painter
             canvas.Clear(SKColors.Black);
         var whole = canvas.Save();
         canvas.ClipRect(area.ToSkia());
+        var seen = SceneInView(world, area);
         var camera = Camera.Main;
+        var scene = canvas.Save();
+        canvas.ClipRect(seen.ToSkia());
         if (camera is not null && PreparedEffects(camera) is { } effects)
         {
             sceneTexture = RenderTexture.Sized(sceneTexture, View.PixelSize.Width, View.PixelSize.Height);
@@ -63,7 +66,7 @@ public sealed class Painter
                 foreach (var patch in outdated)
                 {
                     picture.Save();
-                    picture.ClipRect(patch.ToSkia());
+                    picture.ClipRect(patch.Intersection(seen).ToSkia());
                     picture.Clear(background);
                     PaintPass(world, picture, area, matrix, isInterface: false, camera?.Layers, Part.Behind);
                     picture.Restore();
@@ -73,6 +76,7 @@ public sealed class Painter
             canvas.Clear(background);
             PaintPass(world, canvas, area, matrix, isInterface: false, camera?.Layers, Part.InFront);
         }
+        canvas.RestoreToCount(scene);
         if (!interfaceCopy.IsStill)
             PaintInterface(world, canvas, area);
         else
@@ -127,9 +131,9 @@ public sealed class Painter
         background = camera?.Background;
         if (camera?.Node.TryGet<EffectStack>() is { Enabled: true })
             still.Drop();
-        SurveyPass(world, area, isInterface: false, camera?.Layers, damage);
+        SurveyPass(world, area, SceneInView(world, area), isInterface: false, camera?.Layers, damage);
         interfaceCopy.BeginSurvey(area);
-        SurveyPass(world, area, isInterface: true, layers: null, damage);
+        SurveyPass(world, area, area, isInterface: true, layers: null, damage);
         interfaceCopy.EndSurvey();
     }
 
@@ -143,10 +147,51 @@ public sealed class Painter
         : node.Group?.Clip is { } clip ? HashCode.Combine(clip, node.LocalToWorld, ClipsAbove(node.Parent))
         : ClipsAbove(node.Parent);
 
-    private void SurveyPass(World world, Rect area, bool isInterface, LayerMask? layers, Damage damage)
+    /// <summary>
+    /// The part of the letterbox where the scene can show: all of it but a side that the interface paints solid, such as
+    /// the HUD's bottom panel. Beneath that nothing of the scene is drawn, nor repainted when it changes.
+    /// </summary>
+    private Rect SceneInView(World world, Rect area)
+    {
+        var worldToDevice = ToDevice(Camera.ScreenMatrix(isInterface: true), area);
+        Gather(world, worldToDevice, isInterface: true, layers: null);
+        var (largest, largestArea) = (default(Rect), 0f);
+        foreach (var (renderer, _, _, color, isClipped) in entries)
+        {
+            // Only what reaches across the whole area can take a side off it: nothing else is asked for its raster.
+            var matrix = renderer.DrawMatrix * worldToDevice;
+            var bounds = renderer.LocalBounds.Transformed(matrix).Intersection(area);
+            if (
+                color.A < 1
+                || isClipped
+                || !KeepsOpacity(renderer)
+                || renderer.MaskInteraction != MaskInteraction.None
+                || (bounds.Width < area.Width && bounds.Height < area.Height)
+                || !Renderer.MayHideMuch(bounds, pixelScale)
+            )
+                continue;
+            var core = renderer.SolidCore(matrix, pixelScale).Intersection(area);
+            if (!core.IsEmpty && core.Width * core.Height > largestArea)
+                (largest, largestArea) = (core, core.Width * core.Height);
+        }
+        entries.Clear();
+        masking.Clear();
+        var seen = largest.IsEmpty ? area : Uncovered(area, largest);
+        if (seen == area || seen.IsEmpty)
+            return seen;
+
+        // Whole pixels, and one more into the solid part, so that no smoothed edge of it is drawn over a gap.
+        var (min, max) = (seen.Min, seen.Max);
+        return new Rect(new(MathF.Floor(min.X), MathF.Floor(min.Y)), new(MathF.Ceiling(max.X), MathF.Ceiling(max.Y)))
+            .Grown(1)
+            .Intersection(area);
+    }
+
+    private void SurveyPass(World world, Rect area, Rect seen, bool isInterface, LayerMask? layers, Damage damage)
     {
         var worldToDevice = ToDevice(Camera.ScreenMatrix(isInterface), area);
         Gather(world, worldToDevice, isInterface, layers);
+        area = seen;
 
         // What a cover hides cannot change the picture, nor what something solid in front hides, such as rain falling
         // behind a mini-game's board: there it is not noted, and moving behind the board repaints nothing.

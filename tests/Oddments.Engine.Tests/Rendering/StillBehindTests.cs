@@ -49,24 +49,4 @@ public sealed class StillBehindTests : PictureTest
             Assert.Equal(whole.Bitmap.Bytes, patched.Bytes);
         }
     }
-
-    private sealed class CountedRect : Renderer
-    {
-        private static readonly SKPaint Paint = new();
-
-        public int Draws { get; private set; }
-
-        public Rect Area { get; init; }
-
-        public override Rect LocalBounds => Area;
-
-        internal override int Look => 0;
-
-        internal override void Draw(in DrawContext context)
-        {
-            Draws++;
-            Paint.Color = context.Color.ToSkia();
-            context.Canvas.DrawRect(Area.ToSkia(), Paint);
-        }
-    }
 }
