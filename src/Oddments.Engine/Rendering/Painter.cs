@@ -201,7 +201,7 @@ public sealed class Painter
             FindHidden(first, worldToDevice, area);
             still.BeginSurvey();
         }
-        var split = -1;
+        var (split, kept) = (-1, -1);
         for (var i = first; i < entries.Count; i++)
         {
             var renderer = entries[i].Renderer;
@@ -209,15 +209,13 @@ public sealed class Painter
             var whole = renderer.LocalBounds.Transformed(matrix);
             var bounds = isInterface ? whole : Uncovered(whole.Intersection(area), hidden[i]);
             var look = Look(entries[i], matrix, bounds);
-            if (
-                !isInterface
-                && i > first
-                && entries[i].Color.A < 1
-                && whole.Intersection(area) == area
-                && still.NoteSpanning(renderer, look)
-                && split < 0
-            )
-                split = i;
+            if (!isInterface && i > first && entries[i].Color.A < 1 && whole.Intersection(area) == area)
+            {
+                if (still.NoteSpanning(renderer, look) && split < 0)
+                    split = i;
+                if (renderer == still.Split)
+                    kept = i;
+            }
             if (bounds.IsEmpty)
                 continue;
             damage.Note(renderer, bounds, look);
@@ -225,7 +223,7 @@ public sealed class Painter
                 interfaceCopy.Note(bounds, look);
         }
         if (!isInterface)
-            SurveyBehind(split, worldToDevice, area);
+            SurveyBehind(split >= 0 ? split : kept, changed: split >= 0, worldToDevice, area);
         entries.Clear();
         masking.Clear();
     }
@@ -246,17 +244,17 @@ public sealed class Painter
     }
 
     /// <summary>
-    /// Where something that spans the scene changes, keeps what is behind it in a picture of its own, and tells that
-    /// picture's damage from what is behind alone; otherwise gives the picture up.
+    /// Where something translucent that spans the scene changes, or did a few frames ago, keeps what is behind it in a
+    /// picture of its own, and tells that picture's damage from what is behind alone; otherwise gives the picture up.
     /// </summary>
-    private void SurveyBehind(int split, in Matrix3x2 worldToDevice, Rect area)
+    private void SurveyBehind(int split, bool changed, in Matrix3x2 worldToDevice, Rect area)
     {
-        if (split < 0)
+        if (split < 0 || !changed && !still.MayStay())
         {
             still.Drop();
             return;
         }
-        var damage = still.Keep(entries[split].Renderer, area, windowSize.Width, windowSize.Height);
+        var damage = still.Keep(entries[split].Renderer, changed, area, windowSize.Width, windowSize.Height);
         entries.RemoveRange(split, entries.Count - split);
         var first = FrontmostCover(worldToDevice, area);
         FindHidden(first, worldToDevice, area);
@@ -268,7 +266,7 @@ public sealed class Painter
             if (!bounds.IsEmpty)
                 damage.Note(renderer, bounds, Look(entries[i], matrix, bounds));
         }
-        damage.End();
+        still.EndSurvey();
     }
 
     /// <summary>

@@ -21,20 +21,24 @@ public sealed class StillBehindTests : PictureTest
         using var patched = new SKBitmap(Width, Height);
         using var canvas = new SKCanvas(patched);
 
-        // the fade's alpha, where the lamp stands, whether the room is drawn in the frame, and whether it is kept
+        // the fade's alpha, where the lamp stands, whether the room is drawn in the frame, and whether it is kept; a
+        // fade that stands still for a frame keeps it, and one that stands still for longer gives it up
         (float Alpha, float Lamp, bool Drawn, bool Kept)[] frames =
         [
             (0, 0, true, false),
             (0.2f, 0, true, true),
             (0.4f, 0, false, true),
             (0.6f, 3, true, true),
+            (0.6f, 3, false, true),
             (0.8f, 3, false, true),
+            .. Enumerable.Repeat((0.8f, 3f, false, true), StillBehind.KeptStill),
             (0.8f, 3, false, false),
             (0.8f, -3, true, false),
             (0.6f, -3, true, true),
-            (0.4f, -3, false, true),
+            (0.6f, 0, true, true),
+            (0.4f, 0, false, true),
         ];
-        foreach (var (alpha, at, drawn, kept) in frames)
+        foreach (var (frame, (alpha, at, drawn, kept)) in frames.Index())
         {
             dimming.Color = new Color(0.1f, 0, 0.2f, 0.7f * alpha);
             closeUp.Color = new Color(1, 0.8f, 0.3f, alpha);
@@ -44,7 +48,7 @@ public sealed class StillBehindTests : PictureTest
             var before = room.Draws;
             repainter.Paint(Host.World, canvas, Width, Height);
 
-            Assert.Equal((drawn, kept), (room.Draws > before, repainter.KeepsStillBehind));
+            Assert.Equal((frame, drawn, kept), (frame, room.Draws > before, repainter.KeepsStillBehind));
             using var whole = Snapshot.Take(Width, Height);
             Assert.Equal(whole.Bitmap.Bytes, patched.Bytes);
         }
