@@ -23,6 +23,7 @@ public sealed class Painter
     private Color? background;
     private float pixelScale;
     private (int Width, int Height) windowSize;
+    private bool keepsBehind;
     private bool fromVectors;
 
     /// <summary>Where set, told of every raster that a frame draws.</summary>
@@ -129,8 +130,8 @@ public sealed class Painter
         )
             damage.Add(area);
         background = camera?.Background;
-        if (camera?.Node.TryGet<EffectStack>() is { Enabled: true })
-            still.Drop();
+        // Through effects the scene is drawn whole into a picture of its own, and nothing of it is kept behind.
+        keepsBehind = camera?.Node.TryGet<EffectStack>() is not { Enabled: true };
         SurveyPass(world, area, SceneInView(world, area), isInterface: false, camera?.Layers, damage);
         interfaceCopy.BeginSurvey(area);
         SurveyPass(world, area, area, isInterface: true, layers: null, damage);
@@ -249,7 +250,7 @@ public sealed class Painter
     /// </summary>
     private void SurveyBehind(int split, bool changed, in Matrix3x2 worldToDevice, Rect area)
     {
-        if (split < 0 || !changed && !still.MayStay())
+        if (split < 0 || !keepsBehind || !changed && !still.MayStay())
         {
             still.Drop();
             return;
