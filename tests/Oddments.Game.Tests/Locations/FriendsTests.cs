@@ -89,7 +89,7 @@ public sealed class FriendsTests : IDisposable
         Assert.True(control._key.isDecoy);
 
         var coins = session.Coins;
-        Player.Tap(control._minigame.UI._skipButton.Node);
+        Player.BuySkip(control._minigame.UI._skipButton.Node);
         Assert.True(Player["skip-key"].IsActive);
         Assert.All(control._parts, ring => Assert.Equal(ring.rightRotation, PointerFollowerAngle(ring), 0.01f));
         Player.Wait(CircledLock.KeyTurnTime + 1.5f);
