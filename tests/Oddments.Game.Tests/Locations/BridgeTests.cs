@@ -281,7 +281,7 @@ public sealed class BridgeTests : IDisposable
         battle.agent.OnHitStart += _ => swung = true;
 
         Player.Tap("plank-0");
-        Player.Tap(Player["fight/skip"]);
+        Player.BuySkip("fight/skip");
         Assert.All(battle.planks, plank => Assert.False(plank.IsActiveInHierarchy));
         Player.Until(() => Player["stone"].IsActiveInHierarchy, "the stone", listening: false);
         Player.Wait(3);

@@ -319,7 +319,7 @@ public sealed class FBI_ArchiveTests : IDisposable
         Player.Wait(0.5f);
         var safe = Open<PhoneSafeControl>("safe");
         var coins = session.Coins;
-        Player.Tap(safe._miniGame.UI._skipButton.Node);
+        Player.BuySkip(safe._miniGame.UI._skipButton.Node);
         Player.Wait(2);
         Assert.True(safe._miniGame.IsWon);
         Player.Find("cufflink");
@@ -362,7 +362,7 @@ public sealed class FBI_ArchiveTests : IDisposable
     {
         var phone = Open<TelephoneControl>("telephone");
         var coins = session.Coins;
-        Player.Tap(phone._miniGame.UI._skipButton.Node);
+        Player.BuySkip(phone._miniGame.UI._skipButton.Node);
         Player.Wait(1);
         Assert.Equal(TelephoneControl.CorrectNumber, phone.Dialled);
         Player.Listen();

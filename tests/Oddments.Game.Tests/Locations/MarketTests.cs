@@ -55,12 +55,18 @@ public sealed class MarketTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_coin_is_taken_only_at_the_cheap_price_with_the_second_coin_in_either_order(bool tagFirst)
+    public void The_coin_is_taken_only_at_the_cheap_price_with_the_second_coin_in_either_order_and_a_miss_is_answered(
+        bool tagFirst
+    )
     {
         WaitForTheOpening();
         Player.Listen();
         Player.Find("copper-mon");
+        var coin = Player["copper-mon-tool"].Get<Refusal>();
+        Player.Use("copper-mon", on: "crate");
+        Assert.Equal((1, "That doesn't go there."), (coin.Count, coin.LastRemark?.In(Locale.English)));
         Assert.Equal(Line(Texts.NotEnoghtMoney), SellerSays(OfferTheCoin));
+        Assert.Equal(2, coin.Count);
 
         if (tagFirst)
         {

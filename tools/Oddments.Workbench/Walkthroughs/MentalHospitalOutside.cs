@@ -4,19 +4,11 @@ namespace Oddments.Workbench.Walkthroughs;
 
 public sealed class MentalHospitalOutside : Walkthrough
 {
-    // The wheels start at 0; a swipe down counts up.
+    // The wheels start at 0; a swipe down counts up, and one up from 0 is 9.
     private static readonly SwipeDirection[][] ToTheCode =
     [
-        [SwipeDirection.down, SwipeDirection.down],
-        [SwipeDirection.down],
-        [
-            SwipeDirection.up,
-            SwipeDirection.up,
-            SwipeDirection.up,
-            SwipeDirection.up,
-            SwipeDirection.up,
-            SwipeDirection.up,
-        ],
+        [SwipeDirection.up],
+        [SwipeDirection.down, SwipeDirection.down, SwipeDirection.down, SwipeDirection.down],
         [],
     ];
 
@@ -42,10 +34,10 @@ public sealed class MentalHospitalOutside : Walkthrough
         player.Swipe("rock-1", SwipeDirection.right);
     }
 
-    /// <summary>Lifts the stone and draws the worm up by nearly half the view's height.</summary>
+    /// <summary>Tips the stone up and draws the worm up by nearly half the view's height.</summary>
     public static void PullWorm(Player player)
     {
-        player.Swipe("flat-stone", SwipeDirection.right);
+        player.Tap("flat-stone");
         player.Wait(0.5f);
         var worm = player["worm-pull"].Position;
         player.Stroke(

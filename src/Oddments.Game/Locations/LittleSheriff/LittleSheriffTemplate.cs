@@ -1,14 +1,14 @@
 namespace Oddments.Locations.LittleSheriff;
 
 /// <summary>
-/// A back garden at sundown, seen from the lawn: the house's brick back and its step at the left, a board fence with a
-/// gate across the middle, where Ammanda stands with the cat asleep in her arms, an orange tent and a camp table at
-/// the right under a big pine, and a ring of stones for a campfire in front.
+/// A back garden at sundown, seen low from the grass by the tent: the board fence runs away from the left into the
+/// setting sun, its gate half open, and Ammanda stands in the gateway with the cat asleep in her arms; the camp table,
+/// the orange tent and a big pine's trunk at the right, a ring of stones for a campfire in front.
 /// </summary>
 public sealed class LittleSheriffTemplate : LocationTemplate<TextData_LittleSheriff>
 {
-    private const float AmmandaSize = 0.85f;
-    private const float PipSize = 0.9f;
+    private const float AmmandaSize = 0.7f;
+    private const float PipSize = 1f;
 
     // The toy's water: the balls sink slowly and the water's drag soon stops what the bubbles push.
     private const float BallRadius = 36f / View.PixelsPerUnit;
@@ -22,11 +22,9 @@ public sealed class LittleSheriffTemplate : LocationTemplate<TextData_LittleSher
     protected override Location Compose(Composer scene, TextData_LittleSheriff texts)
     {
         scene.Music("home");
+        scene.Animate("dusk.yaml", looping: "dusk");
 
         var ammanda = scene.Character("ammanda", "ammanda.svg", AmmandaSize);
-        // Behind the gate she shows only above the fence and through the gateway.
-        scene["gate-mask"].Add<SpriteMask>().Over(ammanda.Node);
-        ammanda.MaskInteraction = MaskInteraction.Inside;
         var garden = new LocLittleSheriff { _ammandaCloud = scene.Cloud("ammanda-cloud", ammanda) };
 
         // In plain sight: the lasso coiled by the hose, the horseshoe on its nail, an acorn among the pine cones.

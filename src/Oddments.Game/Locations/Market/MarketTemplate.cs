@@ -1,14 +1,14 @@
 namespace Oddments.Locations.Market;
 
 /// <summary>
-/// The fish market at noon, seen from across the street out of the shade of a stall opposite: the sun stands high
-/// behind the viewer, so the street is bright straw and each awning throws a short blue shade over its counter. The
-/// fish seller stands behind her counter at the left under a blue awning; the bean seller's bench of baskets and her
-/// crested curtain are at the right under straw; the castle shows over the roofs. Kenjiro walks in from the right.
+/// The fish market at noon, seen from the shade of a stall and down the street between the stalls: the fish seller's
+/// stall under its blue awning recedes at the left, the bean seller's bench of baskets and her crested curtain under
+/// straw at the right, and the street runs on between smaller stalls to the castle. The sun stands high behind the
+/// viewer, so each awning throws a short blue shade over its counter. Kenjiro walks in from the right.
 /// </summary>
 public sealed class MarketTemplate : LocationTemplate<TextData_Market>
 {
-    private const float SellerSize = 0.9f;
+    private const float SellerSize = 0.78f;
     private const float KenjiroSize = -0.84f;
     private const float KenjiroWalk = 2.2f;
 
@@ -114,6 +114,8 @@ public sealed class MarketTemplate : LocationTemplate<TextData_Market>
 
         var paid = scene.Tool(coin, worker._coin, on: "money-tray", "metal-tap").Following(tagged, second);
         paid.Item.OnDecoyPlacedInArea.Add(worker.NotEnoughCoins);
+        // Let go anywhere but on her tray, the coin is answered as it slides home, not in silence.
+        paid.Item.Node.Add(new Refusal());
         paid.Then(worker.CoinIsPlaced).Hides(scene["fish-touch"]);
         var fish = scene.Findable("red-fish").Following(tag, tagged).After(paid);
         worker._fish = fish.Item;

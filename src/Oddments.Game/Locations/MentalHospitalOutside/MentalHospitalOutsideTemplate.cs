@@ -1,9 +1,10 @@
 namespace Oddments.Locations.MentalHospitalOutside;
 
 /// <summary>
-/// The rest home's exercise yard on a bright morning: the brick front with its noticeboard, a hedge, a potting shed
-/// and a case by it, a birdhouse, a heap of rocks, a bench, and a tree with a kite caught in it. Linda, the Admiral
-/// and a boy with a slingshot are out in the gravel.
+/// The rest home's exercise yard on a bright morning, seen from the gravel drive: the brick front runs away to the
+/// left with its windows foreshortened, the potting shed stands near us at the left, the noticeboard on its legs with
+/// Linda's case at its foot, a birdhouse over a heap of rocks, a bench, and a tree with a kite caught in it. Linda,
+/// the Admiral and a boy with a slingshot are out in the gravel.
 /// </summary>
 public sealed class MentalHospitalOutsideTemplate : LocationTemplate<TextData_MentalHospitalOutside>
 {
@@ -15,13 +16,14 @@ public sealed class MentalHospitalOutsideTemplate : LocationTemplate<TextData_Me
     private const float StoneHeight = 0.5f;
 
     // The lock reads the noticeboard's time by the moon, the sticker on the case's lid.
-    public static readonly int[] CaseCode = [2, 1, 4, 0];
+    public static readonly int[] CaseCode = [9, 4, 0];
 
     public override LocName LocName => LocName.MentalHospitalOutside;
 
     protected override Location Compose(Composer scene, TextData_MentalHospitalOutside texts)
     {
         scene.Music("sneaking");
+        scene.Animate("morning.yaml", looping: "morning");
         scene["time-morning"].AddLabel(texts.morningTime, 44);
         scene["time-night"].AddLabel(texts.nightTime, 44);
 
@@ -59,10 +61,10 @@ public sealed class MentalHospitalOutsideTemplate : LocationTemplate<TextData_Me
         );
     }
 
-    /// <summary>Under the flat stone a worm puts its head out; pulled up far enough, it comes out whole.</summary>
+    /// <summary>Under the flat stone, tipped up on its edge, a worm puts its head out; pulled up far enough, it comes out whole.</summary>
     private static void Worm(Composer scene)
     {
-        var stone = scene.Swipe("flat-stone", "flat-stone-to", "stone-slide").Shows(scene["worm-rig"]);
+        var stone = scene.Door("flat-stone", opensTo: "flat-stone-up", "stone-slide").Shows(scene["worm-rig"]);
         var worm = scene.Findable("worm");
         var pull = scene["worm-pull"];
         var rig = scene.Rig("worm-rig", "worm.yaml");
@@ -135,7 +137,7 @@ public sealed class MentalHospitalOutsideTemplate : LocationTemplate<TextData_Me
         scene.Findable("kite").Following(stone).After(downed);
     }
 
-    /// <summary>Linda's case of blasting sticks, locked with four wheels; inside, the flare for the night's escape.</summary>
+    /// <summary>Linda's case of blasting sticks, locked with three wheels; inside, the flare for the night's escape.</summary>
     private static void Case(Composer scene, TextData_MentalHospitalOutside texts)
     {
         var game = scene.MiniGame("case.svg", openedBy: "case", intro: texts.CaseIntro);
