@@ -35,6 +35,9 @@ public enum RefusalKind
 
     /// <summary>Dropped on what opens a close-up, where its place is to be found in the close-up.</summary>
     LookCloser,
+
+    /// <summary>Tapped, where it must be shaken: the keys and the mouse that stand in for a shake are named.</summary>
+    ShakeIt,
 }
 
 /// <summary>
@@ -217,6 +220,7 @@ public sealed class Refusal : Component
             RefusalKind.TapTwice => "tapTwice",
             RefusalKind.TooSlow => "tooSlow",
             RefusalKind.LookCloser => "lookCloser",
+            RefusalKind.ShakeIt => "shakeIt",
             _ => "swipeAny",
         };
 

@@ -92,9 +92,13 @@ public sealed class RefusalTests : ItemTest
     [InlineData("tap a swiped thing", "Swipe it up.")]
     [InlineData("swipe it the wrong way", "Swipe it up.")]
     [InlineData("a short slow drag on a swiped thing", "Swipe it up.")]
+    [InlineData("tap a shaken thing", "Shake it: hold Space, or the right button and wiggle.")]
     public void A_wrong_try_is_answered_with_a_wobble_a_sound_and_a_remark(string tried, string remark)
     {
-        var refusal = tried.Contains("swipe", StringComparison.Ordinal) ? TrySwipeItem(tried) : TryDragItem(tried);
+        var refusal =
+            tried.Contains("shaken", StringComparison.Ordinal) ? TryShakeItem()
+            : tried.Contains("swipe", StringComparison.Ordinal) ? TrySwipeItem(tried)
+            : TryDragItem(tried);
 
         Assert.Equal(1, refusal.Count);
         Assert.Contains(Usual.wrongGesture.clip, Played);
@@ -493,6 +497,16 @@ public sealed class RefusalTests : ItemTest
             Stroke(item.Node, new(1, 0));
         Host.Run(0.1f);
         Assert.False(item.IsPlaced);
+        return refusal;
+    }
+
+    private Refusal TryShakeItem()
+    {
+        var item = Place(new ItemDefShake());
+        var refusal = item.Node.Add(new Refusal());
+        Host.Step();
+        Tap(item.Node);
+        Host.Run(0.1f);
         return refusal;
     }
 
