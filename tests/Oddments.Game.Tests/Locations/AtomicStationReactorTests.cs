@@ -140,7 +140,7 @@ public sealed class AtomicStationReactorTests : IDisposable
         Player.Tap("left-crank");
         Player.Wait(1.2f);
 
-        Player.Tap(lamps._miniGame.UI._skipButton.Node);
+        Player.BuySkip(lamps._miniGame.UI._skipButton.Node);
         Player.Wait(12);
         Assert.Equal(1, completions);
         Assert.True(lamps._miniGame.IsWon);

@@ -174,7 +174,7 @@ public sealed class BattleTests : IDisposable
         var (coins, finished) = (session.Coins, 0);
         game.OnGameFinished += () => finished++;
 
-        Player.Tap(ui.miniGameUI._skipButton.Node);
+        Player.BuySkip(ui.miniGameUI._skipButton.Node);
         Assert.True(clue.IsBattleFinished);
         Assert.False(ui.IsRestartShown);
         Assert.False(ui.punchButton.IsPressable);

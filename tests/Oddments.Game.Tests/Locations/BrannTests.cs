@@ -121,7 +121,7 @@ public sealed class BrannTests : IDisposable
         Type("kit");
         Player.Tap("ok-button");
         Assert.True(computer.isWrongPlaying);
-        Player.Tap(computer.miniGameUI._skipButton.Node);
+        Player.BuySkip(computer.miniGameUI._skipButton.Node);
         // OK and Clear pressed while the skip types are ignored.
         computer.OnClearClicked();
         computer.OnOKClicked();
@@ -147,7 +147,7 @@ public sealed class BrannTests : IDisposable
         Player.Tap("tv");
         Player.Listen();
         var tv = Player.See<TvControl>();
-        Player.Tap(tv.miniGameUI._skipButton.Node);
+        Player.BuySkip(tv.miniGameUI._skipButton.Node);
         Player.Wait(0.8f);
         // A press where the switch is, straight through whatever covers it.
         Player.Tap(Aim.OnScreen(Player["switch-1"].Position.XY()));

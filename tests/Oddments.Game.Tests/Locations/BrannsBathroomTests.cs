@@ -158,7 +158,7 @@ public sealed class BrannsBathroomTests : IDisposable
     {
         var control = OpenTheConsole();
         var coins = session.Coins;
-        Player.Tap(control._miniGame.UI._skipButton.Node);
+        Player.BuySkip(control._miniGame.UI._skipButton.Node);
         Player.Until(() => control._miniGame.IsWon, "the skip's win", patience: 10);
         Assert.Equal(BrannsBathroomTemplate.TargetPoints, control.Points);
         Assert.True(session.Coins < coins);

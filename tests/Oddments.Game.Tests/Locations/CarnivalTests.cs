@@ -142,7 +142,7 @@ public sealed class CarnivalTests : IDisposable
         Assert.True(checker._gameOver.IsActive);
 
         var coins = session.Coins;
-        Player.Tap(checker._minigame.UI._skipButton.Node);
+        Player.BuySkip(checker._minigame.UI._skipButton.Node);
         Player.Until(() => checker._minigame.IsWon, "the skip's win", patience: 10);
         Assert.False(checker._gameOver.IsActive);
         Assert.Equal(coins - 100, session.Coins);
@@ -202,7 +202,7 @@ public sealed class CarnivalTests : IDisposable
         Assert.Equal(WhackAMoleControl.GameTime, control.timeRemaining);
         Assert.Equal("0/40", control._molesCount.Text);
 
-        Player.Tap(control._minigame.UI._skipButton.Node);
+        Player.BuySkip(control._minigame.UI._skipButton.Node);
         Player.Until(() => control._minigame.IsWon, "the skip's win", patience: 10);
         Player.Find("toffee-apple");
         control.Node.SetActive(false);

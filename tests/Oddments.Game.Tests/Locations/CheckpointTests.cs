@@ -264,7 +264,7 @@ public sealed class CheckpointTests : IDisposable
         var game = OpenTheTiles();
         var won = 0;
         game._minigame.OnMiniGameComplete += () => won++;
-        Player.Tap(game._minigame.UI._skipButton.Node);
+        Player.BuySkip(game._minigame.UI._skipButton.Node);
         Player.Wait(1.5f);
         Assert.True(game._minigame.IsSolved);
         Assert.All(game.AllTiles, tile => Assert.False(tile.Node.IsActive));

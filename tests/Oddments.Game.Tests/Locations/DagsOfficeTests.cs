@@ -91,7 +91,7 @@ public sealed class DagsOfficeTests : IDisposable
         Call("044");
         Player.Tap("phone-case");
         var coins = session.Coins;
-        Player.Tap(PhoneSkip);
+        Player.BuySkip(PhoneSkip);
         Assert.True(session.Coins < coins);
 
         // What was paid for is the sunflower itself, off the tray and ready to take.

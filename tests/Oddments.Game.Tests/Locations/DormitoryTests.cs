@@ -155,7 +155,7 @@ public sealed class DormitoryTests : IDisposable
         OpenMachine();
         var home = Player["lens-3"].LocalPosition;
         Player.Drag("lens-3", to: "holder");
-        Player.Tap("lenses/skip");
+        Player.BuySkip("lenses/skip");
         Player.Until(() => Player["portal"].IsActive, "the portal");
 
         Assert.Equal(0, Vector3.Distance(home, Player["lens-3"].LocalPosition), 0.01f);

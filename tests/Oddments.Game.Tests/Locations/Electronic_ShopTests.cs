@@ -156,13 +156,15 @@ public sealed class Electronic_ShopTests : IDisposable
     {
         var control = OpenTheConsole();
         var coins = session.Coins;
-        Player.Tap(control._miniGame.UI._skipButton.Node);
+        Player.BuySkip(control._miniGame.UI._skipButton.Node);
         Player.Until(() => control._miniGame.IsWon, "the skip's win", patience: 10);
         Assert.True(session.Coins < coins);
         Assert.True(control.IsWon);
 
+        // The rally runs on while the skip asks, so a goal may already be in before it is bought.
+        var points = (control.PlayerPoints, control.ComputerPoints);
         control.HandleBallPassedTheGoal(control._goals[0]);
-        Assert.Equal((0, 0), (control.PlayerPoints, control.ComputerPoints));
+        Assert.Equal(points, (control.PlayerPoints, control.ComputerPoints));
         Assert.Equal(Vector2.Zero, control._ball._rb.Velocity);
         Player.Wait(3);
         Assert.False(control.IsCountingDown);

@@ -104,13 +104,35 @@ public sealed class GardenTests : IDisposable
     }
 
     [Fact]
+    public void A_person_who_drags_the_ring_onto_the_apple_and_lets_go_a_moment_later_hits_it()
+    {
+        var range = OpenTheRange();
+        for (var shot = 0; shot < 2; shot++)
+        {
+            var ring = Player["aim"];
+            Player.Until(() => ring.Get<Collider>().Enabled && Shows("arrow-on-bow"), "an arrow on the bow");
+            Player.Wait(0.5f);
+            // Pressed where the ring is and carried in one slow stroke to where the apple was seen, as a person
+            // would, while the view leans in, and let go after a person's quarter of a second.
+            var apple = Aim.OnScreen(Player["apple-target"].Position.XY());
+            Player.Press(Aim.OnScreen(ring.Position.XY()));
+            Player.MoveTo(apple, 1.2f);
+            Player.Wait(0.25f);
+            Player.Release();
+            Player.Wait(1.8f);
+            Assert.Equal(shot + 1, range.appleTarget.hitCount);
+        }
+        Player.Until(() => range.miniGame.IsWon, "the win");
+    }
+
+    [Fact]
     public void The_skip_shoots_twice_at_the_apple_wins_once_and_leaves_nothing_to_buy()
     {
         var range = OpenTheRange();
         Miss();
         var wins = 0;
         range.miniGame.Won += () => wins++;
-        Player.Tap(range.miniGame.UI._skipButton.Node);
+        Player.BuySkip(range.miniGame.UI._skipButton.Node);
         // The shots take some seconds, and the range cannot be left before the apple is down.
         Player.Wait(0.5f);
         Assert.False(range.miniGame.CanClose);
@@ -186,9 +208,56 @@ public sealed class GardenTests : IDisposable
         Player.Tap("tile-hilt");
         Assert.True(board._solved);
         Assert.True(key.Enabled);
+        // Freed, the key drops onto the hilt's tile and shows in front of it.
+        Player.Wait(0.5f);
+        var (keySprite, hilt) = (Player["key"].Get<SpriteRenderer>(), Player["tile-hilt"].Get<SpriteRenderer>());
+        Assert.Equal(hilt.SortingLayer, keySprite.SortingLayer);
+        Assert.True(keySprite.SortingOrder > hilt.SortingOrder);
+        Assert.True(key.Bounds.Overlaps(Player["tile-hilt"].Get<Collider>().Bounds));
         var guard = Player["tile-guard"].Position;
         Assert.False(Player["tile-guard"].Get<Collider>().Enabled);
         Assert.Equal(guard, Player["tile-guard"].Position);
+    }
+
+    [Fact]
+    public void A_tile_follows_a_slow_drag_along_its_groove_slides_in_past_a_third_and_one_without_a_gap_is_answered()
+    {
+        WaitForTheOpening();
+        Player.Tap("shrine");
+        Player.Listen();
+        var board = Player.See<DaggerControl>();
+        var blade = Player["tile-blade"];
+        var home = blade.Position;
+        var at = Aim.OnScreen(home.XY());
+        var way = Aim.OnScreen(Player["cell-empty"].Position.XY()) - at;
+
+        // A fifth of the way, slowly: the tile goes along, and back when let go.
+        Player.Press(at);
+        Player.MoveTo(at + way / 5, 1.2f);
+        Assert.True(home.Y - blade.Position.Y > 0.1f, "the tile did not follow the drag");
+        Assert.Equal(home.X, blade.Position.X, 0.01f);
+        Player.Release();
+        Assert.Equal(home, blade.Position);
+        Assert.True(board.IsOccupied(0, 1));
+
+        // Half the way, as slowly: it slides into the gap.
+        Player.Press(at);
+        Player.MoveTo(at + way / 2, 2);
+        Player.Release();
+        Assert.False(board.IsOccupied(0, 1));
+        Assert.True(board.IsOccupied(1, 1));
+
+        // The pommel has no gap beside it: a tap and a drag on it are answered, and it stays.
+        var pommel = Player["tile-pommel"].Position;
+        Player.Tap("tile-pommel");
+        var from = Aim.OnScreen(pommel.XY());
+        Player.Press(from);
+        Player.MoveTo(from + new Vector2(-80, 0), 1);
+        Player.Release();
+        Assert.Equal(pommel, Player["tile-pommel"].Position);
+        var refusal = Player["tile-pommel"].Get<Refusal>();
+        Assert.Equal(2, refusal.Count);
+        Assert.Equal(Player["tile-pommel"].Get<DaggerTileSlide>().stuckRemark, refusal.LastRemark);
     }
 
     [Fact]

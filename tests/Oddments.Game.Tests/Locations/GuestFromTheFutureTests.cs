@@ -108,7 +108,7 @@ public sealed class GuestFromTheFutureTests : IDisposable
         var game = Open("mailbox-shut", "btn-0");
         var buttons = Array.ConvertAll([0, 1], i => Player[$"btn-{i}"].Get<ItemSafeNumBtn>());
         var first = Player.Reach("btn-0");
-        Player.Tap(game.UI._skipButton.Node);
+        Player.BuySkip(game.UI._skipButton.Node);
         Player.Until(() => game.IsSkipped, "the skip to be bought", patience: 2);
         Player.Until(
             () => Enumerable.Range(0, 2).All(i => buttons[i].CurrentNumber == GuestFromTheFutureTemplate.MailCode[i]),
@@ -147,7 +147,7 @@ public sealed class GuestFromTheFutureTests : IDisposable
         var game = Open("telescope", "star-0");
         var first = Player.Reach("star-0");
         var coins = session.Coins;
-        Player.Tap(game.UI._skipButton.Node);
+        Player.BuySkip(game.UI._skipButton.Node);
         for (var i = 0; i < 8 && !game.IsSolved; i++)
         {
             Player.Wait(StarGame.SkipStep);
@@ -211,5 +211,49 @@ public sealed class GuestFromTheFutureTests : IDisposable
             "the visit to end",
             patience: 30
         );
+    }
+
+    [Fact]
+    public void A_tap_on_the_swings_planks_says_to_swipe_them_and_wobbles_those_still_on_the_seat()
+    {
+        var pile = Player["planks"];
+        var says = pile.Get<Refusal>();
+        Player.Tap("planks");
+        Assert.Equal(1, says.Count);
+        Assert.Contains("Swipe", says.LastRemark?.In(Locale.English));
+
+        Player.Swipe("planks", SwipeDirection.right);
+        Player.Wait(1.5f);
+        Assert.Equal(1, Player.See<SwingControl>().plankIndex);
+        Player.Tap("planks");
+        Player.Wait(0.1f);
+        Assert.Equal(2, says.Count);
+        // The pile wobbles, the two planks on it with it; the one on the grass lies still.
+        Assert.NotEqual(0, pile.Rotation, 0.5f);
+        Assert.Equal(pile.Rotation, Player["plank-1"].Rotation, 0.01f);
+        Assert.Equal(0, Player["plank-0"].Rotation, 0.01f);
+    }
+
+    [Fact]
+    public void The_bone_is_taken_on_the_dug_heap_at_the_holes_edge_once_the_dog_has_gone_after_the_ball()
+    {
+        // The heap of dug earth at the left of the hole, 60 pixels of the drawing from its middle.
+        var hole = Player["bone-hole"];
+        var heap = hole.Position.XY() - new Vector2(60 / hole.Get<Drawn>().PixelsPerUnit, 0);
+        void DropTheBoneOnTheHeap()
+        {
+            Player.Press(Aim.At(Player["bone"])!.Value);
+            Player.MoveTo(Aim.OnScreen(heap), 0.8f);
+            Player.Release();
+            Player.Wait(0.8f);
+        }
+
+        DropTheBoneOnTheHeap();
+        Assert.False(Player["bone"].Get<ItemDefDrag>().IsPlaced);
+        Player.Drag("ball", to: "ball-throw");
+        Player.Until(() => !Player.See<DogControl>().bone.isDecoy, "the dog to chase the ball", patience: 8);
+        DropTheBoneOnTheHeap();
+        var bone = Player["bone"].Get<ItemDefDrag>();
+        Assert.True(bone.IsPlaced);
     }
 }

@@ -188,7 +188,7 @@ public sealed class HH_SheriffsHouseTests : IDisposable
         var web = OpenTheWeb();
         Player.Tap(Player["node-16"]);
         var coins = session.Coins;
-        Player.Tap(web._miniGame.UI._skipButton.Node);
+        Player.BuySkip(web._miniGame.UI._skipButton.Node);
         Player.Until(() => web._miniGame.IsWon, "the skip's win");
         Assert.Equal(coins - 100, session.Coins);
         Assert.All(web._webState, node => Assert.True(node.IsActive && node._srs.Color == Color.White));

@@ -183,7 +183,7 @@ public sealed class HH_StevensHouseTests : IDisposable
         Press(Key.Down);
         Assert.NotNull(game.spinner.BlockInside);
         var coins = session.Coins;
-        Player.Tap(Player.See<WordFromBlocksControl>().miniGameUI._skipButton.Node);
+        Player.BuySkip(Player.See<WordFromBlocksControl>().miniGameUI._skipButton.Node);
         Player.Until(() => game.IsWon, "the skip to spell the word", patience: 5);
         Assert.Null(game.spinner.BlockInside);
         Assert.Equal("bearj", string.Concat(Enumerable.Range(0, 5).Select(c => game.board[0, c]!._blockValue)));
@@ -211,7 +211,7 @@ public sealed class HH_StevensHouseTests : IDisposable
             Player.Tap($"key-{key}");
         Player.Wait(0.5f);
         Assert.True(Player["wrong-label"].IsActive);
-        Player.Tap(piano.miniGame.UI._skipButton.Node);
+        Player.BuySkip(piano.miniGame.UI._skipButton.Node);
         Player.Until(() => finished > 0, "the skip to play the code", patience: 6);
         Player.Wait(3);
         Assert.Equal(1, finished);
@@ -233,7 +233,7 @@ public sealed class HH_StevensHouseTests : IDisposable
         fence.miniGame.Won.Add(() => wins++);
 
         Player.Tap("plank-0");
-        Player.Tap(fence.miniGame.UI._skipButton.Node);
+        Player.BuySkip(fence.miniGame.UI._skipButton.Node);
         Player.Wait(0.3f);
         Assert.All(fence.planks, plank => Assert.False(plank.Node.Get<Collider>().Enabled));
         Player.Until(() => wins > 0, "the skip to turn every plank", patience: 10);
@@ -265,7 +265,7 @@ public sealed class HH_StevensHouseTests : IDisposable
         var plank = fence.planks[0].Node;
         Assert.Equal((before ^ 1, 1f, true), (fence.boardsState, plank.LocalScale.X, plank.Get<Collider>().Enabled));
 
-        Player.Tap(fence.miniGame.UI._skipButton.Node);
+        Player.BuySkip(fence.miniGame.UI._skipButton.Node);
         Player.Until(() => fence.miniGame.IsWon, "the skip to turn every plank", patience: 10);
     }
 

@@ -153,7 +153,7 @@ public sealed class HH_TrainStationTests : IDisposable
 
         Player.Tap(Player[$"note-{real}"]);
         var coins = session.Coins;
-        Player.Tap(money._minigame.UI._skipButton.Node);
+        Player.BuySkip(money._minigame.UI._skipButton.Node);
         Player.Until(() => money._minigame.IsWon, "the skip's win");
         Assert.Equal(coins - 100, session.Coins);
         Assert.All(Enumerable.Range(0, fakes.Length), i => Assert.Equal(fakes[i], Player[$"mark-{i}"].IsActive));

@@ -55,6 +55,10 @@ public sealed class HangarTests : IDisposable
             patience: 3
         );
         Assert.False(crane._tapLever.IsInteractionEnabled(), "the lever is off while the hook is down");
+        // Down on nothing, the hook shakes and says so.
+        Player.Wait(0.1f);
+        var hook = crane._hook.Get<Refusal>();
+        Assert.Equal((1, crane.missRemark), (hook.Count, hook.LastRemark));
         Player.Until(() => crane._tapLever.IsInteractionEnabled(), "the hook back up", patience: 3);
         Assert.Equal(crane._initialPosY, crane._hook.LocalPosition.Y, 3);
         var x = crane._craneHolder.LocalPosition.X;
@@ -80,6 +84,9 @@ public sealed class HangarTests : IDisposable
         Player.Until(() => crane._tapLever.IsInteractionEnabled(), "the bounce", patience: 3);
         Assert.True(lid.IsActive);
         Assert.Equal(0, crane._placedBoxesCount);
+        // On the lid it says so, once: not again for coming down on nothing.
+        var hook = crane._hook.Get<Refusal>();
+        Assert.Equal((1, crane.lidRemark), (hook.Count, hook.LastRemark));
 
         // The second crate waits its turn: its ring takes no hook yet.
         var ring = Player["crate-1-ring"];
@@ -120,7 +127,7 @@ public sealed class HangarTests : IDisposable
     public void The_bought_skip_piles_every_crate_at_once_and_a_reopened_crane_stays_finished()
     {
         var crane = OpenTheCrane();
-        Player.Tap(crane._minigame.UI._skipButton.Node);
+        Player.BuySkip(crane._minigame.UI._skipButton.Node);
         Player.Until(() => crane._gameIsFinished, "the skip", patience: 5);
         Assert.Equal([false, false, false], Shown(crane._moveBoxes));
         Assert.Equal([true, true, true], Shown(crane._placedBoxes));
@@ -171,7 +178,7 @@ public sealed class HangarTests : IDisposable
     {
         var box = OpenTheToolbox();
         Player.Tap("push-0");
-        Player.Tap(box._minigame.UI._skipButton.Node);
+        Player.BuySkip(box._minigame.UI._skipButton.Node);
         Player.Until(() => box._minigame.IsWon, "the skip's win", patience: 5);
         Assert.Equal(ToolBoxControl.Solution, box._buttons.Index().Where(b => b.Item.IsPressed()).Select(b => b.Index));
     }
@@ -193,8 +200,8 @@ public sealed class HangarTests : IDisposable
     [InlineData("roller", "Its console has the key.")]
     [InlineData("fruit-crate", "An empty fruit crate.")]
     [InlineData("hatch-chain", "It wants cutting.")]
-    [InlineData("button-forward", "What glows comes first.")]
-    [InlineData("button-back", "What glows comes first.")]
+    [InlineData("button-forward", "First tap what glows.")]
+    [InlineData("button-back", "First tap what glows.")]
     [InlineData("apple", "Tap it twice, quickly.")]
     public void A_tap_on_a_thing_that_is_not_ready_or_takes_no_tap_is_answered(string thing, string words)
     {

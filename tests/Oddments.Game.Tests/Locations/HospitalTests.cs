@@ -119,7 +119,7 @@ public sealed class HospitalTests : IDisposable
         Player.Listen();
         var frame = Player.See<MiniGame>();
         var coins = session.Coins;
-        Player.Tap(frame.UI._skipButton.Node);
+        Player.BuySkip(frame.UI._skipButton.Node);
         Player.Listen();
         var open = Enumerable.Range(0, 16).Where(i => SudokuController.Givens[i / 4][i % 4] == 0).ToArray();
         var labels = Player
@@ -207,7 +207,7 @@ public sealed class HospitalTests : IDisposable
         var frame = column.FindAbove<MiniGame>()!;
         var coins = session.Coins;
 
-        Player.Tap(frame.UI._skipButton.Node);
+        Player.BuySkip(frame.UI._skipButton.Node);
         Assert.Equal(ThermometerControl.LowestLevel, column.LocalScale.X, 3);
         Assert.False(Player["thermometer-glass"].Get<ItemDefShake>().IsInteractionEnabled());
         Player.Until(() => Player.IsSpeechOpen, "the nurse to read it", listening: false);

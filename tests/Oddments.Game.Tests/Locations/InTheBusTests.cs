@@ -70,7 +70,7 @@ public sealed class InTheBusTests : IDisposable
         var board = OpenTheRouteBoard();
         Player.Tap("lamp-0");
         var coins = session.Coins;
-        Player.Tap(board._minigame.UI._skipButton.Node);
+        Player.BuySkip(board._minigame.UI._skipButton.Node);
         Player.Until(() => board._minigame.IsWon, "the skip's win", patience: 10);
         Assert.True(session.Coins < coins);
         Assert.Equal(
@@ -157,7 +157,7 @@ public sealed class InTheBusTests : IDisposable
     {
         var toy = OpenTheToy();
         Player.Until(() => Lit(toy).Length == 1, "the first lamp");
-        Player.Tap(toy._minigame.UI._skipButton.Node);
+        Player.BuySkip(toy._minigame.UI._skipButton.Node);
         Player.Until(() => toy._minigame.IsWon, "the skip's win", patience: 10);
         Player.Wait(1.5f);
         Assert.All(toy._slots, slot => Assert.True(slot.IsLit));

@@ -73,7 +73,7 @@ public sealed class KitchenTests : IDisposable
     {
         var watch = OpenTheWatch();
         var coins = session.Coins;
-        Player.Tap(watch._miniGame.UI._skipButton.Node);
+        Player.BuySkip(watch._miniGame.UI._skipButton.Node);
         Player.Wait(WatchControl.SkipStripSeconds * 2 + 0.5f);
         Assert.Equal([24, 25, 26], watch._currentDateState);
         Assert.Equal(0, watch._arrowsRotation);
@@ -134,7 +134,7 @@ public sealed class KitchenTests : IDisposable
         Player.Wait(0.2f);
         Assert.NotEqual(home[5], magnet.LocalPosition);
 
-        Player.Tap(fridge._miniGame.UI._skipButton.Node);
+        Player.BuySkip(fridge._miniGame.UI._skipButton.Node);
         Assert.Equal(home, fridge._items.Select(item => item.Node.LocalPosition));
         Assert.All(fridge._items, item => Assert.False(item._collider.Enabled));
         Assert.True(fridge.FF_YinYang.Node.IsActive);

@@ -195,7 +195,7 @@ public sealed class LittleSheriffTests : IDisposable
         var (toy, frame) = OpenTheToy();
         var coins = session.Coins;
 
-        Player.Tap(frame.UI._skipButton.Node);
+        Player.BuySkip(frame.UI._skipButton.Node);
         Player.Wait(1);
 
         Assert.All(toy._balls, ball => Assert.False(ball.Node.IsActive));

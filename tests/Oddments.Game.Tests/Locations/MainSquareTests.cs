@@ -54,7 +54,7 @@ public sealed class MainSquareTests : IDisposable
         Player.Listen();
         var coins = session.Coins;
         var game = Player.See<MiniGame>();
-        Player.Tap(game.UI._skipButton.Node);
+        Player.BuySkip(game.UI._skipButton.Node);
         Player.Listen();
         Player.Wait(0.3f);
         Assert.Equal(

@@ -138,7 +138,7 @@ public sealed class MastersWorkshopTests : IDisposable
         Tap("bead-1-3");
         var wins = 0;
         soroban.OnGameOver.Add(() => wins++);
-        Player.Tap(soroban._miniGame.UI._skipButton.Node);
+        Player.BuySkip(soroban._miniGame.UI._skipButton.Node);
         Player.Wait(1.2f);
         // A five-bead is not one of the beads that the rods lock, and the frame's close must wait too.
         Assert.True(soroban.IsSkipping);
@@ -244,7 +244,7 @@ public sealed class MastersWorkshopTests : IDisposable
         Assert.False(tower.miniGame.UI.Node.IsActive);
         tower.headDragBP.Node.SetActive(true);
         tower.UpdateMiniUI();
-        Player.Tap(tower.miniGame.UI._skipButton.Node);
+        Player.BuySkip(tower.miniGame.UI._skipButton.Node);
         Player.Until(() => tower.isSkipUsed, "the skip to rebuild the tower", patience: 15);
         Assert.Equal([4, 3, 2, 1, 0], tower.circlesOnTower.Select(r => r.itemID));
         Assert.All(rings, ring => Assert.Equal(ring.itemID, ring.ColorInfo!.id));

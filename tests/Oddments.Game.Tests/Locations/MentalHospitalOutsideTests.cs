@@ -132,7 +132,7 @@ public sealed class MentalHospitalOutsideTests : IDisposable
         var control = Player.See<DinamitCaseControl>();
         var frame = Player.See<MiniGame>();
         var coins = session.Coins;
-        Player.Tap(frame.UI._skipButton.Node);
+        Player.BuySkip(frame.UI._skipButton.Node);
         Player.Until(() => frame.IsWon, "the case to open");
         Assert.Equal(MentalHospitalOutsideTemplate.CaseCode, control._slots.Select(slot => slot.Slot.CurrentNumber));
         Assert.Equal(coins - 100, session.Coins);

@@ -115,7 +115,7 @@ public sealed class NightRoadTests : IDisposable
     {
         var board = OpenTheMilestone();
         var coins = session.Coins;
-        Player.Tap(board._minigame.UI._skipButton.Node);
+        Player.BuySkip(board._minigame.UI._skipButton.Node);
         Player.Wait(2.5f);
         Assert.Equal(coins - 100, session.Coins);
         Assert.True(board._minigame.IsWon);
@@ -199,7 +199,7 @@ public sealed class NightRoadTests : IDisposable
         var map = OpenTheMap();
         Walk_("bamboo", "ford");
         var coins = session.Coins;
-        Player.Tap(map._minigame.UI._skipButton.Node);
+        Player.BuySkip(map._minigame.UI._skipButton.Node);
         Player.Wait(5);
         Assert.Equal(coins - 100, session.Coins);
         Assert.Equal(("checkpoint", NightRoadTemplate.Budget), (map._lastVertex!.id, map._slotsCount));

@@ -213,7 +213,7 @@ public sealed class OnTheRoofTests : IDisposable
         foreach (var (i, dial) in dials.Index())
             dial.clickedEvent += _ => clicks[i]++;
 
-        Player.Tap(clue._miniGameUI._skipButton.Node);
+        Player.BuySkip(clue._miniGameUI._skipButton.Node);
         Player.Wait(8);
         Assert.Equal(0, clicks[0]);
         Assert.Equal(9, clicks[1]);

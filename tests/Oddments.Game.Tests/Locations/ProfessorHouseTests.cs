@@ -132,7 +132,7 @@ public sealed class ProfessorHouseTests : IDisposable
         Player.Tap("peg-2-1");
         var coins = session.Coins;
 
-        Player.Tap(board._minigame.UI._skipButton.Node);
+        Player.BuySkip(board._minigame.UI._skipButton.Node);
         Player.Wait(0.2f);
         Assert.Equal("xxxxxxxx/xxxxxxxx/...o....", Board(board));
         Assert.All(board._board.SelectMany(row => row._row), peg => Assert.False(peg.Enabled));

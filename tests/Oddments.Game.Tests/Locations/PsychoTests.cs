@@ -89,7 +89,7 @@ public sealed class PsychoTests : IDisposable
         var control = Player.See<DominoControl>();
         var coins = session.Coins;
 
-        Player.Tap(control._miniGame.UI._skipButton.Node);
+        Player.BuySkip(control._miniGame.UI._skipButton.Node);
         Player.Wait(DominoControl.SkipMoveSeconds / 2);
         Assert.False(control._miniGame.IsSolved);
         Player.Wait(DominoControl.SkipMoveSeconds / 2 + 0.3f);

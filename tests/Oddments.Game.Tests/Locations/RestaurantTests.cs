@@ -134,7 +134,7 @@ public sealed class RestaurantTests : IDisposable
     {
         var sugar = OpenTheSugarBowl();
         var coins = session.Coins;
-        Player.Tap(sugar._miniGame.UI._skipButton.Node);
+        Player.BuySkip(sugar._miniGame.UI._skipButton.Node);
         Player.Until(() => Player["sugar-tongs"].IsActive, "the tongs to be freed", patience: 10);
         Assert.True(session.Coins < coins);
         Assert.True(sugar.IsWon);
@@ -202,7 +202,7 @@ public sealed class RestaurantTests : IDisposable
     public void The_bought_placemat_skip_rings_every_difference_stops_the_clock_and_wins()
     {
         var game = OpenThePlacemat();
-        Player.Tap(game._miniGame.UI._skipButton.Node);
+        Player.BuySkip(game._miniGame.UI._skipButton.Node);
         Player.Until(() => Player["paper-crown"].IsActive, "the crown to be freed", patience: 10);
         Assert.True(game.IsWon);
         var left = game.CurrentTime;

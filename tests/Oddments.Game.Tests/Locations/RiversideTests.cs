@@ -61,10 +61,17 @@ public sealed class RiversideTests : IDisposable
         // The top band on the gap with the top bracket, the middle band beside the two-band plank's twin, and the top
         // band on the bottom-band plank's neighbour are all iron on iron; so is a top band laid twice beside itself.
         var a = Plank(jetty, "plank-a");
+        var says = a.Node.Get<Refusal>();
         for (var attempt = 1; attempt <= 3; attempt++)
         {
             Walk.Lay(Player, "plank-a", 3);
             Assert.Equal(attempt <= 2, Player.IsSpeechOpen);
+            // Every time a spark shows where the band meets the bracket; once her remarks are made, the plank's card
+            // says why instead.
+            var spark = Player["iron-spark"];
+            Assert.True(spark.IsActiveInHierarchy);
+            Assert.True(Player["bracket-top"].Get<Collider>().Bounds.Contains(spark.Position.XY()));
+            Assert.Equal(attempt <= 2 ? 0 : 1, says.Count);
             Player.Listen();
             Player.Until(() => a._canDrag, "the plank to come back");
             Assert.Equal(a._initialPos, a.Node.Position);
@@ -91,12 +98,20 @@ public sealed class RiversideTests : IDisposable
         Walk.Lay(Player, "plank-c", 0);
         Player.Until(() => c._canDrag, "the plank to come back");
         Assert.Equal(c._initialPos, c.Node.Position);
+        var says = c.Node.Get<Refusal>();
+        Assert.Contains("free gap", says.LastRemark?.In(Locale.English));
 
         Player.Press(Aim.OnScreen(c.Node.Position.XY()));
         Player.MoveTo(Aim.OnScreen(new Vector2(0, -3.5f)), 0.3f);
         Player.Release();
         Player.Wait(0.8f);
         Assert.Equal(c._initialPos, c.Node.Position);
+        Assert.Equal(2, says.Count);
+
+        // A tap, with no drag, is told to drag it.
+        Player.Tap(c.Node);
+        Assert.Equal(3, says.Count);
+        Assert.Contains("Drag", says.LastRemark?.In(Locale.English));
 
         var e = Plank(jetty, "plank-e");
         Player.Press(Aim.OnScreen(e.Node.Position.XY()));
@@ -127,7 +142,7 @@ public sealed class RiversideTests : IDisposable
         Walk.Lay(Player, "plank-a", 4);
         var wins = 0;
         jetty._minigame.Won += () => wins++;
-        Player.Tap(jetty._minigame.UI._skipButton.Node);
+        Player.BuySkip(jetty._minigame.UI._skipButton.Node);
         Player.Until(() => jetty._minigame.IsWon, "the skip's win");
         Assert.Equal(1, wins);
         foreach (var piece in jetty._pieces)
@@ -172,7 +187,7 @@ public sealed class RiversideTests : IDisposable
         Player.Tap("sym-3-1");
         var wins = 0;
         box._minigame.Won += () => wins++;
-        Player.Tap(box._minigame.UI._skipButton.Node);
+        Player.BuySkip(box._minigame.UI._skipButton.Node);
         Player.Until(() => box._minigame.IsWon, "the skip's win");
         Player.Wait(2);
         Assert.Equal(1, wins);

@@ -51,7 +51,7 @@ public sealed class RoadCafeTests : IDisposable
     public void A_wrong_burger_can_be_restarted_after_the_frying_was_skipped(string layers)
     {
         Player.Tap("grill");
-        Player.Tap("cooking/skip");
+        Player.BuySkip("cooking/skip");
         RoadCafe.Stack(Player, layers.Split(' '));
         Assert.True(Player["burger-wrong"].IsActive);
         Assert.False(Player.CanReach("cheese"));
@@ -77,8 +77,9 @@ public sealed class RoadCafeTests : IDisposable
     {
         Player.Tap("grill");
         Player.Drag("raw-meat", to: "pan-middle");
-        Player.Wait(10.8f);
-        Player.Tap("cooking/skip");
+        // The skip asks first, and is bought at the second press, just under a second later.
+        Player.Wait(9.8f);
+        Player.BuySkip("cooking/skip");
         RoadCafe.Stack(Player, RoadCafe.Order);
         Player.Find("horseshoe");
     }

@@ -64,7 +64,7 @@ public sealed class RoboLabTests : IDisposable
     {
         var door = OpenTheDoor();
         Swipe("row-grip-0", SwipeDirection.right);
-        Player.Tap("door/skip");
+        Player.BuySkip("door/skip");
         Player.Wait(0.3f);
         Assert.Equal(Enumerable.Range(1, 9), door._innerSlots.Select(slot => slot.Number));
         Assert.True(Player["green-light"].IsActive);

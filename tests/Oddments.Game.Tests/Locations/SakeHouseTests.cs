@@ -115,6 +115,34 @@ public sealed class SakeHouseTests : IDisposable
     }
 
     [Fact]
+    public void A_block_answers_a_tap_and_a_swipe_that_moves_nothing_and_a_slow_drag_moves_it_as_a_swipe_does()
+    {
+        var board = OpenTheBoard();
+        var (a, b) = (board.blockViews[0], board.blockViews[1]);
+        var (edge, moon) = (Player["cell-a1"].Get<Refusal>(), Player["cell-b0"].Get<Refusal>());
+
+        Swipe("cell-a1", SwipeDirection.right);
+        Assert.Equal(0, edge.Count);
+        Swipe("cell-a1", SwipeDirection.right);
+        Assert.Equal((0, 2), Cell(a));
+        Assert.Equal(1, edge.Count);
+        Assert.Equal(edge.remarks[RefusalKind.NotYet], edge.LastRemark);
+
+        Player.Tap("cell-b0");
+        Assert.Equal((1, 1, 3), (moon.Count, b.Blocks[0].I, b.Blocks[0].J));
+        Assert.Equal(moon.remarks[RefusalKind.SwipeIt], moon.LastRemark);
+
+        // Dragged down slowly, a cell's length in a second and a half, the moon's brick slides down to the edge.
+        var at = Aim.OnScreen(Player["cell-b0"].Position.XY());
+        Player.Press(at);
+        Player.MoveTo(at - new Vector2(0, 110), 1.5f);
+        Player.Release();
+        Player.Wait(0.9f);
+        Assert.Equal((5, 3), Cell(b));
+        Assert.Equal(1, moon.Count);
+    }
+
+    [Fact]
     public void The_board_s_skip_plays_its_solution_from_any_muddle_and_wins_once()
     {
         var board = OpenTheBoard();
@@ -122,7 +150,7 @@ public sealed class SakeHouseTests : IDisposable
         Swipe("cell-b0", SwipeDirection.down);
         var wins = 0;
         board.miniGame.OnMiniGameComplete += () => wins++;
-        Player.Tap(board.miniGame.UI._skipButton.Node);
+        Player.BuySkip(board.miniGame.UI._skipButton.Node);
         Player.Until(() => board.miniGame.IsWon, "the solution to play", patience: 10);
         Assert.Equal(1, wins);
         Assert.True(board.miniGame.IsSkipped);
@@ -195,7 +223,7 @@ public sealed class SakeHouseTests : IDisposable
 
         var wins = 0;
         sticks.miniGame.OnMiniGameComplete += () => wins++;
-        Player.Tap(sticks.miniGame.UI._skipButton.Node);
+        Player.BuySkip(sticks.miniGame.UI._skipButton.Node);
         Player.Until(() => sticks.findableItem.IsInteractionEnabled(), "the skip to take the tuna", patience: 10);
         Assert.All(sticks.rightFishes, fish => Assert.False(fish.IsActiveInHierarchy));
         Assert.True(Player["salmon-0"].IsActiveInHierarchy);

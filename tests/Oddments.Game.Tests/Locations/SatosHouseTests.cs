@@ -248,7 +248,7 @@ public sealed class SatosHouseTests : IDisposable
         var board = OpenTheBoard();
         Player.Swipe("floor", SwipeDirection.right);
         var coins = session.Coins;
-        Player.Tap(board._minigame.UI._skipButton.Node);
+        Player.BuySkip(board._minigame.UI._skipButton.Node);
         Player.Until(() => board.IsSkipping, "the skip to start", patience: 10);
         Assert.False(Player.CanReach("undo"));
 

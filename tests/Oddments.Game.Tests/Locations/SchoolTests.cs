@@ -97,7 +97,7 @@ public sealed class SchoolTests : IDisposable
         var control = Player.See<GoldenCardControl>();
         Lay(4, 0);
         var coins = session.Coins;
-        Player.Tap(control.miniGameUI._skipButton.Node);
+        Player.BuySkip(control.miniGameUI._skipButton.Node);
         Assert.True(control.miniGame.miniGameInteractionBlocker.Enabled, "no card may be dropped meanwhile");
         Player.Until(() => control.cardCollect.IsInteractionEnabled(), "the skip's win", patience: 15);
         Assert.True(session.Coins < coins);
@@ -139,7 +139,7 @@ public sealed class SchoolTests : IDisposable
         Player.Wait(0.3f);
         Assert.Equal(0b11, game.curMask);
 
-        Player.Tap(Player.See<MarkControl>().miniGameUI._skipButton.Node);
+        Player.BuySkip(Player.See<MarkControl>().miniGameUI._skipButton.Node);
         Player.Wait(0.1f);
         Assert.Equal(0, game.curMask);
         Player.Until(() => Player.See<MarkControl>().markCollect.Node.IsActive, "the star medal", patience: 15);
@@ -182,7 +182,7 @@ public sealed class SchoolTests : IDisposable
         Player.Tap("present");
         Player.Listen();
         var present = Player.See<PresentControl>();
-        Player.Tap(present.miniGameUI._skipButton.Node);
+        Player.BuySkip(present.miniGameUI._skipButton.Node);
         Player.Until(() => Player["kaleidoscope"].IsActiveInHierarchy, "the open present", patience: 15);
         Assert.Equal(PresentControl.Code, present.safeItem.btns.Select(button => button.CurrentNumber));
     }

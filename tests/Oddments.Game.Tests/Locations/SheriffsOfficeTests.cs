@@ -187,7 +187,7 @@ public sealed class SheriffsOfficeTests : IDisposable
         var wins = 0;
         computer.OnWin += () => wins++;
         var coins = session.Coins;
-        Player.Tap(computer._miniGame.UI._skipButton.Node);
+        Player.BuySkip(computer._miniGame.UI._skipButton.Node);
         Player.Until(() => Player["teddy-print"].IsActive, "the print");
         Assert.True(computer._won);
         Assert.Equal(1, wins);

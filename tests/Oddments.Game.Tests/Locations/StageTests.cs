@@ -61,6 +61,9 @@ public sealed class StageTests : IDisposable
     {
         OpenPiano();
         var coins = session.Coins;
+        // The skip asks first; the tune starts at the second press.
+        Player.Tap("piano/skip");
+        Player.Wait(MiniGameUI.ConfirmGap + 0.3f);
         var start = Time.Now;
         Player.Tap("piano/skip");
         Player.Wait(1);

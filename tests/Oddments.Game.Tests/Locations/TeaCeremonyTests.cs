@@ -288,4 +288,26 @@ public sealed class TeaCeremonyTests : IDisposable
             () => Walk.BearOff(Player)
         );
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_won_nardi_board_says_so_at_once_with_the_pouch_on_it_and_taking_the_pouch_closes_it(bool isSkipped)
+    {
+        var (board, _) = OpenNardi();
+        Assert.False(Shows("won") || Shows("tobacco-pouch"));
+        if (isSkipped)
+            Player.Tap(board._minigame.UI._skipButton.Node);
+        else
+            Walk.BearOff(Player);
+        Player.Wait(0.1f);
+        // Before the win has played out, the board is already marked won and its prize lies on it.
+        Assert.False(board._minigame.IsWon);
+        Assert.True(Shows("won") && Shows("tobacco-pouch"));
+        Assert.True(Player["tobacco-pouch"].IsWithin(board._minigame.Node));
+
+        Player.Until(() => board._minigame.IsWon, "the win to play out");
+        Player.Tap("tobacco-pouch");
+        Player.Until(() => !board._minigame.Node.IsActiveInHierarchy, "the board to close");
+    }
 }

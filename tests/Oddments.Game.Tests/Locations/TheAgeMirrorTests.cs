@@ -128,7 +128,7 @@ public sealed class TheAgeMirrorTests : IDisposable
         var control = Player.See<BinocularBearControl>();
         var coins = session.Coins;
 
-        Player.Tap(control._minigame.UI._skipButton.Node);
+        Player.BuySkip(control._minigame.UI._skipButton.Node);
         Player.Until(() => Player["pocket-compass"].IsActive, "the compass to appear");
         Assert.Equal(control._targetPos, view.Node.LocalPosition.XY());
         Assert.False(view.IsInteractionEnabled());

@@ -82,7 +82,7 @@ public sealed class TreasuresTests : IDisposable
         Player.Listen();
         var wheels = Player.See<CounterSlotCodeControl>();
         var coins = session.Coins;
-        Player.Tap(Player.See<MiniGame>().UI._skipButton.Node);
+        Player.BuySkip(Player.See<MiniGame>().UI._skipButton.Node);
         Player.Wait(2);
         Assert.Equal(TreasuresTemplate.Code, wheels.slots.Select(slot => slot.Slot.CurrentNumber));
         Player.Find("astrolabe");
@@ -127,7 +127,7 @@ public sealed class TreasuresTests : IDisposable
         var door = Player.See<TreasuresDoorControl>();
         Player.Tap("sign-0");
         Player.Tap("sign-1");
-        Player.Tap(door._miniGame.UI._skipButton.Node);
+        Player.BuySkip(door._miniGame.UI._skipButton.Node);
         Player.Wait(1.5f);
         Assert.All(door._rightButtons, button => Assert.True(button.IsSelected));
         Assert.All(door._fakeButtons, button => Assert.False(button.IsSelected));

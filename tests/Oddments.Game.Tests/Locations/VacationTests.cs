@@ -214,7 +214,7 @@ public sealed class VacationTests : IDisposable
         var typewriter = OpenGame<TypeWriter>("typewriter");
         Walk.Type(Player, "GARC");
         var coins = session.Coins;
-        Player.Tap(typewriter._miniGame.UI._skipButton.Node);
+        Player.BuySkip(typewriter._miniGame.UI._skipButton.Node);
         Player.Listen();
         Player.Wait(typewriter._targetThrowDuration + TypeWriter.FeedDuration + TypeWriter.SkipLetterPause * 3);
         Assert.StartsWith("DAV", typewriter.TypedText);

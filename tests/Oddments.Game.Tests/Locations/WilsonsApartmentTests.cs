@@ -130,7 +130,7 @@ public sealed class WilsonsApartmentTests : IDisposable
         Player.Wait(board._ballMoveDuratioon);
         Assert.True(board._miniGame.UI.IsInteractionEnabled);
 
-        Player.Tap(board._miniGame.UI._skipButton.Node);
+        Player.BuySkip(board._miniGame.UI._skipButton.Node);
         Player.Until(() => board._miniGame.IsWon, "the skip to win", patience: 10);
         Assert.True(board.CheckForWin());
         var stroke = BallBoardControl.WinStroke.Select(i => board._points[i].Point.Node.LocalPosition.XY());

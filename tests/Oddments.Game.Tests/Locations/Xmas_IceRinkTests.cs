@@ -25,7 +25,7 @@ public sealed class Xmas_IceRinkTests : IDisposable
     }
 
     [Fact]
-    public void A_touch_on_the_scarf_away_from_the_tree_neither_catches_it_nor_stops_the_girl()
+    public void A_touch_on_the_scarf_away_from_the_tree_is_answered_but_neither_catches_it_nor_stops_the_girl()
     {
         WaitForTheOpening();
         var scarf = Player["scarf"];
@@ -42,6 +42,36 @@ public sealed class Xmas_IceRinkTests : IDisposable
         Player.Wait(0.3f);
         Player.Release();
         Assert.NotEqual(before, scarf.Position.X);
+        var refusal = scarf.Get<Refusal>();
+        Assert.Equal(1, refusal.Count);
+        Assert.Equal(item.missRemark, refusal.LastRemark);
+    }
+
+    [Fact]
+    public void The_girl_passes_the_tree_every_crossing_of_hers_slowly_enough_to_be_caught_there()
+    {
+        WaitForTheOpening();
+        var scarf = Player["scarf"];
+        var (left, right) = (Player["tree-left"].Position.X, Player["tree-right"].Position.X);
+        bool ByTree() => scarf.Position.X > left && scarf.Position.X < right;
+        Player.Until(() => !ByTree(), "the girl to be away from the tree");
+        var passes = new List<(float From, float To)>();
+        float? since = null;
+        var start = Time.Now;
+        while (Time.Now - start < 70)
+        {
+            Player.Wait(0.05f);
+            if (ByTree())
+                since ??= Time.Now;
+            else if (since is { } from)
+                (passes, since) = ([.. passes, (from, Time.Now)], null);
+        }
+        // At least two passes in seventy seconds, each long enough to see her there, reach and press.
+        Assert.True(passes.Count >= 2, $"{passes.Count} passes by the tree");
+        Assert.All(passes, pass => Assert.True(pass.To - pass.From >= 2, $"{pass.To - pass.From:0.00} s by the tree"));
+        // Her scarf takes a press of at least 56 pixels each way.
+        var area = scarf.Get<Collider>().Bounds;
+        Assert.True(Math.Min(area.Width, area.Height) * View.PixelsPerUnit >= 56, $"{area.Size * View.PixelsPerUnit}");
     }
 
     [Fact]

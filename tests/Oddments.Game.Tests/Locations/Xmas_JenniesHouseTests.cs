@@ -132,7 +132,7 @@ public sealed class Xmas_JenniesHouseTests : IDisposable
         var wins = 0;
         cage.miniGame.Won += () => wins++;
         Player.Tap("arrow-down");
-        Player.Tap(cage.miniGame.UI._skipButton.Node);
+        Player.BuySkip(cage.miniGame.UI._skipButton.Node);
         Player.Until(() => cage.IsMoving, "the skip's first move", patience: 5);
         Player.Until(() => !cage.IsMoving, "the first move to end", listening: false, patience: 5);
 

@@ -146,7 +146,7 @@ public sealed class Xmas_LetterTests : IDisposable
         Player.Drag("piece-5", to: "hollow-0");
         Player.Wait(0.3f);
         Assert.Same(board._allItems[5], board._slots[0].item);
-        Player.Tap(board._miniGame.UI._skipButton.Node);
+        Player.BuySkip(board._miniGame.UI._skipButton.Node);
         Player.Until(() => board._miniGame.IsWon, "the skip to win", patience: 10);
         Assert.Equal(1, wins);
         Assert.All(

@@ -53,7 +53,7 @@ public sealed class MonkeyTests
             session.Stepped += audit.Look;
             session.Start(LocName.Classroom);
             session.Player.Tap("scraps");
-            session.Player.Tap("paper/skip");
+            session.Player.BuySkip("paper/skip");
             session.Player.Wait(0.5f);
         }
     }

@@ -113,11 +113,28 @@ public sealed partial class Player
         Note($"{frame.Name} won");
     }
 
+    /// <summary>
+    /// Presses a mini-game's skip, and where it asks before spending coins, reads its card and presses it again. A
+    /// press that the skip does not take (while nobody can press it, or with too few coins) is made once.
+    /// </summary>
+    public void BuySkip(Node skip)
+    {
+        Tap(skip);
+        var ui = skip.FindAbove<MiniGameUI>() ?? throw new PlayException($"'{skip.Path}' is no mini-game's skip.");
+        if (!ui.IsAskingToSkip)
+            return;
+        Note("the skip asks first");
+        Wait(MiniGameUI.ConfirmGap + 0.3f);
+        Tap(skip);
+    }
+
+    public void BuySkip(string skip) => BuySkip(this[skip]);
+
     private void SkipEveryStage(MiniGame frame, Node skip)
     {
         do
         {
-            Tap(skip);
+            BuySkip(skip);
             SkipsBought++;
             if (!frame.UI.OffersSkip)
                 TapWhereSkipWas(skip);

@@ -38,22 +38,36 @@ public sealed class DaggerControl : Component
             _board[i, j] = _boardItems[i * Columns + j].Position;
     }
 
+    /// <summary>The way from a tile to the gap beside it and how far off the gap is, or nothing where it has none.</summary>
+    public (Vector2 Way, float Length)? WayToGap(DaggerItem item)
+    {
+        if (_solved || FreeNeighbour(item.IndexI, item.IndexJ) is not (int ni, int nj))
+            return null;
+        var way = (_board[ni, nj] - _board[item.IndexI, item.IndexJ]).XY();
+        return (Vector2.Normalize(way), way.Length());
+    }
+
+    private (int, int)? FreeNeighbour(int i, int j)
+    {
+        foreach (var (ni, nj) in new[] { (i - 1, j), (i + 1, j), (i, j - 1), (i, j + 1) })
+            if (ni is >= 0 and < Rows && nj is >= 0 and < Columns && _boardState[ni, nj] == 0)
+                return (ni, nj);
+        return null;
+    }
+
     public void Clicked(DaggerItem item)
     {
         if (_solved)
             return;
         var (i, j) = (item.IndexI, item.IndexJ);
-        foreach (var (ni, nj) in new[] { (i - 1, j), (i + 1, j), (i, j - 1), (i, j + 1) })
+        if (FreeNeighbour(i, j) is (int ni, int nj))
         {
-            if (ni is < 0 or >= Rows || nj is < 0 or >= Columns || _boardState[ni, nj] != 0)
-                continue;
             _boardState[i, j] = 0;
             _boardState[ni, nj] = 1;
             item.SetIndex(ni, nj);
             item.Node.Position = _board[ni, nj];
             if (item.Node.TryGet<SpriteRenderer>() is { } sprite)
                 sprite.SortingOrder = _layers[ni, nj];
-            break;
         }
         if ((_itemWithAKey.IndexI, _itemWithAKey.IndexJ) != _solutionPos)
             return;
@@ -62,5 +76,9 @@ public sealed class DaggerControl : Component
             if (piece.TryGet<Collider>() is { } collider)
                 collider.Enabled = false;
         _keyDraggable.Enabled = true;
+        OnSolved?.Invoke();
     }
+
+    /// <summary>Once the hilt is home and the key comes free.</summary>
+    public Action? OnSolved;
 }

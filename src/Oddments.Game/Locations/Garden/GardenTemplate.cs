@@ -11,6 +11,12 @@ public sealed class GardenTemplate : LocationTemplate<TextData_Garden>
     private const float KenjiroSize = 0.5f;
     private const float LordSize = 0.42f;
 
+    /// <summary>How far the key drops once freed, from under the eave onto the box's frame.</summary>
+    private const float KeyDrop = 0.3f;
+
+    /// <summary>Above the sorting orders that the dagger's tiles take as they slide, which run from 1 to 6.</summary>
+    private const int KeyOverTiles = 10;
+
     public override LocName LocName => LocName.Garden;
 
     protected override Location Compose(Composer scene, TextData_Garden texts)
@@ -174,7 +180,10 @@ public sealed class GardenTemplate : LocationTemplate<TextData_Garden>
                         releaseSound = scene.Clip("whoosh"),
                     }
                 ),
-                bowAimControl = aim.Add(new BowAimControl { aimRigidbody = body }),
+                // Pushed so that it comes to rest under the pointer, a moment after it: it drifts but does not fall behind.
+                bowAimControl = aim.Add(
+                    new BowAimControl { aimRigidbody = body, moveForce = body.Damping / Time.FixedDelta }
+                ),
                 archerTargetsController = targets.Add(new ArcherTargetsController()),
                 archerLivesUI = game.Board.Add(
                     new ArcherLivesUI { arrows = [.. Enumerable.Range(0, 3).Select(i => scene.Renderer($"life-{i}"))] }
@@ -237,10 +246,30 @@ public sealed class GardenTemplate : LocationTemplate<TextData_Garden>
                         _indexJ = k % DaggerControl.Columns,
                     }
                 );
-            scene.Button(tiles[k], item.Clicked, "wood-slide");
+            scene[tiles[k]]
+                .Add(
+                    new DaggerTileSlide
+                    {
+                        tile = item,
+                        slideSound = scene.Clip("wood-slide"),
+                        stuckRemark = texts.TileWithoutGap,
+                        disableInteractionAtFinish = false,
+                    }
+                );
             if (tiles[k] == "tile-hilt")
                 board._itemWithAKey = item;
         }
+
+        // The key drops from under the eave onto the frame, in sight, when the hilt comes home.
+        var jingle = scene.Clip("keys");
+        board.OnSolved += () =>
+        {
+            SoundManager.PlaySound(jingle);
+            // Onto the hilt's tile, and in front of it, which a slide lifts over what lay there at the start.
+            if (keyNode.TryGet<SpriteRenderer>() is { } key)
+                key.SortingOrder = KeyOverTiles;
+            keyNode.MoveLocalY(keyNode.LocalPosition.Y - KeyDrop, 0.35f).Eased(Ease.OutBounce);
+        };
 
         var turned = scene.Step("key turned");
         var holes = new[] { "hole-pine", "hole-blossom", "hole-wave", "hole-crane" }

@@ -14,6 +14,9 @@ public sealed class TextData_Garden : LocationTextsData
     public required LocationText FirstTimeLoseText;
     public required LocationText SecondTimeLoseText;
 
+    /// <summary>What a dagger tile with no gap beside it says when it is tapped or dragged.</summary>
+    public required LocalizedString TileWithoutGap;
+
     /// <summary>The archery range's intro.</summary>
     public required LocationText ArcheryMinigame;
 

@@ -60,9 +60,9 @@ public sealed class GuestFromTheFutureTemplate : LocationTemplate<TextData_Guest
         Hat(scene, mom);
         Axe(scene);
         Dog(scene);
-        Swing(scene);
+        Swing(scene, texts);
         MailLock(scene);
-        Jar(scene);
+        Jar(scene, texts);
         Stars(scene, texts);
         Compass(scene, texts);
         Clue(scene, brann, heroine);
@@ -141,7 +141,7 @@ public sealed class GuestFromTheFutureTemplate : LocationTemplate<TextData_Guest
         scene.Findable("dog-whistle").After(bone);
     }
 
-    private static void Swing(Composer scene)
+    private static void Swing(Composer scene, TextData_GuestFromTheFuture texts)
     {
         var planks = scene.Series("plank");
         var swiper = scene["planks"]
@@ -151,8 +151,16 @@ public sealed class GuestFromTheFutureTemplate : LocationTemplate<TextData_Guest
                     swipeDirection = Enum.GetValues<SwipeDirection>(),
                     disableInteractionAtFinish = false,
                     enableSwipeSound = false,
+                    // The pile follows a drag on it, slow or quick, before the top plank flies off.
+                    leansWhileDragged = SwipeLean.Slide,
                 }
             );
+        // A tap on the pile, or a drag too short to be a swipe, is told how the planks come off; the pile wobbles, those
+        // still on the seat with it.
+        scene["planks"].Add(new Refusal()).Says(RefusalKind.SwipeIt, texts.planksSwipeOff);
+        var lawn = scene["planks"].Parent;
+        foreach (var plank in planks)
+            plank.SetParent(scene["planks"]);
         var swing = scene.Drag(
             "swing",
             new ItemDefDrag
@@ -176,15 +184,21 @@ public sealed class GuestFromTheFutureTemplate : LocationTemplate<TextData_Guest
             }
         );
         var cleared = scene.Step("planks-cleared");
-        swiper.OnSwiped += _ =>
+        control.OnPlankThrown += plank =>
         {
+            // It leaves the pile as it flies, upright, so that it wobbles no more with the others.
+            plank.SetParent(lawn);
+            plank.LocalRotation = 0;
             if (control.IsCleared && !cleared.IsDone)
                 cleared.Complete();
         };
         cleared.OnResume(() =>
         {
             for (var i = 0; i < planks.Length; i++)
+            {
+                planks[i].SetParent(lawn);
                 planks[i].Position = control.planksTargetsRight[i].Position;
+            }
             control.plankIndex = planks.Length;
             swiper.EnableInteraction(false);
             swing.Item.EnableInteraction(true);
@@ -235,11 +249,13 @@ public sealed class GuestFromTheFutureTemplate : LocationTemplate<TextData_Guest
         scene.Findable("birthday-card").After(game);
     }
 
-    private static void Jar(Composer scene)
+    private static void Jar(Composer scene, TextData_GuestFromTheFuture texts)
     {
-        var game = scene.MiniGame("jar.svg", openedBy: "jar");
+        var game = scene.MiniGame("jar.svg", openedBy: "jar", intro: texts.miniGameJarText);
         var coins = scene.Rig("coins", "coins.yaml");
         var shaker = scene.Make("jar-glass", new ItemDefShake { disableInteractionAtFinish = false });
+        // A tap on the jar is told how it is shaken.
+        shaker.Node.GetOrAdd<Refusal>();
         var penny = scene.Findable("penny");
         var control = game.Board.Add(
             new CoinsControl

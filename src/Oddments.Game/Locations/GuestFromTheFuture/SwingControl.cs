@@ -17,6 +17,9 @@ public sealed class SwingControl : Component
 
     public bool IsCleared => plankIndex >= planks.Length;
 
+    /// <summary>Told of each plank as it is thrown off, once it is counted.</summary>
+    public Action<Node>? OnPlankThrown;
+
     protected override void Start() => plankSwiper.OnSwiped += OnSwiped;
 
     public void OnSwiped(SwipeDirection dir)
@@ -27,6 +30,7 @@ public sealed class SwingControl : Component
         planks[plankIndex].JumpTo(target.Position, JumpHeight, JumpTime).Eased(Ease.InOutSine);
         SoundManager.PlaySound(plankSound?.clip, SoundDelay, 1);
         plankIndex++;
+        OnPlankThrown?.Invoke(planks[plankIndex - 1]);
         if (!IsCleared)
             return;
         swingDrag.EnableInteraction(true);

@@ -32,6 +32,10 @@ public sealed class CraneControl : Component, ITriggerHandler
     public required SoundPlayActionUtility _dropSound;
     public required SoundPlayActionUtility _getSound;
 
+    /// <summary>What the hook says when it comes down on nothing, and when it meets a crate's lid instead of its ring.</summary>
+    public LocalizedString? missRemark;
+    public LocalizedString? lidRemark;
+
     public int _placedBoxesCount;
     public bool _isInMove = true;
     public float _initialPosY;
@@ -40,6 +44,9 @@ public sealed class CraneControl : Component, ITriggerHandler
     public bool _isInitialized;
 
     private Routine? _moveRoutine;
+
+    /// <summary>The hook is on its way down from the lever, and has met nothing yet.</summary>
+    private bool isDropping;
 
     protected override void Start() => StartRoutine(Initialize());
 
@@ -75,7 +82,25 @@ public sealed class CraneControl : Component, ITriggerHandler
         _tapLever.EnableInteraction(false);
         StopRoutine(_moveRoutine);
         StopMoves();
-        _hook.MoveLocalY(DropY, MoveTime).Then(() => _hook.MoveLocalY(_initialPosY, MoveTime).Then(Resume));
+        isDropping = true;
+        _hook
+            .MoveLocalY(DropY, MoveTime)
+            .Then(() =>
+            {
+                if (isDropping)
+                    Answer(missRemark);
+                isDropping = false;
+                _hook.MoveLocalY(_initialPosY, MoveTime).Then(Resume);
+            });
+    }
+
+    /// <summary>A drop that catches no ring is answered: the hook shakes, the wrong-try sound plays and a card says why.</summary>
+    private void Answer(LocalizedString? remark)
+    {
+        var refusal = _hook.GetOrAdd<Refusal>();
+        if (remark is not null)
+            refusal.Says(RefusalKind.NotYet, remark);
+        refusal.Refuse(RefusalKind.NotYet);
     }
 
     public void OnTriggerEnter(Collider other)
@@ -118,7 +143,7 @@ public sealed class CraneControl : Component, ITriggerHandler
 
     private void Carry(Collider piece)
     {
-        Log.Info(piece.Node.Name);
+        isDropping = false;
         piece.Node.Parent!.SetActive(false);
         _animatedBox.SetActive(true);
         _getSound.PlayClip();
@@ -162,6 +187,9 @@ public sealed class CraneControl : Component, ITriggerHandler
 
     private void Bounce()
     {
+        if (isDropping)
+            Answer(lidRemark);
+        isDropping = false;
         _tapLever.EnableInteraction(false);
         StopMoves();
         _hook.MoveLocalY(_initialPosY, MoveTime).Then(Resume);

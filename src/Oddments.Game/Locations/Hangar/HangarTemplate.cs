@@ -258,6 +258,8 @@ public sealed class HangarTemplate : LocationTemplate<TextData_Hangar>
                 _dropX = Marker("drop-above").LocalPosition.X,
                 _dropSound = game.Board.Add(new SoundPlayActionUtility { clip = scene.Clip("wood-drop") }),
                 _getSound = game.Board.Add(new SoundPlayActionUtility { clip = scene.Clip("chain") }),
+                missRemark = texts.CraneMissed,
+                lidRemark = texts.CraneOnLid,
             }
         );
         lever.Item.actionFinishedEvent += crane.Pressed;

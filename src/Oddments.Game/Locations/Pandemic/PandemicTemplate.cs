@@ -1,8 +1,8 @@
 namespace Oddments.Locations.Pandemic;
 
 /// <summary>
-/// The laboratory where the Great Sneeze was fought, on a morning when the low sun comes through the window over the
-/// bench and lays its panes across the bench top and the floor.
+/// The laboratory where the Great Sneeze was fought, seen down the length of its bench to the window at the far end,
+/// where the low morning sun comes in and lays its light along the bench towards us.
 /// </summary>
 public sealed class PandemicTemplate : LocationTemplate<TextData_Pandemic>
 {

@@ -1,8 +1,9 @@
 namespace Oddments.Locations.Prison;
 
 /// <summary>
-/// The cell at night, seen from inside: a brick wall with a barred window and the moon, a cot of cushions, and at the
-/// right the bars, through which the patrol robot's corridor is lit by one lamp.
+/// The cell at night, seen from high up by its barred window and looking down across the floor to the bars: the moon
+/// behind us lays the window's bars in shadow across the floor and the cot, and beyond the bars one lamp lights the
+/// patrol robot's corridor.
 /// </summary>
 public sealed class PrisonTemplate : LocationTemplate<TextData_Prison>
 {
@@ -21,7 +22,7 @@ public sealed class PrisonTemplate : LocationTemplate<TextData_Prison>
         scene.Music("sneaking");
         scene.Rig("lamp", "lamp.yaml");
 
-        // In plain sight: a spider by the window, a pawn among the cushions.
+        // In plain sight: a spider on the wall over the cot, a pawn among the cushions.
         scene.Findable("spider");
         scene.Findable("pawn");
         scene.Findable("cheese").After(scene.Door("hatch", opensTo: "hatch-open", "door-metal"));

@@ -15,6 +15,12 @@ public sealed class BridgeControl : Component
     public required SoundPlayActionUtility _wrongPlaced;
     public required SoundPlayActionUtility _placed;
 
+    /// <summary>
+    /// Told of the two pieces of iron that send a plank back, so that the player sees where they touch; before her
+    /// remark on it, so that what answers can tell whether she will make it.
+    /// </summary>
+    public Action<Collider, Collider>? OnIronTouched;
+
     protected override void Start()
     {
         _minigame.UI.OnSkipClicked += Skip;
@@ -46,6 +52,7 @@ public sealed class BridgeControl : Component
         {
             if (own == metal || !own.Overlaps(metal))
                 continue;
+            OnIronTouched?.Invoke(own, metal);
             _loc.ShowOverlapingDialog();
             _wrongPlaced.PlayClip();
             return false;

@@ -5,6 +5,9 @@ public sealed class BridgePieceDraggable : Component, IPressHandler
 {
     public const float MoveSeconds = 0.6f;
 
+    /// <summary>How far a press may stray and still be a tap rather than a drag, in scene units.</summary>
+    private const float TapSlack = 0.15f;
+
     public required BridgeControl _controller;
     public required Collider[] _metalParts;
     public required Node _solutionTr;
@@ -15,6 +18,11 @@ public sealed class BridgePieceDraggable : Component, IPressHandler
     public Vector3 _upShift = new(0, 0.5f, 0);
     public int indexI = -1;
     public bool _isPlaced;
+
+    /// <summary>Told when the plank is let go off every free gap and flies back; whether it was only tapped.</summary>
+    public Action<bool>? OnMissed;
+
+    private Vector2 pressedAt;
 
     public Collider[] Connections => _metalParts;
     public int IndexI => indexI;
@@ -46,6 +54,7 @@ public sealed class BridgePieceDraggable : Component, IPressHandler
             _controller.RemoveFromBoard(this);
         }
         SetLayer(SortingLayers.VeryTop);
+        pressedAt = cam.ScreenToWorld(Pointer.Position).XY();
     }
 
     public void OnHold()
@@ -64,7 +73,9 @@ public sealed class BridgePieceDraggable : Component, IPressHandler
         {
             _isPlaced = false;
             indexI = -1;
+            var wasTapped = Vector2.Distance(cam.ScreenToWorld(Pointer.Position).XY(), pressedAt) < TapSlack;
             MoveBackToPlace();
+            OnMissed?.Invoke(wasTapped);
         }
     }
 

@@ -11,6 +11,9 @@ public sealed class RiversideTemplate : LocationTemplate<TextData_Riverside>
     /// <summary>How long the picture takes to fall from its nail to the mats.</summary>
     public const float PictureFallSeconds = 0.9f;
 
+    /// <summary>How long the spark shows where a plank's iron touched other iron.</summary>
+    public const float SparkSeconds = 1.1f;
+
     public static readonly string[] Planks = ["plank-a", "plank-b", "plank-c", "plank-d", "plank-e"];
 
     /// <summary>Where each plank has its iron bands: 0 at the top, 1 across the middle, 2 at the bottom.</summary>
@@ -109,8 +112,48 @@ public sealed class RiversideTemplate : LocationTemplate<TextData_Riverside>
         }
         control._pieces = [.. pieces];
         control._metalParts = [.. metal];
+        Answers(scene, texts, riverside, control);
         game.ClosesWhenWon().Shows(scene["jetty-mended"]);
         scene.Findable("eel-trap").After(game);
+    }
+
+    /// <summary>
+    /// A plank sent back says why: a spark where its iron touched other iron, and after her own remark a card; one let go
+    /// off every free gap, or only tapped, says where it goes.
+    /// </summary>
+    private static void Answers(Composer scene, TextData_Riverside texts, LocRiverside riverside, BridgeControl control)
+    {
+        var spark = scene["iron-spark"];
+        control.OnIronTouched += (own, other) =>
+        {
+            var (a, b) = (own.Bounds, other.Bounds);
+            var touch = (Vector2.Max(a.Min, b.Min) + Vector2.Min(a.Max, b.Max)) / 2;
+            spark.KillTweens();
+            spark.Position = touch.WithZ(spark.Position.Z);
+            spark.LocalScale = Vector3.One;
+            spark.SetActive(true);
+            spark.PunchScale(new Vector3(0.35f), SparkSeconds, vibrato: 4);
+            Tween.Delay(spark, SparkSeconds).Then(() => spark.SetActive(false));
+            // Her remark answers the first few; from then on the plank's card does.
+            if (riverside.counter >= LocRiverside.OverlapRemarks && own.Node.Parent is { } plank)
+                plank
+                    .Get<Refusal>()
+                    .Says(RefusalKind.WrongPlace, texts.plankIronTouches)
+                    .Refuse(RefusalKind.WrongPlace, after: BridgePieceDraggable.MoveSeconds);
+        };
+        foreach (var piece in control._pieces)
+        {
+            var refusal = piece.Node.Add(new Refusal());
+            piece.OnMissed += wasTapped =>
+            {
+                if (wasTapped)
+                    refusal.Refuse(RefusalKind.DragIt);
+                else
+                    refusal
+                        .Says(RefusalKind.WrongPlace, texts.plankMissesGap)
+                        .Refuse(RefusalKind.WrongPlace, after: BridgePieceDraggable.MoveSeconds);
+            };
+        }
     }
 
     /// <summary>The carved fish by the water: the wooden fish in its gap and the stone rolled aside free the token.</summary>
@@ -122,6 +165,8 @@ public sealed class RiversideTemplate : LocationTemplate<TextData_Riverside>
             .Shows(scene["fish-3"])
             .Hides(scene["fish-gap"]);
         var stone = scene.Swipe("left-stone", to: "left-stone-to", sound: "stone-slide");
+        // It follows a drag on it along its way, slow or quick, so that the hand feels it roll.
+        stone.Item.leansWhileDragged = SwipeLean.Slide;
         var control = scene
             .Room.AddChild("fishes")
             .Add(new FishesControl { _leftStone = stone.Item, _missingFish = scene["fish-3"] });
@@ -145,6 +190,10 @@ public sealed class RiversideTemplate : LocationTemplate<TextData_Riverside>
                 return scene.Drag($"tile-piece-{i}", to: $"tile-spot-{i}", "stone-tap", stays: true);
             })
             .ToArray();
+        // The pieces' outlines on the cloth, each where its piece goes, go with them once the tile is whole.
+        var outline = scene["tile-outline"];
+        outline.SetParent(all);
+        outline.SiblingIndex = 0;
         var control = all.Add(
             new TilesControl
             {

@@ -22,4 +22,10 @@ public sealed class TextData_Riverside : LocationTextsData
 
     /// <summary>The jetty's intro.</summary>
     public required LocationText Bridge;
+
+    /// <summary>Said by a plank let go off every free gap of the jetty.</summary>
+    public required LocalizedString plankMissesGap;
+
+    /// <summary>Said by a plank sent back for its iron, once her own remark on it has been made.</summary>
+    public required LocalizedString plankIronTouches;
 }

@@ -64,6 +64,8 @@ public sealed class BallMoonAndSunControl : Component
         var distance = vertical
             ? CalculateVerticalMoveDistance(brick, step)
             : CalculateHorizontalMoveDistance(brick, step);
+        if (distance == 0)
+            cell.swipeInput.Node.TryGet<Refusal>()?.Refuse(RefusalKind.NotYet);
         UpdateBrickOnBoard(brick, distance, step, vertical);
     }
 

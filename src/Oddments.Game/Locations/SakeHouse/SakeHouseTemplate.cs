@@ -131,15 +131,22 @@ public sealed class SakeHouseTemplate : LocationTemplate<TextData_SakeHouse>
                 Color = color,
                 EntranceOptions = sides,
                 boardRoot = root,
-                swipeInput = scene[id]
-                    .Add(
-                        new ItemDefSwipe
-                        {
-                            swipeDirection = Enum.GetValues<SwipeDirection>(),
-                            disableInteractionAtFinish = false,
-                        }
-                    ),
+                swipeInput = Swiped(scene[id]),
             };
+        // A tap on a block says to swipe it, and a swipe that moves nothing says why.
+        ItemDefSwipe Swiped(Node cell)
+        {
+            cell.Add(new Refusal())
+                .Says(RefusalKind.SwipeIt, texts.BlockTapped)
+                .Says(RefusalKind.NotYet, texts.BlockStuck);
+            return cell.Add(
+                new ItemDefSwipe
+                {
+                    swipeDirection = Enum.GetValues<SwipeDirection>(),
+                    disableInteractionAtFinish = false,
+                }
+            );
+        }
 
         var (up, down, left, right) = (
             EntranceOptions.Up,

@@ -5,6 +5,12 @@ public sealed class TextData_SakeHouse : LocationTextsData
     /// <summary>The agent first, then Sato, in turn.</summary>
     public required LocationText[] AgentAndSatoDialog;
 
+    /// <summary>What a block of the moon-and-sun board says to a tap.</summary>
+    public required LocalizedString BlockTapped;
+
+    /// <summary>What a block says when a swipe can neither roll its ball nor slide it.</summary>
+    public required LocalizedString BlockStuck;
+
     /// <summary>Her line when everything is found but she is not in the back room.</summary>
     public required LocationText ZidozIfOutside;
 

@@ -196,10 +196,16 @@ public sealed class NardiController : Component
     public void CheckForWin()
     {
         if (_pieces.All(piece => !piece.IsOnBoard))
+        {
+            OnBoardWon?.Invoke();
             _minigame.PlayMiniGameWinAnimation(null, true);
+        }
         else if (_diceRollCount == 0 && movesCount == 0)
             GameIsOver();
     }
+
+    /// <summary>Told at the winning move, or the skip, before the win plays: the board shows at once that it is won.</summary>
+    public Action? OnBoardWon;
 
     public void GameIsOver() => _gameOverUi.SetActive(true);
 
@@ -224,6 +230,7 @@ public sealed class NardiController : Component
     public void Skip()
     {
         _gameOverUi.SetActive(false);
+        OnBoardWon?.Invoke();
         _minigame.PlayMiniGameWinAnimation(null, true);
     }
 

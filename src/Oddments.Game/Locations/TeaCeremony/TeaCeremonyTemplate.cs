@@ -259,8 +259,16 @@ public sealed class TeaCeremonyTemplate : LocationTemplate<TextData_TeaCeremony>
                 }
             ),
         ];
-        game.ClosesWhenWon();
-        scene.Findable("tobacco-pouch").After(game);
+        // The won board says so at once, and the pouch from its drawer lies on it, to be taken from there.
+        var won = scene["won"];
+        scene["won-title"].AddLabel(texts.nardiSolved, 64).Bold = true;
+        var pouch = scene.Findable("tobacco-pouch").Following(game).Closes(game);
+        controller.OnBoardWon += () =>
+        {
+            won.SetActive(true);
+            pouch.Node.SetActive(true);
+        };
+        game.OnResume(() => won.SetActive(true));
     }
 
     /// <summary>Three bowls before the alcove's mirror; the maple one on the stand throws the scroll's leaf on the wall.</summary>

@@ -30,4 +30,7 @@ public sealed class TextData_TeaCeremony : LocationTextsData
 
     /// <summary>Her remark the first time she looks at the alcove's mirror.</summary>
     public required LocationText MirrorZoomFirstTime;
+
+    /// <summary>Written on the card that a won nardi board shows.</summary>
+    public required LocalizedString nardiSolved;
 }

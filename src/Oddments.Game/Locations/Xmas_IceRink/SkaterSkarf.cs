@@ -2,7 +2,8 @@ namespace Oddments.Locations.Xmas_IceRink;
 
 /// <summary>
 /// The long scarf of one skater. Caught while she passes the tree, it stops her; pulled out to its full length and
-/// let go, it finishes. Let go short, she skates on from where she stopped.
+/// let go, it finishes. Let go short, she skates on from where she stopped. Pressed anywhere else on her way, it
+/// flutters and says to wait for the tree.
 /// </summary>
 public sealed class SkaterSkarf : ItemInter
 {
@@ -15,6 +16,9 @@ public sealed class SkaterSkarf : ItemInter
     public AudioClip? _stratchSound;
     public required Rig _skater;
     public required ItemDefClick _stars;
+
+    /// <summary>What a press on the scarf away from the tree is answered with.</summary>
+    public LocalizedString? missRemark;
 
     private FromTo<float> _touchBounds;
     private Vector2 _previousPos;
@@ -41,7 +45,13 @@ public sealed class SkaterSkarf : ItemInter
             || byTree < _touchBoundsForTree.From
             || byTree > _touchBoundsForTree.To
         )
+        {
+            var refusal = Node.GetOrAdd<Refusal>();
+            if (missRemark is not null)
+                refusal.Says(RefusalKind.NotYet, missRemark);
+            refusal.Refuse(RefusalKind.NotYet);
             return;
+        }
         if (_stratchSound is not null)
             SoundManager.PlaySound(_stratchSound);
         _sprite.Enabled = true;

@@ -16,4 +16,7 @@ public sealed class TextData_Xmas_IceRink : LocationTextsData
 
     /// <summary>What she says on first stepping into the café, where the skates are hired out.</summary>
     public required LocationText SkateRentalRoom;
+
+    /// <summary>The answer to a press on the girl's scarf while she is away from the tree.</summary>
+    public required LocalizedString scarfAwayFromTree;
 }

@@ -12,7 +12,9 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
     private const float PeterSize = 0.5f;
     private const float PeterCrossing = 7;
     private const float SkaterCrossing = 9;
-    private const float RinkEnd = 13;
+
+    /// <summary>Just past the view's edges, so that the girl is soon back in sight.</summary>
+    private const float RinkEnd = 10;
     private const float ScarfStretch = 1.6f;
     private const float FridgeScale = 0.528f;
     private const float NeckHeight = 2.9f;
@@ -65,7 +67,7 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
         Map(scene, texts);
         scene.Findable("sugar-tongs");
         scene.Findable("cinnamon-stick");
-        Skaters(scene);
+        Skaters(scene, texts);
         Life(scene);
         Clue(scene, rink, cafe, door);
         var greeted = false;
@@ -340,7 +342,7 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
     /// Three skaters take turns across the ice. The girl's long scarf can be caught as she passes the tree and pulled
     /// out to its length: the tree shakes and its straw stars fall to the snow. Once they are taken, the ice clears.
     /// </summary>
-    private static void Skaters(Composer scene)
+    private static void Skaters(Composer scene, TextData_Xmas_IceRink texts)
     {
         var girl = scene.Character("skater-1", "skater-girl.svg", SkaterSize, "skaters.yaml");
         var man = scene.Character("skater-0", "skater-man.svg", SkaterSize, "skaters.yaml");
@@ -373,6 +375,7 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
                 _stratchSound = scene.Clip("cloth"),
                 _skater = girl,
                 _stars = stars.Item,
+                missRemark = texts.scarfAwayFromTree,
             }
         );
         Rig[] rigs = [man, girl, boy];

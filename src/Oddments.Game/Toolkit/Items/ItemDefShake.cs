@@ -39,6 +39,9 @@ public class ItemDefShake : ItemInter
         Node.Add(new MotionCue { motion = DeviceMotion.Shake, isLive = () => IsLive });
     }
 
+    /// <summary>A tap is told how it is shaken.</summary>
+    public override void clicked() => Node.TryGet<Refusal>()?.Refuse(RefusalKind.ShakeIt);
+
     protected override void Initialize(Location? loc)
     {
         base.Initialize(loc);

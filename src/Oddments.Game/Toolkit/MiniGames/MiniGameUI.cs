@@ -2,10 +2,18 @@ namespace Oddments.Toolkit.MiniGames;
 
 /// <summary>
 /// The controls over a mini-game: a paid skip, a paid hint and a free restart. Each is shown only while something
-/// answers it, and none can be used while the game is skipped, solved or busy.
+/// answers it, and none can be used while the game is skipped, solved or busy. A skip that costs coins asks first: its
+/// first press pins up a card with the price beside it, and only a second press, after a double click's gap and
+/// before the card comes down, spends them.
 /// </summary>
 public sealed class MiniGameUI : Component
 {
+    /// <summary>How long a second press must wait, so that a double click never buys a skip.</summary>
+    public const float ConfirmGap = 0.6f;
+
+    /// <summary>How long the card that asks stays up.</summary>
+    public const float ConfirmTime = 4;
+
     public required ClickCatcher _skipButton;
     public required ClickCatcher _restartButton;
     public required ClickCatcher _hintButton;
@@ -34,6 +42,16 @@ public sealed class MiniGameUI : Component
     public SceneEvent OnRestartClickedEvent = new();
 
     private int? shownHintPrice;
+
+    /// <summary>The card that asks before a paid skip, and when it went up.</summary>
+    private Node? askCard;
+    private float askedAt;
+
+    /// <summary>Whether a press on the skip now would spend its coins: it has been asked, and not too soon.</summary>
+    public bool IsAskingToSkip => askCard.Exists() && Time.Now - askedAt <= ConfirmTime;
+
+    /// <summary>Given once the skip's question is up, for a card of the caller's own: the words of the question.</summary>
+    public LocalizedString? SkipQuestion { get; private set; }
 
     private ResourceManager _resourceManager = null!;
     private ResourceABTestFacade _resourceAbTestFacade = null!;
@@ -71,9 +89,38 @@ public sealed class MiniGameUI : Component
             return;
         else if (!Game.IsSkipPaidFor && !_resourceAbTestFacade.HasEnoughResourceForSkip())
             ShowBuySkipPanel();
-        else
+        else if (Game.IsSkipPaidFor)
+            Skip();
+        else if (!IsAskingToSkip)
+            AskToSkip();
+        // A double click's second press is not an answer to a question that it had no time to read.
+        else if (Time.Now - askedAt >= ConfirmGap)
             Skip();
     }
+
+    private void AskToSkip()
+    {
+        var price = _resourceManager.GameConfig.coinsResourceForSkip;
+        SkipQuestion = Texts.Value["askToSkip"].Text.Map(text => text.Replace("{price}", $"{price}"));
+        askedAt = Time.Now;
+        HideQuestion();
+        var card = askCard = _skipButton.Node.AddChild(Refusal.Card(SkipQuestion));
+        var half = card.Get<Drawn>().Bounds.Size / 2;
+        var button = _skipButton.Node.EnsureCollider().Bounds;
+        card.Position = new Vector3(button.Min.X - half.X - CardGap, button.Center.Y, card.Position.Z);
+        Tween.Delay(card, ConfirmTime).Then(HideQuestion);
+    }
+
+    private void HideQuestion()
+    {
+        if (askCard.Exists())
+            askCard!.Destroy();
+        askCard = null;
+    }
+
+    private const float CardGap = 0.15f;
+
+    private static readonly Lazy<TextTable> Texts = new(() => TextTable.Load("ui/mini-game/texts.yaml"));
 
     public void hintClicked()
     {
@@ -151,6 +198,7 @@ public sealed class MiniGameUI : Component
 
     private void Skip()
     {
+        HideQuestion();
         // First, since the script may solve the game, or start its next stage, before it returns.
         var isPaid = !Game.IsSkipPaidFor;
         Game.MarkSkipped(isPaid);

@@ -71,7 +71,7 @@ public sealed class YumisRoomTests : IDisposable
         }
         var right = screen.columns[1].Shown;
         var coins = session.Coins;
-        Player.Tap(screen.miniGame.UI._skipButton.Node);
+        Player.BuySkip(screen.miniGame.UI._skipButton.Node);
         Player.Wait(1);
         Assert.Same(right, screen.columns[1].Shown);
         Assert.All(screen.columns, column => Assert.True(column.IsCorrectImagePlaced()));
@@ -223,7 +223,7 @@ public sealed class YumisRoomTests : IDisposable
         Player.Listen();
         var game = Player.See<GomokuControl>();
         var coins = session.Coins;
-        Player.Tap(game.miniGame.UI._skipButton.Node);
+        Player.BuySkip(game.miniGame.UI._skipButton.Node);
         Player.Wait(GomokuControl.SkipStepSeconds);
         Assert.False(game.miniGame.CanClose);
         Player.Strike(Key.Escape);

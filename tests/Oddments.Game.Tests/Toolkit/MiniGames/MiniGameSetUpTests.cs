@@ -114,6 +114,8 @@ public sealed class MiniGameSetUpTests : IDisposable
         Player.Wait(0.5f);
         Assert.True(Vector2.Distance(skip, Aim.OnScreen(Player["shelf/skip"].Position.XY())) < 1);
         Player.Tap(skip);
+        Player.Wait(MiniGameUI.ConfirmGap + 0.3f);
+        Player.Tap(skip);
         Player.Until(() => game.IsDone);
     }
 

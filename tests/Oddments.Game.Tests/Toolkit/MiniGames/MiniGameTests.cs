@@ -66,7 +66,7 @@ public sealed class MiniGameTests : IDisposable
         Open();
         var spentInCallback = -1;
         Game.UI.OnSkipClickedEvent += () => spentInCallback = Spent;
-        Player.Tap("lamps/skip");
+        Player.BuySkip("lamps/skip");
         Player.Wait(1.1f);
         PressEverything();
         Player.Strike(Key.Escape);
@@ -75,6 +75,27 @@ public sealed class MiniGameTests : IDisposable
         Player.Until(() => Game.IsDone);
         Assert.Equal((0, Config.coinsResourceForSkip), (spentInCallback, Spent));
         Assert.Equal((3, 1), (Rules.Taps, Rules.Wins));
+    }
+
+    [Theory]
+    [InlineData(0.15f, 0)]
+    [InlineData(1.2f, 1)]
+    [InlineData(MiniGameUI.ConfirmTime + 0.5f, 0)]
+    public void A_paid_skip_asks_first_and_spends_only_at_a_second_press_in_time(float pause, int skips)
+    {
+        Open();
+        var skip = Player.Reach("lamps/skip");
+        Player.Tap(skip);
+        Assert.True(Game.UI.IsAskingToSkip);
+        Assert.Contains($"{Config.coinsResourceForSkip}", Game.UI.SkipQuestion!.Text);
+        Assert.Equal(0, Spent);
+
+        // Too soon it is a double click, too late the question has gone: either way the press asks again.
+        Player.Wait(pause);
+        Player.Tap(skip);
+        Player.Wait(0.3f);
+        Assert.Equal((skips * Config.coinsResourceForSkip, skips == 1), (Spent, Game.Frame.IsSkipped));
+        Assert.Equal(skips == 0, Game.UI.IsAskingToSkip);
     }
 
     [Fact]

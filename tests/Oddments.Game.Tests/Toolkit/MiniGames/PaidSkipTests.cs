@@ -23,7 +23,7 @@ public sealed class PaidSkipTests : IDisposable
         var coins = session.Coins;
         session.Start(LocName.Classroom);
         Player.Tap("scraps");
-        Player.Tap("paper/skip");
+        Player.BuySkip("paper/skip");
         Player.Wait(0.5f);
         Assert.Equal(coins - session.Get<GameConfig>().coinsResourceForSkip, session.Coins);
         var paid = session.Coins;
@@ -55,7 +55,7 @@ public sealed class PaidSkipTests : IDisposable
     {
         session.Start(LocName.Classroom);
         Player.Tap("scraps");
-        Player.Tap("paper/skip");
+        Player.BuySkip("paper/skip");
         Player.LeaveLocation();
         var coins = session.Coins;
 
