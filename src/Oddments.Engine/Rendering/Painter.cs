@@ -18,13 +18,18 @@ public sealed class Painter
     private readonly List<Rect> drawn = [];
     private readonly List<Rect> hidden = [];
     private readonly InterfaceCopy interfaceCopy = new();
+    private readonly StillBehind still = new();
     private RenderTexture? sceneTexture;
     private Color? background;
     private float pixelScale;
+    private (int Width, int Height) windowSize;
+    private bool keepsBehind;
     private bool fromVectors;
 
     /// <summary>Where set, told of every raster that a frame draws.</summary>
     public RasterWatch? Watch { get; init; }
+
+    internal bool KeepsStillBehind => still.Picture is not null;
 
     public void Paint(World world, SKCanvas canvas, int width, int height)
     {
@@ -41,7 +46,10 @@ public sealed class Painter
             canvas.Clear(SKColors.Black);
         var whole = canvas.Save();
         canvas.ClipRect(area.ToSkia());
+        var seen = SceneInView(world, area);
         var camera = Camera.Main;
+        var scene = canvas.Save();
+        canvas.ClipRect(seen.ToSkia());
         if (camera is not null && PreparedEffects(camera) is { } effects)
         {
             sceneTexture = RenderTexture.Sized(sceneTexture, View.PixelSize.Width, View.PixelSize.Height);
@@ -51,9 +59,25 @@ public sealed class Painter
         }
         else
         {
-            canvas.Clear((camera?.Background ?? Color.Black).ToSkia());
-            PaintPass(world, canvas, area, Camera.ScreenMatrix(isInterface: false), isInterface: false, camera?.Layers);
+            var background = (camera?.Background ?? Color.Black).ToSkia();
+            var matrix = Camera.ScreenMatrix(isInterface: false);
+            if (still.Outdated is { Count: > 0 } outdated)
+            {
+                var picture = still.Canvas(canvas);
+                foreach (var patch in outdated)
+                {
+                    picture.Save();
+                    picture.ClipRect(patch.Intersection(seen).ToSkia());
+                    picture.Clear(background);
+                    PaintPass(world, picture, area, matrix, isInterface: false, camera?.Layers, Part.Behind);
+                    picture.Restore();
+                }
+                still.Painted();
+            }
+            canvas.Clear(background);
+            PaintPass(world, canvas, area, matrix, isInterface: false, camera?.Layers, Part.InFront);
         }
+        canvas.RestoreToCount(scene);
         if (!interfaceCopy.IsStill)
             PaintInterface(world, canvas, area);
         else
@@ -97,6 +121,7 @@ public sealed class Painter
         world.NoteDrawn();
         var area = View.Letterbox(width, height);
         pixelScale = area.Width / View.Width;
+        windowSize = (width, height);
         var camera = Camera.Main;
         if (
             camera?.Node.TryGet<EffectStack>() is { Enabled: true }
@@ -105,9 +130,11 @@ public sealed class Painter
         )
             damage.Add(area);
         background = camera?.Background;
-        SurveyPass(world, area, isInterface: false, camera?.Layers, damage);
+        // Through effects the scene is drawn whole into a picture of its own, and nothing of it is kept behind.
+        keepsBehind = camera?.Node.TryGet<EffectStack>() is not { Enabled: true };
+        SurveyPass(world, area, SceneInView(world, area), isInterface: false, camera?.Layers, damage);
         interfaceCopy.BeginSurvey(area);
-        SurveyPass(world, area, isInterface: true, layers: null, damage);
+        SurveyPass(world, area, area, isInterface: true, layers: null, damage);
         interfaceCopy.EndSurvey();
     }
 
@@ -121,41 +148,126 @@ public sealed class Painter
         : node.Group?.Clip is { } clip ? HashCode.Combine(clip, node.LocalToWorld, ClipsAbove(node.Parent))
         : ClipsAbove(node.Parent);
 
-    private void SurveyPass(World world, Rect area, bool isInterface, LayerMask? layers, Damage damage)
+    /// <summary>
+    /// The part of the letterbox where the scene can show: all of it but a side that the interface paints solid, such as
+    /// the HUD's bottom panel. Beneath that nothing of the scene is drawn, nor repainted when it changes.
+    /// </summary>
+    private Rect SceneInView(World world, Rect area)
+    {
+        var worldToDevice = ToDevice(Camera.ScreenMatrix(isInterface: true), area);
+        Gather(world, worldToDevice, isInterface: true, layers: null);
+        var (largest, largestArea) = (default(Rect), 0f);
+        foreach (var (renderer, _, _, color, isClipped) in entries)
+        {
+            // Only what reaches across the whole area can take a side off it: nothing else is asked for its raster.
+            var matrix = renderer.DrawMatrix * worldToDevice;
+            var bounds = renderer.LocalBounds.Transformed(matrix).Intersection(area);
+            if (
+                color.A < 1
+                || isClipped
+                || !KeepsOpacity(renderer)
+                || renderer.MaskInteraction != MaskInteraction.None
+                || (bounds.Width < area.Width && bounds.Height < area.Height)
+                || !Renderer.MayHideMuch(bounds, pixelScale)
+            )
+                continue;
+            var core = renderer.SolidCore(matrix, pixelScale).Intersection(area);
+            if (!core.IsEmpty && core.Width * core.Height > largestArea)
+                (largest, largestArea) = (core, core.Width * core.Height);
+        }
+        entries.Clear();
+        masking.Clear();
+        var seen = largest.IsEmpty ? area : Uncovered(area, largest);
+        if (seen == area || seen.IsEmpty)
+            return seen;
+
+        // Whole pixels, and one more into the solid part, so that no smoothed edge of it is drawn over a gap.
+        var (min, max) = (seen.Min, seen.Max);
+        return new Rect(new(MathF.Floor(min.X), MathF.Floor(min.Y)), new(MathF.Ceiling(max.X), MathF.Ceiling(max.Y)))
+            .Grown(1)
+            .Intersection(area);
+    }
+
+    private void SurveyPass(World world, Rect area, Rect seen, bool isInterface, LayerMask? layers, Damage damage)
     {
         var worldToDevice = ToDevice(Camera.ScreenMatrix(isInterface), area);
         Gather(world, worldToDevice, isInterface, layers);
+        area = seen;
 
         // What a cover hides cannot change the picture, nor what something solid in front hides, such as rain falling
         // behind a mini-game's board: there it is not noted, and moving behind the board repaints nothing.
         var first = FrontmostCover(worldToDevice, area);
         if (!isInterface)
+        {
             FindHidden(first, worldToDevice, area);
+            still.BeginSurvey();
+        }
+        var (split, kept) = (-1, -1);
         for (var i = first; i < entries.Count; i++)
         {
-            var (renderer, _, _, color, isClipped) = entries[i];
+            var renderer = entries[i].Renderer;
             var matrix = renderer.DrawMatrix * worldToDevice;
-            var bounds = renderer.LocalBounds.Transformed(matrix);
-            if (!isInterface)
-                bounds = Uncovered(bounds.Intersection(area), hidden[i]);
-            var look = HashCode.Combine(
-                renderer.Look,
-                matrix,
-                color,
-                renderer.Material is { } material
-                    ? HashCode.Combine(material, material.Version, material.IsLive ? Time.Frame : 0)
-                    : 0,
-                masking.Look(renderer, bounds),
-                isClipped ? ClipsAbove(renderer.Node) : 0
-            );
+            var whole = renderer.LocalBounds.Transformed(matrix);
+            var bounds = isInterface ? whole : Uncovered(whole.Intersection(area), hidden[i]);
+            var look = Look(entries[i], matrix, bounds);
+            if (!isInterface && i > first && entries[i].Color.A < 1 && whole.Intersection(area) == area)
+            {
+                if (still.NoteSpanning(renderer, look) && split < 0)
+                    split = i;
+                if (renderer == still.Split)
+                    kept = i;
+            }
             if (bounds.IsEmpty)
                 continue;
             damage.Note(renderer, bounds, look);
             if (isInterface)
                 interfaceCopy.Note(bounds, look);
         }
+        if (!isInterface)
+            SurveyBehind(split >= 0 ? split : kept, changed: split >= 0, worldToDevice, area);
         entries.Clear();
         masking.Clear();
+    }
+
+    private int Look(in Entry entry, in Matrix3x2 matrix, Rect bounds)
+    {
+        var (renderer, _, _, color, isClipped) = entry;
+        return HashCode.Combine(
+            renderer.Look,
+            matrix,
+            color,
+            renderer.Material is { } material
+                ? HashCode.Combine(material, material.Version, material.IsLive ? Time.Frame : 0)
+                : 0,
+            masking.Look(renderer, bounds),
+            isClipped ? ClipsAbove(renderer.Node) : 0
+        );
+    }
+
+    /// <summary>
+    /// Where something translucent that spans the scene changes, or did a few frames ago, keeps what is behind it in a
+    /// picture of its own, and tells that picture's damage from what is behind alone; otherwise gives the picture up.
+    /// </summary>
+    private void SurveyBehind(int split, bool changed, in Matrix3x2 worldToDevice, Rect area)
+    {
+        if (split < 0 || !keepsBehind || !changed && !still.MayStay())
+        {
+            still.Drop();
+            return;
+        }
+        var damage = still.Keep(entries[split].Renderer, changed, area, windowSize.Width, windowSize.Height);
+        entries.RemoveRange(split, entries.Count - split);
+        var first = FrontmostCover(worldToDevice, area);
+        FindHidden(first, worldToDevice, area);
+        for (var i = first; i < entries.Count; i++)
+        {
+            var renderer = entries[i].Renderer;
+            var matrix = renderer.DrawMatrix * worldToDevice;
+            var bounds = Uncovered(renderer.LocalBounds.Transformed(matrix).Intersection(area), hidden[i]);
+            if (!bounds.IsEmpty)
+                damage.Note(renderer, bounds, Look(entries[i], matrix, bounds));
+        }
+        still.EndSurvey();
     }
 
     /// <summary>
@@ -222,7 +334,8 @@ public sealed class Painter
         Rect area,
         in Matrix3x2 worldToScreen,
         bool isInterface,
-        LayerMask? layers
+        LayerMask? layers,
+        Part part = Part.All
     )
     {
         var worldToDevice = ToDevice(worldToScreen, area);
@@ -230,9 +343,17 @@ public sealed class Painter
         var open = clip.Grown(1);
         drawn.Clear();
         Gather(world, worldToDevice, isInterface, layers);
+        var split = part is Part.All || still.Split is not { } splitter ? -1 : IndexOf(splitter);
+        if (part is Part.Behind)
+            entries.RemoveRange(Math.Max(split, 0), entries.Count - Math.Max(split, 0));
         var first = FrontmostCover(worldToDevice, clip);
         if (!isInterface)
             FindHidden(first, worldToDevice, clip);
+        if (part is Part.InFront && split >= 0 && first < split)
+        {
+            still.Draw(canvas);
+            first = split;
+        }
         for (var i = first; i < entries.Count; i++)
         {
             // A material may spread what it is given, such as an outline around it, into what is not hidden.
@@ -381,6 +502,22 @@ public sealed class Painter
             entries.Add(new Entry(renderer, order, i, color, inherited.IsClipped));
         }
         entries.Sort(BackToFront);
+    }
+
+    private int IndexOf(Renderer renderer)
+    {
+        for (var i = 0; i < entries.Count; i++)
+            if (entries[i].Renderer == renderer)
+                return i;
+        return -1;
+    }
+
+    /// <summary>Which of the scene a pass draws, where what is behind something is kept in a picture.</summary>
+    private enum Part
+    {
+        All,
+        Behind,
+        InFront,
     }
 
     private readonly record struct Entry(Renderer Renderer, DrawOrder Order, int Sequence, Color Color, bool IsClipped);

@@ -463,8 +463,9 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
 
     private static bool Contains(SKRect outer, Rect inner) => outer.ToRect().Intersection(inner) == inner;
 
-    // Smaller ones hide little behind them but under a deep zoom, which is rare and short.
-    private static bool MayHideMuch(SKRect painted) => Math.Min(painted.Width, painted.Height) >= View.Height / 4f;
+    // Smaller ones hide little behind them but under a deep zoom, which is rare and short. Told by the area, so that a
+    // wide strip such as the HUD's bottom panel counts as much as a square of as many pixels.
+    private static bool MayHideMuch(SKRect painted) => painted.Width * painted.Height >= MathF.Pow(View.Height / 4f, 2);
 
     private static bool IsLarge(SKBitmap bitmap) => Math.Min(bitmap.Width, bitmap.Height) >= View.Height / 4;
 

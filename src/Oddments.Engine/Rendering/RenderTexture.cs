@@ -64,6 +64,14 @@ public sealed class RenderTexture(int width, int height) : ITexture, IDisposable
     /// <summary>A cleared canvas on a device, or in memory without one.</summary>
     internal SKCanvas Begin(GRRecordingContext? on)
     {
+        var canvas = Continue(on);
+        canvas.Clear();
+        return canvas;
+    }
+
+    /// <summary>A canvas that draws over what the picture holds, on a device or in memory; cleared where it is new.</summary>
+    internal SKCanvas Continue(GRRecordingContext? on)
+    {
         ObjectDisposedException.ThrowIf(IsDisposed, this);
         if (on != device)
             Release();
@@ -73,11 +81,13 @@ public sealed class RenderTexture(int width, int height) : ITexture, IDisposable
         image?.Dispose();
         image = null;
         var info = new SKImageInfo(Math.Max(width, 1), Math.Max(height, 1));
-        surface ??= device is null ? SKSurface.Create(info) : SKSurface.Create(device, budgeted: true, info);
-
+        if (surface is null)
+        {
+            surface = device is null ? SKSurface.Create(info) : SKSurface.Create(device, budgeted: true, info);
+            surface.Canvas.Clear();
+        }
         var canvas = surface.Canvas;
         canvas.ResetMatrix();
-        canvas.Clear();
         return canvas;
     }
 

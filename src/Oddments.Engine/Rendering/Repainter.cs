@@ -12,6 +12,9 @@ public sealed class Repainter
     private readonly Damage damage = new();
     private SKCanvas? painted;
 
+    /// <summary>Whether what is behind something that spans the scene is kept in a picture of its own.</summary>
+    internal bool KeepsStillBehind => painter.KeepsStillBehind;
+
     public void Paint(World world, SKCanvas canvas, int width, int height)
     {
         var screen = new Rect(Vector2.Zero, new Vector2(width, height));

@@ -98,6 +98,11 @@ public sealed class Image : Renderer
             DrawStretched(context, source, target);
     }
 
+    internal override Rect SolidCore(in Matrix3x2 toDevice, float pixelScale) =>
+        Sprite is null || FillAmount < 1 || Border > 0
+            ? default
+            : Sprite.SolidCore(Mapping(source, Target) * toDevice, pixelScale);
+
     protected override void OnAdded() => Frame = Node.GetOrAdd<RectFrame>();
 
     private static Matrix3x2 Mapping(Rect from, Rect to) =>

@@ -50,6 +50,61 @@ public sealed class CoverTests : PictureTest
         }
     }
 
+    [Fact]
+    public void Nothing_of_the_scene_under_a_solid_panel_of_the_interface_is_drawn_until_the_panel_goes()
+    {
+        // Large enough for the panel's raster to be told where it is solid.
+        const int width = 1920;
+        const int height = 1080;
+        Host.Add("room").Add(new RectRenderer { Color = new Color(0.2f, 0.5f, 0.9f) });
+        // A figure low in the room, all of it under the panel; a strip that reaches above the panel.
+        var figure = Host.Add("figure")
+            .Add(new CountedRect { Area = Rect.Around(new(0, -4.7f), new(2, 0.4f)), Color = White });
+        Host.Add("strip")
+            .Add(new CountedRect { Area = Rect.Around(new(5, -3.5f), new(1, 3)), Color = new Color(1, 0.3f, 0.2f) });
+        var panel = Host.Add("hud")
+            .AddChild(
+                Image.Build(
+                    Drawing
+                        .Parse(
+                            """
+                            <svg viewBox="0 0 1920 1080">
+                              <g id="panel"><rect y="920" width="1920" height="160" fill="#c82"/><path d="M0 922h1920" stroke="#333" stroke-width="4"/></g>
+                            </svg>
+                            """
+                        )
+                        .Root,
+                    Rect.Around(default, View.Size)
+                )
+            )
+            .Add<Canvas>()
+            .Node;
+        var repainter = new Repainter();
+        using var patched = new SKBitmap(width, height);
+        using var canvas = new SKCanvas(patched);
+
+        // where the figure stands, whether the panel shows, and whether the figure is drawn in the frame
+        (float X, bool Panel, bool Drawn)[] frames =
+        [
+            (0, true, false),
+            (3, true, false),
+            (3, false, true),
+            (-3, true, false),
+        ];
+        foreach (var (x, shows, drawn) in frames)
+        {
+            figure.Node.LocalPosition = new(x, 0, 0);
+            panel.SetActive(shows);
+            var before = figure.Draws;
+            repainter.Paint(Host.World, canvas, width, height);
+
+            Assert.Equal(drawn, figure.Draws > before);
+            using var whole = Snapshot.Take(width, height);
+            Assert.Equal(whole.Bitmap.Bytes, patched.Bytes);
+            Assert.Equal(shows ? 0.8f : 1, whole.At(new(960 + 108 * x, 32)).R, 0.02f);
+        }
+    }
+
     private RectRenderer Cover(float alpha, float halfWidth) =>
         Host.Add("cover")
             .Add(

@@ -51,4 +51,25 @@ public abstract class PictureTest : IDisposable
         using var picture = Snapshot.Take(480, 270);
         return Array.ConvertAll(xs, x => picture.At(View.Size / 2 + new Vector2(x * View.PixelsPerUnit, 0)));
     }
+
+    /// <summary>A rectangle that counts how often it is drawn.</summary>
+    protected sealed class CountedRect : Renderer
+    {
+        private static readonly SKPaint Paint = new();
+
+        public int Draws { get; private set; }
+
+        public Rect Area { get; init; }
+
+        public override Rect LocalBounds => Area;
+
+        internal override int Look => 0;
+
+        internal override void Draw(in DrawContext context)
+        {
+            Draws++;
+            Paint.Color = context.Color.ToSkia();
+            context.Canvas.DrawRect(Area.ToSkia(), Paint);
+        }
+    }
 }

@@ -52,14 +52,15 @@ public sealed class BridgeTests : IDisposable
     [Theory]
     [InlineData("bucket")]
     [InlineData("winch")]
-    public void The_hook_dropped_on_another_thing_is_answered(string on)
+    [InlineData("bottle-in-water")]
+    public void The_hook_dropped_on_another_thing_is_told_where_it_goes(string on)
     {
         WaitForTheOpening();
         Player.Find("iron-hook");
         Player.Use("iron-hook", on: on);
         var refusal = Player["iron-hook-tool"].Get<Refusal>();
         Assert.Equal(1, refusal.Count);
-        Assert.Equal("That doesn't go there.", refusal.LastRemark?.In(Locale.English));
+        Assert.Contains("knotted end of the crane's rope", refusal.LastRemark?.In(Locale.English));
     }
 
     [Fact]
@@ -155,6 +156,41 @@ public sealed class BridgeTests : IDisposable
         }
         Assert.True(Player["lid-open"].IsActiveInHierarchy);
         Assert.True(Player["leather-purse"].IsActiveInHierarchy);
+    }
+
+    [Theory]
+    // Taps at a quick person's pace, and one press held down: every blow asked for lands, one after another.
+    [InlineData(0.12f, false)]
+    [InlineData(0.2f, false)]
+    [InlineData(0, true)]
+    public void Quick_taps_on_the_rock_and_a_press_held_on_it_each_land_a_blow(float between, bool holds)
+    {
+        WaitForTheOpening();
+        var bolts = Enumerable.Range(0, BridgeTemplate.RockBlows).Select(i => Player[$"lid-bolt-{i}"]).ToArray();
+        if (holds)
+        {
+            Player.Press(Player.Reach("rock"));
+            Player.Wait(0.8f);
+            Player.Release();
+            Player.Wait(1);
+            // Pressed for a little over two blows, it knocked two or three, and stops as it is let go.
+            var knocked = bolts.Count(bolt => !bolt.IsActiveInHierarchy);
+            Assert.InRange(knocked, 2, 3);
+            Player.Wait(1.5f);
+            Assert.Equal(knocked, bolts.Count(bolt => !bolt.IsActiveInHierarchy));
+            Player.Press(Player.Reach("rock"));
+            Player.Until(() => Player["leather-purse"].IsActiveInHierarchy, "the lid to give", patience: 4);
+            Player.Release();
+            return;
+        }
+        for (var tap = 0; tap < BridgeTemplate.RockBlows; tap++)
+        {
+            Player.Tap("rock");
+            Player.Wait(between);
+        }
+        Player.Until(() => Player["leather-purse"].IsActiveInHierarchy, "the lid to give", patience: 4);
+        Player.Wait(0.5f);
+        Assert.All(bolts, bolt => Assert.False(bolt.IsActiveInHierarchy));
     }
 
     [Fact]

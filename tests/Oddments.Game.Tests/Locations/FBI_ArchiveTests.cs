@@ -357,6 +357,27 @@ public sealed class FBI_ArchiveTests : IDisposable
         Player.Find("pipe");
     }
 
+    [Theory]
+    // A person dials at their own pace, the next hole pressed while the wheel still turns or runs back.
+    [InlineData(0.4f)]
+    [InlineData(1)]
+    public void Every_press_of_the_dial_is_taken_while_the_wheel_turns(float between)
+    {
+        var phone = Open<TelephoneControl>("telephone");
+        Player.Tap("phone-body");
+        Player.Wait(0.5f);
+        foreach (var digit in TelephoneControl.CorrectNumber)
+        {
+            Player.Tap($"hole-{digit}");
+            Player.Wait(between);
+        }
+        Player.Until(() => Player.IsSpeechOpen, "the call", patience: 20);
+        Assert.Equal(TelephoneControl.CorrectNumber, phone.Dialled);
+        Player.Listen();
+        Player.Wait(2);
+        Assert.True(phone._miniGame.IsWon);
+    }
+
     [Fact]
     public void The_paid_telephone_skip_puts_the_right_call_through_and_wins_for_one_charge()
     {

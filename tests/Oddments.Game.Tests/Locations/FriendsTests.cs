@@ -201,4 +201,15 @@ public sealed class FriendsTests : IDisposable
         foreach (var locale in Locale.All)
             Assert.Equal(FriendsTemplate.HouseNumber, string.Concat(answer.In(locale).Where(char.IsAsciiDigit)));
     }
+
+    [Fact]
+    public void The_fanlight_carries_the_house_number_from_its_outer_arc_inward_in_every_language()
+    {
+        var digits = Enumerable.Range(0, 3).Select(i => Player[$"house-number-{i}"]).ToArray();
+        // Stacked at the crown of the arch, the outer arc's digit stands highest.
+        Assert.True(digits[0].Position.Y > digits[1].Position.Y && digits[1].Position.Y > digits[2].Position.Y);
+        var labels = digits.Select(digit => digit.Find<Label>()!.Localized!).ToArray();
+        foreach (var locale in Locale.All)
+            Assert.Equal(FriendsTemplate.HouseNumber, string.Concat(labels.Select(label => label.In(locale))));
+    }
 }

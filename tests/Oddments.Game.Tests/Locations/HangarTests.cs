@@ -200,8 +200,8 @@ public sealed class HangarTests : IDisposable
     [InlineData("roller", "Its console has the key.")]
     [InlineData("fruit-crate", "An empty fruit crate.")]
     [InlineData("hatch-chain", "It wants cutting.")]
-    [InlineData("button-forward", "What glows comes first.")]
-    [InlineData("button-back", "What glows comes first.")]
+    [InlineData("button-forward", "First tap what glows.")]
+    [InlineData("button-back", "First tap what glows.")]
     [InlineData("apple", "Tap it twice, quickly.")]
     public void A_tap_on_a_thing_that_is_not_ready_or_takes_no_tap_is_answered(string thing, string words)
     {

@@ -248,4 +248,52 @@ public sealed class SwapTests : IDisposable
         Player.Find("chocolate");
         Assert.False(comb.isDecoy);
     }
+
+    [Fact]
+    public void The_mittens_hint_follows_each_step_from_the_belts_to_her_lap()
+    {
+        WaitForTheOpening();
+        var mittens = session.Location!.findableItems.FindIndex(item => item.Node.Name == "mittens");
+        var hints = session.Get<HintsProvider>();
+        string Hint() =>
+            hints.GetHintStep(LocName.Swap, mittens, hints.GetCurrentStepIndex(mittens)).Step!.HintSecond.Text;
+
+        Assert.Contains("left belt", Hint());
+        Player.Swipe("belt-left", SwipeDirection.down);
+        Assert.Contains("right belt", Hint());
+        Player.Swipe("belt-right", SwipeDirection.down);
+        Assert.Contains("lid", Hint());
+        Player.Swipe("suitcase-lid", SwipeDirection.up);
+        Assert.Contains("left pocket", Hint());
+        Player.Swipe("pocket-1", SwipeDirection.right);
+        Assert.Contains("needle from the left", Hint());
+        Player.Drag("needle-1", to: "lap");
+        // With a needle in her lap, the hint speaks only of the other.
+        Assert.Contains("right pocket", Hint());
+        Assert.DoesNotContain(
+            "no needles",
+            hints.GetHintStep(LocName.Swap, mittens, hints.GetCurrentStepIndex(mittens)).Step!.HintMain.Text
+        );
+        Player.Swipe("pocket-2", SwipeDirection.left);
+        Player.Drag("needle-2", to: "lap");
+        Assert.Contains("wool", Hint());
+    }
+
+    [Fact]
+    public void Each_upward_swipe_on_the_pillow_puffs_it_up_a_size()
+    {
+        WaitForTheOpening();
+        var pillow = Player["pillow"];
+        var heights = new List<float> { pillow.LocalScale.Y };
+        for (var i = 0; i < 3; i++)
+        {
+            Player.Swipe("pillow", SwipeDirection.up);
+            Player.Wait(0.6f);
+            heights.Add(pillow.LocalScale.Y);
+        }
+        Assert.True(
+            heights.Zip(heights.Skip(1)).All(pair => pair.Second > pair.First + 0.05f),
+            string.Join(", ", heights)
+        );
+    }
 }

@@ -25,7 +25,7 @@ public sealed class Friends : Walkthrough
             () =>
             {
                 player.Turn(player["valve"], -720, seconds: 2);
-                player.Note("the tap spills on the flags");
+                player.Note("the tap spills on the grass");
                 player.Drag("hose", to: "tap-spout");
             }
         );

@@ -1,6 +1,9 @@
 namespace Oddments.Locations.AtomicStationInside;
 
-/// <summary>The corridor into the power station at night, under its crane, where robots may not pass the yellow line.</summary>
+/// <summary>
+/// The power station's hall at night, seen high from the gantry at its near end, over the rail and the crane's beam:
+/// the walls run away to the reactor door, and robots may not pass the yellow line across the floor.
+/// </summary>
 public sealed class AtomicStationInsideTemplate : LocationTemplate<TextData_AtomicStationInside>
 {
     /// <summary>The notch with the hook on its plate, whose cable runs up to the crane.</summary>

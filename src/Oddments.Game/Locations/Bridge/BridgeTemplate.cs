@@ -58,6 +58,7 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
     {
         var hook = scene.Findable("iron-hook");
         var hooked = scene.Tool(hook, on: "rope-end", "metal-tap").Shows(scene["hook-on-rope"]);
+        hooked.Refusal.Says(RefusalKind.WrongPlace, texts.hookWrongPlace);
         BottleFlowerControl control = null!;
         var winch = scene.Button("winch", () => control.OnWinchClicked(), "wood-creak");
 
@@ -222,35 +223,56 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
         var knock = scene.Sound("metal-tap");
         if (bolts.Length != RockBlows)
             throw new InvalidOperationException($"The iron lid wants {RockBlows} bolts, one for each blow.");
-        var blows = 0;
-        scene.Button(
-            "rock",
-            () =>
-            {
-                if (rock.Tweens().Count > 0 || lid.IsDone)
-                    return;
-                rock.JumpLocal(rock.LocalPosition, 0.45f, 0.35f)
-                    .Then(() =>
+        var (blows, owed) = (0, 0);
+        var held = false;
+        void Strike()
+        {
+            rock.JumpLocal(rock.LocalPosition, 0.45f, 0.35f)
+                .Then(() =>
+                {
+                    bridge.OnRockHitToMetalLid();
+                    // The lid's own sounds ring on every other blow; the blows between are knocks.
+                    if (blows % 2 == 1)
+                        SoundManager.PlayGameSound(knock);
+                    chips.Emit(ChipsABlow);
+                    var bolt = bolts[blows];
+                    bolt.JumpLocal(bolt.LocalPosition + new Vector3(-0.35f, -0.12f, 0), 0.4f, 0.4f)
+                        .Then(() => bolt.SetActive(false));
+                    if (blows < cracks.Length)
+                        cracks[blows].SetActive(true);
+                    ironLid.PunchPosition(new Vector3(0, -0.04f, 0), 0.25f);
+                    if (++blows == RockBlows)
                     {
-                        bridge.OnRockHitToMetalLid();
-                        // The lid's own sounds ring on every other blow; the blows between are knocks.
-                        if (blows % 2 == 1)
-                            SoundManager.PlayGameSound(knock);
-                        chips.Emit(ChipsABlow);
-                        var bolt = bolts[blows];
-                        bolt.JumpLocal(bolt.LocalPosition + new Vector3(-0.35f, -0.12f, 0), 0.4f, 0.4f)
-                            .Then(() => bolt.SetActive(false));
-                        if (blows < cracks.Length)
-                            cracks[blows].SetActive(true);
-                        ironLid.PunchPosition(new Vector3(0, -0.04f, 0), 0.25f);
-                        if (++blows == RockBlows)
-                            lid.Complete();
-                        else
-                            // Each blow lifts the lid a little more on its hinge.
-                            ironLid.RotateLocal(blows * LidLiftDegrees, 0.12f).Eased(Ease.OutBack);
-                    });
-            }
-        );
+                        lid.Complete();
+                        return;
+                    }
+                    // Each blow lifts the lid a little more on its hinge.
+                    ironLid.RotateLocal(blows * LidLiftDegrees, 0.12f).Eased(Ease.OutBack);
+                    // Taps made while it was in the air come one after another, and a hand held on it keeps
+                    // knocking: a blow asked for is never lost.
+                    held &= Pointer.IsDown;
+                    if (owed > 0 || held)
+                    {
+                        owed = Math.Max(owed - 1, 0);
+                        Strike();
+                    }
+                });
+        }
+        // A blow starts as the rock is pressed, so a quick tap and a press held down both knock at once.
+        // A blow starts as the rock is pressed, so a quick tap and a press held down both knock at once. The rock
+        // jumps from under the pointer: a press on the lid it lies on, where it was, knocks it too.
+        void Press()
+        {
+            if (lid.IsDone)
+                return;
+            held = true;
+            if (rock.Tweens().Count > 0)
+                owed = Math.Min(owed + 1, RockBlows - blows - 1);
+            else
+                Strike();
+        }
+        foreach (var id in (string[])["rock", "iron-lid"])
+            scene.Button(id, () => held = false).OnTouchedDown += Press;
         scene.Findable("leather-purse").After(lid);
     }
 

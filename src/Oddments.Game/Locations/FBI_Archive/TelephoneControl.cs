@@ -30,6 +30,10 @@ public sealed class TelephoneControl : Component
     public required HintStepTracker _phoneCallTracker;
     private readonly string _correctPhoneNumber = CorrectNumber;
     private string _currentNumbers = "";
+
+    /// <summary>Holes pressed while the wheel was still turning, dialled in turn once it is back.</summary>
+    private readonly Queue<TelephoneButton> _pressedAhead = new();
+    private bool _isTurning;
     private CameraProvider? _cameraProvider;
 
     /// <summary>Raised when the right number has been answered and the receiver is down again.</summary>
@@ -96,7 +100,20 @@ public sealed class TelephoneControl : Component
 
     public void RegisterOnTelephoneButtonClicked(TelephoneButton button)
     {
-        Block(true);
+        // A person dials the next digit as the wheel runs back: the press is kept, not lost.
+        if (_isTurning)
+        {
+            if (_pressedAhead.Count < NumberLength)
+                _pressedAhead.Enqueue(button);
+            return;
+        }
+        Turn(button);
+    }
+
+    private void Turn(TelephoneButton button)
+    {
+        _isTurning = true;
+        _miniGameUI.EnableInteraction(false);
         var angle = button.TargetRotation;
         _circleOver
             .RotateLocalBy(angle, angle * FirstTurnTime / _buttons[0].TargetRotation)
@@ -112,8 +129,13 @@ public sealed class TelephoneControl : Component
                             .RotateLocalBy(-angle, BackTime)
                             .Then(() =>
                             {
-                                Block(false);
+                                _isTurning = false;
+                                _miniGameUI.EnableInteraction(true);
                                 CheckNumber();
+                                if (_pressedAhead.TryDequeue(out var next) && _currentNumbers.Length < NumberLength)
+                                    Turn(next);
+                                else
+                                    _pressedAhead.Clear();
                             })
                     );
             });
@@ -159,6 +181,7 @@ public sealed class TelephoneControl : Component
 
     public void Restart()
     {
+        _pressedAhead.Clear();
         _currentNumbers = "";
         _phoneNumbertext.Text = "";
     }

@@ -1,10 +1,10 @@
 namespace Oddments.Locations.Friends;
 
 /// <summary>
-/// Dr Harlow's house at dusk, seen from across his front garden: the sandstone front with its ivy fills the top of the
-/// view, his two lit windows and green door between them; the lane runs off to the right past lamps and far houses
-/// under a violet sky. A flowerbed with a stone angel, the garden tap and its tub, a plank on the wall and the red
-/// mailbox fill the garden; the hedge frames the front.
+/// Dr Harlow's cottage at dusk, seen from the lane at an angle: the sandstone front runs away to the right, its near
+/// window large and its far one small, the green door between them under a fanlight of three arcs. Past the far gable
+/// the lane's lamps and houses recede under a violet sky; the garden hedge and the gateposts frame the foreground.
+/// A flowerbed with a stone angel, the standpipe and its tub, a plank on the wall and the red mailbox fill the garden.
 /// </summary>
 public sealed class FriendsTemplate : LocationTemplate<TextData_Friends>
 {
@@ -15,7 +15,7 @@ public sealed class FriendsTemplate : LocationTemplate<TextData_Friends>
     private const float AgentWalkOffTime = 4.5f;
     private const float DoctorWalkOffTime = 9;
 
-    /// <summary>The number over the door, read outer ring to inner: the lock's rings must show it under the notch.</summary>
+    /// <summary>The fanlight's digits, outer arc to inner: the lock's rings, outer to inner, must show them under the notch.</summary>
     public const string HouseNumber = "716";
 
     /// <summary>Each ring's digit under the notch at its start.</summary>
@@ -26,7 +26,14 @@ public sealed class FriendsTemplate : LocationTemplate<TextData_Friends>
     protected override Location Compose(Composer scene, TextData_Friends texts)
     {
         scene.Music("sneaking");
-        scene["house-number"].AddLabel(texts.houseNumber, 32).Bold = true;
+        scene.Animate("smoke.yaml", looping: "drift");
+        // The fanlight over the door has three arcs of glass, each painted with one digit of the house number.
+        for (var i = 0; i < HouseNumber.Length; i++)
+        {
+            var place = i;
+            scene[$"house-number-{i}"].AddLabel(texts.houseNumber.Map(number => number[place..(place + 1)]), 22).Bold =
+                true;
+        }
 
         // In plain sight: a snail on the stones, an acorn on the flags, a tennis ball on the hedge.
         scene.Findable("snail");

@@ -45,7 +45,7 @@ public sealed class StageTemplate : LocationTemplate<TextData_Stage>
         scene.Wobbles("bell", "bucket");
     }
 
-    /// <summary>The crank raises the curtain on Doug's cardboard home, with the tiara on its doorstep.</summary>
+    /// <summary>The crank raises the curtain on Doug's cardboard home, with the crown on its floor.</summary>
     private static DagControl Curtain(Composer scene, LocStage stage)
     {
         var crank = scene.Make(

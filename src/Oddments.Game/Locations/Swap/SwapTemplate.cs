@@ -45,7 +45,7 @@ public sealed class SwapTemplate : LocationTemplate<TextData_Swap>
         var plumped = scene.Step("pillow-plumped");
         var feather = scene["goose-feather"];
         var renderer = feather.TryGet<SpriteRenderer>();
-        scene.Room.Add(
+        var plumping = scene.Room.Add(
             new FeatherControl
             {
                 _pillow = pillow.Item,
@@ -58,7 +58,11 @@ public sealed class SwapTemplate : LocationTemplate<TextData_Swap>
             renderer.Enabled = false;
         scene.Findable("goose-feather").After(plumped).Locked();
         plumped.Then(() => scene["goose-feather"].Get<ItemDefClick>().EnableInteraction(true));
-        plumped.OnResume(() => pillow.Item.EnableInteraction(false));
+        plumped.OnResume(() =>
+        {
+            pillow.Item.EnableInteraction(false);
+            plumping.PuffUp(3, atOnce: true);
+        });
     }
 
     private static void Clock(Composer scene, TextData_Swap texts)
@@ -180,7 +184,12 @@ public sealed class SwapTemplate : LocationTemplate<TextData_Swap>
             scene["idle-needles-1"].SetActive(false);
             scene["idle-needles-2"].SetActive(false);
         });
-        scene.Findable("mittens").After(knitted).Then(gloves.GlovesCollected);
+        // Its hints go step by step, from the suitcase's belts to her lap, so that each is true while it shows.
+        scene
+            .Findable("mittens")
+            .Following(left, right, lid, pocket1, needle1, pocket2, needle2, woolIn)
+            .After(knitted)
+            .Then(gloves.GlovesCollected);
 
         scissors.Then(haircut.PlayClip);
         var combControl = scene.Room.Add(

@@ -116,11 +116,15 @@ public sealed partial class Composer
     {
         var waits = this[id].Add(new ItemWaits { isWaiting = () => !until.IsDone });
         // The step's own place, where it is something else to handle, such as a lid for a jar.
-        waits.Refusal.comesFirst = () => until.NextToDo()?.Place ?? (until.IsDone ? null : until.Place);
-        waits.Refusal.firstTakesTool = () =>
-            (until.NextToDo() ?? (until.IsDone ? null : until))?.Node.TryGet<BackpackItemDrag>() is not null;
+        waits.Refusal.comesFirst = () => First(until)?.Place;
+        waits.Refusal.firstTakesTool = () => First(until)?.Node.TryGet<BackpackItemDrag>() is not null;
+        waits.Refusal.firstIsFind = () => !until.IsDone && (until is FindableStep && until.IsReady || until.AwaitsFind);
         return waits.Refusal;
     }
+
+    /// <summary>What is to be done first on the way to a step: the step itself, once nothing but it is left.</summary>
+    private static Step? First(Step until) =>
+        until.NextToDo() ?? (until.IsDone || until.AwaitsFind || until is FindableStep ? null : until);
 
     /// <summary>Things that only answer a tap with a wobble and a sound, so that the room feels alive.</summary>
     public void Wobbles(string sound, params string[] ids)

@@ -61,12 +61,32 @@ public class Step : Component
     /// way is clear or waits for a find. Nothing, once all that leads to it is done, or where a find comes first: the
     /// search is the player's own.
     /// </summary>
-    public Step? NextToDo()
+    public Step? NextToDo() => Next(out _);
+
+    /// <summary>Whether a find is the first thing left on the way to it, so that nothing else can be done first.</summary>
+    public bool AwaitsFind
     {
-        foreach (var step in earlier)
-            if (!step.IsDone)
-                return step is FindableStep ? null : step.NextToDo() ?? step;
-        return null;
+        get
+        {
+            Next(out var find);
+            return find;
+        }
+    }
+
+    private Step? Next(out bool awaitsFind)
+    {
+        awaitsFind = false;
+        var step = earlier.Find(other => !other.IsDone);
+        if (step is null)
+            return null;
+        if (step is FindableStep)
+        {
+            awaitsFind = true;
+            return null;
+        }
+        // A step that itself waits for a find is no more in reach than the find: a tool not found yet, for one.
+        var next = step.Next(out awaitsFind);
+        return awaitsFind ? null : next ?? step;
     }
 
     /// <summary>Where the player does it: what its hint is about, or for a tool from the backpack, its target.</summary>
@@ -117,6 +137,7 @@ public class ItemStep<TItem>(TItem item) : Step
         Refusal.isWaiting = () => !IsDone;
         Refusal.comesFirst = () => NextToDo()?.Place;
         Refusal.firstTakesTool = () => NextToDo()?.Node.TryGet<BackpackItemDrag>() is not null;
+        Refusal.firstIsFind = () => !IsDone && AwaitsFind;
         Refusal.isReady = () => !IsDone && IsReady;
     }
 
@@ -152,6 +173,7 @@ public sealed class FindableStep(ItemDefClick click, Findable findable) : ItemSt
         Refusal.isWaiting = () => !IsDone;
         Refusal.comesFirst = () => NextToDo()?.Place;
         Refusal.firstTakesTool = () => NextToDo()?.Node.TryGet<BackpackItemDrag>() is not null;
+        Refusal.firstIsFind = () => !IsDone && AwaitsFind;
         Refusal.isReady = () => !IsDone && IsReady;
     }
 }

@@ -53,6 +53,9 @@ public sealed class Refusal : Component
     private const float FadeTime = 0.3f;
     private const float RemarkPixels = 30;
 
+    /// <summary>How much of the way's drawing the arrow itself takes, across.</summary>
+    private const float ArrowShare = 0.68f;
+
     /// <summary>Nearer than the camera's stop, where a card shows wholly.</summary>
     private const float Margin = 0.2f;
 
@@ -78,6 +81,9 @@ public sealed class Refusal : Component
 
     /// <summary>Whether what comes first is a tool from the backpack to use on what glows, not the glowing thing itself.</summary>
     public Func<bool> firstTakesTool = () => false;
+
+    /// <summary>Whether what comes first is a find, which is the player's own to search for: nothing glows then.</summary>
+    public Func<bool> firstIsFind = () => false;
 
     /// <summary>
     /// Whether all that leads to it is done, so that it is off only for a while, as a thing that shows for a moment. A tap
@@ -129,19 +135,23 @@ public sealed class Refusal : Component
         var opener = ClosedUpIn(aimed);
         var first = kind == RefusalKind.Locked ? InSight(opener ?? aimed) : InSight(glows, evenIfOff: true);
         var takesTool = kind == RefusalKind.Locked && first is not null && opener is null && firstTakesTool();
+        // A thing to drag first is shown with the way to its place, which may be this very thing.
+        var goesTo =
+            kind == RefusalKind.Locked && opener is null && !takesTool
+                ? PlaceOf(first?.TryGet<ItemInter>() as ItemDefDrag)
+                : null;
         LastRemark =
             remarks.GetValueOrDefault(kind)
             // A place's own words for a drop in the wrong place still answer one on what opens its close-up.
             ?? (kind == RefusalKind.LookCloser ? remarks.GetValueOrDefault(RefusalKind.WrongPlace) : null)
             ?? Texts
                 .Value[
-                    kind == RefusalKind.SwipeIt ? SwipeKey()
-                    : first is null || kind != RefusalKind.Locked ? Key(kind)
-                    // What glows takes a tool, where it is the place that is to be used on, not a close-up's way in.
-                    : takesTool ? "lockedPointingTool"
-                    // What must be swiped first is told so: a tap on it would only be answered in turn.
-                    : WaysOf(first).Length > 0 ? "lockedPointingSwipe"
-                    : "lockedPointing"
+                    kind switch
+                    {
+                        RefusalKind.SwipeIt => SwipeKey(),
+                        RefusalKind.Locked => LockedKey(first, opener, takesTool, goesTo),
+                        _ => Key(kind),
+                    }
                 ]
                 .Text;
         SoundManager.PlayWrongGestureSound();
@@ -150,9 +160,42 @@ public sealed class Refusal : Component
             LastRemark,
             kind is not (RefusalKind.Locked or RefusalKind.WrongPlace or RefusalKind.NotYet or RefusalKind.LookCloser),
             first,
-            showsFirstWays: !takesTool
+            showsFirstWays: !takesTool,
+            goesTo
         );
     }
+
+    /// <summary>
+    /// The words for a tap before its time, saying what the player is to do with what glows: the words name the
+    /// gesture that the glowing thing takes, so that a tap on it is not answered in turn.
+    /// </summary>
+    private string LockedKey(Node? first, Node? opener, bool takesTool, Node? goesTo) =>
+        first switch
+        {
+            null => firstIsFind() ? "lockedFind" : "locked",
+            // The glow is on the way into a close-up, and what comes first lies inside.
+            _ when opener is not null => "lockedPointingCloser",
+            // What glows takes a tool, where it is the place that is to be used on, not a close-up's way in.
+            _ when takesTool => "lockedPointingTool",
+            _ when goesTo is not null => IsAbout(goesTo) ? "lockedPointingDragHere" : "lockedPointingDrag",
+            // What must be swiped first is told so: a tap on it would only be answered in turn.
+            _ when WaysOf(first).Length > 0 => "lockedPointingSwipe",
+            _ => first.TryGet<ItemInter>() switch
+            {
+                ItemDefClick => "lockedPointingTap",
+                ItemDefSpin => "lockedPointingTurn",
+                _ => "lockedPointing",
+            },
+        };
+
+    /// <summary>Where a thing to drag goes, where that is shown in the scene.</summary>
+    private static Node? PlaceOf(ItemDefDrag? drag) =>
+        drag?.destPosTransform is { IsActiveInHierarchy: true } place && place.FindAbove<Backpack>() is null
+            ? place
+            : null;
+
+    /// <summary>Whether a place is this thing, or lies on it or round it.</summary>
+    private bool IsAbout(Node place) => place.IsWithin(Node) || Node.IsWithin(place);
 
     /// <summary>What opens the close-up that a thing lies in, while the close-up is shut: what lies in it is reached so.</summary>
     internal static Node? ClosedUpIn(Node? thing) =>
@@ -243,7 +286,13 @@ public sealed class Refusal : Component
             Node.PunchRotation(new Vector3(0, 0, WobbleDegrees), WobbleTime, vibrato: 8, elasticity: 0.6f);
     }
 
-    private void ShowSign(LocalizedString remark, bool showsWay, Node? first, bool showsFirstWays = true)
+    private void ShowSign(
+        LocalizedString remark,
+        bool showsWay,
+        Node? first,
+        bool showsFirstWays = true,
+        Node? goesTo = null
+    )
     {
         if (sign.Exists())
             sign!.Destroy();
@@ -251,7 +300,7 @@ public sealed class Refusal : Component
             shownSign!.Destroy();
         if (Node.Scene is not { } scene)
             return;
-        var area = Node.TryGet<Collider>()?.Bounds ?? new Rect(Node.Position.XY(), Vector2.Zero);
+        var area = PictureArea(Node);
         var drawing = Drawing.Load("ui/refusals/refusal.svg");
         sign = shownSign = scene.Add("refusal-sign");
         sign.Position = area.Center.WithZ(Backpack.Depth - 1);
@@ -267,6 +316,8 @@ public sealed class Refusal : Component
             ShowWay(drawing, null, firstArea);
             foreach (var way in showsFirstWays ? WaysOf(first) : [])
                 ShowWay(drawing, way, firstArea);
+            if (goesTo is not null)
+                ShowPath(drawing, firstArea, PictureArea(goesTo).Center);
         }
 
         var card = sign.AddChild(Card(remark));
@@ -287,6 +338,28 @@ public sealed class Refusal : Component
         card.Find("remark")!.AddLabel(remark, RemarkPixels);
         return card;
     }
+
+    /// <summary>
+    /// An arrow behind a thing to drag that pushes it towards where it goes, short of the thing's glow, so that neither
+    /// the thing nor its place is hidden under it however near the two lie.
+    /// </summary>
+    private void ShowPath(Drawing drawing, Rect from, Vector2 to)
+    {
+        var length = Vector2.Distance(from.Center, to);
+        if (length < 0.01f)
+            return;
+        var towards = (to - from.Center) / length;
+        var node = sign!.AddChild(drawing["way"].Build());
+        // The arrow's body is some two thirds of its glow's width.
+        var half = node.Get<Drawn>().Bounds.Width * ArrowShare / 2;
+        var clear = MathF.Max(MathF.Max(from.Width, from.Height) / 2, 0.3f) + half;
+        node.LocalRotation = MathF.Atan2(towards.Y, towards.X) * 180 / MathF.PI;
+        node.Position = (from.Center - towards * (clear + 0.4f)).WithZ(sign.Position.Z);
+        node.MoveTo(from.Center - towards * clear, 0.6f).Eased(Ease.InOutSine).Yoyo(3);
+    }
+
+    private static Rect PictureArea(Node node) =>
+        node.TryGet<Collider>()?.Bounds ?? Rect.Around(node.Position.XY(), Vector2.Zero);
 
     private void ShowWay(Drawing drawing, SwipeDirection? way, Rect area)
     {

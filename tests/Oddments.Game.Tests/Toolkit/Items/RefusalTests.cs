@@ -6,7 +6,7 @@ public sealed class RefusalTests : ItemTest
 
     [Theory]
     [InlineData(true, "Not yet. Something from the backpack goes on what glows.")]
-    [InlineData(false, "Not yet. What glows comes first.")]
+    [InlineData(false, "Not yet. First tap what glows.")]
     public void A_thing_behind_a_tools_use_says_that_what_glows_takes_something_from_the_backpack(
         bool isTool,
         string remark
@@ -42,7 +42,7 @@ public sealed class RefusalTests : ItemTest
     [InlineData("drop the tool on the lid of a box with words of its own", "Rub it inside, close up.")]
     [InlineData("drop the tool on the lid that waits itself", "Look closer first. Tap what glows.")]
     [InlineData("drop the tool far off", "That doesn't go there.")]
-    [InlineData("tap the door that waits for the tool", "Not yet. What glows comes first.")]
+    [InlineData("tap the door that waits for the tool", "Not yet. Tap what glows to look closer.")]
     public void What_lies_in_a_shut_close_up_is_pointed_to_through_what_opens_it(string tried, string remark)
     {
         // A box's lid opens a close-up of its inside, whose latch takes the tool.
@@ -233,7 +233,7 @@ public sealed class RefusalTests : ItemTest
         Tap(box.Node);
         Host.Run(0.1f);
         Assert.Equal(
-            (1, "Not yet. What glows comes first."),
+            (1, "Not yet. First tap what glows."),
             (box.Refusal.Count, box.Refusal.LastRemark?.In(Locale.English))
         );
 
@@ -333,9 +333,9 @@ public sealed class RefusalTests : ItemTest
 
     [Theory]
     [InlineData("nothing in sight", "Not yet. Something comes first.", false)]
-    [InlineData("the lever in sight", "Not yet. What glows comes first.", true)]
+    [InlineData("the lever in sight", "Not yet. First tap what glows.", true)]
     [InlineData("a remark of its own", "The lever first.", true)]
-    [InlineData("a find before it", "Not yet. Something comes first.", false)]
+    [InlineData("a find before it", "Not yet. Something must be found first.", false)]
     public void A_thing_that_waits_points_to_what_comes_first(string given, string remark, bool glowsOnLever)
     {
         var lever = Thing(3, 0).Add(new ItemStep<ItemDefClick>(new ItemDefClick()));
@@ -365,6 +365,69 @@ public sealed class RefusalTests : ItemTest
         Assert.Equal(
             given == "a remark of its own" ? remark : "Not yet. Something comes first.",
             step.Refusal.LastRemark?.In(Locale.English)
+        );
+    }
+
+    [Theory]
+    [InlineData("the chair itself", "Not yet. What glows goes here.")]
+    [InlineData("a shelf across the room", "Not yet. Drag what glows where the arrow points.")]
+    public void A_thing_behind_one_to_drag_shows_the_way_from_it_to_its_place(string place, string remark)
+    {
+        // A doll's chair waits for its leg, which lies at the left and is dragged to the chair or to a shelf.
+        var chair = Thing(3, 0);
+        var goesTo = place == "the chair itself" ? chair : Thing(0, 4);
+        var leg = Place(new ItemDefDrag { destPosTransform = goesTo, dragUpShift = 0 }, Thing(-3, 0));
+        var legIn = leg.Node.Add(new ItemStep<ItemDefDrag>(leg));
+        var taken = chair.Add(new ItemStep<ItemDefClick>(new ItemDefClick())).Following(legIn).Locked();
+        chair.Add(taken.Item).InitializeItem(null);
+        Host.Step();
+
+        Tap(chair);
+        Host.Run(0.5f);
+
+        Assert.Equal(remark, taken.Refusal.LastRemark?.In(Locale.English));
+        var shown = Host.World.Scene!.Root.FindAll<Drawn>().ToList();
+        Assert.Contains(shown, drawn => drawn.Node.Name == "halo" && Near(drawn.Node, leg.Node.Position.XY(), 0.1f));
+        // The arrow pushes the leg towards its place from behind, on the line between the two, covering neither.
+        var arrow = Assert.Single(shown, drawn => drawn.Node.Name == "way").Node;
+        var towards = goesTo.Position.XY() - leg.Node.Position.XY();
+        Assert.Equal(MathF.Atan2(towards.Y, towards.X) * 180 / MathF.PI, arrow.LocalRotation, 1);
+        var offset = arrow.Position.XY() - leg.Node.Position.XY();
+        var across = (towards.X * offset.Y - towards.Y * offset.X) / towards.Length();
+        Assert.True(Vector2.Dot(offset, towards) < 0 && MathF.Abs(across) < 0.01f, $"The arrow is at {offset}.");
+        var arrowArea = arrow.Get<Drawn>().Bounds;
+        Assert.False(arrowArea.Contains(leg.Node.Position.XY()) || arrowArea.Contains(goesTo.Position.XY()));
+
+        static bool Near(Node node, Vector2 at, float within) => Vector2.Distance(node.Position.XY(), at) < within;
+    }
+
+    [Fact]
+    public void A_thing_behind_a_tool_not_found_yet_points_to_nothing_and_says_a_find_comes_first()
+    {
+        // The key lies somewhere in the room; used on the chest it opens it, and the chest lets the lid be lifted.
+        var key = Thing(6, 0);
+        var found = key.Add(new FindableStep(key.Add(new ItemDefClick()), key.Add(new Findable())));
+        var chest = Thing(-3, 2);
+        chest.EnsureCollider();
+        var tool = Place(new BackpackItemDrag { destPosTransform = chest, dragUpShift = 0 }, Thing(0, -3));
+        var used = tool.Node.Add(new ItemStep<BackpackItemDrag>(tool)).Following(found);
+        var lid = Thing(3, 2).Add(new ItemStep<ItemDefClick>(new ItemDefClick())).Following(used).Locked();
+        lid.Node.Add(lid.Item).InitializeItem(null);
+        Host.Step();
+
+        Tap(lid.Node);
+        Host.Run(0.1f);
+
+        Assert.Equal("Not yet. Something must be found first.", lid.Refusal.LastRemark?.In(Locale.English));
+        Assert.DoesNotContain(Host.World.Scene!.Root.FindAll<Drawn>(), drawn => drawn.Node.Name == "halo");
+
+        found.Complete();
+        Host.Run(3);
+        Tap(lid.Node);
+        Host.Run(0.1f);
+        Assert.Equal(
+            "Not yet. Something from the backpack goes on what glows.",
+            lid.Refusal.LastRemark?.In(Locale.English)
         );
     }
 

@@ -1,0 +1,56 @@
+using SkiaSharp;
+
+namespace Oddments.Engine.Tests.Rendering;
+
+public sealed class StillBehindTests : PictureTest
+{
+    private const int Width = 480;
+    private const int Height = 270;
+
+    [Fact]
+    public void A_room_under_a_fading_close_up_is_drawn_once_and_again_only_where_it_changes_until_the_fade_ends()
+    {
+        // A room, something in it that moves now and then, a dimming over all of it and a close-up on that.
+        var room = Host.Add("room").Add(new CountedRect { Area = Rect.Around(default, new(12, 8)) });
+        var lamp = Host.Add("lamp").Add(new RectRenderer { Area = Rect.Around(default, new(1, 1)), SortingOrder = 1 });
+        var dimming = Host.Add("dimming")
+            .Add(new RectRenderer { Area = Rect.Around(default, new(40, 20)), SortingOrder = 2 });
+        var closeUp = Host.Add("close-up")
+            .Add(new RectRenderer { Area = Rect.Around(new(2, 1), new(6, 4)), SortingOrder = 3 });
+        var repainter = new Repainter();
+        using var patched = new SKBitmap(Width, Height);
+        using var canvas = new SKCanvas(patched);
+
+        // the fade's alpha, where the lamp stands, whether the room is drawn in the frame, and whether it is kept; a
+        // fade that stands still for a frame keeps it, and one that stands still for longer gives it up
+        (float Alpha, float Lamp, bool Drawn, bool Kept)[] frames =
+        [
+            (0, 0, true, false),
+            (0.2f, 0, true, true),
+            (0.4f, 0, false, true),
+            (0.6f, 3, true, true),
+            (0.6f, 3, false, true),
+            (0.8f, 3, false, true),
+            .. Enumerable.Repeat((0.8f, 3f, false, true), StillBehind.KeptStill),
+            (0.8f, 3, false, false),
+            (0.8f, -3, true, false),
+            (0.6f, -3, true, true),
+            (0.6f, 0, true, true),
+            (0.4f, 0, false, true),
+        ];
+        foreach (var (frame, (alpha, at, drawn, kept)) in frames.Index())
+        {
+            dimming.Color = new Color(0.1f, 0, 0.2f, 0.7f * alpha);
+            closeUp.Color = new Color(1, 0.8f, 0.3f, alpha);
+            lamp.Node.LocalPosition = new(at, 0, 0);
+            lamp.Color = new Color(1, 1, 0.5f);
+            room.Color = new Color(0.2f, 0.5f, 0.9f);
+            var before = room.Draws;
+            repainter.Paint(Host.World, canvas, Width, Height);
+
+            Assert.Equal((frame, drawn, kept), (frame, room.Draws > before, repainter.KeepsStillBehind));
+            using var whole = Snapshot.Take(Width, Height);
+            Assert.Equal(whole.Bitmap.Bytes, patched.Bytes);
+        }
+    }
+}
