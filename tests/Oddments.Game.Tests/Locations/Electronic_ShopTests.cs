@@ -223,21 +223,69 @@ public sealed class Electronic_ShopTests : IDisposable
         Assert.True(Player["photocopy"].IsActive);
     }
 
+    [Theory]
+    // Past half way, and near the drain, where a late player taps it.
+    [InlineData(0.6f)]
+    [InlineData(0.85f)]
+    public void A_tap_where_the_boat_was_a_quarter_second_ago_catches_it_and_stops_it_there(float into)
+    {
+        const float reaction = 0.25f;
+        WaitForTheOpening();
+        var boat = Player["paper-boat"];
+        var control = Player.See<PaperBoatControl>();
+        Player.Until(() => boat.IsActive, "the boat to sail", patience: 10);
+        Player.Until(() => !boat.IsActive, "the boat to sink", patience: 10);
+        Player.Until(() => boat.IsActive, "the boat to sail", patience: 10);
+        Player.Wait(into - reaction);
+        var seen = Camera.Main!.WorldToScreen(Player["boat"].Position);
+        Player.Wait(reaction);
+
+        Player.Tap(seen);
+
+        Assert.False(control.IsSailing);
+        var stopped = Player["boat"].Position;
+        Player.Wait(1.5f);
+        Assert.Equal(stopped, Player["boat"].Position);
+    }
+
     [Fact]
-    public void The_paper_boat_can_be_caught_only_while_it_sails_and_stops_where_it_is()
+    public void A_tap_on_the_boat_while_it_sinks_or_waits_says_when_it_can_be_caught()
     {
         WaitForTheOpening();
         var boat = Player["paper-boat"];
         var control = Player.See<PaperBoatControl>();
-        Player.Until(() => !boat.IsActive, "the boat to wait", patience: 10);
-        Player.Tap(Camera.Main!.WorldToScreen(Player["boat"].Position));
-        Assert.False(Player.CanReach(boat));
+        var refusal = Player["boat"].Get<Refusal>();
+        Player.Until(() => boat.IsActive, "the boat to sail", patience: 10);
+        Player.Until(() => !boat.IsActive, "the boat to sink", patience: 10);
 
-        Player.Find("paper-boat", () => Walk.CatchTheBoat(Player));
-        var stopped = Player["boat"].Position;
-        Player.Wait(1.5f);
-        Assert.Equal(stopped, Player["boat"].Position);
-        Assert.False(control.IsSailing);
+        Player.Tap(Camera.Main!.WorldToScreen(Player["boat"].Position));
+        Assert.Contains("Too late", refusal.LastRemark?.In(Locale.English));
+
+        Player.Until(() => !control.IsSinking, "the boat to come round", patience: 2);
+        Player.Tap(Camera.Main!.WorldToScreen(Player["boat"].Position));
+        Assert.Contains("Wait until it sails", refusal.LastRemark?.In(Locale.English));
+        Assert.Equal(2, refusal.Count);
+        Assert.True(control.IsSailing);
+    }
+
+    [Theory]
+    [InlineData(SwipeDirection.left)]
+    [InlineData(SwipeDirection.right)]
+    public void A_swipe_either_way_turns_the_camera_round_and_a_tap_says_to_swipe_it_sideways(SwipeDirection way)
+    {
+        WaitForTheOpening();
+        var camera = Player["camera"];
+        Player.Tap("camera");
+        Assert.Contains("sideways", camera.Get<Refusal>().LastRemark?.In(Locale.English));
+
+        Player.Swipe("camera", way);
+        Player.Wait(0.5f);
+        Assert.True(camera.LocalScale.X < 0);
+        Assert.True(Player.CanReach(Player["lens-cap"]));
+        // The other way, or the same, turns it to its front again.
+        Player.Swipe("camera", way);
+        Player.Wait(0.5f);
+        Assert.True(camera.LocalScale.X > 0);
     }
 
     [Fact]

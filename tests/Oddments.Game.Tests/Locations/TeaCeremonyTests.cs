@@ -297,7 +297,7 @@ public sealed class TeaCeremonyTests : IDisposable
         var (board, _) = OpenNardi();
         Assert.False(Shows("won") || Shows("tobacco-pouch"));
         if (isSkipped)
-            Player.Tap(board._minigame.UI._skipButton.Node);
+            Player.BuySkip(board._minigame.UI._skipButton.Node);
         else
             Walk.BearOff(Player);
         Player.Wait(0.1f);

@@ -60,7 +60,7 @@ public sealed class Electronic_ShopTemplate : LocationTemplate<TextData_Electron
         Copier(scene, texts);
         foreach (var thing in (string[])["copy-button", "paper-tray", "cat", "satchel"])
             scene.Remark(thing);
-        Boat(scene);
+        Boat(scene, texts);
         PencilCase(scene);
         Puddle(scene);
         Lamp(scene, texts);
@@ -99,10 +99,23 @@ public sealed class Electronic_ShopTemplate : LocationTemplate<TextData_Electron
         );
         var node = camera.Node;
         void Face(float side) => node.ScaleX(side * MathF.Abs(node.LocalScale.X), 0.3f).Eased(Ease.InOutSine);
-        var turned = scene.Step("camera-turned", camera.Item.OnCameraSwiped_Right);
-        camera.Item.OnCameraSwiped_Right += () => Face(-1);
-        camera.Item.OnCameraSwiped_Left += () => Face(1);
-        turned.OnResume(() => node.LocalScale = node.LocalScale.WithX(-MathF.Abs(node.LocalScale.X)));
+        // A swipe either way turns it round, to its back and to its front again: a player swipes whichever way comes.
+        var turned = scene.Step("camera-turned");
+        var facesBack = false;
+        void Turn()
+        {
+            facesBack = !facesBack;
+            Face(facesBack ? -1 : 1);
+            if (facesBack && !turned.IsDone)
+                turned.Complete();
+        }
+        camera.Item.OnCameraSwiped_Right += Turn;
+        camera.Item.OnCameraSwiped_Left += Turn;
+        turned.OnResume(() =>
+        {
+            facesBack = true;
+            node.LocalScale = node.LocalScale.WithX(-MathF.Abs(node.LocalScale.X));
+        });
         scene.Findable("lens-cap").After(turned);
     }
 
@@ -129,7 +142,7 @@ public sealed class Electronic_ShopTemplate : LocationTemplate<TextData_Electron
         shown.SetActive(true);
     }
 
-    private static void Boat(Composer scene)
+    private static void Boat(Composer scene, TextData_Electronic_Shop texts)
     {
         var boat = scene["boat"];
         var found = scene.Findable("paper-boat");
@@ -153,6 +166,17 @@ public sealed class Electronic_ShopTemplate : LocationTemplate<TextData_Electron
             boat.SetActive(false);
         });
         scene.WhenComposed(_ => control.StartAnimation());
+
+        // A tap on it while it waits at the corner, or once it has gone past, says when it can be caught.
+        boat.Add(new Refusal());
+        boat.Add(
+            new BoatOutOfReach
+            {
+                boat = control,
+                waits = texts.boatWaits,
+                gone = texts.boatGone,
+            }
+        );
     }
 
     private static void PencilCase(Composer scene)

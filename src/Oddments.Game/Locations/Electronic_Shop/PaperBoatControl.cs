@@ -24,6 +24,9 @@ public sealed class PaperBoatControl : Component
 
     public bool IsSailing => mySequance is { IsPlaying: true };
 
+    /// <summary>Whether it has sailed past on this round and is going down the drain, rather than waiting at the corner.</summary>
+    public bool IsSinking { get; private set; }
+
     public void StartAnimation()
     {
         mySequance?.Kill();
@@ -33,6 +36,7 @@ public sealed class PaperBoatControl : Component
         {
             boat.LocalPosition = new Vector3(_boatSpawnPos, 0);
             boat.LocalScale = new Vector3(_spawnScale, _spawnScale, 0);
+            IsSinking = false;
         });
         mySequance.AppendInterval(SpawnPause);
         mySequance.Append(
@@ -42,6 +46,7 @@ public sealed class PaperBoatControl : Component
                 {
                     _boat.SortingOrder = 1;
                     FF_Boat.Node.SetActive(false);
+                    IsSinking = true;
                 })
         );
         mySequance.Join(boat.ScaleTo(new Vector2(_targetScale, _targetScale), SailTime));

@@ -16,4 +16,10 @@ public sealed class TextData_Electronic_Shop : LocationTextsData
 
     /// <summary>What the sheet says, dropped on the copier while its lid is down.</summary>
     public required LocalizedString sheetNeedsLid;
+
+    /// <summary>What the paper boat says, tapped while it waits at the corner.</summary>
+    public required LocalizedString boatWaits;
+
+    /// <summary>What it says, tapped once it has sailed past and goes down the drain.</summary>
+    public required LocalizedString boatGone;
 }

@@ -1,9 +1,10 @@
 namespace Oddments.Locations.SatosHouse;
 
 /// <summary>
-/// Sato's house at the blue hour, seen low from the lane, from behind the stone lantern at its mouth: the sky is deep
-/// dusk blue, and the only warm light is the crimson lantern at his gate, which lays a pool on the stones, and the
-/// neighbour's paper window at the upper right. His dark upper window is at the left. The near edge of the lane holds
+/// Sato's house at the blue hour, seen from low in the lane beside the stone lantern at its mouth, looking up under
+/// the deep eaves at their rafters, brackets and tile ends against the dusk sky; the walls lean in overhead. The only
+/// warm light is the crimson lantern at his gate, which lays a pool on the stones, and the neighbour's paper window at
+/// the upper right. His dark upper window is at the left. The near edge of the lane holds
 /// a bamboo fence, a rain barrel, puddles with the moon in them, fallen maple leaves, a sleeping dog and a handcart.
 /// Inside is his study, lit by one candle on the writing desk, with the moon in the window she climbs in by; his
 /// footsteps cross the corridor behind the paper screens when he comes home.
@@ -251,6 +252,8 @@ public sealed class SatosHouseTemplate : LocationTemplate<TextData_SatosHouse>
     private static void Life(Composer scene)
     {
         scene.Emitter("smoke", ParticleStyle.Steam with { Rate = 2 });
+        // The neighbour's supper, steaming out between the bars of her kitchen window.
+        scene.Emitter("kitchen-steam", ParticleStyle.Steam with { Rate = 2 });
         scene.Wobbles("wood-tap", "gate-lantern");
         scene.Wobbles("purr", "cat");
         scene.Wobbles("snore", "dog");
