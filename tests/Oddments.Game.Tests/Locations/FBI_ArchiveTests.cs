@@ -259,6 +259,26 @@ public sealed class FBI_ArchiveTests : IDisposable
     }
 
     [Fact]
+    public void A_pencil_rubs_wherever_the_laid_sheet_is_drawn_and_is_refused_beside_it()
+    {
+        Open<CoinCaseFileControl>("coin-file");
+        Player.Drag("tray-2", to: "spot");
+        Player.Drag("paper", to: "paper-spot");
+        var sheet = Player["paper-placed"].Get<Renderer>().Bounds;
+        var pencil = Player["pencil-red"];
+
+        Player.Drag(pencil, new Vector3(sheet.Max.X + 0.15f, sheet.Center.Y, 0));
+        Player.Wait(0.5f);
+        Assert.False(Player["drawn-figure"].IsActive, "a drop beside the sheet rubs nothing");
+        Assert.Equal(1, pencil.Get<Refusal>().Count);
+
+        Player.Wait(2);
+        Player.Drag(pencil, new Vector3(sheet.Max.X - 0.2f, sheet.Max.Y - 0.2f, 0));
+        Player.Wait(2);
+        Assert.True(Player["drawn-figure"].IsActive, "a drop near the sheet's corner rubs it");
+    }
+
+    [Fact]
     public void The_terminal_takes_the_password_with_blanks_and_the_name_only_as_two_words_then_locks_its_keys()
     {
         Open<BoxesGameControl>("boxes-shelf");
