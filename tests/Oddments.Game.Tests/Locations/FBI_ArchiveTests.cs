@@ -378,17 +378,21 @@ public sealed class FBI_ArchiveTests : IDisposable
     }
 
     [Theory]
-    // A person dials at their own pace, the next hole pressed while the wheel still turns or runs back.
+    // A person dials at their own pace, the next hole pressed while the wheel still turns or runs back, where its
+    // digit was seen with the wheel still: the hole passing under the finger then is another's.
     [InlineData(0.4f)]
     [InlineData(1)]
+    [InlineData(2.8f)]
     public void Every_press_of_the_dial_is_taken_while_the_wheel_turns(float between)
     {
         var phone = Open<TelephoneControl>("telephone");
         Player.Tap("phone-body");
         Player.Wait(0.5f);
+        var seen = TelephoneControl.CorrectNumber.Distinct().ToDictionary(d => d, d => Player.Reach($"hole-{d}"));
         foreach (var digit in TelephoneControl.CorrectNumber)
         {
-            Player.Tap($"hole-{digit}");
+            Player.Press(seen[digit]);
+            Player.Release();
             Player.Wait(between);
         }
         Player.Until(() => Player.IsSpeechOpen, "the call", patience: 20);

@@ -437,6 +437,7 @@ public sealed class FBI_ArchiveTemplate : LocationTemplate<TextData_FBI_Archive>
                 _miniGameUI = game.UI,
                 _buttons = buttons,
                 _circleOver = wheel,
+                _wheelCatcher = wheel.Add(new ClickCatcher()),
                 _phoneNumbertext = dialled,
                 _zoomDetector = body.Item,
                 _telephoneTop = receiver,
