@@ -114,6 +114,32 @@ public sealed class HH_StevensHouseTests : IDisposable
         Assert.Same(corner, game.board[0, 1]);
     }
 
+    // The rusted lock takes a short flick such as a mouse makes, and answers it: sideways it says that it wants oil,
+    // up or down it shows the way that it turns, and a drag let go too soon is answered too.
+    [Fact]
+    public void The_mailbox_lock_answers_a_short_flick_before_its_oil_and_one_the_wrong_way()
+    {
+        var lockNode = Player["mailbox-lock"];
+        var refusal = lockNode.Get<Refusal>();
+        var from = lockNode.Position;
+        var flick = 70 / View.PixelsPerUnit;
+        void Flick(float x, float y)
+        {
+            Player.Stroke(from, from + new Vector3(x, y, 0) / 2, from + new Vector3(x, y, 0));
+            Player.Wait(0.3f);
+        }
+        Flick(-flick, 0);
+        Assert.Equal(1, refusal.Count);
+        Assert.Contains("oil", refusal.LastRemark!.Text);
+        Player.Wait(2.5f);
+        Flick(0, flick);
+        Assert.Equal(2, refusal.Count);
+        Assert.Contains("sideways", refusal.LastRemark!.Text);
+        Player.Wait(2.5f);
+        Flick(-20 / View.PixelsPerUnit, 0);
+        Assert.Equal(3, refusal.Count);
+    }
+
     // The beam's other hooks hold herbs, a rope and a ladle: the lamp let go on the rope's hook is answered and
     // comes back, and hangs only on the empty hook over the dark corner.
     [Fact]

@@ -134,6 +134,24 @@ public sealed class PortalTests : IDisposable
         Assert.True(Player["overall-black"].IsActive);
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(4, true)]
+    public void A_press_on_the_kitchen_once_it_has_been_seen_ends_the_finale(float after, bool ends)
+    {
+        WaitForTheOpening();
+        var finale = Player.See<PortalLocationCutScene>();
+        var done = false;
+        finale.StartCutScene(() => done = true);
+        Player.Until(() => finale.CurrentScene == 4, "the kitchen", patience: 60);
+        Player.Wait(PortalLocationCutScene.SwitchBackSeconds + after);
+        Player.Tap(Aim.OnScreen(Player["scene-4"].Position.XY()));
+        // The black screen and the music's fading take under three seconds; the tune itself lasts far longer.
+        Player.Wait(3);
+        Assert.Equal(ends, done);
+        Assert.True(finale.FinalClipLength > 3 + after);
+    }
+
     [Fact]
     public void The_chest_opens_only_with_both_belts_off_and_slides_only_once_oiled_and_unblocked()
     {

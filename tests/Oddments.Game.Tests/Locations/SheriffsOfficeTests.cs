@@ -231,11 +231,16 @@ public sealed class SheriffsOfficeTests : IDisposable
     }
 
     [Fact]
-    public void The_pager_message_stops_at_its_start_and_at_its_last_line()
+    public void The_pager_message_shows_whole_on_its_screen_and_stops_at_its_start_and_at_its_last_line()
     {
         WaitForTheOpening();
         Player.Tap("pager");
         var message = Player["pager-text"];
+        var label = message.Get<Label>();
+        var screen = Player["pager-screen"].Get<SpriteRenderer>().Bounds;
+        bool Shown(int index, bool top) =>
+            screen.Contains(message.ToWorld(top ? label.CharacterBox(index).Max : label.CharacterBox(index).Min));
+        Assert.True(Shown(0, top: true) && Shown(label.CharacterCount - 1, top: false), "the message is cut off");
         var start = message.LocalPosition.Y;
         void Hold(string button)
         {
@@ -247,9 +252,10 @@ public sealed class SheriffsOfficeTests : IDisposable
         Assert.Equal(start, message.LocalPosition.Y);
         Hold("scroll-down");
         var end = message.LocalPosition.Y;
-        Assert.True(end > start);
+        Assert.True(end >= start);
+        Assert.True(Shown(label.CharacterCount - 1, top: false), "the last line scrolled out of sight");
         Hold("scroll-down");
         Assert.Equal(end, message.LocalPosition.Y);
-        Assert.Equal(end, Player.See<PagerScroll>()._boarderScrollDownY, 3);
+        Assert.Equal(Math.Max(start, Player.See<PagerScroll>()._boarderScrollDownY), end, 3);
     }
 }

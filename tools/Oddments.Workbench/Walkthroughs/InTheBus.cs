@@ -11,7 +11,7 @@ public sealed class InTheBus : Walkthrough
         player.Find("pear");
         player.Find("walkman");
         player.Find("rain-hat");
-        player.Find("bus-pass", () => player.Tap("flip-seat"));
+        player.Find("bus-pass", () => player.Swipe("flip-seat", SwipeDirection.down));
         player.Find("transfer", () => player.Use("bus-pass", on: "validator"));
         player.Find("timetable", () => player.Tap("rack-flap"));
         player.MiniGame("route-board", solve: () => LightTheStops(player), collect: () => player.Find("enamel-pin"));

@@ -85,7 +85,7 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
         key.Following(poured);
         var broom = scene.Findable("broom").Following(poured, key);
 
-        Mailbox(scene, house, oil);
+        Mailbox(scene, house, oil, texts);
         Leaves(scene, house, broom);
         Shed(scene, house, rooms, hammer);
         Bee(scene, rooms);
@@ -163,20 +163,25 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
     }
 
     /// <summary>The mailbox by the gate: oil on the lock, the lock turned, the door swung open on a letter.</summary>
-    private static void Mailbox(Composer scene, LocHH_StevensHouse house, FindableStep oil)
+    private static void Mailbox(
+        Composer scene,
+        LocHH_StevensHouse house,
+        FindableStep oil,
+        TextData_HH_StevensHouse texts
+    )
     {
         var oiling = scene.Tool(oil, on: "mailbox-lock", "squelch");
         house.oilForScreen_1 = oiling.Item;
-        var lockSwipe = scene
-            .Make(
-                "mailbox-lock",
-                new ItemDefSwipe
-                {
-                    swipeDirection = [SwipeDirection.left, SwipeDirection.right],
-                    disableInteractionAtFinish = false,
-                }
-            )
-            .Item;
+        var lockStep = scene.Make(
+            "mailbox-lock",
+            new ItemDefSwipe
+            {
+                swipeDirection = [SwipeDirection.left, SwipeDirection.right],
+                disableInteractionAtFinish = false,
+            }
+        );
+        lockStep.Refusal.Says(RefusalKind.NotYet, texts.mailboxRusted);
+        var lockSwipe = lockStep.Item;
         var door = scene.Flick("mailbox-door", "metal-squeak", SwipeDirection.left);
         door.Item.disableInteractionAtStart = true;
         var post = scene.Root.Add(

@@ -43,9 +43,13 @@ public sealed class PostControl : Component
 
     public void OnLockSwiped(SwipeDirection direction)
     {
-        if (direction is SwipeDirection.up or SwipeDirection.down)
-            return;
         var lockNode = lockSwipe.Node;
+        // It turns sideways: a swipe up or down is answered with the way that it goes.
+        if (direction is SwipeDirection.up or SwipeDirection.down)
+        {
+            lockNode.TryGet<Refusal>()?.Refuse(RefusalKind.SwipeIt);
+            return;
+        }
         if (isOilPlaced)
         {
             SoundManager.PlaySound(lockMovedSound);
@@ -62,16 +66,8 @@ public sealed class PostControl : Component
                 });
             return;
         }
+        // Rusted stiff, it wobbles in place and says that it wants oil.
         SoundManager.PlaySound(lockNotMoveSound);
-        lockSwipe.EnableInteraction(false);
-        lockNode
-            .RotateTo(lockOriginRotation - 10, 0.18f)
-            .Eased(Ease.Linear)
-            .Yoyo(5)
-            .Then(() =>
-            {
-                lockNode.Euler = new(0, 0, lockOriginRotation);
-                lockSwipe.EnableInteraction(true);
-            });
+        lockNode.TryGet<Refusal>()?.Refuse(RefusalKind.NotYet);
     }
 }

@@ -25,4 +25,7 @@ public sealed class TextData_HH_StevensHouse : LocationTextsData
 
     /// <summary>Said by the lamp let go anywhere but on the empty hook.</summary>
     public required LocalizedString lampWrongHook;
+
+    /// <summary>Said by the mailbox's lock swiped before it was oiled.</summary>
+    public required LocalizedString mailboxRusted;
 }

@@ -34,7 +34,19 @@ public sealed class InTheBusTemplate : LocationTemplate<TextData_InTheBus>
         scene.Findable("pear");
         scene.Findable("walkman");
         scene.Findable("rain-hat");
-        var pass = scene.Findable("bus-pass").After(scene.Door("flip-seat", opensTo: "flip-seat-open", "wood-creak"));
+        var seat = scene
+            .Make(
+                "flip-seat",
+                new FoldingSeat
+                {
+                    swipeDirection = [SwipeDirection.down],
+                    swipeSound = scene.Clip("wood-creak"),
+                    leansWhileDragged = SwipeLean.Slide,
+                }
+            )
+            .Hides(scene["flip-seat"])
+            .Shows(scene["flip-seat-open"]);
+        var pass = scene.Findable("bus-pass").After(seat);
         scene.Findable("transfer").After(pass, scene.Tool(pass, on: "validator", "printer"));
         scene.Findable("timetable").After(scene.Door("rack-flap", opensTo: "rack-open", "metal-squeak"));
         RouteBoard(scene, texts);

@@ -463,6 +463,7 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
                 finalSceneBgSound = scene.Track("finale"),
                 portalOpenSound = scene.Sound("portal"),
                 heartBeatSound = scene.Sound("heartbeat"),
+                lastSceneEndsAtAPress = true,
             }
         );
         set.SetActive(false);

@@ -1,10 +1,10 @@
 namespace Oddments.Locations.ProfessorHouse;
 
 /// <summary>
-/// Professor Wilson's study at sundown, seen from the doorway: the window in the left wall throws the low sun across
-/// the boards; the bookcase stands against the far wall between his portrait and his desk, with the switch panel
-/// above the desk and the grandfather clock in the corner. A sheeted armchair fills the near right, and the seaside
-/// picture on the right wall shows which switches to throw.
+/// Professor Wilson's study at sundown, seen from the doorway into its far corner: the window in the left wall lays
+/// the low sun across the boards and the rug; the grandfather clock stands in the corner, and along the far wall run
+/// the bookcase, the desk under the switch panel and the glass cabinet under the seaside picture, which shows which
+/// switches to throw. A sheeted armchair waits by the window, the tea table with its peg board in the middle.
 /// </summary>
 public sealed class ProfessorHouseTemplate : LocationTemplate<TextData_ProfessorHouse>
 {
@@ -21,7 +21,7 @@ public sealed class ProfessorHouseTemplate : LocationTemplate<TextData_Professor
         scene.Music("curious");
         var room = new LocProfessorHouse();
 
-        // In plain sight: the sextant on the desk, a toy lighthouse on the window sill, a chess knight by the armchair.
+        // In plain sight: the sextant on the desk, a toy lighthouse on the window sill, a chess knight among the spilt chessmen.
         scene.Findable("sextant");
         scene.Findable("lighthouse");
         scene.Findable("chess-knight");

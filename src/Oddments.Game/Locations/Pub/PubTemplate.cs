@@ -192,7 +192,7 @@ public sealed class PubTemplate : LocationTemplate<TextData_Pub>
         scene.Wobbles("glass-clink", "beer-mat");
         // Dark on the cream plates over the buttons, above where her figure stands while she explains them.
         foreach (var (keys, text) in new[] { ("left-keys", texts.flipperKeys), ("right-keys", texts.flipperKeysRight) })
-            scene[keys].AddLabel(text.LocalizedText, 30);
+            scene[keys].AddLabel(text.LocalizedText, 44);
         foreach (var wall in new[] { "rail", "lane-wall", "lane-floor", "guide-left", "guide-right" })
             scene[wall].AddWall(bounciness: 0.3f).Friction = TableFriction;
         foreach (var sling in new[] { "sling-left", "sling-right" })

@@ -21,6 +21,9 @@ public sealed class SheriffsOfficeTemplate : LocationTemplate<TextData_SheriffsO
     // Held, a scroll button moves the pager's message this far each frame.
     private const float PagerStep = 0.04f;
 
+    // The message's size, at which the longest of its languages fits the screen in four lines.
+    private const float PagerTextSize = 56;
+
     private static readonly Color ScreenGreen = Color.Hex("#8fd6a8");
     private static readonly Color Chosen = new(0.5f, 0.5f, 0.5f);
     private static readonly Color PagerInk = Color.Hex("#2b3a22");
@@ -242,9 +245,9 @@ public sealed class SheriffsOfficeTemplate : LocationTemplate<TextData_SheriffsO
     private static void Pager(Composer scene, TextData_SheriffsOffice texts)
     {
         scene.CloseUp("pager.svg", openedBy: "pager");
-        // The message hangs from the screen's top; the label's origin is at the screen's bottom, which is as far up as
-        // its last line may scroll.
-        var message = scene["pager-text"].AddLabel(texts.PagerText.LocalizedText, 64, TextAlign.TopLeft);
+        // The message hangs from the screen's top, and its area is the screen's, so that every language shows whole;
+        // a longer one scrolls until its last line is up at the screen's middle, the label's origin.
+        var message = scene["pager-text"].AddLabel(texts.PagerText.LocalizedText, PagerTextSize, TextAlign.TopLeft);
         message.Color = PagerInk;
         message.Bold = true;
         scene["pager-screen"].Add<SpriteMask>().Over(message.Node);

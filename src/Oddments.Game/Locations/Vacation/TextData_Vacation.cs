@@ -8,6 +8,9 @@ public sealed class TextData_Vacation : LocationTextsData
     public required LocationText FishingMiniGame;
     public required LocationText TypingMiniGame;
 
+    /// <summary>The card beside the picture by numbers, which says what to do there.</summary>
+    public required LocalizedString paintingCard;
+
     /// <summary>What the rope says when it is tapped, or let go short of the mooring post.</summary>
     public required LocalizedString ropeToPost;
 

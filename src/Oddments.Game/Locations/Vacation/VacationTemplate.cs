@@ -13,6 +13,9 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
     public static readonly int[] AreaPots = [0, 1, 2, 3, 4, 5];
 
     /// <summary>The order in which a dropped pot tries the areas: those drawn over others first.</summary>
+    private const float HowCardPixels = 32;
+    private const float AreaNumberPixels = 44;
+
     public static readonly int[] AreaOrder = [1, 4, 5, 3, 0, 2];
 
     public const string Keyboard = "QWERTYUIOPASDFGHJKLZXCVBNM";
@@ -60,7 +63,7 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
         Boat(scene, texts);
         Birdhouse(scene, texts);
         Fishing(scene);
-        Painting(scene);
+        Painting(scene, texts);
         Typewriter(scene);
         Clue(scene, location);
         return location;
@@ -258,9 +261,11 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
             );
         });
 
-    private static void Painting(Composer scene)
+    private static void Painting(Composer scene, TextData_Vacation texts)
     {
         var game = scene.MiniGame("painting.svg", openedBy: "easel");
+        // Said on the board as well as in its intro, for whoever clicked past that.
+        scene["how-card"].AddLabel(texts.paintingCard, HowCardPixels).Color = Color.Hex("#43293a");
         var portrait = scene.Findable("portrait");
         var slots = AreaOrder
             .Select(i =>
@@ -268,8 +273,8 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
                 var pot = AreaPots[i];
                 var area = scene[$"area-{i}"];
                 scene[$"area-{i}-number"]
-                    .AddLabel((pot + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 34)
-                    .Color = Color.Hex("#8a7a6a");
+                    .AddLabel((pot + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), AreaNumberPixels)
+                    .Color = Color.Hex("#5a4650");
                 return area.Add(
                     new PaintingSlot
                     {

@@ -22,4 +22,18 @@ public sealed class TextData_Xmas_Airport : LocationTextsData
     /// <summary>The timetable's lines, the last being the one to tap, and the code that the pen writes.</summary>
     public required LocalizedString[] timetableLines;
     public required LocalizedString flightCode;
+
+    /// <summary>On the blank sheet under the timetable, until the pen writes; and a tap on another flight's line.</summary>
+    public required LocalizedString sheetPrompt;
+    public required LocalizedString otherFlight;
+
+    /// <summary>A lamp let go on a socket of another shape, and the landing lamp before the other two.</summary>
+    public required LocalizedString lampWrongSocket;
+    public required LocalizedString landingLampLast;
+
+    /// <summary>The passport let go anywhere but on the man who lost it.</summary>
+    public required LocalizedString passportNotHers;
+
+    /// <summary>A tap on the tin while litter still lies in the snow.</summary>
+    public required LocalizedString tinWantsLitter;
 }

@@ -16,6 +16,7 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
     private const float PlaneZoom = 2.2f;
     private const float HugSize = 1.1f;
     private const float BoardRoll = 0.12f;
+    private const float PassportReach = 1.5f;
 
     public override LocName LocName => LocName.Xmas_Airport;
 
@@ -46,11 +47,11 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
         var screwdriver = scene.Findable("screwdriver");
         var (screwdriverTool, plane) = Plane(scene, texts, screwdriver);
         scene.Findable("pilot-wings").After(plane);
-        var (banana, paper) = Litter(scene);
+        var (banana, paper) = Litter(scene, texts);
         Toy(scene, texts);
         var passport = Escalator(scene);
         var flightNote = Timetable(scene, texts);
-        var (passportTool, noteTool) = Counter_(scene, passport, flightNote);
+        var (passportTool, noteTool) = Counter_(scene, texts, passport, flightNote);
 
         var clerk = scene["clerk"].Get<Rig>();
         var man = scene["man"].Get<Rig>();
@@ -211,6 +212,10 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
         // The landing lamp goes in last, between the two that feed its wires.
         lamps[PLaneControl.LastHolder].AdditionalConditionForPlacing += () =>
             holders[0].item is not null && holders[1].item is not null;
+        foreach (var lamp in lamps)
+            lamp.Node.Add(new Refusal())
+                .Says(RefusalKind.WrongPlace, texts.lampWrongSocket)
+                .Says(RefusalKind.NotYet, texts.landingLampLast);
         var frames = scene.Series("sd-frame").Select(node => scene.Sprite(node.Name)).ToArray();
         var turning = scene["sd-anim"].GetOrAdd<SpriteRenderer>();
         turning.Sprite = frames[0];
@@ -283,7 +288,7 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
     }
 
     /// <summary>A banana skin and a paper cup in the snow, put in the sweet tin that serves as a bin; then the tin is taken.</summary>
-    private static (ItemDefDrag banana, ItemDefDrag paper) Litter(Composer scene)
+    private static (ItemDefDrag banana, ItemDefDrag paper) Litter(Composer scene, TextData_Xmas_Airport texts)
     {
         var tin = scene.Findable("sweet-tin", new ItemDefClick { disableInteractionAtStart = true });
         var bin = scene.Room.Add(new TrashBinControl { trashBinCollect = tin.Item, trashCountInBin = 2 });
@@ -291,6 +296,7 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
         var paper = scene.Drag("paper-cup", to: "sweet-tin", "paper-rustle").Then(bin.OnTrashCollected);
         banana.Item.dragUpShift = paper.Item.dragUpShift = 0;
         tin.Following(banana, paper).OnResume(() => tin.Item.EnableInteraction(true));
+        tin.Refusal.Says(RefusalKind.Locked, texts.tinWantsLitter);
         return (banana.Item, paper.Item);
     }
 
@@ -409,6 +415,20 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
         foreach (var (line, i) in scene.Series("line").Select((line, i) => (line, i)))
             line.AddLabel(texts.timetableLines[i], 30).Color = Color.Hex("#f4e9c8");
         scene["code-written"].AddLabel(texts.flightCode, 40).Color = Color.Hex("#3a2b4a");
+        scene["code-note"].AddLabel(texts.flightCode, 40).Color = Color.Hex("#3a2b4a");
+        // The blank sheet says what it is for, and answers a tap; the other flights' lines answer one too.
+        var prompt = scene["sheet-prompt"];
+        prompt.AddLabel(texts.sheetPrompt, 30).Color = Color.Hex("#7a6f86");
+        foreach (
+            var (id, remark) in new[] { ("sheet-prompt", texts.sheetPrompt) }.Concat(
+                Enumerable.Range(0, 4).Select(i => ($"line-{i}", texts.otherFlight))
+            )
+        )
+        {
+            scene[id].EnsureCollider();
+            scene[id].Add(new Refusal()).Says(RefusalKind.Locked, remark);
+            scene[id].Add(new ItemRemark());
+        }
         var pen = scene.Animate("pen.yaml");
         var blocker = scene["table-blocker"];
         blocker.EnsureCollider();
@@ -428,17 +448,16 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
         view.Opened.Add(table.OnTabledZoomed);
         var note = scene.Findable("flight-note");
         var written = scene.Step("the flight's code written out");
-        scene.Button(
-            "line-north",
-            () =>
-            {
-                if (written.IsDone)
-                    return;
-                written.Complete();
-                table.OnSeattleLineClicked();
-            },
-            "paper-rustle"
-        );
+        var north = scene["line-north"].Add(new CopiedLine { clickSound = scene.Clip("paper-rustle") });
+        north.actionFinishedEvent += () =>
+        {
+            if (written.IsDone)
+                return;
+            written.Complete();
+            prompt.SetActive(false);
+            table.OnSeattleLineClicked();
+        };
+        written.OnResume(() => prompt.SetActive(false));
         note.Following(written);
         return note;
     }
@@ -446,6 +465,7 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
     /// <summary>The check-in desk and the man on the bench: the flight's code gets a brochure, the passport a chocolate coin.</summary>
     private static (ItemDefDrag passport, ItemDefDrag note) Counter_(
         Composer scene,
+        TextData_Xmas_Airport texts,
         FindableStep passport,
         FindableStep note
     )
@@ -457,6 +477,9 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
         var noteTool = scene.Tool(note, on: "reception", "paper-rustle");
         scene["man-hands"].SetParent(man.Node);
         var passportTool = scene.Tool(passport, on: "man-hands", "cloth");
+        // Given to the man, anywhere on him: the hint says so, not only to his hands.
+        passportTool.Item.SetPlacingArea(PassportReach);
+        passportTool.Refusal.Says(RefusalKind.WrongPlace, texts.passportNotHers);
         var control = scene.Root.Add(
             new EmotionAndBrochureControl
             {

@@ -46,6 +46,14 @@ public abstract class PortalCrossingCutScene : Component
 
     private CameraFocuser Focuser => _cameraProvider.CameraFocuser;
 
+    /// <summary>
+    /// Whether a press ends the last scene once it has been on screen a little while, so that a player who has seen it
+    /// and clicks is not kept waiting for the music. Off where the last scene speaks, since a press closes its words.
+    /// </summary>
+    public bool lastSceneEndsAtAPress;
+
+    private const float LastSceneSeenSeconds = 3;
+
     /// <summary>The final clip's length, which times the last scene whether or not the sound is on.</summary>
     public float FinalClipLength => finalSceneBgSound?.clip?.Length ?? 0;
 
@@ -165,16 +173,23 @@ public abstract class PortalCrossingCutScene : Component
             yield return voice;
     }
 
-    /// <summary>The far side, to the final music, until the black screen.</summary>
+    /// <summary>The far side, to the final music, until the black screen, or a press once it has been seen.</summary>
     private IEnumerator Scene_5()
     {
         FadeCurrentSound();
         SoundManager.shared.PlayLocationBgMusic(finalSceneBgSound);
         Focuser.FocusOnPosition(camDataScene_5);
         overallBlackScreen.SetActive(false);
-        yield return Wait.Seconds(0.45f * FinalClipLength);
+        var shownAt = Time.Now;
+        var isPressed = false;
+        bool Over(float end) =>
+            Time.Now >= end
+            || (isPressed |= lastSceneEndsAtAPress && Time.Now - shownAt > LastSceneSeenSeconds && Pointer.WasPressed);
+        var voiceAt = shownAt + 0.45f * FinalClipLength;
+        yield return Wait.Until(() => Over(voiceAt));
         VoiceFromFarSide();
-        yield return Wait.Seconds(0.5f * FinalClipLength);
+        var blackAt = Time.Now + 0.5f * FinalClipLength;
+        yield return Wait.Until(() => Over(blackAt));
         overallBlackScreen.SetActive(true);
         Focuser.ResetCamera();
         yield return Wait.Seconds(0.6f);

@@ -120,7 +120,6 @@ public class ItemDefDrag : ItemInter
         ShowArea(false);
         base.TouchUp(isDragged);
         Node.LocalScale = originScale.WithZ(0);
-        var refusal = Node.TryGet<Refusal>();
         // Let go on what opens the close-up that its place is in, it is told to look closer.
         var opener = Refusal.ClosedUpIn(destPosTransform);
         var why =
@@ -129,6 +128,11 @@ public class ItemDefDrag : ItemInter
             : IsOver(opener) ? RefusalKind.LookCloser
             : RefusalKind.WrongPlace;
         var lands = CanPlaceInDestArea(out var target) && target is not null;
+        // One let go on a place that takes a piece, its own too early or another's, is answered even where its
+        // author gave it no words: a drop on the very thing meant for drops is never met with silence.
+        var refusal =
+            Node.TryGet<Refusal>()
+            ?? (!lands && isDragged && (why == RefusalKind.NotYet || IsOverAPlace()) ? Node.Add(new Refusal()) : null);
         grip = default;
         if (!lands)
             TouchUpOutsideDestPlace();
@@ -152,8 +156,14 @@ public class ItemDefDrag : ItemInter
         && thing.TryGet<Collider>() is { } area
         && (area.Bounds.Contains(cameraProvider.PointerInWorld) || area.Bounds.Contains(Node.Position.XY()));
 
+    /// <summary>Whether it was let go over a place in view that holds pieces, whichever piece that is for.</summary>
+    private bool IsOverAPlace() =>
+        Node.Scene?.Root.FindAll<DragSlot>(includeInactive: false)
+            .Any(slot => slot.IsActiveAndEnabled && IsNear(slot.Node, placingAreaRadius))
+        ?? false;
+
     /// <summary>Whether it was let go over its target, in view, whether or not the target takes it now.</summary>
-    private bool IsOverTarget() =>
+    protected virtual bool IsOverTarget() =>
         destPosTransform is { } target
         && target.Exists()
         && target.IsActiveInHierarchy

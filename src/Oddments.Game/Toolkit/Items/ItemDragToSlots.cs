@@ -94,6 +94,13 @@ public class ItemDragToSlots : ItemDefDrag
         (Node.Position, Node.LocalScale, Node.LocalEuler) = (spawnPos, spawnScale, spawnRotation);
     }
 
+    /// <summary>Over one of its own places that is free: one that is held by another piece is no place for it now.</summary>
+    protected override bool IsOverTarget() =>
+        Array.Exists(
+            slots,
+            slot => slot.Node.IsActiveInHierarchy && !slot.item.Exists() && IsNear(slot.Node, placingAreaRadius)
+        );
+
     protected override bool CanPlaceInDestArea(out Node? targetTr)
     {
         // Unlike a plain drag item's, only the condition that was added last counts.

@@ -109,6 +109,42 @@ public sealed class RefusalTests : ItemTest
         Assert.Equal(0, refusal.Node.LocalRotation, 0.01f);
     }
 
+    [Theory]
+    [InlineData("its own place, before the others", "The right place, but not yet.")]
+    [InlineData("the place of another", "That doesn't go there.")]
+    [InlineData("the floor", null)]
+    public void A_piece_with_no_words_of_its_own_let_go_on_a_place_for_pieces_is_answered(string where, string? remark)
+    {
+        // Two lamps for two sockets; the second goes in only after the first. Neither was given a refusal.
+        var sockets = new[] { Thing(-2, 2), Thing(2, 2) }.Select((node, i) => node.Add(new DragSlot { slotID = i }));
+        var slots = sockets.ToArray();
+        var lamps = Enumerable
+            .Range(0, 2)
+            .Select(i =>
+                Place(
+                    new ItemDragToSlots
+                    {
+                        itemID = i,
+                        slots = [slots[i]],
+                        dragUpShift = 0,
+                    },
+                    Thing(-2 + 4 * i, -2)
+                )
+            )
+            .ToArray();
+        lamps[1].AdditionalConditionForPlacing += () => slots[0].item is not null;
+
+        Drop(
+            where.StartsWith("its own", StringComparison.Ordinal) ? lamps[1] : lamps[0],
+            where.Contains("floor", StringComparison.Ordinal) ? new(0, 0) : new(2, 2)
+        );
+        Host.Run(0.1f);
+
+        var answered = lamps.Select(lamp => lamp.Node.TryGet<Refusal>()).OfType<Refusal>().ToArray();
+        Assert.Equal(remark, answered.SingleOrDefault()?.LastRemark?.In(Locale.English));
+        Assert.All(lamps, lamp => Assert.Null(lamp.curSlot));
+    }
+
     [Fact]
     public void A_thing_with_a_remark_answers_every_tap_with_a_wobble_and_its_words()
     {
