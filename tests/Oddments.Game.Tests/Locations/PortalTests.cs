@@ -145,11 +145,14 @@ public sealed class PortalTests : IDisposable
         finale.StartCutScene(() => done = true);
         Player.Until(() => finale.CurrentScene == 4, "the kitchen", patience: 60);
         Player.Wait(PortalLocationCutScene.SwitchBackSeconds + after);
+        // The speeches' arrow says that a press goes on, once it does.
+        Assert.Equal(ends, finale.GoOnCue is { IsActiveInHierarchy: true });
         Player.Tap(Aim.OnScreen(Player["scene-4"].Position.XY()));
         // The black screen and the music's fading take under three seconds; the tune itself lasts far longer.
         Player.Wait(3);
         Assert.Equal(ends, done);
         Assert.True(finale.FinalClipLength > 3 + after);
+        Assert.Equal(!ends, finale.GoOnCue.Exists());
     }
 
     [Fact]

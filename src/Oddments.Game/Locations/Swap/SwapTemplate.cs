@@ -1,7 +1,7 @@
 namespace Oddments.Locations.Swap;
 
 /// <summary>
-/// Ward Six at dusk, seen from the door into its corner: Linda's striped bed at the left with her suitcase under it, the
+/// Ward Six at dusk, seen from the door into its corner: Linda's striped bed at the left with her suitcase at its foot, the
 /// sink, the ward clock and the notice board on the back wall, a bedside table, and the knitting neighbour on her red
 /// bed, which runs along the window wall towards us, with her basket of wool at her feet.
 /// </summary>

@@ -8,7 +8,10 @@ namespace Oddments.Locations.Xmas_IceRink;
 /// </summary>
 public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRink>
 {
-    private const float SkaterSize = 0.42f;
+    // Each skater keeps to a lane of her own, and the nearer the lane the larger its skater: the girl's is furthest.
+    private const float GirlSize = 0.42f;
+    private const float ManSize = 0.46f;
+    private const float BoySize = 0.5f;
     private const float PeterSize = 0.5f;
     private const float PeterCrossing = 7;
     private const float SkaterCrossing = 9;
@@ -344,9 +347,9 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
     /// </summary>
     private static void Skaters(Composer scene, TextData_Xmas_IceRink texts)
     {
-        var girl = scene.Character("skater-1", "skater-girl.svg", SkaterSize, "skaters.yaml");
-        var man = scene.Character("skater-0", "skater-man.svg", SkaterSize, "skaters.yaml");
-        var boy = scene.Character("skater-2", "skater-boy.svg", SkaterSize, "skaters.yaml");
+        var girl = scene.Character("skater-1", "skater-girl.svg", GirlSize, "skaters.yaml");
+        var man = scene.Character("skater-0", "skater-man.svg", ManSize, "skaters.yaml");
+        var boy = scene.Character("skater-2", "skater-boy.svg", BoySize, "skaters.yaml");
         girl.Node.Add(
             new SkateGirlControl { _behindHomePos = scene.LocalPoint("snow-right", "skater-1").XY(), _ = girl }
         );

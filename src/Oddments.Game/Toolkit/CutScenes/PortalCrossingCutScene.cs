@@ -54,6 +54,12 @@ public abstract class PortalCrossingCutScene : Component
 
     private const float LastSceneSeenSeconds = 3;
 
+    /// <summary>The speeches' bouncing arrow, on the last scene once a press ends it.</summary>
+    private const string GoOnPicture = "ui/speech/go-on.svg";
+
+    /// <summary>The arrow on show that says a press goes on, while the last scene waits for one.</summary>
+    public Node? GoOnCue { get; private set; }
+
     /// <summary>The final clip's length, which times the last scene whether or not the sound is on.</summary>
     public float FinalClipLength => finalSceneBgSound?.clip?.Length ?? 0;
 
@@ -185,11 +191,14 @@ public abstract class PortalCrossingCutScene : Component
         bool Over(float end) =>
             Time.Now >= end
             || (isPressed |= lastSceneEndsAtAPress && Time.Now - shownAt > LastSceneSeenSeconds && Pointer.WasPressed);
+        if (lastSceneEndsAtAPress)
+            StartRoutine(ShowGoOnCue(shownAt + LastSceneSeenSeconds));
         var voiceAt = shownAt + 0.45f * FinalClipLength;
         yield return Wait.Until(() => Over(voiceAt));
         VoiceFromFarSide();
         var blackAt = Time.Now + 0.5f * FinalClipLength;
         yield return Wait.Until(() => Over(blackAt));
+        HideGoOnCue();
         overallBlackScreen.SetActive(true);
         Focuser.ResetCamera();
         yield return Wait.Seconds(0.6f);
@@ -197,6 +206,26 @@ public abstract class PortalCrossingCutScene : Component
         yield return Wait.Seconds(2);
         _uiGamePlay.EnableCanvasInteraction(true);
         _onCutSceneCompleted?.Invoke();
+    }
+
+    /// <summary>Once a press ends the last scene, shows the arrow that the speeches show when a tap goes on.</summary>
+    private IEnumerator ShowGoOnCue(float at)
+    {
+        yield return Wait.Until(() => Time.Now >= at || overallBlackScreen.IsActive);
+        if (overallBlackScreen.IsActive)
+            yield break;
+        var ui = new ScreenComposer(GoOnPicture, CanvasOrder.Speech);
+        // The press is read wherever it falls: the arrow takes none.
+        ui.Canvas.AcceptsInput = false;
+        ui["go-on"].Add<MoreCue>();
+        GoOnCue = Node.AddChild(ui.Root);
+    }
+
+    private void HideGoOnCue()
+    {
+        if (GoOnCue.Exists())
+            GoOnCue!.Destroy();
+        GoOnCue = null;
     }
 
     // With the sound switched off nothing plays, and there is nothing to fade.

@@ -322,7 +322,9 @@ public sealed class Refusal : Component
 
         var card = sign.AddChild(Card(remark));
         var half = card.Get<Drawn>().Bounds.Size / 2;
-        var placed = Placed(area, half, ViewInWorld());
+        // The card keeps clear of what glows, where there is room below the thing.
+        Rect? glowing = first?.Get<Collider>().Bounds is { } lit ? GlowRect(lit) : null;
+        var placed = Placed(area, half, ViewInWorld(), glowing);
         placed += HudClearance.ShiftClear(Rect.Around(placed, half * 2));
         card.Position = placed.WithZ(sign.Position.Z);
 
@@ -372,27 +374,78 @@ public sealed class Refusal : Component
             node.MoveTo(area.Center + towards * 0.75f, 0.6f).Eased(Ease.InOutSine).Yoyo(3);
         }
         else
+            ShowGlow(drawing, node, area);
+    }
+
+    /// <summary>
+    /// Puts a light round a thing, stretched to its own width and height so that the thing, not the place tapped,
+    /// seems to glow: it swells and fades a few times, and a few twinkles come and go on its edge.
+    /// </summary>
+    private void ShowGlow(Drawing drawing, Node node, Rect area)
+    {
+        var (centre, size) = GlowOver(area);
+        var drawn = node.Get<Drawn>().Bounds.Size;
+        var scale = new Vector3(size.X / drawn.X, size.Y / drawn.Y, 1);
+        node.Position = centre.WithZ(sign!.Position.Z);
+        node.LocalScale = scale;
+        node.ScaleTo(scale * new Vector3(1 + GlowSwell, 1 + GlowSwell, 1), GlowPulse)
+            .Eased(Ease.InOutSine)
+            .Yoyo(GlowPulses * 2);
+        for (var i = 0; i < Twinkles.Length; i++)
         {
-            node.Position = area.Center.WithZ(sign.Position.Z);
-            var size = MathF.Max(area.Width, area.Height) / 1.6f;
-            node.LocalScale = new Vector3(MathF.Max(size, 0.6f));
-            node.PunchScale(new Vector3(0.15f), 1.2f, vibrato: 3);
+            var twinkle = sign.AddChild(drawing["sparkle"].Build());
+            var (x, y) = (MathF.Cos(Twinkles[i]), MathF.Sin(Twinkles[i]));
+            // On the glow's bright rim, where the light rises from the thing's edge.
+            twinkle.Position = (centre + new Vector2(x * size.X, y * size.Y) * 0.41f).WithZ(sign.Position.Z);
+            var full = Math.Clamp(0.5f + MathF.Min(area.Width, area.Height) * 0.15f, 0.6f, 0.9f);
+            twinkle.LocalScale = new Vector3(0.01f);
+            twinkle.ScaleTo(full, 0.35f).After(0.15f + i * 0.3f).Eased(Ease.OutSine).Yoyo(4);
         }
+    }
+
+    /// <summary>How much a glow swells in each pulse, and how long a swell takes.</summary>
+    private const float GlowSwell = 0.08f;
+
+    private const float GlowPulse = 0.35f;
+    private const int GlowPulses = 3;
+
+    /// <summary>Where on the glow's rim the twinkles come, as angles round it.</summary>
+    private static readonly float[] Twinkles = [0.7f, 2.6f, 4.0f, 5.6f];
+
+    /// <summary>
+    /// The centre and size of the glow round a thing over <paramref name="area"/>: a light whose rim lies just outside
+    /// the thing's corners, so that it hugs a long thing as well as a round one, and a small thing still shows it.
+    /// </summary>
+    private static (Vector2 Centre, Vector2 Size) GlowOver(Rect area)
+    {
+        const float Least = 0.5f;
+        var size = new Vector2(MathF.Max(area.Width, Least), MathF.Max(area.Height, Least));
+        return (area.Center, size * 1.45f + new Vector2(0.3f));
+    }
+
+    private static Rect GlowRect(Rect area)
+    {
+        var (centre, size) = GlowOver(area);
+        return Rect.Around(centre, size);
     }
 
     /// <summary>
     /// Where a card of half size <paramref name="half"/> goes for a thing over <paramref name="area"/>: above the
-    /// thing, or below it where the top of the view is near, and wholly within the view; a card larger than the view
-    /// (a close-up zoomed in far) is centred on it.
+    /// thing, or below it where the top of the view is near or where it would hide what glows, and wholly within the
+    /// view; a card larger than the view (a close-up zoomed in far) is centred on it.
     /// </summary>
-    public static Vector2 Placed(Rect area, Vector2 half, Rect view)
+    public static Vector2 Placed(Rect area, Vector2 half, Rect view, Rect? glowing = null)
     {
         var above = area.Max.Y + half.Y + Margin;
-        var y = above + half.Y < view.Max.Y - Margin ? above : area.Min.Y - half.Y - Margin;
-        return new Vector2(
-            Within(area.Center.X, view.Min.X + half.X + Margin, view.Max.X - half.X - Margin),
-            Within(y, view.Min.Y + half.Y + Margin, view.Max.Y - half.Y - Margin)
-        );
+        var below = area.Min.Y - half.Y - Margin;
+        var x = Within(area.Center.X, view.Min.X + half.X + Margin, view.Max.X - half.X - Margin);
+        bool Hides(float y) => glowing is { } lit && Rect.Around(new Vector2(x, y), half * 2).Overlaps(lit);
+        var fitsBelow = below - half.Y > view.Min.Y + Margin;
+        var y =
+            above + half.Y >= view.Max.Y - Margin ? below
+            : Hides(above) && fitsBelow && !Hides(below) ? below
+            : above;
+        return new Vector2(x, Within(y, view.Min.Y + half.Y + Margin, view.Max.Y - half.Y - Margin));
     }
 
     private static float Within(float value, float least, float most) =>

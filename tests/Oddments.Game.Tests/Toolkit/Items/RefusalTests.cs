@@ -38,6 +38,53 @@ public sealed class RefusalTests : ItemTest
     }
 
     [Theory]
+    [InlineData(4, 0.6f)]
+    [InlineData(0.6f, 3)]
+    [InlineData(0.2f, 0.2f)]
+    public void The_glow_on_what_comes_first_lies_on_it_and_takes_its_own_shape(float width, float height)
+    {
+        // A bench, a post or a button to tap before the door: the glow is round it, far from the tap on the door.
+        var first = Thing(-3, 2);
+        first.LocalScale = new Vector3(width, height, 1);
+        first.EnsureCollider();
+        var tapped = Place(new ItemDefClick(), first);
+        var step = tapped.Node.Add(new ItemStep<ItemDefClick>(tapped));
+        var door = Thing(3, -2).Add(new ItemStep<ItemDefClick>(new ItemDefClick())).Following(step).Locked();
+        door.Node.Add(door.Item).InitializeItem(null);
+        Host.Step();
+
+        Tap(door.Node);
+        Host.Run(0.1f);
+
+        var thing = first.Get<Collider>().Bounds;
+        var glows = Host.World.Scene!.Root.FindAll<Drawn>().Where(drawn => drawn.Node.Name == "halo").ToList();
+        var glow = Assert.Single(glows);
+        var size = glow.Bounds.Size * glow.Node.LocalScale.XY();
+        Assert.True(Vector2.Distance(glow.Node.Position.XY(), thing.Center) < 0.05f, $"The glow is at {glow.Node}.");
+        // Wider and taller than the thing, as light round its edge, yet no blot far past it on either side.
+        var least = Vector2.Max(thing.Size, new Vector2(0.5f));
+        Assert.True(
+            size.X > least.X && size.Y > least.Y && size.X < least.X * 1.6f + 0.6f && size.Y < least.Y * 1.6f + 0.6f,
+            $"A glow of {size} round a thing of {thing.Size}."
+        );
+        // Twinkles come and go on its rim, and the glow swells and settles a few times before the card goes.
+        var twinkles = Host.World.Scene!.Root.FindAll<Drawn>().Where(drawn => drawn.Node.Name == "sparkle").ToList();
+        Assert.True(twinkles.Count >= 3);
+        Assert.All(
+            twinkles,
+            twinkle => Assert.True(Rect.Around(thing.Center, size).Contains(twinkle.Node.Position.XY()))
+        );
+        var scales = new List<float>();
+        for (var i = 0; i < 20; i++)
+        {
+            Host.Run(0.1f);
+            scales.Add(glow.Node.LocalScale.X);
+        }
+        var swells = scales.Zip(scales.Skip(1), scales.Skip(2)).Count(s => s.Second > s.First && s.Second >= s.Third);
+        Assert.InRange(swells, 2, 4);
+    }
+
+    [Theory]
     [InlineData("drop the tool on the lid", "Look closer first. Tap what glows.")]
     [InlineData("drop the tool on the lid of a box with words of its own", "Rub it inside, close up.")]
     [InlineData("drop the tool on the lid that waits itself", "Look closer first. Tap what glows.")]
@@ -107,6 +154,48 @@ public sealed class RefusalTests : ItemTest
         var wobbled = WobblesWhileRunning(refusal.Node, 0.8f);
         Assert.True(wobbled, "The thing stood still.");
         Assert.Equal(0, refusal.Node.LocalRotation, 0.01f);
+    }
+
+    [Theory]
+    [InlineData("near the sheet's corner", null)]
+    [InlineData("beside the sheet, within the reach", "That doesn't go there.")]
+    [InlineData("on the sheet before it takes it", "The right place, but not yet.")]
+    public void A_thing_let_go_over_a_drawing_lands_anywhere_on_it_and_is_refused_beside_it(
+        string where,
+        string? remark
+    )
+    {
+        var sheet = Thing(Goal.X, Goal.Y);
+        sheet.LocalScale = new Vector3(2, 2, 1);
+        var item = Place(
+            new ItemDefDrag
+            {
+                destPosTransform = sheet,
+                placingDrawing = sheet.Get<Renderer>(),
+                placingAreaRadius = 2.2f,
+                dragUpShift = 0,
+            }
+        );
+        item.AdditionalConditionForPlacing += () => !where.Contains("before", StringComparison.Ordinal);
+        var refusal = item.Node.Add(new Refusal());
+        Host.Step();
+
+        Drop(
+            item,
+            Goal
+                + where switch
+                {
+                    "near the sheet's corner" => new Vector2(0.9f, -0.9f),
+                    "beside the sheet, within the reach" => new Vector2(1.5f, 0),
+                    _ => Vector2.Zero,
+                }
+        );
+        Host.Run(0.1f);
+
+        Assert.Equal(remark is null, item.IsPlaced);
+        Assert.Equal(remark is null ? 0 : 1, refusal.Count);
+        if (remark is not null)
+            Assert.Equal(remark, refusal.LastRemark?.In(Locale.English));
     }
 
     [Theory]
@@ -504,19 +593,27 @@ public sealed class RefusalTests : ItemTest
     [InlineData("under the top of the view", 0f, 4f, 18f, 0f, 2.5f)]
     [InlineData("at the right edge", 8.8f, 0f, 18f, 6.3f, 1.5f)]
     [InlineData("a close-up zoomed in closer than the card is wide", 0f, 0f, 2f, 0f, 0f)]
+    [InlineData("under what glows, which the card would hide", 0f, 0f, 18f, 0f, -1.5f, 1f)]
+    [InlineData("under what glows, at the foot of the view", 0f, -3.5f, 18f, 0f, -2f, 1f)]
+    [InlineData("beside what glows, far to the left", 0f, 0f, 18f, 0f, 1.5f, 1f, -6f)]
     public void A_remark_card_stands_by_its_thing_and_within_the_view(
         string where,
         float x,
         float y,
         float viewWidth,
         float cardX,
-        float cardY
+        float cardY,
+        float glowsAbove = float.NaN,
+        float glowsLeft = 0
     )
     {
         var view = Rect.Around(Vector2.Zero, new Vector2(viewWidth, viewWidth * 10 / 18));
         var thing = Rect.Around(new Vector2(x, y), new Vector2(1, 1));
+        Rect? glowing = float.IsNaN(glowsAbove)
+            ? null
+            : Rect.Around(new Vector2(x + glowsLeft, y + glowsAbove), new Vector2(1.5f, 1.5f));
 
-        var card = Refusal.Placed(thing, new Vector2(2.5f, 0.8f), view);
+        var card = Refusal.Placed(thing, new Vector2(2.5f, 0.8f), view, glowing);
 
         Assert.True(MathF.Abs(card.X - cardX) < 0.01f && MathF.Abs(card.Y - cardY) < 0.01f, $"{where}: {card}");
     }
