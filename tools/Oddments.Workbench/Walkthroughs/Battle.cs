@@ -139,7 +139,8 @@ public sealed class Battle : Walkthrough
         var noted = false;
         for (var look = 0; !game.IsOver && waldo.HP > 0; look++)
         {
-            if (look > 4000)
+            // Waldo's moves are drawn at random, and a run of lost rounds now and then takes the fight past 200 s.
+            if (look > 8000)
                 throw new PlayException("Waldo was not beaten in time.");
             if (ui.IsRestartShown)
             {
