@@ -43,12 +43,15 @@ public sealed class MiniGameUI : Component
 
     private int? shownHintPrice;
 
-    /// <summary>The card that asks before a paid skip, and when it went up.</summary>
+    /// <summary>
+    /// The card that asks before a paid skip, and when it went up on the machine's clock: the time to read it is the
+    /// player's, however slowly the frames run.
+    /// </summary>
     private Node? askCard;
-    private float askedAt;
+    private double askedAt;
 
     /// <summary>Whether a press on the skip now would spend its coins: it has been asked, and not too soon.</summary>
-    public bool IsAskingToSkip => askCard.Exists() && Time.Now - askedAt <= ConfirmTime;
+    public bool IsAskingToSkip => askCard.Exists() && Time.RealNow - askedAt <= ConfirmTime;
 
     /// <summary>Given once the skip's question is up, for a card of the caller's own: the words of the question.</summary>
     public LocalizedString? SkipQuestion { get; private set; }
@@ -94,7 +97,7 @@ public sealed class MiniGameUI : Component
         else if (!IsAskingToSkip)
             AskToSkip();
         // A double click's second press is not an answer to a question that it had no time to read.
-        else if (Time.Now - askedAt >= ConfirmGap)
+        else if (Time.RealNow - askedAt >= ConfirmGap)
             Skip();
     }
 
@@ -102,7 +105,7 @@ public sealed class MiniGameUI : Component
     {
         var price = _resourceManager.GameConfig.coinsResourceForSkip;
         SkipQuestion = Texts.Value["askToSkip"].Text.Map(text => text.Replace("{price}", $"{price}"));
-        askedAt = Time.Now;
+        askedAt = Time.RealNow;
         HideQuestion();
         var card = askCard = _skipButton.Node.AddChild(Refusal.Card(SkipQuestion));
         var half = card.Get<Drawn>().Bounds.Size / 2;
