@@ -271,11 +271,15 @@ public sealed class GardenTests : IDisposable
         var keys = Player.See<KeyControl>();
         var key = Player["key"];
         var dragged = key.Get<KeyDraggable>();
-        void Carry(string hole)
+        // Let go of with the key's drawing just over the hole, as a person aims it by its ring, not by its middle.
+        var aside = new Vector2(key.Get<Collider>().Bounds.Size.X * 0.45f, 0);
+        void Carry(string hole, LocalizedString? answer = null)
         {
             Player.Press(Aim.OnScreen(key.Position.XY()));
-            Player.MoveTo(Aim.OnScreen(Player[hole].Position.XY() - dragged._upShift.XY()), 0.4f);
+            Player.MoveTo(Aim.OnScreen(Player[hole].Position.XY() + aside - dragged._upShift.XY()), 0.4f);
             Player.Release();
+            if (answer is not null)
+                Assert.Equal(answer, key.Get<Refusal>().LastRemark);
         }
 
         Assert.All(keys._slots, hole => Assert.False(hole.Enabled));
@@ -285,14 +289,16 @@ public sealed class GardenTests : IDisposable
 
         // Behind the left door the blossom hole is shut, so the key glides back and is not to be had meanwhile.
         var from = key.Position;
-        Carry("hole-blossom");
+        Carry("tile-hilt", keys.missedRemark);
+        Player.Wait(KeyDraggable.MoveBackSeconds + 0.1f);
+        Carry("hole-blossom", keys.coveredRemark);
         Assert.False(dragged._canDrag);
         Player.Wait(KeyDraggable.MoveBackSeconds + 0.1f);
         Assert.True(dragged._canDrag);
         Assert.True(Vector3.Distance(from, key.Position) < 0.001f);
 
         // A wrong hole keeps the key.
-        Carry("hole-wave");
+        Carry("hole-wave", keys.wrongHoleRemark);
         Assert.True(Vector2.Distance(Player["hole-wave"].Position.XY(), key.Position.XY()) < 0.01f);
         Assert.Equal(KeyControl.PlacedZ, key.LocalPosition.Z);
 

@@ -290,6 +290,9 @@ public sealed class GardenTemplate : LocationTemplate<TextData_Garden>
                     _solutionSlot = holes[1],
                     _solutionKey = scene["key-in-place"],
                     _step = scene["key-in-place"].Add(new HintStepTracker { OnStepCompleted = turned.Complete }),
+                    missedRemark = texts.KeyMissesHoles,
+                    coveredRemark = texts.KeyHoleCovered,
+                    wrongHoleRemark = texts.KeyWrongHole,
                 }
             );
         keyNode.Add(new KeyDraggable { _controller = keys });
