@@ -80,17 +80,27 @@ public sealed class GardenTests : IDisposable
     }
 
     [Fact]
-    public void A_press_without_a_drag_draws_the_bow_but_shoots_nothing_and_two_hits_win_and_withdraw_the_skip()
+    public void A_press_or_a_nudge_of_the_ring_lets_the_bow_down_unshot_and_says_so_and_two_hits_win_and_withdraw_the_skip()
     {
         var range = OpenTheRange();
         var ring = Aim.OnScreen(Player["aim"].Position.XY());
-        Player.Press(ring);
-        Player.Wait(0.6f);
-        Player.Release();
-        Player.Wait(1);
-        Assert.False(range.miniGame.UI.Node.IsActive);
-        Assert.Equal(0, range.archerShootCount);
-        Assert.True(Player["arrow-on-bow"].IsActive);
+        var rest = Player["arrow-on-bow"].LocalPosition;
+        // A press, and a press whose pointer wanders a few pixels, as a drag begun from the ring's middle may.
+        foreach (var wander in new[] { Vector2.Zero, new Vector2(3, -4) })
+        {
+            Player.Press(ring);
+            Player.Wait(0.6f);
+            if (wander != Vector2.Zero)
+                Player.MoveTo(ring + wander, 0.2f);
+            Player.Release();
+            Player.Wait(1);
+            Assert.True(range.miniGame.UI.Node.IsActive);
+            Assert.Equal(0, range.archerShootCount);
+            Assert.True(Player["arrow-on-bow"].IsActive);
+            Assert.True(Vector3.Distance(rest, Player["arrow-on-bow"].LocalPosition) < 0.01f);
+            Assert.Equal(range.letDownRemark, Player["aim"].Get<Refusal>().LastRemark);
+        }
+        Assert.Equal(2, Player["aim"].Get<Refusal>().Count);
 
         // The next shot, with a drag, shows the frame again.
         Walk.Shoot(Player);

@@ -23,6 +23,9 @@ public sealed class TextData_Garden : LocationTextsData
     public required LocalizedString KeyHoleCovered;
     public required LocalizedString KeyWrongHole;
 
+    /// <summary>Said where the archery ring is let go of before it is carried onto anything: no arrow is spent.</summary>
+    public required LocalizedString RingNotCarried;
+
     /// <summary>The archery range's intro.</summary>
     public required LocationText ArcheryMinigame;
 
