@@ -145,9 +145,16 @@ public sealed class BridgeTests : IDisposable
         {
             Assert.False(Player["leather-purse"].IsActiveInHierarchy);
             Player.Tap("rock");
-            Player.Wait(0.9f);
             if (blow == BridgeTemplate.RockBlows)
+            {
+                // As the lid gives, the rock and the lid fading away take no tap meant for the purse beneath.
+                Player.Until(() => Player["leather-purse"].IsActiveInHierarchy, "the lid to give", patience: 2);
+                Assert.True(Player["rock"].IsActiveInHierarchy, "the rock fades away");
+                Assert.False(Player.CanReach("rock") || Player.CanReach("iron-lid"), "the rock or lid takes a tap");
+                Player.Wait(0.9f);
                 break;
+            }
+            Player.Wait(0.9f);
             // The bolts still in are the blows still to come.
             Assert.Equal(BridgeTemplate.RockBlows - blow, BoltsIn());
             Assert.Equal(blow, Cracks());

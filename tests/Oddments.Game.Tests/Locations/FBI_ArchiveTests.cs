@@ -259,6 +259,26 @@ public sealed class FBI_ArchiveTests : IDisposable
     }
 
     [Fact]
+    public void A_pencil_rubs_wherever_the_laid_sheet_is_drawn_and_is_refused_beside_it()
+    {
+        Open<CoinCaseFileControl>("coin-file");
+        Player.Drag("tray-2", to: "spot");
+        Player.Drag("paper", to: "paper-spot");
+        var sheet = Player["paper-placed"].Get<Renderer>().Bounds;
+        var pencil = Player["pencil-red"];
+
+        Player.Drag(pencil, new Vector3(sheet.Max.X + 0.15f, sheet.Center.Y, 0));
+        Player.Wait(0.5f);
+        Assert.False(Player["drawn-figure"].IsActive, "a drop beside the sheet rubs nothing");
+        Assert.Equal(1, pencil.Get<Refusal>().Count);
+
+        Player.Wait(2);
+        Player.Drag(pencil, new Vector3(sheet.Max.X - 0.2f, sheet.Max.Y - 0.2f, 0));
+        Player.Wait(2);
+        Assert.True(Player["drawn-figure"].IsActive, "a drop near the sheet's corner rubs it");
+    }
+
+    [Fact]
     public void The_terminal_takes_the_password_with_blanks_and_the_name_only_as_two_words_then_locks_its_keys()
     {
         Open<BoxesGameControl>("boxes-shelf");
@@ -358,17 +378,21 @@ public sealed class FBI_ArchiveTests : IDisposable
     }
 
     [Theory]
-    // A person dials at their own pace, the next hole pressed while the wheel still turns or runs back.
+    // A person dials at their own pace, the next hole pressed while the wheel still turns or runs back, where its
+    // digit was seen with the wheel still: the hole passing under the finger then is another's.
     [InlineData(0.4f)]
     [InlineData(1)]
+    [InlineData(2.8f)]
     public void Every_press_of_the_dial_is_taken_while_the_wheel_turns(float between)
     {
         var phone = Open<TelephoneControl>("telephone");
         Player.Tap("phone-body");
         Player.Wait(0.5f);
+        var seen = TelephoneControl.CorrectNumber.Distinct().ToDictionary(d => d, d => Player.Reach($"hole-{d}"));
         foreach (var digit in TelephoneControl.CorrectNumber)
         {
-            Player.Tap($"hole-{digit}");
+            Player.Press(seen[digit]);
+            Player.Release();
             Player.Wait(between);
         }
         Player.Until(() => Player.IsSpeechOpen, "the call", patience: 20);

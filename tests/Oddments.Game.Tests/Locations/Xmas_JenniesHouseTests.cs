@@ -211,7 +211,8 @@ public sealed class Xmas_JenniesHouseTests : IDisposable
         var yellow = garland._replaceWithYellow;
         var before = (yellow.Node.Position, yellow.Node.LocalEuler);
         Player.Drag(yellow.Node, toWorld: new Vector3(0, 0, 0));
-        Player.Wait(0.4f);
+        // It goes back and wobbles as its answer: once the wobble has settled it stands as it stood.
+        Player.Wait(1f);
         Assert.Equal(before, (yellow.Node.Position, yellow.Node.LocalEuler));
 
         garland.Restart();

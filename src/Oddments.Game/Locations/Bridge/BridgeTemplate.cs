@@ -217,6 +217,12 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
         var lid = scene.Step("lid-open").Hides(scene["iron-lid"], scene["rock"]).Shows(scene["lid-open"]);
         var rock = scene["rock"];
         var ironLid = scene["iron-lid"];
+        // While they fade away, a tap goes through them to the purse that they lay over.
+        lid.Then(() =>
+        {
+            foreach (var area in rock.FindAll<Collider>().Concat(ironLid.FindAll<Collider>()))
+                area.TakesPress = false;
+        });
         var bolts = scene.Series("lid-bolt");
         var cracks = scene.Series("lid-crack");
         var chips = scene.Emitter("lid-chips", Chips);

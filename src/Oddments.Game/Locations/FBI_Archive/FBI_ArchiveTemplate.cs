@@ -285,7 +285,8 @@ public sealed class FBI_ArchiveTemplate : LocationTemplate<TextData_FBI_Archive>
                         {
                             DrawColor = Color.Hex(ink.Hex),
                             destPosTransform = scene["paper-spot"],
-                            placingAreaRadius = CoinReach,
+                            // Rubbed wherever the laid sheet is drawn, and refused beside it.
+                            placingDrawing = placed,
                             hideAfterInteraction = true,
                             disableInteractionAtFinish = false,
                             dragUpShift = 0,
@@ -436,6 +437,7 @@ public sealed class FBI_ArchiveTemplate : LocationTemplate<TextData_FBI_Archive>
                 _miniGameUI = game.UI,
                 _buttons = buttons,
                 _circleOver = wheel,
+                _wheelCatcher = wheel.Add(new ClickCatcher()),
                 _phoneNumbertext = dialled,
                 _zoomDetector = body.Item,
                 _telephoneTop = receiver,

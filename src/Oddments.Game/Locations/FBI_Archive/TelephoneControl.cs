@@ -33,6 +33,13 @@ public sealed class TelephoneControl : Component
 
     /// <summary>Holes pressed while the wheel was still turning, dialled in turn once it is back.</summary>
     private readonly Queue<TelephoneButton> _pressedAhead = new();
+
+    /// <summary>Where each hole lies while the wheel is still, which is where a player reaches for its digit.</summary>
+    private readonly Dictionary<TelephoneButton, Vector2> _restPlaces = [];
+    private float _holeReach;
+
+    /// <summary>Takes a press on the wheel between the holes while it turns, where a hole lies when it is still.</summary>
+    public ClickCatcher? _wheelCatcher;
     private bool _isTurning;
     private CameraProvider? _cameraProvider;
 
@@ -51,6 +58,18 @@ public sealed class TelephoneControl : Component
             var each = button;
             button.OnActionFinishedCallback += () => RegisterOnTelephoneButtonClicked(each);
             button.EnableInteraction(false);
+            _restPlaces[button] = button.Node.Position.XY();
+        }
+        var (first, second) = (_restPlaces[_buttons[0]], _restPlaces[_buttons[1]]);
+        _holeReach = Vector2.Distance(first, second) * 0.6f;
+        if (_wheelCatcher is { } wheel)
+        {
+            wheel.EnableInteraction(false);
+            wheel.OnClicked += () =>
+            {
+                if (_isTurning && RestingUnderPointer() is { } meant && _pressedAhead.Count < NumberLength)
+                    _pressedAhead.Enqueue(meant);
+            };
         }
         _zoomDetector.OnActionFinishedCallback += ZoomToCloseState;
         _miniGameUI.OnRestartClicked += Restart;
@@ -101,18 +120,28 @@ public sealed class TelephoneControl : Component
     public void RegisterOnTelephoneButtonClicked(TelephoneButton button)
     {
         // A person dials the next digit as the wheel runs back: the press is kept, not lost.
+        // Pressed while the wheel turns, it is the digit that the player saw there, not the hole passing under.
         if (_isTurning)
         {
             if (_pressedAhead.Count < NumberLength)
-                _pressedAhead.Enqueue(button);
+                _pressedAhead.Enqueue(RestingUnderPointer() ?? button);
             return;
         }
         Turn(button);
     }
 
+    private TelephoneButton? RestingUnderPointer()
+    {
+        if (_cameraProvider is not { } cameras || _restPlaces.Count == 0)
+            return null;
+        var (button, at) = _restPlaces.MinBy(place => Vector2.Distance(place.Value, cameras.PointerInWorld));
+        return Vector2.Distance(at, cameras.PointerInWorld) < _holeReach ? button : null;
+    }
+
     private void Turn(TelephoneButton button)
     {
         _isTurning = true;
+        _wheelCatcher?.EnableInteraction(true);
         _miniGameUI.EnableInteraction(false);
         var angle = button.TargetRotation;
         _circleOver
@@ -130,6 +159,7 @@ public sealed class TelephoneControl : Component
                             .Then(() =>
                             {
                                 _isTurning = false;
+                                _wheelCatcher?.EnableInteraction(false);
                                 _miniGameUI.EnableInteraction(true);
                                 CheckNumber();
                                 if (_pressedAhead.TryDequeue(out var next) && _currentNumbers.Length < NumberLength)

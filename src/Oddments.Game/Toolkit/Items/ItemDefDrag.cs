@@ -16,6 +16,12 @@ public class ItemDefDrag : ItemInter
 
     /// <summary>The item, or the pointer that holds it, must be nearer than this to the target.</summary>
     public float placingAreaRadius = 0.5f;
+
+    /// <summary>
+    /// A drawing that the item must be let go over, the pointer or the item's middle on it, in place of the reach round
+    /// the target: as a sheet that is written on wherever it is drawn and nowhere beside it.
+    /// </summary>
+    public Renderer? placingDrawing;
     public float dragScaleFactor = 1.2f;
 
     /// <summary>
@@ -167,7 +173,14 @@ public class ItemDefDrag : ItemInter
         destPosTransform is { } target
         && target.Exists()
         && target.IsActiveInHierarchy
-        && IsNear(target, placingAreaRadius);
+        && IsOnPlace(target, placingAreaRadius);
+
+    /// <summary>Whether it is let go on its place: over <see cref="placingDrawing"/>, or else near the target.</summary>
+    private bool IsOnPlace(Node target, float distance) =>
+        placingDrawing is { } drawn
+            ? drawn.Bounds.Contains(Node.Position.XY())
+                || (grip.Scale > 0 && drawn.Bounds.Contains(cameraProvider.PointerInWorld))
+            : IsNear(target, distance);
 
     /// <summary>
     /// Whether the item, or the pointer that holds it, is nearer than a distance to a point: a player puts on the target
@@ -360,7 +373,7 @@ public class ItemDefDrag : ItemInter
     protected virtual bool IsInsidePlaceableArea(Node? destTransform, float r)
     {
         Log.Info($"DestTr: {!destTransform.Exists()}");
-        return destTransform.Exists() && IsNear(destTransform, r);
+        return destTransform.Exists() && IsOnPlace(destTransform, r);
     }
 
     protected virtual void PlayItemPickedSound()

@@ -110,6 +110,48 @@ public sealed class RefusalTests : ItemTest
     }
 
     [Theory]
+    [InlineData("near the sheet's corner", null)]
+    [InlineData("beside the sheet, within the reach", "That doesn't go there.")]
+    [InlineData("on the sheet before it takes it", "The right place, but not yet.")]
+    public void A_thing_let_go_over_a_drawing_lands_anywhere_on_it_and_is_refused_beside_it(
+        string where,
+        string? remark
+    )
+    {
+        var sheet = Thing(Goal.X, Goal.Y);
+        sheet.LocalScale = new Vector3(2, 2, 1);
+        var item = Place(
+            new ItemDefDrag
+            {
+                destPosTransform = sheet,
+                placingDrawing = sheet.Get<Renderer>(),
+                placingAreaRadius = 2.2f,
+                dragUpShift = 0,
+            }
+        );
+        item.AdditionalConditionForPlacing += () => !where.Contains("before", StringComparison.Ordinal);
+        var refusal = item.Node.Add(new Refusal());
+        Host.Step();
+
+        Drop(
+            item,
+            Goal
+                + where switch
+                {
+                    "near the sheet's corner" => new Vector2(0.9f, -0.9f),
+                    "beside the sheet, within the reach" => new Vector2(1.5f, 0),
+                    _ => Vector2.Zero,
+                }
+        );
+        Host.Run(0.1f);
+
+        Assert.Equal(remark is null, item.IsPlaced);
+        Assert.Equal(remark is null ? 0 : 1, refusal.Count);
+        if (remark is not null)
+            Assert.Equal(remark, refusal.LastRemark?.In(Locale.English));
+    }
+
+    [Theory]
     [InlineData("its own place, before the others", "The right place, but not yet.")]
     [InlineData("the place of another", "That doesn't go there.")]
     [InlineData("the floor", null)]
