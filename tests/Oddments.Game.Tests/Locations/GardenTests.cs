@@ -80,17 +80,27 @@ public sealed class GardenTests : IDisposable
     }
 
     [Fact]
-    public void A_press_without_a_drag_draws_the_bow_but_shoots_nothing_and_two_hits_win_and_withdraw_the_skip()
+    public void A_press_or_a_nudge_of_the_ring_lets_the_bow_down_unshot_and_says_so_and_two_hits_win_and_withdraw_the_skip()
     {
         var range = OpenTheRange();
         var ring = Aim.OnScreen(Player["aim"].Position.XY());
-        Player.Press(ring);
-        Player.Wait(0.6f);
-        Player.Release();
-        Player.Wait(1);
-        Assert.False(range.miniGame.UI.Node.IsActive);
-        Assert.Equal(0, range.archerShootCount);
-        Assert.True(Player["arrow-on-bow"].IsActive);
+        var rest = Player["arrow-on-bow"].LocalPosition;
+        // A press, and a press whose pointer wanders a few pixels, as a drag begun from the ring's middle may.
+        foreach (var wander in new[] { Vector2.Zero, new Vector2(3, -4) })
+        {
+            Player.Press(ring);
+            Player.Wait(0.6f);
+            if (wander != Vector2.Zero)
+                Player.MoveTo(ring + wander, 0.2f);
+            Player.Release();
+            Player.Wait(1);
+            Assert.True(range.miniGame.UI.Node.IsActive);
+            Assert.Equal(0, range.archerShootCount);
+            Assert.True(Player["arrow-on-bow"].IsActive);
+            Assert.True(Vector3.Distance(rest, Player["arrow-on-bow"].LocalPosition) < 0.01f);
+            Assert.Equal(range.letDownRemark, Player["aim"].Get<Refusal>().LastRemark);
+        }
+        Assert.Equal(2, Player["aim"].Get<Refusal>().Count);
 
         // The next shot, with a drag, shows the frame again.
         Walk.Shoot(Player);
@@ -271,11 +281,15 @@ public sealed class GardenTests : IDisposable
         var keys = Player.See<KeyControl>();
         var key = Player["key"];
         var dragged = key.Get<KeyDraggable>();
-        void Carry(string hole)
+        // Let go of with the key's drawing just over the hole, as a person aims it by its ring, not by its middle.
+        var aside = new Vector2(key.Get<Collider>().Bounds.Size.X * 0.45f, 0);
+        void Carry(string hole, LocalizedString? answer = null)
         {
             Player.Press(Aim.OnScreen(key.Position.XY()));
-            Player.MoveTo(Aim.OnScreen(Player[hole].Position.XY() - dragged._upShift.XY()), 0.4f);
+            Player.MoveTo(Aim.OnScreen(Player[hole].Position.XY() + aside - dragged._upShift.XY()), 0.4f);
             Player.Release();
+            if (answer is not null)
+                Assert.Equal(answer, key.Get<Refusal>().LastRemark);
         }
 
         Assert.All(keys._slots, hole => Assert.False(hole.Enabled));
@@ -285,14 +299,16 @@ public sealed class GardenTests : IDisposable
 
         // Behind the left door the blossom hole is shut, so the key glides back and is not to be had meanwhile.
         var from = key.Position;
-        Carry("hole-blossom");
+        Carry("tile-hilt", keys.missedRemark);
+        Player.Wait(KeyDraggable.MoveBackSeconds + 0.1f);
+        Carry("hole-blossom", keys.coveredRemark);
         Assert.False(dragged._canDrag);
         Player.Wait(KeyDraggable.MoveBackSeconds + 0.1f);
         Assert.True(dragged._canDrag);
         Assert.True(Vector3.Distance(from, key.Position) < 0.001f);
 
         // A wrong hole keeps the key.
-        Carry("hole-wave");
+        Carry("hole-wave", keys.wrongHoleRemark);
         Assert.True(Vector2.Distance(Player["hole-wave"].Position.XY(), key.Position.XY()) < 0.01f);
         Assert.Equal(KeyControl.PlacedZ, key.LocalPosition.Z);
 

@@ -20,6 +20,9 @@ public sealed class ArcheryControl : Component
     public required ArcherLivesUI archerLivesUI;
     public required ArcherGameOverUI gameOverUI;
     public AudioClip? winSound;
+
+    /// <summary>Said where the ring is let go of before it is carried anywhere.</summary>
+    public LocalizedString? letDownRemark;
     public int gameOverCounter { get; private set; }
     public int archerShootCount { get; private set; }
 
@@ -34,6 +37,7 @@ public sealed class ArcheryControl : Component
         archerTargetsController.Init();
         bowAimControl.OnTouchedDown += StretchArrow;
         bowAimControl.OnTouchedUp += ReleaseArrow;
+        bowAimControl.OnLetDown += LetDown;
         bowAndArrowControl.OnArrowHit += ProcessArrowHit;
         miniGame.UI.OnSkipClicked += Skip;
         miniGame.UI.OnRestartClicked += RestartGame;
@@ -44,6 +48,17 @@ public sealed class ArcheryControl : Component
     {
         miniGame.UI.Node.SetActive(false);
         bowAndArrowControl.StretchArrow();
+    }
+
+    /// <summary>The bow is let down with its arrow, which is not lost, and the player told what a shot takes.</summary>
+    public void LetDown()
+    {
+        miniGame.UI.Node.SetActive(true);
+        bowAndArrowControl.LetDown();
+        var refusal = bowAimControl.Node.GetOrAdd<Refusal>();
+        if (letDownRemark is not null)
+            refusal.Says(RefusalKind.WrongPlace, letDownRemark);
+        refusal.Refuse(RefusalKind.WrongPlace);
     }
 
     public void ReleaseArrow(Vector2 targetPosition)

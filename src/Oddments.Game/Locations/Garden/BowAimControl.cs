@@ -2,7 +2,8 @@ namespace Oddments.Locations.Garden;
 
 /// <summary>
 /// The aim marker: a body without gravity that the pointer's motion pushes, so that the sight drifts and overshoots a
-/// little like a held bow. Pressed it draws the bow; released after a drag it shoots at where it is.
+/// little like a held bow. Pressed it draws the bow; released after a drag it shoots at where it is. Let go of with the
+/// ring still about where it was pressed, the bow is let down and the arrow kept, for nothing stands there to hit.
 /// </summary>
 public sealed class BowAimControl : Component, IPressHandler
 {
@@ -11,6 +12,13 @@ public sealed class BowAimControl : Component, IPressHandler
     public float maxSpeed = 12;
     public Action? OnTouchedDown;
     public Action<Vector2>? OnTouchedUp;
+
+    /// <summary>How far the ring must have been carried from where it was pressed for a release to shoot.</summary>
+    public const float LeastAim = 0.25f;
+
+    /// <summary>Let go of without the ring carried anywhere: nothing is shot.</summary>
+    public Action? OnLetDown;
+    private Vector2 pressedAt;
     private Collider myCollider = null!;
     private Camera mainCamera = null!;
     private Vector2 accumulatedDelta;
@@ -41,6 +49,7 @@ public sealed class BowAimControl : Component, IPressHandler
         previousMousePosition = PointerInWorld;
         previousScreenPosition = Pointer.Position;
         accumulatedDelta = Vector2.Zero;
+        pressedAt = aimRigidbody.Node.Position.XY();
         OnTouchedDown?.Invoke();
     }
 
@@ -71,11 +80,18 @@ public sealed class BowAimControl : Component, IPressHandler
 
     public void OnRelease()
     {
-        if (!isDragging)
-            return;
+        var wasDragging = isDragging;
         isDragging = false;
         aimRigidbody.Velocity = Vector2.Zero;
-        OnTouchedUp?.Invoke(aimRigidbody.Node.Position.XY());
+        var at = aimRigidbody.Node.Position.XY();
+        if (wasDragging && Vector2.Distance(at, pressedAt) >= LeastAim)
+            OnTouchedUp?.Invoke(at);
+        else
+        {
+            accumulatedDelta = Vector2.Zero;
+            ResetToOrigin();
+            OnLetDown?.Invoke();
+        }
     }
 
     public void MoveToPosition(Vector3 position) => aimRigidbody.MovePosition(position.XY());

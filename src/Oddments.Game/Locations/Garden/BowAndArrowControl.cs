@@ -47,7 +47,22 @@ public sealed class BowAndArrowControl : Component
 
     private Camera Cam => cameraProvider.CameraFocuser.cam;
 
-    public void Init() => initialReleaseArrowPos = arrowForRelease.Node.LocalPosition.XY();
+    private Vector3 arrowAtRest;
+
+    public void Init()
+    {
+        initialReleaseArrowPos = arrowForRelease.Node.LocalPosition.XY();
+        arrowAtRest = arrowOnBow.Node.LocalPosition;
+    }
+
+    /// <summary>Eases the drawn arrow back to rest on the bow, unshot, and the view back out.</summary>
+    public void LetDown()
+    {
+        arrowOnBow.Node.KillTweens();
+        arrowOnBow.Node.MoveLocal(arrowAtRest, arrowStretchDuration).Eased(Ease.OutSine);
+        Cam.KillTweens();
+        cameraProvider.CameraFocuser.FocusOnOriginPos(arrowStretchDuration);
+    }
 
     public void StretchArrow()
     {

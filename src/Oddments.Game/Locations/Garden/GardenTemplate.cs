@@ -190,6 +190,7 @@ public sealed class GardenTemplate : LocationTemplate<TextData_Garden>
                 ),
                 gameOverUI = panel.Add(new ArcherGameOverUI { resartClick = retry.Item }),
                 winSound = scene.Clip("fanfare"),
+                letDownRemark = texts.RingNotCarried,
             }
         );
         // The apple falls with the arrows in it, and the bow is let down.
@@ -290,6 +291,9 @@ public sealed class GardenTemplate : LocationTemplate<TextData_Garden>
                     _solutionSlot = holes[1],
                     _solutionKey = scene["key-in-place"],
                     _step = scene["key-in-place"].Add(new HintStepTracker { OnStepCompleted = turned.Complete }),
+                    missedRemark = texts.KeyMissesHoles,
+                    coveredRemark = texts.KeyHoleCovered,
+                    wrongHoleRemark = texts.KeyWrongHole,
                 }
             );
         keyNode.Add(new KeyDraggable { _controller = keys });

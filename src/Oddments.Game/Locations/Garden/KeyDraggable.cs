@@ -38,7 +38,7 @@ public sealed class KeyDraggable : Component, IPressHandler
         if (!_canDrag)
             return;
         Sprite?.SortingLayer = SortingLayers.MiniGame;
-        if (!_controller.TryToPlace(this, Node.Position.XY()))
+        if (!_controller.TryToPlace(this, GetMouseWorldPosition().XY()))
             MoveBackToPlace();
     }
 

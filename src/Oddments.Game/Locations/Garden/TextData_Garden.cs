@@ -17,6 +17,15 @@ public sealed class TextData_Garden : LocationTextsData
     /// <summary>What a dagger tile with no gap beside it says when it is tapped or dragged.</summary>
     public required LocalizedString TileWithoutGap;
 
+    /// <summary>What the shrine box's key says, let go of beside every hole, over a hole the door covers, and in a
+    /// hole where it does not turn.</summary>
+    public required LocalizedString KeyMissesHoles;
+    public required LocalizedString KeyHoleCovered;
+    public required LocalizedString KeyWrongHole;
+
+    /// <summary>Said where the archery ring is let go of before it is carried onto anything: no arrow is spent.</summary>
+    public required LocalizedString RingNotCarried;
+
     /// <summary>The archery range's intro.</summary>
     public required LocationText ArcheryMinigame;
 
