@@ -191,6 +191,7 @@ public sealed class GardenTemplate : LocationTemplate<TextData_Garden>
                 gameOverUI = panel.Add(new ArcherGameOverUI { resartClick = retry.Item }),
                 winSound = scene.Clip("fanfare"),
                 letDownRemark = texts.RingNotCarried,
+                notReadyRemark = texts.ArrowNotReady,
             }
         );
         // The apple falls with the arrows in it, and the bow is let down.
