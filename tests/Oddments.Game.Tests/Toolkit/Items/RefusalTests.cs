@@ -247,6 +247,10 @@ public sealed class RefusalTests : ItemTest
         Host.Run(3);
         Tap(crack.Node);
         Assert.Equal(2, crack.Node.Get<Refusal>().Count);
+        // Dragged, as a thing that looks as if it could be carried off, it answers as well.
+        Host.Run(3);
+        Stroke(crack.Node, new(1.5f, 0.5f));
+        Assert.Equal(3, crack.Node.Get<Refusal>().Count);
         Assert.Contains(Usual.wrongGesture.clip, Played);
     }
 
@@ -361,11 +365,18 @@ public sealed class RefusalTests : ItemTest
             (1, "Not yet. First tap what glows."),
             (box.Refusal.Count, box.Refusal.LastRemark?.In(Locale.English))
         );
+        // A drag on it, a long one and a short one, is a try as well.
+        Stroke(box.Node, new(2, 0));
+        Host.Run(0.1f);
+        Stroke(box.Node, new(0.2f, 0), seconds: 1);
+        Host.Run(0.1f);
+        Assert.Equal(3, box.Refusal.Count);
 
         step.Complete();
         Tap(box.Node);
+        Stroke(box.Node, new(2, 0));
         Host.Run(0.1f);
-        Assert.Equal(1, box.Refusal.Count);
+        Assert.Equal(3, box.Refusal.Count);
     }
 
     [Fact]
