@@ -43,8 +43,8 @@ public sealed class GardenTemplate : LocationTemplate<TextData_Garden>
             characterSkinInLocation = CharacterSkin.ZidozDisguised,
         };
 
-        // In plain sight among their look-alikes: the go stone among the black pebbles, the shears among the tools,
-        // the shogi piece among the bonsai's name tags, the ladle on the basin's rim.
+        // In plain sight among their look-alikes: the go stone among the black pebbles, the shogi piece among the
+        // bonsai's name tags. The shears lie on the tool tray, the ladle across the stone basin on the open grass.
         scene.Findable("go-stone");
         scene.Findable("bonsai-shears");
         scene.Findable("shogi-piece");
