@@ -69,8 +69,8 @@ public sealed class PrisonTemplate : LocationTemplate<TextData_Prison>
             {
                 _robot = patrol,
                 _walk = new(
-                    scene.LocalPoint("patrol-left", forNode: "robot").X,
-                    scene.LocalPoint("patrol-right", forNode: "robot").X
+                    scene.LocalPoint("patrol-left", forNode: "robot").XY(),
+                    scene.LocalPoint("patrol-right", forNode: "robot").XY()
                 ),
                 _robotClick = tapped.Item,
                 FF_Screw = screw.Item,
@@ -79,7 +79,7 @@ public sealed class PrisonTemplate : LocationTemplate<TextData_Prison>
                 _playBot = toy.Item,
                 _playBotVisableArea = watching,
                 _key = key.Item,
-                _doorPos = scene.LocalPoint("robot-door", forNode: "robot").X,
+                _doorPos = scene.LocalPoint("robot-door", forNode: "robot").XY(),
                 _keyPos = scene.LocalPoint("key-rest", forNode: "key").XY(),
                 _keyDropSound = scene["key"].Add(new SoundPlayActionUtility { clip = scene.Clip("keys") }),
             }
