@@ -1,9 +1,10 @@
 namespace Oddments.Locations.Prison;
 
 /// <summary>
-/// The cell at night, seen from high up by its barred window and looking down across the floor to the bars: the moon
-/// behind us lays the window's bars in shadow across the floor and the cot, and beyond the bars one lamp lights the
-/// patrol robot's corridor.
+/// The cell at night, seen from high up by its barred window in the near right corner and looking across to the far
+/// left one: the cot's wall opens out on the left, the bars' wall runs steeply away from us to the corner, and the moon
+/// behind us lays the window's bars in shadow across the floor and the cot; beyond the bars two lamps light the patrol
+/// robot's corridor, which runs away with them.
 /// </summary>
 public sealed class PrisonTemplate : LocationTemplate<TextData_Prison>
 {
