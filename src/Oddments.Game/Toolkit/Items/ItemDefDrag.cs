@@ -22,6 +22,12 @@ public class ItemDefDrag : ItemInter
     /// the target: as a sheet that is written on wherever it is drawn and nowhere beside it.
     /// </summary>
     public Renderer? placingDrawing;
+
+    /// <summary>
+    /// More drawings that take it as <see cref="placingDrawing"/> does: a sheet for a clerk is taken when it is held out
+    /// to her or laid on the bell of her desk.
+    /// </summary>
+    public Renderer[] morePlacingDrawings = [];
     public float dragScaleFactor = 1.2f;
 
     /// <summary>
@@ -175,12 +181,20 @@ public class ItemDefDrag : ItemInter
         && target.IsActiveInHierarchy
         && IsOnPlace(target, placingAreaRadius);
 
-    /// <summary>Whether it is let go on its place: over <see cref="placingDrawing"/>, or else near the target.</summary>
-    private bool IsOnPlace(Node target, float distance) =>
-        placingDrawing is { } drawn
-            ? drawn.Bounds.Contains(Node.Position.XY())
+    /// <summary>
+    /// Whether it is let go on its place: over <see cref="placingDrawing"/> or one of <see cref="morePlacingDrawings"/>,
+    /// or else near the target.
+    /// </summary>
+    private bool IsOnPlace(Node target, float distance)
+    {
+        var drawings = placingDrawing is { } first ? morePlacingDrawings.Prepend(first) : morePlacingDrawings;
+        return drawings.Any()
+            ? drawings.Any(drawn =>
+                drawn.Bounds.Contains(Node.Position.XY())
                 || (grip.Scale > 0 && drawn.Bounds.Contains(cameraProvider.PointerInWorld))
+            )
             : IsNear(target, distance);
+    }
 
     /// <summary>
     /// Whether the item, or the pointer that holds it, is nearer than a distance to a point: a player puts on the target
