@@ -119,7 +119,7 @@ public sealed class Xmas_AirportTests : IDisposable
     }
 
     [Fact]
-    public void The_timetables_blocker_stays_on_yet_covers_neither_the_written_sheet_nor_the_way_out()
+    public void The_written_sheet_is_taken_by_itself_and_the_clerk_or_her_bell_takes_it_once_she_has_asked()
     {
         Walk.GoTo(Player, Xmas_AirportTemplate.Hall);
         Player.CloseUp(
@@ -130,9 +130,25 @@ public sealed class Xmas_AirportTests : IDisposable
                 Player.Tap("line-north");
                 Player.Until(() => Player["flight-note"].IsActiveInHierarchy, "the pen to finish", patience: 6);
                 Assert.True(Player["table-blocker"].IsActiveInHierarchy);
-                Assert.True(Player.CanReach("flight-note"));
-                Player.Find("flight-note");
+                Player.Until(
+                    () => Player["flight-note"].Get<Findable>().IsCurrentlyFound,
+                    "the sheet to be taken by itself",
+                    patience: 3
+                );
             }
         );
+
+        Walk.GoTo(Player, Xmas_AirportTemplate.Counter);
+        var note = Player.See<LocXmas_Airport>().paperWithCode;
+        Player.Use("flight-note", on: "clerk");
+        Assert.False(note.IsPlaced);
+        Assert.Equal(
+            Player.See<LocXmas_Airport>().LocText<TextData_Xmas_Airport>().noteBeforeTalk.In(Locale.English),
+            note.Node.Get<Refusal>().LastRemark?.In(Locale.English)
+        );
+        Player.Tap("reception");
+        Player.Listen();
+        Player.Use("flight-note", on: "clerk");
+        Player.Until(() => note.IsPlaced, "the clerk to take the sheet");
     }
 }

@@ -34,6 +34,9 @@ public sealed class TextData_Xmas_Airport : LocationTextsData
     /// <summary>The passport let go anywhere but on the man who lost it.</summary>
     public required LocalizedString passportNotHers;
 
+    /// <summary>The sheet with the code held out to the clerk before she has asked for it.</summary>
+    public required LocalizedString noteBeforeTalk;
+
     /// <summary>A tap on the tin while litter still lies in the snow.</summary>
     public required LocalizedString tinWantsLitter;
 }

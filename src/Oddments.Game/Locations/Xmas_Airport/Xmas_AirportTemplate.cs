@@ -15,8 +15,8 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
     private const float GirlSize = 0.5f;
     private const float PlaneZoom = 2.2f;
     private const float HugSize = 1.1f;
-    private const float BoardRoll = 0.12f;
     private const float PassportReach = 1.5f;
+    private const float BoardRoll = 0.12f;
 
     public override LocName LocName => LocName.Xmas_Airport;
 
@@ -475,6 +475,10 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
         var coin = scene.Findable("chocolate-coin", new ItemDefClick { disableInteractionAtStart = true });
         var brochure = scene.Findable("brochure", new ItemDefClick { disableInteractionAtStart = true });
         var noteTool = scene.Tool(note, on: "reception", "paper-rustle");
+        // Held out to the clerk or laid on her bell, the sheet is taken.
+        noteTool.Item.placingDrawing = clerk;
+        noteTool.Item.morePlacingDrawings = [scene.Renderer("reception")];
+        noteTool.Refusal.Says(RefusalKind.NotYet, texts.noteBeforeTalk);
         scene["man-hands"].SetParent(man.Node);
         var passportTool = scene.Tool(passport, on: "man-hands", "cloth");
         // Given to the man, anywhere on him: the hint says so, not only to his hands.
