@@ -37,6 +37,9 @@ public sealed class TextData_Xmas_Airport : LocationTextsData
     /// <summary>The sheet with the code held out to the clerk before she has asked for it.</summary>
     public required LocalizedString noteBeforeTalk;
 
+    /// <summary>A piece of litter let go anywhere but on the tin, the grit bin included.</summary>
+    public required LocalizedString litterInTin;
+
     /// <summary>A tap on the tin while litter still lies in the snow.</summary>
     public required LocalizedString tinWantsLitter;
 }

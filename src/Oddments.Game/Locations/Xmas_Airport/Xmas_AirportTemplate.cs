@@ -295,6 +295,9 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
         var banana = scene.Drag("banana-peel", to: "sweet-tin", "squelch").Then(bin.OnTrashCollected);
         var paper = scene.Drag("paper-cup", to: "sweet-tin", "paper-rustle").Then(bin.OnTrashCollected);
         banana.Item.dragUpShift = paper.Item.dragUpShift = 0;
+        // Let go anywhere else, the grit bin's box among them, a piece is sent to the tin.
+        banana.Refusal.Says(RefusalKind.WrongPlace, texts.litterInTin);
+        paper.Refusal.Says(RefusalKind.WrongPlace, texts.litterInTin);
         tin.Following(banana, paper).OnResume(() => tin.Item.EnableInteraction(true));
         tin.Refusal.Says(RefusalKind.Locked, texts.tinWantsLitter);
         return (banana.Item, paper.Item);
