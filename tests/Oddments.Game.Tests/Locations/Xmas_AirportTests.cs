@@ -78,6 +78,16 @@ public sealed class Xmas_AirportTests : IDisposable
         Player.Use("screwdriver", on: "plane-panel");
         Player.Until(() => Player["zoom-screwdriver"].IsActiveInHierarchy, "the panel close up");
         Player.Wait(0.6f);
+        // Before the screws are out, a tap on a lamp or on a screw is answered.
+        var texts = Player.See<LocXmas_Airport>().LocText<TextData_Xmas_Airport>();
+        foreach (
+            var (id, remark) in new[] { ("lamp-0", texts.lampsBehindPanel), ("screw-left", texts.screwsWantDriver) }
+        )
+        {
+            Player.Tap(Aim.OnScreen(Player[id].Get<Collider>().Bounds.Center));
+            Player.Wait(0.1f);
+            Assert.Equal(remark.In(Locale.English), Player[id].Get<Refusal>().LastRemark?.In(Locale.English));
+        }
         Player.Drag("zoom-screwdriver", to: "screw-slot-0");
         Player.Until(() => Player["lamp-2"].Get<ItemInter>().IsInteractionEnabled(), "both screws out", patience: 8);
 

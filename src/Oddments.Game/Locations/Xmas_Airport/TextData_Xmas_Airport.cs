@@ -31,6 +31,10 @@ public sealed class TextData_Xmas_Airport : LocationTextsData
     public required LocalizedString lampWrongSocket;
     public required LocalizedString landingLampLast;
 
+    /// <summary>A lamp tapped while the panel's screws are in; a screw tapped.</summary>
+    public required LocalizedString lampsBehindPanel;
+    public required LocalizedString screwsWantDriver;
+
     /// <summary>The passport let go anywhere but on the man who lost it.</summary>
     public required LocalizedString passportNotHers;
 

@@ -212,10 +212,25 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
         // The landing lamp goes in last, between the two that feed its wires.
         lamps[PLaneControl.LastHolder].AdditionalConditionForPlacing += () =>
             holders[0].item is not null && holders[1].item is not null;
+        // A lamp tapped while the panel still hides the sockets is told of the screws; the screws themselves, tapped,
+        // name the screwdriver that they take, and the one in the view glows.
+        var screwsIn = new[] { scene["screw-left"], scene["screw-right"] };
         foreach (var lamp in lamps)
-            lamp.Node.Add(new Refusal())
+        {
+            var refusal = lamp
+                .Node.Add(new Refusal())
                 .Says(RefusalKind.WrongPlace, texts.lampWrongSocket)
-                .Says(RefusalKind.NotYet, texts.landingLampLast);
+                .Says(RefusalKind.NotYet, texts.landingLampLast)
+                .Says(RefusalKind.Locked, texts.lampsBehindPanel);
+            refusal.isWaiting = () => screwsIn.Any(screw => screw.IsActive);
+        }
+        foreach (var screw in screwsIn)
+        {
+            screw.EnsureCollider();
+            var refusal = screw.Add(new Refusal()).Says(RefusalKind.Locked, texts.screwsWantDriver);
+            refusal.comesFirst = () => scene["zoom-screwdriver"] is { IsActiveInHierarchy: true } held ? held : null;
+            screw.Add(new ItemRemark());
+        }
         var frames = scene.Series("sd-frame").Select(node => scene.Sprite(node.Name)).ToArray();
         var turning = scene["sd-anim"].GetOrAdd<SpriteRenderer>();
         turning.Sprite = frames[0];
