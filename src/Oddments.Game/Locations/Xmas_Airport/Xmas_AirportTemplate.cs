@@ -15,7 +15,6 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
     private const float GirlSize = 0.5f;
     private const float PlaneZoom = 2.2f;
     private const float HugSize = 1.1f;
-    private const float PassportReach = 1.5f;
     private const float BoardRoll = 0.12f;
 
     public override LocName LocName => LocName.Xmas_Airport;
@@ -500,7 +499,7 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
         scene["man-hands"].SetParent(man.Node);
         var passportTool = scene.Tool(passport, on: "man-hands", "cloth");
         // Given to the man, anywhere on him: the hint says so, not only to his hands.
-        passportTool.Item.SetPlacingArea(PassportReach);
+        passportTool.Item.placingDrawing = man;
         passportTool.Refusal.Says(RefusalKind.WrongPlace, texts.passportNotHers);
         var control = scene.Root.Add(
             new EmotionAndBrochureControl
