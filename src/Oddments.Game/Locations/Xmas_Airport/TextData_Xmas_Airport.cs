@@ -31,6 +31,9 @@ public sealed class TextData_Xmas_Airport : LocationTextsData
     public required LocalizedString lampWrongSocket;
     public required LocalizedString landingLampLast;
 
+    /// <summary>The flat screwdriver let go on the plane's panel.</summary>
+    public required LocalizedString flatBlade;
+
     /// <summary>A lamp tapped while the panel's screws are in; a screw tapped.</summary>
     public required LocalizedString lampsBehindPanel;
     public required LocalizedString screwsWantDriver;

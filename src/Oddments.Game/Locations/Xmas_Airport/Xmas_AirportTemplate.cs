@@ -288,6 +288,8 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
         wrong.Item.isDecoy = true;
         wrong.Item.dragUpShift = 0;
         wrong.Item.OnDecoyPlacedInArea.Add(control.OnWrongScrewdriverPlaced);
+        // Let go on the panel again, after the first time's speech, it is still answered.
+        wrong.Refusal.Says(RefusalKind.NotYet, texts.flatBlade);
 
         var done = scene.Step("the plane's lamps in");
         control.OnFinished += done.Complete;
