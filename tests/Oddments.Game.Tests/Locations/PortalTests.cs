@@ -161,14 +161,20 @@ public sealed class PortalTests : IDisposable
         WaitForTheOpening();
         var chest = Player.See<ChestControl>();
         Player.Swipe("belt-left", SwipeDirection.left);
+        var lid = Player["chest"].Get<Refusal>();
         Player.Swipe("chest", SwipeDirection.up);
         Assert.False(chest.chestIsOpened);
+        // Held down by the other belt, the lid says so; a swipe the chest never takes is answered too.
+        Assert.Equal(1, lid.Count);
+        Player.Swipe("chest", SwipeDirection.left);
+        Assert.Equal(2, lid.Count);
         var refused = 0;
         chest.OnChestCouldntBeMoved.Add(() => refused++);
         Player.Swipe("chest", SwipeDirection.right);
         Assert.Equal(1, refused);
         Player.Listen();
-        Player.Swipe("belt-right", SwipeDirection.right);
+        // A belt comes off whichever way it is swiped sideways.
+        Player.Swipe("belt-right", SwipeDirection.left);
         Player.Swipe("chest", SwipeDirection.up);
         Assert.True(chest.chestIsOpened && Shows("blue-jar"));
         Player.Tap("oil-flask");
@@ -197,6 +203,8 @@ public sealed class PortalTests : IDisposable
         }
         Assert.Equal(0, stones._lastClickedStone);
         Assert.All(stones._stones, stone => Assert.True(stone.IsInteractionEnabled()));
+        // The stone pressed a second time, and it alone, answered the press.
+        Assert.Equal([0, 1, 0, 0], stones._stones.Select(stone => stone.Node.Get<Refusal>().Count));
         Walk.PressTheStones(Player);
         Assert.All(stones._stones, stone => Assert.False(stone.IsInteractionEnabled()));
         Assert.True(Player["slab"].Position.X > slab.X + 0.5f);

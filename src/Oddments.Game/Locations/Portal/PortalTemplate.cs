@@ -51,8 +51,8 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
         scene.Findable("incense-stick");
         scene.Findable("chestnut");
         var lever = scene.Findable("iron-lever");
-        var chest = Chest(scene, portal);
-        Stones(scene);
+        var chest = Chest(scene, texts, portal);
+        Stones(scene, texts);
         Storehouse(scene, texts, portal, lever);
         Paint(scene, texts, portal, chest);
         Lamps(scene, portal, crystal, yumi, lord);
@@ -77,11 +77,22 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
     /// The belted chest: both belts swiped off, the lid swiped up; then, with its runners oiled and the heavy jar
     /// moved, a swipe right slides it along and shows the wooden mouse behind it.
     /// </summary>
-    private static (Step Opened, HandleStateForMouseAndTriangle State) Chest(Composer scene, LocPortal portal)
+    private static (Step Opened, HandleStateForMouseAndTriangle State) Chest(
+        Composer scene,
+        TextData_Portal texts,
+        LocPortal portal
+    )
     {
         var left = scene.Swipe("belt-left", to: "belt-left-off", "cloth").Hides(scene["belt-left"]);
         var right = scene.Swipe("belt-right", to: "belt-right-off", "cloth").Hides(scene["belt-right"]);
+        // A belt comes off to either side, and says so to a tap or a stroke too short to be a swipe.
+        foreach (var belt in new[] { left, right })
+        {
+            belt.Item.swipeDirection = [SwipeDirection.left, SwipeDirection.right];
+            belt.Refusal.Says(RefusalKind.SwipeIt, texts.BeltSlidesOff);
+        }
         var oil = scene.Door("oil-flask", opensTo: "oil-poured", sound: "pour");
+        oil.Then(portal.ShowZidozOilsTheRunners);
         var jar = scene.Nudge("heavy-jar", to: "heavy-jar-aside", "wood-slide").Hides(scene["heavy-jar"]);
         var lid = scene.Make(
             "chest",
@@ -118,6 +129,15 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
                 scene["chest-body"].Position = scene["chest-moved"].Position.WithZ(scene["chest-body"].Position.Z)
             );
         control.OnChestCouldntBeMoved.Add(portal.ShowZidozTriesToMoveRightTheChest);
+        // The lid says what holds it, and which way it goes; opened, the chest says which way it slides.
+        var refusal = lid
+            .Refusal.Says(RefusalKind.SwipeIt, texts.LidOpensUp)
+            .Says(RefusalKind.NotYet, texts.LidHeldByBelts);
+        opened.Always(() => refusal.Says(RefusalKind.SwipeIt, texts.ChestSlidesRight));
+        control.OnLidHeldShut.Add(() =>
+            refusal.Refuse(RefusalKind.NotYet, glows: new[] { left, right }.FirstOrDefault(belt => !belt.IsDone)?.Node)
+        );
+        control.OnSwipedWrongWay.Add(() => refusal.Refuse(RefusalKind.SwipeIt));
         var mouse = scene.Findable("wooden-mouse").After(moved);
         var handler = scene
             .Room.AddChild("chest state")
@@ -135,7 +155,7 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
     }
 
     /// <summary>The moon stones by the storehouse, pressed in the order of the phases carved on the gate's step.</summary>
-    private static void Stones(Composer scene)
+    private static void Stones(Composer scene, TextData_Portal texts)
     {
         var stones = scene.Series("moon-stone").Select(node => node.Add(new ItemDefClick())).ToArray();
         var slab = scene["slab"];
@@ -159,6 +179,10 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
                     _moveStoneSound = scene.Room.Add(new SoundPlayActionUtility { clip = scene.Clip("stone-slide") }),
                 }
             );
+        // A stone out of order wobbles, with the wrong-gesture sound and a word on where the order is shown.
+        foreach (var stone in stones)
+            stone.Node.GetOrAdd<Refusal>().Says(RefusalKind.WrongPlace, texts.StonesWrongOrder);
+        control.OnWrongStone = i => stones[i].Node.Get<Refusal>().Refuse(RefusalKind.WrongPlace);
         done.OnResume(() =>
         {
             slab.Position += aside;
