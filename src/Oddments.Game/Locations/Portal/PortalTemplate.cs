@@ -85,10 +85,12 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
     {
         var left = scene.Swipe("belt-left", to: "belt-left-off", "cloth").Hides(scene["belt-left"]);
         var right = scene.Swipe("belt-right", to: "belt-right-off", "cloth").Hides(scene["belt-right"]);
-        // A belt comes off to either side, and says so to a tap or a stroke too short to be a swipe.
+        // A belt comes off to either side and follows a slow drag a little; it says so to a tap or a stroke too short
+        // to be a swipe.
         foreach (var belt in new[] { left, right })
         {
             belt.Item.swipeDirection = [SwipeDirection.left, SwipeDirection.right];
+            belt.Item.leansWhileDragged = SwipeLean.Slide;
             belt.Refusal.Says(RefusalKind.SwipeIt, texts.BeltSlidesOff);
         }
         var oil = scene.Door("oil-flask", opensTo: "oil-poured", sound: "pour");
