@@ -50,12 +50,16 @@ public sealed class PortalTests : IDisposable
     {
         WaitForTheOpening();
         var start = Player["torch"].LocalPosition;
+        var (torch, door) = (Player["torch"].Get<Refusal>(), Player["lamp-door-left"].Get<Refusal>());
         CarryTheTorch(Lamp("left") + new Vector2(2, 0));
         Assert.False(Shows("fire-left") || Shows("fire-right"));
         CarryTheTorch(Lamp("left"));
         Assert.False(Shows("fire-left"));
+        // Let go nowhere near a lamp the torch says so, and at the shut lamp its door does.
+        Assert.Equal((1, 1), (torch.Count, door.Count));
         Player.Tap("lamp-door-left");
         CarryTheTorch(Lamp("left"));
+        Assert.Equal((1, 1), (torch.Count, door.Count));
         Assert.True(Shows("fire-left"));
         Assert.False(Shows("fire-right"));
         Assert.False(Shows("ball-left"));

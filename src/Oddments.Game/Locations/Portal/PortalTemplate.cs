@@ -55,7 +55,7 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
         Stones(scene, texts);
         Storehouse(scene, texts, portal, lever);
         Paint(scene, texts, portal, chest);
-        Lamps(scene, portal, crystal, yumi, lord);
+        Lamps(scene, texts, portal, crystal, yumi, lord);
         scene.Emitter(
             "embers",
             ParticleStyle.Confetti with
@@ -378,7 +378,14 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
     /// <summary>
     /// The farewells free the crystal; in the ring it wakes the beams of the lit lamps, and both beams start the finale.
     /// </summary>
-    private static void Lamps(Composer scene, LocPortal portal, ItemStep<ItemDefDrag> crystal, Rig yumi, Rig lord)
+    private static void Lamps(
+        Composer scene,
+        TextData_Portal texts,
+        LocPortal portal,
+        ItemStep<ItemDefDrag> crystal,
+        Rig yumi,
+        Rig lord
+    )
     {
         var leftDoor = scene.Door("lamp-door-left", opensTo: "lamp-door-left-open", sound: "wood-creak");
         var rightDoor = scene.Door("lamp-door-right", opensTo: "lamp-door-right-open", sound: "wood-creak");
@@ -426,6 +433,13 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
                 _fireAnim = scene.Room.Add(new SoundPlayActionUtility { clip = scene.Clip("flame") }),
             }
         );
+        // The torch let go at a shut lamp, or nowhere near one, is answered: the door or the torch says what to do.
+        foreach (var door in new[] { leftDoor, rightDoor })
+            door.Refusal.Says(RefusalKind.NotYet, texts.LampDoorShut);
+        torch.OnLampShut = door => door.Node.Get<Refusal>().Refuse(RefusalKind.NotYet);
+        var torchRefusal = torchNode.GetOrAdd<Refusal>().Says(RefusalKind.WrongPlace, texts.TorchToALamp);
+        torch.OnMissedTheLamps = () =>
+            torchRefusal.Refuse(RefusalKind.WrongPlace, after: TorchDragControl.MoveBackSeconds);
         var roar = scene.Clip("match");
         torch._OnLeftFireActivated.Add(() => SoundManager.PlaySound(roar));
         torch._OnRightFireActivated.Add(() => SoundManager.PlaySound(roar));

@@ -20,6 +20,12 @@ public sealed class TextData_Portal : LocationTextsData
     /// <summary>Her remark as the oil runs along the chest's runners.</summary>
     public required LocationText ZidozOilsTheRunners;
 
+    /// <summary>What a lamp's shut door says to the torch let go at it.</summary>
+    public required LocalizedString LampDoorShut;
+
+    /// <summary>What the torch says, let go or tapped far from both lamps.</summary>
+    public required LocalizedString TorchToALamp;
+
     /// <summary>What a moon stone pressed out of the moon's order says as they all rise.</summary>
     public required LocalizedString StonesWrongOrder;
 
