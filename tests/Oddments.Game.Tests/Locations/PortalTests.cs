@@ -275,6 +275,9 @@ public sealed class PortalTests : IDisposable
     {
         WaitForTheOpening();
         var jars = Player.See<JarsControl>();
+        // With nothing poured in yet, a tap on the bowl is answered.
+        Player.Tap("bowl-empty");
+        Assert.Equal(1, Player["bowl-empty"].Get<Refusal>().Count);
         var green = 0;
         jars._hintStep.OnStepCompleted += () => green++;
         jars.MinigameCompleted();

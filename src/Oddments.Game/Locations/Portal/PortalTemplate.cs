@@ -338,12 +338,16 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
                 jar.EnableInteraction(true);
             }
         }
+        // Tapped with nothing in it, the bowl says what goes in first.
+        var empty = scene["bowl-empty"].GetOrAdd<Refusal>().Says(RefusalKind.NotYet, texts.BowlEmpty);
         scene.Button(
             "bowl-empty",
             () =>
             {
                 if (jars._yellowJarPlaced || jars._blueJarPlaced)
                     Wash();
+                else
+                    empty.Refuse(RefusalKind.NotYet);
             },
             "splash"
         );

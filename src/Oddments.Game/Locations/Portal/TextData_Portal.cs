@@ -26,6 +26,9 @@ public sealed class TextData_Portal : LocationTextsData
     /// <summary>What the torch says, let go or tapped far from both lamps.</summary>
     public required LocalizedString TorchToALamp;
 
+    /// <summary>What the bowl says, tapped with no paint in it.</summary>
+    public required LocalizedString BowlEmpty;
+
     /// <summary>What a moon stone pressed out of the moon's order says as they all rise.</summary>
     public required LocalizedString StonesWrongOrder;
 
