@@ -73,6 +73,7 @@ public sealed class PrisonTemplate : LocationTemplate<TextData_Prison>
                     scene.LocalPoint("patrol-left", forNode: "robot").XY(),
                     scene.LocalPoint("patrol-right", forNode: "robot").XY()
                 ),
+                _depthScale = new(0.9f, 1.08f),
                 _robotClick = tapped.Item,
                 FF_Screw = screw.Item,
                 _board = board.Item,

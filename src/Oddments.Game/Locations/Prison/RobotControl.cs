@@ -10,6 +10,9 @@ public sealed class RobotControl : Component
 
     public required Rig _robot;
     public required FromTo<Vector2> _walk;
+
+    /// <summary>His size at the far end of his walk and at the near one, as the corridor runs away from us.</summary>
+    public required FromTo<float> _depthScale;
     public required ItemDefClick _robotClick;
     public required ItemDefClick FF_Screw;
     public required ItemDefSwipe _board;
@@ -65,6 +68,9 @@ public sealed class RobotControl : Component
     {
         if (_board.IsPlaced && !FF_Screw.IsPlaced)
             FF_Screw.EnableInteraction(_screwVisablePart.Contains(FF_Screw.Node.Position));
+        var along = Math.Clamp((Robot.LocalPosition.X - _walk.From.X) / (_walk.To.X - _walk.From.X), 0, 1);
+        var size = float.Lerp(_depthScale.From, _depthScale.To, along);
+        Robot.LocalScale = new(MathF.Sign(Robot.LocalScale.X) * size, size, 1);
     }
 
     private void OnRobotClicked()
