@@ -204,7 +204,8 @@ public sealed class GuestFromTheFutureTemplate : LocationTemplate<TextData_Guest
             swing.Item.EnableInteraction(true);
         });
         swing.Following(cleared);
-        scene.Findable("harmonica").After(swing);
+        // Its hints follow the planks coming off, then the push, so that none tells of planks that are gone.
+        scene.Findable("harmonica").After(cleared, swing);
     }
 
     private static void MailLock(Composer scene)
