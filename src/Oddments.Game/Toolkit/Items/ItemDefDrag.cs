@@ -178,9 +178,17 @@ public class ItemDefDrag : ItemInter
     /// <summary>Whether it is let go on its place: over <see cref="placingDrawing"/>, or else near the target.</summary>
     private bool IsOnPlace(Node target, float distance) =>
         placingDrawing is { } drawn
-            ? drawn.Bounds.Contains(Node.Position.XY())
-                || (grip.Scale > 0 && drawn.Bounds.Contains(cameraProvider.PointerInWorld))
+            ? IsLetGoOver(drawn.Bounds, Node.Position.XY(), grip.Scale > 0 ? cameraProvider.PointerInWorld : null)
             : IsNear(target, distance);
+
+    /// <summary>
+    /// Whether a thing let go lies over a place's drawing: its middle or the pointer that holds it is on the place, or,
+    /// where the thing's own drawing is given, any of that lies over it, as a key aimed by its ring rather than its middle.
+    /// </summary>
+    public static bool IsLetGoOver(Rect place, Vector2 middle, Vector2? pointer, Rect? drawing = null) =>
+        place.Contains(middle)
+        || (pointer is { } at && place.Contains(at))
+        || (drawing is { } area && area.Overlaps(place));
 
     /// <summary>
     /// Whether the item, or the pointer that holds it, is nearer than a distance to a point: a player puts on the target
