@@ -138,7 +138,8 @@ public sealed class GuestFromTheFutureTemplate : LocationTemplate<TextData_Guest
                 control.PrepareSaveState();
             });
         bone.Following(thrown);
-        scene.Findable("dog-whistle").After(bone);
+        // Its hints follow the ball thrown, then the bone buried, so that none speaks of a guarded bone once the dog is off.
+        scene.Findable("dog-whistle").After(thrown, bone);
     }
 
     private static void Swing(Composer scene, TextData_GuestFromTheFuture texts)
