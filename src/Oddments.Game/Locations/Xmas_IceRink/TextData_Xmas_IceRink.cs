@@ -19,4 +19,10 @@ public sealed class TextData_Xmas_IceRink : LocationTextsData
 
     /// <summary>The answer to a press on the girl's scarf while she is away from the tree.</summary>
     public required LocalizedString scarfAwayFromTree;
+
+    /// <summary>The answer to food let go away from every shelf of the fridge.</summary>
+    public required LocalizedString foodOffShelf;
+
+    /// <summary>The answer to food let go over a shelf whose floor has no room for it there.</summary>
+    public required LocalizedString foodNoRoom;
 }

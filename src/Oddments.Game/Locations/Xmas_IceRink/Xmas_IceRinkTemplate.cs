@@ -20,6 +20,12 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
     private const float RinkEnd = 10;
     private const float ScarfStretch = 1.6f;
     private const float FridgeScale = 0.528f;
+
+    /// <summary>Small enough that the tray shows every piece of food at once; a piece taken is carried at shelf size.</summary>
+    private const float TrayScale = 0.29f;
+
+    /// <summary>A piece in the tray is drawn a little smaller than its place there, so that no two seem one.</summary>
+    private const float InTray = 0.9f;
     private const float NeckHeight = 2.9f;
 
     /// <summary>Each piece of food, its shelf and its top-left cell there (row, column) in the packing that the skip shows.</summary>
@@ -239,13 +245,13 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
                 };
             })
             .ToArray();
-        // The strip slides inside the tray, which shows four pieces at a time; it rests with the first at its left.
+        // The strip rests with all the food in the tray, each piece standing on the tray's floor.
         var stripAt = scene["strip"];
         var tray = stripAt.Parent!.AddChild("food tray");
         tray.Position = stripAt.Position;
-        tray.LocalScale = new(FridgeScale, FridgeScale, 1);
+        tray.LocalScale = new(TrayScale, TrayScale, 1);
         var strip = tray.AddChild("food strip");
-        strip.Add(BoxCollider.Over(Rect.Between(new(-20, 2.6f), new(16, -4.6f))));
+        strip.Add(BoxCollider.Over(Rect.Between(new(-17.5f, 5), new(16.2f, -0.8f))));
         var pick = scene.Clip("pick-up");
         var pieces = Packing
             .Select(
@@ -253,7 +259,8 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
                 {
                     var node = scene[$"piece-{solution.Piece}"];
                     node.SetParent(strip, keepWorldPose: false);
-                    node.LocalPosition = Vector3.Zero;
+                    node.LocalPosition = new(0, Shapes[k].Length * FridgeControl.ItemSquareSize * InTray, 0);
+                    node.LocalScale = new(InTray, InTray, 1);
                     return node.Add(
                         new FridgePieceDrag
                         {
@@ -296,6 +303,8 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
                 _scroll = scroll,
                 _scrollPiecesParent = strip,
                 _fridgeSound = hum,
+                _offShelfRemark = texts.foodOffShelf,
+                _noRoomRemark = texts.foodNoRoom,
             }
         );
         game.ClosesWhenWon().Hides(scene["fridge"]).Shows(scene["fridge-shut"]).Sounds(scene.Sound("door-close"));
