@@ -188,6 +188,38 @@ public sealed class Xmas_IceRinkTests : IDisposable
     }
 
     [Fact]
+    public void The_crate_and_the_coffee_machine_say_where_things_go_and_the_scenery_answers_a_tap()
+    {
+        WaitForTheOpening();
+        var texts = Player.See<LocXmas_IceRink>().LocText<TextData_Xmas_IceRink>();
+        LocalizedString? Said(string id) => Player[id].Get<Refusal>().LastRemark;
+
+        Player.Tap("flask-and-tin");
+        Assert.NotNull(Said("flask-and-tin"));
+        // The crate set down on the ice, or on a place short of the sign, says so.
+        Player.Drag(Player["crate"], Player["snow-heap"].Position);
+        Player.Wait(1);
+        Assert.Equal(texts.crateGoes, Said("crate"));
+        Player.Drag("crate", "crate-slot-1");
+        Player.Wait(1);
+        Assert.Equal(texts.crateTooFar, Said("crate"));
+
+        Player.Swipe("snow-heap", SwipeDirection.left);
+        Player.Find("ice-scraper");
+        Player.Use("ice-scraper", on: "door-ice");
+        Walk.GoInside(Player);
+        Player.Tap("coffee-machine");
+        Assert.NotNull(Said("coffee-machine"));
+        Player.Drag(Player["filter"], Player["coffee-sack"].Position);
+        Player.Wait(1);
+        Assert.Equal(texts.filterGoes, Said("filter"));
+        Player.Drag("filter", "filter-slot");
+        Player.Drag(Player["coffee-tin"], Player["coffee-sack"].Position);
+        Player.Wait(1);
+        Assert.Equal(texts.coffeeGoes, Said("coffee-tin"));
+    }
+
+    [Fact]
     public void Peter_comes_only_after_the_cafe_speech_and_his_tap_shuts_the_cafe_until_he_has_talked()
     {
         var rink = session.Location!;

@@ -68,10 +68,13 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
         scene.Findable("woolly-hat");
         scene.Findable("hockey-puck");
         scene.Findable("pine-cone");
+        scene.Remark("stick-bucket");
+        scene.Remark("lost-mitten");
+        scene.Remark("flask-and-tin");
         var scraper = scene.Findable("ice-scraper").After(SnowHeap(scene));
-        Crate(scene);
+        Crate(scene, texts);
         var door = Doors(scene, cafe, scraper);
-        Coffee(scene);
+        Coffee(scene, texts);
         Fridge(scene, texts);
         Map(scene, texts);
         scene.Findable("sugar-tongs");
@@ -113,7 +116,7 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
     }
 
     /// <summary>The crate of the hire hut, set down where the scuffed boards under the sign show it always stands, reaches the earmuffs hung on it.</summary>
-    private static void Crate(Composer scene)
+    private static void Crate(Composer scene, TextData_Xmas_IceRink texts)
     {
         var slots = Enumerable
             .Range(0, 3)
@@ -132,6 +135,14 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
                 isOverrideSounds = true,
             }
         );
+        crate.Refusal.Says(RefusalKind.WrongPlace, texts.crateGoes);
+        // Set down on the ice elsewhere, it stays, and says that the earmuffs are still out of reach from there.
+        crate.Item.OnActionFinishedCallback += () =>
+        {
+            if (crate.Item.curSlot is { slotID: not 0 })
+                crate.Refusal.Refuse(RefusalKind.NotYet);
+        };
+        crate.Refusal.Says(RefusalKind.NotYet, texts.crateTooFar);
         var sign = scene.Room.AddChild("hire sign").Add(new BoxSignControl { _boxDragable = crate.Item });
         var slot = slots[0].Node;
         var placed = scene
@@ -155,9 +166,15 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
         return door;
     }
 
-    /// <summary>Filter, coffee and then the pot into the machine: the cup fills, and a full cup is there to take.</summary>
-    private static void Coffee(Composer scene)
+    /// <summary>
+    /// Filter, coffee and then the pot into the machine: the cup fills, and a full cup is there to take. The machine
+    /// shows its three places (the basket with its handle, the hinged hopper, the warming plate) and a tap on it tells
+    /// their order; each part let go elsewhere says where it goes.
+    /// </summary>
+    private static void Coffee(Composer scene, TextData_Xmas_IceRink texts)
     {
+        scene.Remark("coffee-machine");
+        scene.Remark("coffee-sack");
         var filter = scene.Make(
             "filter",
             new FilterDrag
@@ -169,6 +186,7 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
             }
         );
         StaysInPlace(filter.Item);
+        filter.Refusal.Says(RefusalKind.WrongPlace, texts.filterGoes);
         filter.Item.srs.Enabled = false;
         filter.Always(() => filter.Item.srs.Enabled = true);
         var coffee = scene
@@ -182,6 +200,7 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
                 }
             )
             .After(filter);
+        coffee.Refusal.Says(RefusalKind.WrongPlace, texts.coffeeGoes);
         var pot = scene
             .Make(
                 "coffee-pot",
@@ -196,6 +215,7 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
                 }
             )
             .After(coffee);
+        pot.Refusal.Says(RefusalKind.WrongPlace, texts.potGoes);
         StaysInPlace(pot.Item);
         var fill = scene.Renderer("cup-coffee");
         var machine = scene
