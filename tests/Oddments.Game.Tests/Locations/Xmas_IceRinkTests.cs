@@ -206,6 +206,9 @@ public sealed class Xmas_IceRinkTests : IDisposable
 
         Player.Swipe("snow-heap", SwipeDirection.left);
         Player.Find("ice-scraper");
+        // Pushed aside, the heap says there is nothing more under it.
+        Player.Tap(Aim.OnScreen(Player["snow-heap"].Get<Collider>().Bounds.Center));
+        Assert.Equal(texts.heapPushed, Said("snow-heap pushed"));
         Player.Use("ice-scraper", on: "door-ice");
         Walk.GoInside(Player);
         Player.Tap("coffee-machine");

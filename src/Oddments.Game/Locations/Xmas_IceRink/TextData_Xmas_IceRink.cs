@@ -20,6 +20,9 @@ public sealed class TextData_Xmas_IceRink : LocationTextsData
     /// <summary>The answer to a press on the girl's scarf while she is away from the tree.</summary>
     public required LocalizedString scarfAwayFromTree;
 
+    /// <summary>The answer to a press on the snow heap once it is pushed aside.</summary>
+    public required LocalizedString heapPushed;
+
     /// <summary>Where the crate goes, said when it is let go on no place; and why it is no use where it is set down.</summary>
     public required LocalizedString crateGoes;
 

@@ -71,7 +71,7 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
         scene.Remark("stick-bucket");
         scene.Remark("lost-mitten");
         scene.Remark("flask-and-tin");
-        var scraper = scene.Findable("ice-scraper").After(SnowHeap(scene));
+        var scraper = scene.Findable("ice-scraper").After(SnowHeap(scene, texts));
         Crate(scene, texts);
         var door = Doors(scene, cafe, scraper);
         Coffee(scene, texts);
@@ -93,7 +93,7 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
         return rink;
     }
 
-    private static Step SnowHeap(Composer scene)
+    private static Step SnowHeap(Composer scene, TextData_Xmas_IceRink texts)
     {
         var heap = scene.Make(
             "snow-heap",
@@ -112,7 +112,13 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
             if (direction is SwipeDirection.left or SwipeDirection.right)
                 SoundManager.PlaySound(scene.Clip("stone-slide"));
         };
-        return heap.OnResume(() => heap.Node.LocalPosition = left.WithZ(0));
+        // Pushed aside, it has nothing more under it, and a press on it says so.
+        var pushed = heap.Node.AddChild("snow-heap pushed");
+        pushed.Add(new PolygonCollider { Points = [.. heap.Node.EnsureCollider().Outline] });
+        pushed.Add(new Refusal()).Says(RefusalKind.Locked, texts.heapPushed);
+        pushed.Add(new ItemRemark());
+        pushed.SetActive(false);
+        return heap.Always(() => pushed.SetActive(true)).OnResume(() => heap.Node.LocalPosition = left.WithZ(0));
     }
 
     /// <summary>The crate of the hire hut, set down where the scuffed boards under the sign show it always stands, reaches the earmuffs hung on it.</summary>
