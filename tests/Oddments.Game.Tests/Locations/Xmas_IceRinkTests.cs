@@ -149,6 +149,8 @@ public sealed class Xmas_IceRinkTests : IDisposable
                         trayBox.Contains(drawn.Min) && trayBox.Contains(drawn.Max),
                         $"{piece.Node.Name} {drawn}"
                     );
+                    var area = piece.Node.Get<Collider>().Bounds.Size * View.PixelsPerUnit;
+                    Assert.True(Math.Min(area.X, area.Y) >= 55.9f, $"{piece.Node.Name} takes a press of {area}");
                 }
 
                 var (cheese, milk, butter) = (

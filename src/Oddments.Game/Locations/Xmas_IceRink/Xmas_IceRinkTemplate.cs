@@ -287,6 +287,11 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
                     node.SetParent(strip, keepWorldPose: false);
                     node.LocalPosition = new(0, Shapes[k].Length * FridgeControl.ItemSquareSize * InTray, 0);
                     node.LocalScale = new(InTray, InTray, 1);
+                    // A piece one cell across is taken, in the tray, from a band as wide as a fingertip.
+                    var drawn = node.Get<Drawn>().Bounds;
+                    var least = DrawnColliders.SmallestTapArea / View.PixelsPerUnit / (TrayScale * InTray);
+                    if (Math.Min(drawn.Width, drawn.Height) < least)
+                        node.Add(BoxCollider.Over(Rect.Around(drawn.Center, Vector2.Max(drawn.Size, new(least)))));
                     return node.Add(
                         new FridgePieceDrag
                         {
