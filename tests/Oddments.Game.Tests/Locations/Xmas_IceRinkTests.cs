@@ -225,6 +225,28 @@ public sealed class Xmas_IceRinkTests : IDisposable
     }
 
     [Fact]
+    public void A_skater_passing_in_front_of_a_thing_takes_none_of_the_presses_meant_for_it()
+    {
+        WaitForTheOpening();
+        var mitten = Player["lost-mitten"];
+        var at = mitten.Get<Collider>().Bounds.Center;
+        var skaters = new[] { "skater-0", "skater-1", "skater-2" }.Select(id => Player[id]).ToArray();
+        var refusal = mitten.Get<Refusal>();
+        // Each of them crosses the ice in turn: a press on the mitten while one skates over it still reaches it.
+        foreach (var skater in skaters)
+        {
+            Player.Until(
+                () => Math.Abs(skater.Position.X - at.X) < 0.15f,
+                $"{skater.Name} over the mitten",
+                patience: 90
+            );
+            var before = refusal.Count;
+            Player.Tap(Aim.OnScreen(at));
+            Assert.Equal(before + 1, refusal.Count);
+        }
+    }
+
+    [Fact]
     public void Peter_comes_only_after_the_cafe_speech_and_his_tap_shuts_the_cafe_until_he_has_talked()
     {
         var rink = session.Location!;
