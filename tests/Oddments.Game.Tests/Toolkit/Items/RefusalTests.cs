@@ -160,6 +160,8 @@ public sealed class RefusalTests : ItemTest
     [InlineData("near the sheet's corner", null)]
     [InlineData("beside the sheet, within the reach", "That doesn't go there.")]
     [InlineData("on the sheet before it takes it", "The right place, but not yet.")]
+    [InlineData("on the tray, which takes it too", null)]
+    [InlineData("beside the tray", "That doesn't go there.")]
     public void A_thing_let_go_over_a_drawing_lands_anywhere_on_it_and_is_refused_beside_it(
         string where,
         string? remark
@@ -167,11 +169,13 @@ public sealed class RefusalTests : ItemTest
     {
         var sheet = Thing(Goal.X, Goal.Y);
         sheet.LocalScale = new Vector3(2, 2, 1);
+        var tray = Thing(Goal.X, Goal.Y + 3);
         var item = Place(
             new ItemDefDrag
             {
                 destPosTransform = sheet,
                 placingDrawing = sheet.Get<Renderer>(),
+                morePlacingDrawings = [tray.Get<Renderer>()],
                 placingAreaRadius = 2.2f,
                 dragUpShift = 0,
             }
@@ -187,6 +191,8 @@ public sealed class RefusalTests : ItemTest
                 {
                     "near the sheet's corner" => new Vector2(0.9f, -0.9f),
                     "beside the sheet, within the reach" => new Vector2(1.5f, 0),
+                    "on the tray, which takes it too" => new Vector2(0.3f, 3.2f),
+                    "beside the tray" => new Vector2(1.2f, 3),
                     _ => Vector2.Zero,
                 }
         );
