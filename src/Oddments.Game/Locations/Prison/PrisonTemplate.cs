@@ -218,6 +218,12 @@ public sealed class PrisonTemplate : LocationTemplate<TextData_Prison>
                 duration = 2,
             }
         );
+        // Once the lights go out the portals and Odile glow over the dark, and the fades to black still cover them.
+        foreach (var glowing in new[] { portal.Node, big.Node, heroine.Node })
+        {
+            var group = glowing.GetOrAdd<DrawGroup>();
+            (group.SortingLayer, group.SortingOrder) = (SortingLayers.Overlay, BlackOrder - 1);
+        }
         var rock = scene.Renderer("rock");
         var set = scene.Root.AddChild("portal-scene");
         var play = set.Add(
@@ -232,7 +238,7 @@ public sealed class PrisonTemplate : LocationTemplate<TextData_Prison>
                 _yellowLight = scene.Renderer("yellow-light"),
                 _rockShine = rock.Node.Add(new ShineDistributionAnimation { srs = rock, animationDuration = 1.2f }),
                 _locParent = scene.Room,
-                _blackBackground = Black(scene, "flicker", BlackOrder - 1, alpha: 0.8f),
+                _blackBackground = Black(scene, "flicker", BlackOrder - 2, alpha: 0.8f),
                 _backPack = scene.Backpack.Backpack.Node,
                 _blackBgForCam = Black(scene, "black", BlackOrder, alpha: 0),
                 _portalZoomData = Focus(scene, "shot-portal", seconds: 5),
