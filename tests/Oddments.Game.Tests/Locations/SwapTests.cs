@@ -211,6 +211,9 @@ public sealed class SwapTests : IDisposable
         Player.Tap(held.Node);
         Assert.False(held.IsPulled);
         Assert.False(game._miniGame.IsSolved);
+        // Answered, not only left lying.
+        Assert.Equal(game.heldRemark, held.Node.Get<Refusal>().LastRemark);
+        Assert.NotNull(game.heldRemark);
 
         Walk.PullThreads(Player);
         Assert.True(game._threads.All(thread => thread.IsPulled));

@@ -11,12 +11,16 @@ public sealed class ChipsControlMiniGame : Component
     public required ThreadPiece[] _threads;
     public bool _isMinigameDialogShown;
 
+    /// <summary>Said by a thread tapped while another still lies across it, which glows.</summary>
+    public LocalizedString? heldRemark;
+
     private bool isWon;
 
     protected override void Start()
     {
         for (var i = 0; i < _threads.Length; i++)
             _threads[i]._over = [.. _threads.Skip(i + 1).Where(other => Crosses(_threads[i], other))];
+        heldRemark ??= _miniGame.CurrentLocation.LocText<TextData_Swap>().ThreadHeld;
         if (!_isMinigameDialogShown)
         {
             _isMinigameDialogShown = true;
@@ -38,7 +42,10 @@ public sealed class ChipsControlMiniGame : Component
             return;
         if (!IsFree(thread))
         {
-            thread.Snag();
+            var refusal = thread.Node.GetOrAdd<Refusal>();
+            if (heldRemark is not null)
+                refusal.Says(RefusalKind.NotYet, heldRemark);
+            refusal.Refuse(RefusalKind.NotYet, glows: thread._over.First(other => !other.IsPulled).Node);
             return;
         }
         thread.IsPulled = true;
