@@ -283,6 +283,15 @@ public sealed class SwapTests : IDisposable
         // Answered, not only left lying.
         Assert.Equal(game.heldRemark, held.Node.Get<Refusal>().LastRemark);
         Assert.NotNull(game.heldRemark);
+        // What glows can be pulled at once, as the words say, and lies across it or over what does.
+        var first = game.FirstToPull(held)!;
+        Assert.True(game.IsFree(first));
+        Player.Tap(first.Node);
+        Assert.True(first.IsPulled);
+        Assert.All(
+            game._threads.Where(thread => !thread.IsPulled && !game.IsFree(thread)),
+            thread => Assert.True(game.FirstToPull(thread) is { } next && game.IsFree(next))
+        );
 
         Walk.PullThreads(Player);
         Assert.True(game._threads.All(thread => thread.IsPulled));
