@@ -1,8 +1,8 @@
 namespace Oddments.Locations.AtomicStationInside;
 
 /// <summary>
-/// The power station's hall at night, seen high from the gantry at its near end, over the rail and the crane's beam:
-/// the walls run away to the reactor door, and robots may not pass the yellow line across the floor.
+/// The power station's hall at night, seen high from a corner of the gantry, over its rail and the crane's beam: the
+/// long left wall runs away to the reactor door far off to the right, and robots may not pass the yellow line.
 /// </summary>
 public sealed class AtomicStationInsideTemplate : LocationTemplate<TextData_AtomicStationInside>
 {
