@@ -48,7 +48,7 @@ internal sealed class MaterialPainter(Renderer renderer) : IDisposable
         var stretch = context.Canvas.TotalMatrix.Stretch();
         if (renderer is SpriteRenderer { Sprite: { } sprite, PixelsPerUnit: var pixelsPerUnit })
         {
-            var pixels = sprite.PixelsAt(stretch / pixelsPerUnit, context.PixelScale);
+            var pixels = sprite.PixelsAt(stretch / pixelsPerUnit, context.PixelScale, context.Canvas);
             return pixels with { Placement = pixels.Placement * Matrix3x2.CreateScale(1 / pixelsPerUnit) };
         }
 
