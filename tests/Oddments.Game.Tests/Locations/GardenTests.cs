@@ -114,6 +114,34 @@ public sealed class GardenTests : IDisposable
     }
 
     [Fact]
+    public void A_press_while_the_next_arrow_comes_up_is_answered_and_spends_no_arrow()
+    {
+        var range = OpenTheRange();
+        Player.Wait(1.2f);
+        var ring = Aim.OnScreen(Player["aim"].Position.XY());
+        Player.Press(ring);
+        Player.MoveTo(ring + new Vector2(0, 120), 0.3f);
+        Player.Release();
+        // At once, as the arrow flies, and again as the next comes up out of the quiver: dragged onto the apple.
+        foreach (var after in new[] { 0.1f, 0.7f })
+        {
+            Player.Wait(after);
+            Assert.True(range.IsShooting);
+            var apple = Aim.OnScreen(Player["apple-target"].Position.XY());
+            Player.Press(ring);
+            Player.MoveTo(apple, 0.3f);
+            Player.Release();
+            Assert.Equal(range.notReadyRemark, Player["aim"].Get<Refusal>().LastRemark);
+        }
+        Player.Wait(2);
+        Assert.Equal((1, 0), (range.archerShootCount, range.appleTarget.hitCount));
+        Assert.Equal(2, range.archerLivesUI.arrows.Count(arrow => arrow.Node.IsActive));
+        Assert.Equal(2, Player["aim"].Get<Refusal>().Count);
+        Walk.Shoot(Player);
+        Assert.Equal((2, 1), (range.archerShootCount, range.appleTarget.hitCount));
+    }
+
+    [Fact]
     public void A_person_who_drags_the_ring_onto_the_apple_and_lets_go_a_moment_later_hits_it()
     {
         var range = OpenTheRange();

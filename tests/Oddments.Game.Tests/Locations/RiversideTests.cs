@@ -204,6 +204,17 @@ public sealed class RiversideTests : IDisposable
         Player.Wait(1);
         Assert.True(Player["niche-lid"].IsActiveInHierarchy);
         Assert.False(Player["ferry-token"].IsActiveInHierarchy);
+        // The lid it leaves bare, with a fish carved on it, answers a tap and a drag: it stays shut, and says why.
+        Player.Tap("niche-lid");
+        Player.Wait(3);
+        Player.Press(Aim.OnScreen(Player["niche-lid"].Position.XY()));
+        Player.MoveTo(Aim.OnScreen(Player["niche-lid"].Position.XY()) + new Vector2(-60, -80), 0.4f);
+        Player.Release();
+        var lid = Player["niche-lid"].Get<Refusal>();
+        Assert.Equal(2, lid.Count);
+        Assert.Contains("fish", lid.LastRemark?.In(Locale.English));
+        Assert.True(Player["niche-lid"].IsActiveInHierarchy);
+        Player.Wait(3);
 
         Walk.GoIn(Player);
         Player.Find("wooden-fish");

@@ -156,11 +156,32 @@ public sealed class StageTests : IDisposable
         Player.Wait(0.5f);
         Assert.True(Player["toy-chair-one"].IsActive);
         Assert.False(Player.CanReach("chair"));
+        // The leg put back answers a tap, as the chair does, and points to the other leg.
+        foreach (var part in new[] { "toy-chair", "toy-chair-one" })
+        {
+            Player.Tap(part);
+            var refusal = Player[part].Get<Refusal>();
+            Assert.Equal(1, refusal.Count);
+            Assert.StartsWith("Not yet.", refusal.LastRemark?.In(Locale.English));
+            Player.Wait(3);
+        }
 
         Player.Drag("leg-0", to: "toy-chair");
         Player.Wait(0.5f);
         Assert.False(Player["toy-chair-one"].IsActive);
         Player.Find("chair");
+    }
+
+    [Fact]
+    public void Dougs_keys_say_whose_they_are_once_the_curtain_is_up()
+    {
+        Stage.RaiseCurtain(Player);
+        Player.Listen();
+        Player.Tap("doug-keys");
+        var refusal = Player["doug-keys"].Get<Refusal>();
+        Assert.Equal(1, refusal.Count);
+        Assert.Contains("ring of keys", refusal.LastRemark?.In(Locale.English));
+        Player.Find("tiara");
     }
 
     private void OpenPiano()

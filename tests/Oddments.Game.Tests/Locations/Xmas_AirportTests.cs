@@ -78,6 +78,16 @@ public sealed class Xmas_AirportTests : IDisposable
         Player.Use("screwdriver", on: "plane-panel");
         Player.Until(() => Player["zoom-screwdriver"].IsActiveInHierarchy, "the panel close up");
         Player.Wait(0.6f);
+        // Before the screws are out, a tap on a lamp or on a screw is answered.
+        var texts = Player.See<LocXmas_Airport>().LocText<TextData_Xmas_Airport>();
+        foreach (
+            var (id, remark) in new[] { ("lamp-0", texts.lampsBehindPanel), ("screw-left", texts.screwsWantDriver) }
+        )
+        {
+            Player.Tap(Aim.OnScreen(Player[id].Get<Collider>().Bounds.Center));
+            Player.Wait(0.1f);
+            Assert.Equal(remark.In(Locale.English), Player[id].Get<Refusal>().LastRemark?.In(Locale.English));
+        }
         Player.Drag("zoom-screwdriver", to: "screw-slot-0");
         Player.Until(() => Player["lamp-2"].Get<ItemInter>().IsInteractionEnabled(), "both screws out", patience: 8);
 
@@ -119,7 +129,7 @@ public sealed class Xmas_AirportTests : IDisposable
     }
 
     [Fact]
-    public void The_timetables_blocker_stays_on_yet_covers_neither_the_written_sheet_nor_the_way_out()
+    public void The_written_sheet_is_taken_by_itself_and_the_clerk_or_her_bell_takes_it_once_she_has_asked()
     {
         Walk.GoTo(Player, Xmas_AirportTemplate.Hall);
         Player.CloseUp(
@@ -130,9 +140,25 @@ public sealed class Xmas_AirportTests : IDisposable
                 Player.Tap("line-north");
                 Player.Until(() => Player["flight-note"].IsActiveInHierarchy, "the pen to finish", patience: 6);
                 Assert.True(Player["table-blocker"].IsActiveInHierarchy);
-                Assert.True(Player.CanReach("flight-note"));
-                Player.Find("flight-note");
+                Player.Until(
+                    () => Player["flight-note"].Get<Findable>().IsCurrentlyFound,
+                    "the sheet to be taken by itself",
+                    patience: 3
+                );
             }
         );
+
+        Walk.GoTo(Player, Xmas_AirportTemplate.Counter);
+        var note = Player.See<LocXmas_Airport>().paperWithCode;
+        Player.Use("flight-note", on: "clerk");
+        Assert.False(note.IsPlaced);
+        Assert.Equal(
+            Player.See<LocXmas_Airport>().LocText<TextData_Xmas_Airport>().noteBeforeTalk.In(Locale.English),
+            note.Node.Get<Refusal>().LastRemark?.In(Locale.English)
+        );
+        Player.Tap("reception");
+        Player.Listen();
+        Player.Use("flight-note", on: "clerk");
+        Player.Until(() => note.IsPlaced, "the clerk to take the sheet");
     }
 }

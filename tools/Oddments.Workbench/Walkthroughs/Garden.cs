@@ -42,10 +42,8 @@ public sealed class Garden : Walkthrough
     /// <summary>One arrow at the apple, once one lies on the bow.</summary>
     public static void Shoot(Player player)
     {
-        player.Until(
-            () => player["aim"].Get<Collider>().Enabled && !player["arrow-fly"].IsActiveInHierarchy,
-            "the arrow to be on the bow"
-        );
+        var range = player.See<ArcheryControl>();
+        player.Until(() => player["aim"].Get<Collider>().Enabled && !range.IsShooting, "the arrow to be on the bow");
         player.Wait(0.3f);
         Aim(player);
         player.Wait(1.8f);

@@ -105,8 +105,12 @@ public sealed class Xmas_Airport : Walkthrough
     {
         player.Listen();
         player.Tap("line-north");
-        player.Until(() => player["flight-note"].IsActiveInHierarchy, "the pen to finish", patience: 6);
-        player.Find("flight-note");
+        // Once written and seen, the sheet is taken by itself.
+        player.Until(
+            () => player["flight-note"].Get<Findable>().IsCurrentlyFound,
+            "the pen to finish and the sheet to be taken",
+            patience: 8
+        );
     }
 
     private static void HandOverTheCode(Player player)
@@ -119,7 +123,7 @@ public sealed class Xmas_Airport : Walkthrough
                 player.Listen();
             }
         );
-        player.Use("flight-note", on: "reception");
+        player.Use("flight-note", on: "clerk");
         player.Listen();
         player.Until(() => player["brochure"].Get<ItemInter>().IsInteractionEnabled(), "the brochure", patience: 6);
         player.Listen();

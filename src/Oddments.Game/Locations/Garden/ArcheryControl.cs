@@ -23,6 +23,12 @@ public sealed class ArcheryControl : Component
 
     /// <summary>Said where the ring is let go of before it is carried anywhere.</summary>
     public LocalizedString? letDownRemark;
+
+    /// <summary>Said where the ring is pressed while the next arrow is still coming up onto the bow.</summary>
+    public LocalizedString? notReadyRemark;
+
+    /// <summary>From a release until the next arrow lies on the bow, or the game is over.</summary>
+    public bool IsShooting { get; private set; }
     public int gameOverCounter { get; private set; }
     public int archerShootCount { get; private set; }
 
@@ -38,6 +44,8 @@ public sealed class ArcheryControl : Component
         bowAimControl.OnTouchedDown += StretchArrow;
         bowAimControl.OnTouchedUp += ReleaseArrow;
         bowAimControl.OnLetDown += LetDown;
+        bowAimControl.isReady = () => !IsShooting;
+        bowAimControl.OnPressedTooEarly += NotReady;
         bowAndArrowControl.OnArrowHit += ProcessArrowHit;
         miniGame.UI.OnSkipClicked += Skip;
         miniGame.UI.OnRestartClicked += RestartGame;
@@ -61,9 +69,20 @@ public sealed class ArcheryControl : Component
         refusal.Refuse(RefusalKind.WrongPlace);
     }
 
+    /// <summary>Pressed while the arrow flies or the next comes up: the ring stays, and she is told to wait for it.</summary>
+    public void NotReady()
+    {
+        var refusal = bowAimControl.Node.GetOrAdd<Refusal>();
+        if (notReadyRemark is not null)
+            refusal.Says(RefusalKind.NotYet, notReadyRemark);
+        refusal.Refuse(RefusalKind.NotYet);
+    }
+
     public void ReleaseArrow(Vector2 targetPosition)
     {
-        EnableInteraction(false);
+        IsShooting = true;
+        // The frame's controls wait for the shot; the board does not, so that a press on the ring meanwhile is answered.
+        miniGame.UI.EnableInteraction(false);
         miniGame.UI.Node.SetActive(true);
         bowAndArrowControl.ReleaseArrow(targetPosition);
         bowAimControl.ResetToOrigin();
@@ -99,13 +118,21 @@ public sealed class ArcheryControl : Component
             Win();
         else if (archerShootCount == ArcherLivesAmount)
         {
+            IsShooting = false;
             EnableInteraction(true);
             gameOverUI.ShowGameOver(true);
             _loc.ShowTryAgainDialog(gameOverCounter);
             gameOverCounter++;
         }
         else
-            bowAndArrowControl.ReloadArrow(() => EnableInteraction(true));
+            bowAndArrowControl.ReloadArrow(Ready);
+    }
+
+    /// <summary>The next arrow lies on the bow.</summary>
+    private void Ready()
+    {
+        IsShooting = false;
+        EnableInteraction(true);
     }
 
     public bool CheckForWin() => appleTarget.IsTargetCompleted;
@@ -133,8 +160,9 @@ public sealed class ArcheryControl : Component
     public void RestartGame()
     {
         RestartSystems();
+        IsShooting = true;
         EnableInteraction(false);
-        bowAndArrowControl.ReloadArrow(() => EnableInteraction(true));
+        bowAndArrowControl.ReloadArrow(Ready);
     }
 
     public void Skip() => StartRoutine(SkipShots());

@@ -18,6 +18,13 @@ public sealed class BowAimControl : Component, IPressHandler
 
     /// <summary>Let go of without the ring carried anywhere: nothing is shot.</summary>
     public Action? OnLetDown;
+
+    /// <summary>Whether an arrow lies on the bow to be drawn; a press while the next comes up is answered, and shoots nothing.</summary>
+    public Func<bool> isReady = () => true;
+
+    /// <summary>Pressed while no arrow was ready: that press, its drag and its release do nothing more.</summary>
+    public Action? OnPressedTooEarly;
+    private bool isRefused;
     private Vector2 pressedAt;
     private Collider myCollider = null!;
     private Camera mainCamera = null!;
@@ -44,8 +51,15 @@ public sealed class BowAimControl : Component, IPressHandler
 
     public void OnPress()
     {
+        isRefused = false;
         if (OnUITouchChecker.IsPointerOverUIObject())
             return;
+        if (!isReady())
+        {
+            isRefused = true;
+            OnPressedTooEarly?.Invoke();
+            return;
+        }
         previousMousePosition = PointerInWorld;
         previousScreenPosition = Pointer.Position;
         accumulatedDelta = Vector2.Zero;
@@ -55,7 +69,7 @@ public sealed class BowAimControl : Component, IPressHandler
 
     public void OnHold()
     {
-        if (OnUITouchChecker.IsPointerOverUIObject())
+        if (isRefused || OnUITouchChecker.IsPointerOverUIObject())
             return;
         if (Pointer.Position == previousScreenPosition)
             return;
@@ -80,6 +94,11 @@ public sealed class BowAimControl : Component, IPressHandler
 
     public void OnRelease()
     {
+        if (isRefused)
+        {
+            isRefused = false;
+            return;
+        }
         var wasDragging = isDragging;
         isDragging = false;
         aimRigidbody.Velocity = Vector2.Zero;

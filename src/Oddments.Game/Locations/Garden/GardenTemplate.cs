@@ -43,8 +43,8 @@ public sealed class GardenTemplate : LocationTemplate<TextData_Garden>
             characterSkinInLocation = CharacterSkin.ZidozDisguised,
         };
 
-        // In plain sight among their look-alikes: the go stone among the black pebbles, the shears among the tools,
-        // the shogi piece among the bonsai's name tags, the ladle on the basin's rim.
+        // In plain sight among their look-alikes: the go stone among the black pebbles, the shogi piece among the
+        // bonsai's name tags. The shears lie on the tool tray, the ladle across the stone basin on the open grass.
         scene.Findable("go-stone");
         scene.Findable("bonsai-shears");
         scene.Findable("shogi-piece");
@@ -191,6 +191,7 @@ public sealed class GardenTemplate : LocationTemplate<TextData_Garden>
                 gameOverUI = panel.Add(new ArcherGameOverUI { resartClick = retry.Item }),
                 winSound = scene.Clip("fanfare"),
                 letDownRemark = texts.RingNotCarried,
+                notReadyRemark = texts.ArrowNotReady,
             }
         );
         // The apple falls with the arrows in it, and the bow is let down.

@@ -25,11 +25,11 @@ public sealed class KeyControl : Component
     /// <summary>The hole the key's drawing lies over, the nearest where it lies over two; covered holes count.</summary>
     public Collider? HoleUnder(KeyDraggable key, Vector2 pointer)
     {
-        var drawing = key.Node.TryGet<Collider>()?.Bounds;
+        var (middle, drawing) = (key.Node.Position.XY(), key.Node.TryGet<Collider>()?.Bounds);
         return _slots
             .Where(slot => slot.Node.IsActiveInHierarchy)
-            .Where(slot => slot.Bounds.Contains(pointer) || drawing is Rect area && area.Overlaps(slot.Bounds))
-            .OrderBy(slot => Vector2.Distance(slot.Bounds.Center, key.Node.Position.XY()))
+            .Where(slot => ItemDefDrag.IsLetGoOver(slot.Bounds, middle, pointer, drawing))
+            .OrderBy(slot => Vector2.Distance(slot.Bounds.Center, middle))
             .FirstOrDefault();
     }
 

@@ -26,6 +26,9 @@ public sealed class TextData_Garden : LocationTextsData
     /// <summary>Said where the archery ring is let go of before it is carried onto anything: no arrow is spent.</summary>
     public required LocalizedString RingNotCarried;
 
+    /// <summary>Said where the ring is pressed while the next arrow comes up onto the bow: nothing is shot.</summary>
+    public required LocalizedString ArrowNotReady;
+
     /// <summary>The archery range's intro.</summary>
     public required LocationText ArcheryMinigame;
 

@@ -174,6 +174,8 @@ public sealed class RiversideTemplate : LocationTemplate<TextData_Riverside>
         stone.Then(control.CheckFishesMovement);
         var ready = scene.Step("fishes ready", control.OnFishesReady).Following(placed, stone);
         ready.Sounds(scene.Sound("stone-slide")).Hides(scene["niche-lid"]);
+        // The lid that the stone rolled off, with its carved fish, says why it stays shut.
+        scene.Waits("niche-lid", ready);
         scene.Findable("ferry-token").After(ready);
     }
 

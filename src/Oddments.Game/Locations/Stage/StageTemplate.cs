@@ -166,6 +166,8 @@ public sealed class StageTemplate : LocationTemplate<TextData_Stage>
         var chair = scene.Findable("chair").Following(legs).Hides(scene["toy-chair"], scene["toy-chair-one"]);
         // Tapped before its legs are back, it says so and shows the next leg to bring.
         scene.Waits("toy-chair", chair);
+        // A leg put back is the chair's too, and says the same.
+        scene.Waits("toy-chair-one", chair);
         scene.Room.Add(
             new ChairControl
             {
@@ -308,6 +310,10 @@ public sealed class StageTemplate : LocationTemplate<TextData_Stage>
         var clue = scene.Clue(new LastItem_Stage());
         dag.lastItem = clue;
         clue.LastItemActivate += dag.OpenTheDoor;
+        // Doug's ring of keys, once the curtain is up, says whose they are until he goes to lock the doors with them.
+        scene["doug-keys"].AddRegion().TakesPress = true;
+        var keys = scene.Remark("doug-keys");
+        clue.LastItemActivate += () => keys.Node.SetActive(false);
         var lamp = scene.Animate("lamp.yaml", looping: "sway");
         scene
             .StepOf("cutters")

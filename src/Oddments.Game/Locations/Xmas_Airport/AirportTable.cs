@@ -1,11 +1,18 @@
 namespace Oddments.Locations.Xmas_Airport;
 
-/// <summary>The departures timetable by the escalator: a tap on the northbound line has a pen copy its flight code onto a sheet.</summary>
+/// <summary>
+/// The departures timetable by the escalator: a tap on the northbound line has a pen copy its flight code onto a sheet,
+/// which is taken by itself once it is written and seen; a sheet left behind when the view was shut is taken when it
+/// is opened again, or by a tap.
+/// </summary>
 public sealed class AirportTable : Component
 {
     public const string PenAnim = "PenAnim";
     private const float BeforeWriting = 0.3f;
     private const float Writing = 3.2f;
+
+    /// <summary>How long the written code shows before the sheet is taken, time to read it.</summary>
+    private const float Reading = 0.8f;
 
     public required Location location;
     public required Node pen;
@@ -25,6 +32,8 @@ public sealed class AirportTable : Component
 
     public void OnTabledZoomed()
     {
+        if (paperForCollecting.IsActive)
+            StartRoutine(TakeTheSheet());
         if (isStartDialogShown)
             return;
         isStartDialogShown = true;
@@ -50,5 +59,17 @@ public sealed class AirportTable : Component
         sound?.Stop();
         paperForCollecting.SetActive(true);
         paperForAnimation.SetActive(false);
+        yield return TakeTheSheet();
+    }
+
+    private IEnumerator TakeTheSheet()
+    {
+        yield return Wait.Seconds(Reading);
+        if (
+            paperForCollecting.IsActiveInHierarchy
+            && paperForCollecting.TryGet<ItemDefClick>() is { } sheet
+            && sheet.IsInteractionEnabled()
+        )
+            sheet.clicked();
     }
 }

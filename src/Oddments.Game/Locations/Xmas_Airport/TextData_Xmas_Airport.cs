@@ -31,8 +31,21 @@ public sealed class TextData_Xmas_Airport : LocationTextsData
     public required LocalizedString lampWrongSocket;
     public required LocalizedString landingLampLast;
 
+    /// <summary>The flat screwdriver let go on the plane's panel.</summary>
+    public required LocalizedString flatBlade;
+
+    /// <summary>A lamp tapped while the panel's screws are in; a screw tapped.</summary>
+    public required LocalizedString lampsBehindPanel;
+    public required LocalizedString screwsWantDriver;
+
     /// <summary>The passport let go anywhere but on the man who lost it.</summary>
     public required LocalizedString passportNotHers;
+
+    /// <summary>The sheet with the code held out to the clerk before she has asked for it.</summary>
+    public required LocalizedString noteBeforeTalk;
+
+    /// <summary>A piece of litter let go anywhere but on the tin, the grit bin included.</summary>
+    public required LocalizedString litterInTin;
 
     /// <summary>A tap on the tin while litter still lies in the snow.</summary>
     public required LocalizedString tinWantsLitter;

@@ -16,7 +16,6 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
     private const float PlaneZoom = 2.2f;
     private const float HugSize = 1.1f;
     private const float BoardRoll = 0.12f;
-    private const float PassportReach = 1.5f;
 
     public override LocName LocName => LocName.Xmas_Airport;
 
@@ -212,10 +211,25 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
         // The landing lamp goes in last, between the two that feed its wires.
         lamps[PLaneControl.LastHolder].AdditionalConditionForPlacing += () =>
             holders[0].item is not null && holders[1].item is not null;
+        // A lamp tapped while the panel still hides the sockets is told of the screws; the screws themselves, tapped,
+        // name the screwdriver that they take, and the one in the view glows.
+        var screwsIn = new[] { scene["screw-left"], scene["screw-right"] };
         foreach (var lamp in lamps)
-            lamp.Node.Add(new Refusal())
+        {
+            var refusal = lamp
+                .Node.Add(new Refusal())
                 .Says(RefusalKind.WrongPlace, texts.lampWrongSocket)
-                .Says(RefusalKind.NotYet, texts.landingLampLast);
+                .Says(RefusalKind.NotYet, texts.landingLampLast)
+                .Says(RefusalKind.Locked, texts.lampsBehindPanel);
+            refusal.isWaiting = () => screwsIn.Any(screw => screw.IsActive);
+        }
+        foreach (var screw in screwsIn)
+        {
+            screw.EnsureCollider();
+            var refusal = screw.Add(new Refusal()).Says(RefusalKind.Locked, texts.screwsWantDriver);
+            refusal.comesFirst = () => scene["zoom-screwdriver"] is { IsActiveInHierarchy: true } held ? held : null;
+            screw.Add(new ItemRemark());
+        }
         var frames = scene.Series("sd-frame").Select(node => scene.Sprite(node.Name)).ToArray();
         var turning = scene["sd-anim"].GetOrAdd<SpriteRenderer>();
         turning.Sprite = frames[0];
@@ -274,6 +288,8 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
         wrong.Item.isDecoy = true;
         wrong.Item.dragUpShift = 0;
         wrong.Item.OnDecoyPlacedInArea.Add(control.OnWrongScrewdriverPlaced);
+        // Let go on the panel again, after the first time's speech, it is still answered.
+        wrong.Refusal.Says(RefusalKind.NotYet, texts.flatBlade);
 
         var done = scene.Step("the plane's lamps in");
         control.OnFinished += done.Complete;
@@ -295,6 +311,9 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
         var banana = scene.Drag("banana-peel", to: "sweet-tin", "squelch").Then(bin.OnTrashCollected);
         var paper = scene.Drag("paper-cup", to: "sweet-tin", "paper-rustle").Then(bin.OnTrashCollected);
         banana.Item.dragUpShift = paper.Item.dragUpShift = 0;
+        // Let go anywhere else, the grit bin's box among them, a piece is sent to the tin.
+        banana.Refusal.Says(RefusalKind.WrongPlace, texts.litterInTin);
+        paper.Refusal.Says(RefusalKind.WrongPlace, texts.litterInTin);
         tin.Following(banana, paper).OnResume(() => tin.Item.EnableInteraction(true));
         tin.Refusal.Says(RefusalKind.Locked, texts.tinWantsLitter);
         return (banana.Item, paper.Item);
@@ -475,10 +494,14 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
         var coin = scene.Findable("chocolate-coin", new ItemDefClick { disableInteractionAtStart = true });
         var brochure = scene.Findable("brochure", new ItemDefClick { disableInteractionAtStart = true });
         var noteTool = scene.Tool(note, on: "reception", "paper-rustle");
+        // Held out to the clerk or laid on her bell, the sheet is taken.
+        noteTool.Item.placingDrawing = clerk;
+        noteTool.Item.morePlacingDrawings = [scene.Renderer("reception")];
+        noteTool.Refusal.Says(RefusalKind.NotYet, texts.noteBeforeTalk);
         scene["man-hands"].SetParent(man.Node);
         var passportTool = scene.Tool(passport, on: "man-hands", "cloth");
         // Given to the man, anywhere on him: the hint says so, not only to his hands.
-        passportTool.Item.SetPlacingArea(PassportReach);
+        passportTool.Item.placingDrawing = man;
         passportTool.Refusal.Says(RefusalKind.WrongPlace, texts.passportNotHers);
         var control = scene.Root.Add(
             new EmotionAndBrochureControl

@@ -99,6 +99,11 @@ public class Findable : Component
             ?? ItemDefClickOwner.location?.Backpack
             ?? throw new InvalidOperationException($"{this} has no backpack to fly into.");
         bag.HideInstantly(true);
+        // It flashes as it swells where it was taken, as a find that stays in the room does.
+        foreach (var renderer in Node.FindAll<Renderer>())
+            renderer
+                .TweenMaterial(FlashStrength, 1, BackpackItemAnimator.ShownFor / 2)
+                .Then(() => renderer.TweenMaterial(FlashStrength, 0, BackpackItemAnimator.ShownFor / 2));
         new BackpackItemAnimator(bag, cameraProvider.MainCamera).MoveItemToBackpack(
             this,
             OnMoveToBackpackFinished.Raise

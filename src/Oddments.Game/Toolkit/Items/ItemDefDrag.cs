@@ -22,6 +22,12 @@ public class ItemDefDrag : ItemInter
     /// the target: as a sheet that is written on wherever it is drawn and nowhere beside it.
     /// </summary>
     public Renderer? placingDrawing;
+
+    /// <summary>
+    /// More drawings that take it as <see cref="placingDrawing"/> does: a sheet for a clerk is taken when it is held out
+    /// to her or laid on the bell of her desk.
+    /// </summary>
+    public Renderer[] morePlacingDrawings = [];
     public float dragScaleFactor = 1.2f;
 
     /// <summary>
@@ -175,12 +181,27 @@ public class ItemDefDrag : ItemInter
         && target.IsActiveInHierarchy
         && IsOnPlace(target, placingAreaRadius);
 
-    /// <summary>Whether it is let go on its place: over <see cref="placingDrawing"/>, or else near the target.</summary>
-    private bool IsOnPlace(Node target, float distance) =>
-        placingDrawing is { } drawn
-            ? drawn.Bounds.Contains(Node.Position.XY())
-                || (grip.Scale > 0 && drawn.Bounds.Contains(cameraProvider.PointerInWorld))
+    /// <summary>
+    /// Whether it is let go on its place: over <see cref="placingDrawing"/> or one of <see cref="morePlacingDrawings"/>,
+    /// or else near the target.
+    /// </summary>
+    private bool IsOnPlace(Node target, float distance)
+    {
+        var drawings = placingDrawing is { } first ? morePlacingDrawings.Prepend(first) : morePlacingDrawings;
+        var pointer = grip.Scale > 0 ? cameraProvider.PointerInWorld : (Vector2?)null;
+        return drawings.Any()
+            ? drawings.Any(drawn => IsLetGoOver(drawn.Bounds, Node.Position.XY(), pointer))
             : IsNear(target, distance);
+    }
+
+    /// <summary>
+    /// Whether a thing let go lies over a place's drawing: its middle or the pointer that holds it is on the place, or,
+    /// where the thing's own drawing is given, any of that lies over it, as a key aimed by its ring rather than its middle.
+    /// </summary>
+    public static bool IsLetGoOver(Rect place, Vector2 middle, Vector2? pointer, Rect? drawing = null) =>
+        place.Contains(middle)
+        || (pointer is { } at && place.Contains(at))
+        || (drawing is { } area && area.Overlaps(place));
 
     /// <summary>
     /// Whether the item, or the pointer that holds it, is nearer than a distance to a point: a player puts on the target

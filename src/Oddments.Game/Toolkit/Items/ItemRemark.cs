@@ -8,4 +8,9 @@ namespace Oddments.Toolkit.Items;
 public sealed class ItemRemark : ItemInter
 {
     public override void clicked() => Node.Get<Refusal>().Refuse(RefusalKind.Locked);
+
+    /// <summary>A drag on it, as on something that looks as if it could be carried off, is answered too.</summary>
+    public override void Swiped(SwipeDirection dir) => clicked();
+
+    public override void StrokedShort() => clicked();
 }

@@ -15,4 +15,9 @@ public sealed class ItemWaits : ItemInter
         if (isWaiting())
             Refusal.Refuse(RefusalKind.Locked);
     }
+
+    /// <summary>A drag on it, long or short, is answered as a tap is: it is no less a try.</summary>
+    public override void Swiped(SwipeDirection dir) => clicked();
+
+    public override void StrokedShort() => clicked();
 }

@@ -79,6 +79,12 @@ public sealed class Refusal : Component
     /// </summary>
     public Func<Node?> comesFirst = () => null;
 
+    /// <summary>
+    /// What a place that does not take the thing yet waits for, where that is in sight: it glows when the thing is let
+    /// go there too early, as the tap to wet a comb at before the comb goes to the hair.
+    /// </summary>
+    public Func<Node?> waitsOn = () => null;
+
     /// <summary>Whether what comes first is a tool from the backpack to use on what glows, not the glowing thing itself.</summary>
     public Func<bool> firstTakesTool = () => false;
 
@@ -133,7 +139,10 @@ public sealed class Refusal : Component
         // What opens a close-up glows even while it waits itself: a tap on it is answered in turn.
         var aimed = kind == RefusalKind.Locked ? comesFirst() : null;
         var opener = ClosedUpIn(aimed);
-        var first = kind == RefusalKind.Locked ? InSight(opener ?? aimed) : InSight(glows, evenIfOff: true);
+        var first =
+            kind == RefusalKind.Locked
+                ? InSight(opener ?? aimed)
+                : InSight(glows ?? (kind == RefusalKind.NotYet ? waitsOn() : null), evenIfOff: true);
         var takesTool = kind == RefusalKind.Locked && first is not null && opener is null && firstTakesTool();
         // A thing to drag first is shown with the way to its place, which may be this very thing.
         var goesTo =
@@ -343,7 +352,8 @@ public sealed class Refusal : Component
 
     /// <summary>
     /// An arrow behind a thing to drag that pushes it towards where it goes, short of the thing's glow, so that neither
-    /// the thing nor its place is hidden under it however near the two lie.
+    /// the thing nor its place is hidden under it however near the two lie. Where behind it is out of the view, as for a
+    /// thing at the picture's edge, the arrow leads it on from its far side instead, pointing the same way.
     /// </summary>
     private void ShowPath(Drawing drawing, Rect from, Vector2 to)
     {
@@ -352,12 +362,22 @@ public sealed class Refusal : Component
             return;
         var towards = (to - from.Center) / length;
         var node = sign!.AddChild(drawing["way"].Build());
+        var drawn = node.Get<Drawn>().Bounds;
         // The arrow's body is some two thirds of its glow's width.
-        var half = node.Get<Drawn>().Bounds.Width * ArrowShare / 2;
+        var half = drawn.Width * ArrowShare / 2;
         var clear = MathF.Max(MathF.Max(from.Width, from.Height) / 2, 0.3f) + half;
         node.LocalRotation = MathF.Atan2(towards.Y, towards.X) * 180 / MathF.PI;
-        node.Position = (from.Center - towards * (clear + 0.4f)).WithZ(sign.Position.Z);
-        node.MoveTo(from.Center - towards * clear, 0.6f).Eased(Ease.InOutSine).Yoyo(3);
+        var behind = from.Center - towards * (clear + 0.4f);
+        var reach = MathF.Max(drawn.Width, drawn.Height) * ArrowShare / 2;
+        var view = ViewInWorld();
+        var fits =
+            behind.X - reach >= view.Min.X
+            && behind.X + reach <= view.Max.X
+            && behind.Y - reach >= view.Min.Y
+            && behind.Y + reach <= view.Max.Y;
+        var side = fits ? -1 : 1;
+        node.Position = (from.Center + side * towards * (clear + (fits ? 0.4f : 0))).WithZ(sign.Position.Z);
+        node.MoveTo(from.Center + side * towards * (clear + (fits ? 0 : 0.4f)), 0.6f).Eased(Ease.InOutSine).Yoyo(3);
     }
 
     private static Rect PictureArea(Node node) =>

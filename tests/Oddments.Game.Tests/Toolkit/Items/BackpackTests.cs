@@ -30,9 +30,14 @@ public sealed class BackpackTests : ItemTest
     {
         key.OnMoveToBackpackFinished += Note("arrived");
         Open();
+        var (from, size) = (key.Node.Position.XY(), key.Node.LocalScale.X);
         Tap(key.Node);
         Assert.Equal((false, true), (backpack.belt.IsActive, backpack.lidOpenedState.IsActive));
-        Host.Run(1.5f);
+        // First it swells where it was taken, to be seen, and only then flies off.
+        Host.Run(BackpackItemAnimator.ShownFor / 2);
+        Assert.True(key.Node.LocalScale.X > size * 1.4f, $"It is drawn at {key.Node.LocalScale.X / size} of its size.");
+        AssertAt(from, key.Node);
+        Host.Run(1.5f - BackpackItemAnimator.ShownFor / 2);
         Assert.Equal((false, true), (key.Exists(), backpack.lidClosedState.IsActive));
         Assert.Equal(["arrived"], Heard);
 

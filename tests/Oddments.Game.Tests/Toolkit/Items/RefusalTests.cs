@@ -160,6 +160,8 @@ public sealed class RefusalTests : ItemTest
     [InlineData("near the sheet's corner", null)]
     [InlineData("beside the sheet, within the reach", "That doesn't go there.")]
     [InlineData("on the sheet before it takes it", "The right place, but not yet.")]
+    [InlineData("on the tray, which takes it too", null)]
+    [InlineData("beside the tray", "That doesn't go there.")]
     public void A_thing_let_go_over_a_drawing_lands_anywhere_on_it_and_is_refused_beside_it(
         string where,
         string? remark
@@ -167,11 +169,13 @@ public sealed class RefusalTests : ItemTest
     {
         var sheet = Thing(Goal.X, Goal.Y);
         sheet.LocalScale = new Vector3(2, 2, 1);
+        var tray = Thing(Goal.X, Goal.Y + 3);
         var item = Place(
             new ItemDefDrag
             {
                 destPosTransform = sheet,
                 placingDrawing = sheet.Get<Renderer>(),
+                morePlacingDrawings = [tray.Get<Renderer>()],
                 placingAreaRadius = 2.2f,
                 dragUpShift = 0,
             }
@@ -187,6 +191,8 @@ public sealed class RefusalTests : ItemTest
                 {
                     "near the sheet's corner" => new Vector2(0.9f, -0.9f),
                     "beside the sheet, within the reach" => new Vector2(1.5f, 0),
+                    "on the tray, which takes it too" => new Vector2(0.3f, 3.2f),
+                    "beside the tray" => new Vector2(1.2f, 3),
                     _ => Vector2.Zero,
                 }
         );
@@ -234,6 +240,40 @@ public sealed class RefusalTests : ItemTest
         Assert.All(lamps, lamp => Assert.Null(lamp.curSlot));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_thing_let_go_on_its_place_too_early_shows_what_the_place_waits_for(bool waitsInSight)
+    {
+        // A comb for the hair, which takes it only once the comb is wet at the tap.
+        var tap = Thing(-3, 2);
+        tap.EnsureCollider();
+        var hair = Thing(2, 2);
+        var comb = Place(
+            new ItemDefDrag
+            {
+                destPosTransform = hair,
+                dragUpShift = 0,
+                isDecoy = true,
+            },
+            Thing(0, -2)
+        );
+        var refusal = comb.Node.Add(new Refusal()).Says(RefusalKind.NotYet, new(_ => "Wet it at the tap first."));
+        refusal.waitsOn = () => waitsInSight ? tap : null;
+        Host.Step();
+
+        Drop(comb, new(2, 2));
+        Host.Run(0.6f);
+
+        Assert.Equal("Wet it at the tap first.", refusal.LastRemark?.In(Locale.English));
+        var halos = Host.World.Scene!.Root.FindAll<Drawn>().Where(drawn => drawn.Node.Name == "halo").ToList();
+        Assert.Equal(
+            waitsInSight ? 1 : 0,
+            halos.Count(halo => Vector2.Distance(halo.Node.Position.XY(), new(-3, 2)) < 0.1f)
+        );
+        Assert.Equal(waitsInSight ? 1 : 0, halos.Count);
+    }
+
     [Fact]
     public void A_thing_with_a_remark_answers_every_tap_with_a_wobble_and_its_words()
     {
@@ -247,6 +287,10 @@ public sealed class RefusalTests : ItemTest
         Host.Run(3);
         Tap(crack.Node);
         Assert.Equal(2, crack.Node.Get<Refusal>().Count);
+        // Dragged, as a thing that looks as if it could be carried off, it answers as well.
+        Host.Run(3);
+        Stroke(crack.Node, new(1.5f, 0.5f));
+        Assert.Equal(3, crack.Node.Get<Refusal>().Count);
         Assert.Contains(Usual.wrongGesture.clip, Played);
     }
 
@@ -361,11 +405,18 @@ public sealed class RefusalTests : ItemTest
             (1, "Not yet. First tap what glows."),
             (box.Refusal.Count, box.Refusal.LastRemark?.In(Locale.English))
         );
+        // A drag on it, a long one and a short one, is a try as well.
+        Stroke(box.Node, new(2, 0));
+        Host.Run(0.1f);
+        Stroke(box.Node, new(0.2f, 0), seconds: 1);
+        Host.Run(0.1f);
+        Assert.Equal(3, box.Refusal.Count);
 
         step.Complete();
         Tap(box.Node);
+        Stroke(box.Node, new(2, 0));
         Host.Run(0.1f);
-        Assert.Equal(1, box.Refusal.Count);
+        Assert.Equal(3, box.Refusal.Count);
     }
 
     [Fact]
@@ -496,12 +547,18 @@ public sealed class RefusalTests : ItemTest
     [Theory]
     [InlineData("the chair itself", "Not yet. What glows goes here.")]
     [InlineData("a shelf across the room", "Not yet. Drag what glows where the arrow points.")]
+    [InlineData("the chair, from the view's very edge", "Not yet. What glows goes here.")]
     public void A_thing_behind_one_to_drag_shows_the_way_from_it_to_its_place(string place, string remark)
     {
         // A doll's chair waits for its leg, which lies at the left and is dragged to the chair or to a shelf.
         var chair = Thing(3, 0);
-        var goesTo = place == "the chair itself" ? chair : Thing(0, 4);
-        var leg = Place(new ItemDefDrag { destPosTransform = goesTo, dragUpShift = 0 }, Thing(-3, 0));
+        var goesTo = place == "a shelf across the room" ? Thing(0, 4) : chair;
+        var atEdge = place.Contains("edge", StringComparison.Ordinal);
+        var view = ViewInWorld();
+        var leg = Place(
+            new ItemDefDrag { destPosTransform = goesTo, dragUpShift = 0 },
+            atEdge ? Thing(view.Min.X + 0.3f, 0) : Thing(-3, 0)
+        );
         var legIn = leg.Node.Add(new ItemStep<ItemDefDrag>(leg));
         var taken = chair.Add(new ItemStep<ItemDefClick>(new ItemDefClick())).Following(legIn).Locked();
         chair.Add(taken.Item).InitializeItem(null);
@@ -513,14 +570,25 @@ public sealed class RefusalTests : ItemTest
         Assert.Equal(remark, taken.Refusal.LastRemark?.In(Locale.English));
         var shown = Host.World.Scene!.Root.FindAll<Drawn>().ToList();
         Assert.Contains(shown, drawn => drawn.Node.Name == "halo" && Near(drawn.Node, leg.Node.Position.XY(), 0.1f));
-        // The arrow pushes the leg towards its place from behind, on the line between the two, covering neither.
+        // The arrow pushes the leg towards its place from behind, on the line between the two, covering neither; at
+        // the view's edge, where behind it would be out of sight, it leads the leg on from its far side.
         var arrow = Assert.Single(shown, drawn => drawn.Node.Name == "way").Node;
         var towards = goesTo.Position.XY() - leg.Node.Position.XY();
         Assert.Equal(MathF.Atan2(towards.Y, towards.X) * 180 / MathF.PI, arrow.LocalRotation, 1);
-        var offset = arrow.Position.XY() - leg.Node.Position.XY();
-        var across = (towards.X * offset.Y - towards.Y * offset.X) / towards.Length();
-        Assert.True(Vector2.Dot(offset, towards) < 0 && MathF.Abs(across) < 0.01f, $"The arrow is at {offset}.");
         var arrowArea = arrow.Get<Drawn>().Bounds;
+        for (var t = 0f; t < 2; t += 0.1f)
+        {
+            var offset = arrow.Position.XY() - leg.Node.Position.XY();
+            var across = (towards.X * offset.Y - towards.Y * offset.X) / towards.Length();
+            Assert.True(
+                (Vector2.Dot(offset, towards) < 0) != atEdge && MathF.Abs(across) < 0.01f,
+                $"The arrow is at {offset}."
+            );
+            // Its body, some two thirds of its drawing, lies in the view.
+            var tail = arrow.Position.X - arrowArea.Width / 3;
+            Assert.True(tail >= view.Min.X, $"The arrow's tail is at {tail}, the view's edge at {view.Min.X}.");
+            Host.Run(0.1f);
+        }
         Assert.False(arrowArea.Contains(leg.Node.Position.XY()) || arrowArea.Contains(goesTo.Position.XY()));
 
         static bool Near(Node node, Vector2 at, float within) => Vector2.Distance(node.Position.XY(), at) < within;
@@ -704,6 +772,13 @@ public sealed class RefusalTests : ItemTest
         Tap(item.Node);
         Host.Run(0.1f);
         return refusal;
+    }
+
+    private static Rect ViewInWorld()
+    {
+        var camera = Camera.Main!;
+        var (a, b) = (camera.ScreenToWorld(View.Bounds.Min).XY(), camera.ScreenToWorld(View.Bounds.Max).XY());
+        return Rect.Around((a + b) / 2, Vector2.Abs(b - a));
     }
 
     private IEnumerable<string> SignWords() =>
