@@ -50,12 +50,16 @@ public sealed class PortalTests : IDisposable
     {
         WaitForTheOpening();
         var start = Player["torch"].LocalPosition;
+        var (torch, door) = (Player["torch"].Get<Refusal>(), Player["lamp-door-left"].Get<Refusal>());
         CarryTheTorch(Lamp("left") + new Vector2(2, 0));
         Assert.False(Shows("fire-left") || Shows("fire-right"));
         CarryTheTorch(Lamp("left"));
         Assert.False(Shows("fire-left"));
+        // Let go nowhere near a lamp the torch says so, and at the shut lamp its door does.
+        Assert.Equal((1, 1), (torch.Count, door.Count));
         Player.Tap("lamp-door-left");
         CarryTheTorch(Lamp("left"));
+        Assert.Equal((1, 1), (torch.Count, door.Count));
         Assert.True(Shows("fire-left"));
         Assert.False(Shows("fire-right"));
         Assert.False(Shows("ball-left"));
@@ -161,14 +165,20 @@ public sealed class PortalTests : IDisposable
         WaitForTheOpening();
         var chest = Player.See<ChestControl>();
         Player.Swipe("belt-left", SwipeDirection.left);
+        var lid = Player["chest"].Get<Refusal>();
         Player.Swipe("chest", SwipeDirection.up);
         Assert.False(chest.chestIsOpened);
+        // Held down by the other belt, the lid says so; a swipe the chest never takes is answered too.
+        Assert.Equal(1, lid.Count);
+        Player.Swipe("chest", SwipeDirection.left);
+        Assert.Equal(2, lid.Count);
         var refused = 0;
         chest.OnChestCouldntBeMoved.Add(() => refused++);
         Player.Swipe("chest", SwipeDirection.right);
         Assert.Equal(1, refused);
         Player.Listen();
-        Player.Swipe("belt-right", SwipeDirection.right);
+        // A belt comes off whichever way it is swiped sideways.
+        Player.Swipe("belt-right", SwipeDirection.left);
         Player.Swipe("chest", SwipeDirection.up);
         Assert.True(chest.chestIsOpened && Shows("blue-jar"));
         Player.Tap("oil-flask");
@@ -197,6 +207,8 @@ public sealed class PortalTests : IDisposable
         }
         Assert.Equal(0, stones._lastClickedStone);
         Assert.All(stones._stones, stone => Assert.True(stone.IsInteractionEnabled()));
+        // The stone pressed a second time, and it alone, answered the press.
+        Assert.Equal([0, 1, 0, 0], stones._stones.Select(stone => stone.Node.Get<Refusal>().Count));
         Walk.PressTheStones(Player);
         Assert.All(stones._stones, stone => Assert.False(stone.IsInteractionEnabled()));
         Assert.True(Player["slab"].Position.X > slab.X + 0.5f);
@@ -263,6 +275,9 @@ public sealed class PortalTests : IDisposable
     {
         WaitForTheOpening();
         var jars = Player.See<JarsControl>();
+        // With nothing poured in yet, a tap on the bowl is answered.
+        Player.Tap("bowl-empty");
+        Assert.Equal(1, Player["bowl-empty"].Get<Refusal>().Count);
         var green = 0;
         jars._hintStep.OnStepCompleted += () => green++;
         jars.MinigameCompleted();

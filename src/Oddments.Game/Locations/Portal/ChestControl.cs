@@ -20,6 +20,12 @@ public sealed class ChestControl : Component
     public SceneEvent OnChestMoved = new();
     public SceneEvent OnChestCouldntBeMoved = new();
     public SceneEvent OnBeltsAreSwiped = new();
+
+    /// <summary>A swipe up while a belt still holds the lid down.</summary>
+    public SceneEvent OnLidHeldShut = new();
+
+    /// <summary>A swipe that way moves nothing: the chest takes only up and right.</summary>
+    public SceneEvent OnSwipedWrongWay = new();
     public bool _jarIsPlaced { get; private set; }
     public bool _oilIsPlaced { get; private set; }
 
@@ -32,7 +38,10 @@ public sealed class ChestControl : Component
         if (direction == SwipeDirection.up)
         {
             if (!BeltsOff)
+            {
+                OnLidHeldShut.Raise();
                 return;
+            }
             chestIsOpened = true;
             OnChestOpened.Raise();
         }
@@ -43,6 +52,8 @@ public sealed class ChestControl : Component
             else
                 OnChestCouldntBeMoved.Raise();
         }
+        else
+            OnSwipedWrongWay.Raise();
     }
 
     public void BeltSwiped()

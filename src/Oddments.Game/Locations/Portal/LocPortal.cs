@@ -36,6 +36,8 @@ public sealed class LocPortal : Location
 
     public void ShowZidozOpensTheLock() => Say(Texts.ZidozOpensTheLock);
 
+    public void ShowZidozOilsTheRunners() => Say(Texts.ZidozOilsTheRunners);
+
     public void ShowZidozTriesToMoveRightTheChest() => Say(Texts.ZidozTriesToMoveRightChestBeofreOpeningIt);
 
     public void ShowZidozTriesToOpenRustyLock() => Say(Texts.ZidozTriesToOpenRustyLock);

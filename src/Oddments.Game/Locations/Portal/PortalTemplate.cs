@@ -51,11 +51,11 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
         scene.Findable("incense-stick");
         scene.Findable("chestnut");
         var lever = scene.Findable("iron-lever");
-        var chest = Chest(scene, portal);
-        Stones(scene);
+        var chest = Chest(scene, texts, portal);
+        Stones(scene, texts);
         Storehouse(scene, texts, portal, lever);
         Paint(scene, texts, portal, chest);
-        Lamps(scene, portal, crystal, yumi, lord);
+        Lamps(scene, texts, portal, crystal, yumi, lord);
         scene.Emitter(
             "embers",
             ParticleStyle.Confetti with
@@ -77,11 +77,24 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
     /// The belted chest: both belts swiped off, the lid swiped up; then, with its runners oiled and the heavy jar
     /// moved, a swipe right slides it along and shows the wooden mouse behind it.
     /// </summary>
-    private static (Step Opened, HandleStateForMouseAndTriangle State) Chest(Composer scene, LocPortal portal)
+    private static (Step Opened, HandleStateForMouseAndTriangle State) Chest(
+        Composer scene,
+        TextData_Portal texts,
+        LocPortal portal
+    )
     {
         var left = scene.Swipe("belt-left", to: "belt-left-off", "cloth").Hides(scene["belt-left"]);
         var right = scene.Swipe("belt-right", to: "belt-right-off", "cloth").Hides(scene["belt-right"]);
+        // A belt comes off to either side and follows a slow drag a little; it says so to a tap or a stroke too short
+        // to be a swipe.
+        foreach (var belt in new[] { left, right })
+        {
+            belt.Item.swipeDirection = [SwipeDirection.left, SwipeDirection.right];
+            belt.Item.leansWhileDragged = SwipeLean.Slide;
+            belt.Refusal.Says(RefusalKind.SwipeIt, texts.BeltSlidesOff);
+        }
         var oil = scene.Door("oil-flask", opensTo: "oil-poured", sound: "pour");
+        oil.Then(portal.ShowZidozOilsTheRunners);
         var jar = scene.Nudge("heavy-jar", to: "heavy-jar-aside", "wood-slide").Hides(scene["heavy-jar"]);
         var lid = scene.Make(
             "chest",
@@ -118,6 +131,15 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
                 scene["chest-body"].Position = scene["chest-moved"].Position.WithZ(scene["chest-body"].Position.Z)
             );
         control.OnChestCouldntBeMoved.Add(portal.ShowZidozTriesToMoveRightTheChest);
+        // The lid says what holds it, and which way it goes; opened, the chest says which way it slides.
+        var refusal = lid
+            .Refusal.Says(RefusalKind.SwipeIt, texts.LidOpensUp)
+            .Says(RefusalKind.NotYet, texts.LidHeldByBelts);
+        opened.Always(() => refusal.Says(RefusalKind.SwipeIt, texts.ChestSlidesRight));
+        control.OnLidHeldShut.Add(() =>
+            refusal.Refuse(RefusalKind.NotYet, glows: new[] { left, right }.FirstOrDefault(belt => !belt.IsDone)?.Node)
+        );
+        control.OnSwipedWrongWay.Add(() => refusal.Refuse(RefusalKind.SwipeIt));
         var mouse = scene.Findable("wooden-mouse").After(moved);
         var handler = scene
             .Room.AddChild("chest state")
@@ -135,7 +157,7 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
     }
 
     /// <summary>The moon stones by the storehouse, pressed in the order of the phases carved on the gate's step.</summary>
-    private static void Stones(Composer scene)
+    private static void Stones(Composer scene, TextData_Portal texts)
     {
         var stones = scene.Series("moon-stone").Select(node => node.Add(new ItemDefClick())).ToArray();
         var slab = scene["slab"];
@@ -159,6 +181,10 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
                     _moveStoneSound = scene.Room.Add(new SoundPlayActionUtility { clip = scene.Clip("stone-slide") }),
                 }
             );
+        // A stone out of order wobbles, with the wrong-gesture sound and a word on where the order is shown.
+        foreach (var stone in stones)
+            stone.Node.GetOrAdd<Refusal>().Says(RefusalKind.WrongPlace, texts.StonesWrongOrder);
+        control.OnWrongStone = i => stones[i].Node.Get<Refusal>().Refuse(RefusalKind.WrongPlace);
         done.OnResume(() =>
         {
             slab.Position += aside;
@@ -312,12 +338,16 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
                 jar.EnableInteraction(true);
             }
         }
+        // Tapped with nothing in it, the bowl says what goes in first.
+        var empty = scene["bowl-empty"].GetOrAdd<Refusal>().Says(RefusalKind.NotYet, texts.BowlEmpty);
         scene.Button(
             "bowl-empty",
             () =>
             {
                 if (jars._yellowJarPlaced || jars._blueJarPlaced)
                     Wash();
+                else
+                    empty.Refuse(RefusalKind.NotYet);
             },
             "splash"
         );
@@ -352,7 +382,14 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
     /// <summary>
     /// The farewells free the crystal; in the ring it wakes the beams of the lit lamps, and both beams start the finale.
     /// </summary>
-    private static void Lamps(Composer scene, LocPortal portal, ItemStep<ItemDefDrag> crystal, Rig yumi, Rig lord)
+    private static void Lamps(
+        Composer scene,
+        TextData_Portal texts,
+        LocPortal portal,
+        ItemStep<ItemDefDrag> crystal,
+        Rig yumi,
+        Rig lord
+    )
     {
         var leftDoor = scene.Door("lamp-door-left", opensTo: "lamp-door-left-open", sound: "wood-creak");
         var rightDoor = scene.Door("lamp-door-right", opensTo: "lamp-door-right-open", sound: "wood-creak");
@@ -400,6 +437,13 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
                 _fireAnim = scene.Room.Add(new SoundPlayActionUtility { clip = scene.Clip("flame") }),
             }
         );
+        // The torch let go at a shut lamp, or nowhere near one, is answered: the door or the torch says what to do.
+        foreach (var door in new[] { leftDoor, rightDoor })
+            door.Refusal.Says(RefusalKind.NotYet, texts.LampDoorShut);
+        torch.OnLampShut = door => door.Node.Get<Refusal>().Refuse(RefusalKind.NotYet);
+        var torchRefusal = torchNode.GetOrAdd<Refusal>().Says(RefusalKind.WrongPlace, texts.TorchToALamp);
+        torch.OnMissedTheLamps = () =>
+            torchRefusal.Refuse(RefusalKind.WrongPlace, after: TorchDragControl.MoveBackSeconds);
         var roar = scene.Clip("match");
         torch._OnLeftFireActivated.Add(() => SoundManager.PlaySound(roar));
         torch._OnRightFireActivated.Add(() => SoundManager.PlaySound(roar));

@@ -16,6 +16,9 @@ public sealed class StonesControl : Component
     public required SoundPlayActionUtility _clickSound;
     public required SoundPlayActionUtility _moveStoneSound;
 
+    /// <summary>A stone pressed out of the moon's order, as every stone rises again: the scene answers it.</summary>
+    public Action<int>? OnWrongStone;
+
     private Vector3[] _starts = [];
 
     protected override void Start()
@@ -54,6 +57,7 @@ public sealed class StonesControl : Component
         }
         RaiseAll(enableAfter: true);
         _lastClickedStone = 0;
+        OnWrongStone?.Invoke(i);
     }
 
     /// <summary>The whistle under the slab is taken: the stones rise and are done with.</summary>

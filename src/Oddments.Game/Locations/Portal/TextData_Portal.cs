@@ -6,6 +6,32 @@ public sealed class TextData_Portal : LocationTextsData
     public required LocationText ZidozTriesToOpenRustyLock;
     public required LocationText ZidozOpensTheLock;
 
+    /// <summary>What a belt says to a tap or a stroke that does not swipe it off.</summary>
+    public required LocalizedString BeltSlidesOff;
+
+    /// <summary>What the lid says to a swipe up while a belt still holds it.</summary>
+    public required LocalizedString LidHeldByBelts;
+
+    /// <summary>What the shut chest and the open one say to a tap or a swipe the wrong way.</summary>
+    public required LocalizedString LidOpensUp;
+
+    public required LocalizedString ChestSlidesRight;
+
+    /// <summary>Her remark as the oil runs along the chest's runners.</summary>
+    public required LocationText ZidozOilsTheRunners;
+
+    /// <summary>What a lamp's shut door says to the torch let go at it.</summary>
+    public required LocalizedString LampDoorShut;
+
+    /// <summary>What the torch says, let go or tapped far from both lamps.</summary>
+    public required LocalizedString TorchToALamp;
+
+    /// <summary>What the bowl says, tapped with no paint in it.</summary>
+    public required LocalizedString BowlEmpty;
+
+    /// <summary>What a moon stone pressed out of the moon's order says as they all rise.</summary>
+    public required LocalizedString StonesWrongOrder;
+
     /// <summary>Her remark on the storehouse door while it is locked.</summary>
     public required LocationText LockedPlace;
 

@@ -37,6 +37,12 @@ public sealed class TorchDragControl : Component, IPressHandler
     /// <summary>Whether the finale has begun; it begins once, however often the beams finish.</summary>
     public bool IsCutSceneStarted { get; private set; }
 
+    /// <summary>Let go at a lamp whose door is shut: the scene answers with that door.</summary>
+    public Action<ItemDefClick>? OnLampShut;
+
+    /// <summary>Let go, or tapped, far from both lamps: the scene answers.</summary>
+    public Action? OnMissedTheLamps;
+
     [Inject]
     public void Construct(CameraProvider cameras) => cam = cameras.MainCamera;
 
@@ -68,6 +74,9 @@ public sealed class TorchDragControl : Component, IPressHandler
             else if (a < b)
                 Light(_rightLampDoor, _OnRightFireActivated, _fireRight, _rightLghtBall, _rightLineAnim);
         }
+        // A press while it glides home only lets it go on gliding.
+        else if (_canDrag)
+            OnMissedTheLamps?.Invoke();
         _canDrag = false;
         Node.MoveLocal(_initialLocalPos, MoveBackSeconds).Then(() => _canDrag = true);
         foreach (var layer in _layers)
@@ -77,7 +86,10 @@ public sealed class TorchDragControl : Component, IPressHandler
     private void Light(ItemDefClick door, SceneEvent lit, Node fire, Node ball, TweenAnimation beam)
     {
         if (!door.IsPlaced)
+        {
+            OnLampShut?.Invoke(door);
             return;
+        }
         lit.Raise();
         fire.SetActive(true);
         if (!_crystal.IsPlaced)
