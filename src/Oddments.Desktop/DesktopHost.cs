@@ -197,5 +197,6 @@ public sealed class DesktopHost : IHost, IDisposable
                     break;
             }
         }
+        devices.SettleButton();
     }
 }

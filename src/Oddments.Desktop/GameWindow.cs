@@ -95,6 +95,18 @@ public sealed unsafe class GameWindow : IDisposable
 
     public bool IsMinimised => SDL_GetWindowFlags(window).HasFlag(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
 
+    /// <summary>Whether a point of the desktop, as the system gives the pointer's, lies in the window.</summary>
+    public bool Contains(float desktopX, float desktopY)
+    {
+        int x,
+            y,
+            width,
+            height;
+        SDL_GetWindowPosition(window, &x, &y);
+        SDL_GetWindowSize(window, &width, &height);
+        return desktopX >= x && desktopX < x + width && desktopY >= y && desktopY < y + height;
+    }
+
     /// <summary>The screen point for a position in an event.</summary>
     public Vector2 ToScreen(float x, float y) =>
         View.FromWindow(new Vector2(x, y) * SDL_GetWindowPixelDensity(window), PixelSize.Width, PixelSize.Height);

@@ -35,6 +35,26 @@ internal sealed unsafe class InputDevices(GameWindow window, InputState input)
         }
     }
 
+    /// <summary>
+    /// A press dragged out of the window and let go there is not always reported as let go, and the next press in the
+    /// window is then not reported at all: the system's own state of the button settles both, or what was held would stay
+    /// on the pointer and the next press would be lost.
+    /// </summary>
+    public void SettleButton()
+    {
+        float x,
+            y,
+            inWindowX,
+            inWindowY;
+        var system = SDL_GetGlobalMouseState(&x, &y);
+        var own = SDL_GetMouseState(&inWindowX, &inWindowY);
+        input.SettleButton(
+            system.HasFlag(SDL_MouseButtonFlags.SDL_BUTTON_LMASK),
+            window.Contains(x, y),
+            own.HasFlag(SDL_MouseButtonFlags.SDL_BUTTON_LMASK)
+        );
+    }
+
     private static Key? ToKey(SDL_Keycode key) =>
         key switch
         {

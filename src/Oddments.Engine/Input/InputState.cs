@@ -85,6 +85,20 @@ public sealed class InputState
         reportedDown = isDown;
     }
 
+    /// <summary>
+    /// The system's own word on the left button, for a window that missed a release: a press that ends outside the window
+    /// is not always reported, and a window that still holds it then passes over the next press in it as no change.
+    /// Outside the window, a button that is up ends a press still open; inside, a button that is down while the window
+    /// holds that stale press begins a new one. Otherwise the window's events hold.
+    /// </summary>
+    public void SettleButton(bool isDown, bool isOverWindow, bool isHeldByWindow)
+    {
+        if (reportedDown && !isDown && !isOverWindow)
+            SetPointerDown(false);
+        else if (!reportedDown && isDown && isOverWindow && isHeldByWindow)
+            SetPointerDown(true);
+    }
+
     /// <summary>The button, the mouse's right, with which moving the pointer tilts and shakes.</summary>
     public void SetTiltButton(bool isDown) => isTiltButtonDown = isDown;
 

@@ -17,6 +17,33 @@ public sealed class DeskTests : IDisposable
     public void A_window_point_maps_past_the_bars(int width, int height, float x, float y, float toX, float toY) =>
         Assert.InRange(Vector2.Distance(new(toX, toY), View.FromWindow(new(x, y), width, height)), 0, 0.01f);
 
+    /// <summary>
+    /// A press dragged out of the window and let go there: the window may never report the release, and then passes over
+    /// the next press in it, its own state of the button being still down.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false, false, true, false)]
+    [InlineData(true, false, true, true, true)]
+    [InlineData(true, true, false, true, true)]
+    [InlineData(false, true, false, false, false)]
+    [InlineData(false, true, true, true, true)]
+    [InlineData(false, true, true, false, false)]
+    public void A_release_the_window_missed_and_the_press_it_then_passes_over_are_taken_from_the_system(
+        bool pressed,
+        bool systemDown,
+        bool overWindow,
+        bool windowHolds,
+        bool held
+    )
+    {
+        host.Input.MovePointer(new(960, 540));
+        host.Input.SetPointerDown(pressed);
+        host.Step();
+        host.Input.SettleButton(systemDown, overWindow, windowHolds);
+        host.Step();
+        Assert.Equal(held, Pointer.IsDown);
+    }
+
     [Fact]
     public void Every_letter_is_a_key_of_its_own_that_a_press_strikes_once()
     {

@@ -242,7 +242,13 @@ public sealed class FBI_ArchiveTests : IDisposable
             "the skip waits for the drawing"
         );
         Player.Wait(2);
-        Assert.True(Player["drawn-figure"].IsActive);
+        var sheet = Player["paper-placed"].Get<Renderer>().Bounds;
+        var drawn = Player["drawn-figure"].Get<SpriteRenderer>();
+        Assert.True(drawn.IsActiveAndEnabled && drawn.Color.A == 1, "the rubbing shows");
+        Assert.True(
+            sheet.Contains(drawn.Bounds.Min) && sheet.Contains(drawn.Bounds.Max),
+            $"the rubbing {drawn.Bounds} lies on the sheet {sheet}"
+        );
         Assert.False(Player["eagle"].IsActive);
         Assert.True(Player["pencil-red"].IsActive, "the pencil is back for the next rubbing");
 

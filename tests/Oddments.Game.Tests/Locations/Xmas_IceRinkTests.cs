@@ -126,6 +126,127 @@ public sealed class Xmas_IceRinkTests : IDisposable
     }
 
     [Fact]
+    public void The_tray_shows_all_the_food_every_refused_drop_says_why_and_restart_lays_the_tray_out_as_it_began()
+    {
+        WaitForTheOpening();
+        Player.Find("ice-scraper", () => Player.Swipe("snow-heap", SwipeDirection.left));
+        Player.Use("ice-scraper", on: "door-ice");
+        Walk.GoInside(Player);
+        var texts = Player.See<LocXmas_IceRink>().LocText<TextData_Xmas_IceRink>();
+        Player.MiniGame(
+            "fridge",
+            solve: () =>
+            {
+                var fridge = Player.See<FridgeControl>();
+                var trayBox = Rect.Around(Player["tray"].Position.XY(), new Vector2(1040, 348) / View.PixelsPerUnit);
+                Vector3[] Places() => [.. fridge._fridgePieces.Select(piece => piece.Node.Position)];
+                var start = Places();
+                // Every piece lies whole inside the tray, none under another.
+                foreach (var piece in fridge._fridgePieces)
+                {
+                    var drawn = piece.srs.Bounds;
+                    Assert.True(
+                        trayBox.Contains(drawn.Min) && trayBox.Contains(drawn.Max),
+                        $"{piece.Node.Name} {drawn}"
+                    );
+                    var area = piece.Node.Get<Collider>().Bounds.Size * View.PixelsPerUnit;
+                    Assert.True(Math.Min(area.X, area.Y) >= 55.9f, $"{piece.Node.Name} takes a press of {area}");
+                }
+
+                var (cheese, milk, butter) = (
+                    Player["piece-cheese"].Get<FridgePieceDrag>(),
+                    Player["piece-milk"].Get<FridgePieceDrag>(),
+                    Player["piece-butter"].Get<FridgePieceDrag>()
+                );
+                // Let go in the tray, off every shelf.
+                Player.Drag(cheese.Node, (trayBox.Center + new Vector2(0, 1)).WithZ(0));
+                Player.Wait(0.8f);
+                var refusal = cheese.Node.Get<Refusal>();
+                Assert.Equal((1, texts.foodOffShelf), (refusal.Count, refusal.LastRemark));
+                // Over the jars, with no room down to the floor.
+                Player.Drag(cheese.Node, Cell(0, 0, 2));
+                Player.Wait(0.8f);
+                Assert.Equal((2, texts.foodNoRoom), (refusal.Count, refusal.LastRemark));
+                // Tapped, not dragged.
+                Player.Tap(milk.Node);
+                Player.Wait(0.8f);
+                Assert.Equal(1, milk.Node.Get<Refusal>().Count);
+
+                // Two pieces on shelves, the strip pushed along: Restart puts every piece back where it began.
+                Player.Drag(milk.Node, Cell(2, 0, 4));
+                Player.Drag(butter.Node, Cell(1, 0, 0));
+                Assert.True(milk.Placed && butter.Placed);
+                fridge._miniGame.UI.OnRestartClicked!();
+                Player.Wait(1);
+                Assert.All(
+                    start.Zip(Places()),
+                    pair =>
+                        Assert.True(Vector3.Distance(pair.First, pair.Second) < 0.01f, $"{pair.First} {pair.Second}")
+                );
+                Walk.Pack(Player);
+            },
+            collect: () => Player.Find("mince-pie")
+        );
+    }
+
+    [Fact]
+    public void The_crate_and_the_coffee_machine_say_where_things_go_and_the_scenery_answers_a_tap()
+    {
+        WaitForTheOpening();
+        var texts = Player.See<LocXmas_IceRink>().LocText<TextData_Xmas_IceRink>();
+        LocalizedString? Said(string id) => Player[id].Get<Refusal>().LastRemark;
+
+        Player.Tap("flask-and-tin");
+        Assert.NotNull(Said("flask-and-tin"));
+        // The crate set down on the ice, or on a place short of the sign, says so.
+        Player.Drag(Player["crate"], Player["snow-heap"].Position);
+        Player.Wait(1);
+        Assert.Equal(texts.crateGoes, Said("crate"));
+        Player.Drag("crate", "crate-slot-1");
+        Player.Wait(1);
+        Assert.Equal(texts.crateTooFar, Said("crate"));
+
+        Player.Swipe("snow-heap", SwipeDirection.left);
+        Player.Find("ice-scraper");
+        // Pushed aside, the heap says there is nothing more under it.
+        Player.Tap(Aim.OnScreen(Player["snow-heap"].Get<Collider>().Bounds.Center));
+        Assert.Equal(texts.heapPushed, Said("snow-heap pushed"));
+        Player.Use("ice-scraper", on: "door-ice");
+        Walk.GoInside(Player);
+        Player.Tap("coffee-machine");
+        Assert.NotNull(Said("coffee-machine"));
+        Player.Drag(Player["filter"], Player["coffee-sack"].Position);
+        Player.Wait(1);
+        Assert.Equal(texts.filterGoes, Said("filter"));
+        Player.Drag("filter", "filter-slot");
+        Player.Drag(Player["coffee-tin"], Player["coffee-sack"].Position);
+        Player.Wait(1);
+        Assert.Equal(texts.coffeeGoes, Said("coffee-tin"));
+    }
+
+    [Fact]
+    public void A_skater_passing_in_front_of_a_thing_takes_none_of_the_presses_meant_for_it()
+    {
+        WaitForTheOpening();
+        var mitten = Player["lost-mitten"];
+        var at = mitten.Get<Collider>().Bounds.Center;
+        var skaters = new[] { "skater-0", "skater-1", "skater-2" }.Select(id => Player[id]).ToArray();
+        var refusal = mitten.Get<Refusal>();
+        // Each of them crosses the ice in turn: a press on the mitten while one skates over it still reaches it.
+        foreach (var skater in skaters)
+        {
+            Player.Until(
+                () => Math.Abs(skater.Position.X - at.X) < 0.15f,
+                $"{skater.Name} over the mitten",
+                patience: 90
+            );
+            var before = refusal.Count;
+            Player.Tap(Aim.OnScreen(at));
+            Assert.Equal(before + 1, refusal.Count);
+        }
+    }
+
+    [Fact]
     public void Peter_comes_only_after_the_cafe_speech_and_his_tap_shuts_the_cafe_until_he_has_talked()
     {
         var rink = session.Location!;

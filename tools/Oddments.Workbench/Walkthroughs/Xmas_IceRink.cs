@@ -109,7 +109,7 @@ public sealed class Xmas_IceRink : Walkthrough
         player.Wait(0.5f);
     }
 
-    private const float TrayHalfWidth = 1008f / 2 / View.PixelsPerUnit;
+    private const float TrayHalfWidth = 1040f / 2 / View.PixelsPerUnit;
 
     public static void Counties(Player player)
     {

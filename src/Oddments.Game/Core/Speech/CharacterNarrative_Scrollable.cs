@@ -28,7 +28,7 @@ public sealed class CharacterNarrative_Scrollable : CharacterNarrativeBase
             return;
         if (_currentCloud.IsCurrentNarrativeShown)
         {
-            if (!isShownUnderPress)
+            if (!isShownUnderPress && _currentCloud.CanClose)
                 Hide();
             return;
         }

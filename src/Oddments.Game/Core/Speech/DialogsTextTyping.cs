@@ -23,6 +23,7 @@ public sealed class DialogsTextTyping : Component
     // The part came whole while the pointer was held down: that press began on a part still being typed, so its
     // release only shows the part, and the next press goes on.
     private bool isWholeUnderPress;
+    private float wholeAt;
 
     /// <summary>A whole part is on show, and the typing waits for a tap to go on.</summary>
     public bool IsWaitingForTap { get; private set; }
@@ -36,10 +37,13 @@ public sealed class DialogsTextTyping : Component
 
     public void skipOrClose() => isClickedToStartNewText = true;
 
-    /// <summary>The player's tap: completes the part being typed, or goes on from a part that was whole at the press.</summary>
+    /// <summary>
+    /// The player's tap: completes the part being typed, or goes on from a part that was whole at the press and has been
+    /// on show for a moment.
+    /// </summary>
     public void Tap()
     {
-        if (!(IsWaitingForTap && isWholeUnderPress))
+        if (!(IsWaitingForTap && (isWholeUnderPress || !Speeches.HasBeenOnShow(wholeAt))))
             skipOrClose();
     }
 
@@ -66,6 +70,7 @@ public sealed class DialogsTextTyping : Component
             isClickedToStartNewText = false;
             IsWaitingForTap = true;
             isWholeUnderPress = Pointer.IsDown;
+            wholeAt = Time.Now;
             yield return Wait.Until(() => isClickedToStartNewText);
             IsWaitingForTap = false;
         }

@@ -31,7 +31,12 @@ public sealed class NarrativeCloud_Scrollable : Component, INarrativeCloud
     private bool _scrollStoped;
     private bool _inited;
 
+    private float shownAt;
+
     public bool IsCurrentNarrativeShown { get; private set; }
+
+    /// <summary>The whole text has been on show long enough for a tap to close it.</summary>
+    public bool CanClose => IsCurrentNarrativeShown && Speeches.HasBeenOnShow(shownAt);
 
     public bool IsWaitingForTap => IsCurrentNarrativeShown;
 
@@ -74,10 +79,10 @@ public sealed class NarrativeCloud_Scrollable : Component, INarrativeCloud
 
     public void SkipOrClose()
     {
-        if (IsCurrentNarrativeShown)
-            CloseNarrative();
-        else
+        if (!IsCurrentNarrativeShown)
             SkipNarrative();
+        else if (CanClose)
+            CloseNarrative();
     }
 
     public void SkipNarrative()
@@ -152,6 +157,7 @@ public sealed class NarrativeCloud_Scrollable : Component, INarrativeCloud
     private void MarkShown()
     {
         IsCurrentNarrativeShown = true;
+        shownAt = Time.Now;
         StateChanged.Raise(SpeechState.WaitingForTap);
     }
 }

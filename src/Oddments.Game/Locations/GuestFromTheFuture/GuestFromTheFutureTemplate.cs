@@ -138,7 +138,8 @@ public sealed class GuestFromTheFutureTemplate : LocationTemplate<TextData_Guest
                 control.PrepareSaveState();
             });
         bone.Following(thrown);
-        scene.Findable("dog-whistle").After(bone);
+        // Its hints follow the ball thrown, then the bone buried, so that none speaks of a guarded bone once the dog is off.
+        scene.Findable("dog-whistle").After(thrown, bone);
     }
 
     private static void Swing(Composer scene, TextData_GuestFromTheFuture texts)
@@ -204,7 +205,8 @@ public sealed class GuestFromTheFutureTemplate : LocationTemplate<TextData_Guest
             swing.Item.EnableInteraction(true);
         });
         swing.Following(cleared);
-        scene.Findable("harmonica").After(swing);
+        // Its hints follow the planks coming off, then the push, so that none tells of planks that are gone.
+        scene.Findable("harmonica").After(cleared, swing);
     }
 
     private static void MailLock(Composer scene)

@@ -1,6 +1,9 @@
 namespace Oddments.Locations.TeaCeremony;
 
-/// <summary>A glint that runs along the painted maple branch now and then, from its start along the path's waypoints.</summary>
+/// <summary>
+/// A glint that runs over the pressed golden leaf now and then, from its start along the path's waypoints, until the
+/// leaf is taken.
+/// </summary>
 public sealed class ShiningLeafControl : Component
 {
     public const float PathSeconds = 5;
@@ -10,6 +13,7 @@ public sealed class ShiningLeafControl : Component
     public required Vector3[] _path;
 
     private Vector3 _startPos;
+    private bool _isOver;
 
     protected override void Start()
     {
@@ -19,6 +23,8 @@ public sealed class ShiningLeafControl : Component
 
     public void Animate()
     {
+        if (_isOver)
+            return;
         _shiningParticle.LocalPosition = _startPos;
         _shiningParticle.SetActive(true);
         _shiningParticle
@@ -29,5 +35,14 @@ public sealed class ShiningLeafControl : Component
                 _timer.StartTimer();
                 _shiningParticle.SetActive(false);
             });
+    }
+
+    /// <summary>What it marked is done: it shines no more.</summary>
+    public void Stop()
+    {
+        _isOver = true;
+        _timer.StopTimer();
+        _shiningParticle.KillTweens();
+        _shiningParticle.SetActive(false);
     }
 }

@@ -72,11 +72,11 @@ public sealed class TeaCeremonyTemplate : LocationTemplate<TextData_TeaCeremony>
         scene.Findable("fire-tongs");
         scene.Findable("fukusa");
         scene.Findable("natsume");
-        scene.Findable("maple-leaf");
+        var leaf = scene.Findable("maple-leaf");
         Dango(scene, texts);
         Nardi(scene, texts);
         Mirror(scene, texts);
-        Life(scene);
+        Life(scene, leaf);
         Clue(scene, house, dialogs, swap);
         return house;
     }
@@ -341,7 +341,7 @@ public sealed class TeaCeremonyTemplate : LocationTemplate<TextData_TeaCeremony>
         scene.Findable("kogo").After(shown);
     }
 
-    private static void Life(Composer scene)
+    private static void Life(Composer scene, FindableStep goldenLeaf)
     {
         var timer = scene.Room.Add(new TimerUtility { time = 6, autoStart = true });
         var glint = scene["glint"];
@@ -354,6 +354,8 @@ public sealed class TeaCeremonyTemplate : LocationTemplate<TextData_TeaCeremony>
             }
         );
         timer.OnComplete += leaf.Animate;
+        // The glint marks the pressed leaf among the fallen ones, and goes with it.
+        goldenLeaf.Always(leaf.Stop);
         scene.Emitter("kettle-steam", ParticleStyle.Steam with { Rate = 3 });
         scene.Wobbles("wood-tap", "door-left", "door-right");
     }

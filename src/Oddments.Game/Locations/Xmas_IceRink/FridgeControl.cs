@@ -17,6 +17,11 @@ public sealed class FridgeControl : Component
     public required Node _scrollPiecesParent;
     public SoundPlayActionUtility? _fridgeSound;
 
+    /// <summary>The answers to a piece let go where it cannot stand: away from every shelf, or where it has no room.</summary>
+    public LocalizedString? _offShelfRemark;
+
+    public LocalizedString? _noRoomRemark;
+
     private Dictionary<FridgeLevel, List<FridgePieceDrag>> _placedPieces = [];
 
     protected override void Start()
@@ -69,15 +74,32 @@ public sealed class FridgeControl : Component
             _scroll.RemovePiece(piece);
             return;
         }
+        var overShelf = GetFridgeLevelFromPosition(Probe(piece)) is not null;
         if (!IsInStrip(piece))
             _scroll.AddPieceToScroll(piece);
         piece.MoveBackToOriginalPosition();
+        Refuse(piece, overShelf);
+    }
+
+    /// <summary>A piece that goes back to the strip says why, once home: a tap, a drop off the shelves, no room.</summary>
+    private void Refuse(FridgePieceDrag piece, bool overShelf)
+    {
+        var refusal = piece.Node.GetOrAdd<Refusal>();
+        if ((overShelf ? _noRoomRemark : _offShelfRemark) is { } remark)
+            refusal.Says(RefusalKind.WrongPlace, remark);
+        refusal.Refuse(piece.WasDragged ? RefusalKind.WrongPlace : RefusalKind.DragIt, after: piece.moveBackDuration);
+    }
+
+    /// <summary>The point of a piece that says where it is let go: a quarter of its size in from its top-left corner.</summary>
+    private static Vector2 Probe(FridgePieceDrag piece)
+    {
+        var half = piece.HalfSize;
+        return piece.Node.Position.XY() + new Vector2(half.X / 2, -half.Y / 2);
     }
 
     public bool HandlePiecePlacement(FridgePieceDrag piece)
     {
-        var half = piece.HalfSize;
-        var probe = piece.Node.Position.XY() + new Vector2(half.X / 2, -half.Y / 2);
+        var probe = Probe(piece);
         var level = GetFridgeLevelFromPosition(probe);
         if (level is null || !level.InversePosToBoardPoint(probe, out var cell))
             return false;
@@ -142,6 +164,8 @@ public sealed class FridgeControl : Component
             piece.MoveBackToOriginalPosition();
             piece.ResetPieceCordinates();
         }
+        // The strip as it was when the fridge was opened, not in the order the pieces came back.
+        _scroll.RestoreFirstOrder();
     }
 
     public void Skip()

@@ -18,7 +18,13 @@ public sealed class FridgePieceDrag : ItemDefDrag
     public int Cordiante_J = -1;
     public bool Placed;
 
+    /// <summary>Whether it was last let go after a drag, rather than tapped.</summary>
+    public bool WasDragged { get; private set; }
+
     private Vector3 _offset;
+
+    /// <summary>Half its drawing's size at a world scale of one.</summary>
+    private Vector2 _halfDrawn;
 
     /// <summary>Its cells as (line, column), from the top left.</summary>
     public IEnumerable<(int Line, int Column)> Cells() =>
@@ -38,9 +44,22 @@ public sealed class FridgePieceDrag : ItemDefDrag
         var half = HalfSize;
         var scale = Node.LocalScale.X;
         _offset = new(-half.X / scale, half.Y / scale + dragUpShift, 0);
+        _halfDrawn = half / Node.WorldScale.X;
     }
 
-    public override void TouchDown(Vector3 mousePos) => Node.LocalScale = new(1, 1, 0);
+    /// <summary>
+    /// Carried at the size it has on a shelf, so that it is seen to fit before it is let go, however small the strip
+    /// shows it: (1, 1) where it lies on a shelf.
+    /// </summary>
+    public override void TouchDown(Vector3 mousePos)
+    {
+        var onShelf = CorrectParent.WorldScale.X;
+        var scale = onShelf / Node.Parent!.WorldScale.X;
+        Node.LocalScale = new(scale, scale, 0);
+        var half = _halfDrawn * onShelf;
+        _offset = new(-half.X, half.Y + dragUpShift, 0);
+        ShiftUnderMousePos(mousePos.XY());
+    }
 
     public override void Dragged(Vector3 mouseWorldPos)
     {
@@ -53,6 +72,7 @@ public sealed class FridgePieceDrag : ItemDefDrag
 
     public override void TouchUp(bool isDragged)
     {
+        WasDragged = isDragged;
         BringToDefaultlayer();
         OnTouchedUp?.Invoke();
     }

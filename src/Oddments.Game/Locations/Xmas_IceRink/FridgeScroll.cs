@@ -12,10 +12,13 @@ public sealed class FridgeScroll : ItemInter
     public FromTo<float> _scroll;
 
     private Vector2 _previousMousePos;
+    private FridgePieceDrag[] _firstOrder = [];
+    private float _restX;
 
     protected override void Start()
     {
         base.Start();
+        (_firstOrder, _restX) = ([.. _pieces], _transformToScroll.LocalPosition.X);
         CalculatePiecesPositions();
         foreach (var piece in _pieces)
             piece.Node.LocalPosition = piece.originLocPos;
@@ -38,6 +41,16 @@ public sealed class FridgeScroll : ItemInter
         foreach (var other in _pieces)
             other.MoveBackToOriginalPosition();
         ClampScrollPos();
+    }
+
+    /// <summary>Lays the pieces in the strip out again in the order they came in, and the strip where it first rested.</summary>
+    public void RestoreFirstOrder()
+    {
+        _pieces.Sort((a, b) => Array.IndexOf(_firstOrder, a).CompareTo(Array.IndexOf(_firstOrder, b)));
+        CalculatePiecesPositions();
+        foreach (var piece in _pieces)
+            piece.MoveBackToOriginalPosition();
+        _transformToScroll.MoveLocalX(_restX, ClampTime);
     }
 
     public void CalculatePiecesPositions()

@@ -19,4 +19,24 @@ public sealed class TextData_Xmas_IceRink : LocationTextsData
 
     /// <summary>The answer to a press on the girl's scarf while she is away from the tree.</summary>
     public required LocalizedString scarfAwayFromTree;
+
+    /// <summary>The answer to a press on the snow heap once it is pushed aside.</summary>
+    public required LocalizedString heapPushed;
+
+    /// <summary>Where the crate goes, said when it is let go on no place; and why it is no use where it is set down.</summary>
+    public required LocalizedString crateGoes;
+
+    public required LocalizedString crateTooFar;
+
+    /// <summary>Where each part of the coffee goes, said when it is let go elsewhere.</summary>
+    public required LocalizedString filterGoes;
+
+    public required LocalizedString coffeeGoes;
+    public required LocalizedString potGoes;
+
+    /// <summary>The answer to food let go away from every shelf of the fridge.</summary>
+    public required LocalizedString foodOffShelf;
+
+    /// <summary>The answer to food let go over a shelf whose floor has no room for it there.</summary>
+    public required LocalizedString foodNoRoom;
 }

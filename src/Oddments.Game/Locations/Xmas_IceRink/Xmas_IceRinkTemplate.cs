@@ -20,6 +20,12 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
     private const float RinkEnd = 10;
     private const float ScarfStretch = 1.6f;
     private const float FridgeScale = 0.528f;
+
+    /// <summary>Small enough that the tray shows every piece of food at once; a piece taken is carried at shelf size.</summary>
+    private const float TrayScale = 0.29f;
+
+    /// <summary>A piece in the tray is drawn a little smaller than its place there, so that no two seem one.</summary>
+    private const float InTray = 0.9f;
     private const float NeckHeight = 2.9f;
 
     /// <summary>Each piece of food, its shelf and its top-left cell there (row, column) in the packing that the skip shows.</summary>
@@ -62,10 +68,13 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
         scene.Findable("woolly-hat");
         scene.Findable("hockey-puck");
         scene.Findable("pine-cone");
-        var scraper = scene.Findable("ice-scraper").After(SnowHeap(scene));
-        Crate(scene);
+        scene.Remark("stick-bucket");
+        scene.Remark("lost-mitten");
+        scene.Remark("flask-and-tin");
+        var scraper = scene.Findable("ice-scraper").After(SnowHeap(scene, texts));
+        Crate(scene, texts);
         var door = Doors(scene, cafe, scraper);
-        Coffee(scene);
+        Coffee(scene, texts);
         Fridge(scene, texts);
         Map(scene, texts);
         scene.Findable("sugar-tongs");
@@ -84,7 +93,7 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
         return rink;
     }
 
-    private static Step SnowHeap(Composer scene)
+    private static Step SnowHeap(Composer scene, TextData_Xmas_IceRink texts)
     {
         var heap = scene.Make(
             "snow-heap",
@@ -103,11 +112,17 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
             if (direction is SwipeDirection.left or SwipeDirection.right)
                 SoundManager.PlaySound(scene.Clip("stone-slide"));
         };
-        return heap.OnResume(() => heap.Node.LocalPosition = left.WithZ(0));
+        // Pushed aside, it has nothing more under it, and a press on it says so.
+        var pushed = heap.Node.AddChild("snow-heap pushed");
+        pushed.Add(new PolygonCollider { Points = [.. heap.Node.EnsureCollider().Outline] });
+        pushed.Add(new Refusal()).Says(RefusalKind.Locked, texts.heapPushed);
+        pushed.Add(new ItemRemark());
+        pushed.SetActive(false);
+        return heap.Always(() => pushed.SetActive(true)).OnResume(() => heap.Node.LocalPosition = left.WithZ(0));
     }
 
     /// <summary>The crate of the hire hut, set down where the scuffed boards under the sign show it always stands, reaches the earmuffs hung on it.</summary>
-    private static void Crate(Composer scene)
+    private static void Crate(Composer scene, TextData_Xmas_IceRink texts)
     {
         var slots = Enumerable
             .Range(0, 3)
@@ -126,6 +141,14 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
                 isOverrideSounds = true,
             }
         );
+        crate.Refusal.Says(RefusalKind.WrongPlace, texts.crateGoes);
+        // Set down on the ice elsewhere, it stays, and says that the earmuffs are still out of reach from there.
+        crate.Item.OnActionFinishedCallback += () =>
+        {
+            if (crate.Item.curSlot is { slotID: not 0 })
+                crate.Refusal.Refuse(RefusalKind.NotYet);
+        };
+        crate.Refusal.Says(RefusalKind.NotYet, texts.crateTooFar);
         var sign = scene.Room.AddChild("hire sign").Add(new BoxSignControl { _boxDragable = crate.Item });
         var slot = slots[0].Node;
         var placed = scene
@@ -149,9 +172,15 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
         return door;
     }
 
-    /// <summary>Filter, coffee and then the pot into the machine: the cup fills, and a full cup is there to take.</summary>
-    private static void Coffee(Composer scene)
+    /// <summary>
+    /// Filter, coffee and then the pot into the machine: the cup fills, and a full cup is there to take. The machine
+    /// shows its three places (the basket with its handle, the hinged hopper, the warming plate) and a tap on it tells
+    /// their order; each part let go elsewhere says where it goes.
+    /// </summary>
+    private static void Coffee(Composer scene, TextData_Xmas_IceRink texts)
     {
+        scene.Remark("coffee-machine");
+        scene.Remark("coffee-sack");
         var filter = scene.Make(
             "filter",
             new FilterDrag
@@ -163,6 +192,7 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
             }
         );
         StaysInPlace(filter.Item);
+        filter.Refusal.Says(RefusalKind.WrongPlace, texts.filterGoes);
         filter.Item.srs.Enabled = false;
         filter.Always(() => filter.Item.srs.Enabled = true);
         var coffee = scene
@@ -176,6 +206,7 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
                 }
             )
             .After(filter);
+        coffee.Refusal.Says(RefusalKind.WrongPlace, texts.coffeeGoes);
         var pot = scene
             .Make(
                 "coffee-pot",
@@ -190,6 +221,7 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
                 }
             )
             .After(coffee);
+        pot.Refusal.Says(RefusalKind.WrongPlace, texts.potGoes);
         StaysInPlace(pot.Item);
         var fill = scene.Renderer("cup-coffee");
         var machine = scene
@@ -239,13 +271,13 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
                 };
             })
             .ToArray();
-        // The strip slides inside the tray, which shows four pieces at a time; it rests with the first at its left.
+        // The strip rests with all the food in the tray, each piece standing on the tray's floor.
         var stripAt = scene["strip"];
         var tray = stripAt.Parent!.AddChild("food tray");
         tray.Position = stripAt.Position;
-        tray.LocalScale = new(FridgeScale, FridgeScale, 1);
+        tray.LocalScale = new(TrayScale, TrayScale, 1);
         var strip = tray.AddChild("food strip");
-        strip.Add(BoxCollider.Over(Rect.Between(new(-20, 2.6f), new(16, -4.6f))));
+        strip.Add(BoxCollider.Over(Rect.Between(new(-17.5f, 5), new(16.2f, -0.8f))));
         var pick = scene.Clip("pick-up");
         var pieces = Packing
             .Select(
@@ -253,7 +285,13 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
                 {
                     var node = scene[$"piece-{solution.Piece}"];
                     node.SetParent(strip, keepWorldPose: false);
-                    node.LocalPosition = Vector3.Zero;
+                    node.LocalPosition = new(0, Shapes[k].Length * FridgeControl.ItemSquareSize * InTray, 0);
+                    node.LocalScale = new(InTray, InTray, 1);
+                    // A piece one cell across is taken, in the tray, from a band as wide as a fingertip.
+                    var drawn = node.Get<Drawn>().Bounds;
+                    var least = DrawnColliders.SmallestTapArea / View.PixelsPerUnit / (TrayScale * InTray);
+                    if (Math.Min(drawn.Width, drawn.Height) < least)
+                        node.Add(BoxCollider.Over(Rect.Around(drawn.Center, Vector2.Max(drawn.Size, new(least)))));
                     return node.Add(
                         new FridgePieceDrag
                         {
@@ -296,6 +334,8 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
                 _scroll = scroll,
                 _scrollPiecesParent = strip,
                 _fridgeSound = hum,
+                _offShelfRemark = texts.foodOffShelf,
+                _noRoomRemark = texts.foodNoRoom,
             }
         );
         game.ClosesWhenWon().Hides(scene["fridge"]).Shows(scene["fridge-shut"]).Sounds(scene.Sound("door-close"));

@@ -31,12 +31,14 @@ public sealed class PortraitSpeechTests : SpeechStage
             (TwoParts[..64], "idle", true, true),
             (Shown.Text, figure.Current?.Name, ShowsCue, IsWaitingForTap)
         );
+        Host.Run(0.4f);
         Tap(new Vector2(1000, 40));
         Assert.False(IsWaitingForTap);
         Tap();
         Assert.Equal(("And here comes the second one.", true), (Shown.Text, IsWaitingForTap));
         Assert.Empty(Heard);
 
+        Host.Run(0.4f);
         Tap();
         Assert.Equal(["closed at 1"], Heard);
         Assert.False(figure.Node.IsActive || Pointer.IsOverInterface);
@@ -63,6 +65,29 @@ public sealed class PortraitSpeechTests : SpeechStage
         Assert.Equal((line, true), (Shown.Text, IsWaitingForTap));
         Assert.Empty(Heard);
 
+        Host.Run(0.4f);
+        Tap();
+        Assert.Equal(["closed"], Heard);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_double_click_passes_no_part_and_a_part_just_come_whole_stays_to_be_read(bool voiced)
+    {
+        narrator.ShowMonolog(Line(TwoParts, voiced), () => Heard.Add("closed"));
+        Host.Run(0.6f);
+        DoubleClick();
+        Assert.Equal((voiced ? TwoParts : TwoParts[..64], true), (Shown.Text, IsWaitingForTap));
+
+        Host.Run(0.4f);
+        DoubleClick();
+        Assert.Equal(voiced ? ["closed"] : [], Heard);
+        if (voiced)
+            return;
+        Assert.Equal(("And here comes the second one.", true), (Shown.Text, IsWaitingForTap));
+
+        Host.Run(0.4f);
         Tap();
         Assert.Equal(["closed"], Heard);
     }
@@ -81,6 +106,7 @@ public sealed class PortraitSpeechTests : SpeechStage
             (Shown.Text, IsVoicePlaying, ShowsCue, IsWaitingForTap, wait.IsDone)
         );
 
+        Host.Run(0.4f);
         Tap();
         Assert.Equal((true, 1.0), (wait.IsDone, MusicShare));
     }

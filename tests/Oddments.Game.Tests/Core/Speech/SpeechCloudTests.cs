@@ -24,10 +24,30 @@ public sealed class SpeechCloudTests : SpeechStage
         for (var tap = 1; tap < taps; tap++)
         {
             Assert.False(wait.IsDone);
+            Host.Run(0.4f);
             Tap();
         }
         Assert.Equal((true, false, 1.0), (wait.IsDone, cloud.Node.IsActive, MusicShare));
         Assert.Null(PressDispatcher.FrontmostAt(EmptySpot));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_double_click_only_shows_a_cloud_whole_and_a_later_tap_goes_on(bool voiced)
+    {
+        var cloud = CloudFor(Host.Add("speaker"));
+        cloud.Show(Line(TwoParts, voiced), () => Heard.Add("closed"));
+        Host.Run(0.6f);
+        DoubleClick();
+        Assert.Equal(
+            (voiced ? TwoParts : TwoParts[..64], true, true),
+            (Shown.Text, IsWaitingForTap, cloud.Node.IsActive)
+        );
+
+        Host.Run(0.4f);
+        Tap();
+        Assert.Equal(voiced ? ["closed"] : [], Heard);
     }
 
     [Theory]

@@ -77,6 +77,20 @@ public abstract class SpeechStage : IDisposable
         Host.Step(5);
     }
 
+    /// <summary>Two clicks as quick as a mouse makes them, a tenth of a second apart.</summary>
+    protected void DoubleClick()
+    {
+        Host.Input.MovePointer(EmptySpot);
+        for (var click = 0; click < 2; click++)
+        {
+            Host.Input.SetPointerDown(true);
+            Host.Step(2);
+            Host.Input.SetPointerDown(false);
+            Host.Step(2);
+        }
+        Host.Step(5);
+    }
+
     /// <summary>Lets a short line come to its end, and closes it.</summary>
     protected void ReadAndClose()
     {
