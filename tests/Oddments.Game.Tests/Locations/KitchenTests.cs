@@ -141,6 +141,16 @@ public sealed class KitchenTests : IDisposable
     }
 
     [Fact]
+    public void A_drag_on_the_magnets_of_the_fridge_door_in_the_room_opens_their_close_up()
+    {
+        WaitForTheOpening();
+        var door = Player["fridge-door"].Position;
+        Player.Stroke(door, door + new Vector3(0.4f, 0, 0), door + new Vector3(0.8f, 0, 0));
+        Player.Wait(1);
+        Assert.True(Player.See<FridgeControl>()._miniGame.Node.IsActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_magnet_skip_puts_the_magnets_back_shows_the_yin_yang_and_leaves_nothing_to_drag()
     {
         WaitForTheOpening();

@@ -143,6 +143,8 @@ public sealed class KitchenTemplate : LocationTemplate<TextData_Kitchen>
     private static void Magnets(Composer scene)
     {
         var game = scene.MiniGame("fridge.svg", openedBy: "fridge-door");
+        // The magnets on the door in the room are reached for with a drag as often as with a tap.
+        game.Opener!.Item.takesDrags = true;
         scene["door-inside"].AddWall();
         scene["drawing-wall"].AddWall();
         scene["list-wall"].AddWall();
