@@ -25,6 +25,7 @@ public sealed class CheckTests
     [InlineData("\"Weinkellereingangsbereich\" does not fit")]
     [InlineData("liegt etwas und wartet\" does not fit")]
     [InlineData("unter dem Haus fest\" does not fit 'card/remark'")]
+    [InlineData("lo mueve sin cuidado\" does not fit 'card/remark'")]
     [InlineData("Cellar/texts.yaml: 'overheard.de' does not fit 'dialog-text' where it is typed")]
     [InlineData("Cellar.cs: plays 'swing'")]
     [InlineData("'pin' has a tap area of 22 x 22 px")]
