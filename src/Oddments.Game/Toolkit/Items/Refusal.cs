@@ -102,6 +102,12 @@ public sealed class Refusal : Component
     /// <summary>Whether a tap on it now, while it is switched off, came too late for it rather than too early.</summary>
     public bool IsMissed => hasBeenOn && isReady();
 
+    /// <summary>
+    /// What its card must leave in sight besides the thing itself, as the targets that an aim points at: the card is
+    /// put beside them too.
+    /// </summary>
+    public Func<IEnumerable<Node>> keepsInSight = () => [];
+
     /// <summary>What it says instead of the usual remark of a kind, such as why a place does not take it yet.</summary>
     public Dictionary<RefusalKind, LocalizedString> remarks { get; } = [];
 
@@ -331,7 +337,8 @@ public sealed class Refusal : Component
         var half = card.Get<Drawn>().Bounds.Size / 2;
         // The card keeps clear of the thing and of what glows.
         Rect? glowing = first?.Get<Collider>().Bounds is { } lit ? GlowRect(lit) : null;
-        var placed = Placed(area, half, ViewInWorld(), glowing, HudClearance.ControlsInWorld());
+        Rect[] clear = [.. keepsInSight().Where(node => node.IsActiveInHierarchy).Select(PictureArea)];
+        var placed = Placed(area, half, ViewInWorld(), glowing, HudClearance.ControlsInWorld(), clear);
         card.Position = placed.WithZ(sign.Position.Z);
 
         group.Alpha = 0;
@@ -448,8 +455,8 @@ public sealed class Refusal : Component
 
     /// <summary>
     /// Where a card of half size <paramref name="half"/> goes for a thing over <paramref name="area"/>: beside the
-    /// thing, never over it nor over what glows, wholly within the view and clear of the HUD's <paramref name="hud"/>
-    /// controls. Above it is tried first, then below, to the right and to the left, and then the same round the thing
+    /// thing, never over it nor over what glows or what must stay <paramref name="clear"/>, wholly within the view and
+    /// clear of the HUD's <paramref name="hud"/> controls. Above it is tried first, then below, to the right and to the left, and then the same round the thing
     /// and its glow together; where no side is clear, the side that covers least. A card larger than the view (a
     /// close-up zoomed in far) is centred on it.
     /// </summary>
@@ -458,7 +465,8 @@ public sealed class Refusal : Component
         Vector2 half,
         Rect view,
         Rect? glowing = null,
-        IReadOnlyList<Rect>? hud = null
+        IReadOnlyList<Rect>? hud = null,
+        IReadOnlyList<Rect>? clear = null
     )
     {
         var beside = glowing is { } lit ? new[] { area, area.Union(lit) } : [area];
@@ -474,7 +482,10 @@ public sealed class Refusal : Component
             if (hud is { Count: > 0 })
                 at += HudClearance.ShiftClear(Rect.Around(at, half * 2), hud);
             var card = Rect.Around(at, half * 2);
-            var covered = Covered(card, area) + (glowing is { } glow ? Covered(card, glow) : 0);
+            var covered =
+                Covered(card, area)
+                + (glowing is { } glow ? Covered(card, glow) : 0)
+                + (clear ?? []).Sum(other => Covered(card, other));
             if (covered <= 0)
                 return at;
             if (covered < least)

@@ -654,6 +654,18 @@ public sealed class RefusalTests : ItemTest
     }
 
     [Fact]
+    public void A_remark_card_leaves_what_the_thing_points_at_in_sight()
+    {
+        var view = Rect.Around(Vector2.Zero, new Vector2(18, 10));
+        var aim = Rect.Around(Vector2.Zero, new Vector2(1, 1));
+        var target = Rect.Around(new Vector2(0, 1.6f), new Vector2(1, 1));
+
+        var card = Refusal.Placed(aim, new Vector2(2.5f, 0.8f), view, clear: [target]);
+
+        Assert.Equal(new Vector2(0, -1.5f), card);
+    }
+
+    [Fact]
     public void A_thing_let_go_on_its_place_too_soon_is_spoken_of_where_it_rests_and_the_card_leaves_the_place_in_sight()
     {
         var place = Thing(Goal.X, Goal.Y);
