@@ -200,6 +200,75 @@ public sealed class SwapTests : IDisposable
     }
 
     [Fact]
+    public void A_clock_hand_dragged_round_follows_the_pointer_and_settles_on_the_nearest_hour()
+    {
+        WaitForTheOpening();
+        Player.Tap("clock");
+        Player.Listen();
+        var minute = Player["minute-hand"];
+        Player.Reach(minute);
+        // The board settles where it opens.
+        Player.Wait(1);
+        var hand = minute.Get<ArrowCircledMove>();
+        var centre = minute.Position.XY();
+        // Out past the short hand, which lies over the long one near the middle; the tap area is the hand's outer part.
+        var radius = minute.Get<Collider>().Bounds.Height * 0.95f;
+        Vector2 At(float degrees) =>
+            centre + radius * new Vector2(-MathF.Sin(degrees * MathF.PI / 180), MathF.Cos(degrees * MathF.PI / 180));
+
+        // From twelve clockwise round to a little past six, in small steps as a hand on a mouse goes.
+        Player.Press(Aim.OnScreen(At(0)));
+        foreach (var degrees in Enumerable.Range(1, 38).Select(step => -5f * step))
+        {
+            Player.MoveTo(Aim.OnScreen(At(degrees)), 0.02f);
+            if (degrees == -90)
+                Assert.InRange(((minute.LocalRotation % 360) + 360) % 360, 265, 275);
+        }
+        Player.Release();
+
+        Assert.Equal(180, hand._currRotation);
+        Assert.Equal(180, ((MathF.Round(minute.LocalRotation) % 360) + 360) % 360);
+    }
+
+    [Fact]
+    public void The_comb_tried_too_early_names_what_comes_first_and_that_glows()
+    {
+        WaitForTheOpening();
+        var texts = session.Location!.LocText<TextData_Swap>();
+        var comb = Player["comb"];
+        bool Glows(string id) =>
+            session
+                .World.Scene!.Root.FindAll<Drawn>()
+                .Any(drawn =>
+                    drawn.Node.Name == "halo"
+                    && Vector2.Distance(drawn.Node.Position.XY(), Player[id].Get<Collider>().Bounds.Center) < 0.1f
+                );
+
+        // Its collider is off while it waits; the press goes to the answer that lies over it.
+        Player.Tap(Aim.OnScreen(comb.Get<Collider>().Bounds.Center));
+        Assert.Equal(texts.CombCutFirst, comb.Get<Refusal>().LastRemark);
+        Assert.True(Glows("scissors"));
+
+        Player.Drag("scissors", to: "fringe-long");
+        Player.Wait(3);
+        Player.Drag("comb", to: "fringe-short");
+        Player.Wait(0.5f);
+        Assert.Equal(texts.CombDry, comb.Get<Refusal>().LastRemark);
+        Assert.True(Glows("tap"));
+
+        Player.Tap("tap");
+        Player.Wait(3);
+        Player.Drag("comb", to: "fringe-short");
+        Player.Wait(0.5f);
+        Assert.Equal(texts.CombChocolate, comb.Get<Refusal>().LastRemark);
+        Assert.True(Glows("chocolate"));
+
+        Player.Find("chocolate");
+        Player.Drag("comb", to: "fringe-short");
+        Assert.True(comb.Get<ItemDefDrag>().IsPlaced);
+    }
+
+    [Fact]
     public void A_thread_with_another_across_it_stays_put_until_that_one_is_pulled()
     {
         WaitForTheOpening();
@@ -211,6 +280,18 @@ public sealed class SwapTests : IDisposable
         Player.Tap(held.Node);
         Assert.False(held.IsPulled);
         Assert.False(game._miniGame.IsSolved);
+        // Answered, not only left lying.
+        Assert.Equal(game.heldRemark, held.Node.Get<Refusal>().LastRemark);
+        Assert.NotNull(game.heldRemark);
+        // What glows can be pulled at once, as the words say, and lies across it or over what does.
+        var first = game.FirstToPull(held)!;
+        Assert.True(game.IsFree(first));
+        Player.Tap(first.Node);
+        Assert.True(first.IsPulled);
+        Assert.All(
+            game._threads.Where(thread => !thread.IsPulled && !game.IsFree(thread)),
+            thread => Assert.True(game.FirstToPull(thread) is { } next && game.IsFree(next))
+        );
 
         Walk.PullThreads(Player);
         Assert.True(game._threads.All(thread => thread.IsPulled));
@@ -285,11 +366,15 @@ public sealed class SwapTests : IDisposable
         WaitForTheOpening();
         var pillow = Player["pillow"];
         var heights = new List<float> { pillow.LocalScale.Y };
+        int Filled() => Enumerable.Range(0, 3).Count(i => Player[$"pillow-count-{i}"].IsActiveInHierarchy);
+        Assert.Equal(0, Filled());
         for (var i = 0; i < 3; i++)
         {
             Player.Swipe("pillow", SwipeDirection.up);
             Player.Wait(0.6f);
             heights.Add(pillow.LocalScale.Y);
+            // One ring on the case filled for each swipe, so that the three to make show.
+            Assert.Equal(i + 1, Filled());
         }
         Assert.True(
             heights.Zip(heights.Skip(1)).All(pair => pair.Second > pair.First + 0.05f),

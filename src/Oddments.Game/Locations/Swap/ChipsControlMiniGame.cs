@@ -11,12 +11,16 @@ public sealed class ChipsControlMiniGame : Component
     public required ThreadPiece[] _threads;
     public bool _isMinigameDialogShown;
 
+    /// <summary>Said by a thread tapped while another still lies across it, which glows.</summary>
+    public LocalizedString? heldRemark;
+
     private bool isWon;
 
     protected override void Start()
     {
         for (var i = 0; i < _threads.Length; i++)
             _threads[i]._over = [.. _threads.Skip(i + 1).Where(other => Crosses(_threads[i], other))];
+        heldRemark ??= _miniGame.CurrentLocation.LocText<TextData_Swap>().ThreadHeld;
         if (!_isMinigameDialogShown)
         {
             _isMinigameDialogShown = true;
@@ -32,13 +36,39 @@ public sealed class ChipsControlMiniGame : Component
     /// <summary>Whether nothing still in the basket lies across the thread.</summary>
     public bool IsFree(ThreadPiece thread) => thread._over.All(other => other.IsPulled);
 
+    /// <summary>
+    /// The thread to pull before a held one, which can be pulled now: one lying across it where one is free, else one
+    /// above those; the least of them, since its glow is a box round its length and a short one hides fewest others.
+    /// </summary>
+    public ThreadPiece? FirstToPull(ThreadPiece thread)
+    {
+        var seen = new HashSet<ThreadPiece>();
+        var layer = thread._over.Where(other => !other.IsPulled).ToList();
+        while (layer.Count > 0)
+        {
+            if (
+                layer
+                    .Where(IsFree)
+                    .MinBy(other => other.Node.Get<Collider>().Bounds.Size is var size ? size.X * size.Y : 0) is
+                { } free
+            )
+                return free;
+            seen.UnionWith(layer);
+            layer = [.. layer.SelectMany(other => other._over).Where(other => !other.IsPulled && seen.Add(other))];
+        }
+        return null;
+    }
+
     public void Pull(ThreadPiece thread)
     {
         if (isWon || thread.IsPulled)
             return;
         if (!IsFree(thread))
         {
-            thread.Snag();
+            var refusal = thread.Node.GetOrAdd<Refusal>();
+            if (heldRemark is not null)
+                refusal.Says(RefusalKind.NotYet, heldRemark);
+            refusal.Refuse(RefusalKind.NotYet, glows: FirstToPull(thread)?.Node);
             return;
         }
         thread.IsPulled = true;

@@ -1,8 +1,8 @@
 namespace Oddments.Locations.Swap;
 
 /// <summary>
-/// Plumping the pillow: each upward swipe puffs it up a size, so that the count shows, and the third sends a feather
-/// floating out of it.
+/// Plumping the pillow: each upward swipe puffs it up a size and fills one of the three rings stitched on its case, so
+/// that the count shows, and the third sends a feather floating out of it.
 /// </summary>
 public sealed class FeatherControl : Component
 {
@@ -16,6 +16,9 @@ public sealed class FeatherControl : Component
     public required PropAnimator _featherPath;
     public required HintStepTracker _featherStep;
     public int _counter = 3;
+
+    /// <summary>The rings on the pillowcase, one filled at each swipe.</summary>
+    public Node[] _marks = [];
 
     protected override void Start() => _pillow.OnSwiped += OnSwiped;
 
@@ -41,6 +44,8 @@ public sealed class FeatherControl : Component
     /// <summary>Shows the pillow as plumped so many times, with a bounce; a restored visit shows it full at once.</summary>
     public void PuffUp(int times, bool atOnce = false)
     {
+        for (var i = 0; i < _marks.Length; i++)
+            _marks[i].SetActive(i < times);
         var node = _pillow.Node;
         var size = new Vector3(1 + Puff.X * times, 1 + Puff.Y * times, 1);
         if (atOnce)

@@ -52,6 +52,7 @@ public sealed class SwapTemplate : LocationTemplate<TextData_Swap>
                 _feather = feather,
                 _featherPath = scene.Root.Find("room.yaml")!.Get<PropAnimator>(),
                 _featherStep = scene.Room.Add(new HintStepTracker { OnStepCompleted = plumped.Complete }),
+                _marks = scene.Series("pillow-count"),
             }
         );
         if (renderer is not null)
@@ -125,6 +126,17 @@ public sealed class SwapTemplate : LocationTemplate<TextData_Swap>
             .After(scissors)
             .Following(tap, chocolate);
         scissors.Hides(scene["fringe-long"]).Shows(scene["fringe-short"]);
+        // Tried too early, the comb names what comes first, and that glows: the scissors, the tap, the chocolate.
+        comb.Refusal.Says(RefusalKind.Locked, texts.CombCutFirst).Says(RefusalKind.NotYet, texts.CombDry);
+        comb.Refusal.waitsOn = () =>
+            !tap.IsDone ? scene["tap"]
+            : !chocolate.IsDone ? scene["chocolate"]
+            : null;
+        tap.Always(() =>
+        {
+            if (!chocolate.IsDone)
+                comb.Refusal.Says(RefusalKind.NotYet, texts.CombChocolate);
+        });
 
         var idle = Animation(knitter, "idle", loop: true);
         var knit = Animation(knitter, "knit");

@@ -9,18 +9,6 @@ public sealed class ThreadPiece : Component, IPressHandler
 
     public void OnPress() => _game.Pull(this);
 
-    /// <summary>A thread held down by another only twitches.</summary>
-    public void Snag()
-    {
-        Node.KillTweens();
-        Node.LocalRotation = 0;
-        Tween
-            .Sequence(Node)
-            .Append(Node.RotateLocal(2.5f, 0.06f))
-            .Append(Node.RotateLocal(-2, 0.08f))
-            .Append(Node.RotateLocal(0, 0.06f));
-    }
-
     public void Restore()
     {
         IsPulled = false;

@@ -79,6 +79,12 @@ public sealed class Refusal : Component
     /// </summary>
     public Func<Node?> comesFirst = () => null;
 
+    /// <summary>
+    /// What a place that does not take the thing yet waits for, where that is in sight: it glows when the thing is let
+    /// go there too early, as the tap to wet a comb at before the comb goes to the hair.
+    /// </summary>
+    public Func<Node?> waitsOn = () => null;
+
     /// <summary>Whether what comes first is a tool from the backpack to use on what glows, not the glowing thing itself.</summary>
     public Func<bool> firstTakesTool = () => false;
 
@@ -139,7 +145,10 @@ public sealed class Refusal : Component
         // What opens a close-up glows even while it waits itself: a tap on it is answered in turn.
         var aimed = kind == RefusalKind.Locked ? comesFirst() : null;
         var opener = ClosedUpIn(aimed);
-        var first = kind == RefusalKind.Locked ? InSight(opener ?? aimed) : InSight(glows, evenIfOff: true);
+        var first =
+            kind == RefusalKind.Locked
+                ? InSight(opener ?? aimed)
+                : InSight(glows ?? (kind == RefusalKind.NotYet ? waitsOn() : null), evenIfOff: true);
         var takesTool = kind == RefusalKind.Locked && first is not null && opener is null && firstTakesTool();
         // A thing to drag first is shown with the way to its place, which may be this very thing.
         var goesTo =

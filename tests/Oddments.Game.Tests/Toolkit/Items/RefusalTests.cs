@@ -240,6 +240,40 @@ public sealed class RefusalTests : ItemTest
         Assert.All(lamps, lamp => Assert.Null(lamp.curSlot));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_thing_let_go_on_its_place_too_early_shows_what_the_place_waits_for(bool waitsInSight)
+    {
+        // A comb for the hair, which takes it only once the comb is wet at the tap.
+        var tap = Thing(-3, 2);
+        tap.EnsureCollider();
+        var hair = Thing(2, 2);
+        var comb = Place(
+            new ItemDefDrag
+            {
+                destPosTransform = hair,
+                dragUpShift = 0,
+                isDecoy = true,
+            },
+            Thing(0, -2)
+        );
+        var refusal = comb.Node.Add(new Refusal()).Says(RefusalKind.NotYet, new(_ => "Wet it at the tap first."));
+        refusal.waitsOn = () => waitsInSight ? tap : null;
+        Host.Step();
+
+        Drop(comb, new(2, 2));
+        Host.Run(0.6f);
+
+        Assert.Equal("Wet it at the tap first.", refusal.LastRemark?.In(Locale.English));
+        var halos = Host.World.Scene!.Root.FindAll<Drawn>().Where(drawn => drawn.Node.Name == "halo").ToList();
+        Assert.Equal(
+            waitsInSight ? 1 : 0,
+            halos.Count(halo => Vector2.Distance(halo.Node.Position.XY(), new(-3, 2)) < 0.1f)
+        );
+        Assert.Equal(waitsInSight ? 1 : 0, halos.Count);
+    }
+
     [Fact]
     public void A_thing_with_a_remark_answers_every_tap_with_a_wobble_and_its_words()
     {
