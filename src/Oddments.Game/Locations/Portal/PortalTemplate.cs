@@ -100,7 +100,8 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
             "chest",
             new ItemDefSwipe
             {
-                swipeDirection = [SwipeDirection.up, SwipeDirection.right],
+                // Up while it is shut, then right along the runners: the arrow of its answer shows the way due now.
+                swipeDirection = [SwipeDirection.up],
                 disableInteractionAtFinish = false,
             }
         );
@@ -135,7 +136,11 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
         var refusal = lid
             .Refusal.Says(RefusalKind.SwipeIt, texts.LidOpensUp)
             .Says(RefusalKind.NotYet, texts.LidHeldByBelts);
-        opened.Always(() => refusal.Says(RefusalKind.SwipeIt, texts.ChestSlidesRight));
+        opened.Always(() =>
+        {
+            refusal.Says(RefusalKind.SwipeIt, texts.ChestSlidesRight);
+            lid.Item.swipeDirection = [SwipeDirection.right];
+        });
         control.OnLidHeldShut.Add(() =>
             refusal.Refuse(RefusalKind.NotYet, glows: new[] { left, right }.FirstOrDefault(belt => !belt.IsDone)?.Node)
         );
@@ -369,6 +374,10 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
             },
             "scrub"
         );
+        // The bare triangle, tapped or dragged to the bowl, says that the bowl is what paints it.
+        scene["triangle-bare"].EnsureCollider();
+        scene["triangle-bare"].Add(new Refusal()).Says(RefusalKind.Locked, texts.TrianglePaintedInBowl);
+        scene["triangle-bare"].Add(new ItemRemark());
         var painted = scene
             .Click("bowl-green", "scrub")
             .Following(game, green)
