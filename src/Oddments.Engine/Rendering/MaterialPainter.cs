@@ -4,7 +4,7 @@ namespace Oddments.Engine.Rendering;
 
 /// <summary>
 /// Draws one renderer through its material's shader. A sprite's shader is kept until a value changes; any other
-/// renderer that the shader reads is first drawn off screen, every frame.
+/// renderer that the shader reads is first drawn off screen, and again whenever it would draw something else.
 /// </summary>
 internal sealed class MaterialPainter(Renderer renderer) : IDisposable
 {
@@ -16,6 +16,11 @@ internal sealed class MaterialPainter(Renderer renderer) : IDisposable
     private SKShader? shader;
     private (Material, int Version, Rect, Pixels?, int Frame) shaderKey;
     private RenderTexture? texture;
+
+    // What the picture in the texture was drawn from: a line that stays as it is while its shader plays, as a crayon line
+    // crumbling away, is drawn off screen once.
+    private (int Look, Rect Area, float Scale, float PixelScale, Matrix3x2 Pose, GRRecordingContext? Device)? drawnFrom;
+    private Pixels drawn;
 
     public void Draw(Material material, in DrawContext context)
     {
@@ -48,11 +53,14 @@ internal sealed class MaterialPainter(Renderer renderer) : IDisposable
         var stretch = context.Canvas.TotalMatrix.Stretch();
         if (renderer is SpriteRenderer { Sprite: { } sprite, PixelsPerUnit: var pixelsPerUnit })
         {
-            var pixels = sprite.PixelsAt(stretch / pixelsPerUnit, context.PixelScale);
+            var pixels = sprite.PixelsAt(stretch / pixelsPerUnit, context.PixelScale, context.Canvas);
             return pixels with { Placement = pixels.Placement * Matrix3x2.CreateScale(1 / pixelsPerUnit) };
         }
 
         var scale = MathF.Min(stretch, LongestSide / MathF.Max(area.Width, area.Height));
+        var from = (renderer.Look, area, scale, context.PixelScale, renderer.Node.LocalToWorld, context.Canvas.Context);
+        if (texture is not null && drawnFrom == from)
+            return drawn;
         var size = area.Size * scale;
         if (texture is null || texture.Width < size.X || texture.Height < size.Y)
         {
@@ -70,7 +78,8 @@ internal sealed class MaterialPainter(Renderer renderer) : IDisposable
         canvas.RestoreToCount(before);
 
         Matrix3x2.Invert(toTexture, out var fromTexture);
-        return new Pixels(texture.Image, fromTexture);
+        (drawnFrom, drawn) = (from, new Pixels(texture.Image, fromTexture));
+        return drawn;
     }
 
     private static int RoundedUp(float length) => ((int)length / SizeStep + 1) * SizeStep;

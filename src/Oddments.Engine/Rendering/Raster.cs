@@ -531,7 +531,7 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
     /// until it has one. The texture counts against the context's budget: one made outside it stayed in the driver's
     /// memory once disposed, tens of megabytes for each location played, where the budget frees it when purged.
     /// </summary>
-    private SKImage ImageFor(SKCanvas canvas)
+    public SKImage ImageFor(SKCanvas canvas)
     {
         var own = Image;
         if (

@@ -253,9 +253,14 @@ public sealed class Sprite : ITexture
     }
 
     /// <summary>Its pixels placed like <see cref="Bounds"/>, for showing at so many device pixels to one of its own.</summary>
-    internal Pixels PixelsAt(float stretch, float pixelScale)
+    /// <param name="canvas">
+    /// What they are to be drawn on, if known: on a graphics card they are then taken from its copy there, which a plain
+    /// draw keeps too, rather than handed over again for every frame that a shader reads them.
+    /// </param>
+    internal Pixels PixelsAt(float stretch, float pixelScale, SKCanvas? canvas = null)
     {
-        var (image, covered) = RasterFor(LevelFor(stretch, pixelScale), pixelScale);
+        var raster = RasterFor(LevelFor(stretch, pixelScale), pixelScale);
+        var (image, covered) = (canvas is null ? raster.Image : raster.ImageFor(canvas), raster.Area);
         var toDrawing =
             Matrix3x2.CreateScale(covered.Width / image.Width, covered.Height / image.Height)
             * Matrix3x2.CreateTranslation(covered.Left, covered.Top);

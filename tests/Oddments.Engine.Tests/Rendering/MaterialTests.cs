@@ -24,6 +24,23 @@ public sealed class MaterialTests : PictureTest
     }
 
     [Fact]
+    public void A_renderer_that_a_shader_reads_is_drawn_off_screen_again_only_once_it_would_draw_something_else()
+    {
+        var (rect, wipe) = (new CountedRect { Area = Rect.Around(default, new(8, 2)) }, Material.Parse(Wipe));
+        Host.Add("rect").Add(rect).Material = wipe.SetFloat("_P", 0.5f);
+        Assert.Equal([Color.White, Color.Black], ColorsAt(-1, 1));
+
+        // A value of the shader changes what is shown, but not the picture that the shader is given.
+        wipe.SetFloat("_P", 0.75f);
+        Assert.Equal([Color.White, Color.White, Color.Black], ColorsAt(-1, 1, 2.5f));
+        Assert.Equal(1, rect.Draws);
+
+        rect.Area = Rect.Around(default, new(4, 2));
+        Assert.Equal([Color.Black, Color.White, Color.Black], ColorsAt(-2.2f, 0.8f, 1.2f));
+        Assert.Equal(2, rect.Draws);
+    }
+
+    [Fact]
     public void An_additive_material_adds_its_light_by_its_alpha()
     {
         Bar(isSprite: false).Color = new Color(0.4f, 0, 1);

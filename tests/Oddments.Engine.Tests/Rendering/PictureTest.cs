@@ -59,7 +59,7 @@ public abstract class PictureTest : IDisposable
 
         public int Draws { get; private set; }
 
-        public Rect Area { get; init; }
+        public Rect Area { get; set; }
 
         public override Rect LocalBounds => Area;
 

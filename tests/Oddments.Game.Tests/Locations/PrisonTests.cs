@@ -64,6 +64,28 @@ public sealed class PrisonTests : IDisposable
         Assert.True(inside > 0 && outside > 0);
     }
 
+    [Fact]
+    public void The_robot_walks_along_the_corridor_behind_the_bars_and_is_smaller_at_its_far_end()
+    {
+        var walk = Player.See<RobotControl>()._walk;
+        var robot = Player["robot"];
+        var (far, near) = (float.MaxValue, float.MinValue);
+        for (var frame = 0; frame < 1500; frame += 10)
+        {
+            Player.Wait(10 * Time.FrameLength);
+            var at = robot.LocalPosition.XY();
+            var along = (at.X - walk.From.X) / (walk.To.X - walk.From.X);
+            Assert.InRange(along, -0.01f, 1.01f);
+            Assert.Equal(float.Lerp(walk.From.Y, walk.To.Y, along), at.Y, 1f);
+            if (along < 0.1f)
+                far = MathF.Min(far, robot.LocalScale.Y);
+            if (along > 0.9f)
+                near = MathF.Max(near, robot.LocalScale.Y);
+        }
+        Assert.True(walk.From.Y != walk.To.Y, "the corridor runs at a slant");
+        Assert.True(far < near, $"far {far}, near {near}");
+    }
+
     private T Open<T>(string opener)
         where T : Component
     {

@@ -9,16 +9,19 @@ public sealed class BenchCommand : ICommand
 
     public string Usage =>
         """
-            [LocName...] [--visits N]
+            [LocName...] [--visits N] [--frames FILE]
             Plays locations in a real 1920 x 1080 window with vsync off, and measures them against the floor: a frame that
             draws one full-screen picture. Then goes in and out of them 50 times, or N, to see whether memory stays flat.
+            --frames writes every frame of the plays to FILE, one a line: its time, stepping and drawing apart, the
+            collections it held, what was open and what the player last went for.
             """;
 
     public bool Run(Arguments arguments)
     {
         var visits = arguments.Count("--visits") ?? 50;
+        using var log = arguments.Option("--frames") is { } path ? new StreamWriter(path) : null;
         var walkthroughs = arguments.Walkthroughs().ToList();
-        using var bench = new Bench();
+        using var bench = new Bench(log);
 
         Console.WriteLine("| Location | Ready ms | Floor ms | Median | 99th | Idle B/frame | Memory MB |");
         Console.WriteLine("|---|---|---|---|---|---|---|");
@@ -55,9 +58,11 @@ internal sealed class Bench : IDisposable
     private readonly DesktopHost host;
     private readonly GameSession session;
     private readonly List<double> frames = [];
+    private readonly FrameLog? log;
     private Exception? fault;
 
-    public Bench()
+    /// <param name="log">Where each frame of a play is written, if anywhere.</param>
+    public Bench(TextWriter? log = null)
     {
         host = new(folder, (View.Width, View.Height)) { Random = new(1) };
         Application.ReadAhead().Wait();
@@ -65,6 +70,8 @@ internal sealed class Bench : IDisposable
         session = new GameSession(host.World, Frame);
         DataManager.SaveTutorialCompleted();
         session.LoadMainScene();
+        if (log is not null)
+            this.log = new FrameLog(log, session);
     }
 
     private static long Megabytes => Environment.WorkingSet >> 20;
@@ -89,7 +96,9 @@ internal sealed class Bench : IDisposable
         var idleBytes = IdleBytes();
 
         frames.Clear();
+        log?.Begin(walkthrough.LocName);
         new Playthrough(session, walkthrough).Finish();
+        log?.End();
         return new Result(ready, floor, Percentile(0.5) / floor, Percentile(0.99) / floor, idleBytes, Megabytes);
     }
 
@@ -112,10 +121,14 @@ internal sealed class Bench : IDisposable
 
     private void Frame()
     {
+        var collections = log?.Collections();
         var start = Stopwatch.GetTimestamp();
         host.World.Step(Time.FrameLength);
+        var stepped = Stopwatch.GetTimestamp();
         host.Draw();
-        frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        var end = Stopwatch.GetTimestamp();
+        frames.Add(Stopwatch.GetElapsedTime(start, end).TotalMilliseconds);
+        log?.Write(Stopwatch.GetElapsedTime(start, stepped), Stopwatch.GetElapsedTime(stepped, end), collections!);
         if (fault is not null)
             throw fault;
     }

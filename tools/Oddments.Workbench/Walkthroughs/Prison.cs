@@ -69,8 +69,12 @@ public sealed class Prison : Walkthrough
         player.Listen();
         player.Wait(4);
         player.Note("she walks in");
-        player.Wait(6);
+        player.Until(() => player["portal-big"].IsActive, "the great portal", listening: false, patience: 15);
+        player.Wait(1.2f);
         player.Note("the great portal");
-        player.Wait(6);
+        player.Until(() => !player["portal-big"].IsActive, "the lamp again", listening: false, patience: 10);
+        player.Wait(2.2f);
+        player.Note("the lamp breaks");
+        player.Wait(4);
     }
 }

@@ -10,8 +10,12 @@ public class CutScene : Component
 
     protected CameraFocuser cameraFocuser { get; private set; } = null!;
 
+    /// <summary>From its start until it finishes.</summary>
+    public bool IsPlaying { get; private set; }
+
     public virtual void PlayCutScene(Action? OnComplete)
     {
+        IsPlaying = true;
         Node.SetActive(true);
         OnCutSceneFinished += () => OnComplete?.Invoke();
     }
@@ -22,5 +26,9 @@ public class CutScene : Component
         Log.Info($"cam is null {cameraFocuser is null}");
     }
 
-    public virtual void FinishCutScene() => OnCutSceneFinished.Raise();
+    public virtual void FinishCutScene()
+    {
+        IsPlaying = false;
+        OnCutSceneFinished.Raise();
+    }
 }

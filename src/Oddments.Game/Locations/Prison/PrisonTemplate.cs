@@ -1,9 +1,10 @@
 namespace Oddments.Locations.Prison;
 
 /// <summary>
-/// The cell at night, seen from high up by its barred window and looking down across the floor to the bars: the moon
-/// behind us lays the window's bars in shadow across the floor and the cot, and beyond the bars one lamp lights the
-/// patrol robot's corridor.
+/// The cell at night, seen from high up by its barred window in the near right corner and looking across to the far
+/// left one: the cot's wall opens out on the left, the bars' wall runs steeply away from us to the corner, and the moon
+/// behind us lays the window's bars in shadow across the floor and the cot; beyond the bars two lamps light the patrol
+/// robot's corridor, which runs away with them.
 /// </summary>
 public sealed class PrisonTemplate : LocationTemplate<TextData_Prison>
 {
@@ -69,9 +70,10 @@ public sealed class PrisonTemplate : LocationTemplate<TextData_Prison>
             {
                 _robot = patrol,
                 _walk = new(
-                    scene.LocalPoint("patrol-left", forNode: "robot").X,
-                    scene.LocalPoint("patrol-right", forNode: "robot").X
+                    scene.LocalPoint("patrol-left", forNode: "robot").XY(),
+                    scene.LocalPoint("patrol-right", forNode: "robot").XY()
                 ),
+                _depthScale = new(0.9f, 1.08f),
                 _robotClick = tapped.Item,
                 FF_Screw = screw.Item,
                 _board = board.Item,
@@ -79,7 +81,7 @@ public sealed class PrisonTemplate : LocationTemplate<TextData_Prison>
                 _playBot = toy.Item,
                 _playBotVisableArea = watching,
                 _key = key.Item,
-                _doorPos = scene.LocalPoint("robot-door", forNode: "robot").X,
+                _doorPos = scene.LocalPoint("robot-door", forNode: "robot").XY(),
                 _keyPos = scene.LocalPoint("key-rest", forNode: "key").XY(),
                 _keyDropSound = scene["key"].Add(new SoundPlayActionUtility { clip = scene.Clip("keys") }),
             }
@@ -216,6 +218,12 @@ public sealed class PrisonTemplate : LocationTemplate<TextData_Prison>
                 duration = 2,
             }
         );
+        // Once the lights go out the portals and Odile glow over the dark, and the fades to black still cover them.
+        foreach (var glowing in new[] { portal.Node, big.Node, heroine.Node })
+        {
+            var group = glowing.GetOrAdd<DrawGroup>();
+            (group.SortingLayer, group.SortingOrder) = (SortingLayers.Overlay, BlackOrder - 1);
+        }
         var rock = scene.Renderer("rock");
         var set = scene.Root.AddChild("portal-scene");
         var play = set.Add(
@@ -230,7 +238,7 @@ public sealed class PrisonTemplate : LocationTemplate<TextData_Prison>
                 _yellowLight = scene.Renderer("yellow-light"),
                 _rockShine = rock.Node.Add(new ShineDistributionAnimation { srs = rock, animationDuration = 1.2f }),
                 _locParent = scene.Room,
-                _blackBackground = Black(scene, "flicker", BlackOrder - 1, alpha: 0.8f),
+                _blackBackground = Black(scene, "flicker", BlackOrder - 2, alpha: 0.8f),
                 _backPack = scene.Backpack.Backpack.Node,
                 _blackBgForCam = Black(scene, "black", BlackOrder, alpha: 0),
                 _portalZoomData = Focus(scene, "shot-portal", seconds: 5),

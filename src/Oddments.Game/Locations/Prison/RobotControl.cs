@@ -1,7 +1,7 @@
 namespace Oddments.Locations.Prison;
 
 /// <summary>
-/// The robot on patrol in the corridor. A toy robot set down while he can see it draws him to the door, where he
+/// The robot on patrol in the corridor, walking along it as it runs away from us behind the bars. A toy robot set down while he can see it draws him to the door, where he
 /// drops the key; and the screw behind the board can be taken only while it shows in the gap.
 /// </summary>
 public sealed class RobotControl : Component
@@ -9,7 +9,10 @@ public sealed class RobotControl : Component
     private const float PatrolLeg = 10;
 
     public required Rig _robot;
-    public required FromTo<float> _walk;
+    public required FromTo<Vector2> _walk;
+
+    /// <summary>His size at the far end of his walk and at the near one, as the corridor runs away from us.</summary>
+    public required FromTo<float> _depthScale;
     public required ItemDefClick _robotClick;
     public required ItemDefClick FF_Screw;
     public required ItemDefSwipe _board;
@@ -17,7 +20,7 @@ public sealed class RobotControl : Component
     public required ItemDefDrag _playBot;
     public required Collider _playBotVisableArea;
     public required ItemDefDrag _key;
-    public required float _doorPos;
+    public required Vector2 _doorPos;
     public required Vector2 _keyPos;
     public required SoundPlayActionUtility _keyDropSound;
 
@@ -35,12 +38,12 @@ public sealed class RobotControl : Component
         Face(1);
         _robot.Play(nameof(RobotAnimNames.walking), loop: true);
         Robot
-            .MoveLocalX(_walk.From, PatrolLeg)
+            .MoveLocal(_walk.From, PatrolLeg)
             .Eased(Ease.Linear)
             .Then(() =>
             {
                 Face(-Robot.LocalScale.X);
-                Robot.MoveLocalX(_walk.To, PatrolLeg).Eased(Ease.Linear).Yoyo().OnLoop(() => Face(-Robot.LocalScale.X));
+                Robot.MoveLocal(_walk.To, PatrolLeg).Eased(Ease.Linear).Yoyo().OnLoop(() => Face(-Robot.LocalScale.X));
             });
     }
 
@@ -50,7 +53,7 @@ public sealed class RobotControl : Component
         _robotClick.EnableInteraction(false);
         Robot.KillTweens();
         Face(-1);
-        Robot.MoveLocalX(_walk.To, 1).Eased(Ease.Linear);
+        Robot.MoveLocal(_walk.To, 1).Eased(Ease.Linear);
     }
 
     protected override void Start()
@@ -65,6 +68,9 @@ public sealed class RobotControl : Component
     {
         if (_board.IsPlaced && !FF_Screw.IsPlaced)
             FF_Screw.EnableInteraction(_screwVisablePart.Contains(FF_Screw.Node.Position));
+        var along = Math.Clamp((Robot.LocalPosition.X - _walk.From.X) / (_walk.To.X - _walk.From.X), 0, 1);
+        var size = float.Lerp(_depthScale.From, _depthScale.To, along);
+        Robot.LocalScale = new(MathF.Sign(Robot.LocalScale.X) * size, size, 1);
     }
 
     private void OnRobotClicked()
@@ -82,7 +88,7 @@ public sealed class RobotControl : Component
 
         Face(1);
         _robot.Play(nameof(RobotAnimNames.walking), loop: true);
-        yield return Robot.MoveLocalX(_doorPos, 3).Eased(Ease.Linear);
+        yield return Robot.MoveLocal(_doorPos, 3).Eased(Ease.Linear);
 
         _key.Node.SetActive(true);
         _keyDropSound.PlayClip();
@@ -90,7 +96,7 @@ public sealed class RobotControl : Component
 
         _key.InitializeItem(_key.location);
         Face(-1);
-        yield return Robot.MoveLocalX(_walk.To, 5).Eased(Ease.Linear);
+        yield return Robot.MoveLocal(_walk.To, 5).Eased(Ease.Linear);
         _robotClick.EnableInteraction(true);
         Walk();
     }

@@ -21,6 +21,7 @@ public sealed class CutScenesControlTests
         host.Run(1);
         Assert.Equal(["init a", "init b", "play a"], events);
         Assert.Equal([true, false], scenes.Select(scene => scene.Node.IsActive));
+        Assert.Equal([true, false], scenes.Select(scene => scene.IsPlaying));
 
         foreach (var scene in scenes)
         {
@@ -29,6 +30,7 @@ public sealed class CutScenesControlTests
         }
         Assert.Equal(["play b", "finished"], events[3..]);
         Assert.All(scenes, scene => Assert.Equal(!disablesFinished, scene.Node.IsActive));
+        Assert.All(scenes, scene => Assert.False(scene.IsPlaying));
     }
 
     [Fact]
