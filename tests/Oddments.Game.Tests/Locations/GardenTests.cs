@@ -355,6 +355,13 @@ public sealed class GardenTests : IDisposable
     {
         WaitForTheOpening();
         var bowl = Player["cherry-bowl"].Get<ItemDefClick>();
+        // Tapped early, it says where the glowing cherry goes, as its arrow shows.
+        Player.Tap(Player["cherry-bowl"].Find("refusal")!);
+        Assert.Equal(
+            "Not yet. Drag the glowing cherry into the bowl.",
+            Player["cherry-bowl"].Get<Refusal>().LastRemark?.In(Locale.English)
+        );
+        Player.Wait(3);
         for (var i = 0; i < 4; i++)
         {
             Assert.False(bowl.IsInteractionEnabled());
