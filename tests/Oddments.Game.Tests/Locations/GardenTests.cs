@@ -255,6 +255,10 @@ public sealed class GardenTests : IDisposable
         var guard = Player["tile-guard"].Position;
         Assert.False(Player["tile-guard"].Get<Collider>().Enabled);
         Assert.Equal(guard, Player["tile-guard"].Position);
+        // A tile tapped once the dagger is whole is answered, and names what to do with the key.
+        Player.Tap(Player["tile-guard"].Find("refusal")!);
+        Assert.Equal(guard, Player["tile-guard"].Position);
+        Assert.Contains("drag the key", Player["tile-guard"].Get<Refusal>().LastRemark?.In(Locale.English));
     }
 
     [Fact]
