@@ -106,6 +106,26 @@ public sealed class MiniGameTests : IDisposable
     }
 
     [Theory]
+    [InlineData("speaks over the question")]
+    [InlineData("has spoken and gone")]
+    public void A_paid_skips_second_press_pays_while_its_question_is_up_though_someone_spoke_meanwhile(string speech)
+    {
+        Open();
+        var skip = Player.Reach("lamps/skip");
+        Player.Tap(skip);
+        Game.Frame.ShowNarrative(new Narrative("Mind the loose board."));
+        Player.Wait(1);
+        if (speech == "has spoken and gone")
+            Player.Listen();
+
+        Player.Wait(1);
+        Assert.True(Game.UI.IsAskingToSkip);
+        Player.Tap(skip);
+        Player.Wait(0.3f);
+        Assert.Equal((true, Config.coinsResourceForSkip), (Game.Frame.IsSkipped, Spent));
+    }
+
+    [Theory]
     [InlineData(0.15f, 0)]
     [InlineData(1.2f, 1)]
     [InlineData(MiniGameUI.ConfirmTime + 0.5f, 0)]
