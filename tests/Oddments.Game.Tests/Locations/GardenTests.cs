@@ -255,6 +255,10 @@ public sealed class GardenTests : IDisposable
         var guard = Player["tile-guard"].Position;
         Assert.False(Player["tile-guard"].Get<Collider>().Enabled);
         Assert.Equal(guard, Player["tile-guard"].Position);
+        // A tile tapped once the dagger is whole is answered, and names what to do with the key.
+        Player.Tap(Player["tile-guard"].Find("refusal")!);
+        Assert.Equal(guard, Player["tile-guard"].Position);
+        Assert.Contains("drag the key", Player["tile-guard"].Get<Refusal>().LastRemark?.In(Locale.English));
     }
 
     [Fact]
@@ -355,6 +359,13 @@ public sealed class GardenTests : IDisposable
     {
         WaitForTheOpening();
         var bowl = Player["cherry-bowl"].Get<ItemDefClick>();
+        // Tapped early, it says where the glowing cherry goes, as its arrow shows.
+        Player.Tap(Player["cherry-bowl"].Find("refusal")!);
+        Assert.Equal(
+            "Not yet. Drag the glowing cherry into the bowl.",
+            Player["cherry-bowl"].Get<Refusal>().LastRemark?.In(Locale.English)
+        );
+        Player.Wait(3);
         for (var i = 0; i < 4; i++)
         {
             Assert.False(bowl.IsInteractionEnabled());

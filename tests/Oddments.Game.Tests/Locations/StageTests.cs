@@ -150,6 +150,36 @@ public sealed class StageTests : IDisposable
     }
 
     [Fact]
+    public void The_book_and_the_throne_say_what_they_wait_for_by_name_and_never_that_the_player_was_too_slow()
+    {
+        string? Says(string id)
+        {
+            var thing = Player[id];
+            // Switched off, it takes the tap on the catcher that answers for it.
+            Player.Tap(thing.Find("refusal") is { } catcher && catcher.Get<Collider>().Enabled ? catcher : thing);
+            var remark = Player[id].Get<Refusal>().LastRemark?.In(Locale.English);
+            Player.Wait(0.3f);
+            return remark;
+        }
+
+        Assert.Contains("Tap him", Says("libretto"));
+        Player.Tap("robot-tap");
+        Player.Wait(1);
+        Assert.Contains("Swipe the throne", Says("libretto"));
+        Assert.Equal("Swipe the red throne right.", Says("chair-pull"));
+        Player.Until(() => Player.CanReach("robot-tap"), "him to sit down");
+        Assert.Contains("Tap him", Says("libretto"));
+
+        Player.Tap("robot-tap");
+        Player.Wait(1);
+        Stage.PullTheChair(Player);
+        Player.Until(() => Player.CanReach("robot-tap"), "him to push the throne back");
+        // Back under him, the throne answers a tap again rather than nothing.
+        Assert.Contains("Tap him", Says("chair-pull"));
+        Assert.Contains("Tap him", Says("libretto"));
+    }
+
+    [Fact]
     public void The_dolls_chair_shows_one_leg_after_either_and_stands_after_both()
     {
         Player.Drag("leg-1", to: "toy-chair");

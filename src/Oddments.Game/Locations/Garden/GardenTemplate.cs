@@ -263,6 +263,11 @@ public sealed class GardenTemplate : LocationTemplate<TextData_Garden>
                 );
             if (tiles[k] == "tile-hilt")
                 board._itemWithAKey = item;
+            // Frozen once the dagger is whole, a tile tapped says so and shows the key it freed.
+            var whole = scene[tiles[k]].GetOrAdd<Refusal>();
+            whole.isWaiting = () => board._solved && keyNode.IsActiveInHierarchy;
+            whole.comesFirst = () => keyNode;
+            whole.Says(RefusalKind.Locked, texts.DaggerWhole);
         }
 
         // The key drops from under the eave onto the frame, in sight, when the hilt comes home.

@@ -16,6 +16,7 @@ public sealed class TextData_Garden : LocationTextsData
 
     /// <summary>What a dagger tile with no gap beside it says when it is tapped or dragged.</summary>
     public required LocalizedString TileWithoutGap;
+    public required LocalizedString DaggerWhole;
 
     /// <summary>What the shrine box's key says, let go of beside every hole, over a hole the door covers, and in a
     /// hole where it does not turn.</summary>

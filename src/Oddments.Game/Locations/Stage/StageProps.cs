@@ -73,8 +73,16 @@ public sealed class BookControl : Component
     public bool _chairSwiped;
     public bool _bookCollected;
 
+    /// <summary>Whether he is on his feet, the chair under him or pulled away.</summary>
+    public bool IsStanding { get; private set; }
+
+    /// <summary>Raised as he stands up and as he sits down again, so that what he sits on can say why it waits.</summary>
+    public event Action? Moved;
+
     public void RobotClicked()
     {
+        IsStanding = true;
+        Moved?.Invoke();
         Then(Play(RobotAnimNames.standing), () => Loop(RobotAnimNames.standing_idle));
         StartRoutine(
             After(
@@ -117,6 +125,10 @@ public sealed class BookControl : Component
 
     private void SitDown()
     {
+        IsStanding = false;
+        // The chair back under him is to be pulled again, and a tap on it answered meanwhile.
+        _chairSwipe.ResetItem();
+        Moved?.Invoke();
         _robotClick.EnableInteraction(true);
         _chairSwipe.EnableInteraction(false);
         _book.EnableInteraction(false);

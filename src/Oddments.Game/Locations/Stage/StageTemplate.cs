@@ -31,7 +31,7 @@ public sealed class StageTemplate : LocationTemplate<TextData_Stage>
         scene.Findable("top-hat");
 
         var dag = Curtain(scene, stage);
-        Usher(scene);
+        Usher(scene, texts);
         DollsChair(scene);
         Piano(scene, texts);
         Cabinet(scene);
@@ -121,7 +121,7 @@ public sealed class StageTemplate : LocationTemplate<TextData_Stage>
     }
 
     /// <summary>The usher stands for five seconds when tapped; his chair pulled away meanwhile, the book under it shows.</summary>
-    private static void Usher(Composer scene)
+    private static void Usher(Composer scene, TextData_Stage texts)
     {
         var robot = scene.Rig("robot", "robot.yaml");
         var stands = scene.Click("robot-tap", "servo");
@@ -157,6 +157,24 @@ public sealed class StageTemplate : LocationTemplate<TextData_Stage>
             book.Item.EnableInteraction(true);
         };
         book.Then(usher.BookColected);
+
+        // The book and the throne say what they wait for, by name, in whichever order they are tried, and never that
+        // the player was too slow: what glows is the step to take now.
+        var chairWaits = pulled.Refusal;
+        chairWaits.isWaiting = () => !book.IsDone;
+        chairWaits.isReady = () => false;
+        chairWaits.comesFirst = () => usher.IsStanding ? null : stands.Node;
+        chairWaits.Says(RefusalKind.SwipeIt, texts.swipeThrone);
+        var bookWaits = book.Refusal;
+        bookWaits.isReady = () => false;
+        bookWaits.comesFirst = () => usher.IsStanding ? pulled.Node : stands.Node;
+        void Remarks()
+        {
+            chairWaits.Says(RefusalKind.Locked, texts.usherSeated);
+            bookWaits.Says(RefusalKind.Locked, usher.IsStanding ? texts.usherStands : texts.usherSeated);
+        }
+        Remarks();
+        usher.Moved += Remarks;
     }
 
     /// <summary>Its two legs lie about the stage; once both are back, the doll's chair can be taken.</summary>

@@ -9,6 +9,11 @@ public sealed class TextData_Stage : LocationTextsData
     public required LocationText FiguresMinigame;
     public required LocalizedString tryAgain;
 
+    /// <summary>The usher's book and throne, tapped while he sits, and the book while he stands on the throne's side.</summary>
+    public required LocalizedString usherSeated;
+    public required LocalizedString usherStands;
+    public required LocalizedString swipeThrone;
+
     /// <summary>The names of the notes, as the piano's keys and the sheet show them.</summary>
     public required LocalizedString[] noteNames;
 }
