@@ -14,6 +14,12 @@ public class Control : Component
     /// <summary>A press began on it, and has neither ended nor turned into a drag.</summary>
     public bool IsPressed { get; internal set; }
 
+    /// <summary>
+    /// Clicked the moment a press comes, which then goes on to what lies behind, controls and scene alike: for the
+    /// backdrop that puts a panel away when the player presses something else. It hides nothing from the pointer.
+    /// </summary>
+    public bool PassesPressOn { get; set; }
+
     private float restsUntil = float.MinValue;
 
     /// <summary>Takes no press until <see cref="Rest"/> has run out; it blocks the pointer all the same.</summary>

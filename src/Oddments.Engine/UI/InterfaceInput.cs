@@ -13,12 +13,16 @@ public sealed class InterfaceInput : FrameSystem
     private Vector2 lastPosition;
     private Vector2 lastMove;
 
-    public InterfaceInput() => World.Current.Host.Input.InterfaceProbe = static point => ControlAt(point) is not null;
+    public InterfaceInput() =>
+        World.Current.Host.Input.InterfaceProbe = static point => FrontAt(point, passing: false) is not null;
 
     protected internal override FramePhase Phase => FramePhase.Input;
 
     /// <summary>The frontmost control at a point of the screen.</summary>
-    public static Control? ControlAt(Vector2 screenPoint)
+    public static Control? ControlAt(Vector2 screenPoint) => FrontAt(screenPoint, passing: true);
+
+    /// <param name="passing">Whether one that <see cref="Control.PassesPressOn"/> counts.</param>
+    private static Control? FrontAt(Vector2 screenPoint, bool passing)
     {
         if (!View.Bounds.Contains(screenPoint))
             return null;
@@ -29,7 +33,12 @@ public sealed class InterfaceInput : FrameSystem
         var components = World.Current.ActiveComponents;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Control control && OrderIfHit(control, point) is { } order && order >= frontOrder)
+            if (
+                components[i] is Control control
+                && (passing || !control.PassesPressOn)
+                && OrderIfHit(control, point) is { } order
+                && order >= frontOrder
+            )
                 (front, frontOrder) = (control, order);
         }
         return front;
@@ -54,7 +63,7 @@ public sealed class InterfaceInput : FrameSystem
         lastPosition = position;
 
         hovered?.IsHovered = false;
-        hovered = dragged.Count == 0 ? ControlAt(position) : null;
+        hovered = dragged.Count == 0 ? FrontAt(position, passing: false) : null;
         hovered?.IsHovered = true;
 
         if (Pointer.WasPressed)
@@ -89,6 +98,8 @@ public sealed class InterfaceInput : FrameSystem
 
     private void Press(Vector2 position)
     {
+        if (ControlAt(position) is { PassesPressOn: true, IsResting: false } passed)
+            passed.OnClick();
         (pressed, pressPosition, lastMove) = (hovered is { IsResting: false } ? hovered : null, position, Vector2.Zero);
         pressed?.IsPressed = true;
         pressed?.OnPress(position);

@@ -205,6 +205,42 @@ public sealed class CanvasTests : IDisposable
         Assert.Equal(1, clicks);
     }
 
+    [Theory]
+    [InlineData(false, "backdrop button")]
+    [InlineData(true, "panel")]
+    public void A_backdrop_that_passes_a_press_on_is_clicked_by_it_and_hides_nothing_behind(
+        bool onPanel,
+        string clicked
+    )
+    {
+        var heard = new List<string>();
+        Button Add(Node parent, string name, float width)
+        {
+            var button = Frame(parent, width, 100).Node.Add<Button>();
+            button.Clicked += () => heard.Add(name);
+            return button;
+        }
+        Add(canvas.Node, "button", 100);
+        var dialog = canvas.Node.AddChild("dialog").Add(new Canvas { Order = 5 });
+        var backdrop = Add(dialog.Node, "backdrop", 2000);
+        backdrop.PassesPressOn = true;
+        var panel = Add(dialog.Node, "panel", 100);
+        panel.Frame.AnchoredPosition = new(300, 0);
+        host.Step();
+
+        var point = onPanel ? panel.Frame.ToScreen(panel.Frame.Bounds.Center) : Middle;
+        Assert.True(Pointer.IsInterfaceAt(point));
+        Assert.False(Pointer.IsInterfaceAt(Middle + new Vector2(0, 200)));
+        host.Input.MovePointer(point);
+        host.Input.SetPointerDown(true);
+        host.Step();
+        host.Input.SetPointerDown(false);
+        host.Step();
+
+        Assert.Equal(clicked, string.Join(" ", heard));
+        Assert.Same(backdrop, InterfaceInput.ControlAt(Middle));
+    }
+
     [Fact]
     public void Escape_presses_the_frontmost_back_button_that_could_be_clicked()
     {

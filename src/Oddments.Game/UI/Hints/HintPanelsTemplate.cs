@@ -22,6 +22,8 @@ public static class HintPanelsTemplate
         );
         controller.outsideClickToCloseHintBtn.Clicked += controller.CloseCurrentPanel;
         controller.outsideClickToCloseHintBtn.AnswersEscape = true;
+        // Whoever has read a hint presses what it names: the press puts the panel away and reaches that thing too.
+        controller.outsideClickToCloseHintBtn.PassesPressOn = true;
         parent.AddChild(ui.Root);
         return controller;
     }

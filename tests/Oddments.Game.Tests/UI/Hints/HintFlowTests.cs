@@ -180,6 +180,26 @@ public sealed class HintFlowTests : PracticeRoomTest
         Assert.Equal(item == 0 ? PracticeRoom.Hint(0, 0) : Offer, Panel);
     }
 
+    [Fact]
+    public void A_press_on_what_a_hint_names_puts_the_hint_away_and_reaches_the_thing()
+    {
+        Tap("slot-0", "use-hint");
+        var drawn = room.Findables[0].Node.Get<Renderer>().Bounds.Transformed(Camera.ScreenMatrix(isInterface: false));
+        Assert.True(InterfaceInput.ControlAt(drawn.Center) == Hud.HintsController.outsideClickToCloseHintBtn);
+
+        Click(drawn.Center);
+        Player.Wait(1.3f);
+        Assert.True(room.findableItems[0].IsFound);
+        Assert.Null(Hud.HintsController.currentPanel);
+
+        // A press on the panel itself is still the panel's alone.
+        Tap("slot-1", "use-hint");
+        var text = Hud.HintsController.hintShownPanel.textBgTr;
+        Click(text.ToScreen(text.Bounds.Center));
+        Player.Wait(1.3f);
+        Assert.Equal(PracticeRoom.Hint(1, 0), Panel);
+    }
+
     // A tap area over something drawn in the backdrop, such as a board to swipe, stands for what it covers.
     [Fact]
     public void A_hint_keeps_clear_of_a_tap_area_that_draws_nothing_of_its_own()
