@@ -19,10 +19,18 @@ public sealed class CellarTemplate(Action<Location>? onLever = null) : LocationT
         scene.Button("lever", () => onLever?.Invoke(cellar));
         scene["lever"].Add(new Refusal()).Says(RefusalKind.Locked, texts.stuck);
         scene.Drag("rag", to: "pail-rim");
+        scene["pail"].Add(new Pail { spills = texts.spills });
         scene["plaque"].AddLabel(texts.sign, 30);
         scene["price"].AddLabel(texts.price, 30);
         scene.Clue(new AtticClue()).OnClueCompletedEvent += _ => scene.Root.Find<Rig>()?.Play(SWING_ANIM);
         return cellar;
+    }
+
+    /// <summary>Says its words on a card once the game runs, which nothing in the template shows.</summary>
+    private sealed class Pail : Component
+    {
+        [Remark]
+        public required LocalizedString spills;
     }
 
     private sealed class Cellar : Location
@@ -48,6 +56,7 @@ public sealed class CellarTexts : LocationTextsData
     public required LocalizedString spare;
     public required LocalizedString price;
     public required LocalizedString stuck;
+    public required LocalizedString spills;
     public required LocationText mutter;
 }
 

@@ -71,6 +71,9 @@ public sealed class BridgeTests : IDisposable
         var bottle = Player["bottle-in-water"].Get<Refusal>();
         Assert.Equal(1, bottle.Count);
         Assert.Contains("winch", bottle.LastRemark?.In(Locale.English));
+        // The dry flower says where its water comes from.
+        Player.Tap("flower-dry");
+        Assert.Contains("crane's hook", Player["flower-dry"].Get<Refusal>().LastRemark?.In(Locale.English));
 
         var cloth = Player["cloth"].Get<Refusal>();
         Player.Tap("cloth");

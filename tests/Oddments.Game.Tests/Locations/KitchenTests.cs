@@ -84,12 +84,31 @@ public sealed class KitchenTests : IDisposable
     }
 
     [Fact]
-    public void The_butterfly_taken_while_it_sits_never_flies_again()
+    public void The_butterfly_answers_a_tap_on_the_wing_sits_long_enough_to_take_and_once_taken_never_flies_again()
     {
         WaitForTheOpening();
         var body = Player["butterfly-body"];
-        Player.Until(() => Player["butterfly"].IsActive, "the butterfly to sit down", patience: 40);
+        Player.Until(() => body.IsActive, "the butterfly to fly", patience: 40);
+        Player.Wait(0.5f);
+        Player.Tap("butterfly-body");
+        Assert.Contains("fruit bowl", body.Get<Refusal>().LastRemark?.In(Locale.English));
+
+        var landed = body.Position;
+        Player.Until(
+            () =>
+            {
+                if (body.IsActive)
+                    landed = body.Position;
+                return Player["butterfly"].IsActive;
+            },
+            "the butterfly to sit down",
+            patience: 40
+        );
         Assert.False(body.IsActive);
+        // It lands where it sits, and stays there long enough to see, reach and tap.
+        Assert.Equal(0, Vector2.Distance(Player["butterfly"].Position.XY(), landed.XY()), 0.1f);
+        Player.Wait(3);
+        Assert.True(Player["butterfly"].IsActive);
         Player.Find("butterfly");
         Player.Wait(30);
         Assert.False(body.IsActive);
@@ -100,9 +119,12 @@ public sealed class KitchenTests : IDisposable
     {
         WaitForTheOpening();
         var washer = Player.See<SoupPotControl>();
-        // Shut, the dishwasher takes nothing.
+        // Shut, the dishwasher takes nothing, and says why; a tap on its door shows the way it opens.
         Player.Drag("dirty-pot", to: "dishwasher");
         Assert.False(washer._dirtyPotDraggable.IsPlaced);
+        Assert.Contains("shut", Player["dirty-pot"].Get<Refusal>().LastRemark?.In(Locale.English));
+        Player.Tap("dishwasher");
+        Assert.Equal(1, Player["dishwasher"].Get<Refusal>().Count);
 
         Player.Swipe("dishwasher", SwipeDirection.down);
         Player.Drag("dirty-pot", to: "dishwasher-rack");
@@ -113,6 +135,19 @@ public sealed class KitchenTests : IDisposable
         Assert.True(washer._doorClosed.IsInteractionEnabled());
         Assert.True(Player["pot-inside"].IsActive);
         Assert.False(Player["soup-pot"].IsActive);
+        // Opened for the next load, it is no longer washed.
+        Player.Swipe("dishwasher", SwipeDirection.down);
+        Assert.False(Player["green-light"].IsActive);
+    }
+
+    [Fact]
+    public void A_drag_on_the_magnets_of_the_fridge_door_in_the_room_opens_their_close_up()
+    {
+        WaitForTheOpening();
+        var door = Player["fridge-door"].Position;
+        Player.Stroke(door, door + new Vector3(0.4f, 0, 0), door + new Vector3(0.8f, 0, 0));
+        Player.Wait(1);
+        Assert.True(Player.See<FridgeControl>()._miniGame.Node.IsActiveInHierarchy);
     }
 
     [Fact]

@@ -179,12 +179,17 @@ public sealed class PandemicTests : IDisposable
     [Fact]
     public void The_sprayer_says_what_it_still_wants_and_tape_waits_for_the_handle()
     {
-        for (var push = 0; push < 3; push++)
+        string? Said(string id) => Player[id].Get<Refusal>().LastRemark?.In(Locale.English);
+        // What still sticks out of the crate says how it comes out.
+        Player.Swipe("crate", SwipeDirection.up);
+        Player.Wait(1.5f);
+        Player.Tap(Aim.OnScreen(Player["face-mask"].Position.XY()));
+        Assert.Contains("Still in the crate", Said("face-mask"));
+        for (var push = 1; push < 3; push++)
             Player.Swipe("crate", SwipeDirection.up);
         Player.Wait(1.5f);
         Player.Tap("cabinet");
         Player.Wait(0.5f);
-        string? Said(string id) => Player[id].Get<Refusal>().LastRemark?.In(Locale.English);
 
         Player.Tap("sprayer-body");
         Assert.Contains("no handle", Said("sprayer-body"));

@@ -25,6 +25,7 @@ public sealed class CheckTests
     [InlineData("\"Weinkellereingangsbereich\" does not fit")]
     [InlineData("liegt etwas und wartet\" does not fit")]
     [InlineData("unter dem Haus fest\" does not fit 'card/remark'")]
+    [InlineData("lo mueve sin cuidado\" does not fit 'card/remark'")]
     [InlineData("Cellar/texts.yaml: 'overheard.de' does not fit 'dialog-text' where it is typed")]
     [InlineData("Cellar.cs: plays 'swing'")]
     [InlineData("'pin' has a tap area of 22 x 22 px")]
@@ -36,6 +37,7 @@ public sealed class CheckTests
     [InlineData("/price' lies under the HUD's 'back' in English")]
     [InlineData("/price' lies under the HUD's 'back' in German")]
     [InlineData("Cellar/scene.svg: expected a marker with the id 'cover'")]
+    [InlineData("Cellar/scene.svg: 'drip' paints nothing and has no data-pivot")]
     [InlineData("Cellar/scene.svg: nothing seems to use the ids cobweb,", true)]
     [InlineData("Cellar/texts.yaml: 'stray' is no field", true)]
     public void A_mistake_is_named_with_its_file_and_key(string complaint, bool isGuess = false) =>

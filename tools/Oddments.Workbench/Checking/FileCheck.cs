@@ -19,7 +19,7 @@ public sealed partial class FileCheck(Findings findings)
         var folder = Path.GetDirectoryName(file)!.Replace('\\', '/');
         var drawing = Path.ChangeExtension(file, "svg");
         if (file == drawing)
-            Drawing.Load(file);
+            CheckPlaced(file, Drawing.Load(file));
         else if (file.EndsWith(".sksl"))
             Material.Parse(Content.ReadText(file), file);
         else if (!file.EndsWith(".yaml"))
@@ -34,6 +34,33 @@ public sealed partial class FileCheck(Findings findings)
         else if (folder == "characters")
             Array.ForEach([.. Rig.Load(drawing).Skins], skin => Rig.Load(drawing).Skin = skin);
     }
+
+    /// <summary>
+    /// A node whose drawing paints nothing, with no children, shape or <c>data-pivot</c> to place it, stands at the
+    /// drawing's corner: whatever a script draws on it or moves to it appears there, off the thing it belongs to.
+    /// </summary>
+    private void CheckPlaced(string file, Drawing drawing)
+    {
+        // A person's parts stand where the rig's plan puts them, in the places that it leaves for them.
+        if (file.StartsWith("characters/", StringComparison.Ordinal) || LikeAnother.IsMatch(Content.ReadText(file)))
+            return;
+        foreach (var part in drawing.Root.Descendants())
+            if (IsUnplaced(part))
+                findings.Fault(
+                    file,
+                    $"'{part.Id}' paints nothing and has no data-pivot, so it stands at the drawing's corner"
+                );
+    }
+
+    /// <summary>Whether a part has nothing to take its place from: no paint, no shape within it, and no pivot given.</summary>
+    public static bool IsUnplaced(DrawingPart part) =>
+        part is { Id: not null, IsMarker: false }
+        && part.Area.Width <= 0
+        && part.Area.Height <= 0
+        && part.Pivot == part.Area.Center;
+
+    [GeneratedRegex(@"<svg[^>]*\sdata-like=")]
+    private static partial Regex LikeAnother { get; }
 
     private void CheckTexts(string file, YamlNode node, string[] path)
     {

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Oddments.Workbench.Checking;
 
 /// <summary>Checks a location: its files, what its template builds, and what shows when it is played in each language.</summary>
@@ -48,18 +50,41 @@ public sealed class LocationCheck(LocationTemplate template, Walkthrough? walkth
             findings.Fault(Scene, "expected a marker with the id 'cover', for the map's icon");
     }
 
-    /// <summary>What a thing says when it refuses the player, which a walkthrough seldom makes it say.</summary>
+    /// <summary>
+    /// What a thing says when it refuses the player, which a walkthrough seldom makes it say: what its template gave
+    /// it, and what a script holds to say once the game runs.
+    /// </summary>
     private void CheckRemarks(Location location)
     {
         var remarks = new LabelCheck(findings, $"{Folder}/texts.yaml");
         foreach (
-            var remark in location.Node.FindAll<Refusal>().SelectMany(refusal => refusal.remarks.Values).Distinct()
+            var remark in location
+                .Node.FindAll<Refusal>()
+                .SelectMany(refusal => refusal.remarks.Values)
+                .Concat(location.Node.FindAll<Component>().SelectMany(HeldRemarks))
+                .Distinct()
         )
         {
             var card = Refusal.Card(remark);
             remarks.Check(card);
             card.Destroy();
         }
+    }
+
+    /// <summary>The words that a component holds for a refusal's card, marked <see cref="RemarkAttribute"/>.</summary>
+    private static IEnumerable<LocalizedString> HeldRemarks(Component component)
+    {
+        const BindingFlags Members = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        var type = component.GetType();
+        return type.GetFields(Members)
+            .Where(field => field.IsDefined(typeof(RemarkAttribute)))
+            .Select(field => field.GetValue(component))
+            .Concat(
+                type.GetProperties(Members)
+                    .Where(property => property.IsDefined(typeof(RemarkAttribute)))
+                    .Select(property => property.GetValue(component))
+            )
+            .OfType<LocalizedString>();
     }
 
     /// <summary>

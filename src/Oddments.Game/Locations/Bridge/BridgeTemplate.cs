@@ -86,6 +86,12 @@ public sealed class BridgeTemplate : LocationTemplate<TextData_Bridge>
             .Says(RefusalKind.Locked, texts.bottleOutOfReach);
         floating.Add(new ClickCatcher()).OnClicked += () => outOfReach.Refuse(RefusalKind.Locked);
 
+        // The dry flower answers a tap, and points to the bucket that brings water up on the crane's hook.
+        var dry = scene["flower-dry"];
+        var thirsty = dry.Add(new Refusal { comesFirst = () => scene[hung.IsDone ? "bucket-on-rope" : "bucket"] })
+            .Says(RefusalKind.Locked, texts.flowerThirsty);
+        dry.Add(new ClickCatcher()).OnClicked += () => thirsty.Refuse(RefusalKind.Locked);
+
         var rope = scene["rope"];
         FrameAnimObjects Frames(params string[] ids) =>
             scene["winch"]

@@ -20,6 +20,9 @@ public sealed class TextData_Bridge : LocationTextsData
     /// <summary>Her answer to a tap on the bottle in the river, which only the winch's rope reaches.</summary>
     public required LocalizedString bottleOutOfReach;
 
+    /// <summary>Said to a tap on the dry flower: water comes up from the river in the bucket on the crane's hook.</summary>
+    public required LocalizedString flowerThirsty;
+
     /// <summary>Her answer to the iron hook let go anywhere but on the end of the crane's rope.</summary>
     public required LocalizedString hookWrongPlace;
 

@@ -7,7 +7,11 @@ namespace Oddments.Locations.Electronic_Shop;
 public sealed class BoatOutOfReach : ItemInter
 {
     public required PaperBoatControl boat;
+
+    [Remark]
     public required LocalizedString waits;
+
+    [Remark]
     public required LocalizedString gone;
 
     /// <summary>While it sails, the boat itself takes the tap.</summary>

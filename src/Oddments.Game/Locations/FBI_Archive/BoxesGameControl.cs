@@ -17,9 +17,13 @@ public sealed class BoxesGameControl : Component
     public SceneEvent OnWin = new();
 
     /// <summary>What a box says when a swipe cannot move it, so that no try goes unanswered.</summary>
+    [Remark]
     public LocalizedString? heldDownRemark;
 
+    [Remark]
     public LocalizedString? columnFullRemark;
+
+    [Remark]
     public LocalizedString? sidewaysRemark;
 
     private readonly int[,] _initialState =

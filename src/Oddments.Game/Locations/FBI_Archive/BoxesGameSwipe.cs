@@ -36,6 +36,7 @@ public sealed class BoxesGameSwipe : ItemDefSwipe
     public void ChangeSortingOrder(int order) => _srs.SortingOrder = order;
 
     /// <summary>Said when it is tapped: how a box moves.</summary>
+    [Remark]
     public LocalizedString? tapRemark;
 
     public override void clicked()

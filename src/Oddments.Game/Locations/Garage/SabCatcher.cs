@@ -20,6 +20,8 @@ public sealed class SabCatcher : ClickCatcher
 
     public required Rig rig;
     public SoundInfo? dodgeSound;
+
+    [Remark]
     public required LocalizedString dodgeRemark;
 
     private BoxCollider box = null!;

@@ -22,9 +22,11 @@ public sealed class ArcheryControl : Component
     public AudioClip? winSound;
 
     /// <summary>Said where the ring is let go of before it is carried anywhere.</summary>
+    [Remark]
     public LocalizedString? letDownRemark;
 
     /// <summary>Said where the ring is pressed while the next arrow is still coming up onto the bow.</summary>
+    [Remark]
     public LocalizedString? notReadyRemark;
 
     /// <summary>From a release until the next arrow lies on the bow, or the game is over.</summary>

@@ -12,6 +12,8 @@ public sealed class DaggerTileSlide : ItemInter
 
     public required DaggerItem tile;
     public AudioClip? slideSound;
+
+    [Remark]
     public LocalizedString? stuckRemark;
 
     private Vector3 home;

@@ -194,6 +194,9 @@ public sealed class GardenTemplate : LocationTemplate<TextData_Garden>
                 notReadyRemark = texts.ArrowNotReady,
             }
         );
+        // What the ring says is pinned beside it, leaving the apple and the butts that it aims at in sight.
+        control.bowAimControl.Node.GetOrAdd<Refusal>().keepsInSight = () =>
+            [appleNode, scene["butt-left"], scene["butt-right"]];
         // The apple falls with the arrows in it, and the bow is let down.
         game.Hides(
                 appleNode,

@@ -14,12 +14,15 @@ public sealed class KeyControl : Component
     public required HintStepTracker _step;
 
     /// <summary>Said where the key is let go of beside every hole.</summary>
+    [Remark]
     public LocalizedString? missedRemark;
 
     /// <summary>Said where it is let go of over a hole the door still covers.</summary>
+    [Remark]
     public LocalizedString? coveredRemark;
 
     /// <summary>Said where it goes into a hole but does not turn there.</summary>
+    [Remark]
     public LocalizedString? wrongHoleRemark;
 
     /// <summary>The hole the key's drawing lies over, the nearest where it lies over two; covered holes count.</summary>

@@ -1,9 +1,10 @@
 namespace Oddments.Locations.HH_TrainStation;
 
 /// <summary>
-/// Larkfield Halt on Halloween night, 1929. The platform is seen from low down on the track bed, the rails running off
-/// to the right into the fog, under a green dusk lit by two gas lamps and the moon; the booking hall is seen from high
-/// on its gallery, its tiled floor warm with the stove's orange and the hanging lamp's gold.
+/// Larkfield Halt on Halloween night, 1929. The platform is seen from its near end, the station front, the flags and
+/// the track running away to the left into the fog that gathers at the far end, under a green night lit by two gas
+/// lamps standing on the platform and the moon behind the water tower; the booking hall is seen from high on its
+/// gallery, its tiled floor warm with the stove's orange and the hanging lamp's gold.
 /// </summary>
 public sealed class HH_TrainStationTemplate : LocationTemplate<TextData_HH_TrainStation>
 {

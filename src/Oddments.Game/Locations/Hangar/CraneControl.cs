@@ -33,7 +33,10 @@ public sealed class CraneControl : Component, ITriggerHandler
     public required SoundPlayActionUtility _getSound;
 
     /// <summary>What the hook says when it comes down on nothing, and when it meets a crate's lid instead of its ring.</summary>
+    [Remark]
     public LocalizedString? missRemark;
+
+    [Remark]
     public LocalizedString? lidRemark;
 
     public int _placedBoxesCount;

@@ -8,16 +8,20 @@ namespace Oddments.Locations.Kitchen;
 public sealed class KitchenTemplate : LocationTemplate<TextData_Kitchen>
 {
     private const float SheriffSize = 0.8f;
-    private const float ButterflyRest = 2.5f;
 
-    /// <summary>The butterfly's round; it sits down in the fruit bowl at the end of the second and fourth legs.</summary>
+    /// <summary>Long enough to see it settle, reach it and tap it, with time to spare.</summary>
+    private const float ButterflyRest = 4;
+
+    /// <summary>
+    /// The butterfly's round: from the window down into the fruit bowl, where it sits, out to the window and back to the
+    /// bowl, where it sits again, and home. It lands just where it sits, so that what the player follows is what counts.
+    /// </summary>
     public static readonly ButterflyPathPoint[] Round =
     [
-        new("fly-0", false),
-        new("fly-1", true),
-        new("fly-2", false),
-        new("fly-3", true),
-        new("fly-4", false),
+        new("fly-0", true),
+        new("fly-1", false),
+        new("fly-2", true),
+        new("fly-3", false),
     ];
 
     public override LocName LocName => LocName.Kitchen;
@@ -40,18 +44,22 @@ public sealed class KitchenTemplate : LocationTemplate<TextData_Kitchen>
         scene.Findable("ladle").After(scene.Door("drawer", opensTo: "drawer-open", "drawer"));
         scene.Findable("recipe-card").After(scene.Door("breadbin", opensTo: "breadbin-open", "metal-tap"));
 
-        Butterfly(scene);
-        Dishwasher(scene);
+        Butterfly(scene, texts);
+        Dishwasher(scene, texts);
         Magnets(scene);
         Watch(scene, texts);
         Clue(scene, kitchen, cloud);
         return kitchen;
     }
 
-    private static void Butterfly(Composer scene)
+    private static void Butterfly(Composer scene, TextData_Kitchen texts)
     {
         var body = scene["butterfly-body"];
         var findable = scene.Findable("butterfly");
+        // A tap on it on the wing is answered: it flits on, and the player is told to wait for it to sit.
+        var flitting = body.Add(new ClickCatcher());
+        var refusal = body.Add(new Refusal()).Says(RefusalKind.TooSlow, texts.butterflyFlying);
+        flitting.OnClicked += () => refusal.Refuse(RefusalKind.TooSlow);
         var flap = body.Add(
             new TweenAnimation { Build = node => node.ScaleTo(new Vector3(0.55f, 1, 1), 0.12f).Yoyo() }
         );
@@ -70,7 +78,7 @@ public sealed class KitchenTemplate : LocationTemplate<TextData_Kitchen>
     }
 
     /// <summary>The dirty pot and the powder go into the open dishwasher; shut, it washes, and the pot is clean.</summary>
-    private static void Dishwasher(Composer scene)
+    private static void Dishwasher(Composer scene, TextData_Kitchen texts)
     {
         var cupboard = scene.Door("sink-cupboard", opensTo: "sink-cupboard-open", "wood-creak");
         var (inside, flap, shut) = (scene["dishwasher-inside"], scene["dishwasher-flap"], scene["dishwasher"]);
@@ -90,8 +98,15 @@ public sealed class KitchenTemplate : LocationTemplate<TextData_Kitchen>
                 swipeSound = scene.Clip("latch"),
             }
         );
+        // A tap on the door shows the way it opens.
+        shut.Add(new Refusal());
+        flap.Add(new Refusal());
+        var light = scene["green-light"];
         void Open(bool open)
         {
+            // The light says that the load shut inside is washed: a new load puts it out.
+            if (open)
+                light.SetActive(false);
             shut.SetActive(!open);
             flap.SetActive(open);
             inside.SetActive(open);
@@ -100,6 +115,13 @@ public sealed class KitchenTemplate : LocationTemplate<TextData_Kitchen>
         opened.OnActionFinishedCallback += () => Open(false);
         var pot = scene.Drag("dirty-pot", to: "dishwasher-rack", "metal-tap").Shows(scene["pot-inside"]);
         var powder = scene.Drag("detergent", to: "dishwasher-rack", "pour").After(cupboard);
+        // Either goes in by the whole dishwasher, shut or open: let go on its shut door, it is told to open it first.
+        foreach (var load in new[] { pot, powder })
+        {
+            load.Item.placingDrawing = scene.Renderer("dishwasher");
+            load.Item.morePlacingDrawings = [scene.Renderer("dishwasher-inside")];
+            load.Refusal.Says(RefusalKind.NotYet, texts.dishwasherShut);
+        }
         var washer = scene.Room.Add(
             new SoupPotControl
             {
@@ -121,6 +143,8 @@ public sealed class KitchenTemplate : LocationTemplate<TextData_Kitchen>
     private static void Magnets(Composer scene)
     {
         var game = scene.MiniGame("fridge.svg", openedBy: "fridge-door");
+        // The magnets on the door in the room are reached for with a drag as often as with a tap.
+        game.Opener!.Item.takesDrags = true;
         scene["door-inside"].AddWall();
         scene["drawing-wall"].AddWall();
         scene["list-wall"].AddWall();

@@ -12,4 +12,10 @@ public sealed class TextData_Kitchen : LocationTextsData
     public required LocalizedString CalendarMonth;
     public required LocalizedString CalendarDay;
     public required LocalizedString CalendarYear;
+
+    /// <summary>Said to a tap on the butterfly on the wing.</summary>
+    public required LocalizedString butterflyFlying;
+
+    /// <summary>Said to the pot or the soap let go on the dishwasher while it is shut.</summary>
+    public required LocalizedString dishwasherShut;
 }

@@ -20,7 +20,10 @@ public sealed class BallPumpCntrol : Component
     public required AudioClip _pumpSound;
 
     /// <summary>What a tap says while the pump is up, and what a tap or a second push says while it is down.</summary>
+    [Remark]
     public required LocalizedString _pushDown;
+
+    [Remark]
     public required LocalizedString _liftFirst;
 
     private bool _isPumpRealesed = true;

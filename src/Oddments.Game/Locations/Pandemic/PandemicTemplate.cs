@@ -82,6 +82,10 @@ public sealed class PandemicTemplate : LocationTemplate<TextData_Pandemic>
         var body = scene.Remark("sprayer-body").Node.Get<Refusal>().Says(RefusalKind.Locked, texts.sprayerWantsHandle);
         handle.Always(() => body.Says(RefusalKind.Locked, texts.sprayerWantsTape));
         var mask = scene.Findable("face-mask", new ItemDefClick { disableInteractionAtStart = true }).Following(opened);
+        // What sticks out of the crate is what is left in it: a tap on it says how it comes out.
+        mask.Refusal.Says(RefusalKind.Locked, texts.stillInCrate);
+        handle.Refusal.Says(RefusalKind.Locked, texts.stillInCrate);
+        tape.Refusal.Says(RefusalKind.Locked, texts.stillInCrate);
         scene.Findable("sprayer").After(cabinet, handle, tape);
         scene.Room.Add(
             new EquipmentBoxControl

@@ -10,5 +10,8 @@ public sealed class TextData_Pandemic : LocationTextsData
     public required LocalizedString sprayerWantsTape;
     public required LocalizedString tapeBeforeHandle;
     public required LocalizedString eraserCloseUp;
+
+    /// <summary>Said to a tap on what is still in the crate.</summary>
+    public required LocalizedString stillInCrate;
     public required LocalizedString tileOwnColumn;
 }

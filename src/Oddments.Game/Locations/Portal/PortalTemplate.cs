@@ -29,6 +29,10 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
     protected override Location Compose(Composer scene, TextData_Portal texts)
     {
         scene.Music("lanterns");
+        // The moon slab and the bales by the storehouse say what they are.
+        scene["hay-bales"].EnsureCollider();
+        scene.Remark("hay-bales");
+        scene.Remark("slab");
         var yumi = scene.Character("yumi", "/characters/yumi.svg", YumiSize, "/characters/yumi.yaml");
         var lord = scene.Character("lord", "/characters/oshigane.svg", LordSize, "/characters/oshigane.yaml");
         var crystal = scene.Drag(
@@ -37,6 +41,7 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
             to: "crystal-holder",
             "magic"
         );
+        crystal.Refusal.Says(RefusalKind.DragIt, texts.CrystalToRing);
         var portal = new LocPortal
         {
             _YumiCloud = scene.Cloud("yumi-cloud", yumi),
@@ -100,7 +105,8 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
             "chest",
             new ItemDefSwipe
             {
-                swipeDirection = [SwipeDirection.up, SwipeDirection.right],
+                // Up while it is shut, then right along the runners: the arrow of its answer shows the way due now.
+                swipeDirection = [SwipeDirection.up],
                 disableInteractionAtFinish = false,
             }
         );
@@ -135,7 +141,11 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
         var refusal = lid
             .Refusal.Says(RefusalKind.SwipeIt, texts.LidOpensUp)
             .Says(RefusalKind.NotYet, texts.LidHeldByBelts);
-        opened.Always(() => refusal.Says(RefusalKind.SwipeIt, texts.ChestSlidesRight));
+        opened.Always(() =>
+        {
+            refusal.Says(RefusalKind.SwipeIt, texts.ChestSlidesRight);
+            lid.Item.swipeDirection = [SwipeDirection.right];
+        });
         control.OnLidHeldShut.Add(() =>
             refusal.Refuse(RefusalKind.NotYet, glows: new[] { left, right }.FirstOrDefault(belt => !belt.IsDone)?.Node)
         );
@@ -322,6 +332,8 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
         game.Then(jars.MinigameCompleted);
         var yellow = scene.Drag("yellow-jar", new ItemDefDrag(), to: "bowl-spot", "pour");
         var blue = scene.Drag("blue-jar", new ItemDefDrag(), to: "bowl-spot", "pour").Following(chest.Opened);
+        yellow.Refusal.Says(RefusalKind.DragIt, texts.JarToBowl);
+        blue.Refusal.Says(RefusalKind.DragIt, texts.JarToBowl);
         yellow.Item.actionFinishedEvent.Add(jars.YellowJarPlaced);
         blue.Item.actionFinishedEvent.Add(jars.BlueJarPlaced);
         // Washed out, the bowl is empty again and both jars stand ready to pour once more.
@@ -369,6 +381,10 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
             },
             "scrub"
         );
+        // The bare triangle, tapped or dragged to the bowl, says that the bowl is what paints it.
+        scene["triangle-bare"].EnsureCollider();
+        scene["triangle-bare"].Add(new Refusal()).Says(RefusalKind.Locked, texts.TrianglePaintedInBowl);
+        scene["triangle-bare"].Add(new ItemRemark());
         var painted = scene
             .Click("bowl-green", "scrub")
             .Following(game, green)

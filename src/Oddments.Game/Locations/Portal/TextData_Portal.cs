@@ -28,6 +28,9 @@ public sealed class TextData_Portal : LocationTextsData
 
     /// <summary>What the bowl says, tapped with no paint in it.</summary>
     public required LocalizedString BowlEmpty;
+    public required LocalizedString JarToBowl;
+    public required LocalizedString CrystalToRing;
+    public required LocalizedString TrianglePaintedInBowl;
 
     /// <summary>What a moon stone pressed out of the moon's order says as they all rise.</summary>
     public required LocalizedString StonesWrongOrder;

@@ -33,6 +33,7 @@ public sealed class TextData_Xmas_Airport : LocationTextsData
 
     /// <summary>The flat screwdriver let go on the plane's panel.</summary>
     public required LocalizedString flatBlade;
+    public required LocalizedString flatBladeNowhere;
 
     /// <summary>A lamp tapped while the panel's screws are in; a screw tapped.</summary>
     public required LocalizedString lampsBehindPanel;

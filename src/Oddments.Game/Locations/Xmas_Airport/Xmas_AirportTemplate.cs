@@ -46,6 +46,8 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
         var screwdriver = scene.Findable("screwdriver");
         var (screwdriverTool, plane) = Plane(scene, texts, screwdriver);
         scene.Findable("pilot-wings").After(plane);
+        // The wings land on the wands in the snow: from then on a tap there is for them.
+        plane.Always(() => scene["wands"].SetActive(false));
         var (banana, paper) = Litter(scene, texts);
         Toy(scene, texts);
         var passport = Escalator(scene);
@@ -98,6 +100,12 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
         scene.Wobbles("bell", "bell-wreath");
         scene.Wobbles("glass-clink", "kiosk-globes");
         scene.Wobbles("paper-rustle", "leaflets");
+        // What stands about the apron and looks as if it might be of use says why it is not.
+        foreach (var thing in new[] { "suitcases", "snowman", "toolbox", "torch", "wands", "hut-stores" })
+        {
+            scene[thing].EnsureCollider();
+            scene.Remark(thing);
+        }
     }
 
     /// <summary>The departures board's panels take turns; it runs from the location's root, so that leaving the hall mid-change cannot stop it.</summary>
@@ -290,6 +298,7 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
         wrong.Item.OnDecoyPlacedInArea.Add(control.OnWrongScrewdriverPlaced);
         // Let go on the panel again, after the first time's speech, it is still answered.
         wrong.Refusal.Says(RefusalKind.NotYet, texts.flatBlade);
+        wrong.Refusal.Says(RefusalKind.WrongPlace, texts.flatBladeNowhere);
 
         var done = scene.Step("the plane's lamps in");
         control.OnFinished += done.Complete;

@@ -18,8 +18,10 @@ public sealed class FridgeControl : Component
     public SoundPlayActionUtility? _fridgeSound;
 
     /// <summary>The answers to a piece let go where it cannot stand: away from every shelf, or where it has no room.</summary>
+    [Remark]
     public LocalizedString? _offShelfRemark;
 
+    [Remark]
     public LocalizedString? _noRoomRemark;
 
     private Dictionary<FridgeLevel, List<FridgePieceDrag>> _placedPieces = [];

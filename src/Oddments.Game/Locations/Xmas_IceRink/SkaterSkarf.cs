@@ -18,6 +18,7 @@ public sealed class SkaterSkarf : ItemInter
     public required ItemDefClick _stars;
 
     /// <summary>What a press on the scarf away from the tree is answered with.</summary>
+    [Remark]
     public LocalizedString? missRemark;
 
     private FromTo<float> _touchBounds;

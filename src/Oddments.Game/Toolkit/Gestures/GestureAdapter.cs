@@ -19,6 +19,8 @@ public abstract class GestureAdapter : Component, IGestureListener
 
     public virtual void Swiped(SwipeDirection dir) { }
 
+    public virtual void Swiped(Vector2 stroke) => Swiped(GestureDetector.DirectionOf(stroke));
+
     public virtual void StrokedShort() { }
 
     /// <summary>Brings a detector and a tap area. For a collider of your own, add that first.</summary>

@@ -70,7 +70,7 @@ public sealed class GestureDetector : Component, IPressHandler
         if (!isDragged)
             CountClick();
         else if (IsSwipe(stroke, Time.Now - timeDown))
-            listener?.Swiped(DirectionOf(stroke));
+            listener?.Swiped(stroke);
         else
             listener?.StrokedShort();
     }
@@ -79,14 +79,41 @@ public sealed class GestureDetector : Component, IPressHandler
         stroke.Length() > SLOW_SWIPE_DIST_THRESHOLD
         || (stroke.Length() > SWIPE_DIST_THRESHOLD && seconds < SWIPE_TIME_THRESHOLD);
 
+    /// <summary>How far off a way a stroke may lean and still be taken for it, by a thing that moves that way.</summary>
+    public const float WayLeeway = 60;
+
     /// <summary>A diagonal belongs to the direction that follows it counter-clockwise.</summary>
-    private static SwipeDirection DirectionOf(Vector2 stroke) =>
+    public static SwipeDirection DirectionOf(Vector2 stroke) =>
         Maths.Repeat(MathF.Round(stroke.Angle(), 2), 360) switch
         {
             < 45 or >= 315 => SwipeDirection.right,
             < 135 => SwipeDirection.up,
             < 225 => SwipeDirection.left,
             _ => SwipeDirection.down,
+        };
+
+    /// <summary>
+    /// The way among <paramref name="ways"/> that a stroke goes, for a thing that moves only those ways: the nearest,
+    /// where it lies within <see cref="WayLeeway"/> of the stroke; otherwise the stroke's own direction.
+    /// </summary>
+    public static SwipeDirection DirectionOf(Vector2 stroke, IEnumerable<SwipeDirection> ways)
+    {
+        var angle = stroke.Angle();
+        var nearest = ways.Select(way => (way, off: MathF.Abs(Maths.DeltaAngle(angle, AngleOf(way)))))
+            .Where(pair => pair.off <= WayLeeway)
+            .OrderBy(pair => pair.off)
+            .Select(pair => (SwipeDirection?)pair.way)
+            .FirstOrDefault();
+        return nearest ?? DirectionOf(stroke);
+    }
+
+    private static float AngleOf(SwipeDirection way) =>
+        way switch
+        {
+            SwipeDirection.right => 0,
+            SwipeDirection.up => 90,
+            SwipeDirection.left => 180,
+            _ => 270,
         };
 
     private void CountClick()

@@ -29,6 +29,11 @@ public interface IGestureListener
     /// <summary>After the release of a quick drag.</summary>
     void Swiped(SwipeDirection dir);
 
+    /// <summary>
+    /// The same, with the stroke that made it: a listener that moves only some ways takes the nearest of them for it.
+    /// </summary>
+    void Swiped(Vector2 stroke) => Swiped(GestureDetector.DirectionOf(stroke));
+
     /// <summary>After the release of a drag too short and slow to be a swipe.</summary>
     void StrokedShort();
 }

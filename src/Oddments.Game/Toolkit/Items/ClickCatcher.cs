@@ -8,6 +8,12 @@ public class ClickCatcher : Component, IPressHandler
     public SoundInfo? clickSound;
     public SceneEvent OnClicked = new();
 
+    /// <summary>
+    /// While this holds, a press on it counts even where the interface lies over it, as a speech's tap area does: for an
+    /// answer that the player was asked for and must not lose to a speech that opened meanwhile.
+    /// </summary>
+    public Func<bool> answersOverInterface = () => false;
+
     private bool isInit;
 
     /// <summary>The sprite's own colour, without the tint.</summary>
@@ -29,7 +35,7 @@ public class ClickCatcher : Component, IPressHandler
 
     public virtual void OnPress()
     {
-        if (!OnUITouchChecker.IsPointerOverUIObject())
+        if (!OnUITouchChecker.IsPointerOverUIObject() || answersOverInterface())
             ClickOnButton();
     }
 

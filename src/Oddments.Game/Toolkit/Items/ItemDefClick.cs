@@ -6,6 +6,12 @@ public class ItemDefClick : ItemInter
     public bool disableClickSound;
     public AudioClip? clickSound;
 
+    /// <summary>
+    /// Whether a drag or a swipe that starts on it finishes it as a tap does: what opens a close-up of things that are
+    /// moved, as magnets on a door, is opened by the player who reaches to move them.
+    /// </summary>
+    public bool takesDrags;
+
     public Findable? findable => Node.TryGet<Findable>();
 
     /// <summary>The node's own sprite; an empty one when all that it shows is drawn by its children.</summary>
@@ -16,6 +22,8 @@ public class ItemDefClick : ItemInter
     {
         if (isDragged && findable is not null)
             SoundManager.PlayWrongGestureSound();
+        else if (isDragged && takesDrags && IsInteractionEnabled())
+            clicked();
     }
 
     public override void clicked()

@@ -41,6 +41,12 @@ public class ItemDefSwipe : ItemInter
     private Vector3 leanFromPosition;
     private float leanFromRotation;
 
+    /// <summary>A stroke at a slant is taken for the nearest of the ways it moves.</summary>
+    public override void Swiped(Vector2 stroke) => Swiped(GestureDetector.DirectionOf(stroke, Ways));
+
+    /// <summary>The ways it moves, of which a slanting stroke is taken for the nearest.</summary>
+    protected virtual IEnumerable<SwipeDirection> Ways => swipeDirection;
+
     public override void Swiped(SwipeDirection dir)
     {
         if (swipeDirection.Contains(dir))

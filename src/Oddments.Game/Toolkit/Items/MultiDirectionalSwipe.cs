@@ -16,6 +16,8 @@ public class MultiDirectionalSwipe : ItemDefSwipe
     protected override bool Refuses(SwipeDirection dir) =>
         !Array.Exists(movementData, data => data.dir == dir) && OnSwiped?.GetInvocationList().Length == 1;
 
+    protected override IEnumerable<SwipeDirection> Ways => movementData.Select(data => data.dir).Concat(swipeDirection);
+
     protected override void OnDisable() => OnSwiped -= Slide;
 
     private void Slide(SwipeDirection dir)

@@ -108,6 +108,12 @@ public sealed class Refusal : Component
     /// <summary>Whether a tap on it now, while it is switched off, came too late for it rather than too early.</summary>
     public bool IsMissed => hasBeenOn && isReady();
 
+    /// <summary>
+    /// What its card must leave in sight besides the thing itself, as the targets that an aim points at: the card is
+    /// put beside them too.
+    /// </summary>
+    public Func<IEnumerable<Node>> keepsInSight = () => [];
+
     /// <summary>What it says instead of the usual remark of a kind, such as why a place does not take it yet.</summary>
     public Dictionary<RefusalKind, LocalizedString> remarks { get; } = [];
 
@@ -167,6 +173,7 @@ public sealed class Refusal : Component
         Tween.Delay(this, after).Then(Wobble);
         ShowSign(
             LastRemark,
+            after,
             kind is not (RefusalKind.Locked or RefusalKind.WrongPlace or RefusalKind.NotYet or RefusalKind.LookCloser),
             first,
             showsFirstWays: !takesTool,
@@ -297,6 +304,7 @@ public sealed class Refusal : Component
 
     private void ShowSign(
         LocalizedString remark,
+        float after,
         bool showsWay,
         Node? first,
         bool showsFirstWays = true,
@@ -310,6 +318,11 @@ public sealed class Refusal : Component
         if (Node.Scene is not { } scene)
             return;
         var area = PictureArea(Node);
+        // A thing that glides home first is spoken of where it comes to rest, not over the place it was let go on.
+        if (after > 0 && Node.TryGet<ItemDefDrag>() is { } drag)
+            area = area.Moved(
+                (Node.Parent?.ToWorld(drag.originLocPos.XY()) ?? drag.originLocPos.XY()) - Node.Position.XY()
+            );
         var drawing = Drawing.Load("ui/refusals/refusal.svg");
         sign = shownSign = scene.Add("refusal-sign");
         sign.Position = area.Center.WithZ(Backpack.Depth - 1);
@@ -331,10 +344,10 @@ public sealed class Refusal : Component
 
         var card = sign.AddChild(Card(remark));
         var half = card.Get<Drawn>().Bounds.Size / 2;
-        // The card keeps clear of what glows, where there is room below the thing.
+        // The card keeps clear of the thing and of what glows.
         Rect? glowing = first?.Get<Collider>().Bounds is { } lit ? GlowRect(lit) : null;
-        var placed = Placed(area, half, ViewInWorld(), glowing);
-        placed += HudClearance.ShiftClear(Rect.Around(placed, half * 2));
+        Rect[] clear = [.. keepsInSight().Where(node => node.IsActiveInHierarchy).Select(PictureArea)];
+        var placed = Placed(area, half, ViewInWorld(), glowing, HudClearance.ControlsInWorld(), clear);
         card.Position = placed.WithZ(sign.Position.Z);
 
         group.Alpha = 0;
@@ -450,22 +463,60 @@ public sealed class Refusal : Component
     }
 
     /// <summary>
-    /// Where a card of half size <paramref name="half"/> goes for a thing over <paramref name="area"/>: above the
-    /// thing, or below it where the top of the view is near or where it would hide what glows, and wholly within the
-    /// view; a card larger than the view (a close-up zoomed in far) is centred on it.
+    /// Where a card of half size <paramref name="half"/> goes for a thing over <paramref name="area"/>: beside the
+    /// thing, never over it nor over what glows or what must stay <paramref name="clear"/>, wholly within the view and
+    /// clear of the HUD's <paramref name="hud"/> controls. Above it is tried first, then below, to the right and to the left, and then the same round the thing
+    /// and its glow together; where no side is clear, the side that covers least. A card larger than the view (a
+    /// close-up zoomed in far) is centred on it.
     /// </summary>
-    public static Vector2 Placed(Rect area, Vector2 half, Rect view, Rect? glowing = null)
+    public static Vector2 Placed(
+        Rect area,
+        Vector2 half,
+        Rect view,
+        Rect? glowing = null,
+        IReadOnlyList<Rect>? hud = null,
+        IReadOnlyList<Rect>? clear = null
+    )
     {
-        var above = area.Max.Y + half.Y + Margin;
-        var below = area.Min.Y - half.Y - Margin;
-        var x = Within(area.Center.X, view.Min.X + half.X + Margin, view.Max.X - half.X - Margin);
-        bool Hides(float y) => glowing is { } lit && Rect.Around(new Vector2(x, y), half * 2).Overlaps(lit);
-        var fitsBelow = below - half.Y > view.Min.Y + Margin;
-        var y =
-            above + half.Y >= view.Max.Y - Margin ? below
-            : Hides(above) && fitsBelow && !Hides(below) ? below
-            : above;
-        return new Vector2(x, Within(y, view.Min.Y + half.Y + Margin, view.Max.Y - half.Y - Margin));
+        var beside = glowing is { } lit ? new[] { area, area.Union(lit) } : [area];
+        var best = Vector2.Zero;
+        var least = float.MaxValue;
+        foreach (var round in beside)
+        foreach (var wanted in Sides(round, half))
+        {
+            var at = new Vector2(
+                Within(wanted.X, view.Min.X + half.X + Margin, view.Max.X - half.X - Margin),
+                Within(wanted.Y, view.Min.Y + half.Y + Margin, view.Max.Y - half.Y - Margin)
+            );
+            if (hud is { Count: > 0 })
+                at += HudClearance.ShiftClear(Rect.Around(at, half * 2), hud);
+            var card = Rect.Around(at, half * 2);
+            var covered =
+                Covered(card, area)
+                + (glowing is { } glow ? Covered(card, glow) : 0)
+                + (clear ?? []).Sum(other => Covered(card, other));
+            if (covered <= 0)
+                return at;
+            if (covered < least)
+                (best, least) = (at, covered);
+        }
+        return best;
+    }
+
+    private static IEnumerable<Vector2> Sides(Rect area, Vector2 half)
+    {
+        yield return new(area.Center.X, area.Max.Y + half.Y + Margin);
+        yield return new(area.Center.X, area.Min.Y - half.Y - Margin);
+        yield return new(area.Max.X + half.X + Margin, area.Center.Y);
+        yield return new(area.Min.X - half.X - Margin, area.Center.Y);
+    }
+
+    /// <summary>How much of a thing a card lies over.</summary>
+    private static float Covered(Rect card, Rect thing)
+    {
+        var width = MathF.Min(card.Max.X, thing.Max.X) - MathF.Max(card.Min.X, thing.Min.X);
+        var height = MathF.Min(card.Max.Y, thing.Max.Y) - MathF.Max(card.Min.Y, thing.Min.Y);
+        return width > 0 && height > 0 ? width * height : 0;
     }
 
     private static float Within(float value, float least, float most) =>

@@ -86,6 +86,21 @@ public sealed class MiniGame : Component
     public void ShowNarrative(Narrative narrative, Action? onComplete = null) =>
         CurrentLocation.ShowCurrentNarrative(narrative, onComplete, isLeft: true);
 
+    /// <summary>
+    /// Says the intro once more, for a player who has closed it and restarts the game to read it again; nothing while
+    /// it or another speech is open. Those waiting for its end heard of it the first time and are not told again.
+    /// </summary>
+    public bool ShowIntroAgain()
+    {
+        var texts = DataContainer.TextsData;
+        if (!texts.InitialTextCompleted || narrator.IsOpened)
+            return false;
+        if (texts.InitialText.GetLocationText(DataContainer.CurrentLocation?.textsData) is not { } intro)
+            return false;
+        ShowNarrative(intro.ConvertToNarrative());
+        return true;
+    }
+
     public void EnableMiniGameInteraction(bool enable) => miniGameInteractionBlocker.Enabled = !enable;
 
     public void EnableCloseGameBlocker(bool enable) => closeGameBlocker.Enabled = !enable;

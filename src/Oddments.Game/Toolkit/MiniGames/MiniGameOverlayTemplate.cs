@@ -36,6 +36,8 @@ public sealed class MiniGameOverlayTemplate
             }
         );
         UI._skipButton.OnClicked += UI.SkipBtnClicked;
+        // The second press of a paid skip pays while the question is up, though a speech has opened over the game.
+        UI._skipButton.answersOverInterface = () => UI.IsAskingToSkip;
         UI._restartButton.OnClicked += UI.restartClicked;
         UI._hintButton.OnClicked += UI.hintClicked;
     }

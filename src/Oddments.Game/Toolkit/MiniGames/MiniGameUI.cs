@@ -149,6 +149,8 @@ public sealed class MiniGameUI : Component
             return;
         OnRestartClicked?.Invoke();
         OnRestartClickedEvent.Raise();
+        // A fresh start is where the rules are read again.
+        Game.ShowIntroAgain();
         LogAction("restart");
     }
 

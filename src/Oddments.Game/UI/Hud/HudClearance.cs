@@ -34,7 +34,8 @@ public static class HudClearance
         return shift;
     }
 
-    private static List<Rect> ControlsInWorld()
+    /// <summary>Where the HUD's corner controls that show lie in the world, a margin round each.</summary>
+    public static List<Rect> ControlsInWorld()
     {
         List<Rect> rects = [];
         if (

@@ -27,6 +27,24 @@ public sealed class ClickItemTests : ItemTest
         Assert.Equal([Usual.itemClicked.clip], Played);
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void A_drag_or_a_swipe_on_it_finishes_it_only_where_it_takes_drags(bool takesDrags, int finishes)
+    {
+        var item = Place(new ItemDefClick { takesDrags = takesDrags, disableInteractionAtFinish = false });
+        var count = 0;
+        item.OnActionFinishedCallback += () => count++;
+
+        Stroke(item.Node, new Vector2(0.3f, 0.1f), seconds: 1);
+        Assert.Equal(finishes, count);
+        Stroke(item.Node, new Vector2(0, 1.5f), seconds: 0.2f);
+        Assert.Equal(finishes * 2, count);
+        item.EnableInteraction(false);
+        Stroke(item.Node, new Vector2(0, 1.5f), seconds: 0.2f);
+        Assert.Equal(finishes * 2, count);
+    }
+
     [Fact]
     public void A_set_is_complete_when_its_touch_double_click_and_gated_items_have_all_finished()
     {

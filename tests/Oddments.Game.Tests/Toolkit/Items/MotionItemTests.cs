@@ -19,6 +19,58 @@ public sealed class MotionItemTests : ItemTest
     }
 
     [Theory]
+    // A thing that moves one way, or sideways, takes a stroke up to 60 degrees off that way.
+    [InlineData("right", 1, 1, "right")]
+    [InlineData("left right", -1, 1, "left")]
+    [InlineData("left right", 1, -1, "right")]
+    [InlineData("left right", 1, 1.6f, "right")]
+    [InlineData("left right", 1, 1.8f, "up")]
+    [InlineData("down", 0.9f, -0.6f, "down")]
+    // Where it moves two ways at right angles, the nearer wins.
+    [InlineData("up right", 1, 0.9f, "right")]
+    [InlineData("up right", 0.9f, 1, "up")]
+    [InlineData("", 1, 1, "up")]
+    public void A_stroke_at_a_slant_is_taken_for_the_nearest_way_the_thing_moves(
+        string ways,
+        float x,
+        float y,
+        string taken
+    )
+    {
+        var item = Place(
+            new ItemDefSwipe
+            {
+                swipeDirection =
+                [
+                    .. ways.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Enum.Parse<SwipeDirection>),
+                ],
+            }
+        );
+        item.OnSwiped += direction => Heard.Add($"{direction}");
+
+        Stroke(item.Node, new(x, y));
+
+        Assert.Equal((taken, ways.Split(' ').Contains(taken)), (string.Join(", ", Heard), item.IsPlaced));
+    }
+
+    [Fact]
+    public void A_thing_that_slides_several_ways_takes_a_slanting_stroke_for_the_nearest()
+    {
+        var item = Place(
+            new MultiDirectionalSwipe
+            {
+                movementData = [new(SwipeDirection.left, new(-2, 0)), new(SwipeDirection.right, new(2, 0))],
+            }
+        );
+        item.Node.SetActive(false).SetActive(true);
+
+        Stroke(item.Node, new(0.7f, 0.7f));
+        Host.Run(0.7f);
+
+        AssertAt(new(2, 0), item.Node);
+    }
+
+    [Theory]
     [InlineData("slide", 0.3f, 0.2f, 0, 0.2f, 0)]
     [InlineData("slide", 0.3f, -2, 0, -ItemDefSwipe.LeanDistance, 0)]
     [InlineData("turn", 0.4f, 0, -ItemDefSwipe.LeanDegrees / 2, 0, 0)]

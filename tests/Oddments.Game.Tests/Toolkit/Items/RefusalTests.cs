@@ -662,7 +662,8 @@ public sealed class RefusalTests : ItemTest
     [InlineData("at the right edge", 8.8f, 0f, 18f, 6.3f, 1.5f)]
     [InlineData("a close-up zoomed in closer than the card is wide", 0f, 0f, 2f, 0f, 0f)]
     [InlineData("under what glows, which the card would hide", 0f, 0f, 18f, 0f, -1.5f, 1f)]
-    [InlineData("under what glows, at the foot of the view", 0f, -3.5f, 18f, 0f, -2f, 1f)]
+    [InlineData("under what glows, at the foot of the view", 0f, -3.5f, 18f, 0f, -0.75f, 1f)]
+    [InlineData("at the top of the view, what glows just below", 0f, 4.2f, 18f, 0f, 0.95f, -1.5f)]
     [InlineData("beside what glows, far to the left", 0f, 0f, 18f, 0f, 1.5f, 1f, -6f)]
     public void A_remark_card_stands_by_its_thing_and_within_the_view(
         string where,
@@ -684,6 +685,38 @@ public sealed class RefusalTests : ItemTest
         var card = Refusal.Placed(thing, new Vector2(2.5f, 0.8f), view, glowing);
 
         Assert.True(MathF.Abs(card.X - cardX) < 0.01f && MathF.Abs(card.Y - cardY) < 0.01f, $"{where}: {card}");
+    }
+
+    [Fact]
+    public void A_remark_card_leaves_what_the_thing_points_at_in_sight()
+    {
+        var view = Rect.Around(Vector2.Zero, new Vector2(18, 10));
+        var aim = Rect.Around(Vector2.Zero, new Vector2(1, 1));
+        var target = Rect.Around(new Vector2(0, 1.6f), new Vector2(1, 1));
+
+        var card = Refusal.Placed(aim, new Vector2(2.5f, 0.8f), view, clear: [target]);
+
+        Assert.Equal(new Vector2(0, -1.5f), card);
+    }
+
+    [Fact]
+    public void A_thing_let_go_on_its_place_too_soon_is_spoken_of_where_it_rests_and_the_card_leaves_the_place_in_sight()
+    {
+        var place = Thing(Goal.X, Goal.Y);
+        place.LocalScale = new Vector3(3, 3, 1);
+        var item = Place(new ItemDefDrag { destPosTransform = place, dragUpShift = 0 });
+        item.AdditionalConditionForPlacing += () => false;
+        item.Node.Add(new Refusal());
+        Host.Step();
+
+        Drop(item, Goal);
+        Host.Run(0.1f);
+
+        var card = Host.World.Scene!.Root.Children.Single(child => child.Name == "refusal-sign").Children[^1];
+        var shown = card.Get<Drawn>().Bounds;
+        var cardArea = Rect.Around(card.Position.XY(), shown.Size);
+        Assert.False(cardArea.Overlaps(place.Get<Drawn>().Bounds), $"The card at {cardArea} lies over the place.");
+        Assert.True(Vector2.Distance(cardArea.Center, Vector2.Zero) < 2, $"The card at {cardArea} is far from home.");
     }
 
     [Fact]

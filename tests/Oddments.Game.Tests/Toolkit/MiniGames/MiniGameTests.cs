@@ -47,6 +47,34 @@ public sealed class MiniGameTests : IDisposable
     }
 
     [Fact]
+    public void A_restart_says_the_closed_intro_again_and_those_waiting_are_not_told_twice()
+    {
+        Enter();
+        var heard = 0;
+        Game.Frame.DataContainer.TextsData.OnInitialTextCompleted += () => heard++;
+        Player.Tap("cabinet");
+        Player.Reach("lamp-0");
+        Player.Tap("lamp-0");
+        Assert.Single(Rules.Lit);
+
+        Player.Tap("lamps/restart");
+        Player.Wait(1);
+        Assert.True(Player.IsSpeechOpen);
+        Assert.Empty(Rules.Lit);
+        Player.Listen();
+        Assert.False(Player.IsSpeechOpen);
+        Assert.Equal(1, heard);
+
+        // Said again at every restart, but never over a speech that is open.
+        Game.Frame.ShowNarrative(new Narrative("Hm."));
+        Assert.False(Game.Frame.ShowIntroAgain());
+        Player.Listen();
+        Player.Tap("lamps/restart");
+        Player.Wait(1);
+        Assert.True(Player.IsSpeechOpen);
+    }
+
+    [Fact]
     public void Only_the_controls_that_something_answers_are_shown()
     {
         Enter();
@@ -75,6 +103,26 @@ public sealed class MiniGameTests : IDisposable
         Player.Until(() => Game.IsDone);
         Assert.Equal((0, Config.coinsResourceForSkip), (spentInCallback, Spent));
         Assert.Equal((3, 1), (Rules.Taps, Rules.Wins));
+    }
+
+    [Theory]
+    [InlineData("speaks over the question")]
+    [InlineData("has spoken and gone")]
+    public void A_paid_skips_second_press_pays_while_its_question_is_up_though_someone_spoke_meanwhile(string speech)
+    {
+        Open();
+        var skip = Player.Reach("lamps/skip");
+        Player.Tap(skip);
+        Game.Frame.ShowNarrative(new Narrative("Mind the loose board."));
+        Player.Wait(1);
+        if (speech == "has spoken and gone")
+            Player.Listen();
+
+        Player.Wait(1);
+        Assert.True(Game.UI.IsAskingToSkip);
+        Player.Tap(skip);
+        Player.Wait(0.3f);
+        Assert.Equal((true, Config.coinsResourceForSkip), (Game.Frame.IsSkipped, Spent));
     }
 
     [Theory]

@@ -15,6 +15,7 @@ public sealed class SorobanControl : Component
     public float addedDelay = 0.65f;
 
     /// <summary>What it says when its rods read the right figures in the wrong places, such as 508.</summary>
+    [Remark]
     public LocalizedString? wrongRods;
 
     public int currentValue { get; private set; }
