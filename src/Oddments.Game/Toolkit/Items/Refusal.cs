@@ -74,6 +74,13 @@ public sealed class Refusal : Component
     public Func<bool> isWaiting = () => false;
 
     /// <summary>
+    /// Whether it is switched off, for a thing that has no item of its own and takes presses by a script of its own, as
+    /// a key that can be carried once it is freed: while it is off and waits, a press on it is refused as a tap on an
+    /// item that is switched off would be. Nothing, for a thing with an item.
+    /// </summary>
+    public Func<bool>? isOff;
+
+    /// <summary>
     /// What the player can do first, for a thing that waits: the glow is put round it, and the remark points to it,
     /// where the thing has no remark of its own. Nothing, where that is out of sight.
     /// </summary>
@@ -251,11 +258,22 @@ public sealed class Refusal : Component
 
     protected override void LateUpdate()
     {
-        if (catcher is null || Item is not { isInitialized: true } item)
+        if (catcher is null)
             return;
-        var isOn = item.IsInteractionEnabled();
+        bool isOn,
+            isPlaced;
+        if (Item is { } item)
+        {
+            if (!item.isInitialized)
+                return;
+            (isOn, isPlaced) = (item.IsInteractionEnabled(), item.IsPlaced);
+        }
+        else if (isOff is not null)
+            (isOn, isPlaced) = (!isOff(), false);
+        else
+            return;
         hasBeenOn |= isOn && isReady();
-        var isRefusing = !isOn && !item.IsPlaced && isWaiting() && Shown.AlphaOf(Node) > 0.5f;
+        var isRefusing = !isOn && !isPlaced && isWaiting() && Shown.AlphaOf(Node) > 0.5f;
         if (catcher.Enabled != isRefusing)
             catcher.Enabled = isRefusing;
     }

@@ -420,6 +420,46 @@ public sealed class RefusalTests : ItemTest
     }
 
     [Fact]
+    public void A_thing_with_a_script_of_its_own_answers_a_press_while_it_is_off_and_is_carried_once_it_is_on()
+    {
+        var first = Place(new ItemDefClick());
+        first.Node.Position = new(3, 0, 0);
+        var key = Thing(0, 0);
+        var hand = key.Add(new PressCounter());
+        var area = key.EnsureCollider();
+        area.Enabled = false;
+        var refusal = key.Add(
+            new Refusal
+            {
+                isOff = () => !area.Enabled,
+                isWaiting = () => true,
+                comesFirst = () => first.Node,
+            }
+        );
+        Host.Step();
+
+        Tap(key);
+        Stroke(key, new(2, 0), seconds: 1);
+        Host.Run(0.1f);
+        Assert.Equal((2, 0), (refusal.Count, hand.Presses));
+        Assert.Equal("Not yet. First tap what glows.", refusal.LastRemark?.In(Locale.English));
+
+        area.Enabled = true;
+        Host.Step();
+        Tap(key);
+        Stroke(key, new(2, 0));
+        Host.Run(0.1f);
+        Assert.Equal((2, 2), (refusal.Count, hand.Presses));
+    }
+
+    private sealed class PressCounter : Component, IPressHandler
+    {
+        public int Presses { get; private set; }
+
+        public void OnPress() => Presses++;
+    }
+
+    [Fact]
     public void A_thing_behind_one_to_swipe_says_so_and_shows_the_way_it_goes()
     {
         var jar = Thing(3, 0)
