@@ -593,6 +593,10 @@ internal sealed class RefusalCatcher : Component, IPressHandler
         {
             isDragged = true;
             passedTo = PressDispatcher.FrontmostAt(downScreen, except: catcher)?.Node;
+            // A picture behind that takes presses only to keep them from the room does nothing with a drag, which is a
+            // try on this thing then.
+            if (passedTo is not null && !HandlesPresses(passedTo))
+                passedTo = null;
             Pass(handler =>
             {
                 if (handler is GestureDetector detector)
@@ -615,6 +619,9 @@ internal sealed class RefusalCatcher : Component, IPressHandler
             Pass(static handler => handler.OnRelease());
         passedTo = null;
     }
+
+    private static bool HandlesPresses(Node node) =>
+        node.Components.OfType<IPressHandler>().Any(handler => ((Component)handler).IsActiveAndEnabled);
 
     private static Vector2 PointerInWorld => Camera.Main!.ScreenToWorld(Pointer.Position).XY();
 

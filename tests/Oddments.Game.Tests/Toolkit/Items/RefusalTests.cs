@@ -420,10 +420,14 @@ public sealed class RefusalTests : ItemTest
     }
 
     [Fact]
-    public void A_thing_with_a_script_of_its_own_answers_a_press_while_it_is_off_and_is_carried_once_it_is_on()
+    public void A_thing_with_a_script_of_its_own_answers_a_tap_or_a_drag_while_it_is_off_and_is_carried_once_it_is_on()
     {
         var first = Place(new ItemDefClick());
         first.Node.Position = new(3, 0, 0);
+        // It lies on a picture that takes presses and does nothing with them, as a close-up's.
+        var picture = Thing(0, 0);
+        picture.EnsureCollider();
+        picture.LocalPosition = picture.LocalPosition.WithZ(1);
         var key = Thing(0, 0);
         var hand = key.Add(new PressCounter());
         var area = key.EnsureCollider();
