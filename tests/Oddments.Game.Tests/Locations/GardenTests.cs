@@ -237,6 +237,18 @@ public sealed class GardenTests : IDisposable
         Player.Tap("tile-blade");
         Assert.False(board.IsOccupied(1, 1));
 
+        // The key, held fast under the eave, answers a drag with the dagger to mend first, and stays put.
+        var held = Player["key"].Position;
+        var keyAt = Aim.OnScreen(held.XY());
+        Player.Press(keyAt);
+        Player.MoveTo(keyAt + new Vector2(0, 300), 0.6f);
+        Player.Release();
+        Player.Wait(0.1f);
+        Assert.Equal(held, Player["key"].Position);
+        var keyRefusal = Player["key"].Get<Refusal>();
+        Assert.Equal(1, keyRefusal.Count);
+        Assert.Contains("hilt", keyRefusal.LastRemark?.In(Locale.English));
+
         foreach (var tile in Walk.DaggerMoves.SkipLast(1))
         {
             Player.Tap(tile);
