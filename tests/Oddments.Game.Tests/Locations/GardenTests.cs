@@ -377,6 +377,14 @@ public sealed class GardenTests : IDisposable
             "Not yet. Drag the glowing cherry into the bowl.",
             Player["cherry-bowl"].Get<Refusal>().LastRemark?.In(Locale.English)
         );
+        // The arrow runs from the cherry to the bowl's rim, and the card stands clear of the strip of things to find.
+        Player.Wait(0.6f);
+        var sign = Player["cherry-bowl"].Scene!.Root.Find("refusal-sign")!;
+        var head = sign.FindAll<Drawn>().Single(drawn => drawn.Node.Name == "way-head").Node.Position.XY();
+        Assert.True(Vector2.Distance(head, Player["bowl-spot-0"].Position.XY()) < 0.8f, $"The arrow ends at {head}.");
+        var card = sign.FindAll<Drawn>().Single(drawn => drawn.Node.Name == "card");
+        var cardBottom = card.Node.ToWorld(card.Bounds.Min).Y;
+        Assert.True(cardBottom >= HudClearance.BottomPanelTopInWorld(), $"The card's foot is at {cardBottom}.");
         Player.Wait(3);
         for (var i = 0; i < 4; i++)
         {
