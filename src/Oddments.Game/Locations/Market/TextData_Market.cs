@@ -21,6 +21,12 @@ public sealed class TextData_Market : LocationTextsData
 
     public required LocationText ZidozBoughtTheFish;
 
+    /// <summary>What the bean seller's scoop says: empty, let go away from the big basket; full, away from both small
+    /// baskets, and over one that holds beans already.</summary>
+    public required LocalizedString ScoopEmpty;
+    public required LocalizedString ScoopMissed;
+    public required LocalizedString ScoopBasketFull;
+
     /// <summary>The seed tray's intro.</summary>
     public required LocationText SticksMinigame;
 

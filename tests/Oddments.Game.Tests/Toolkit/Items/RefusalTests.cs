@@ -839,6 +839,9 @@ public sealed class RefusalTests : ItemTest
     [InlineData("Pharmacy", "tillSignOrPull")]
     [InlineData("Pharmacy", "tillOneSign")]
     [InlineData("Garden", "KeyHeldFast")]
+    [InlineData("Market", "ScoopEmpty")]
+    [InlineData("Market", "ScoopMissed")]
+    [InlineData("Market", "ScoopBasketFull")]
     public void A_remark_of_a_locations_own_fits_its_card_in_every_language(string location, string key)
     {
         var card = Room.AddChild(Drawing.Load("ui/refusals/refusal.svg")["card"].Build());
