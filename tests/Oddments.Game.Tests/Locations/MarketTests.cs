@@ -272,6 +272,11 @@ public sealed class MarketTests : IDisposable
         Assert.Equal(fits ? MarketTemplate.Sticks[k].Length : 0, walls);
         if (!fits)
             Assert.Equal(start, stick.Node.Position);
+        // Let go over a groove it does not fit, it says why.
+        Assert.Equal(
+            fits ? null : Texts.StickDoesNotFit.In(Locale.English),
+            stick.Node.TryGet<Refusal>()?.LastRemark?.In(Locale.English)
+        );
     }
 
     [Fact]

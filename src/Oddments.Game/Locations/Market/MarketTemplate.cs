@@ -268,6 +268,7 @@ public sealed class MarketTemplate : LocationTemplate<TextData_Market>
                             _occupiedCellsOffset = [.. Enumerable.Range(1, stick.Length - 1).Select(n => along * n)],
                             _occupiedDirection = [.. Enumerable.Repeat(stick.Direction, stick.Length - 1)],
                             _solutionTr = scene[$"stick-{k}-to"],
+                            misfitRemark = texts.StickDoesNotFit,
                         }
                     );
                 }

@@ -37,6 +37,10 @@ public sealed class SticksGameControl : Component
             cell.Restart();
     }
 
+    /// <summary>Whether a stick lies over one of the tray's grooves, where it was meant to go in.</summary>
+    public bool IsOverAGroove(StickDraggable stick) =>
+        _edges.Any(collider => collider.Contains(stick.Node.Position.XY()));
+
     public bool TryToPlace(StickDraggable stick)
     {
         var at = stick.Node.Position.XY();

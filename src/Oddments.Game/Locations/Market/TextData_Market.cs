@@ -27,6 +27,9 @@ public sealed class TextData_Market : LocationTextsData
     public required LocalizedString ScoopMissed;
     public required LocalizedString ScoopBasketFull;
 
+    /// <summary>What a divider says, let go of over a groove where it does not lie wholly on free grooves of its way.</summary>
+    public required LocalizedString StickDoesNotFit;
+
     /// <summary>The seed tray's intro.</summary>
     public required LocationText SticksMinigame;
 

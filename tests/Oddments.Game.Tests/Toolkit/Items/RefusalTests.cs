@@ -842,6 +842,7 @@ public sealed class RefusalTests : ItemTest
     [InlineData("Market", "ScoopEmpty")]
     [InlineData("Market", "ScoopMissed")]
     [InlineData("Market", "ScoopBasketFull")]
+    [InlineData("Market", "StickDoesNotFit")]
     public void A_remark_of_a_locations_own_fits_its_card_in_every_language(string location, string key)
     {
         var card = Room.AddChild(Drawing.Load("ui/refusals/refusal.svg")["card"].Build());
