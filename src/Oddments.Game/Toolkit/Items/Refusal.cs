@@ -171,6 +171,9 @@ public sealed class Refusal : Component
             kind == RefusalKind.Locked && opener is null && !takesTool
                 ? PlaceOf(first?.TryGet<ItemInter>() as ItemDefDrag)
                 : null;
+        // A thing that must be dragged, tapped, is shown the way to its place where that is in sight: the place glows,
+        // not the thing.
+        var dragTo = kind == RefusalKind.DragIt ? PlaceInSight(Item as ItemDefDrag) : null;
         LastRemark =
             remarks.GetValueOrDefault(kind)
             // A place's own words for a drop in the wrong place still answer one on what opens its close-up.
@@ -181,6 +184,7 @@ public sealed class Refusal : Component
                     {
                         RefusalKind.SwipeIt => SwipeKey(),
                         RefusalKind.Locked => LockedKey(first, opener, takesTool, goesTo),
+                        RefusalKind.DragIt when dragTo is not null => "dragItThere",
                         _ => Key(kind),
                     }
                 ]
@@ -190,10 +194,12 @@ public sealed class Refusal : Component
         ShowSign(
             LastRemark,
             after,
-            kind is not (RefusalKind.Locked or RefusalKind.WrongPlace or RefusalKind.NotYet or RefusalKind.LookCloser),
+            kind is not (RefusalKind.Locked or RefusalKind.WrongPlace or RefusalKind.NotYet or RefusalKind.LookCloser)
+                && dragTo is null,
             first,
             showsFirstWays: !takesTool,
-            goesTo
+            goesTo,
+            dragTo
         );
     }
 
@@ -225,6 +231,17 @@ public sealed class Refusal : Component
         drag?.destPosTransform is { IsActiveInHierarchy: true } place && place.FindAbove<Backpack>() is null
             ? place
             : null;
+
+    /// <summary>
+    /// Where a thing to drag is let go, where that is shown in the scene and is not the thing itself: its drawing, or
+    /// what takes the drop.
+    /// </summary>
+    private Rect? PlaceInSight(ItemDefDrag? drag)
+    {
+        if (PlaceOf(drag) is not { } place || IsAbout(place) || Shown.AlphaOf(place) < 0.5f)
+            return null;
+        return drag!.placingDrawing is { Node.IsActiveInHierarchy: true } drawn ? drawn.Bounds : PictureArea(place);
+    }
 
     /// <summary>Whether a place is this thing, or lies on it or round it.</summary>
     private bool IsAbout(Node place) => place.IsWithin(Node) || Node.IsWithin(place);
@@ -335,7 +352,8 @@ public sealed class Refusal : Component
         bool showsWay,
         Node? first,
         bool showsFirstWays = true,
-        Node? goesTo = null
+        Node? goesTo = null,
+        Rect? dragTo = null
     )
     {
         if (sign.Exists())
@@ -369,6 +387,11 @@ public sealed class Refusal : Component
             if (goesTo is not null)
                 ShowPath(drawing, firstArea, PictureArea(goesTo));
         }
+        if (dragTo is { } place)
+        {
+            ShowWay(drawing, null, place);
+            ShowPathBetween(drawing, area, place);
+        }
 
         var card = sign.AddChild(Card(remark));
         var half = card.Get<Drawn>().Bounds.Size / 2;
@@ -378,6 +401,7 @@ public sealed class Refusal : Component
         [
             .. keepsInSight().Where(node => node.IsActiveInHierarchy).Select(PictureArea),
             .. arrowHead is { } head ? [head] : Array.Empty<Rect>(),
+            .. dragTo is { } shownPlace ? [shownPlace] : Array.Empty<Rect>(),
         ];
         // Nor does it go under the strip of things to find.
         var view = ViewInWorld();
@@ -419,7 +443,7 @@ public sealed class Refusal : Component
         // A place farther off than the arrow is long is reached by an arrow of its own from the thing's glow to the
         // place's edge, so that what it points at is seen at its head.
         var start = from.Center + towards * (MathF.Max(from.Width, from.Height) / 2 + LongArrowGap);
-        var end = to - towards * MathF.Max(ToEdge(place, towards) - TipInside, 0);
+        var end = to - towards * MathF.Max(Reach(place, towards) - TipInside, 0);
         if (Vector2.Dot(end - start, towards) > 2 * half)
         {
             node.Destroy();
@@ -438,15 +462,6 @@ public sealed class Refusal : Component
         var side = fits ? -1 : 1;
         node.Position = (from.Center + side * towards * (clear + (fits ? 0.4f : 0))).WithZ(sign.Position.Z);
         node.MoveTo(from.Center + side * towards * (clear + (fits ? 0 : 0.4f)), 0.6f).Eased(Ease.InOutSine).Yoyo(3);
-    }
-
-    /// <summary>How far from its middle a ray leaves a rectangle.</summary>
-    private static float ToEdge(Rect area, Vector2 towards)
-    {
-        var (x, y) = (MathF.Abs(towards.X), MathF.Abs(towards.Y));
-        var across = x > 1e-4f ? area.Width / 2 / x : float.MaxValue;
-        var up = y > 1e-4f ? area.Height / 2 / y : float.MaxValue;
-        return MathF.Min(across, up);
     }
 
     /// <summary>An arrow stretched from one point to another, its head's tip on the second.</summary>
@@ -468,6 +483,41 @@ public sealed class Refusal : Component
         // It draws itself out from the thing towards the place, and then stays.
         arrow.LocalScale = new(0.05f, 1, 1);
         arrow.ScaleTo(Vector3.One, 0.5f).Eased(Ease.OutSine);
+    }
+
+    /// <summary>
+    /// An arrow in the gap between a thing and the glowing place it goes to, pointing there; where the two lie too close
+    /// for one, the glow alone shows the place.
+    /// </summary>
+    private void ShowPathBetween(Drawing drawing, Rect from, Rect to)
+    {
+        var length = Vector2.Distance(from.Center, to.Center);
+        if (length < 0.01f)
+            return;
+        var towards = (to.Center - from.Center) / length;
+        var node = sign!.AddChild(drawing["way"].Build());
+        var drawn = node.Get<Drawn>().Bounds;
+        var reach = MathF.Max(drawn.Width, drawn.Height) * ArrowShare / 2;
+        var start = Reach(from, towards);
+        var gap = length - start - Reach(GlowRect(to), -towards);
+        if (gap < 2 * reach + 0.2f)
+        {
+            node.Destroy();
+            return;
+        }
+        node.LocalRotation = MathF.Atan2(towards.Y, towards.X) * 180 / MathF.PI;
+        var middle = from.Center + towards * (start + gap / 2);
+        var swing = MathF.Min(0.4f, (gap - 2 * reach) / 2);
+        node.Position = (middle - towards * swing / 2).WithZ(sign.Position.Z);
+        node.MoveTo(middle + towards * swing / 2, 0.6f).Eased(Ease.InOutSine).Yoyo(3);
+    }
+
+    /// <summary>How far from a box's middle its edge lies, going one way.</summary>
+    private static float Reach(Rect box, Vector2 towards)
+    {
+        var x = MathF.Abs(towards.X) < 1e-4f ? float.MaxValue : box.Width / 2 / MathF.Abs(towards.X);
+        var y = MathF.Abs(towards.Y) < 1e-4f ? float.MaxValue : box.Height / 2 / MathF.Abs(towards.Y);
+        return MathF.Min(x, y);
     }
 
     private static Rect PictureArea(Node node) =>
