@@ -292,6 +292,9 @@ public sealed class MarketTests : IDisposable
         Player.Drag(Player["stick-0"], Player["stick-1"]);
         Player.Wait(StickDraggable.MoveBackSeconds + 0.1f);
         Assert.All(tray._cells, cell => Assert.False(cell._hasUpWall));
+        // Taken off the tray, it is put away, not refused.
+        Assert.Equal(0, Stick(0).Node.TryGet<Refusal>()?.Count ?? 0);
+        Assert.Equal(1, Stick(1).Node.Get<Refusal>().Count);
         Lay(1, Slot(0, 2, SwipeDirection.up));
         Assert.True(Stick(1).IsPlaced);
     }
