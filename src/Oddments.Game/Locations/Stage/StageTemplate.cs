@@ -30,7 +30,7 @@ public sealed class StageTemplate : LocationTemplate<TextData_Stage>
         scene.Findable("programme");
         scene.Findable("top-hat");
 
-        var dag = Curtain(scene, stage);
+        var dag = Curtain(scene, texts, stage);
         Usher(scene, texts);
         DollsChair(scene);
         Piano(scene, texts);
@@ -46,7 +46,7 @@ public sealed class StageTemplate : LocationTemplate<TextData_Stage>
     }
 
     /// <summary>The crank raises the curtain on Doug's cardboard home, with the crown on its floor.</summary>
-    private static DagControl Curtain(Composer scene, LocStage stage)
+    private static DagControl Curtain(Composer scene, TextData_Stage texts, LocStage stage)
     {
         var crank = scene.Make(
             "crank",
@@ -58,6 +58,9 @@ public sealed class StageTemplate : LocationTemplate<TextData_Stage>
                 spinSound = scene.Clip("crank"),
             }
         );
+        // Turned the wrong way, or tapped, it says which way it turns; the curtain, tapped, points to it.
+        crank.Refusal.Says(RefusalKind.TurnClockwise, texts.turnWheel);
+        scene.Waits("curtain", crank).Says(RefusalKind.Locked, texts.curtainWaits);
         var curtain = scene["curtain"];
         var rise = scene["curtain-up"].Position.Y - scene["curtain-down"].Position.Y;
         var down = curtain.LocalPosition.Y;

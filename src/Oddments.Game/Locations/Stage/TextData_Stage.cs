@@ -14,6 +14,10 @@ public sealed class TextData_Stage : LocationTextsData
     public required LocalizedString usherStands;
     public required LocalizedString swipeThrone;
 
+    /// <summary>The brass wheel, tapped or turned the wrong way; the curtain, tapped while it is down.</summary>
+    public required LocalizedString turnWheel;
+    public required LocalizedString curtainWaits;
+
     /// <summary>The names of the notes, as the piano's keys and the sheet show them.</summary>
     public required LocalizedString[] noteNames;
 }
