@@ -136,14 +136,19 @@ public sealed class StageTests : IDisposable
     public void The_usher_sits_again_after_five_seconds_and_pushes_his_chair_back_five_after_it_was_pulled()
     {
         Player.Tap("robot-tap");
-        Player.Wait(5.5f);
+        Player.Wait(4.5f);
+        Assert.True(Player.CanReach("chair-pull"));
+        // Once he is down again, after the five seconds and his sitting down, the chair is his again.
+        Player.Wait(2);
         Assert.True(Player.CanReach("robot-tap"));
         Assert.False(Player.CanReach("chair-pull"));
 
         Stage.PullTheChair(Player);
+        // The book can be taken for the five seconds and while the chair slides back over it.
         Player.Wait(5);
-        Assert.False(Player.CanReach("libretto"));
+        Assert.True(Player.CanReach("libretto"));
         Player.Until(() => Player.CanReach("robot-tap"), "him to sit down again");
+        Assert.False(Player.CanReach("libretto"));
 
         Stage.PullTheChair(Player);
         Player.Find("libretto");
