@@ -219,6 +219,24 @@ public sealed class StageTests : IDisposable
         Player.Find("tiara");
     }
 
+    [Fact]
+    public void A_figure_in_a_hollow_of_another_shape_says_it_does_not_fit_and_one_in_its_own_says_nothing()
+    {
+        Player.Tap("cabinet");
+        Player.Listen();
+        Player.Wait(0.5f);
+        Player.Drag("figure-1", to: "hollow-0");
+        var misfit = Player["figure-1"].Get<Refusal>();
+        Assert.Equal(1, misfit.Count);
+        Assert.Contains("does not fit", misfit.LastRemark?.In(Locale.English));
+
+        Player.Wait(3);
+        Player.Drag("figure-1", to: "hollow-1");
+        Player.Drag("figure-0", to: "hollow-0");
+        Assert.Equal(1, misfit.Count);
+        Assert.Equal(0, Player["figure-0"].Get<Refusal>().Count);
+    }
+
     private void OpenPiano()
     {
         Player.Tap("piano");

@@ -34,7 +34,7 @@ public sealed class StageTemplate : LocationTemplate<TextData_Stage>
         Usher(scene, texts);
         DollsChair(scene);
         Piano(scene, texts);
-        Cabinet(scene);
+        Cabinet(scene, texts);
         LastAct(scene, stage, dag);
         return stage;
     }
@@ -90,6 +90,7 @@ public sealed class StageTemplate : LocationTemplate<TextData_Stage>
         sab.Play(nameof(DagControl.SabAnimNames.sab_stage_idle), loop: true);
         var cutters = scene.Drag("cutters", to: "cleat", "snip");
         cutters.Item.disableInteractionAtStart = true;
+        cutters.Refusal.Says(RefusalKind.WrongPlace, texts.cuttersMissed);
         var dag = scene.Room.Add(
             new DagControl
             {
@@ -284,7 +285,7 @@ public sealed class StageTemplate : LocationTemplate<TextData_Stage>
     }
 
     /// <summary>The props cabinet's hollows are carved to the shapes of its four figures.</summary>
-    private static void Cabinet(Composer scene)
+    private static void Cabinet(Composer scene, TextData_Stage texts)
     {
         var game = scene.MiniGame("cabinet.svg", openedBy: "cabinet");
         DragSlot[] hollows = [.. scene.Series("hollow").Select((node, id) => node.Add(new DragSlot { slotID = id }))];
@@ -308,6 +309,8 @@ public sealed class StageTemplate : LocationTemplate<TextData_Stage>
                         )
                 ),
         ];
+        foreach (var figure in figures)
+            figure.Node.Add(new Refusal()).Says(RefusalKind.WrongPlace, texts.figureMisfits);
         SpriteRenderer[] inPlace = [.. scene.Series("placed").Select(node => scene.Renderer(node.Name))];
         foreach (var renderer in inPlace)
             renderer.Enabled = false;

@@ -18,6 +18,12 @@ public sealed class TextData_Stage : LocationTextsData
     public required LocalizedString turnWheel;
     public required LocalizedString curtainWaits;
 
+    /// <summary>The wire cutters let go off the lamp's rope.</summary>
+    public required LocalizedString cuttersMissed;
+
+    /// <summary>A figure laid in a hollow of another shape.</summary>
+    public required LocalizedString figureMisfits;
+
     /// <summary>The names of the notes, as the piano's keys and the sheet show them.</summary>
     public required LocalizedString[] noteNames;
 }
