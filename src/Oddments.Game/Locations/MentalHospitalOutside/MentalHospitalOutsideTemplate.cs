@@ -12,6 +12,9 @@ public sealed class MentalHospitalOutsideTemplate : LocationTemplate<TextData_Me
     private const float BoySize = 0.8f;
     private const float NutFlight = 0.45f;
 
+    // In pixels of the drawing round the running Admiral, within which the bucket still lands on him.
+    private const float BucketMargin = 60;
+
     // How much higher the boy stands on the big stone, in scene units.
     private const float StoneHeight = 0.5f;
 
@@ -196,8 +199,10 @@ public sealed class MentalHospitalOutsideTemplate : LocationTemplate<TextData_Me
         // The bucket is aimed at his middle, which runs with him.
         scene["admiral-aim"].SetParent(admiral.Node);
         var bucket = scene.Drag("bucket", new ItemDefDrag { isDecoy = true }, to: "admiral-aim", "metal-clang");
-        // He runs: the bucket is taken wherever on him it is let go, not only at his middle.
+        // He runs: the bucket is taken wherever on him it is let go, or just beside where he has run on to, not only at
+        // his middle.
         bucket.Item.placingDrawing = admiral;
+        bucket.Item.placingMargin = BucketMargin / View.PixelsPerUnit;
         bucket.Refusal.Says(RefusalKind.WrongPlace, texts.bucketMissed);
         var item = new LastItem_MentalHospitalOutside();
         var control = scene.Room.Add(
