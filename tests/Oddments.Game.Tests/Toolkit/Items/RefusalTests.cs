@@ -676,6 +676,7 @@ public sealed class RefusalTests : ItemTest
     [InlineData("tap", 1)]
     [InlineData("drag straight through its middle", 1)]
     [InlineData("drag the way it is blocked", 1)]
+    [InlineData("drag the way it is blocked for most of a lap", 1)]
     [InlineData("drag along its rim", 0)]
     public void A_wheel_that_only_turns_clockwise_answers_a_tap_or_a_drag_that_does_not_turn_it(string tried, int count)
     {
@@ -690,6 +691,9 @@ public sealed class RefusalTests : ItemTest
             "tap" => [new Vector2(0, 2)],
             "drag straight through its middle" => Enumerable.Range(0, 20).Select(i => new Vector2(0, 2 - i * 0.2f)),
             "drag the way it is blocked" => Enumerable.Range(0, 45).Select(i => Maths.Direction(90 + i * 2) * 2),
+            "drag the way it is blocked for most of a lap" => Enumerable
+                .Range(0, 150)
+                .Select(i => Maths.Direction(90 + i * 2) * 2),
             _ => Enumerable.Range(0, 45).Select(i => Maths.Direction(90 - i * 2) * 2),
         };
         foreach (var point in path)
