@@ -208,6 +208,26 @@ public sealed class StageTests : IDisposable
     }
 
     [Fact]
+    public void The_wheel_tapped_or_turned_the_wrong_way_and_the_curtain_tapped_say_how_the_curtain_goes_up()
+    {
+        var wheel = Player["crank"].Get<Refusal>();
+        Player.Tap("crank");
+        Assert.Contains("clockwise by its handle", wheel.LastRemark?.In(Locale.English));
+        Player.Wait(3);
+        Player.Turn(Player["crank"], 300, seconds: 1);
+        Assert.Equal(2, wheel.Count);
+        Player.Wait(3);
+
+        var curtain = Player["curtain"].Get<Refusal>();
+        Player.Tap("curtain");
+        Assert.Contains("brass wheel", curtain.LastRemark?.In(Locale.English));
+        Player.Wait(3);
+        Stage.RaiseCurtain(Player);
+        Assert.Equal(1, curtain.Count);
+        Player.Find("tiara");
+    }
+
+    [Fact]
     public void Dougs_keys_say_whose_they_are_once_the_curtain_is_up()
     {
         Stage.RaiseCurtain(Player);
