@@ -15,6 +15,9 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
     private const float BeamSeconds = 1.2f;
     private const float AgentAtTheDoorSize = 0.5f;
 
+    /// <summary>How much nearer than the scene the camera sees the kitchen, so that Dad's words keep their size.</summary>
+    private const float KitchenZoom = 1.3f;
+
     /// <summary>The plaque's tiles' starting turns, each a quarter turn; the green-edged three must end upright.</summary>
     public static readonly int[] TileStarts = [1, 3, 2, 1, 2, 3];
 
@@ -516,7 +519,7 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
             animations: "/characters/heroine-front.yaml"
         );
         var back = scene.Character("heroine-back-at", "/characters/heroine-back.svg", 1.1f);
-        scene.Character("father-at", "/characters/father.svg", 0.9f, "/characters/father.yaml");
+        var father = scene.Character("father-at", "/characters/father.svg", 0.9f, "/characters/father.yaml");
         // Tolliver waits by the golden door in his traveller's clothes, the same drawing as on the road here.
         scene.Character("agent-at", "/locations/SakeHouse/agent.svg", AgentAtTheDoorSize);
         foreach (var renderer in set.Descendants().SelectMany(node => node.Components.OfType<Renderer>()))
@@ -546,6 +549,7 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
                 camDataScene_4_2 = scene.CameraStop("focus-fall-2", 1.3f, Ease.InOutSine),
                 overallBlackScreen = scene["overall-black"],
                 camDataScene_5 = scene.CameraStop("focus-kitchen", 3, Ease.InOutSine),
+                fatherCloud = scene.Cloud("father-cloud", father, KitchenZoom),
                 transitionSound = scene.Sound("whoosh"),
                 bgSound = scene.Sound("portal-loop", loop: true),
                 finalSceneBgSound = scene.Track("finale"),

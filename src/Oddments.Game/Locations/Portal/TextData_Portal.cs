@@ -3,6 +3,9 @@ namespace Oddments.Locations.Portal;
 public sealed class TextData_Portal : LocationTextsData
 {
     public required LocationText ZidozTriesToMoveRightChestBeofreOpeningIt;
+
+    /// <summary>Dad's words in the kitchen at home, the finale's last scene.</summary>
+    public required LocationText DadAtHome;
     public required LocationText ZidozTriesToOpenRustyLock;
     public required LocationText ZidozOpensTheLock;
 

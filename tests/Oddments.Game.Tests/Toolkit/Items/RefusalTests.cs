@@ -133,7 +133,8 @@ public sealed class RefusalTests : ItemTest
     }
 
     [Theory]
-    [InlineData("tap a dragged thing", "Drag it.")]
+    [InlineData("tap a dragged thing", "Drag it onto what glows.")]
+    [InlineData("tap a dragged thing whose place is not shown", "Drag it.")]
     [InlineData("drop it far off", "That doesn't go there.")]
     [InlineData("drop it on a place that is not ready", "The right place, but not yet.")]
     [InlineData("tap a swiped thing", "Swipe it up.")]
@@ -154,6 +155,22 @@ public sealed class RefusalTests : ItemTest
         var wobbled = WobblesWhileRunning(refusal.Node, 0.8f);
         Assert.True(wobbled, "The thing stood still.");
         Assert.Equal(0, refusal.Node.LocalRotation, 0.01f);
+    }
+
+    [Fact]
+    public void A_tap_on_a_thing_to_drag_lights_its_place_and_points_the_way_there()
+    {
+        TryDragItem("tap a dragged thing");
+
+        var signs = Host.World.Scene!.Root.FindAll<Drawn>().Select(drawn => drawn.Node).ToList();
+        // The place glows, and only the place: two glows would not say which is which.
+        var halo = Assert.Single(signs, node => node.Name == "halo");
+        AssertAt(Goal, halo);
+        var way = Assert.Single(signs, node => node.Name == "way");
+        // The arrow lies between the thing and its place, pointing there.
+        Assert.Equal(0, way.LocalRotation, 1f);
+        Assert.InRange(way.Position.X, 0.5f, Goal.X - 0.5f);
+        Assert.Equal(0, way.Position.Y, 0.01f);
     }
 
     [Theory]
@@ -760,13 +777,21 @@ public sealed class RefusalTests : ItemTest
     private Refusal TryDragItem(string tried)
     {
         var ready = false;
-        var item = Place(new ItemDefDrag { destPosTransform = Thing(Goal.X, Goal.Y), dragUpShift = 0 });
+        var item = Place(
+            new ItemDefDrag
+            {
+                destPosTransform = Thing(Goal.X, Goal.Y),
+                startDestTransformOn = !tried.Contains("not shown", StringComparison.Ordinal),
+                dragUpShift = 0,
+            }
+        );
         item.AdditionalConditionForPlacing += () => ready;
         var refusal = item.Node.Add(new Refusal());
         Host.Step();
         switch (tried)
         {
             case "tap a dragged thing":
+            case "tap a dragged thing whose place is not shown":
                 Tap(item.Node);
                 break;
             case "drop it far off":
