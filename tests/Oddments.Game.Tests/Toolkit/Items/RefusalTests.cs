@@ -174,6 +174,37 @@ public sealed class RefusalTests : ItemTest
     }
 
     [Theory]
+    [InlineData(1.5f, 0, true)]
+    [InlineData(0, -1.5f, true)]
+    [InlineData(1.8f, 0, false)]
+    public void A_thing_let_go_within_the_margin_round_a_drawing_lands_on_it_and_beyond_it_is_refused(
+        float x,
+        float y,
+        bool lands
+    )
+    {
+        var runner = Thing(Goal.X, Goal.Y);
+        runner.LocalScale = new Vector3(2, 2, 1);
+        var item = Place(
+            new ItemDefDrag
+            {
+                destPosTransform = runner,
+                placingDrawing = runner.Get<Renderer>(),
+                placingMargin = 0.6f,
+                dragUpShift = 0,
+            }
+        );
+        var refusal = item.Node.Add(new Refusal());
+        Host.Step();
+
+        Drop(item, Goal + new Vector2(x, y));
+        Host.Run(0.1f);
+
+        Assert.Equal(lands, item.IsPlaced);
+        Assert.Equal(lands ? 0 : 1, refusal.Count);
+    }
+
+    [Theory]
     [InlineData("near the sheet's corner", null)]
     [InlineData("beside the sheet, within the reach", "That doesn't go there.")]
     [InlineData("on the sheet before it takes it", "The right place, but not yet.")]
@@ -734,6 +765,7 @@ public sealed class RefusalTests : ItemTest
     [InlineData("tap", 1)]
     [InlineData("drag straight through its middle", 1)]
     [InlineData("drag the way it is blocked", 1)]
+    [InlineData("drag the way it is blocked for most of a lap", 1)]
     [InlineData("drag along its rim", 0)]
     public void A_wheel_that_only_turns_clockwise_answers_a_tap_or_a_drag_that_does_not_turn_it(string tried, int count)
     {
@@ -748,6 +780,9 @@ public sealed class RefusalTests : ItemTest
             "tap" => [new Vector2(0, 2)],
             "drag straight through its middle" => Enumerable.Range(0, 20).Select(i => new Vector2(0, 2 - i * 0.2f)),
             "drag the way it is blocked" => Enumerable.Range(0, 45).Select(i => Maths.Direction(90 + i * 2) * 2),
+            "drag the way it is blocked for most of a lap" => Enumerable
+                .Range(0, 150)
+                .Select(i => Maths.Direction(90 + i * 2) * 2),
             _ => Enumerable.Range(0, 45).Select(i => Maths.Direction(90 - i * 2) * 2),
         };
         foreach (var point in path)
