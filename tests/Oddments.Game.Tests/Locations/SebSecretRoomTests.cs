@@ -228,6 +228,32 @@ public sealed class SebSecretRoomTests : IDisposable
         Assert.All(bear._letters, letter => Assert.False(letter.IsInteractionEnabled()));
     }
 
+    [Fact]
+    public void The_shut_jewellery_box_says_what_it_waits_for_and_the_dancer_faces_front_long_enough_to_tap()
+    {
+        Player.Listen();
+        void TapOn(string id) => Player.Tap(Aim.OnScreen(Player[id].Get<Collider>().Bounds.Center));
+        TapOn("jewel-box");
+        Assert.Contains("everything else", Player["jewel-box"].Get<Refusal>().LastRemark?.In(Locale.English));
+
+        // Everything found, the box opens, and the dancer turns: her face takes a tap for two seconds and more.
+        Player["jewel-box"].Get<ItemDefClick>().EnableInteraction(true);
+        Player.Tap("jewel-box");
+        var face = Player["dancer-face"].Get<ItemDefClick>();
+        Player.Until(face.IsInteractionEnabled, "the dancer to face the front");
+        var front = Time.Now;
+        Player.Until(() => !face.IsInteractionEnabled(), "the dancer to turn away");
+        Assert.True(Time.Now - front >= 2, $"Her face took a tap for only {Time.Now - front:0.00} s.");
+
+        // Tapped while she faces away, she says so, and the capsule waits.
+        TapOn("dancer-face");
+        Assert.Contains("turned away", Player["dancer-face"].Get<Refusal>().LastRemark?.In(Locale.English));
+        Assert.False(Player["capsule"].IsActive);
+        Player.Until(face.IsInteractionEnabled, "the dancer to face the front again");
+        Player.Tap("dancer-face");
+        Player.Until(() => Player["capsule"].Get<ItemDefClick>().IsInteractionEnabled(), "the capsule");
+    }
+
     private T Open<T>(string opener)
         where T : Component
     {

@@ -72,7 +72,7 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
         var dougStop = doug.Node.LocalPosition.X;
         doug.Node.LocalPosition += new Vector3(2.2f, 0, 0);
         doug.Node.SetActive(false);
-        Clue(scene, location, doug, dougStop, sabBack);
+        Clue(scene, texts, location, doug, dougStop, sabBack);
         scene.WhenComposed(_ =>
         {
             location._sab._location = location;
@@ -438,7 +438,14 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
     }
 
     /// <summary>With everything found the jewellery box can be opened; the dancer's face hides the capsule.</summary>
-    private static void Clue(Composer scene, LocSebSecretRoom location, Rig doug, float dougStop, Rig sab)
+    private static void Clue(
+        Composer scene,
+        TextData_SebSecretRoom texts,
+        LocSebSecretRoom location,
+        Rig doug,
+        float dougStop,
+        Rig sab
+    )
     {
         var lid = scene
             .Make(
@@ -478,6 +485,8 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
                 }
             );
         var clue = scene.Clue(new LastItem_SebSecretRoom { _location = location }, lid, face, capsule);
+        // A tap on her while she faces away is answered: she comes round again.
+        face.Refusal.Says(RefusalKind.TooSlow, texts.dancerTurned).Says(RefusalKind.Locked, texts.dancerTurned);
         scene.Room.Add(
             new CapsuleSequence
             {

@@ -28,4 +28,7 @@ public sealed class TextData_SebSecretRoom : LocationTextsData
     public required LocalizedString sheetDone;
     public required LocalizedString sheetBurntAway;
     public required LocalizedString sheetUnlit;
+
+    /// <summary>Her answer to a tap on the dancer while she faces away.</summary>
+    public required LocalizedString dancerTurned;
 }
