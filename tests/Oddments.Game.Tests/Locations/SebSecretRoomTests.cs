@@ -120,6 +120,16 @@ public sealed class SebSecretRoomTests : IDisposable
         var tip = Player["sheet-tip"];
         Vector2 TipAt(string id) => Aim.OnScreen((sheet.Node.Position + Player[id].Position - tip.Position).XY());
 
+        // The lamp, the candle and a flask swiped away from the lamp each say what they want.
+        Player.Tap("lamp-tap");
+        Assert.Contains("wants a flame", Player["lamp-tap"].Get<Refusal>().LastRemark?.In(Locale.English));
+        Player.Tap("candle");
+        Assert.Contains("stays in its holder", Player["candle"].Get<Refusal>().LastRemark?.In(Locale.English));
+        Player.Swipe("flask", SwipeDirection.left);
+        Player.Wait(0.6f);
+        Assert.False(Player["flask-tipped"].IsActive);
+        Assert.Contains("right", Player["flask"].Get<Refusal>().LastRemark?.In(Locale.English));
+
         // Burning, but with the flask upright, the lamp stays dark; let go, the sheet burns away and lies unlit.
         Player.Press(Player.Reach("sheet"));
         Player.MoveTo(TipAt("candle-flame"));
@@ -137,7 +147,7 @@ public sealed class SebSecretRoomTests : IDisposable
         AssertNear(sheet.originPos, sheet.Node.Position);
 
         // The flask poured in before the lamp is lit comes back upright, to be tipped again.
-        Player.Swipe("flask", SwipeDirection.left);
+        Player.Swipe("flask", SwipeDirection.right);
         Player.Until(() => Player["flask-tipped"].IsActive, "the flask to tip");
         Player.Drag("flask-tipped", to: "lamp-spot");
         Assert.Equal(2, lamp.Count);
@@ -147,6 +157,8 @@ public sealed class SebSecretRoomTests : IDisposable
         Assert.False(Player["oil-lamp"].IsActive);
 
         Walk.LightTheLamp(Player);
+        var lampTap = Player["lamp-tap"].Get<Refusal>();
+        Assert.Contains("wants its oil", lampTap.remarks[RefusalKind.Locked].In(Locale.English));
         Assert.True(sheet.IsOilCanLightOn);
         Assert.True(Player["oil-lamp"].IsActive);
         Assert.False(sheet._colbaSwipable.IsInteractionEnabled());
@@ -156,7 +168,7 @@ public sealed class SebSecretRoomTests : IDisposable
     public void The_sheet_catches_by_whichever_end_it_is_held_in_the_flame_and_lights_the_lamp_brought_so()
     {
         var sheet = Player.See<ListForCandle>();
-        Player.Swipe("flask", SwipeDirection.left);
+        Player.Swipe("flask", SwipeDirection.right);
         Player.Until(() => Player["flask-tipped"].IsActive, "the flask to tip");
         var drawn = sheet.Node.Get<Collider>().Bounds;
         Vector2 Middle(string id) => Aim.OnScreen(Player[id].Get<Collider>().Bounds.Center);
@@ -234,7 +246,7 @@ public sealed class SebSecretRoomTests : IDisposable
         Player.Listen();
         void TapOn(string id) => Player.Tap(Aim.OnScreen(Player[id].Get<Collider>().Bounds.Center));
         TapOn("jewel-box");
-        Assert.Contains("everything else", Player["jewel-box"].Get<Refusal>().LastRemark?.In(Locale.English));
+        Assert.Contains("all else", Player["jewel-box"].Get<Refusal>().LastRemark?.In(Locale.English));
 
         // Everything found, the box opens, and the dancer turns: her face takes a tap for two seconds and more.
         Player["jewel-box"].Get<ItemDefClick>().EnableInteraction(true);

@@ -244,7 +244,8 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
             "flask",
             new ItemDefSwipe
             {
-                swipeDirection = [SwipeDirection.left],
+                // Over towards the lamp that it pours into.
+                swipeDirection = [SwipeDirection.right],
                 swipeSound = scene.Clip("glass-clink"),
                 disableInteractionAtFinish = false,
             }
@@ -306,13 +307,24 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
         };
         // The drag answers a sheet let go anywhere; it says why it is back in its place.
         var letGo = scene["sheet"].GetOrAdd<Refusal>();
+        (sheet._doneRemark, sheet._burntRemark, sheet._unlitRemark) = (
+            texts.sheetDone,
+            texts.sheetBurntAway,
+            texts.sheetUnlit
+        );
         sheet.OnLetGo = wasBurning =>
             letGo.Says(
                 RefusalKind.WrongPlace,
-                sheet.IsOilCanLightOn ? texts.sheetDone
-                    : wasBurning ? texts.sheetBurntAway
-                    : texts.sheetUnlit
+                sheet.IsOilCanLightOn ? sheet._doneRemark
+                    : wasBurning ? sheet._burntRemark
+                    : sheet._unlitRemark
             );
+
+        // The candle stays in its holder, and a tap on the lamp says what it wants next.
+        scene.Remark("candle");
+        var lampTap = scene.Remark("lamp-tap").Node.Get<Refusal>().Says(RefusalKind.Locked, texts.lampWantsFlame);
+        lit.Always(() => lampTap.Says(RefusalKind.Locked, texts.lampWantsOil));
+        lamp.Hides(scene["lamp-tap"]);
         poured.Then(() => tipped.Node.LocalEuler = Vector3.Zero);
         lamp.Node.SetActive(false);
         _ = sheet;

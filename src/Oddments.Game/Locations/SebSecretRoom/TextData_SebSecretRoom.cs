@@ -24,6 +24,10 @@ public sealed class TextData_SebSecretRoom : LocationTextsData
     public required LocalizedString lampNotReady;
     public required LocalizedString lampNotLit;
 
+    /// <summary>Her answers to a tap on the lamp: before its wick is lit, and lit but wanting oil.</summary>
+    public required LocalizedString lampWantsFlame;
+    public required LocalizedString lampWantsOil;
+
     /// <summary>Her answer when the sheet is let go: once the lamp is lit, burnt away, or let go unlit.</summary>
     public required LocalizedString sheetDone;
     public required LocalizedString sheetBurntAway;
