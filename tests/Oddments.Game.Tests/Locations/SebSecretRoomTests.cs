@@ -234,6 +234,14 @@ public sealed class SebSecretRoomTests : IDisposable
         Player.Tap("letter-s");
         Player.Tap("letter-t");
         Assert.False(bear.FF_Bear.IsInteractionEnabled());
+
+        // Three in, the painting hangs askew; tapped, it says what brings it down, and the B glows.
+        Player.Wait(0.4f);
+        Assert.True(Player["painting"].LocalEuler.Z > 5, "The painting does not show how many letters are in.");
+        Player.Tap(Aim.OnScreen(Player["bear"].Get<Collider>().Bounds.Center));
+        var remark = Player["bear"].Get<Refusal>();
+        Assert.Contains("all four letters", remark.LastRemark?.In(Locale.English));
+        Assert.Equal(Player["letter-b"], remark.comesFirst());
         Player.Tap("letter-b");
         Player.Wait(1);
         Assert.True(bear.FF_Bear.IsInteractionEnabled());

@@ -16,6 +16,9 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
     /// <summary>The numbers on the balloons of Mina's drawing over her bed.</summary>
     private const float BalloonDigitPixels = 30;
 
+    /// <summary>How far the painting tilts on its hook for each letter pressed in, in degrees.</summary>
+    private const float PaintingTiltPerLetter = 3;
+
     /// <summary>The album's page: its places are this many pixels apart across and down.</summary>
     private const float AlbumColumnPixels = 420;
 
@@ -35,7 +38,7 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
         scene.Findable("crayon");
         scene.Findable("yo-yo");
         Washing(scene, texts);
-        Letters(scene);
+        Letters(scene, texts);
         Cupboard(scene, texts);
         Candle(scene, texts);
         Doll(scene, texts);
@@ -142,7 +145,7 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
     }
 
     /// <summary>Four wooden letters under the painting; pressed in, all four, they let it swing down off the bear.</summary>
-    private static void Letters(Composer scene)
+    private static void Letters(Composer scene, TextData_SebSecretRoom texts)
     {
         SebLetter Letter(string id) =>
             scene[id].Add(new SebLetter { disableInteractionAtFinish = false, clickSound = scene.Clip("wood-tap") });
@@ -163,13 +166,20 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
                 B = letters[0],
             }
         );
+        // The painting slips on its hook a little more with each letter pressed in, and comes down with all four.
+        var frame = scene["painting"];
         foreach (var letter in letters)
             letter.OnActionFinishedCallback += () =>
             {
                 if (letters.All(each => each.IsClicked))
                     Once(pressed);
+                else
+                    frame.RotateLocal(letters.Count(each => each.IsClicked) * PaintingTiltPerLetter, 0.3f);
             };
         bear.Node.SetActive(true);
+        // A tap on the painting says what brings it down, and the next letter to press glows.
+        bear.Refusal.Says(RefusalKind.Locked, texts.paintingHangs);
+        bear.Refusal.comesFirst = () => letters.FirstOrDefault(each => !each.IsClicked)?.Node;
         pressed.OnResume(() =>
         {
             painting.Enabled = true;
@@ -177,6 +187,7 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
             {
                 letter.EnableInteraction(false);
                 letter.Node.LocalScale = letter._clickedScale;
+                letter.sr.Color = SebLetter.PressedShade;
             }
             bear.Item.EnableInteraction(true);
         });
