@@ -59,16 +59,24 @@ public sealed class SebSecretRoomTests : IDisposable
         // A step names the combination's next number (0) or a number that is not next (1).
         var lockControl = Open<DoorHandleControl>("cupboard");
         var seen = new List<int>();
+        var slips = lockControl._slipsBack!;
         foreach (var step in steps)
         {
             var next = DoorHandleControl.Combination[lockControl._correctOrderIndex];
             var number = step == 0 ? next : next % SebSecretRoomTemplate.LockButtons + 1;
+            var wrongs = slips.Count;
             Player.Tap($"number-{number}");
             seen.Add(lockControl._correctOrderIndex);
+            // The windows show the numbers set so far, and a wrong press is answered.
+            var set = string.Concat(DoorHandleControl.Combination.Take(lockControl._correctOrderIndex));
+            Assert.Equal(set, string.Concat(lockControl._setDigits.Select(digit => digit.Text)));
+            Assert.Equal(wrongs + step, slips.Count);
         }
         Player.Wait(1.5f);
 
         Assert.Equal(progress, seen);
+        if (steps.Contains(1))
+            Assert.Contains("slips back", slips.LastRemark?.In(Locale.English));
         Assert.Equal(opens, lockControl._miniGame.IsSolved);
     }
 

@@ -230,6 +230,15 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
                 return button;
             })
             .ToArray();
+        // The windows over the hub show the numbers set so far, and their rim flashes with each press.
+        Label SetDigit(int i)
+        {
+            var digit = scene[$"set-{i}"].AddLabel("", 44);
+            digit.Color = Color.Hex("#43293a");
+            return digit;
+        }
+        var setFlash = scene.Renderer("set-flash");
+        setFlash.Color = ColorExtensions.WhiteTransperantColor;
         game.Board.Add(
             new DoorHandleControl
             {
@@ -239,6 +248,9 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
                 _targetZRotation = -80,
                 _rightNumberColor = Color.Hex("#7fd3a0"),
                 _worngNumberColor = Color.Hex("#e0605a"),
+                _setDigits = [.. Enumerable.Range(0, DoorHandleControl.Combination.Count).Select(SetDigit)],
+                _slipsBack = scene["set-plate"].Add(new Refusal()).Says(RefusalKind.NotYet, texts.lockSlipsBack),
+                _setFlash = setFlash,
             }
         );
         game.ClosesWhenWon().Shows(scene["cupboard-open"], scene["skates"]).Hides(scene["cupboard"]);

@@ -33,6 +33,9 @@ public sealed class TextData_SebSecretRoom : LocationTextsData
     public required LocalizedString sheetBurntAway;
     public required LocalizedString sheetUnlit;
 
+    /// <summary>Her answer to a wrong number pressed on the cupboard's lock.</summary>
+    public required LocalizedString lockSlipsBack;
+
     /// <summary>Her answer to a tap on the painting while it still hangs over the bear.</summary>
     public required LocalizedString paintingHangs;
 
