@@ -206,6 +206,10 @@ public sealed class SebSecretRoomTests : IDisposable
         Assert.Contains("Nothing to wash yet", Player["wash-button"].Get<Refusal>().LastRemark?.In(Locale.English));
         TapOn("wringer");
         Assert.Contains("Wash one first", Player["wringer"].Get<Refusal>().LastRemark?.In(Locale.English));
+        // The empty drum and drawer point to what goes in them.
+        TapOn("door-spot");
+        TapOn("powder-spot");
+        Assert.Equal((1, 1), (Player["door-spot"].Get<Refusal>().Count, Player["powder-spot"].Get<Refusal>().Count));
         Player.Drag("dirty-shirt", to: "door-spot");
         Player.Tap("wash-button");
         Player.Until(() => washing._turnOnButton.IsInteractionEnabled(), "the wash to fail");

@@ -127,6 +127,9 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
         (empty.isWaiting, empty.comesFirst) = (() => !shirtIn.IsDone, () => shirtIn.Node);
         var unwashed = wring.Refusal.Says(RefusalKind.Locked, texts.wringerBeforeWash);
         (unwashed.isWaiting, unwashed.comesFirst) = (() => !wring.IsDone, () => wash.Node);
+        // The drum and the powder drawer, tapped before they are filled, show what goes in them.
+        scene.Waits("door-spot", shirtIn);
+        scene.Waits("powder-spot", powder);
         wash.Then(() => wring.Node.PunchRotation(new Vector3(0, 0, 6), 0.3f));
         // A wash without powder turns the shirt round and gives it back muddy: she says what it lacks.
         wash.Refusal.Says(RefusalKind.NotYet, texts.washNoPowder);
