@@ -155,6 +155,9 @@ public sealed class Refusal : Component
             kind == RefusalKind.Locked && opener is null && !takesTool
                 ? PlaceOf(first?.TryGet<ItemInter>() as ItemDefDrag)
                 : null;
+        // A thing that must be dragged, tapped, is shown the way to its place where that is in sight: the place glows,
+        // not the thing.
+        var dragTo = kind == RefusalKind.DragIt ? PlaceInSight(Item as ItemDefDrag) : null;
         LastRemark =
             remarks.GetValueOrDefault(kind)
             // A place's own words for a drop in the wrong place still answer one on what opens its close-up.
@@ -165,6 +168,7 @@ public sealed class Refusal : Component
                     {
                         RefusalKind.SwipeIt => SwipeKey(),
                         RefusalKind.Locked => LockedKey(first, opener, takesTool, goesTo),
+                        RefusalKind.DragIt when dragTo is not null => "dragItThere",
                         _ => Key(kind),
                     }
                 ]
@@ -174,10 +178,12 @@ public sealed class Refusal : Component
         ShowSign(
             LastRemark,
             after,
-            kind is not (RefusalKind.Locked or RefusalKind.WrongPlace or RefusalKind.NotYet or RefusalKind.LookCloser),
+            kind is not (RefusalKind.Locked or RefusalKind.WrongPlace or RefusalKind.NotYet or RefusalKind.LookCloser)
+                && dragTo is null,
             first,
             showsFirstWays: !takesTool,
-            goesTo
+            goesTo,
+            dragTo
         );
     }
 
@@ -209,6 +215,17 @@ public sealed class Refusal : Component
         drag?.destPosTransform is { IsActiveInHierarchy: true } place && place.FindAbove<Backpack>() is null
             ? place
             : null;
+
+    /// <summary>
+    /// Where a thing to drag is let go, where that is shown in the scene and is not the thing itself: its drawing, or
+    /// what takes the drop.
+    /// </summary>
+    private Rect? PlaceInSight(ItemDefDrag? drag)
+    {
+        if (PlaceOf(drag) is not { } place || IsAbout(place) || Shown.AlphaOf(place) < 0.5f)
+            return null;
+        return drag!.placingDrawing is { Node.IsActiveInHierarchy: true } drawn ? drawn.Bounds : PictureArea(place);
+    }
 
     /// <summary>Whether a place is this thing, or lies on it or round it.</summary>
     private bool IsAbout(Node place) => place.IsWithin(Node) || Node.IsWithin(place);
@@ -308,7 +325,8 @@ public sealed class Refusal : Component
         bool showsWay,
         Node? first,
         bool showsFirstWays = true,
-        Node? goesTo = null
+        Node? goesTo = null,
+        Rect? dragTo = null
     )
     {
         if (sign.Exists())
@@ -341,12 +359,21 @@ public sealed class Refusal : Component
             if (goesTo is not null)
                 ShowPath(drawing, firstArea, PictureArea(goesTo).Center);
         }
+        if (dragTo is { } place)
+        {
+            ShowWay(drawing, null, place);
+            ShowPathBetween(drawing, area, place);
+        }
 
         var card = sign.AddChild(Card(remark));
         var half = card.Get<Drawn>().Bounds.Size / 2;
         // The card keeps clear of the thing and of what glows.
         Rect? glowing = first?.Get<Collider>().Bounds is { } lit ? GlowRect(lit) : null;
-        Rect[] clear = [.. keepsInSight().Where(node => node.IsActiveInHierarchy).Select(PictureArea)];
+        Rect[] clear =
+        [
+            .. keepsInSight().Where(node => node.IsActiveInHierarchy).Select(PictureArea),
+            .. dragTo is { } shownPlace ? [shownPlace] : Array.Empty<Rect>(),
+        ];
         var placed = Placed(area, half, ViewInWorld(), glowing, HudClearance.ControlsInWorld(), clear);
         card.Position = placed.WithZ(sign.Position.Z);
 
@@ -391,6 +418,41 @@ public sealed class Refusal : Component
         var side = fits ? -1 : 1;
         node.Position = (from.Center + side * towards * (clear + (fits ? 0.4f : 0))).WithZ(sign.Position.Z);
         node.MoveTo(from.Center + side * towards * (clear + (fits ? 0 : 0.4f)), 0.6f).Eased(Ease.InOutSine).Yoyo(3);
+    }
+
+    /// <summary>
+    /// An arrow in the gap between a thing and the glowing place it goes to, pointing there; where the two lie too close
+    /// for one, the glow alone shows the place.
+    /// </summary>
+    private void ShowPathBetween(Drawing drawing, Rect from, Rect to)
+    {
+        var length = Vector2.Distance(from.Center, to.Center);
+        if (length < 0.01f)
+            return;
+        var towards = (to.Center - from.Center) / length;
+        var node = sign!.AddChild(drawing["way"].Build());
+        var drawn = node.Get<Drawn>().Bounds;
+        var reach = MathF.Max(drawn.Width, drawn.Height) * ArrowShare / 2;
+        var start = Reach(from, towards);
+        var gap = length - start - Reach(GlowRect(to), -towards);
+        if (gap < 2 * reach + 0.2f)
+        {
+            node.Destroy();
+            return;
+        }
+        node.LocalRotation = MathF.Atan2(towards.Y, towards.X) * 180 / MathF.PI;
+        var middle = from.Center + towards * (start + gap / 2);
+        var swing = MathF.Min(0.4f, (gap - 2 * reach) / 2);
+        node.Position = (middle - towards * swing / 2).WithZ(sign.Position.Z);
+        node.MoveTo(middle + towards * swing / 2, 0.6f).Eased(Ease.InOutSine).Yoyo(3);
+    }
+
+    /// <summary>How far from a box's middle its edge lies, going one way.</summary>
+    private static float Reach(Rect box, Vector2 towards)
+    {
+        var x = MathF.Abs(towards.X) < 1e-4f ? float.MaxValue : box.Width / 2 / MathF.Abs(towards.X);
+        var y = MathF.Abs(towards.Y) < 1e-4f ? float.MaxValue : box.Height / 2 / MathF.Abs(towards.Y);
+        return MathF.Min(x, y);
     }
 
     private static Rect PictureArea(Node node) =>

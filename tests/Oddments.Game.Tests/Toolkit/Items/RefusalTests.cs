@@ -133,7 +133,8 @@ public sealed class RefusalTests : ItemTest
     }
 
     [Theory]
-    [InlineData("tap a dragged thing", "Drag it.")]
+    [InlineData("tap a dragged thing", "Drag it onto what glows.")]
+    [InlineData("tap a dragged thing whose place is not shown", "Drag it.")]
     [InlineData("drop it far off", "That doesn't go there.")]
     [InlineData("drop it on a place that is not ready", "The right place, but not yet.")]
     [InlineData("tap a swiped thing", "Swipe it up.")]
@@ -154,6 +155,53 @@ public sealed class RefusalTests : ItemTest
         var wobbled = WobblesWhileRunning(refusal.Node, 0.8f);
         Assert.True(wobbled, "The thing stood still.");
         Assert.Equal(0, refusal.Node.LocalRotation, 0.01f);
+    }
+
+    [Fact]
+    public void A_tap_on_a_thing_to_drag_lights_its_place_and_points_the_way_there()
+    {
+        TryDragItem("tap a dragged thing");
+
+        var signs = Host.World.Scene!.Root.FindAll<Drawn>().Select(drawn => drawn.Node).ToList();
+        // The place glows, and only the place: two glows would not say which is which.
+        var halo = Assert.Single(signs, node => node.Name == "halo");
+        AssertAt(Goal, halo);
+        var way = Assert.Single(signs, node => node.Name == "way");
+        // The arrow lies between the thing and its place, pointing there.
+        Assert.Equal(0, way.LocalRotation, 1f);
+        Assert.InRange(way.Position.X, 0.5f, Goal.X - 0.5f);
+        Assert.Equal(0, way.Position.Y, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(1.5f, 0, true)]
+    [InlineData(0, -1.5f, true)]
+    [InlineData(1.8f, 0, false)]
+    public void A_thing_let_go_within_the_margin_round_a_drawing_lands_on_it_and_beyond_it_is_refused(
+        float x,
+        float y,
+        bool lands
+    )
+    {
+        var runner = Thing(Goal.X, Goal.Y);
+        runner.LocalScale = new Vector3(2, 2, 1);
+        var item = Place(
+            new ItemDefDrag
+            {
+                destPosTransform = runner,
+                placingDrawing = runner.Get<Renderer>(),
+                placingMargin = 0.6f,
+                dragUpShift = 0,
+            }
+        );
+        var refusal = item.Node.Add(new Refusal());
+        Host.Step();
+
+        Drop(item, Goal + new Vector2(x, y));
+        Host.Run(0.1f);
+
+        Assert.Equal(lands, item.IsPlaced);
+        Assert.Equal(lands ? 0 : 1, refusal.Count);
     }
 
     [Theory]
@@ -628,6 +676,7 @@ public sealed class RefusalTests : ItemTest
     [InlineData("tap", 1)]
     [InlineData("drag straight through its middle", 1)]
     [InlineData("drag the way it is blocked", 1)]
+    [InlineData("drag the way it is blocked for most of a lap", 1)]
     [InlineData("drag along its rim", 0)]
     public void A_wheel_that_only_turns_clockwise_answers_a_tap_or_a_drag_that_does_not_turn_it(string tried, int count)
     {
@@ -642,6 +691,9 @@ public sealed class RefusalTests : ItemTest
             "tap" => [new Vector2(0, 2)],
             "drag straight through its middle" => Enumerable.Range(0, 20).Select(i => new Vector2(0, 2 - i * 0.2f)),
             "drag the way it is blocked" => Enumerable.Range(0, 45).Select(i => Maths.Direction(90 + i * 2) * 2),
+            "drag the way it is blocked for most of a lap" => Enumerable
+                .Range(0, 150)
+                .Select(i => Maths.Direction(90 + i * 2) * 2),
             _ => Enumerable.Range(0, 45).Select(i => Maths.Direction(90 - i * 2) * 2),
         };
         foreach (var point in path)
@@ -760,13 +812,21 @@ public sealed class RefusalTests : ItemTest
     private Refusal TryDragItem(string tried)
     {
         var ready = false;
-        var item = Place(new ItemDefDrag { destPosTransform = Thing(Goal.X, Goal.Y), dragUpShift = 0 });
+        var item = Place(
+            new ItemDefDrag
+            {
+                destPosTransform = Thing(Goal.X, Goal.Y),
+                startDestTransformOn = !tried.Contains("not shown", StringComparison.Ordinal),
+                dragUpShift = 0,
+            }
+        );
         item.AdditionalConditionForPlacing += () => ready;
         var refusal = item.Node.Add(new Refusal());
         Host.Step();
         switch (tried)
         {
             case "tap a dragged thing":
+            case "tap a dragged thing whose place is not shown":
                 Tap(item.Node);
                 break;
             case "drop it far off":
