@@ -71,12 +71,15 @@ public sealed class SebSecretRoomTests : IDisposable
             var set = string.Concat(DoorHandleControl.Combination.Take(lockControl._correctOrderIndex));
             Assert.Equal(set, string.Concat(lockControl._setDigits.Select(digit => digit.Text)));
             Assert.Equal(wrongs + step, slips.Count);
+            if (step == 1)
+                Assert.Contains(
+                    seen.Count > 1 && seen[^2] > 0 ? "slips back" : "does not come first",
+                    slips.LastRemark?.In(Locale.English)
+                );
         }
         Player.Wait(1.5f);
 
         Assert.Equal(progress, seen);
-        if (steps.Contains(1))
-            Assert.Contains("slips back", slips.LastRemark?.In(Locale.English));
         Assert.Equal(opens, lockControl._miniGame.IsSolved);
     }
 

@@ -36,6 +36,13 @@ public sealed class DoorHandleControl : Component
     /// <summary>Answers a wrong press beside the windows: the lock slips back a number.</summary>
     public Refusal? _slipsBack;
 
+    /// <summary>What it says at a wrong press: with a number set, that it slips back; with none, only that it is wrong.</summary>
+    [Remark]
+    public LocalizedString? _slipsBackRemark;
+
+    [Remark]
+    public LocalizedString? _wrongFirstRemark;
+
     /// <summary>The rim of the windows, which flashes with the pressed button.</summary>
     public SpriteRenderer? _setFlash;
 
@@ -51,13 +58,18 @@ public sealed class DoorHandleControl : Component
     {
         var button = _handleNumbers.First(each => each.Number == number);
         var isMatch = number == _correctOrder[_correctOrderIndex];
+        var wasSet = _correctOrderIndex > 0;
         SetNumberColor(button.Flash, isMatch ? _rightNumberColor : _worngNumberColor);
         _correctOrderIndex = Math.Clamp(_correctOrderIndex + (isMatch ? 1 : -1), 0, _correctOrder.Length);
         ShowSet();
         if (_setFlash is not null)
             SetNumberColor(_setFlash, isMatch ? _rightNumberColor : _worngNumberColor);
-        if (!isMatch)
-            _slipsBack?.Refuse(RefusalKind.NotYet);
+        if (!isMatch && _slipsBack is not null)
+        {
+            if ((wasSet ? _slipsBackRemark : _wrongFirstRemark) is { } remark)
+                _slipsBack.Says(RefusalKind.NotYet, remark);
+            _slipsBack.Refuse(RefusalKind.NotYet);
+        }
         if (_correctOrderIndex == _correctOrder.Length)
             HandleAnim();
     }

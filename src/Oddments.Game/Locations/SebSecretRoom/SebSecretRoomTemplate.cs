@@ -253,6 +253,8 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
                 _worngNumberColor = Color.Hex("#e0605a"),
                 _setDigits = [.. Enumerable.Range(0, DoorHandleControl.Combination.Count).Select(SetDigit)],
                 _slipsBack = scene["set-plate"].Add(new Refusal()).Says(RefusalKind.NotYet, texts.lockSlipsBack),
+                _slipsBackRemark = texts.lockSlipsBack,
+                _wrongFirstRemark = texts.lockWrongFirst,
                 _setFlash = setFlash,
             }
         );

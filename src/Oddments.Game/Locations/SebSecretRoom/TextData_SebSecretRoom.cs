@@ -33,8 +33,9 @@ public sealed class TextData_SebSecretRoom : LocationTextsData
     public required LocalizedString sheetBurntAway;
     public required LocalizedString sheetUnlit;
 
-    /// <summary>Her answer to a wrong number pressed on the cupboard's lock.</summary>
+    /// <summary>Her answers to a wrong number pressed on the cupboard's lock: with a number set, and with none.</summary>
     public required LocalizedString lockSlipsBack;
+    public required LocalizedString lockWrongFirst;
 
     /// <summary>Her answer to a tap on the painting while it still hangs over the bear.</summary>
     public required LocalizedString paintingHangs;
