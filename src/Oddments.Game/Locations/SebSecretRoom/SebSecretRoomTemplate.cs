@@ -240,6 +240,9 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
             digit.Color = Color.Hex("#43293a");
             return digit;
         }
+        // Its card keeps the buttons in sight, to be pressed again at once.
+        var slipsBack = scene["set-plate"].Add(new Refusal()).Says(RefusalKind.NotYet, texts.lockSlipsBack);
+        slipsBack.keepsInSight = () => buttons.Select(button => button.Node);
         var setFlash = scene.Renderer("set-flash");
         setFlash.Color = ColorExtensions.WhiteTransperantColor;
         game.Board.Add(
@@ -252,7 +255,7 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
                 _rightNumberColor = Color.Hex("#7fd3a0"),
                 _worngNumberColor = Color.Hex("#e0605a"),
                 _setDigits = [.. Enumerable.Range(0, DoorHandleControl.Combination.Count).Select(SetDigit)],
-                _slipsBack = scene["set-plate"].Add(new Refusal()).Says(RefusalKind.NotYet, texts.lockSlipsBack),
+                _slipsBack = slipsBack,
                 _slipsBackRemark = texts.lockSlipsBack,
                 _wrongFirstRemark = texts.lockWrongFirst,
                 _setFlash = setFlash,
