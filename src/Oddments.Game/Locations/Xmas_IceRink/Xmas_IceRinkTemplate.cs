@@ -13,6 +13,9 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
     private const float GirlSize = 0.42f;
     private const float ManSize = 0.46f;
     private const float BoySize = 0.5f;
+
+    /// <summary>How strongly the ice gives back a skater.</summary>
+    private const float ReflectionAlpha = 0.28f;
     private const float PeterSize = 0.5f;
     private const float PeterCrossing = 7;
     private const float SkaterCrossing = 9;
@@ -423,6 +426,10 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
             }
         );
         Rig[] rigs = [man, girl, boy];
+        string[] files = ["skater-man.svg", "skater-girl.svg", "skater-boy.svg"];
+        float[] sizes = [ManSize, GirlSize, BoySize];
+        for (var i = 0; i < rigs.Length; i++)
+            OnTheIce(scene, rigs[i], i, files[i], sizes[i]);
         var control = scene
             .Room.AddChild("skating")
             .Add(
@@ -450,6 +457,20 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
         });
         stars.Following(scarf).Then(control.MakeSkatersGo);
         scarf.Then(() => stars.Node.SetActive(true));
+    }
+
+    /// <summary>
+    /// A skater glides over the ice with his violet shadow under his skates and his reflection, dim and upside down,
+    /// under him; both lie on the ice, under the cones and penguins, and follow him across the rink.
+    /// </summary>
+    private static void OnTheIce(Composer scene, Rig skater, int index, string file, float size)
+    {
+        scene[$"skate-shadow-{index}"].Add(new IceEcho { skater = skater.Node });
+        var echo = scene.Character($"skater-{index}-echo", file, size, "skaters.yaml");
+        echo.Node.LocalScale = new(size, -size, 1);
+        echo.Node.Add(new IceEcho { skater = skater.Node });
+        echo.Color = Color.Hex("#8fb6d6");
+        echo.Alpha = ReflectionAlpha;
     }
 
     private static void Life(Composer scene)
