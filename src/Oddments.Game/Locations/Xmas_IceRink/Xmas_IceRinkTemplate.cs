@@ -461,14 +461,22 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
 
     /// <summary>
     /// A skater glides over the ice with his violet shadow under his skates and his reflection, dim and upside down,
-    /// under him; both lie on the ice, under the cones and penguins, and follow him across the rink.
+    /// under him; both lie on the ice, under the cones and penguins, and follow him across the rink, and the
+    /// reflection skates, stumbles and stops as he does.
     /// </summary>
     private static void OnTheIce(Composer scene, Rig skater, int index, string file, float size)
     {
         scene[$"skate-shadow-{index}"].Add(new IceEcho { skater = skater.Node });
         var echo = scene.Character($"skater-{index}-echo", file, size, "skaters.yaml");
         echo.Node.LocalScale = new(size, -size, 1);
-        echo.Node.Add(new IceEcho { skater = skater.Node });
+        echo.Node.Add(
+            new IceEcho
+            {
+                skater = skater.Node,
+                of = skater,
+                mirror = echo,
+            }
+        );
         echo.Color = Color.Hex("#8fb6d6");
         echo.Alpha = ReflectionAlpha;
     }
