@@ -56,12 +56,21 @@ public sealed class Refusal : Component
     /// <summary>How much of the way's drawing the arrow itself takes, across.</summary>
     private const float ArrowShare = 0.68f;
 
+    /// <summary>How far from a thing's edge an arrow to a far place starts, clear of the thing's glow.</summary>
+    private const float LongArrowGap = 0.15f;
+
+    /// <summary>How far into the place's picture such an arrow's tip goes, so that it is seen to touch it.</summary>
+    private const float TipInside = 0.05f;
+
     /// <summary>Nearer than the camera's stop, where a card shows wholly.</summary>
     private const float Margin = 0.2f;
 
     private static readonly Lazy<TextTable> Texts = new(() => TextTable.Load("ui/refusals/texts.yaml"));
 
     private Node? sign;
+
+    /// <summary>Where the head of an arrow to a far place lies, while one is shown.</summary>
+    private Rect? arrowHead;
     private Collider? catcher;
 
     /// <summary>
@@ -72,6 +81,13 @@ public sealed class Refusal : Component
 
     /// <summary>Whether it waits for something else, so that a tap on it while it is switched off is refused.</summary>
     public Func<bool> isWaiting = () => false;
+
+    /// <summary>
+    /// Whether it is switched off, for a thing that has no item of its own and takes presses by a script of its own, as
+    /// a key that can be carried once it is freed: while it is off and waits, a press on it is refused as a tap on an
+    /// item that is switched off would be. Nothing, for a thing with an item.
+    /// </summary>
+    public Func<bool>? isOff;
 
     /// <summary>
     /// What the player can do first, for a thing that waits: the glow is put round it, and the remark points to it,
@@ -268,11 +284,22 @@ public sealed class Refusal : Component
 
     protected override void LateUpdate()
     {
-        if (catcher is null || Item is not { isInitialized: true } item)
+        if (catcher is null)
             return;
-        var isOn = item.IsInteractionEnabled();
+        bool isOn,
+            isPlaced;
+        if (Item is { } item)
+        {
+            if (!item.isInitialized)
+                return;
+            (isOn, isPlaced) = (item.IsInteractionEnabled(), item.IsPlaced);
+        }
+        else if (isOff is not null)
+            (isOn, isPlaced) = (!isOff(), false);
+        else
+            return;
         hasBeenOn |= isOn && isReady();
-        var isRefusing = !isOn && !item.IsPlaced && isWaiting() && Shown.AlphaOf(Node) > 0.5f;
+        var isRefusing = !isOn && !isPlaced && isWaiting() && Shown.AlphaOf(Node) > 0.5f;
         if (catcher.Enabled != isRefusing)
             catcher.Enabled = isRefusing;
     }
@@ -335,6 +362,7 @@ public sealed class Refusal : Component
             shownSign!.Destroy();
         if (Node.Scene is not { } scene)
             return;
+        arrowHead = null;
         var area = PictureArea(Node);
         // A thing that glides home first is spoken of where it comes to rest, not over the place it was let go on.
         if (after > 0 && Node.TryGet<ItemDefDrag>() is { } drag)
@@ -357,7 +385,7 @@ public sealed class Refusal : Component
             foreach (var way in showsFirstWays ? WaysOf(first) : [])
                 ShowWay(drawing, way, firstArea);
             if (goesTo is not null)
-                ShowPath(drawing, firstArea, PictureArea(goesTo).Center);
+                ShowPath(drawing, firstArea, PictureArea(goesTo));
         }
         if (dragTo is { } place)
         {
@@ -372,9 +400,14 @@ public sealed class Refusal : Component
         Rect[] clear =
         [
             .. keepsInSight().Where(node => node.IsActiveInHierarchy).Select(PictureArea),
+            .. arrowHead is { } head ? [head] : Array.Empty<Rect>(),
             .. dragTo is { } shownPlace ? [shownPlace] : Array.Empty<Rect>(),
         ];
-        var placed = Placed(area, half, ViewInWorld(), glowing, HudClearance.ControlsInWorld(), clear);
+        // Nor does it go under the strip of things to find.
+        var view = ViewInWorld();
+        if (HudClearance.BottomPanelTopInWorld() is { } strip && strip > view.Min.Y && strip < view.Max.Y)
+            view = new Rect(new(view.Min.X, strip), view.Max);
+        var placed = Placed(area, half, view, glowing, HudClearance.ControlsInWorld(), clear);
         card.Position = placed.WithZ(sign.Position.Z);
 
         group.Alpha = 0;
@@ -395,8 +428,9 @@ public sealed class Refusal : Component
     /// the thing nor its place is hidden under it however near the two lie. Where behind it is out of the view, as for a
     /// thing at the picture's edge, the arrow leads it on from its far side instead, pointing the same way.
     /// </summary>
-    private void ShowPath(Drawing drawing, Rect from, Vector2 to)
+    private void ShowPath(Drawing drawing, Rect from, Rect place)
     {
+        var to = place.Center;
         var length = Vector2.Distance(from.Center, to);
         if (length < 0.01f)
             return;
@@ -406,6 +440,16 @@ public sealed class Refusal : Component
         // The arrow's body is some two thirds of its glow's width.
         var half = drawn.Width * ArrowShare / 2;
         var clear = MathF.Max(MathF.Max(from.Width, from.Height) / 2, 0.3f) + half;
+        // A place farther off than the arrow is long is reached by an arrow of its own from the thing's glow to the
+        // place's edge, so that what it points at is seen at its head.
+        var start = from.Center + towards * (MathF.Max(from.Width, from.Height) / 2 + LongArrowGap);
+        var end = to - towards * MathF.Max(Reach(place, towards) - TipInside, 0);
+        if (Vector2.Dot(end - start, towards) > 2 * half)
+        {
+            node.Destroy();
+            ShowLongArrow(drawing, start, end);
+            return;
+        }
         node.LocalRotation = MathF.Atan2(towards.Y, towards.X) * 180 / MathF.PI;
         var behind = from.Center - towards * (clear + 0.4f);
         var reach = MathF.Max(drawn.Width, drawn.Height) * ArrowShare / 2;
@@ -418,6 +462,27 @@ public sealed class Refusal : Component
         var side = fits ? -1 : 1;
         node.Position = (from.Center + side * towards * (clear + (fits ? 0.4f : 0))).WithZ(sign.Position.Z);
         node.MoveTo(from.Center + side * towards * (clear + (fits ? 0 : 0.4f)), 0.6f).Eased(Ease.InOutSine).Yoyo(3);
+    }
+
+    /// <summary>An arrow stretched from one point to another, its head's tip on the second.</summary>
+    private void ShowLongArrow(Drawing drawing, Vector2 start, Vector2 end)
+    {
+        var way = end - start;
+        var arrow = sign!.AddChild("long way");
+        arrow.Position = start.WithZ(sign.Position.Z);
+        arrow.LocalRotation = MathF.Atan2(way.Y, way.X) * 180 / MathF.PI;
+        var shaft = arrow.AddChild(drawing["way-shaft"].Build());
+        var head = arrow.AddChild(drawing["way-head"].Build());
+        var headLength = head.Get<Drawn>().Bounds.Max.X;
+        // The card leaves the head, and so what it points at, in sight.
+        arrowHead = Rect.Around(end - way / way.Length() * headLength / 2, new Vector2(headLength));
+        head.LocalPosition = new(way.Length() - headLength, 0, 0);
+        // The shaft runs on a little under the head, so that no gap shows between them.
+        var shaftLength = MathF.Max(way.Length() - headLength + TipInside, 0);
+        shaft.LocalScale = new(shaftLength / shaft.Get<Drawn>().Bounds.Max.X, 1, 1);
+        // It draws itself out from the thing towards the place, and then stays.
+        arrow.LocalScale = new(0.05f, 1, 1);
+        arrow.ScaleTo(Vector3.One, 0.5f).Eased(Ease.OutSine);
     }
 
     /// <summary>
@@ -637,6 +702,10 @@ internal sealed class RefusalCatcher : Component, IPressHandler
         {
             isDragged = true;
             passedTo = PressDispatcher.FrontmostAt(downScreen, except: catcher)?.Node;
+            // A picture behind that takes presses only to keep them from the room does nothing with a drag, which is a
+            // try on this thing then.
+            if (passedTo is not null && !HandlesPresses(passedTo))
+                passedTo = null;
             Pass(handler =>
             {
                 if (handler is GestureDetector detector)
@@ -659,6 +728,9 @@ internal sealed class RefusalCatcher : Component, IPressHandler
             Pass(static handler => handler.OnRelease());
         passedTo = null;
     }
+
+    private static bool HandlesPresses(Node node) =>
+        node.Components.OfType<IPressHandler>().Any(handler => ((Component)handler).IsActiveAndEnabled);
 
     private static Vector2 PointerInWorld => Camera.Main!.ScreenToWorld(Pointer.Position).XY();
 
