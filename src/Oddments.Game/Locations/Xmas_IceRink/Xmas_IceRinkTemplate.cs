@@ -1,10 +1,11 @@
 namespace Oddments.Locations.Xmas_IceRink;
 
 /// <summary>
-/// The rink on the green at blue hour, seen from high on the café's balcony, over its rail and down onto the ice: the
-/// ice runs away past the hire hut at the left to the far boards, the crowd and the tall tree, the town beyond, the
-/// last pink of the sky low behind the roofs, skaters on their reflections and the lamps' warm pools on the ice; the
-/// café's wall and door stand near at the right. The café is a second room, seen level from across its tables under
+/// The rink on the green at blue hour, seen from high on the café's balcony, over its rail, which climbs from the
+/// lower left to the café, and down onto the ice: the ice narrows away past the hire hut, small beyond the boards at
+/// the left, to the far boards, the crowd and the tall tree, the town beyond, the last pink of the sky low behind the
+/// roofs, skaters on their reflections and the lamps' warm pools on the ice; the café's end wall and door run steeply
+/// away at the right. The café is a second room, seen level from across its tables under
 /// three hanging lamps.
 /// </summary>
 public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRink>
