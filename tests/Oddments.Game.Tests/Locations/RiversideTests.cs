@@ -53,6 +53,22 @@ public sealed class RiversideTests : IDisposable
         Assert.False(Player.CanReach("picture"));
     }
 
+    [Theory]
+    [InlineData("boat", "rowed")]
+    [InlineData("basket", "smells of fish")]
+    [InlineData("stone-lantern", "solid stone")]
+    [InlineData("net", "cork floats")]
+    public void A_thing_by_the_water_answers_a_tap_with_a_word_about_it(string thing, string words)
+    {
+        WaitForTheOpening();
+        Player.Tap(thing);
+        Player.Wait(0.6f);
+
+        var refusal = Player[thing].Get<Refusal>();
+        Assert.Equal(1, refusal.Count);
+        Assert.Contains(words, refusal.LastRemark?.In(Locale.English));
+    }
+
     [Fact]
     public void A_plank_whose_iron_touches_iron_flies_back_and_only_the_first_two_earn_her_remark()
     {

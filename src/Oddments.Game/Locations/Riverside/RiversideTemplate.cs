@@ -46,6 +46,9 @@ public sealed class RiversideTemplate : LocationTemplate<TextData_Riverside>
         scene.Findable("ferry-bell");
         scene.Findable("paper-lantern");
         scene.Findable("river-pearl");
+        // What else is drawn by the water answers a tap: the boat, the catch basket, the stone lantern and the net.
+        foreach (var id in new[] { "boat", "basket", "stone-lantern", "net" })
+            scene.Remark(id);
         Jetty(scene, texts, riverside);
         Fishes(scene, texts);
         Tile(scene);
