@@ -7,7 +7,9 @@ namespace Oddments.Locations.Swap;
 /// </summary>
 public sealed class SwapTemplate : LocationTemplate<TextData_Swap>
 {
-    private const float PersonSize = 0.72f;
+    // Linda stands by the sink, further from the door than her neighbour on the edge of her bed, and so looks smaller.
+    private const float LindaSize = 0.73f;
+    private const float KnitterSize = 0.84f;
 
     // Half past four, as the pudding card's little clock shows it: the hour hand on four, the minute hand on six.
     public const int HourHandRight = 240;
@@ -22,9 +24,9 @@ public sealed class SwapTemplate : LocationTemplate<TextData_Swap>
     {
         scene.Music("workshop");
         scene.Animate("room.yaml", looping: "drip");
-        var linda = scene.Character("linda", "/characters/linda.svg", PersonSize);
+        var linda = scene.Character("linda", "/characters/linda.svg", LindaSize);
         var cloud = scene.Cloud("linda-cloud", linda);
-        var knitter = scene.Character("knitter", "knitter.svg", -PersonSize);
+        var knitter = scene.Character("knitter", "knitter.svg", -KnitterSize);
 
         scene.Findable("button");
         Pillow(scene);
