@@ -1,9 +1,9 @@
 namespace Oddments.Locations.Swap;
 
 /// <summary>
-/// Ward Six at dusk, seen from the door into its corner: Linda's striped bed at the left with her suitcase at its foot, the
-/// sink, the ward clock and the notice board on the back wall, a bedside table, and the knitting neighbour on her red
-/// bed, which runs along the window wall towards us, with her basket of wool at her feet.
+/// Ward Six at dusk, seen low from the door into its corner: the sink, Linda's striped bed with her suitcase on it and the
+/// ward clock along the short back wall; the barred windows, the notice board and the knitting neighbour's red bed, its
+/// head to the wall, along the long wall at the right, with her bedside table and her basket of wool on the chair.
 /// </summary>
 public sealed class SwapTemplate : LocationTemplate<TextData_Swap>
 {
