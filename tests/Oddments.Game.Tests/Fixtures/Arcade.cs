@@ -1,7 +1,8 @@
 namespace Oddments.Game.Tests.Fixtures;
 
 /// <summary>A location of three mini-games: one behind a tap, one of two stages in the room, and one that its clue opens.</summary>
-public sealed class ArcadeTemplate(Action<Composer, MiniGameStep>? alterLamps = null) : LocationTemplate<ArcadeTexts>
+public sealed class ArcadeTemplate(Action<Composer, MiniGameStep>? alterLamps = null, bool lampsHaveIntroText = true)
+    : LocationTemplate<ArcadeTexts>
 {
     public const LocName Name = LocName.Portal;
 
@@ -10,7 +11,7 @@ public sealed class ArcadeTemplate(Action<Composer, MiniGameStep>? alterLamps = 
 
     protected override Location Compose(Composer scene, ArcadeTexts texts)
     {
-        var lamps = scene.MiniGame("lamps.svg", openedBy: "cabinet", intro: texts.intro);
+        var lamps = scene.MiniGame("lamps.svg", openedBy: "cabinet", intro: lampsHaveIntroText ? texts.intro : null);
         AddRules(scene, lamps, "lamp").hasHelp = true;
         scene.Findable("medal").After(lamps);
         scene.Findable("ticket").After(lamps);

@@ -21,12 +21,12 @@ public sealed class AtticTemplate : LocationTemplate<LocationTextsData>
         scene.Music("home");
         scene.Findable("ball");
 
-        var key = scene.Findable("key").After(scene.Door("cupboard", opensTo: "cupboard-open"));
+        var key = scene.Findable("key").After(scene.Door("cupboard", opensTo: "cupboard-open").KeptWhenPlayed());
         scene.CloseUp("chest-inside.svg", openedBy: "chest");
         scene.Findable("letter").After(key, scene.Tool(key, on: "lock"));
 
-        scene.Findable("coin").After(scene.Swipe("box", to: "box-aside"));
-        scene.Findable("bell").After(scene.Drag("bowl", to: "cat", stays: true));
+        scene.Findable("coin").After(scene.Swipe("box", to: "box-aside").KeptWhenPlayed());
+        scene.Findable("bell").After(scene.Drag("bowl", to: "cat", stays: true).KeptWhenPlayed());
         scene.Clue(new AtticClue());
         return new Attic();
     }

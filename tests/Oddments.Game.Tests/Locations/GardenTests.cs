@@ -237,6 +237,18 @@ public sealed class GardenTests : IDisposable
         Player.Tap("tile-blade");
         Assert.False(board.IsOccupied(1, 1));
 
+        // The key, held fast under the eave, answers a drag with the dagger to mend first, and stays put.
+        var held = Player["key"].Position;
+        var keyAt = Aim.OnScreen(held.XY());
+        Player.Press(keyAt);
+        Player.MoveTo(keyAt + new Vector2(0, 300), 0.6f);
+        Player.Release();
+        Player.Wait(0.1f);
+        Assert.Equal(held, Player["key"].Position);
+        var keyRefusal = Player["key"].Get<Refusal>();
+        Assert.Equal(1, keyRefusal.Count);
+        Assert.Contains("hilt", keyRefusal.LastRemark?.In(Locale.English));
+
         foreach (var tile in Walk.DaggerMoves.SkipLast(1))
         {
             Player.Tap(tile);
@@ -365,6 +377,14 @@ public sealed class GardenTests : IDisposable
             "Not yet. Drag the glowing cherry into the bowl.",
             Player["cherry-bowl"].Get<Refusal>().LastRemark?.In(Locale.English)
         );
+        // The arrow runs from the cherry to the bowl's rim, and the card stands clear of the strip of things to find.
+        Player.Wait(0.6f);
+        var sign = Player["cherry-bowl"].Scene!.Root.Find("refusal-sign")!;
+        var head = sign.FindAll<Drawn>().Single(drawn => drawn.Node.Name == "way-head").Node.Position.XY();
+        Assert.True(Vector2.Distance(head, Player["bowl-spot-0"].Position.XY()) < 0.8f, $"The arrow ends at {head}.");
+        var card = sign.FindAll<Drawn>().Single(drawn => drawn.Node.Name == "card");
+        var cardBottom = card.Node.ToWorld(card.Bounds.Min).Y;
+        Assert.True(cardBottom >= HudClearance.BottomPanelTopInWorld(), $"The card's foot is at {cardBottom}.");
         Player.Wait(3);
         for (var i = 0; i < 4; i++)
         {

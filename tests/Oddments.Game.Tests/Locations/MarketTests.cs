@@ -82,6 +82,9 @@ public sealed class MarketTests : IDisposable
         }
         Assert.False(Player["red-fish"].IsActive);
         Assert.True(Player["copper-mon-tool"].IsActive);
+        // The second coin found shows beside the first in the backpack: the two coins that are paid.
+        var second = Assert.Single(Player["copper-mon-tool"].Children, child => child.Name == "second coin");
+        Assert.True(second.IsActiveInHierarchy && second.Get<SpriteRenderer>().Sprite is not null);
 
         Assert.Equal(Line(Texts.ZidozBoughtTheFish), SellerSays(OfferTheCoin));
         Assert.False(Player["fish-touch"].IsActive);
@@ -105,6 +108,23 @@ public sealed class MarketTests : IDisposable
         Assert.Equal(Line(Texts.WomanAngry), Tap("scales"));
 
         string Tap(string id) => SellerSays(() => Player.Tap(id));
+    }
+
+    [Fact]
+    public void The_empty_scoop_let_go_on_a_small_basket_says_it_is_filled_at_the_big_one()
+    {
+        WaitForTheOpening();
+        Player.Listen();
+        Player.Press(Player.Reach(Player["scoop-empty"]));
+        Player.MoveTo(Aim.OnScreen(Player["left-basket"].Position.XY()), 0.8f);
+        Player.Release();
+        Player.Wait(1);
+        Assert.True(Player["scoop-empty"].IsActiveInHierarchy);
+        Assert.False(Player["scoop"].IsActiveInHierarchy);
+        Assert.Equal(
+            Texts.ScoopEmpty.In(Locale.English),
+            Player["scoop-empty"].Get<Refusal>().LastRemark?.In(Locale.English)
+        );
     }
 
     private ScoopDraggable FillTheScoop()
@@ -161,6 +181,11 @@ public sealed class MarketTests : IDisposable
         Assert.Equal(start, scoop.Node.Position);
         Assert.True(scoop.CanDrag);
         Assert.False(scoop._sakuraBranch.IsInteractionEnabled());
+        // Not poured, it says where the beans go.
+        var refusal = scoop.Node.TryGet<Refusal>();
+        Assert.Equal(poured ? 0 : 1, refusal?.Count ?? 0);
+        if (!poured)
+            Assert.Equal(Texts.ScoopMissed.In(Locale.English), refusal!.LastRemark?.In(Locale.English));
     }
 
     [Fact]
@@ -175,6 +200,10 @@ public sealed class MarketTests : IDisposable
         Assert.False(scoop._beansInRight.IsActive);
         Assert.True(scoop._beansInScoop.IsActive);
         Assert.Equal(2, scoop.counter);
+        Assert.Equal(
+            Texts.ScoopBasketFull.In(Locale.English),
+            scoop.Node.Get<Refusal>().LastRemark?.In(Locale.English)
+        );
 
         LetGoAt(scoop, scoop._rightBasket.Position.XY());
         Assert.True(scoop._beansInRight.IsActive);
@@ -243,6 +272,11 @@ public sealed class MarketTests : IDisposable
         Assert.Equal(fits ? MarketTemplate.Sticks[k].Length : 0, walls);
         if (!fits)
             Assert.Equal(start, stick.Node.Position);
+        // Let go over a groove it does not fit, it says why.
+        Assert.Equal(
+            fits ? null : Texts.StickDoesNotFit.In(Locale.English),
+            stick.Node.TryGet<Refusal>()?.LastRemark?.In(Locale.English)
+        );
     }
 
     [Fact]
@@ -258,6 +292,9 @@ public sealed class MarketTests : IDisposable
         Player.Drag(Player["stick-0"], Player["stick-1"]);
         Player.Wait(StickDraggable.MoveBackSeconds + 0.1f);
         Assert.All(tray._cells, cell => Assert.False(cell._hasUpWall));
+        // Taken off the tray, it is put away, not refused.
+        Assert.Equal(0, Stick(0).Node.TryGet<Refusal>()?.Count ?? 0);
+        Assert.Equal(1, Stick(1).Node.Get<Refusal>().Count);
         Lay(1, Slot(0, 2, SwipeDirection.up));
         Assert.True(Stick(1).IsPlaced);
     }

@@ -93,6 +93,42 @@ public sealed class MentalHospitalOutsideTests : IDisposable
         Assert.Equal(stone || told, !Player["kite-stuck"].IsActive);
     }
 
+    [Theory]
+    [InlineData("on his cap", 0.5f, 0.95f, true)]
+    [InlineData("on his middle", 0.5f, 0.5f, true)]
+    [InlineData("at his feet", 0.5f, 0.02f, true)]
+    [InlineData("well beside him", -1.5f, 0.5f, false)]
+    public void The_stone_let_go_on_any_of_the_boy_goes_under_his_feet(string where, float x, float y, bool lands)
+    {
+        WaitForTheOpening();
+        var boy = Player.See<GuyControl>()._guy.Bounds;
+        var stone = Player["big-stone"].Get<ItemDefDrag>();
+        Player.Drag(stone.Node, new Vector3(boy.Min + boy.Size * new Vector2(x, y), 0));
+        Player.Wait(0.6f);
+
+        Assert.True(lands == stone.IsPlaced, where);
+        if (!lands)
+            Assert.Contains("to stand on", stone.Node.Get<Refusal>().LastRemark?.In(Locale.English));
+    }
+
+    [Fact]
+    public void The_worm_tapped_or_pulled_too_little_is_told_to_pull_it_up_further()
+    {
+        WaitForTheOpening();
+        var worm = Player.See<ItemWormAnimControl>();
+        Player.Tap("flat-stone");
+        Player.Wait(0.6f);
+        var refusal = worm.Node.Get<Refusal>();
+        var start = worm.Node.Position;
+
+        Player.Tap(worm.Node);
+        Player.Wait(0.3f);
+        Player.Stroke(start, start + new Vector3(0, 0.2f * ViewHeight, 0));
+        Assert.Equal(2, refusal.Count);
+        Assert.Contains("pull it a long way up", refusal.LastRemark?.In(Locale.English));
+        Assert.False(worm.IsPopped);
+    }
+
     [Fact]
     public void The_case_wheels_roll_round_take_no_swipe_mid_roll_and_open_on_the_moons_time()
     {
@@ -156,7 +192,16 @@ public sealed class MentalHospitalOutsideTests : IDisposable
         Assert.False(bucket.isDecoy);
 
         var control = Player.See<CrazyManControl>();
-        Player.Drag("bucket", to: "admiral-aim");
+        var refusal = bucket.Node.Get<Refusal>();
+        Player.Drag(bucket.Node, new Vector3(-6, 3, 0));
+        Player.Wait(0.6f);
+        Assert.StartsWith("Missed!", refusal.LastRemark?.In(Locale.English));
+        Assert.False(bucket.IsPlaced);
+
+        // Held still for the test, he takes the bucket let go just beside his drawing, as one that has run on.
+        control._animator.Enabled = false;
+        var man = control._crazyMan.Bounds;
+        Player.Drag(bucket.Node, new Vector3(man.Max.X + 10 / View.PixelsPerUnit, man.Center.Y, 0));
         Assert.Equal("The_walk_clue_falling", control._crazyMan.Current?.Name);
         Assert.False(control._animator.Enabled);
         Player.Until(() => Player.IsSpeechOpen, "the two to talk", listening: false);

@@ -138,25 +138,37 @@ public sealed class PortalTests : IDisposable
         Assert.True(Player["overall-black"].IsActive);
     }
 
-    [Theory]
-    [InlineData(1, false)]
-    [InlineData(4, true)]
-    public void A_press_on_the_kitchen_once_it_has_been_seen_ends_the_finale(float after, bool ends)
+    [Fact]
+    public void Dad_speaks_in_the_kitchen_and_a_press_ends_the_finale_only_once_his_words_are_closed()
     {
         WaitForTheOpening();
         var finale = Player.See<PortalLocationCutScene>();
         var done = false;
         finale.StartCutScene(() => done = true);
         Player.Until(() => finale.CurrentScene == 4, "the kitchen", patience: 60);
-        Player.Wait(PortalLocationCutScene.SwitchBackSeconds + after);
-        // The speeches' arrow says that a press goes on, once it does.
-        Assert.Equal(ends, finale.GoOnCue is { IsActiveInHierarchy: true });
+        Player.Wait(PortalLocationCutScene.SwitchBackSeconds + 4);
+        // His words are up long past the moment a press could end the scene, and the presses are theirs.
+        Assert.True(finale.fatherCloud.IsActiveAndEnabled);
+        Assert.False(finale.GoOnCue.Exists());
+        Player.Until(
+            () =>
+            {
+                if (finale.fatherCloud.IsActiveAndEnabled)
+                    Player.Tap(Aim.OnScreen(Player["scene-4"].Position.XY()));
+                return !finale.fatherCloud.IsActiveAndEnabled;
+            },
+            "his words to close",
+            patience: 20
+        );
+        Player.Wait(3);
+        Assert.False(done);
+        // The speeches' arrow then says that a press goes on, and one does.
+        Assert.True(finale.GoOnCue is { IsActiveInHierarchy: true });
         Player.Tap(Aim.OnScreen(Player["scene-4"].Position.XY()));
         // The black screen and the music's fading take under three seconds; the tune itself lasts far longer.
         Player.Wait(3);
-        Assert.Equal(ends, done);
-        Assert.True(finale.FinalClipLength > 3 + after);
-        Assert.Equal(!ends, finale.GoOnCue.Exists());
+        Assert.True(done);
+        Assert.False(finale.GoOnCue.Exists());
     }
 
     [Fact]

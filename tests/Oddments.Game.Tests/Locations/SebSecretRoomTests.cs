@@ -59,12 +59,23 @@ public sealed class SebSecretRoomTests : IDisposable
         // A step names the combination's next number (0) or a number that is not next (1).
         var lockControl = Open<DoorHandleControl>("cupboard");
         var seen = new List<int>();
+        var slips = lockControl._slipsBack!;
         foreach (var step in steps)
         {
             var next = DoorHandleControl.Combination[lockControl._correctOrderIndex];
             var number = step == 0 ? next : next % SebSecretRoomTemplate.LockButtons + 1;
+            var wrongs = slips.Count;
             Player.Tap($"number-{number}");
             seen.Add(lockControl._correctOrderIndex);
+            // The windows show the numbers set so far, and a wrong press is answered.
+            var set = string.Concat(DoorHandleControl.Combination.Take(lockControl._correctOrderIndex));
+            Assert.Equal(set, string.Concat(lockControl._setDigits.Select(digit => digit.Text)));
+            Assert.Equal(wrongs + step, slips.Count);
+            if (step == 1)
+                Assert.Contains(
+                    seen.Count > 1 && seen[^2] > 0 ? "slips back" : "does not come first",
+                    slips.LastRemark?.In(Locale.English)
+                );
         }
         Player.Wait(1.5f);
 
@@ -120,6 +131,16 @@ public sealed class SebSecretRoomTests : IDisposable
         var tip = Player["sheet-tip"];
         Vector2 TipAt(string id) => Aim.OnScreen((sheet.Node.Position + Player[id].Position - tip.Position).XY());
 
+        // The lamp, the candle and a flask swiped away from the lamp each say what they want.
+        Player.Tap("lamp-tap");
+        Assert.Contains("wants a flame", Player["lamp-tap"].Get<Refusal>().LastRemark?.In(Locale.English));
+        Player.Tap("candle");
+        Assert.Contains("stays in its holder", Player["candle"].Get<Refusal>().LastRemark?.In(Locale.English));
+        Player.Swipe("flask", SwipeDirection.left);
+        Player.Wait(0.6f);
+        Assert.False(Player["flask-tipped"].IsActive);
+        Assert.Contains("right", Player["flask"].Get<Refusal>().LastRemark?.In(Locale.English));
+
         // Burning, but with the flask upright, the lamp stays dark; let go, the sheet burns away and lies unlit.
         Player.Press(Player.Reach("sheet"));
         Player.MoveTo(TipAt("candle-flame"));
@@ -137,7 +158,7 @@ public sealed class SebSecretRoomTests : IDisposable
         AssertNear(sheet.originPos, sheet.Node.Position);
 
         // The flask poured in before the lamp is lit comes back upright, to be tipped again.
-        Player.Swipe("flask", SwipeDirection.left);
+        Player.Swipe("flask", SwipeDirection.right);
         Player.Until(() => Player["flask-tipped"].IsActive, "the flask to tip");
         Player.Drag("flask-tipped", to: "lamp-spot");
         Assert.Equal(2, lamp.Count);
@@ -147,6 +168,8 @@ public sealed class SebSecretRoomTests : IDisposable
         Assert.False(Player["oil-lamp"].IsActive);
 
         Walk.LightTheLamp(Player);
+        var lampTap = Player["lamp-tap"].Get<Refusal>();
+        Assert.Contains("wants its oil", lampTap.remarks[RefusalKind.Locked].In(Locale.English));
         Assert.True(sheet.IsOilCanLightOn);
         Assert.True(Player["oil-lamp"].IsActive);
         Assert.False(sheet._colbaSwipable.IsInteractionEnabled());
@@ -156,7 +179,7 @@ public sealed class SebSecretRoomTests : IDisposable
     public void The_sheet_catches_by_whichever_end_it_is_held_in_the_flame_and_lights_the_lamp_brought_so()
     {
         var sheet = Player.See<ListForCandle>();
-        Player.Swipe("flask", SwipeDirection.left);
+        Player.Swipe("flask", SwipeDirection.right);
         Player.Until(() => Player["flask-tipped"].IsActive, "the flask to tip");
         var drawn = sheet.Node.Get<Collider>().Bounds;
         Vector2 Middle(string id) => Aim.OnScreen(Player[id].Get<Collider>().Bounds.Center);
@@ -186,6 +209,10 @@ public sealed class SebSecretRoomTests : IDisposable
         Assert.Contains("Nothing to wash yet", Player["wash-button"].Get<Refusal>().LastRemark?.In(Locale.English));
         TapOn("wringer");
         Assert.Contains("Wash one first", Player["wringer"].Get<Refusal>().LastRemark?.In(Locale.English));
+        // The empty drum and drawer point to what goes in them.
+        TapOn("door-spot");
+        TapOn("powder-spot");
+        Assert.Equal((1, 1), (Player["door-spot"].Get<Refusal>().Count, Player["powder-spot"].Get<Refusal>().Count));
         Player.Drag("dirty-shirt", to: "door-spot");
         Player.Tap("wash-button");
         Player.Until(() => washing._turnOnButton.IsInteractionEnabled(), "the wash to fail");
@@ -222,10 +249,44 @@ public sealed class SebSecretRoomTests : IDisposable
         Player.Tap("letter-s");
         Player.Tap("letter-t");
         Assert.False(bear.FF_Bear.IsInteractionEnabled());
+
+        // Three in, the painting hangs askew; tapped, it says what brings it down, and the B glows.
+        Player.Wait(0.4f);
+        Assert.True(Player["painting"].LocalEuler.Z > 5, "The painting does not show how many letters are in.");
+        Player.Tap(Aim.OnScreen(Player["bear"].Get<Collider>().Bounds.Center));
+        var remark = Player["bear"].Get<Refusal>();
+        Assert.Contains("all four letters", remark.LastRemark?.In(Locale.English));
+        Assert.Equal(Player["letter-b"], remark.comesFirst());
         Player.Tap("letter-b");
         Player.Wait(1);
         Assert.True(bear.FF_Bear.IsInteractionEnabled());
         Assert.All(bear._letters, letter => Assert.False(letter.IsInteractionEnabled()));
+    }
+
+    [Fact]
+    public void The_shut_jewellery_box_says_what_it_waits_for_and_the_dancer_faces_front_long_enough_to_tap()
+    {
+        Player.Listen();
+        void TapOn(string id) => Player.Tap(Aim.OnScreen(Player[id].Get<Collider>().Bounds.Center));
+        TapOn("jewel-box");
+        Assert.Contains("all else", Player["jewel-box"].Get<Refusal>().LastRemark?.In(Locale.English));
+
+        // Everything found, the box opens, and the dancer turns: her face takes a tap for two seconds and more.
+        Player["jewel-box"].Get<ItemDefClick>().EnableInteraction(true);
+        Player.Tap("jewel-box");
+        var face = Player["dancer-face"].Get<ItemDefClick>();
+        Player.Until(face.IsInteractionEnabled, "the dancer to face the front");
+        var front = Time.Now;
+        Player.Until(() => !face.IsInteractionEnabled(), "the dancer to turn away");
+        Assert.True(Time.Now - front >= 2, $"Her face took a tap for only {Time.Now - front:0.00} s.");
+
+        // Tapped while she faces away, she says so, and the capsule waits.
+        TapOn("dancer-face");
+        Assert.Contains("turned away", Player["dancer-face"].Get<Refusal>().LastRemark?.In(Locale.English));
+        Assert.False(Player["capsule"].IsActive);
+        Player.Until(face.IsInteractionEnabled, "the dancer to face the front again");
+        Player.Tap("dancer-face");
+        Player.Until(() => Player["capsule"].Get<ItemDefClick>().IsInteractionEnabled(), "the capsule");
     }
 
     private T Open<T>(string opener)

@@ -136,14 +136,19 @@ public sealed class StageTests : IDisposable
     public void The_usher_sits_again_after_five_seconds_and_pushes_his_chair_back_five_after_it_was_pulled()
     {
         Player.Tap("robot-tap");
-        Player.Wait(5.5f);
+        Player.Wait(4.5f);
+        Assert.True(Player.CanReach("chair-pull"));
+        // Once he is down again, after the five seconds and his sitting down, the chair is his again.
+        Player.Wait(2);
         Assert.True(Player.CanReach("robot-tap"));
         Assert.False(Player.CanReach("chair-pull"));
 
         Stage.PullTheChair(Player);
+        // The book can be taken for the five seconds and while the chair slides back over it.
         Player.Wait(5);
-        Assert.False(Player.CanReach("libretto"));
+        Assert.True(Player.CanReach("libretto"));
         Player.Until(() => Player.CanReach("robot-tap"), "him to sit down again");
+        Assert.False(Player.CanReach("libretto"));
 
         Stage.PullTheChair(Player);
         Player.Find("libretto");
@@ -203,6 +208,26 @@ public sealed class StageTests : IDisposable
     }
 
     [Fact]
+    public void The_wheel_tapped_or_turned_the_wrong_way_and_the_curtain_tapped_say_how_the_curtain_goes_up()
+    {
+        var wheel = Player["crank"].Get<Refusal>();
+        Player.Tap("crank");
+        Assert.Contains("clockwise by its handle", wheel.LastRemark?.In(Locale.English));
+        Player.Wait(3);
+        Player.Turn(Player["crank"], 300, seconds: 1);
+        Assert.Equal(2, wheel.Count);
+        Player.Wait(3);
+
+        var curtain = Player["curtain"].Get<Refusal>();
+        Player.Tap("curtain");
+        Assert.Contains("brass wheel", curtain.LastRemark?.In(Locale.English));
+        Player.Wait(3);
+        Stage.RaiseCurtain(Player);
+        Assert.Equal(1, curtain.Count);
+        Player.Find("tiara");
+    }
+
+    [Fact]
     public void Dougs_keys_say_whose_they_are_once_the_curtain_is_up()
     {
         Stage.RaiseCurtain(Player);
@@ -212,6 +237,24 @@ public sealed class StageTests : IDisposable
         Assert.Equal(1, refusal.Count);
         Assert.Contains("ring of keys", refusal.LastRemark?.In(Locale.English));
         Player.Find("tiara");
+    }
+
+    [Fact]
+    public void A_figure_in_a_hollow_of_another_shape_says_it_does_not_fit_and_one_in_its_own_says_nothing()
+    {
+        Player.Tap("cabinet");
+        Player.Listen();
+        Player.Wait(0.5f);
+        Player.Drag("figure-1", to: "hollow-0");
+        var misfit = Player["figure-1"].Get<Refusal>();
+        Assert.Equal(1, misfit.Count);
+        Assert.Contains("does not fit", misfit.LastRemark?.In(Locale.English));
+
+        Player.Wait(3);
+        Player.Drag("figure-1", to: "hollow-1");
+        Player.Drag("figure-0", to: "hollow-0");
+        Assert.Equal(1, misfit.Count);
+        Assert.Equal(0, Player["figure-0"].Get<Refusal>().Count);
     }
 
     private void OpenPiano()

@@ -93,10 +93,12 @@ public sealed class Battle : Walkthrough
             {
                 player.Use("metal-file", on: "bar");
                 player.Until(() => player.See<WheelControl>().IsBarCut, "the bar to be filed through", patience: 10);
-                player.Swipe(
-                    "wheel",
-                    player.See<WheelControl>().IsWheelOnLeft ? SwipeDirection.right : SwipeDirection.left
-                );
+                // A later visit may find the wheel fallen already.
+                if (!player["wheel-floor"].IsActive)
+                    player.Swipe(
+                        "wheel",
+                        player.See<WheelControl>().IsWheelOnLeft ? SwipeDirection.right : SwipeDirection.left
+                    );
                 player.Until(() => player["wheel-floor"].IsActive, "the wheel to fall", patience: 10);
                 player.Drag("wheel-floor", to: "cart-axle");
                 player.Wait(0.4f);

@@ -94,7 +94,7 @@ public sealed class SebSecretRoom : Walkthrough
     /// <summary>Tips the flask, lights the sheet at the candle and the lamp with the sheet, and pours the oil in.</summary>
     public static void LightTheLamp(Player player)
     {
-        player.Swipe("flask", SwipeDirection.left);
+        player.Swipe("flask", SwipeDirection.right);
         player.Until(() => player["flask-tipped"].IsActive, "the flask to tip");
         var sheet = player["sheet"];
         var tip = player["sheet-tip"];

@@ -24,6 +24,12 @@ public static class DataManager
     /// </summary>
     public const string MINI_GAME_SKIPS_KEY = "mini_game_skips_";
 
+    /// <summary>
+    /// The names of the steps played in a location's unfinished search, in the order played: a door opened, a tool used,
+    /// a thing moved. A find keeps itself, and what leads to it, but not what was done on the way to a find still to come.
+    /// </summary>
+    public const string PLAYED_STEPS_KEY = "played_steps_";
+
     /// <summary>Bit i is set when findable i was found. Bits beyond the location's findables are not removed.</summary>
     public static int GetLocationState(LocName locName) => GetNonNegative(LOC_STATE_KEY + locName, 0);
 
@@ -76,7 +82,31 @@ public static class DataManager
     }
 
     /// <summary>Once the location is completed its games need nothing more, and a replay starts them afresh.</summary>
-    public static void ForgetPaidSkips(LocName locName) => Prefs.Delete(MINI_GAME_SKIPS_KEY + locName);
+    public static void ForgetPaidSkips(LocName locName)
+    {
+        Prefs.Delete(MINI_GAME_SKIPS_KEY + locName);
+        Prefs.Delete(PLAYED_STEPS_KEY + locName);
+    }
+
+    /// <summary>The steps played so far in the location's search, in the order played; none when the save makes no sense.</summary>
+    public static IReadOnlyList<string> GetPlayedSteps(LocName locName)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<List<string>>(Prefs.GetString(PLAYED_STEPS_KEY + locName, "[]")) ?? [];
+        }
+        catch (JsonException)
+        {
+            return [];
+        }
+    }
+
+    public static void SavePlayedStep(LocName locName, string step)
+    {
+        var steps = GetPlayedSteps(locName);
+        if (!steps.Contains(step))
+            Prefs.SetString(PLAYED_STEPS_KEY + locName, JsonSerializer.Serialize(steps.Append(step)));
+    }
 
     /// <summary>
     /// How far a save has got: its finds, completed locations and tutorials. Coins are left out, since spending them is

@@ -339,6 +339,9 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
             }
         );
         filing.Item.OnActionFinishedCallback += control.OnSawPlaced;
+        // The bar filed through and the wheel fallen stay so on a later visit, the mallet not found yet.
+        filing.KeptWhenPlayed().OnResume(control.RestoreBarCut);
+        dropped.KeptWhenPlayed().OnResume(control.RestoreWheelDropped);
         floorWheel.Following(filing, dropped).Shows(scene["cart-wheel"]);
         var hammer = scene.Flick("mallet-swipe", "swish", SwipeDirection.right).After(floorWheel);
         hammer.Item.OnActionFinishedCallback += battle.OnHammerSwiped;

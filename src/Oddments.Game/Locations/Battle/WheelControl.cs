@@ -81,6 +81,27 @@ public sealed class WheelControl : Component
 
     public void OnSawPlaced() => StartRoutine(Sawing());
 
+    /// <summary>A later visit finds the bar's bent end filed off and dropped, the wheel free to go.</summary>
+    public void RestoreBarCut()
+    {
+        saw.SetActive(false);
+        sawParent.SetActive(false);
+        bar.LocalPosition = bar.LocalPosition with { Y = barDownPos };
+        isBarCut = true;
+        isWheelSwiped = false;
+        StartRoutine(WheelOff());
+    }
+
+    /// <summary>A later visit finds the wheel on the floor, where it fell.</summary>
+    public void RestoreWheelDropped()
+    {
+        StopAllRoutines();
+        wheelSwiper.EnableInteraction(false);
+        wheelSwiper.Node.SetActive(false);
+        wheelDropDown.SetActive(false);
+        wheelDrag.Node.SetActive(true);
+    }
+
     private IEnumerator Sawing()
     {
         wheelSwiper.EnableInteraction(false);
@@ -108,6 +129,11 @@ public sealed class WheelControl : Component
         wheelSwiper.EnableInteraction(true);
         isBarCut = true;
         isWheelSwiped = false;
+        yield return WheelOff();
+    }
+
+    private IEnumerator WheelOff()
+    {
         yield return Wait.Until(() => isWheelSwiped);
 
         wheelStepTracker_2.CompleteStep();

@@ -306,6 +306,17 @@ public sealed class GardenTemplate : LocationTemplate<TextData_Garden>
                 }
             );
         keyNode.Add(new KeyDraggable { _controller = keys });
+        // Held fast under the eave until the dagger is whole, the key answers a press or a drag with what comes first.
+        keyNode
+            .Add(
+                new Refusal
+                {
+                    isOff = () => !keyCollider.Enabled,
+                    isWaiting = () => !board._solved,
+                    comesFirst = () => board._itemWithAKey.Node,
+                }
+            )
+            .Says(RefusalKind.Locked, texts.KeyHeldFast);
 
         var swipe = scene.Make(
             "door",

@@ -18,6 +18,9 @@ public sealed class TextData_Garden : LocationTextsData
     public required LocalizedString TileWithoutGap;
     public required LocalizedString DaggerWhole;
 
+    /// <summary>What the key says, pressed or dragged while the dagger is still in pieces.</summary>
+    public required LocalizedString KeyHeldFast;
+
     /// <summary>What the shrine box's key says, let go of beside every hole, over a hole the door covers, and in a
     /// hole where it does not turn.</summary>
     public required LocalizedString KeyMissesHoles;

@@ -12,6 +12,9 @@ public sealed class MarketTemplate : LocationTemplate<TextData_Market>
     private const float KenjiroSize = -0.84f;
     private const float KenjiroWalk = 2.2f;
 
+    /// <summary>How far the second coin lies from the first in the backpack, by the first coin's own measure.</summary>
+    private const float SecondCoinOffset = 0.15f;
+
     /// <summary>The crest on the bean seller's curtain: the top and left edges, by (row, column), that hold a stick.</summary>
     public static readonly (int Row, int Column)[] UpWalls =
     [
@@ -74,7 +77,7 @@ public sealed class MarketTemplate : LocationTemplate<TextData_Market>
         scene.Findable("wind-chime");
         scene.Findable("paper-parasol");
         Fish(scene, market, seller);
-        Beans(scene);
+        Beans(scene, texts);
         Tray(scene, texts);
         Life(scene);
         Clue(scene, market, kenjiro);
@@ -112,6 +115,26 @@ public sealed class MarketTemplate : LocationTemplate<TextData_Market>
             .OnResume(worker.PriceTagIsPlaced);
         second.Always(worker.SecondCoinFound);
 
+        // Found, the second coin joins the first in the backpack, so that the belt shows the two coins Haru counts.
+        var bronze = scene.Sprite("bronze-mon");
+        second.Always(() =>
+        {
+            if (worker._coin.Node.Find("second coin") is not null)
+                return;
+            var with = worker._coin.Node.AddChild("second coin");
+            // Lying half over the first, as coins lie in a heap.
+            with.LocalPosition = new(SecondCoinOffset, -SecondCoinOffset, -0.01f);
+            with.LocalScale = new(0.85f, 0.85f, 1);
+            with.Add(
+                new SpriteRenderer
+                {
+                    Sprite = bronze.Crop(bronze.Bounds),
+                    MaskInteraction = MaskInteraction.Inside,
+                    SortingOrder = worker._coin.Node.Get<SpriteRenderer>().SortingOrder + 1,
+                }
+            );
+        });
+
         var paid = scene.Tool(coin, worker._coin, on: "money-tray", "metal-tap").Following(tagged, second);
         paid.Item.OnDecoyPlacedInArea.Add(worker.NotEnoughCoins);
         // Let go anywhere but on her tray, the coin is answered as it slides home, not in silence.
@@ -125,7 +148,7 @@ public sealed class MarketTemplate : LocationTemplate<TextData_Market>
     /// The empty scoop is dipped into the big basket, and the full scoop poured into each small one; with both filled
     /// the bean seller's sign lets the sakura branch go.
     /// </summary>
-    private static void Beans(Composer scene)
+    private static void Beans(Composer scene, TextData_Market texts)
     {
         var branch = scene.Findable("sakura-branch");
         branch.Item.disableInteractionAtStart = true;
@@ -134,6 +157,9 @@ public sealed class MarketTemplate : LocationTemplate<TextData_Market>
         var collider = scoopNode.AddRegion();
         collider.TakesPress = true;
         var big = scene.Renderer("big-basket");
+        // The small baskets take no presses, but the scoop's answer puts a glow round one still empty.
+        foreach (var basket in new[] { "left-basket", "right-basket" })
+            scene[basket].EnsureCollider().TakesPress = false;
         var scoop = scoopNode.Add(
             new ScoopDraggable
             {
@@ -156,6 +182,8 @@ public sealed class MarketTemplate : LocationTemplate<TextData_Market>
                     scene.Sprite("big-basket-3"),
                 ],
                 _putWithScoop = scoopNode.Add(new SoundPlayActionUtility { clip = scene.Clip("leaves") }),
+                missedRemark = texts.ScoopMissed,
+                fullBasketRemark = texts.ScoopBasketFull,
             }
         );
         var dip = scene
@@ -165,6 +193,8 @@ public sealed class MarketTemplate : LocationTemplate<TextData_Market>
         dip.placingAreaRadius = 1;
         dip.dragUpShift = 0;
         dip.dropSound = scene.Clip("leaves");
+        // The empty scoop let go anywhere but in the big basket, a small one included, says where it is filled.
+        dip.Node.GetOrAdd<Refusal>().Says(RefusalKind.WrongPlace, texts.ScoopEmpty);
         dip.OnActionFinishedCallback += () =>
         {
             scoop.EmptyScoopFilled();
@@ -238,6 +268,7 @@ public sealed class MarketTemplate : LocationTemplate<TextData_Market>
                             _occupiedCellsOffset = [.. Enumerable.Range(1, stick.Length - 1).Select(n => along * n)],
                             _occupiedDirection = [.. Enumerable.Repeat(stick.Direction, stick.Length - 1)],
                             _solutionTr = scene[$"stick-{k}-to"],
+                            misfitRemark = texts.StickDoesNotFit,
                         }
                     );
                 }

@@ -27,6 +27,14 @@ public sealed class ScoopDraggable : PointerFollower
     public required Sprite[] _centeredBasketStates;
     public required SoundPlayActionUtility _putWithScoop;
 
+    /// <summary>Said where the full scoop is let go of away from both small baskets.</summary>
+    [Remark]
+    public LocalizedString? missedRemark;
+
+    /// <summary>Said where it is let go of over a small basket that holds beans already.</summary>
+    [Remark]
+    public LocalizedString? fullBasketRemark;
+
     public int counter;
     public float closeEnoughDistance = 0.9f;
     public Vector3 _upShift = new(0, 0.5f, 0);
@@ -72,18 +80,33 @@ public sealed class ScoopDraggable : PointerFollower
             Vector2.Distance(at, _rightBasket.Position.XY()),
             Vector2.Distance(at, _leftBasket.Position.XY())
         );
-        if (MathF.Min(a, b) > closeEnoughDistance)
-            return false;
         var beans =
-            a > b ? _beansInLeft
+            MathF.Min(a, b) > closeEnoughDistance ? null
+            : a > b ? _beansInLeft
             : a < b ? _beansInRight
             : null;
         if (beans is null || beans.IsActive)
+        {
+            Answer(beans is null ? missedRemark : fullBasketRemark);
             return false;
+        }
         _putWithScoop.PlayClip();
         beans.SetActive(true);
         _beansInScoop.SetActive(false);
         return true;
+    }
+
+    /// <summary>Says why nothing was poured once the scoop is back, with a glow on a small basket still empty.</summary>
+    private void Answer(LocalizedString? remark)
+    {
+        var refusal = Node.GetOrAdd<Refusal>();
+        if (remark is not null)
+            refusal.Says(RefusalKind.WrongPlace, remark);
+        var empty =
+            !_beansInLeft.IsActive ? _leftBasket
+            : !_beansInRight.IsActive ? _rightBasket
+            : null;
+        refusal.Refuse(RefusalKind.WrongPlace, after: MoveBackSeconds, glows: empty);
     }
 
     private void MoveBack(bool used)

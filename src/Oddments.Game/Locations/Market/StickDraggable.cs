@@ -16,6 +16,10 @@ public sealed class StickDraggable : PointerFollower
     public SwipeDirection[] _occupiedDirection = [];
     public required Node _solutionTr;
 
+    /// <summary>Said where it is let go of over a groove that it does not fit, wholly, in its own direction.</summary>
+    [Remark]
+    public LocalizedString? misfitRemark;
+
     public int indexI = -1;
     public int indexJ = -1;
     private bool _isPlaced;
@@ -68,8 +72,16 @@ public sealed class StickDraggable : PointerFollower
             return;
         }
         SetBoardIndex(-1, -1);
-        // A drop that does not fit is answered as it glides home.
-        SoundManager.PlayWrongGestureSound();
+        // A drop that does not fit is answered as it glides home; over a groove, it also says why.
+        if (_controller.IsOverAGroove(this))
+        {
+            var refusal = Node.GetOrAdd<Refusal>();
+            if (misfitRemark is not null)
+                refusal.Says(RefusalKind.WrongPlace, misfitRemark);
+            refusal.Refuse(RefusalKind.WrongPlace, after: MoveBackSeconds);
+        }
+        else
+            SoundManager.PlayWrongGestureSound();
         MoveBackToPlace();
     }
 

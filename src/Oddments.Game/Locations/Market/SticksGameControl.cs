@@ -37,6 +37,21 @@ public sealed class SticksGameControl : Component
             cell.Restart();
     }
 
+    /// <summary>
+    /// Whether a stick lies over the tray, among its grooves, where it was meant to go in: the end that it is laid by,
+    /// or the middle of its drawing.
+    /// </summary>
+    public bool IsOverAGroove(StickDraggable stick)
+    {
+        Vector2[] points =
+        [
+            stick.Node.Position.XY(),
+            stick.Node.TryGet<SpriteRenderer>()?.Bounds.Center ?? stick.Node.Position.XY(),
+        ];
+        var tray = _edges.Select(collider => collider.Bounds).Aggregate((a, b) => a.Union(b));
+        return points.Any(tray.Contains);
+    }
+
     public bool TryToPlace(StickDraggable stick)
     {
         var at = stick.Node.Position.XY();

@@ -21,6 +21,15 @@ public sealed class TextData_Market : LocationTextsData
 
     public required LocationText ZidozBoughtTheFish;
 
+    /// <summary>What the bean seller's scoop says: empty, let go away from the big basket; full, away from both small
+    /// baskets, and over one that holds beans already.</summary>
+    public required LocalizedString ScoopEmpty;
+    public required LocalizedString ScoopMissed;
+    public required LocalizedString ScoopBasketFull;
+
+    /// <summary>What a divider says, let go of over a groove where it does not lie wholly on free grooves of its way.</summary>
+    public required LocalizedString StickDoesNotFit;
+
     /// <summary>The seed tray's intro.</summary>
     public required LocationText SticksMinigame;
 

@@ -116,6 +116,8 @@ public sealed class ItemWormAnimControl : ItemInter
             skAnim.ResetPose();
             skAnim.Play(Named(IDLE), loop: true);
             sr.Enabled = false;
+            // A tap, or a pull that fell short, is told how far it must go.
+            Node.TryGet<Refusal>()?.Refuse(RefusalKind.DragIt);
         }
         tr.LocalScale = initScale;
     }

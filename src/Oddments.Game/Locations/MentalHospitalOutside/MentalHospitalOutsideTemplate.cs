@@ -12,6 +12,9 @@ public sealed class MentalHospitalOutsideTemplate : LocationTemplate<TextData_Me
     private const float BoySize = 0.8f;
     private const float NutFlight = 0.45f;
 
+    // In pixels of the drawing round the running Admiral, within which the bucket still lands on him.
+    private const float BucketMargin = 60;
+
     // How much higher the boy stands on the big stone, in scene units.
     private const float StoneHeight = 0.5f;
 
@@ -34,12 +37,12 @@ public sealed class MentalHospitalOutsideTemplate : LocationTemplate<TextData_Me
         scene.Findable("trowel").After(scene.Door("shed-door", opensTo: "shed-open", "wood-creak"));
         scene.Findable("seed-packet").After(scene.Door("birdhouse", opensTo: "birdhouse-open", "wood-tap"));
         Plan(scene);
-        Worm(scene);
-        Slingshot(scene);
+        Worm(scene, texts);
+        Slingshot(scene, texts);
         Case(scene, texts);
 
         var room = new LocMentalHospitalOutside();
-        Chase(scene, room);
+        Chase(scene, texts, room);
         return room;
     }
 
@@ -62,7 +65,7 @@ public sealed class MentalHospitalOutsideTemplate : LocationTemplate<TextData_Me
     }
 
     /// <summary>Under the flat stone, tipped up on its edge, a worm puts its head out; pulled up far enough, it comes out whole.</summary>
-    private static void Worm(Composer scene)
+    private static void Worm(Composer scene, TextData_MentalHospitalOutside texts)
     {
         var stone = scene.Door("flat-stone", opensTo: "flat-stone-up", "stone-slide").Shows(scene["worm-rig"]);
         var worm = scene.Findable("worm");
@@ -82,12 +85,14 @@ public sealed class MentalHospitalOutsideTemplate : LocationTemplate<TextData_Me
             }
         );
         stone.Then(item.Item.rockMoved);
+        // A tap, or a pull too short or the wrong way, is told to pull it up further.
+        item.Refusal.Says(RefusalKind.DragIt, texts.wormPull);
         item.Following(stone).Hides(pull, rig.Node);
         worm.After(stone, item);
     }
 
     /// <summary>The boy shoots at the kite when tapped, but from the gravel his nut falls short until he has a stone to stand on.</summary>
-    private static void Slingshot(Composer scene)
+    private static void Slingshot(Composer scene, TextData_MentalHospitalOutside texts)
     {
         var boy = scene.Character("boy", "boy.svg", BoySize);
         var nut = scene["nut"];
@@ -107,6 +112,10 @@ public sealed class MentalHospitalOutsideTemplate : LocationTemplate<TextData_Me
             to: "boy-step",
             "stone-slide"
         );
+        // Let go on the boy, anywhere on him, or on the gravel at his feet, the stone goes under his feet.
+        stone.Item.placingDrawing = boy;
+        stone.Item.morePlacingDrawings = [scene.Renderer("boy-step")];
+        stone.Refusal.Says(RefusalKind.WrongPlace, texts.stoneToBoy);
         var guy = scene.Room.Add(
             new GuyControl
             {
@@ -180,7 +189,7 @@ public sealed class MentalHospitalOutsideTemplate : LocationTemplate<TextData_Me
     }
 
     /// <summary>The clue: the Admiral runs after Linda until the bucket comes down over his head.</summary>
-    private static void Chase(Composer scene, LocMentalHospitalOutside room)
+    private static void Chase(Composer scene, TextData_MentalHospitalOutside texts, LocMentalHospitalOutside room)
     {
         var linda = scene.Character("linda", "linda.svg", PersonSize);
         var admiral = scene.Character("admiral", "admiral.svg", -PersonSize);
@@ -190,6 +199,11 @@ public sealed class MentalHospitalOutsideTemplate : LocationTemplate<TextData_Me
         // The bucket is aimed at his middle, which runs with him.
         scene["admiral-aim"].SetParent(admiral.Node);
         var bucket = scene.Drag("bucket", new ItemDefDrag { isDecoy = true }, to: "admiral-aim", "metal-clang");
+        // He runs: the bucket is taken wherever on him it is let go, or just beside where he has run on to, not only at
+        // his middle.
+        bucket.Item.placingDrawing = admiral;
+        bucket.Item.placingMargin = BucketMargin / View.PixelsPerUnit;
+        bucket.Refusal.Says(RefusalKind.WrongPlace, texts.bucketMissed);
         var item = new LastItem_MentalHospitalOutside();
         var control = scene.Room.Add(
             new CrazyManControl

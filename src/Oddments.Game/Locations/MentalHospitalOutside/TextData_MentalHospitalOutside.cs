@@ -13,4 +13,9 @@ public sealed class TextData_MentalHospitalOutside : LocationTextsData
     /// <summary>The noticeboard's two times, by the sun and by the moon.</summary>
     public required LocalizedString morningTime;
     public required LocalizedString nightTime;
+
+    /// <summary>The bucket let go off the running Admiral; the stone off the boy; the worm tapped or pulled too little.</summary>
+    public required LocalizedString bucketMissed;
+    public required LocalizedString stoneToBoy;
+    public required LocalizedString wormPull;
 }

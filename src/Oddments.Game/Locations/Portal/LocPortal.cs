@@ -38,7 +38,8 @@ public sealed class LocPortal : Location
 
     public void ShowZidozOilsTheRunners() => Say(Texts.ZidozOilsTheRunners);
 
-    public void ShowZidozTriesToMoveRightTheChest() => Say(Texts.ZidozTriesToMoveRightChestBeofreOpeningIt);
+    public void ShowZidozTriesToMoveRightTheChest(Action? closed = null) =>
+        Say(Texts.ZidozTriesToMoveRightChestBeofreOpeningIt, closed);
 
     public void ShowZidozTriesToOpenRustyLock() => Say(Texts.ZidozTriesToOpenRustyLock);
 
@@ -50,7 +51,8 @@ public sealed class LocPortal : Location
 
     public void ShowZidozPaintsGreenTriangle() => Say(Texts.ZidozPaintsGreenTriangle);
 
-    private void Say(LocationText text) => ShowCurrentNarrative(text.ConvertToNarrative(), null, isLeft: false);
+    private void Say(LocationText text, Action? closed = null) =>
+        ShowCurrentNarrative(text.ConvertToNarrative(), closed, isLeft: false);
 
     public void StopBackGroundMusic() => SoundManager.shared.StopLocationBgMusic();
 

@@ -15,6 +15,9 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
     private const float BeamSeconds = 1.2f;
     private const float AgentAtTheDoorSize = 0.5f;
 
+    /// <summary>How much nearer than the scene the camera sees the kitchen, so that Dad's words keep their size.</summary>
+    private const float KitchenZoom = 1.3f;
+
     /// <summary>The plaque's tiles' starting turns, each a quarter turn; the green-edged three must end upright.</summary>
     public static readonly int[] TileStarts = [1, 3, 2, 1, 2, 3];
 
@@ -33,6 +36,8 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
         scene["hay-bales"].EnsureCollider();
         scene.Remark("hay-bales");
         scene.Remark("slab");
+        // The crested casks and the fox say what they are to a tap.
+        Remarks(scene, "casks", "fox");
         var yumi = scene.Character("yumi", "/characters/yumi.svg", YumiSize, "/characters/yumi.yaml");
         var lord = scene.Character("lord", "/characters/oshigane.svg", LordSize, "/characters/oshigane.yaml");
         var crystal = scene.Drag(
@@ -136,7 +141,9 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
             .OnResume(() =>
                 scene["chest-body"].Position = scene["chest-moved"].Position.WithZ(scene["chest-body"].Position.Z)
             );
-        control.OnChestCouldntBeMoved.Add(portal.ShowZidozTriesToMoveRightTheChest);
+        // The runners say they are dry until the oil is on them.
+        scene.Remark("runners");
+        oil.Always(() => scene["runners"].Get<Refusal>().Says(RefusalKind.Locked, texts.RunnersOiled));
         // The lid says what holds it, and which way it goes; opened, the chest says which way it slides.
         var refusal = lid
             .Refusal.Says(RefusalKind.SwipeIt, texts.LidOpensUp)
@@ -150,6 +157,20 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
             refusal.Refuse(RefusalKind.NotYet, glows: new[] { left, right }.FirstOrDefault(belt => !belt.IsDone)?.Node)
         );
         control.OnSwipedWrongWay.Add(() => refusal.Refuse(RefusalKind.SwipeIt));
+        // Her words say why it will not slide; then what still holds it back glows, the oil flask first, then the jar.
+        control.OnChestCouldntBeMoved.Add(() =>
+            portal.ShowZidozTriesToMoveRightTheChest(() =>
+            {
+                var first =
+                    !oil.IsDone ? oil
+                    : !jar.IsDone ? jar
+                    : null;
+                if (control.chestIsOpened && first?.Node is { IsActiveInHierarchy: true } node)
+                    refusal
+                        .Says(RefusalKind.NotYet, first == oil ? texts.OilTheRunners : texts.MoveTheJar)
+                        .Refuse(RefusalKind.NotYet, glows: node);
+            })
+        );
         var mouse = scene.Findable("wooden-mouse").After(moved);
         var handler = scene
             .Room.AddChild("chest state")
@@ -235,6 +256,7 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
         _ = doorShut;
 
         var inside = scene.CloseUp("storehouse.svg");
+        Remarks(scene, "jars", "boxes", "bales", "sacks", "drawers");
         var enter = scene.Opener("storehouse", inside).After(opened);
         var shutter = scene
             .Tool(lever, on: "shutter", "wood-break")
@@ -267,6 +289,15 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
             remark.Enabled = false;
         });
         scene.Findable("paper-kite").After(enter, shutter);
+    }
+
+    private static void Remarks(Composer scene, params string[] things)
+    {
+        foreach (var thing in things)
+        {
+            scene[thing].EnsureCollider();
+            scene.Remark(thing);
+        }
     }
 
     /// <summary>
@@ -488,7 +519,7 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
             animations: "/characters/heroine-front.yaml"
         );
         var back = scene.Character("heroine-back-at", "/characters/heroine-back.svg", 1.1f);
-        scene.Character("father-at", "/characters/father.svg", 0.9f, "/characters/father.yaml");
+        var father = scene.Character("father-at", "/characters/father.svg", 0.9f, "/characters/father.yaml");
         // Tolliver waits by the golden door in his traveller's clothes, the same drawing as on the road here.
         scene.Character("agent-at", "/locations/SakeHouse/agent.svg", AgentAtTheDoorSize);
         foreach (var renderer in set.Descendants().SelectMany(node => node.Components.OfType<Renderer>()))
@@ -518,6 +549,7 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
                 camDataScene_4_2 = scene.CameraStop("focus-fall-2", 1.3f, Ease.InOutSine),
                 overallBlackScreen = scene["overall-black"],
                 camDataScene_5 = scene.CameraStop("focus-kitchen", 3, Ease.InOutSine),
+                fatherCloud = scene.Cloud("father-cloud", father, KitchenZoom),
                 transitionSound = scene.Sound("whoosh"),
                 bgSound = scene.Sound("portal-loop", loop: true),
                 finalSceneBgSound = scene.Track("finale"),

@@ -3,6 +3,9 @@ namespace Oddments.Locations.Portal;
 public sealed class TextData_Portal : LocationTextsData
 {
     public required LocationText ZidozTriesToMoveRightChestBeofreOpeningIt;
+
+    /// <summary>Dad's words in the kitchen at home, the finale's last scene.</summary>
+    public required LocationText DadAtHome;
     public required LocationText ZidozTriesToOpenRustyLock;
     public required LocationText ZidozOpensTheLock;
 
@@ -16,6 +19,14 @@ public sealed class TextData_Portal : LocationTextsData
     public required LocalizedString LidOpensUp;
 
     public required LocalizedString ChestSlidesRight;
+
+    /// <summary>What the chest's runners say to a tap once they are oiled; before, they say they are dry.</summary>
+    public required LocalizedString RunnersOiled;
+
+    /// <summary>What the open chest says, swiped right before the oil and the jar are seen to, by what glows.</summary>
+    public required LocalizedString OilTheRunners;
+
+    public required LocalizedString MoveTheJar;
 
     /// <summary>Her remark as the oil runs along the chest's runners.</summary>
     public required LocationText ZidozOilsTheRunners;

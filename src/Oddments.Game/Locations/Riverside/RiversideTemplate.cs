@@ -47,7 +47,7 @@ public sealed class RiversideTemplate : LocationTemplate<TextData_Riverside>
         scene.Findable("paper-lantern");
         scene.Findable("river-pearl");
         Jetty(scene, texts, riverside);
-        Fishes(scene);
+        Fishes(scene, texts);
         Tile(scene);
         Strongbox(scene, texts);
         // Willow leaves drift down through the mist.
@@ -73,6 +73,8 @@ public sealed class RiversideTemplate : LocationTemplate<TextData_Riverside>
     private static void Jetty(Composer scene, TextData_Riverside texts, LocRiverside riverside)
     {
         var game = scene.MiniGame("bridge.svg", openedBy: "jetty", intro: texts.Bridge);
+        // The rule stays on the board over the jetty while the planks are laid, after her intro is clicked away.
+        scene["rule-text"].AddLabel(texts.BridgeRule, 30);
         var metal = new List<Collider> { scene["bracket-top"].AddRegion(), scene["bracket-bottom"].AddRegion() };
         var control = game.Board.Add(
             new BridgeControl
@@ -157,13 +159,19 @@ public sealed class RiversideTemplate : LocationTemplate<TextData_Riverside>
     }
 
     /// <summary>The carved fish by the water: the wooden fish in its gap and the stone rolled aside free the token.</summary>
-    private static void Fishes(Composer scene)
+    private static void Fishes(Composer scene, TextData_Riverside texts)
     {
         var wooden = scene.Findable("wooden-fish");
         var placed = scene
             .Tool(wooden, on: "fish-gap", sound: "wood-tap")
             .Shows(scene["fish-3"])
             .Hides(scene["fish-gap"]);
+        // Let go anywhere on the fish stone's row, the wooden fish finds its gap; elsewhere it says where it goes.
+        placed.Item.placingDrawing = scene.Renderer("fish-gap");
+        placed.Item.morePlacingDrawings = [scene.Renderer("fish-stone")];
+        placed.Refusal.Says(RefusalKind.WrongPlace, texts.fishToGap);
+        scene.Remark("fish-stone");
+        placed.Always(() => scene["fish-stone"].Get<Refusal>().Says(RefusalKind.Locked, texts.fishStoneWhole));
         var stone = scene.Swipe("left-stone", to: "left-stone-to", sound: "stone-slide");
         // It follows a drag on it along its way, slow or quick, so that the hand feels it roll.
         stone.Item.leansWhileDragged = SwipeLean.Slide;
@@ -182,6 +190,8 @@ public sealed class RiversideTemplate : LocationTemplate<TextData_Riverside>
     /// <summary>The broken roof tile: three pieces laid on the cloth on the side table make the whole demon tile.</summary>
     private static void Tile(Composer scene)
     {
+        // The straw raincoat that holds the last piece answers a tap or a drag on itself.
+        scene.Remark("raincoat");
         var all = scene["tile-piece-0"].Parent!.AddChild("tile pieces");
         all.SiblingIndex = scene["tile-piece-0"].SiblingIndex;
         var steps = Enumerable

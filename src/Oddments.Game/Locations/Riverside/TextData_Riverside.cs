@@ -23,6 +23,15 @@ public sealed class TextData_Riverside : LocationTextsData
     /// <summary>The jetty's intro.</summary>
     public required LocationText Bridge;
 
+    /// <summary>The jetty's rule, painted on the board over it, where it stays while the planks are laid.</summary>
+    public required LocalizedString BridgeRule;
+
+    /// <summary>Said by the wooden fish let go on the fish stone's row beside the gap.</summary>
+    public required LocalizedString fishToGap;
+
+    /// <summary>What the fish stone says to a tap once the wooden fish is in its row.</summary>
+    public required LocalizedString fishStoneWhole;
+
     /// <summary>Said by a plank let go off every free gap of the jetty.</summary>
     public required LocalizedString plankMissesGap;
 

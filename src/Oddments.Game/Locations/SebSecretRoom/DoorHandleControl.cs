@@ -30,6 +30,22 @@ public sealed class DoorHandleControl : Component
     public int[] _correctOrder = [First, Second, Third];
     public int _correctOrderIndex;
 
+    /// <summary>The windows that show the numbers set so far, one for each of the combination's.</summary>
+    public Label[] _setDigits = [];
+
+    /// <summary>Answers a wrong press beside the windows: the lock slips back a number.</summary>
+    public Refusal? _slipsBack;
+
+    /// <summary>What it says at a wrong press: with a number set, that it slips back; with none, only that it is wrong.</summary>
+    [Remark]
+    public LocalizedString? _slipsBackRemark;
+
+    [Remark]
+    public LocalizedString? _wrongFirstRemark;
+
+    /// <summary>The rim of the windows, which flashes with the pressed button.</summary>
+    public SpriteRenderer? _setFlash;
+
     /// <summary>The combination, for the drawing that gives it away.</summary>
     public static IReadOnlyList<int> Combination => [First, Second, Third];
 
@@ -42,8 +58,18 @@ public sealed class DoorHandleControl : Component
     {
         var button = _handleNumbers.First(each => each.Number == number);
         var isMatch = number == _correctOrder[_correctOrderIndex];
+        var wasSet = _correctOrderIndex > 0;
         SetNumberColor(button.Flash, isMatch ? _rightNumberColor : _worngNumberColor);
         _correctOrderIndex = Math.Clamp(_correctOrderIndex + (isMatch ? 1 : -1), 0, _correctOrder.Length);
+        ShowSet();
+        if (_setFlash is not null)
+            SetNumberColor(_setFlash, isMatch ? _rightNumberColor : _worngNumberColor);
+        if (!isMatch && _slipsBack is not null)
+        {
+            if ((wasSet ? _slipsBackRemark : _wrongFirstRemark) is { } remark)
+                _slipsBack.Says(RefusalKind.NotYet, remark);
+            _slipsBack.Refuse(RefusalKind.NotYet);
+        }
         if (_correctOrderIndex == _correctOrder.Length)
             HandleAnim();
     }
@@ -66,7 +92,19 @@ public sealed class DoorHandleControl : Component
             .Then(() => _miniGame.PlayMiniGameWinAnimation(null, true));
     }
 
-    public void Skip() => HandleAnim();
+    public void Skip()
+    {
+        _correctOrderIndex = _correctOrder.Length;
+        ShowSet();
+        HandleAnim();
+    }
+
+    /// <summary>Shows in the windows the numbers of the combination matched so far.</summary>
+    public void ShowSet()
+    {
+        for (var i = 0; i < _setDigits.Length; i++)
+            _setDigits[i].Text = i < _correctOrderIndex ? _correctOrder[i].ToString() : "";
+    }
 
     protected override void Start()
     {

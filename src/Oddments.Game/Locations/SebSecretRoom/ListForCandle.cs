@@ -29,6 +29,16 @@ public sealed class ListForCandle : ItemDefDrag
     /// <summary>The sheet was let go; true when it was burning and burnt away.</summary>
     public Action<bool>? OnLetGo;
 
+    /// <summary>What it says when let go: once the lamp is lit, burnt away, or let go unlit.</summary>
+    [Remark]
+    public LocalizedString? _doneRemark;
+
+    [Remark]
+    public LocalizedString? _burntRemark;
+
+    [Remark]
+    public LocalizedString? _unlitRemark;
+
     private bool _isTipAtLamp;
 
     private bool _isOilColbaSwiped;

@@ -16,6 +16,9 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
     /// <summary>The numbers on the balloons of Mina's drawing over her bed.</summary>
     private const float BalloonDigitPixels = 30;
 
+    /// <summary>How far the painting tilts on its hook for each letter pressed in, in degrees.</summary>
+    private const float PaintingTiltPerLetter = 3;
+
     /// <summary>The album's page: its places are this many pixels apart across and down.</summary>
     private const float AlbumColumnPixels = 420;
 
@@ -35,7 +38,7 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
         scene.Findable("crayon");
         scene.Findable("yo-yo");
         Washing(scene, texts);
-        Letters(scene);
+        Letters(scene, texts);
         Cupboard(scene, texts);
         Candle(scene, texts);
         Doll(scene, texts);
@@ -72,7 +75,7 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
         var dougStop = doug.Node.LocalPosition.X;
         doug.Node.LocalPosition += new Vector3(2.2f, 0, 0);
         doug.Node.SetActive(false);
-        Clue(scene, location, doug, dougStop, sabBack);
+        Clue(scene, texts, location, doug, dougStop, sabBack);
         scene.WhenComposed(_ =>
         {
             location._sab._location = location;
@@ -124,6 +127,9 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
         (empty.isWaiting, empty.comesFirst) = (() => !shirtIn.IsDone, () => shirtIn.Node);
         var unwashed = wring.Refusal.Says(RefusalKind.Locked, texts.wringerBeforeWash);
         (unwashed.isWaiting, unwashed.comesFirst) = (() => !wring.IsDone, () => wash.Node);
+        // The drum and the powder drawer, tapped before they are filled, show what goes in them.
+        scene.Waits("door-spot", shirtIn);
+        scene.Waits("powder-spot", powder);
         wash.Then(() => wring.Node.PunchRotation(new Vector3(0, 0, 6), 0.3f));
         // A wash without powder turns the shirt round and gives it back muddy: she says what it lacks.
         wash.Refusal.Says(RefusalKind.NotYet, texts.washNoPowder);
@@ -142,7 +148,7 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
     }
 
     /// <summary>Four wooden letters under the painting; pressed in, all four, they let it swing down off the bear.</summary>
-    private static void Letters(Composer scene)
+    private static void Letters(Composer scene, TextData_SebSecretRoom texts)
     {
         SebLetter Letter(string id) =>
             scene[id].Add(new SebLetter { disableInteractionAtFinish = false, clickSound = scene.Clip("wood-tap") });
@@ -163,13 +169,20 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
                 B = letters[0],
             }
         );
+        // The painting slips on its hook a little more with each letter pressed in, and comes down with all four.
+        var frame = scene["painting"];
         foreach (var letter in letters)
             letter.OnActionFinishedCallback += () =>
             {
                 if (letters.All(each => each.IsClicked))
                     Once(pressed);
+                else
+                    frame.RotateLocal(letters.Count(each => each.IsClicked) * PaintingTiltPerLetter, 0.3f);
             };
         bear.Node.SetActive(true);
+        // A tap on the painting says what brings it down, and the next letter to press glows.
+        bear.Refusal.Says(RefusalKind.Locked, texts.paintingHangs);
+        bear.Refusal.comesFirst = () => letters.FirstOrDefault(each => !each.IsClicked)?.Node;
         pressed.OnResume(() =>
         {
             painting.Enabled = true;
@@ -177,6 +190,7 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
             {
                 letter.EnableInteraction(false);
                 letter.Node.LocalScale = letter._clickedScale;
+                letter.sr.Color = SebLetter.PressedShade;
             }
             bear.Item.EnableInteraction(true);
         });
@@ -219,6 +233,18 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
                 return button;
             })
             .ToArray();
+        // The windows over the hub show the numbers set so far, and their rim flashes with each press.
+        Label SetDigit(int i)
+        {
+            var digit = scene[$"set-{i}"].AddLabel("", 44);
+            digit.Color = Color.Hex("#43293a");
+            return digit;
+        }
+        // Its card keeps the buttons in sight, to be pressed again at once.
+        var slipsBack = scene["set-plate"].Add(new Refusal()).Says(RefusalKind.NotYet, texts.lockSlipsBack);
+        slipsBack.keepsInSight = () => buttons.Select(button => button.Node);
+        var setFlash = scene.Renderer("set-flash");
+        setFlash.Color = ColorExtensions.WhiteTransperantColor;
         game.Board.Add(
             new DoorHandleControl
             {
@@ -228,6 +254,11 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
                 _targetZRotation = -80,
                 _rightNumberColor = Color.Hex("#7fd3a0"),
                 _worngNumberColor = Color.Hex("#e0605a"),
+                _setDigits = [.. Enumerable.Range(0, DoorHandleControl.Combination.Count).Select(SetDigit)],
+                _slipsBack = slipsBack,
+                _slipsBackRemark = texts.lockSlipsBack,
+                _wrongFirstRemark = texts.lockWrongFirst,
+                _setFlash = setFlash,
             }
         );
         game.ClosesWhenWon().Shows(scene["cupboard-open"], scene["skates"]).Hides(scene["cupboard"]);
@@ -244,7 +275,8 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
             "flask",
             new ItemDefSwipe
             {
-                swipeDirection = [SwipeDirection.left],
+                // Over towards the lamp that it pours into.
+                swipeDirection = [SwipeDirection.right],
                 swipeSound = scene.Clip("glass-clink"),
                 disableInteractionAtFinish = false,
             }
@@ -306,13 +338,24 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
         };
         // The drag answers a sheet let go anywhere; it says why it is back in its place.
         var letGo = scene["sheet"].GetOrAdd<Refusal>();
+        (sheet._doneRemark, sheet._burntRemark, sheet._unlitRemark) = (
+            texts.sheetDone,
+            texts.sheetBurntAway,
+            texts.sheetUnlit
+        );
         sheet.OnLetGo = wasBurning =>
             letGo.Says(
                 RefusalKind.WrongPlace,
-                sheet.IsOilCanLightOn ? texts.sheetDone
-                    : wasBurning ? texts.sheetBurntAway
-                    : texts.sheetUnlit
+                sheet.IsOilCanLightOn ? sheet._doneRemark
+                    : wasBurning ? sheet._burntRemark
+                    : sheet._unlitRemark
             );
+
+        // The candle stays in its holder, and a tap on the lamp says what it wants next.
+        scene.Remark("candle");
+        var lampTap = scene.Remark("lamp-tap").Node.Get<Refusal>().Says(RefusalKind.Locked, texts.lampWantsFlame);
+        lit.Always(() => lampTap.Says(RefusalKind.Locked, texts.lampWantsOil));
+        lamp.Hides(scene["lamp-tap"]);
         poured.Then(() => tipped.Node.LocalEuler = Vector3.Zero);
         lamp.Node.SetActive(false);
         _ = sheet;
@@ -438,7 +481,14 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
     }
 
     /// <summary>With everything found the jewellery box can be opened; the dancer's face hides the capsule.</summary>
-    private static void Clue(Composer scene, LocSebSecretRoom location, Rig doug, float dougStop, Rig sab)
+    private static void Clue(
+        Composer scene,
+        TextData_SebSecretRoom texts,
+        LocSebSecretRoom location,
+        Rig doug,
+        float dougStop,
+        Rig sab
+    )
     {
         var lid = scene
             .Make(
@@ -478,6 +528,8 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
                 }
             );
         var clue = scene.Clue(new LastItem_SebSecretRoom { _location = location }, lid, face, capsule);
+        // A tap on her while she faces away is answered: she comes round again.
+        face.Refusal.Says(RefusalKind.TooSlow, texts.dancerTurned).Says(RefusalKind.Locked, texts.dancerTurned);
         scene.Room.Add(
             new CapsuleSequence
             {

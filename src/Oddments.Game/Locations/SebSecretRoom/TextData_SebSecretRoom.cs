@@ -24,8 +24,22 @@ public sealed class TextData_SebSecretRoom : LocationTextsData
     public required LocalizedString lampNotReady;
     public required LocalizedString lampNotLit;
 
+    /// <summary>Her answers to a tap on the lamp: before its wick is lit, and lit but wanting oil.</summary>
+    public required LocalizedString lampWantsFlame;
+    public required LocalizedString lampWantsOil;
+
     /// <summary>Her answer when the sheet is let go: once the lamp is lit, burnt away, or let go unlit.</summary>
     public required LocalizedString sheetDone;
     public required LocalizedString sheetBurntAway;
     public required LocalizedString sheetUnlit;
+
+    /// <summary>Her answers to a wrong number pressed on the cupboard's lock: with a number set, and with none.</summary>
+    public required LocalizedString lockSlipsBack;
+    public required LocalizedString lockWrongFirst;
+
+    /// <summary>Her answer to a tap on the painting while it still hangs over the bear.</summary>
+    public required LocalizedString paintingHangs;
+
+    /// <summary>Her answer to a tap on the dancer while she faces away.</summary>
+    public required LocalizedString dancerTurned;
 }

@@ -14,7 +14,10 @@ public sealed class MedalControl : Component
     protected override void Start()
     {
         foreach (var figure in _figures)
+        {
             figure.OnActionFinishedCallback += CheckForWin;
+            figure.OnItemDroppedOnSlot += SaysIfItMisfits;
+        }
         _minigame.UI.OnSkipClicked += Skip;
     }
 
@@ -34,6 +37,13 @@ public sealed class MedalControl : Component
     {
         if (_figures.All(figure => figure.curSlot is { } slot && slot.slotID == figure.itemID))
             Win();
+    }
+
+    /// <summary>A figure laid in a hollow cut to another shape stays there, but wobbles and says that it does not fit.</summary>
+    private static void SaysIfItMisfits(ItemDragToSlots figure)
+    {
+        if (figure.curSlot is { } slot && slot.slotID != figure.itemID)
+            figure.Node.TryGet<Refusal>()?.Refuse(RefusalKind.WrongPlace);
     }
 
     public void Win() => _minigame.PlayMiniGameWinAnimation(null, true);

@@ -47,7 +47,8 @@ public sealed class CheckWheaterItemIsUnderCurtain : Component
 
 /// <summary>
 /// The robot that sits reading on the chair. Tapped, he stands for five seconds; the chair pulled away meanwhile, he
-/// waits five more before he pushes it back, long enough for the book under him to be taken.
+/// waits five more before he pushes it back, long enough for the book under him to be taken, and it can still be taken
+/// until the chair is back and he sits on it.
 /// </summary>
 public sealed class BookControl : Component
 {
@@ -91,8 +92,17 @@ public sealed class BookControl : Component
                 {
                     if (_chairSwiped)
                         return;
-                    Then(Play(RobotAnimNames.standing_sitting), () => Loop(RobotAnimNames.idle));
-                    SitDown();
+                    // The chair can still be pulled while he lowers himself, and he is seated only once down.
+                    Then(
+                        Play(RobotAnimNames.standing_sitting),
+                        () =>
+                        {
+                            if (_chairSwiped)
+                                return;
+                            Loop(RobotAnimNames.idle);
+                            SitDown();
+                        }
+                    );
                 }
             )
         );
@@ -110,8 +120,16 @@ public sealed class BookControl : Component
                     if (_bookCollected)
                         return;
                     _chairSwiped = false;
-                    Then(PushBack(), () => Loop(RobotAnimNames.idle));
-                    SitDown();
+                    // The book can still be taken while the chair slides back over it, until he is seated.
+                    Then(
+                        PushBack(),
+                        () =>
+                        {
+                            Loop(RobotAnimNames.idle);
+                            if (!_bookCollected)
+                                SitDown();
+                        }
+                    );
                 }
             )
         );

@@ -30,11 +30,11 @@ public sealed class StageTemplate : LocationTemplate<TextData_Stage>
         scene.Findable("programme");
         scene.Findable("top-hat");
 
-        var dag = Curtain(scene, stage);
+        var dag = Curtain(scene, texts, stage);
         Usher(scene, texts);
         DollsChair(scene);
         Piano(scene, texts);
-        Cabinet(scene);
+        Cabinet(scene, texts);
         LastAct(scene, stage, dag);
         return stage;
     }
@@ -46,7 +46,7 @@ public sealed class StageTemplate : LocationTemplate<TextData_Stage>
     }
 
     /// <summary>The crank raises the curtain on Doug's cardboard home, with the crown on its floor.</summary>
-    private static DagControl Curtain(Composer scene, LocStage stage)
+    private static DagControl Curtain(Composer scene, TextData_Stage texts, LocStage stage)
     {
         var crank = scene.Make(
             "crank",
@@ -58,6 +58,9 @@ public sealed class StageTemplate : LocationTemplate<TextData_Stage>
                 spinSound = scene.Clip("crank"),
             }
         );
+        // Turned the wrong way, or tapped, it says which way it turns; the curtain, tapped, points to it.
+        crank.Refusal.Says(RefusalKind.TurnClockwise, texts.turnWheel);
+        scene.Waits("curtain", crank).Says(RefusalKind.Locked, texts.curtainWaits);
         var curtain = scene["curtain"];
         var rise = scene["curtain-up"].Position.Y - scene["curtain-down"].Position.Y;
         var down = curtain.LocalPosition.Y;
@@ -87,6 +90,7 @@ public sealed class StageTemplate : LocationTemplate<TextData_Stage>
         sab.Play(nameof(DagControl.SabAnimNames.sab_stage_idle), loop: true);
         var cutters = scene.Drag("cutters", to: "cleat", "snip");
         cutters.Item.disableInteractionAtStart = true;
+        cutters.Refusal.Says(RefusalKind.WrongPlace, texts.cuttersMissed);
         var dag = scene.Room.Add(
             new DagControl
             {
@@ -281,7 +285,7 @@ public sealed class StageTemplate : LocationTemplate<TextData_Stage>
     }
 
     /// <summary>The props cabinet's hollows are carved to the shapes of its four figures.</summary>
-    private static void Cabinet(Composer scene)
+    private static void Cabinet(Composer scene, TextData_Stage texts)
     {
         var game = scene.MiniGame("cabinet.svg", openedBy: "cabinet");
         DragSlot[] hollows = [.. scene.Series("hollow").Select((node, id) => node.Add(new DragSlot { slotID = id }))];
@@ -305,6 +309,8 @@ public sealed class StageTemplate : LocationTemplate<TextData_Stage>
                         )
                 ),
         ];
+        foreach (var figure in figures)
+            figure.Node.Add(new Refusal()).Says(RefusalKind.WrongPlace, texts.figureMisfits);
         SpriteRenderer[] inPlace = [.. scene.Series("placed").Select(node => scene.Renderer(node.Name))];
         foreach (var renderer in inPlace)
             renderer.Enabled = false;

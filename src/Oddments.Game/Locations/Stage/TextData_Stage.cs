@@ -14,6 +14,16 @@ public sealed class TextData_Stage : LocationTextsData
     public required LocalizedString usherStands;
     public required LocalizedString swipeThrone;
 
+    /// <summary>The brass wheel, tapped or turned the wrong way; the curtain, tapped while it is down.</summary>
+    public required LocalizedString turnWheel;
+    public required LocalizedString curtainWaits;
+
+    /// <summary>The wire cutters let go off the lamp's rope.</summary>
+    public required LocalizedString cuttersMissed;
+
+    /// <summary>A figure laid in a hollow of another shape.</summary>
+    public required LocalizedString figureMisfits;
+
     /// <summary>The names of the notes, as the piano's keys and the sheet show them.</summary>
     public required LocalizedString[] noteNames;
 }

@@ -100,8 +100,22 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
         scene.Wobbles("bell", "bell-wreath");
         scene.Wobbles("glass-clink", "kiosk-globes");
         scene.Wobbles("paper-rustle", "leaflets");
-        // What stands about the apron and looks as if it might be of use says why it is not.
-        foreach (var thing in new[] { "suitcases", "snowman", "toolbox", "torch", "wands", "hut-stores" })
+        // What stands about the apron and the hall and looks as if it might be of use says why it is not.
+        foreach (
+            var thing in new[]
+            {
+                "suitcases",
+                "snowman",
+                "toolbox",
+                "torch",
+                "wands",
+                "hut-stores",
+                "trolley",
+                "vending",
+                "bin",
+                "wet-sign",
+            }
+        )
         {
             scene[thing].EnsureCollider();
             scene.Remark(thing);

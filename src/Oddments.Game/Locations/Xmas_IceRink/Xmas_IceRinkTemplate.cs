@@ -1,10 +1,11 @@
 namespace Oddments.Locations.Xmas_IceRink;
 
 /// <summary>
-/// The rink on the green at blue hour, seen from over its near boards: the ice runs back between its side boards, the
-/// hire hut at the left and the café at the right, to the far boards, the crowd and the tall tree, the town beyond, the
-/// last pink of the sky low behind the roofs and the lamps' warm pools on the ice. The café is a second room, seen level
-/// from across its tables under three hanging lamps.
+/// The rink on the green at blue hour, seen from high on the café's balcony, over its rail and down onto the ice: the
+/// ice runs away past the hire hut at the left to the far boards, the crowd and the tall tree, the town beyond, the
+/// last pink of the sky low behind the roofs, skaters on their reflections and the lamps' warm pools on the ice; the
+/// café's wall and door stand near at the right. The café is a second room, seen level from across its tables under
+/// three hanging lamps.
 /// </summary>
 public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRink>
 {
@@ -12,6 +13,9 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
     private const float GirlSize = 0.42f;
     private const float ManSize = 0.46f;
     private const float BoySize = 0.5f;
+
+    /// <summary>How strongly the ice gives back a skater.</summary>
+    private const float ReflectionAlpha = 0.28f;
     private const float PeterSize = 0.5f;
     private const float PeterCrossing = 7;
     private const float SkaterCrossing = 9;
@@ -422,6 +426,10 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
             }
         );
         Rig[] rigs = [man, girl, boy];
+        string[] files = ["skater-man.svg", "skater-girl.svg", "skater-boy.svg"];
+        float[] sizes = [ManSize, GirlSize, BoySize];
+        for (var i = 0; i < rigs.Length; i++)
+            OnTheIce(scene, rigs[i], i, files[i], sizes[i]);
         var control = scene
             .Room.AddChild("skating")
             .Add(
@@ -449,6 +457,20 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
         });
         stars.Following(scarf).Then(control.MakeSkatersGo);
         scarf.Then(() => stars.Node.SetActive(true));
+    }
+
+    /// <summary>
+    /// A skater glides over the ice with his violet shadow under his skates and his reflection, dim and upside down,
+    /// under him; both lie on the ice, under the cones and penguins, and follow him across the rink.
+    /// </summary>
+    private static void OnTheIce(Composer scene, Rig skater, int index, string file, float size)
+    {
+        scene[$"skate-shadow-{index}"].Add(new IceEcho { skater = skater.Node });
+        var echo = scene.Character($"skater-{index}-echo", file, size, "skaters.yaml");
+        echo.Node.LocalScale = new(size, -size, 1);
+        echo.Node.Add(new IceEcho { skater = skater.Node });
+        echo.Color = Color.Hex("#8fb6d6");
+        echo.Alpha = ReflectionAlpha;
     }
 
     private static void Life(Composer scene)

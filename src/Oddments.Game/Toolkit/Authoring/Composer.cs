@@ -137,9 +137,27 @@ public sealed partial class Composer
         location.clueItem = clue.Node.Get<ItemClue>();
         location.textsData = texts;
         location.bgMusic = music;
-        Root.AddChild("saver").Add<LocationStateSaver>().SetItems([.. findables.Select(Saveable)]);
+        var saver = Root.AddChild("saver").Add<LocationStateSaver>();
+        saver.SetItems([.. findables.Select(Saveable)]);
+        saver.SetSteps(PlayedSteps());
         finishers.ForEach(finish => finish(location));
         return Root;
+    }
+
+    /// <summary>The steps that a save keeps as they are played, named by their nodes; a find keeps itself.</summary>
+    private (string, Step)[] PlayedSteps()
+    {
+        var named = new Dictionary<string, int>();
+        return
+        [
+            .. Root.FindAll<Step>()
+                .Where(step => step is { IsKeptWhenPlayed: true } and not FindableStep)
+                .Select(step =>
+                {
+                    var count = named[step.Name] = named.GetValueOrDefault(step.Name) + 1;
+                    return (count == 1 ? step.Name : $"{step.Name}#{count}", step);
+                }),
+        ];
     }
 
     private static SaveableItem Saveable(FindableStep step)

@@ -22,6 +22,12 @@ public class Step : Component
 
     public bool WasRestored { get; private set; }
 
+    /// <summary>
+    /// Whether the save keeps it once played, before what it leads to is found, so that a later visit finds it done: for
+    /// a step whose restoring, <see cref="Steps.OnResume"/> included, puts back all that playing it did.
+    /// </summary>
+    public bool IsKeptWhenPlayed { get; internal set; }
+
     /// <summary>What its hint is about, where that is not its own node, as for a step that a script reports.</summary>
     public Node? About { get; set; }
 
@@ -220,6 +226,16 @@ public static class Steps
         public T Then(Action played)
         {
             step.Played += played;
+            return step;
+        }
+
+        /// <summary>
+        /// The save keeps it as soon as it is played, and a later visit, after a kill too, finds it done though nothing
+        /// that it leads to was found: give it the <see cref="OnResume"/> that puts its script's part back.
+        /// </summary>
+        public T KeptWhenPlayed()
+        {
+            step.IsKeptWhenPlayed = true;
             return step;
         }
 

@@ -54,6 +54,9 @@ public abstract class PortalCrossingCutScene : Component
 
     private const float LastSceneSeenSeconds = 3;
 
+    /// <summary>How long after its words close the last scene is left before a press ends it.</summary>
+    private const float WordsClosedSeconds = 0.5f;
+
     /// <summary>The speeches' bouncing arrow, on the last scene once a press ends it.</summary>
     private const string GoOnPicture = "ui/speech/go-on.svg";
 
@@ -74,6 +77,9 @@ public abstract class PortalCrossingCutScene : Component
 
     /// <summary>Halfway through the final music, before the screen goes black.</summary>
     protected virtual void VoiceFromFarSide() { }
+
+    /// <summary>As the last scene appears, for words said there at once. A press that goes to them ends nothing.</summary>
+    protected virtual void WordsOnFarSide() { }
 
     [Inject]
     public void Construct(CameraProvider cameraProvider, UIGamePlay uiGamePlay) =>
@@ -187,10 +193,17 @@ public abstract class PortalCrossingCutScene : Component
         Focuser.FocusOnPosition(camDataScene_5);
         overallBlackScreen.SetActive(false);
         var shownAt = Time.Now;
+        WordsOnFarSide();
+        // A press while words are on screen, or as they close, is theirs.
+        var quietSince = shownAt;
         var isPressed = false;
-        bool Over(float end) =>
-            Time.Now >= end
-            || (isPressed |= lastSceneEndsAtAPress && Time.Now - shownAt > LastSceneSeenSeconds && Pointer.WasPressed);
+        bool Over(float end)
+        {
+            if (NarrativeCloud.IsAnyShown)
+                quietSince = Time.Now;
+            var waited = Time.Now - shownAt > LastSceneSeenSeconds && Time.Now - quietSince > WordsClosedSeconds;
+            return Time.Now >= end || (isPressed |= lastSceneEndsAtAPress && waited && Pointer.WasPressed);
+        }
         if (lastSceneEndsAtAPress)
             StartRoutine(ShowGoOnCue(shownAt + LastSceneSeenSeconds));
         var voiceAt = shownAt + 0.45f * FinalClipLength;
@@ -211,7 +224,13 @@ public abstract class PortalCrossingCutScene : Component
     /// <summary>Once a press ends the last scene, shows the arrow that the speeches show when a tap goes on.</summary>
     private IEnumerator ShowGoOnCue(float at)
     {
-        yield return Wait.Until(() => Time.Now >= at || overallBlackScreen.IsActive);
+        var quietSince = Time.Now;
+        yield return Wait.Until(() =>
+        {
+            if (NarrativeCloud.IsAnyShown)
+                quietSince = Time.Now;
+            return Time.Now >= at && Time.Now - quietSince > WordsClosedSeconds || overallBlackScreen.IsActive;
+        });
         if (overallBlackScreen.IsActive)
             yield break;
         var ui = new ScreenComposer(GoOnPicture, CanvasOrder.Speech);

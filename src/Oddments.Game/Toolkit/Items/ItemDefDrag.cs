@@ -28,6 +28,12 @@ public class ItemDefDrag : ItemInter
     /// to her or laid on the bell of her desk.
     /// </summary>
     public Renderer[] morePlacingDrawings = [];
+
+    /// <summary>
+    /// How far round those drawings a thing let go still lands on them: a bucket aimed at a running man is let go where
+    /// he was an instant before.
+    /// </summary>
+    public float placingMargin;
     public float dragScaleFactor = 1.2f;
 
     /// <summary>
@@ -190,7 +196,7 @@ public class ItemDefDrag : ItemInter
         var drawings = placingDrawing is { } first ? morePlacingDrawings.Prepend(first) : morePlacingDrawings;
         var pointer = grip.Scale > 0 ? cameraProvider.PointerInWorld : (Vector2?)null;
         return drawings.Any()
-            ? drawings.Any(drawn => IsLetGoOver(drawn.Bounds, Node.Position.XY(), pointer))
+            ? drawings.Any(drawn => IsLetGoOver(drawn.Bounds.Grown(placingMargin), Node.Position.XY(), pointer))
             : IsNear(target, distance);
     }
 

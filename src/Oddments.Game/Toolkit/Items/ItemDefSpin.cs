@@ -80,8 +80,9 @@ public class ItemDefSpin : ItemInter
             Count(clockwise);
             dragTurn += clockwise;
             PlaySpinSound(clockwise);
-            startPosition = position;
         }
+        // A turn the way it is blocked goes by too, or more than half a lap of it would read as the other way.
+        startPosition = position;
         LapsComplete = TotalRotation / 360;
         OnSpinUpdate?.Invoke();
     }

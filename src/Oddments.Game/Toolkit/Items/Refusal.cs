@@ -56,12 +56,21 @@ public sealed class Refusal : Component
     /// <summary>How much of the way's drawing the arrow itself takes, across.</summary>
     private const float ArrowShare = 0.68f;
 
+    /// <summary>How far from a thing's edge an arrow to a far place starts, clear of the thing's glow.</summary>
+    private const float LongArrowGap = 0.15f;
+
+    /// <summary>How far into the place's picture such an arrow's tip goes, so that it is seen to touch it.</summary>
+    private const float TipInside = 0.05f;
+
     /// <summary>Nearer than the camera's stop, where a card shows wholly.</summary>
     private const float Margin = 0.2f;
 
     private static readonly Lazy<TextTable> Texts = new(() => TextTable.Load("ui/refusals/texts.yaml"));
 
     private Node? sign;
+
+    /// <summary>Where the head of an arrow to a far place lies, while one is shown.</summary>
+    private Rect? arrowHead;
     private Collider? catcher;
 
     /// <summary>
@@ -72,6 +81,13 @@ public sealed class Refusal : Component
 
     /// <summary>Whether it waits for something else, so that a tap on it while it is switched off is refused.</summary>
     public Func<bool> isWaiting = () => false;
+
+    /// <summary>
+    /// Whether it is switched off, for a thing that has no item of its own and takes presses by a script of its own, as
+    /// a key that can be carried once it is freed: while it is off and waits, a press on it is refused as a tap on an
+    /// item that is switched off would be. Nothing, for a thing with an item.
+    /// </summary>
+    public Func<bool>? isOff;
 
     /// <summary>
     /// What the player can do first, for a thing that waits: the glow is put round it, and the remark points to it,
@@ -155,6 +171,9 @@ public sealed class Refusal : Component
             kind == RefusalKind.Locked && opener is null && !takesTool
                 ? PlaceOf(first?.TryGet<ItemInter>() as ItemDefDrag)
                 : null;
+        // A thing that must be dragged, tapped, is shown the way to its place where that is in sight: the place glows,
+        // not the thing.
+        var dragTo = kind == RefusalKind.DragIt ? PlaceInSight(Item as ItemDefDrag) : null;
         LastRemark =
             remarks.GetValueOrDefault(kind)
             // A place's own words for a drop in the wrong place still answer one on what opens its close-up.
@@ -165,6 +184,7 @@ public sealed class Refusal : Component
                     {
                         RefusalKind.SwipeIt => SwipeKey(),
                         RefusalKind.Locked => LockedKey(first, opener, takesTool, goesTo),
+                        RefusalKind.DragIt when dragTo is not null => "dragItThere",
                         _ => Key(kind),
                     }
                 ]
@@ -174,10 +194,12 @@ public sealed class Refusal : Component
         ShowSign(
             LastRemark,
             after,
-            kind is not (RefusalKind.Locked or RefusalKind.WrongPlace or RefusalKind.NotYet or RefusalKind.LookCloser),
+            kind is not (RefusalKind.Locked or RefusalKind.WrongPlace or RefusalKind.NotYet or RefusalKind.LookCloser)
+                && dragTo is null,
             first,
             showsFirstWays: !takesTool,
-            goesTo
+            goesTo,
+            dragTo
         );
     }
 
@@ -209,6 +231,17 @@ public sealed class Refusal : Component
         drag?.destPosTransform is { IsActiveInHierarchy: true } place && place.FindAbove<Backpack>() is null
             ? place
             : null;
+
+    /// <summary>
+    /// Where a thing to drag is let go, where that is shown in the scene and is not the thing itself: its drawing, or
+    /// what takes the drop.
+    /// </summary>
+    private Rect? PlaceInSight(ItemDefDrag? drag)
+    {
+        if (PlaceOf(drag) is not { } place || IsAbout(place) || Shown.AlphaOf(place) < 0.5f)
+            return null;
+        return drag!.placingDrawing is { Node.IsActiveInHierarchy: true } drawn ? drawn.Bounds : PictureArea(place);
+    }
 
     /// <summary>Whether a place is this thing, or lies on it or round it.</summary>
     private bool IsAbout(Node place) => place.IsWithin(Node) || Node.IsWithin(place);
@@ -251,11 +284,22 @@ public sealed class Refusal : Component
 
     protected override void LateUpdate()
     {
-        if (catcher is null || Item is not { isInitialized: true } item)
+        if (catcher is null)
             return;
-        var isOn = item.IsInteractionEnabled();
+        bool isOn,
+            isPlaced;
+        if (Item is { } item)
+        {
+            if (!item.isInitialized)
+                return;
+            (isOn, isPlaced) = (item.IsInteractionEnabled(), item.IsPlaced);
+        }
+        else if (isOff is not null)
+            (isOn, isPlaced) = (!isOff(), false);
+        else
+            return;
         hasBeenOn |= isOn && isReady();
-        var isRefusing = !isOn && !item.IsPlaced && isWaiting() && Shown.AlphaOf(Node) > 0.5f;
+        var isRefusing = !isOn && !isPlaced && isWaiting() && Shown.AlphaOf(Node) > 0.5f;
         if (catcher.Enabled != isRefusing)
             catcher.Enabled = isRefusing;
     }
@@ -308,7 +352,8 @@ public sealed class Refusal : Component
         bool showsWay,
         Node? first,
         bool showsFirstWays = true,
-        Node? goesTo = null
+        Node? goesTo = null,
+        Rect? dragTo = null
     )
     {
         if (sign.Exists())
@@ -317,6 +362,7 @@ public sealed class Refusal : Component
             shownSign!.Destroy();
         if (Node.Scene is not { } scene)
             return;
+        arrowHead = null;
         var area = PictureArea(Node);
         // A thing that glides home first is spoken of where it comes to rest, not over the place it was let go on.
         if (after > 0 && Node.TryGet<ItemDefDrag>() is { } drag)
@@ -339,15 +385,29 @@ public sealed class Refusal : Component
             foreach (var way in showsFirstWays ? WaysOf(first) : [])
                 ShowWay(drawing, way, firstArea);
             if (goesTo is not null)
-                ShowPath(drawing, firstArea, PictureArea(goesTo).Center);
+                ShowPath(drawing, firstArea, PictureArea(goesTo));
+        }
+        if (dragTo is { } place)
+        {
+            ShowWay(drawing, null, place);
+            ShowPathBetween(drawing, area, place);
         }
 
         var card = sign.AddChild(Card(remark));
         var half = card.Get<Drawn>().Bounds.Size / 2;
         // The card keeps clear of the thing and of what glows.
         Rect? glowing = first?.Get<Collider>().Bounds is { } lit ? GlowRect(lit) : null;
-        Rect[] clear = [.. keepsInSight().Where(node => node.IsActiveInHierarchy).Select(PictureArea)];
-        var placed = Placed(area, half, ViewInWorld(), glowing, HudClearance.ControlsInWorld(), clear);
+        Rect[] clear =
+        [
+            .. keepsInSight().Where(node => node.IsActiveInHierarchy).Select(PictureArea),
+            .. arrowHead is { } head ? [head] : Array.Empty<Rect>(),
+            .. dragTo is { } shownPlace ? [shownPlace] : Array.Empty<Rect>(),
+        ];
+        // Nor does it go under the strip of things to find.
+        var view = ViewInWorld();
+        if (HudClearance.BottomPanelTopInWorld() is { } strip && strip > view.Min.Y && strip < view.Max.Y)
+            view = new Rect(new(view.Min.X, strip), view.Max);
+        var placed = Placed(area, half, view, glowing, HudClearance.ControlsInWorld(), clear);
         card.Position = placed.WithZ(sign.Position.Z);
 
         group.Alpha = 0;
@@ -368,8 +428,9 @@ public sealed class Refusal : Component
     /// the thing nor its place is hidden under it however near the two lie. Where behind it is out of the view, as for a
     /// thing at the picture's edge, the arrow leads it on from its far side instead, pointing the same way.
     /// </summary>
-    private void ShowPath(Drawing drawing, Rect from, Vector2 to)
+    private void ShowPath(Drawing drawing, Rect from, Rect place)
     {
+        var to = place.Center;
         var length = Vector2.Distance(from.Center, to);
         if (length < 0.01f)
             return;
@@ -379,6 +440,16 @@ public sealed class Refusal : Component
         // The arrow's body is some two thirds of its glow's width.
         var half = drawn.Width * ArrowShare / 2;
         var clear = MathF.Max(MathF.Max(from.Width, from.Height) / 2, 0.3f) + half;
+        // A place farther off than the arrow is long is reached by an arrow of its own from the thing's glow to the
+        // place's edge, so that what it points at is seen at its head.
+        var start = from.Center + towards * (MathF.Max(from.Width, from.Height) / 2 + LongArrowGap);
+        var end = to - towards * MathF.Max(Reach(place, towards) - TipInside, 0);
+        if (Vector2.Dot(end - start, towards) > 2 * half)
+        {
+            node.Destroy();
+            ShowLongArrow(drawing, start, end);
+            return;
+        }
         node.LocalRotation = MathF.Atan2(towards.Y, towards.X) * 180 / MathF.PI;
         var behind = from.Center - towards * (clear + 0.4f);
         var reach = MathF.Max(drawn.Width, drawn.Height) * ArrowShare / 2;
@@ -391,6 +462,62 @@ public sealed class Refusal : Component
         var side = fits ? -1 : 1;
         node.Position = (from.Center + side * towards * (clear + (fits ? 0.4f : 0))).WithZ(sign.Position.Z);
         node.MoveTo(from.Center + side * towards * (clear + (fits ? 0 : 0.4f)), 0.6f).Eased(Ease.InOutSine).Yoyo(3);
+    }
+
+    /// <summary>An arrow stretched from one point to another, its head's tip on the second.</summary>
+    private void ShowLongArrow(Drawing drawing, Vector2 start, Vector2 end)
+    {
+        var way = end - start;
+        var arrow = sign!.AddChild("long way");
+        arrow.Position = start.WithZ(sign.Position.Z);
+        arrow.LocalRotation = MathF.Atan2(way.Y, way.X) * 180 / MathF.PI;
+        var shaft = arrow.AddChild(drawing["way-shaft"].Build());
+        var head = arrow.AddChild(drawing["way-head"].Build());
+        var headLength = head.Get<Drawn>().Bounds.Max.X;
+        // The card leaves the head, and so what it points at, in sight.
+        arrowHead = Rect.Around(end - way / way.Length() * headLength / 2, new Vector2(headLength));
+        head.LocalPosition = new(way.Length() - headLength, 0, 0);
+        // The shaft runs on a little under the head, so that no gap shows between them.
+        var shaftLength = MathF.Max(way.Length() - headLength + TipInside, 0);
+        shaft.LocalScale = new(shaftLength / shaft.Get<Drawn>().Bounds.Max.X, 1, 1);
+        // It draws itself out from the thing towards the place, and then stays.
+        arrow.LocalScale = new(0.05f, 1, 1);
+        arrow.ScaleTo(Vector3.One, 0.5f).Eased(Ease.OutSine);
+    }
+
+    /// <summary>
+    /// An arrow in the gap between a thing and the glowing place it goes to, pointing there; where the two lie too close
+    /// for one, the glow alone shows the place.
+    /// </summary>
+    private void ShowPathBetween(Drawing drawing, Rect from, Rect to)
+    {
+        var length = Vector2.Distance(from.Center, to.Center);
+        if (length < 0.01f)
+            return;
+        var towards = (to.Center - from.Center) / length;
+        var node = sign!.AddChild(drawing["way"].Build());
+        var drawn = node.Get<Drawn>().Bounds;
+        var reach = MathF.Max(drawn.Width, drawn.Height) * ArrowShare / 2;
+        var start = Reach(from, towards);
+        var gap = length - start - Reach(GlowRect(to), -towards);
+        if (gap < 2 * reach + 0.2f)
+        {
+            node.Destroy();
+            return;
+        }
+        node.LocalRotation = MathF.Atan2(towards.Y, towards.X) * 180 / MathF.PI;
+        var middle = from.Center + towards * (start + gap / 2);
+        var swing = MathF.Min(0.4f, (gap - 2 * reach) / 2);
+        node.Position = (middle - towards * swing / 2).WithZ(sign.Position.Z);
+        node.MoveTo(middle + towards * swing / 2, 0.6f).Eased(Ease.InOutSine).Yoyo(3);
+    }
+
+    /// <summary>How far from a box's middle its edge lies, going one way.</summary>
+    private static float Reach(Rect box, Vector2 towards)
+    {
+        var x = MathF.Abs(towards.X) < 1e-4f ? float.MaxValue : box.Width / 2 / MathF.Abs(towards.X);
+        var y = MathF.Abs(towards.Y) < 1e-4f ? float.MaxValue : box.Height / 2 / MathF.Abs(towards.Y);
+        return MathF.Min(x, y);
     }
 
     private static Rect PictureArea(Node node) =>
@@ -575,6 +702,10 @@ internal sealed class RefusalCatcher : Component, IPressHandler
         {
             isDragged = true;
             passedTo = PressDispatcher.FrontmostAt(downScreen, except: catcher)?.Node;
+            // A picture behind that takes presses only to keep them from the room does nothing with a drag, which is a
+            // try on this thing then.
+            if (passedTo is not null && !HandlesPresses(passedTo))
+                passedTo = null;
             Pass(handler =>
             {
                 if (handler is GestureDetector detector)
@@ -597,6 +728,9 @@ internal sealed class RefusalCatcher : Component, IPressHandler
             Pass(static handler => handler.OnRelease());
         passedTo = null;
     }
+
+    private static bool HandlesPresses(Node node) =>
+        node.Components.OfType<IPressHandler>().Any(handler => ((Component)handler).IsActiveAndEnabled);
 
     private static Vector2 PointerInWorld => Camera.Main!.ScreenToWorld(Pointer.Position).XY();
 

@@ -30,6 +30,9 @@ public sealed class MiniGame : Component
     public SceneEvent Won = new();
 
     private CharacterNarrativeController narrator = null!;
+
+    /// <summary>The first words of a game that says its rules itself: said again at a restart.</summary>
+    private Narrative? spokenIntro;
     private int paidStages;
     private bool isAnimating;
     private bool hasAnimated;
@@ -83,19 +86,35 @@ public sealed class MiniGame : Component
     }
 
     // From the left: at the right, her portrait would stand over the controls and hide their labels.
-    public void ShowNarrative(Narrative narrative, Action? onComplete = null) =>
+    public void ShowNarrative(Narrative narrative, Action? onComplete = null)
+    {
+        // A game whose intro is not in its texts' data speaks its rules itself, first.
+        if (!HasIntroText && spokenIntro is null)
+            spokenIntro = narrative;
         CurrentLocation.ShowCurrentNarrative(narrative, onComplete, isLeft: true);
+    }
+
+    private bool HasIntroText =>
+        DataContainer.TextsData.InitialText.GetLocationText(DataContainer.CurrentLocation?.textsData) is not null;
 
     /// <summary>
     /// Says the intro once more, for a player who has closed it and restarts the game to read it again; nothing while
-    /// it or another speech is open. Those waiting for its end heard of it the first time and are not told again.
+    /// it or another speech is open. Those waiting for its end heard of it the first time and are not told again. A
+    /// game that says its rules itself has them said again too.
     /// </summary>
     public bool ShowIntroAgain()
     {
         var texts = DataContainer.TextsData;
-        if (!texts.InitialTextCompleted || narrator.IsOpened)
+        if (narrator.IsOpened)
             return false;
         if (texts.InitialText.GetLocationText(DataContainer.CurrentLocation?.textsData) is not { } intro)
+        {
+            if (spokenIntro is null)
+                return false;
+            ShowNarrative(spokenIntro);
+            return true;
+        }
+        if (!texts.InitialTextCompleted)
             return false;
         ShowNarrative(intro.ConvertToNarrative());
         return true;

@@ -34,6 +34,24 @@ public static class HudClearance
         return shift;
     }
 
+    /// <summary>The height in the world of the top of the HUD's bottom panel, the strip of things to find, while it shows.</summary>
+    public static float? BottomPanelTopInWorld()
+    {
+        if (
+            GameManager.shared?.uiGamePlay is not { } hud
+            || !hud.Node.IsActiveInHierarchy
+            || hud.canvas.Node.TryGet<DrawGroup>() is { Alpha: 0 }
+            || Camera.Main is not { } camera
+            || hud.Node.Find("bottom-panel") is not { IsActiveInHierarchy: true } panel
+            || panel.TryGet<RectFrame>() is not { } frame
+        )
+            return null;
+        var bounds = frame.Bounds;
+        var (a, b) = (frame.ToScreen(bounds.Min), frame.ToScreen(bounds.Max));
+        var world = Rect.Between(camera.ScreenToWorld(a).XY(), camera.ScreenToWorld(b).XY());
+        return world.Max.Y;
+    }
+
     /// <summary>Where the HUD's corner controls that show lie in the world, a margin round each.</summary>
     public static List<Rect> ControlsInWorld()
     {

@@ -157,6 +157,7 @@ public sealed class MotionItemTests : ItemTest
     [InlineData("flipped", 90, 90, 90)]
     [InlineData("uncounted", -90, -90, 0)]
     [InlineData("blocked", -90, 0, 0)]
+    [InlineData("blocked", -300, 0, 0)]
     [InlineData("blocked", 90, 90, -90)]
     [InlineData("clamped", -90, -44, 44)]
     public void A_wheel_follows_the_pointer_as_far_as_it_may(string kind, int degrees, float turned, float counted)

@@ -133,7 +133,8 @@ public sealed class RefusalTests : ItemTest
     }
 
     [Theory]
-    [InlineData("tap a dragged thing", "Drag it.")]
+    [InlineData("tap a dragged thing", "Drag it onto what glows.")]
+    [InlineData("tap a dragged thing whose place is not shown", "Drag it.")]
     [InlineData("drop it far off", "That doesn't go there.")]
     [InlineData("drop it on a place that is not ready", "The right place, but not yet.")]
     [InlineData("tap a swiped thing", "Swipe it up.")]
@@ -154,6 +155,53 @@ public sealed class RefusalTests : ItemTest
         var wobbled = WobblesWhileRunning(refusal.Node, 0.8f);
         Assert.True(wobbled, "The thing stood still.");
         Assert.Equal(0, refusal.Node.LocalRotation, 0.01f);
+    }
+
+    [Fact]
+    public void A_tap_on_a_thing_to_drag_lights_its_place_and_points_the_way_there()
+    {
+        TryDragItem("tap a dragged thing");
+
+        var signs = Host.World.Scene!.Root.FindAll<Drawn>().Select(drawn => drawn.Node).ToList();
+        // The place glows, and only the place: two glows would not say which is which.
+        var halo = Assert.Single(signs, node => node.Name == "halo");
+        AssertAt(Goal, halo);
+        var way = Assert.Single(signs, node => node.Name == "way");
+        // The arrow lies between the thing and its place, pointing there.
+        Assert.Equal(0, way.LocalRotation, 1f);
+        Assert.InRange(way.Position.X, 0.5f, Goal.X - 0.5f);
+        Assert.Equal(0, way.Position.Y, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(1.5f, 0, true)]
+    [InlineData(0, -1.5f, true)]
+    [InlineData(1.8f, 0, false)]
+    public void A_thing_let_go_within_the_margin_round_a_drawing_lands_on_it_and_beyond_it_is_refused(
+        float x,
+        float y,
+        bool lands
+    )
+    {
+        var runner = Thing(Goal.X, Goal.Y);
+        runner.LocalScale = new Vector3(2, 2, 1);
+        var item = Place(
+            new ItemDefDrag
+            {
+                destPosTransform = runner,
+                placingDrawing = runner.Get<Renderer>(),
+                placingMargin = 0.6f,
+                dragUpShift = 0,
+            }
+        );
+        var refusal = item.Node.Add(new Refusal());
+        Host.Step();
+
+        Drop(item, Goal + new Vector2(x, y));
+        Host.Run(0.1f);
+
+        Assert.Equal(lands, item.IsPlaced);
+        Assert.Equal(lands ? 0 : 1, refusal.Count);
     }
 
     [Theory]
@@ -420,6 +468,50 @@ public sealed class RefusalTests : ItemTest
     }
 
     [Fact]
+    public void A_thing_with_a_script_of_its_own_answers_a_tap_or_a_drag_while_it_is_off_and_is_carried_once_it_is_on()
+    {
+        var first = Place(new ItemDefClick());
+        first.Node.Position = new(3, 0, 0);
+        // It lies on a picture that takes presses and does nothing with them, as a close-up's.
+        var picture = Thing(0, 0);
+        picture.EnsureCollider();
+        picture.LocalPosition = picture.LocalPosition.WithZ(1);
+        var key = Thing(0, 0);
+        var hand = key.Add(new PressCounter());
+        var area = key.EnsureCollider();
+        area.Enabled = false;
+        var refusal = key.Add(
+            new Refusal
+            {
+                isOff = () => !area.Enabled,
+                isWaiting = () => true,
+                comesFirst = () => first.Node,
+            }
+        );
+        Host.Step();
+
+        Tap(key);
+        Stroke(key, new(2, 0), seconds: 1);
+        Host.Run(0.1f);
+        Assert.Equal((2, 0), (refusal.Count, hand.Presses));
+        Assert.Equal("Not yet. First tap what glows.", refusal.LastRemark?.In(Locale.English));
+
+        area.Enabled = true;
+        Host.Step();
+        Tap(key);
+        Stroke(key, new(2, 0));
+        Host.Run(0.1f);
+        Assert.Equal((2, 2), (refusal.Count, hand.Presses));
+    }
+
+    private sealed class PressCounter : Component, IPressHandler
+    {
+        public int Presses { get; private set; }
+
+        public void OnPress() => Presses++;
+    }
+
+    [Fact]
     public void A_thing_behind_one_to_swipe_says_so_and_shows_the_way_it_goes()
     {
         var jar = Thing(3, 0)
@@ -548,50 +640,95 @@ public sealed class RefusalTests : ItemTest
     [InlineData("the chair itself", "Not yet. What glows goes here.")]
     [InlineData("a shelf across the room", "Not yet. Drag what glows where the arrow points.")]
     [InlineData("the chair, from the view's very edge", "Not yet. What glows goes here.")]
+    [InlineData("a stool beside it", "Not yet. Drag what glows where the arrow points.")]
+    [InlineData("a stool beside it, from the view's very edge", "Not yet. Drag what glows where the arrow points.")]
     public void A_thing_behind_one_to_drag_shows_the_way_from_it_to_its_place(string place, string remark)
     {
-        // A doll's chair waits for its leg, which lies at the left and is dragged to the chair or to a shelf.
+        // A doll's chair waits for its leg, which lies at the left and is dragged to the chair, a shelf or a stool.
         var chair = Thing(3, 0);
-        var goesTo = place == "a shelf across the room" ? Thing(0, 4) : chair;
+        chair.EnsureCollider();
         var atEdge = place.Contains("edge", StringComparison.Ordinal);
         var view = ViewInWorld();
-        var leg = Place(
-            new ItemDefDrag { destPosTransform = goesTo, dragUpShift = 0 },
-            atEdge ? Thing(view.Min.X + 0.3f, 0) : Thing(-3, 0)
-        );
+        var legAt = atEdge ? new Vector2(view.Min.X + 0.3f, 0) : new Vector2(-3, 0);
+        var goesTo = place.Split(' ')[1] switch
+        {
+            "shelf" => Thing(0, 4),
+            "stool" => Thing(legAt.X + 1.8f, 0),
+            _ => chair,
+        };
+        goesTo.EnsureCollider();
+        var leg = Place(new ItemDefDrag { destPosTransform = goesTo, dragUpShift = 0 }, Thing(legAt.X, legAt.Y));
         var legIn = leg.Node.Add(new ItemStep<ItemDefDrag>(leg));
         var taken = chair.Add(new ItemStep<ItemDefClick>(new ItemDefClick())).Following(legIn).Locked();
         chair.Add(taken.Item).InitializeItem(null);
         Host.Step();
 
         Tap(chair);
-        Host.Run(0.5f);
+        Host.Run(0.6f);
 
         Assert.Equal(remark, taken.Refusal.LastRemark?.In(Locale.English));
         var shown = Host.World.Scene!.Root.FindAll<Drawn>().ToList();
         Assert.Contains(shown, drawn => drawn.Node.Name == "halo" && Near(drawn.Node, leg.Node.Position.XY(), 0.1f));
-        // The arrow pushes the leg towards its place from behind, on the line between the two, covering neither; at
-        // the view's edge, where behind it would be out of sight, it leads the leg on from its far side.
-        var arrow = Assert.Single(shown, drawn => drawn.Node.Name == "way").Node;
         var towards = goesTo.Position.XY() - leg.Node.Position.XY();
-        Assert.Equal(MathF.Atan2(towards.Y, towards.X) * 180 / MathF.PI, arrow.LocalRotation, 1);
-        var arrowArea = arrow.Get<Drawn>().Bounds;
-        for (var t = 0f; t < 2; t += 0.1f)
+        var angle = MathF.Atan2(towards.Y, towards.X) * 180 / MathF.PI;
+        var placeArea = goesTo.Get<Collider>().Bounds;
+        if (place.Contains("stool", StringComparison.Ordinal))
         {
-            var offset = arrow.Position.XY() - leg.Node.Position.XY();
-            var across = (towards.X * offset.Y - towards.Y * offset.X) / towards.Length();
-            Assert.True(
-                (Vector2.Dot(offset, towards) < 0) != atEdge && MathF.Abs(across) < 0.01f,
-                $"The arrow is at {offset}."
-            );
-            // Its body, some two thirds of its drawing, lies in the view.
-            var tail = arrow.Position.X - arrowArea.Width / 3;
-            Assert.True(tail >= view.Min.X, $"The arrow's tail is at {tail}, the view's edge at {view.Min.X}.");
-            Host.Run(0.1f);
+            // Near by, the arrow pushes the leg towards its place from behind, on the line between the two, covering
+            // neither; at the view's edge, where behind it would be out of sight, it leads the leg on from its far side.
+            var arrow = Assert.Single(shown, drawn => drawn.Node.Name == "way").Node;
+            Assert.Equal(angle, arrow.LocalRotation, 1);
+            var arrowArea = arrow.Get<Drawn>().Bounds;
+            for (var t = 0f; t < 2; t += 0.1f)
+            {
+                var offset = arrow.Position.XY() - leg.Node.Position.XY();
+                var across = (towards.X * offset.Y - towards.Y * offset.X) / towards.Length();
+                Assert.True(
+                    (Vector2.Dot(offset, towards) < 0) != atEdge && MathF.Abs(across) < 0.01f,
+                    $"The arrow is at {offset}."
+                );
+                // Its body, some two thirds of its drawing, lies in the view.
+                var tail = arrow.Position.X - arrowArea.Width / 3;
+                Assert.True(tail >= view.Min.X, $"The arrow's tail is at {tail}, the view's edge at {view.Min.X}.");
+                Host.Run(0.1f);
+            }
+            Assert.False(arrowArea.Contains(leg.Node.Position.XY()) || arrowArea.Contains(goesTo.Position.XY()));
+            return;
         }
-        Assert.False(arrowArea.Contains(leg.Node.Position.XY()) || arrowArea.Contains(goesTo.Position.XY()));
+        // Farther off, an arrow reaches from the leg's glow to the place: its head touches the place's picture.
+        Assert.DoesNotContain(shown, drawn => drawn.Node.Name == "way");
+        var head = Assert.Single(shown, drawn => drawn.Node.Name == "way-head");
+        var shaft = Assert.Single(shown, drawn => drawn.Node.Name == "way-shaft");
+        Assert.Equal(angle, head.Node.Parent!.LocalRotation, 1);
+        var (headArea, shaftArea) = (InWorld(head), InWorld(shaft));
+        Assert.True(headArea.Overlaps(placeArea), $"The arrow's head {headArea} does not reach {placeArea}.");
+        Assert.False(headArea.Contains(placeArea.Center));
+        Assert.False(shaftArea.Contains(leg.Node.Position.XY()));
+        if (towards.Y == 0)
+        {
+            Assert.Equal(placeArea.Min.X + 0.05f, headArea.Max.X, 0.03f);
+            Assert.Equal(leg.Node.Get<Collider>().Bounds.Max.X, shaftArea.Min.X, 0.2f);
+            // The shaft runs on under the head.
+            Assert.InRange(shaftArea.Max.X, headArea.Min.X, headArea.Max.X);
+        }
 
         static bool Near(Node node, Vector2 at, float within) => Vector2.Distance(node.Position.XY(), at) < within;
+
+        static Rect InWorld(Drawn drawn)
+        {
+            var (min, max) = (drawn.Bounds.Min, drawn.Bounds.Max);
+            Vector2[] corners =
+            [
+                drawn.Node.ToWorld(min),
+                drawn.Node.ToWorld(max),
+                drawn.Node.ToWorld(new Vector2(min.X, max.Y)),
+                drawn.Node.ToWorld(new Vector2(max.X, min.Y)),
+            ];
+            return new(
+                new(corners.Min(corner => corner.X), corners.Min(corner => corner.Y)),
+                new(corners.Max(corner => corner.X), corners.Max(corner => corner.Y))
+            );
+        }
     }
 
     [Fact]
@@ -628,6 +765,7 @@ public sealed class RefusalTests : ItemTest
     [InlineData("tap", 1)]
     [InlineData("drag straight through its middle", 1)]
     [InlineData("drag the way it is blocked", 1)]
+    [InlineData("drag the way it is blocked for most of a lap", 1)]
     [InlineData("drag along its rim", 0)]
     public void A_wheel_that_only_turns_clockwise_answers_a_tap_or_a_drag_that_does_not_turn_it(string tried, int count)
     {
@@ -642,6 +780,9 @@ public sealed class RefusalTests : ItemTest
             "tap" => [new Vector2(0, 2)],
             "drag straight through its middle" => Enumerable.Range(0, 20).Select(i => new Vector2(0, 2 - i * 0.2f)),
             "drag the way it is blocked" => Enumerable.Range(0, 45).Select(i => Maths.Direction(90 + i * 2) * 2),
+            "drag the way it is blocked for most of a lap" => Enumerable
+                .Range(0, 150)
+                .Select(i => Maths.Direction(90 + i * 2) * 2),
             _ => Enumerable.Range(0, 45).Select(i => Maths.Direction(90 - i * 2) * 2),
         };
         foreach (var point in path)
@@ -749,6 +890,11 @@ public sealed class RefusalTests : ItemTest
     [InlineData("Pharmacy", "tillPullAfterTimesThree")]
     [InlineData("Pharmacy", "tillSignOrPull")]
     [InlineData("Pharmacy", "tillOneSign")]
+    [InlineData("Garden", "KeyHeldFast")]
+    [InlineData("Market", "ScoopEmpty")]
+    [InlineData("Market", "ScoopMissed")]
+    [InlineData("Market", "ScoopBasketFull")]
+    [InlineData("Market", "StickDoesNotFit")]
     public void A_remark_of_a_locations_own_fits_its_card_in_every_language(string location, string key)
     {
         var card = Room.AddChild(Drawing.Load("ui/refusals/refusal.svg")["card"].Build());
@@ -760,13 +906,21 @@ public sealed class RefusalTests : ItemTest
     private Refusal TryDragItem(string tried)
     {
         var ready = false;
-        var item = Place(new ItemDefDrag { destPosTransform = Thing(Goal.X, Goal.Y), dragUpShift = 0 });
+        var item = Place(
+            new ItemDefDrag
+            {
+                destPosTransform = Thing(Goal.X, Goal.Y),
+                startDestTransformOn = !tried.Contains("not shown", StringComparison.Ordinal),
+                dragUpShift = 0,
+            }
+        );
         item.AdditionalConditionForPlacing += () => ready;
         var refusal = item.Node.Add(new Refusal());
         Host.Step();
         switch (tried)
         {
             case "tap a dragged thing":
+            case "tap a dragged thing whose place is not shown":
                 Tap(item.Node);
                 break;
             case "drop it far off":

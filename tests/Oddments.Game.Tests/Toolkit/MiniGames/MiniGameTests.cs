@@ -75,6 +75,42 @@ public sealed class MiniGameTests : IDisposable
     }
 
     [Fact]
+    public void A_game_that_speaks_its_own_rules_says_them_again_at_a_restart_and_not_a_later_remark()
+    {
+        session.Start(
+            new ArcadeTemplate(
+                (_, lamps) => lamps.Board.Add(new SpeaksItsRules { frame = lamps.Frame }),
+                lampsHaveIntroText: false
+            )
+        );
+        Player.Until(() => GameManager.shared.gameMain.IsLocationStarted);
+        Player.Listen();
+        Player.Tap("cabinet");
+        Player.Wait(1);
+        Player.Listen();
+        Player.Reach("lamp-0");
+        Player.Tap("lamp-0");
+        Game.Frame.ShowNarrative(new Narrative("Hm."));
+        Player.Listen();
+
+        Player.Tap("lamps/restart");
+        Player.Wait(2);
+        Assert.Contains(Said(), text => text.Contains(SpeaksItsRules.Rules, StringComparison.Ordinal));
+        Player.Listen();
+    }
+
+    private sealed class SpeaksItsRules : Component
+    {
+        public const string Rules = "Light the lamps from left to right.";
+        public required MiniGame frame;
+
+        protected override void Start() => frame.ShowNarrative(new Narrative(Rules));
+    }
+
+    private IEnumerable<string> Said() =>
+        session.World.Scene!.Root.FindAll<Label>().Where(label => label.IsActiveAndEnabled).Select(label => label.Text);
+
+    [Fact]
     public void Only_the_controls_that_something_answers_are_shown()
     {
         Enter();
