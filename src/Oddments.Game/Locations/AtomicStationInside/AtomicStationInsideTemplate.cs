@@ -26,7 +26,7 @@ public sealed class AtomicStationInsideTemplate : LocationTemplate<TextData_Atom
         scene.Findable("shift-note").After(scene.Swipe("tissues", to: "tissues-aside", "paper-rustle"));
         scene.Findable("thermos").After(scene.Door("locker", opensTo: "locker-open", "door-metal"));
         Box(scene, texts);
-        var fuse = Tweezers(scene);
+        var fuse = Tweezers(scene, texts);
         Crane(scene, Reactor(scene, fuse));
         Lock(scene, texts);
         return location;
@@ -64,13 +64,16 @@ public sealed class AtomicStationInsideTemplate : LocationTemplate<TextData_Atom
     }
 
     /// <summary>The fuse lies behind the vent's slats, out of reach of fingers.</summary>
-    private static FindableStep Tweezers(Composer scene)
+    private static FindableStep Tweezers(Composer scene, TextData_AtomicStationInside texts)
     {
         var firstAid = scene.Door("first-aid", opensTo: "first-aid-open", "latch");
         var tweezers = scene.Drag("tweezers", to: "grille-slot", "metal-tap").After(firstAid);
+        // The first try slips: the fuse is in reach only once the second has brought it up to the slot's lip.
+        var lifted = scene.Step("fuse-lifted", about: scene["grille-slot"]);
         var fuse = scene
             .Findable("fuse", new ItemDefClick { disableInteractionAtStart = true })
-            .Following(firstAid, tweezers);
+            .Following(firstAid, tweezers, lifted);
+        fuse.Refusal.Says(RefusalKind.Locked, texts.fuseOutOfReach);
         var control = scene.Room.Add(
             new BulletMiniGameControl
             {
@@ -80,6 +83,7 @@ public sealed class AtomicStationInsideTemplate : LocationTemplate<TextData_Atom
             }
         );
         control._animator.On("done", control.AnimCompleted);
+        control.OnFuseInReach += lifted.Complete;
         return fuse;
     }
 
