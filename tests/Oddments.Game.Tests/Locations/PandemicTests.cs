@@ -222,7 +222,16 @@ public sealed class PandemicTests : IDisposable
         Assert.Contains("close up", Player["eraser-tool"].Get<Refusal>().LastRemark?.In(Locale.English));
         Assert.True(Player["poster-scribble"].IsActive);
 
-        Player.CloseUp("poster", () => Player.Use("eraser", on: "scribble-spot"));
+        // Close up, the scribbles say where the eraser is kept, before it has been on them.
+        Player.CloseUp(
+            "poster",
+            () =>
+            {
+                Player.Tap("scribble");
+                Assert.Contains("backpack", Player["scribble"].Get<Refusal>().LastRemark?.In(Locale.English));
+                Player.Use("eraser", on: "scribble-spot");
+            }
+        );
         Assert.False(Player["poster-scribble"].IsActive);
     }
 
