@@ -214,6 +214,19 @@ public sealed class PandemicTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_the_found_eraser_s_card_brings_out_the_belt_that_holds_it()
+    {
+        var backpack = Player.See<Backpack>();
+        var card = session.Get<UIGamePlay>().uiItems.Single(icon => icon.Findable?.Name == "eraser").button;
+        Player.Tap("drawer");
+        Player.Find("eraser");
+        Player.Until(() => !backpack.belt.IsActive, "the belt to go in");
+
+        Player.Tap(card.Frame.ToScreen(card.Frame.Bounds.Center));
+        Assert.True(backpack.isShown);
+    }
+
+    [Fact]
     public void The_eraser_is_told_to_go_close_up_and_rubbing_there_cleans_the_room_s_poster_too()
     {
         Player.Tap("drawer");
