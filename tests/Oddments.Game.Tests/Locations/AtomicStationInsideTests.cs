@@ -255,6 +255,10 @@ public sealed class AtomicStationInsideTests : IDisposable
         Player.Wait(2);
         Assert.Equal(3, hints.GetCurrentStepIndex(fuse));
         Player.Find("fuse", () => Player.Tap("fuse"));
+
+        // The lever is dead until the fuse is in, and says where it goes.
+        Player.Tap(Sight.MiddleOf(Player["panel-slot"]));
+        Assert.Contains("wants a fuse", Player["panel-slot"].Get<Refusal>().LastRemark?.In(Locale.English));
     }
 
     private MemoryButtonsControl Activate()

@@ -27,7 +27,7 @@ public sealed class AtomicStationInsideTemplate : LocationTemplate<TextData_Atom
         scene.Findable("thermos").After(scene.Door("locker", opensTo: "locker-open", "door-metal"));
         Box(scene, texts);
         var fuse = Tweezers(scene, texts);
-        Crane(scene, Reactor(scene, fuse));
+        Crane(scene, Reactor(scene, fuse, texts));
         Lock(scene, texts);
         return location;
     }
@@ -88,7 +88,11 @@ public sealed class AtomicStationInsideTemplate : LocationTemplate<TextData_Atom
     }
 
     /// <summary>With the fuse in, the lever can be swiped along its five notches; the hook's notch powers the crane.</summary>
-    private static (Step FuseIn, Step Powered) Reactor(Composer scene, FindableStep fuse)
+    private static (Step FuseIn, Step Powered) Reactor(
+        Composer scene,
+        FindableStep fuse,
+        TextData_AtomicStationInside texts
+    )
     {
         var lever = scene.Make(
             "panel-slot",
@@ -100,6 +104,8 @@ public sealed class AtomicStationInsideTemplate : LocationTemplate<TextData_Atom
                 enableSwipeSound = false,
             }
         );
+        // Dead until the fuse is in: it says what the panel's empty clip is for.
+        lever.Refusal.Says(RefusalKind.Locked, texts.leverWantsFuse);
         var reactor = scene.Room.Add(
             new ReactorControl
             {
