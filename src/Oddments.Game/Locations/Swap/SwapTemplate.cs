@@ -1,13 +1,15 @@
 namespace Oddments.Locations.Swap;
 
 /// <summary>
-/// Ward Six at dusk, seen from the door into its corner: Linda's striped bed at the left with her suitcase at its foot, the
-/// sink, the ward clock and the notice board on the back wall, a bedside table, and the knitting neighbour on her red
-/// bed, which runs along the window wall towards us, with her basket of wool at her feet.
+/// Ward Six at dusk, seen low from the door into its corner: the sink, Linda's striped bed with her suitcase on it and the
+/// ward clock along the short back wall; the barred windows, the notice board and the knitting neighbour's red bed, its
+/// head to the wall, along the long wall at the right, with her bedside table and her basket of wool on the chair.
 /// </summary>
 public sealed class SwapTemplate : LocationTemplate<TextData_Swap>
 {
-    private const float PersonSize = 0.72f;
+    // Linda stands by the sink, further from the door than her neighbour on the edge of her bed, and so looks smaller.
+    private const float LindaSize = 0.73f;
+    private const float KnitterSize = 0.84f;
 
     // Half past four, as the pudding card's little clock shows it: the hour hand on four, the minute hand on six.
     public const int HourHandRight = 240;
@@ -22,9 +24,9 @@ public sealed class SwapTemplate : LocationTemplate<TextData_Swap>
     {
         scene.Music("workshop");
         scene.Animate("room.yaml", looping: "drip");
-        var linda = scene.Character("linda", "/characters/linda.svg", PersonSize);
+        var linda = scene.Character("linda", "/characters/linda.svg", LindaSize);
         var cloud = scene.Cloud("linda-cloud", linda);
-        var knitter = scene.Character("knitter", "knitter.svg", -PersonSize);
+        var knitter = scene.Character("knitter", "knitter.svg", -KnitterSize);
 
         scene.Findable("button");
         Pillow(scene);
