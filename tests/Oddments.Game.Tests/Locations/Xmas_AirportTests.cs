@@ -110,6 +110,31 @@ public sealed class Xmas_AirportTests : IDisposable
         Player.Find("pilot-wings");
     }
 
+    [Theory]
+    [InlineData("screw-left")]
+    public void The_screwdriver_from_the_backpack_turns_the_screws_out_when_let_go_on_them_in_the_close_up(string screw)
+    {
+        Walk.GoTo(Player, Xmas_AirportTemplate.Hall);
+        Player.Find("screwdriver");
+        Walk.GoTo(Player, Xmas_AirportTemplate.Apron);
+        Player.CloseUp(
+            "plane-panel",
+            () =>
+            {
+                Player.Use("screwdriver", on: screw);
+                Player.Until(
+                    () => Player["lamp-2"].Get<ItemInter>().IsInteractionEnabled(),
+                    "both screws out",
+                    patience: 8
+                );
+                Player.Drag("lamp-0", to: "holder-0");
+                Player.Drag("lamp-1", to: "holder-1");
+                Player.Drag("lamp-2", to: "holder-2");
+            }
+        );
+        Player.Find("pilot-wings");
+    }
+
     [Fact]
     public void The_escalator_brings_the_bucket_down_once_then_its_button_stops_and_starts_the_steps()
     {
