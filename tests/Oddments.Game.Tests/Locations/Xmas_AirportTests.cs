@@ -112,6 +112,7 @@ public sealed class Xmas_AirportTests : IDisposable
 
     [Theory]
     [InlineData("screw-left")]
+    [InlineData("screw-right")]
     public void The_screwdriver_from_the_backpack_turns_the_screws_out_when_let_go_on_them_in_the_close_up(string screw)
     {
         Walk.GoTo(Player, Xmas_AirportTemplate.Hall);

@@ -301,6 +301,8 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
                 screwdriverBackpack = tool.Item,
                 gameZoomedTarget = scene["screw-slot-0"],
                 gameZoomedRadius = 0.8f,
+                // Let go anywhere on the panel, on either screw, the screwdriver turns them out.
+                gameZoomedDrawing = scene.Renderer("banner"),
                 defaultTarget = scene["plane-panel"],
                 defaultRadius = tool.Item.placingAreaRadius,
             }
