@@ -187,4 +187,45 @@ public sealed class Xmas_AirportTests : IDisposable
         Player.Use("flight-note", on: "clerk");
         Player.Until(() => note.IsPlaced, "the clerk to take the sheet");
     }
+
+    [Fact]
+    public void The_clerk_tapped_asks_for_the_code_as_her_bell_does_and_the_man_tapped_says_what_he_lost()
+    {
+        Walk.GoTo(Player, Xmas_AirportTemplate.Counter);
+        var texts = Player.See<LocXmas_Airport>().LocText<TextData_Xmas_Airport>();
+        Player.Tap("man");
+        Player.Wait(0.1f);
+        Assert.Equal(
+            texts.manLostPassport.In(Locale.English),
+            Player["man"].Get<Refusal>().LastRemark?.In(Locale.English)
+        );
+        Player.Tap("clerk");
+        Player.Listen();
+        Assert.True(Player.See<EmotionAndBrochureControl>().isReceptionCLicked);
+    }
+
+    [Fact]
+    public void A_tapped_piece_slides_into_the_one_free_cell_beside_it_and_one_with_none_says_so()
+    {
+        Walk.GoTo(Player, Xmas_AirportTemplate.Hall);
+        Player.Tap("puzzle-box");
+        Player.Listen();
+        var game = Player.See<ToyGame>();
+        Player.Until(() => game.board.Length == 3, "the board to be laid");
+        var texts = Player.See<LocXmas_Airport>().LocText<TextData_Xmas_Airport>();
+        int Free(ToyTile tile) =>
+            Enum.GetValues<SwipeDirection>()
+                .Count(dir => ToyGame.GetTargetPos(tile, dir) is var (i, j) && game.CanMoveTileTo(i, j));
+
+        var stuck = game.readyTiles.First(tile => Free(tile) == 0);
+        Player.Tap(stuck.Node);
+        Player.Wait(0.1f);
+        Assert.Equal(texts.tileBlocked.In(Locale.English), stuck.Node.Get<Refusal>().LastRemark?.In(Locale.English));
+
+        var free = game.readyTiles.First(tile => Free(tile) == 1);
+        var was = (free.I, free.J);
+        Player.Tap(free.Node);
+        Player.Wait(0.6f);
+        Assert.NotEqual(was, (free.I, free.J));
+    }
 }

@@ -110,6 +110,7 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
                 "torch",
                 "wands",
                 "hut-stores",
+                "grit-bin",
                 "trolley",
                 "vending",
                 "bin",
@@ -369,6 +370,11 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
                 )
             )
             .ToArray();
+        // A piece with no free cell beside it says so; one tapped beside two is told to swipe it.
+        foreach (var tile in tiles)
+            tile.Node.Add(new Refusal())
+                .Says(RefusalKind.WrongPlace, texts.tileBlocked)
+                .Says(RefusalKind.SwipeIt, texts.tileTwoWays);
         var (tl, br) = (scene.LocalPoint("cell-tl", "tile-0"), scene.LocalPoint("cell-br", "tile-0"));
         var toyGame = game.Board.Add(
             new ToyGame
@@ -540,21 +546,32 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
             }
         );
         var talked = scene.Step("the clerk asked for the flight's code");
-        scene
-            .Button(
-                "reception",
-                () =>
-                {
-                    control.OnReceptionClicked();
-                    if (!talked.IsDone)
-                        talked.Complete();
-                },
-                "bell-shop"
-            )
-            .disableInteractionAtFinish = false;
+        void Talk()
+        {
+            control.OnReceptionClicked();
+            if (!talked.IsDone)
+                talked.Complete();
+        }
+        scene.Button("reception", Talk, "bell-shop").disableInteractionAtFinish = false;
+        // A tap on the clerk herself is answered as the bell is, until she has the code.
+        clerk.Node.EnsureCollider();
+        clerk
+            .Node.Add(new ClickCatcher())
+            .OnClicked.Add(() =>
+            {
+                if (!noteTool.IsDone)
+                    Talk();
+            });
+        // The man, tapped, says what he has lost, or thanks again once it is back.
+        man.Node.EnsureCollider();
+        var manSays = man.Node.Add(new Refusal()).Says(RefusalKind.Locked, texts.manLostPassport);
+        man.Node.Add(new ItemRemark());
         noteTool.Following(talked).Shows(scene["brochure"]).Then(control.OnFlightCodePaperPlaced);
         brochure.Following(noteTool).Then(control.OnBrochureCollected).OnResume(control.OnBrochureCollected);
-        passportTool.Shows(scene["chocolate-coin"]).Then(control.OnPassportDropped);
+        passportTool
+            .Shows(scene["chocolate-coin"])
+            .Then(control.OnPassportDropped)
+            .Always(() => manSays.Says(RefusalKind.Locked, texts.manHasPassport));
         coin.Following(passportTool).Then(control.OnEmotionCollected).OnResume(control.PrepareForSaveState);
         return (passportTool.Item, noteTool.Item);
     }
