@@ -282,4 +282,24 @@ public sealed class Xmas_IceRinkTests : IDisposable
         Player.Until(() => completions > 0, "the talk to end the clue", patience: 60);
         Assert.Equal(1, completions);
     }
+
+    [Fact]
+    public void Each_reflection_plays_its_skaters_animation_at_his_time_and_stumbles_when_he_does()
+    {
+        WaitForTheOpening();
+        for (var index = 0; index < 3; index++)
+        {
+            var skater = Player[$"skater-{index}"].Get<Rig>();
+            var echo = Player[$"skater-{index}-echo"].Get<Rig>();
+            Player.Wait(0.2f);
+            Assert.Equal(skater.Current?.Name, echo.Current?.Name);
+            skater.Play("almost falls down2", loop: true);
+            Player.Wait(0.3f);
+            Assert.Equal("almost falls down2", echo.Current?.Name);
+            Assert.Equal(skater.Current!.Time, echo.Current!.Time, 0.05f);
+            skater.Play("skateing", loop: true);
+            Player.Wait(0.3f);
+            Assert.Equal("skateing", echo.Current?.Name);
+        }
+    }
 }

@@ -18,6 +18,9 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
     /// <summary>How much nearer than the scene the camera sees the kitchen, so that Dad's words keep their size.</summary>
     private const float KitchenZoom = 1.3f;
 
+    /// <summary>Dad by the sink, as tall as the fridge and the window say a man is who stands that near her seat.</summary>
+    private const float DadInTheKitchen = 1.2f;
+
     /// <summary>The plaque's tiles' starting turns, each a quarter turn; the green-edged three must end upright.</summary>
     public static readonly int[] TileStarts = [1, 3, 2, 1, 2, 3];
 
@@ -519,7 +522,11 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
             animations: "/characters/heroine-front.yaml"
         );
         var back = scene.Character("heroine-back-at", "/characters/heroine-back.svg", 1.1f);
-        var father = scene.Character("father-at", "/characters/father.svg", 0.9f, "/characters/father.yaml");
+        var father = scene.Character("father-at", "/characters/father.svg", DadInTheKitchen, "/characters/father.yaml");
+        // The kitchen breathes while he speaks: the kettle steams, motes turn in the sun and Marmalade's tail flicks.
+        scene.Emitter("kettle-steam", ParticleStyle.Steam with { Rate = 2.5f, Area = new(0.2f, 0) });
+        scene.Emitter("sunbeam", ParticleStyle.Motes with { Rate = 3, Area = new(4.4f, 3.6f) });
+        scene.Animate("kitchen.yaml", looping: "flick");
         // Tolliver waits by the golden door in his traveller's clothes, the same drawing as on the road here.
         scene.Character("agent-at", "/locations/SakeHouse/agent.svg", AgentAtTheDoorSize);
         foreach (var renderer in set.Descendants().SelectMany(node => node.Components.OfType<Renderer>()))

@@ -1,10 +1,11 @@
 namespace Oddments.Locations.Xmas_IceRink;
 
 /// <summary>
-/// The rink on the green at blue hour, seen from high on the café's balcony, over its rail and down onto the ice: the
-/// ice runs away past the hire hut at the left to the far boards, the crowd and the tall tree, the town beyond, the
-/// last pink of the sky low behind the roofs, skaters on their reflections and the lamps' warm pools on the ice; the
-/// café's wall and door stand near at the right. The café is a second room, seen level from across its tables under
+/// The rink on the green at blue hour, seen from high on the café's balcony, over its rail, which climbs from the
+/// lower left to the café, and down onto the ice: the ice narrows away past the hire hut, small beyond the boards at
+/// the left, to the far boards, the crowd and the tall tree, the town beyond, the last pink of the sky low behind the
+/// roofs, skaters on their reflections and the lamps' warm pools on the ice; the café's end wall and door run steeply
+/// away at the right. The café is a second room, seen level from across its tables under
 /// three hanging lamps.
 /// </summary>
 public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRink>
@@ -461,14 +462,22 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
 
     /// <summary>
     /// A skater glides over the ice with his violet shadow under his skates and his reflection, dim and upside down,
-    /// under him; both lie on the ice, under the cones and penguins, and follow him across the rink.
+    /// under him; both lie on the ice, under the cones and penguins, and follow him across the rink, and the
+    /// reflection skates, stumbles and stops as he does.
     /// </summary>
     private static void OnTheIce(Composer scene, Rig skater, int index, string file, float size)
     {
         scene[$"skate-shadow-{index}"].Add(new IceEcho { skater = skater.Node });
         var echo = scene.Character($"skater-{index}-echo", file, size, "skaters.yaml");
         echo.Node.LocalScale = new(size, -size, 1);
-        echo.Node.Add(new IceEcho { skater = skater.Node });
+        echo.Node.Add(
+            new IceEcho
+            {
+                skater = skater.Node,
+                of = skater,
+                mirror = echo,
+            }
+        );
         echo.Color = Color.Hex("#8fb6d6");
         echo.Alpha = ReflectionAlpha;
     }
