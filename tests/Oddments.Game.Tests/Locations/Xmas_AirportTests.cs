@@ -193,13 +193,16 @@ public sealed class Xmas_AirportTests : IDisposable
     {
         Walk.GoTo(Player, Xmas_AirportTemplate.Counter);
         var texts = Player.See<LocXmas_Airport>().LocText<TextData_Xmas_Airport>();
-        Player.Tap("man");
+        // Tapped on the coat, well above the mark that he sits on.
+        var man = Player["man"].Get<Rig>().Bounds;
+        Player.Tap(Aim.OnScreen(new Vector2(man.Center.X, man.Min.Y + man.Height * 0.6f)));
         Player.Wait(0.1f);
         Assert.Equal(
             texts.manLostPassport.In(Locale.English),
             Player["man"].Get<Refusal>().LastRemark?.In(Locale.English)
         );
-        Player.Tap("clerk");
+        var clerk = Player["clerk"].Get<Rig>().Bounds;
+        Player.Tap(Aim.OnScreen(new Vector2(clerk.Center.X, clerk.Min.Y + clerk.Height * 0.6f)));
         Player.Listen();
         Assert.True(Player.See<EmotionAndBrochureControl>().isReceptionCLicked);
     }

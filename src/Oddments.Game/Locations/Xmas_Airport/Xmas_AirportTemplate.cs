@@ -554,7 +554,8 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
         }
         scene.Button("reception", Talk, "bell-shop").disableInteractionAtFinish = false;
         // A tap on the clerk herself is answered as the bell is, until she has the code.
-        clerk.Node.EnsureCollider();
+        // Their tap areas cover the figures as drawn, not the marks that they stand on.
+        clerk.Node.Add(BoxCollider.Over(clerk.LocalBounds));
         clerk
             .Node.Add(new ClickCatcher())
             .OnClicked.Add(() =>
@@ -563,7 +564,7 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
                     Talk();
             });
         // The man, tapped, says what he has lost, or thanks again once it is back.
-        man.Node.EnsureCollider();
+        man.Node.Add(BoxCollider.Over(man.LocalBounds));
         var manSays = man.Node.Add(new Refusal()).Says(RefusalKind.Locked, texts.manLostPassport);
         man.Node.Add(new ItemRemark());
         noteTool.Following(talked).Shows(scene["brochure"]).Then(control.OnFlightCodePaperPlaced);
