@@ -33,7 +33,7 @@ public sealed class MainSquareTemplate : LocationTemplate<TextData_MainSquare>
         scene.Findable("postcard").After(scene.Door("postbox", opensTo: "postbox-open", "latch"));
 
         var (suitcase, rope) = Suitcase(scene, texts);
-        Hoist(scene, rope);
+        Hoist(scene, rope, texts);
         WreckingBall(scene);
         Bin(scene, suitcase);
         BroomDrone(scene);
@@ -83,9 +83,11 @@ public sealed class MainSquareTemplate : LocationTemplate<TextData_MainSquare>
     }
 
     /// <summary>The hoist needs its rope before the basket will hang; hung too early, the basket knocks the weight.</summary>
-    private static void Hoist(Composer scene, FindableStep ropeFound)
+    private static void Hoist(Composer scene, FindableStep ropeFound, TextData_MainSquare texts)
     {
         var rope = scene.Tool(ropeFound, on: "pulley", "rope").Shows(scene["rope-hung"]);
+        // Let go anywhere else, the rope says where it goes.
+        rope.Refusal.Says(RefusalKind.WrongPlace, texts.ropeGoesOnPulley);
         var weight = scene["weight-pivot"];
         var swing = weight.Add(
             new TweenPlayer(node =>
