@@ -34,7 +34,7 @@ public sealed class MainSquareTemplate : LocationTemplate<TextData_MainSquare>
 
         var (suitcase, rope) = Suitcase(scene, texts);
         Hoist(scene, rope, texts);
-        WreckingBall(scene);
+        WreckingBall(scene, texts);
         Bin(scene, suitcase);
         BroomDrone(scene);
         var clue = KeyDrone(scene);
@@ -130,7 +130,7 @@ public sealed class MainSquareTemplate : LocationTemplate<TextData_MainSquare>
     }
 
     /// <summary>Pulled back towards the crane and let go, the ball swings past its rest into the music shop's window.</summary>
-    private static void WreckingBall(Composer scene)
+    private static void WreckingBall(Composer scene, TextData_MainSquare texts)
     {
         var anchor = scene["anchor"];
         var ball = scene["ball"];
@@ -150,6 +150,7 @@ public sealed class MainSquareTemplate : LocationTemplate<TextData_MainSquare>
                 FF_ = musicBox.Item,
                 _brokenWindowSound = ball.Add(new SoundPlayActionUtility { clip = scene.Clip("glass-break") }),
                 _ballTarget = scene["window-box"].AddRegion(),
+                _refusal = ball.Add(new Refusal()).Says(RefusalKind.DragIt, texts.ballPullBack),
             }
         );
     }

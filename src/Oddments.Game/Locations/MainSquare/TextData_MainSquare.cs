@@ -11,4 +11,7 @@ public sealed class TextData_MainSquare : LocationTextsData
 
     /// <summary>What the rope, let go of anywhere but the pulley, says: where it goes.</summary>
     public required LocalizedString ropeGoesOnPulley;
+
+    /// <summary>What the wrecking ball says to a swipe or a short pull: drag it back and let go.</summary>
+    public required LocalizedString ballPullBack;
 }
