@@ -237,6 +237,30 @@ public sealed class AtomicStationInsideTests : IDisposable
         Assert.False(Player["box"].IsActive);
     }
 
+    [Fact]
+    public void The_fuse_waits_for_the_second_try_of_the_tweezers_and_its_hint_and_answer_say_so()
+    {
+        var fuse = session.Location!.findableItems.FindIndex(item => item.Node.Name == "fuse");
+        var hints = session.Get<HintsProvider>();
+        Player.Tap("first-aid");
+        Player.Drag("tweezers", to: "grille-slot");
+        Player.Wait(2);
+
+        // The first try slipped: the hint is the one that sends the tweezers again, and the fuse says what it waits for.
+        Assert.Equal(2, hints.GetCurrentStepIndex(fuse));
+        Player.Tap(Sight.MiddleOf(Player["fuse"]));
+        Assert.Contains("Tweezers would", Player["fuse"].Get<Refusal>().LastRemark?.In(Locale.English));
+
+        Player.Drag("tweezers", to: "grille-slot");
+        Player.Wait(2);
+        Assert.Equal(3, hints.GetCurrentStepIndex(fuse));
+        Player.Find("fuse", () => Player.Tap("fuse"));
+
+        // The lever is dead until the fuse is in, and says where it goes.
+        Player.Tap(Sight.MiddleOf(Player["panel-slot"]));
+        Assert.Contains("wants a fuse", Player["panel-slot"].Get<Refusal>().LastRemark?.In(Locale.English));
+    }
+
     private MemoryButtonsControl Activate()
     {
         Player.Listen();

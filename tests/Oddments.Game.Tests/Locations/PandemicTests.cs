@@ -214,6 +214,19 @@ public sealed class PandemicTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_the_found_eraser_s_card_brings_out_the_belt_that_holds_it()
+    {
+        var backpack = Player.See<Backpack>();
+        var card = session.Get<UIGamePlay>().uiItems.Single(icon => icon.Findable?.Name == "eraser").button;
+        Player.Tap("drawer");
+        Player.Find("eraser");
+        Player.Until(() => !backpack.belt.IsActive, "the belt to go in");
+
+        Player.Tap(card.Frame.ToScreen(card.Frame.Bounds.Center));
+        Assert.True(backpack.isShown);
+    }
+
+    [Fact]
     public void The_eraser_is_told_to_go_close_up_and_rubbing_there_cleans_the_room_s_poster_too()
     {
         Player.Tap("drawer");
@@ -222,7 +235,16 @@ public sealed class PandemicTests : IDisposable
         Assert.Contains("close up", Player["eraser-tool"].Get<Refusal>().LastRemark?.In(Locale.English));
         Assert.True(Player["poster-scribble"].IsActive);
 
-        Player.CloseUp("poster", () => Player.Use("eraser", on: "scribble-spot"));
+        // Close up, the scribbles say where the eraser is kept, before it has been on them.
+        Player.CloseUp(
+            "poster",
+            () =>
+            {
+                Player.Tap("scribble");
+                Assert.Contains("backpack", Player["scribble"].Get<Refusal>().LastRemark?.In(Locale.English));
+                Player.Use("eraser", on: "scribble-spot");
+            }
+        );
         Assert.False(Player["poster-scribble"].IsActive);
     }
 

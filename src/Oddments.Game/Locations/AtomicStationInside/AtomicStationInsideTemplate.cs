@@ -26,8 +26,8 @@ public sealed class AtomicStationInsideTemplate : LocationTemplate<TextData_Atom
         scene.Findable("shift-note").After(scene.Swipe("tissues", to: "tissues-aside", "paper-rustle"));
         scene.Findable("thermos").After(scene.Door("locker", opensTo: "locker-open", "door-metal"));
         Box(scene, texts);
-        var fuse = Tweezers(scene);
-        Crane(scene, Reactor(scene, fuse));
+        var fuse = Tweezers(scene, texts);
+        Crane(scene, Reactor(scene, fuse, texts));
         Lock(scene, texts);
         return location;
     }
@@ -64,13 +64,16 @@ public sealed class AtomicStationInsideTemplate : LocationTemplate<TextData_Atom
     }
 
     /// <summary>The fuse lies behind the vent's slats, out of reach of fingers.</summary>
-    private static FindableStep Tweezers(Composer scene)
+    private static FindableStep Tweezers(Composer scene, TextData_AtomicStationInside texts)
     {
         var firstAid = scene.Door("first-aid", opensTo: "first-aid-open", "latch");
         var tweezers = scene.Drag("tweezers", to: "grille-slot", "metal-tap").After(firstAid);
+        // The first try slips: the fuse is in reach only once the second has brought it up to the slot's lip.
+        var lifted = scene.Step("fuse-lifted", about: scene["grille-slot"]);
         var fuse = scene
             .Findable("fuse", new ItemDefClick { disableInteractionAtStart = true })
-            .Following(firstAid, tweezers);
+            .Following(firstAid, tweezers, lifted);
+        fuse.Refusal.Says(RefusalKind.Locked, texts.fuseOutOfReach);
         var control = scene.Room.Add(
             new BulletMiniGameControl
             {
@@ -80,11 +83,16 @@ public sealed class AtomicStationInsideTemplate : LocationTemplate<TextData_Atom
             }
         );
         control._animator.On("done", control.AnimCompleted);
+        control.OnFuseInReach += lifted.Complete;
         return fuse;
     }
 
     /// <summary>With the fuse in, the lever can be swiped along its five notches; the hook's notch powers the crane.</summary>
-    private static (Step FuseIn, Step Powered) Reactor(Composer scene, FindableStep fuse)
+    private static (Step FuseIn, Step Powered) Reactor(
+        Composer scene,
+        FindableStep fuse,
+        TextData_AtomicStationInside texts
+    )
     {
         var lever = scene.Make(
             "panel-slot",
@@ -96,6 +104,8 @@ public sealed class AtomicStationInsideTemplate : LocationTemplate<TextData_Atom
                 enableSwipeSound = false,
             }
         );
+        // Dead until the fuse is in: it says what the panel's empty clip is for.
+        lever.Refusal.Says(RefusalKind.Locked, texts.leverWantsFuse);
         var reactor = scene.Room.Add(
             new ReactorControl
             {

@@ -15,11 +15,17 @@ public sealed class BulletMiniGameControl : Component
 
     private int _index;
 
+    /// <summary>Raised once the second try has brought the fuse up, where it can be taken.</summary>
+    public event Action? OnFuseInReach;
+
     public void AnimCompleted()
     {
         _animator.Enabled = false;
         if (_index == 2)
+        {
             FF_Bullet.EnableInteraction(true);
+            OnFuseInReach?.Invoke();
+        }
         else
         {
             _twezers.EnableInteraction(true);

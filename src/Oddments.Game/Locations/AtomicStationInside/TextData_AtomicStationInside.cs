@@ -12,4 +12,10 @@ public sealed class TextData_AtomicStationInside : LocationTextsData
 
     /// <summary>The knife on the box before the tape.</summary>
     public required LocalizedString knifeNeedsTape;
+
+    /// <summary>The fuse behind the vent's slats, tapped before the tweezers have brought it up.</summary>
+    public required LocalizedString fuseOutOfReach;
+
+    /// <summary>The panel's lever, tapped or swiped before the fuse is in its clip.</summary>
+    public required LocalizedString leverWantsFuse;
 }

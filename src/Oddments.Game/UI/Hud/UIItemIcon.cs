@@ -59,18 +59,35 @@ public sealed class UIItemIcon : Component, IUIItemClickable
         pinImage.Sprite = item.IsFound ? pinGreen : pinRed;
         markImage.Sprite = !item.IsFound || item.IsCurrentlyFound ? markActive : markPassive;
         markImage.Node.SetActive(item.IsFound);
-        button.Interactable = !item.IsFound && !isHeld;
+        button.Interactable = TakesTaps && !isHeld;
     }
 
     /// <summary>Makes the card deaf for a while, as it is under a speech, or lets it hear again.</summary>
     public void Hold(bool held)
     {
         isHeld = held;
-        button.Interactable = !held && Findable is not { IsFound: true };
+        button.Interactable = !held && TakesTaps;
     }
+
+    /// <summary>Whether a tap on it is answered: a find's hint, or where a found tool is kept.</summary>
+    private bool TakesTaps => Findable is not { IsFound: true } || ToolOnBelt is not null;
+
+    /// <summary>The tool that the find became, while it waits on the backpack's belt to be used.</summary>
+    private BackpackItemDrag? ToolOnBelt =>
+        Findable is { IsFound: true, backpack: { } bag } item
+            ? bag.items.Find(tool => tool.itemForBackpack == item && tool.Node.IsActive && !tool.IsPlaced)
+            : null;
 
     public void clicked()
     {
+        // A found tool is not on the card but on the belt: the belt comes out, and the tool in it bobs.
+        if (ToolOnBelt is { } tool)
+        {
+            if (!tool.backpack.isShown)
+                tool.backpack.Show();
+            tool.Node.PunchRotation(new Vector3(0, 0, 14), 0.4f);
+            return;
+        }
         if (Findable is not { IsFound: false } || isPopping)
             return;
 
