@@ -110,6 +110,32 @@ public sealed class Xmas_AirportTests : IDisposable
         Player.Find("pilot-wings");
     }
 
+    [Theory]
+    [InlineData("screw-left")]
+    [InlineData("screw-right")]
+    public void The_screwdriver_from_the_backpack_turns_the_screws_out_when_let_go_on_them_in_the_close_up(string screw)
+    {
+        Walk.GoTo(Player, Xmas_AirportTemplate.Hall);
+        Player.Find("screwdriver");
+        Walk.GoTo(Player, Xmas_AirportTemplate.Apron);
+        Player.CloseUp(
+            "plane-panel",
+            () =>
+            {
+                Player.Use("screwdriver", on: screw);
+                Player.Until(
+                    () => Player["lamp-2"].Get<ItemInter>().IsInteractionEnabled(),
+                    "both screws out",
+                    patience: 8
+                );
+                Player.Drag("lamp-0", to: "holder-0");
+                Player.Drag("lamp-1", to: "holder-1");
+                Player.Drag("lamp-2", to: "holder-2");
+            }
+        );
+        Player.Find("pilot-wings");
+    }
+
     [Fact]
     public void The_escalator_brings_the_bucket_down_once_then_its_button_stops_and_starts_the_steps()
     {
@@ -160,5 +186,49 @@ public sealed class Xmas_AirportTests : IDisposable
         Player.Listen();
         Player.Use("flight-note", on: "clerk");
         Player.Until(() => note.IsPlaced, "the clerk to take the sheet");
+    }
+
+    [Fact]
+    public void The_clerk_tapped_asks_for_the_code_as_her_bell_does_and_the_man_tapped_says_what_he_lost()
+    {
+        Walk.GoTo(Player, Xmas_AirportTemplate.Counter);
+        var texts = Player.See<LocXmas_Airport>().LocText<TextData_Xmas_Airport>();
+        // Tapped on the coat, well above the mark that he sits on.
+        var man = Player["man"].Get<Rig>().Bounds;
+        Player.Tap(Aim.OnScreen(new Vector2(man.Center.X, man.Min.Y + man.Height * 0.6f)));
+        Player.Wait(0.1f);
+        Assert.Equal(
+            texts.manLostPassport.In(Locale.English),
+            Player["man"].Get<Refusal>().LastRemark?.In(Locale.English)
+        );
+        var clerk = Player["clerk"].Get<Rig>().Bounds;
+        Player.Tap(Aim.OnScreen(new Vector2(clerk.Center.X, clerk.Min.Y + clerk.Height * 0.6f)));
+        Player.Listen();
+        Assert.True(Player.See<EmotionAndBrochureControl>().isReceptionCLicked);
+    }
+
+    [Fact]
+    public void A_tapped_piece_slides_into_the_one_free_cell_beside_it_and_one_with_none_says_so()
+    {
+        Walk.GoTo(Player, Xmas_AirportTemplate.Hall);
+        Player.Tap("puzzle-box");
+        Player.Listen();
+        var game = Player.See<ToyGame>();
+        Player.Until(() => game.board.Length == 3, "the board to be laid");
+        var texts = Player.See<LocXmas_Airport>().LocText<TextData_Xmas_Airport>();
+        int Free(ToyTile tile) =>
+            Enum.GetValues<SwipeDirection>()
+                .Count(dir => ToyGame.GetTargetPos(tile, dir) is var (i, j) && game.CanMoveTileTo(i, j));
+
+        var stuck = game.readyTiles.First(tile => Free(tile) == 0);
+        Player.Tap(stuck.Node);
+        Player.Wait(0.1f);
+        Assert.Equal(texts.tileBlocked.In(Locale.English), stuck.Node.Get<Refusal>().LastRemark?.In(Locale.English));
+
+        var free = game.readyTiles.First(tile => Free(tile) == 1);
+        var was = (free.I, free.J);
+        Player.Tap(free.Node);
+        Player.Wait(0.6f);
+        Assert.NotEqual(was, (free.I, free.J));
     }
 }

@@ -130,7 +130,7 @@ public sealed class Electronic_ShopTemplate : LocationTemplate<TextData_Electron
         lift.Item.OnActionFinishedCallback += () => Swap(open, shut);
         lower.Item.OnActionFinishedCallback += () => Swap(shut, open);
         var sheet = scene.Drag("sheet", to: "copier-glass", "paper-rustle");
-        sheet.Refusal.Says(RefusalKind.NotYet, texts.sheetNeedsLid);
+        sheet.Refusal.Says(RefusalKind.NotYet, texts.sheetNeedsLid).Says(RefusalKind.DragIt, texts.sheetGoesOnGlass);
         var copier = scene.Room.Add(new BlackWhitePaperControl { _paperDrag = sheet.Item, _copierTop = lower.Item });
         var copied = scene.Step("copied", copier.OnCopierTopClosedWithPaper).Sounds(scene.Sound("printer"));
         scene.Findable("photocopy").Following(lift, sheet).After(copied);

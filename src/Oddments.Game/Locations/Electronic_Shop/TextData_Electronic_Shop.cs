@@ -17,6 +17,9 @@ public sealed class TextData_Electronic_Shop : LocationTextsData
     /// <summary>What the sheet says, dropped on the copier while its lid is down.</summary>
     public required LocalizedString sheetNeedsLid;
 
+    /// <summary>What the sheet says to a tap: where it is dragged, which the shut lid hides.</summary>
+    public required LocalizedString sheetGoesOnGlass;
+
     /// <summary>What the paper boat says, tapped while it waits at the corner.</summary>
     public required LocalizedString boatWaits;
 

@@ -44,6 +44,10 @@ public sealed class KitchenTemplate : LocationTemplate<TextData_Kitchen>
         scene.Findable("ladle").After(scene.Door("drawer", opensTo: "drawer-open", "drawer"));
         scene.Findable("recipe-card").After(scene.Door("breadbin", opensTo: "breadbin-open", "metal-tap"));
 
+        // Look-alikes of the pot and the recipe card, which say they are not what is wanted.
+        scene.Remark("tin");
+        scene.Remark("newspaper");
+
         Butterfly(scene, texts);
         Dishwasher(scene, texts);
         Magnets(scene);

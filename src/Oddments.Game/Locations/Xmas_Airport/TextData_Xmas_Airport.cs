@@ -45,6 +45,14 @@ public sealed class TextData_Xmas_Airport : LocationTextsData
     /// <summary>The sheet with the code held out to the clerk before she has asked for it.</summary>
     public required LocalizedString noteBeforeTalk;
 
+    /// <summary>A piece of the girl's picture with no free cell that way, and one tapped beside two free cells.</summary>
+    public required LocalizedString tileBlocked;
+    public required LocalizedString tileTwoWays;
+
+    /// <summary>A tap on the man on the bench, before and after his passport is back.</summary>
+    public required LocalizedString manLostPassport;
+    public required LocalizedString manHasPassport;
+
     /// <summary>A piece of litter let go anywhere but on the tin, the grit bin included.</summary>
     public required LocalizedString litterInTin;
 

@@ -44,6 +44,7 @@ public sealed class ToyGame : Component
             tile.SetBoardPos(i, j);
             tile.Node.LocalPosition = CalculateTilePos(i, j).WithZ(0);
             tile.OnSwiped += OnTileSwiped;
+            tile.OnTapped += OnTileTapped;
             board[i][j] = tile;
             k++;
         }
@@ -78,8 +79,26 @@ public sealed class ToyGame : Component
 
     public void OnTileSwiped(ToyTile tile, SwipeDirection dir)
     {
+        var (i, j) = GetTargetPos(tile, dir);
+        if (!CanMoveTileTo(i, j))
+        {
+            tile.Node.TryGet<Refusal>()?.Refuse(RefusalKind.WrongPlace);
+            return;
+        }
         SwipeTile(tile, dir, animating: true);
         CheckForGameOver();
+    }
+
+    /// <summary>A tap slides a piece into the one free cell beside it; one with none, or two, says so.</summary>
+    public void OnTileTapped(ToyTile tile)
+    {
+        var free = Enum.GetValues<SwipeDirection>()
+            .Where(dir => GetTargetPos(tile, dir) is var (i, j) && CanMoveTileTo(i, j))
+            .ToArray();
+        if (free is [var only])
+            OnTileSwiped(tile, only);
+        else
+            tile.Node.TryGet<Refusal>()?.Refuse(free is [] ? RefusalKind.WrongPlace : RefusalKind.SwipeIt);
     }
 
     public void SwipeTile(ToyTile tile, SwipeDirection dir, bool animating)

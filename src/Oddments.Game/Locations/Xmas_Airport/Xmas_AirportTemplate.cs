@@ -110,6 +110,7 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
                 "torch",
                 "wands",
                 "hut-stores",
+                "grit-bin",
                 "trolley",
                 "vending",
                 "bin",
@@ -301,6 +302,8 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
                 screwdriverBackpack = tool.Item,
                 gameZoomedTarget = scene["screw-slot-0"],
                 gameZoomedRadius = 0.8f,
+                // Let go anywhere on the panel, on either screw, the screwdriver turns them out.
+                gameZoomedDrawing = scene.Renderer("banner"),
                 defaultTarget = scene["plane-panel"],
                 defaultRadius = tool.Item.placingAreaRadius,
             }
@@ -367,6 +370,11 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
                 )
             )
             .ToArray();
+        // A piece with no free cell beside it says so; one tapped beside two is told to swipe it.
+        foreach (var tile in tiles)
+            tile.Node.Add(new Refusal())
+                .Says(RefusalKind.WrongPlace, texts.tileBlocked)
+                .Says(RefusalKind.SwipeIt, texts.tileTwoWays);
         var (tl, br) = (scene.LocalPoint("cell-tl", "tile-0"), scene.LocalPoint("cell-br", "tile-0"));
         var toyGame = game.Board.Add(
             new ToyGame
@@ -538,21 +546,33 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
             }
         );
         var talked = scene.Step("the clerk asked for the flight's code");
-        scene
-            .Button(
-                "reception",
-                () =>
-                {
-                    control.OnReceptionClicked();
-                    if (!talked.IsDone)
-                        talked.Complete();
-                },
-                "bell-shop"
-            )
-            .disableInteractionAtFinish = false;
+        void Talk()
+        {
+            control.OnReceptionClicked();
+            if (!talked.IsDone)
+                talked.Complete();
+        }
+        scene.Button("reception", Talk, "bell-shop").disableInteractionAtFinish = false;
+        // A tap on the clerk herself is answered as the bell is, until she has the code.
+        // Their tap areas cover the figures as drawn, not the marks that they stand on.
+        clerk.Node.Add(BoxCollider.Over(clerk.LocalBounds));
+        clerk
+            .Node.Add(new ClickCatcher())
+            .OnClicked.Add(() =>
+            {
+                if (!noteTool.IsDone)
+                    Talk();
+            });
+        // The man, tapped, says what he has lost, or thanks again once it is back.
+        man.Node.Add(BoxCollider.Over(man.LocalBounds));
+        var manSays = man.Node.Add(new Refusal()).Says(RefusalKind.Locked, texts.manLostPassport);
+        man.Node.Add(new ItemRemark());
         noteTool.Following(talked).Shows(scene["brochure"]).Then(control.OnFlightCodePaperPlaced);
         brochure.Following(noteTool).Then(control.OnBrochureCollected).OnResume(control.OnBrochureCollected);
-        passportTool.Shows(scene["chocolate-coin"]).Then(control.OnPassportDropped);
+        passportTool
+            .Shows(scene["chocolate-coin"])
+            .Then(control.OnPassportDropped)
+            .Always(() => manSays.Says(RefusalKind.Locked, texts.manHasPassport));
         coin.Following(passportTool).Then(control.OnEmotionCollected).OnResume(control.PrepareForSaveState);
         return (passportTool.Item, noteTool.Item);
     }

@@ -163,7 +163,8 @@ public sealed partial class Composer
 
         // A mouse, unlike a finger, does not hide what it holds.
         item.dragUpShift = 0;
-        item.AdditionalConditionForPlacing += () => IsInView(target);
+        // Judged by where it is aimed now: a script may move the aim, as into a close-up that shows the same place.
+        item.AdditionalConditionForPlacing += () => IsInView(item.destPosTransform ?? target);
 
         // Left on the layer of things in the hand, it would show through the close-ups.
         var renderer = step.Node.TryGet<Renderer>() ?? item.srs;

@@ -96,10 +96,19 @@ public sealed class MiniGameUI : Component
             Skip();
         else if (!IsAskingToSkip)
             AskToSkip();
-        // A double click's second press is not an answer to a question that it had no time to read.
+        // A double click's second press is not an answer to a question that it had no time to read, but it is
+        // answered: the card that asks gives a jog, so that the press is seen to have landed and the card is read.
         else if (Time.RealNow - askedAt >= ConfirmGap)
             Skip();
+        else
+            askCard!.PunchRotation(new Vector3(0, 0, NudgeDegrees), NudgeTime, vibrato: 8, elasticity: 0.6f);
     }
+
+    private const float NudgeDegrees = 4;
+    private const float NudgeTime = 0.4f;
+
+    /// <summary>The card that asks before a paid skip, while it is up.</summary>
+    public Node? SkipQuestionCard => askCard.Exists() ? askCard : null;
 
     private void AskToSkip()
     {

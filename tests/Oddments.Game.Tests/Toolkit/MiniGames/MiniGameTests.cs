@@ -463,4 +463,63 @@ public sealed class MiniGameTests : IDisposable
 
     private void PressOn(params string[] names) =>
         Array.ForEach(names, name => Player.Tap(Aim.OnScreen(Player[$"lamps/{name}"].Position.XY())));
+
+    [Theory]
+    [InlineData("skip", "icon")]
+    [InlineData("skip", "caption")]
+    [InlineData("skip", "price")]
+    [InlineData("restart", "icon")]
+    [InlineData("restart", "caption")]
+    [InlineData("hint", "icon")]
+    [InlineData("hint", "caption")]
+    [InlineData("hint", "price")]
+    public void Every_control_takes_a_press_anywhere_on_its_drawing_and_the_skip_its_second_press_too(
+        string control,
+        string part
+    )
+    {
+        Open();
+        var restarts = 0;
+        Game.UI.OnRestartClicked += () => restarts++;
+        // Points of the overlay's drawing, down from the top of the control: the round button, its name, its price.
+        var below = part switch
+        {
+            "icon" => 48,
+            "caption" => 114,
+            _ => 156,
+        };
+        var top = Player[$"lamps/{control}"].Get<Collider>().Bounds;
+        var at = Aim.OnScreen(new Vector2(top.Center.X, top.Max.Y - below / View.PixelsPerUnit));
+        Player.Tap(at);
+        if (control == "skip")
+        {
+            Assert.True(Game.UI.IsAskingToSkip);
+            Player.Wait(1.2f);
+            Player.Tap(at);
+            Player.Wait(0.3f);
+            Assert.True(Game.Frame.IsSkipped);
+        }
+        else
+            Assert.Equal(control == "hint" ? (Config.coinsResourceForMiniGameHint, 0) : (0, 1), (Spent, restarts));
+    }
+
+    [Fact]
+    public void A_double_clicks_second_press_on_the_skip_jogs_its_question_and_the_next_press_pays()
+    {
+        Open();
+        var skip = Player.Reach("lamps/skip");
+        Player.Tap(skip);
+        var card = Game.UI.SkipQuestionCard!;
+        Assert.Equal(0, card.LocalRotation, 3);
+        Player.Tap(skip);
+        Player.Wait(0.05f);
+        Assert.NotEqual(0, card.LocalRotation, 3);
+        Assert.False(Game.Frame.IsSkipped);
+
+        Player.Wait(1);
+        Assert.Equal(0, card.LocalRotation, 3);
+        Player.Tap(skip);
+        Player.Wait(0.3f);
+        Assert.Equal((true, Config.coinsResourceForSkip), (Game.Frame.IsSkipped, Spent));
+    }
 }
