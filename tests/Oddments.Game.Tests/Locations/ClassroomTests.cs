@@ -99,6 +99,18 @@ public sealed class ClassroomTests : IDisposable
     }
 
     [Fact]
+    public void A_skip_paid_with_a_piece_in_place_gives_the_sheet()
+    {
+        Player.Tap("scraps");
+        Player.Drag("piece-0", to: "place-0");
+        Player.Tap("paper/skip");
+        Player.Wait(1);
+        Player.Tap("paper/skip");
+        Player.Wait(2);
+        Player.Reach("geometry");
+    }
+
+    [Fact]
     public void The_skip_is_withdrawn_at_the_last_piece_of_the_paper()
     {
         Player.Tap("scraps");
