@@ -28,7 +28,13 @@ public sealed class AtomicStationReactorTests : IDisposable
             Player.Wait(3.5f);
             Assert.True(Player[shown].IsActive, $"call {call + 1} should bring the {shown}");
             Assert.Single(lift._items, item => item.Node.IsActive);
+            // Each call after the first sends down a thing left in the cage, and says so.
+            Assert.Equal(call, Player["lift-button"].Get<Refusal>().Count);
         }
+        Assert.Equal(
+            "Sent back down. Keep pressing; it comes round again.",
+            Player["lift-button"].Get<Refusal>().LastRemark?.Text
+        );
     }
 
     [Fact]
@@ -175,6 +181,7 @@ public sealed class AtomicStationReactorTests : IDisposable
         Player.Wait(0.1f);
         Assert.Equal(CraneControl.CraneStates.Initial, crane.CurrentState);
         Assert.Equal(1, Player["crane"].Get<Refusal>().Count);
+        Assert.Equal("From here it goes up or right: swipe that way.", Player["crane"].Get<Refusal>().LastRemark?.Text);
         foreach (
             var (swipe, state, shown) in new[]
             {
@@ -193,6 +200,7 @@ public sealed class AtomicStationReactorTests : IDisposable
             Assert.Equal(shown, Player["ufo"].IsActive);
         }
         Assert.Equal(3, Player["crane"].Get<Refusal>().Count);
+        Assert.Equal("The grab is holding a toy. Take it first.", Player["crane"].Get<Refusal>().LastRemark?.Text);
 
         Player.Tap("ufo");
         Player.Wait(1.5f);

@@ -95,6 +95,12 @@ public sealed class MainSquareTests : IDisposable
         Player.Stroke(rest, rest - new Vector3(3, 0, 0));
         Player.Wait(4.5f);
         Assert.False(Player["window-shards"].IsActive);
+        // The miss is answered with what to do.
+        Assert.Equal(1, Player["ball"].Get<Refusal>().Count);
+        Assert.Equal(
+            "Drag it far back towards the crane, then let go.",
+            Player["ball"].Get<Refusal>().LastRemark?.Text
+        );
 
         // Caught again in the swing, it stops there and breaks nothing when it is let go without a pull.
         Player.Stroke(rest, rest + new Vector3(2.4f, 0.6f, 0));

@@ -35,7 +35,7 @@ public sealed class AtomicStationReactorTemplate : LocationTemplate<TextData_Ato
         scene.Findable("mop").After(scene.Door("locker", opensTo: "locker-open", "door-metal"));
         scene.Findable("gloves");
 
-        var (wrench, geiger) = Lift(scene);
+        var (wrench, geiger) = Lift(scene, texts);
         Fuel(scene, wrench);
         Geiger(scene, geiger);
         Crane(scene, texts);
@@ -45,7 +45,10 @@ public sealed class AtomicStationReactorTemplate : LocationTemplate<TextData_Ato
         return location;
     }
 
-    private static (ItemStep<ItemDefDrag>, ItemStep<ItemDefDrag>) Lift(Composer scene)
+    private static (ItemStep<ItemDefDrag>, ItemStep<ItemDefDrag>) Lift(
+        Composer scene,
+        TextData_AtomicStationReactor texts
+    )
     {
         var wrench = scene.Drag("wrench", to: "valve", "metal-clang");
         var geiger = scene.Drag(
@@ -73,6 +76,7 @@ public sealed class AtomicStationReactorTemplate : LocationTemplate<TextData_Ato
                 _button = button.Item,
                 _liftSound = scene.Clip("lift-ride"),
                 _lit = scene["lift-button-lit"],
+                _sendsDown = button.Node.GetOrAdd<Refusal>().Says(RefusalKind.NotYet, texts.liftSendsDown),
             }
         );
         return (wrench, geiger);
@@ -142,6 +146,13 @@ public sealed class AtomicStationReactorTemplate : LocationTemplate<TextData_Ato
                 FF_UFO = ufo.Item,
                 _craneSound = scene.Clip("crane-move"),
                 _atDuct = atDuct,
+                _waysFrom =
+                {
+                    [CraneControl.CraneStates.Initial] = texts.craneGoesUpOrRight,
+                    [CraneControl.CraneStates.Up] = texts.craneGoesDownOrRight,
+                    [CraneControl.CraneStates.UpRight] = texts.craneGoesLeft,
+                    [CraneControl.CraneStates.Right] = texts.craneGoesLeft,
+                },
             }
         );
     }

@@ -14,6 +14,9 @@ public sealed class CraneControl : Component
     /// <summary>Done once the toy shows in the grab.</summary>
     public Step? _atDuct;
 
+    /// <summary>What a swipe the crane can't take says, for each place it stands: the ways it goes from there.</summary>
+    public Dictionary<CraneStates, LocalizedString> _waysFrom = [];
+
     private CraneStates _currentState = CraneStates.Initial;
 
     public enum CraneStates
@@ -72,8 +75,13 @@ public sealed class CraneControl : Component
             SoundManager.PlaySound(_craneSound);
         }
         else
-            // A way the crane can't go from where it stands (down when lowered, up when swung right) is answered.
+        {
+            // A way the crane can't go from where it stands (down when lowered, up when swung right) is answered
+            // with the ways it does go from there.
+            if (_waysFrom.TryGetValue(_currentState, out var ways))
+                refusal?.Says(RefusalKind.SwipeIt, ways);
             refusal?.Refuse(RefusalKind.SwipeIt);
+        }
         yield return Wait.Seconds(_animator.Current?.Duration ?? 0);
         // The toy shows once the grab has reached the duct, and the hint to take it only then.
         if (transition?.Animation == AnimNames.CraneUpRight && FF_UFO.Exists() && !FF_UFO.IsPlaced)

@@ -18,6 +18,9 @@ public sealed class LiftControl : Component
     /// <summary>The lit rim round the button, shown while the lift has more to bring and can be called.</summary>
     public Node? _lit;
 
+    /// <summary>Answers a call that sends down a thing still waiting in the cage, so that it is not lost unseen.</summary>
+    public Refusal? _sendsDown;
+
     private Vector2 _initialDoorPos;
     private int _itemIndex;
     private bool _doorOpened;
@@ -46,6 +49,8 @@ public sealed class LiftControl : Component
         {
             // Taken now: by the time the door has shut, the index may have gone round to the start.
             var shown = _items[_itemIndex - 1];
+            if (shown.Exists() && !shown.IsPlaced && shown.Node.IsActive)
+                _sendsDown?.Refuse(RefusalKind.NotYet);
             _doorClosed.MoveLocal(_initialDoorPos, DoorTime).Then(() => shown.Node.SetActive(false));
         }
         if (_itemIndex == _items.Length)

@@ -16,4 +16,16 @@ public sealed class TextData_AtomicStationReactor : LocationTextsData
 
     /// <summary>The words of the bar once the cap is open: Doug's key is the last step.</summary>
     public required LocalizedString clueBar;
+
+    /// <summary>What the lift's button says as it sends down a thing left in the cage: it comes round again.</summary>
+    public required LocalizedString liftSendsDown;
+
+    /// <summary>What the crane says to a swipe it can't take while lowered and swung in: up or right.</summary>
+    public required LocalizedString craneGoesUpOrRight;
+
+    /// <summary>The same while raised: down, or right along the mast.</summary>
+    public required LocalizedString craneGoesDownOrRight;
+
+    /// <summary>The same while swung right: only back left.</summary>
+    public required LocalizedString craneGoesLeft;
 }

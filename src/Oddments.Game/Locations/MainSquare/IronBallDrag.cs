@@ -18,6 +18,12 @@ public sealed class IronBallDrag : PointerFollower
     public required SoundPlayActionUtility _brokenWindowSound;
     public required Collider _ballTarget;
 
+    /// <summary>Answers a let go that sends the ball nowhere near the window: drag it back and let go.</summary>
+    public Refusal? _refusal;
+
+    // Time for the first swing back through the window, after which a miss is answered.
+    private const float FirstPassTime = 1.2f;
+
     public float curAngle;
     private bool _canCheck;
     private bool _windowBroken;
@@ -49,6 +55,18 @@ public sealed class IronBallDrag : PointerFollower
     {
         _canCheck = curAngle > 0;
         _anchor.RotateLocal(0, SwingTime).Eased(Ease.OutElastic);
+        if (_refusal is null || _windowBroken)
+            return;
+        if (!_canCheck)
+            _refusal.Refuse(RefusalKind.DragIt);
+        else
+            Tween
+                .Delay(this, FirstPassTime)
+                .Then(() =>
+                {
+                    if (!_windowBroken)
+                        _refusal.Refuse(RefusalKind.DragIt);
+                });
     }
 
     protected override void Update()

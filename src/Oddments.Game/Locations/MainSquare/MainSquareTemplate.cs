@@ -33,8 +33,8 @@ public sealed class MainSquareTemplate : LocationTemplate<TextData_MainSquare>
         scene.Findable("postcard").After(scene.Door("postbox", opensTo: "postbox-open", "latch"));
 
         var (suitcase, rope) = Suitcase(scene, texts);
-        Hoist(scene, rope);
-        WreckingBall(scene);
+        Hoist(scene, rope, texts);
+        WreckingBall(scene, texts);
         Bin(scene, suitcase);
         BroomDrone(scene);
         var clue = KeyDrone(scene);
@@ -83,9 +83,11 @@ public sealed class MainSquareTemplate : LocationTemplate<TextData_MainSquare>
     }
 
     /// <summary>The hoist needs its rope before the basket will hang; hung too early, the basket knocks the weight.</summary>
-    private static void Hoist(Composer scene, FindableStep ropeFound)
+    private static void Hoist(Composer scene, FindableStep ropeFound, TextData_MainSquare texts)
     {
         var rope = scene.Tool(ropeFound, on: "pulley", "rope").Shows(scene["rope-hung"]);
+        // Let go anywhere else, the rope says where it goes.
+        rope.Refusal.Says(RefusalKind.WrongPlace, texts.ropeGoesOnPulley);
         var weight = scene["weight-pivot"];
         var swing = weight.Add(
             new TweenPlayer(node =>
@@ -128,7 +130,7 @@ public sealed class MainSquareTemplate : LocationTemplate<TextData_MainSquare>
     }
 
     /// <summary>Pulled back towards the crane and let go, the ball swings past its rest into the music shop's window.</summary>
-    private static void WreckingBall(Composer scene)
+    private static void WreckingBall(Composer scene, TextData_MainSquare texts)
     {
         var anchor = scene["anchor"];
         var ball = scene["ball"];
@@ -148,6 +150,7 @@ public sealed class MainSquareTemplate : LocationTemplate<TextData_MainSquare>
                 FF_ = musicBox.Item,
                 _brokenWindowSound = ball.Add(new SoundPlayActionUtility { clip = scene.Clip("glass-break") }),
                 _ballTarget = scene["window-box"].AddRegion(),
+                _refusal = ball.Add(new Refusal()).Says(RefusalKind.DragIt, texts.ballPullBack),
             }
         );
     }

@@ -8,4 +8,10 @@ public sealed class TextData_MainSquare : LocationTextsData
 
     /// <summary>The welcome banner over the square, and the suitcase's luggage tag: the flight that never came.</summary>
     public required LocalizedString banner;
+
+    /// <summary>What the rope, let go of anywhere but the pulley, says: where it goes.</summary>
+    public required LocalizedString ropeGoesOnPulley;
+
+    /// <summary>What the wrecking ball says to a swipe or a short pull: drag it back and let go.</summary>
+    public required LocalizedString ballPullBack;
 }
