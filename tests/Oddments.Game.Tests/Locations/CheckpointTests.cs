@@ -153,12 +153,7 @@ public sealed class CheckpointTests : IDisposable
     public void A_thing_of_the_bank_or_the_boat_answers_a_tap_with_a_word_about_it(string thing, string words)
     {
         WaitForTheOpening();
-        Player.Tap(thing);
-        Player.Wait(0.6f);
-
-        var refusal = Player[thing].Get<Refusal>();
-        Assert.Equal(1, refusal.Count);
-        Assert.Contains(words, refusal.LastRemark?.In(Locale.English));
+        Player.TapAndHear(thing, words);
     }
 
     [Fact]

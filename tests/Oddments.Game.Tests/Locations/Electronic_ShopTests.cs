@@ -195,12 +195,7 @@ public sealed class Electronic_ShopTests : IDisposable
     public void A_thing_of_the_shop_answers_a_tap_with_a_word_about_it(string thing, string words)
     {
         WaitForTheOpening();
-        Player.Tap(thing);
-        Player.Wait(0.6f);
-
-        var refusal = Player[thing].Get<Refusal>();
-        Assert.Equal(1, refusal.Count);
-        Assert.Contains(words, refusal.LastRemark?.In(Locale.English));
+        Player.TapAndHear(thing, words);
     }
 
     [Fact]
