@@ -59,17 +59,25 @@ public sealed class LineRenderer : Renderer
 
     internal override void Draw(in DrawContext context)
     {
+        if (Points.Count < 2)
+            return;
         var canvas = context.Canvas;
         var (start, end) = (StartColor * context.Color, EndColor * context.Color);
+        Pen.StrokeWidth = Width;
+        if (start == end)
+        {
+            DrawInOneColour(canvas, start);
+            return;
+        }
 
-        // Segments overlap at the corners. In a layer of their own they replace one another, and so do not darken there.
-        var isTranslucent = start.A < 1 || end.A < 1;
+        // Segments overlap at the corners. In a layer of their own they replace one another, and so do not darken
+        // there; a single segment has no corner, and a layer the size of its bounds would cost a pass over them.
+        var isTranslucent = (start.A < 1 || end.A < 1) && SegmentCount > 1;
         if (isTranslucent)
             canvas.SaveLayer(LocalBounds.ToSkia(), null);
         Pen.BlendMode = isTranslucent ? SKBlendMode.Src : SKBlendMode.SrcOver;
-        Pen.StrokeWidth = Width;
-        Pen.Color = start == end ? start.ToSkia() : SKColors.White;
-        Pen.Shader = start == end ? null : Shading(start, end);
+        Pen.Color = SKColors.White;
+        Pen.Shader = Shading(start, end);
 
         canvas.Concat(ToLocal.ToSkia());
         var along = 0f;
@@ -84,6 +92,24 @@ public sealed class LineRenderer : Renderer
             canvas.DrawLine(along, 0, along += segment.Length(), 0, Pen);
             canvas.Restore();
         }
+    }
+
+    /// <summary>As one stroked path, which covers each pixel once however the line turns: no layer is needed.</summary>
+    private void DrawInOneColour(SKCanvas canvas, Color colour)
+    {
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(Points[0].X, Points[0].Y);
+        for (var i = 1; i < Points.Count; i++)
+            builder.LineTo(Points[i].X, Points[i].Y);
+        if (IsClosed && Points.Count > 2)
+            builder.Close();
+        using var path = builder.Detach();
+        Pen.BlendMode = SKBlendMode.SrcOver;
+        Pen.Color = colour.ToSkia();
+        Pen.Shader = null;
+        Pen.StrokeJoin = SKStrokeJoin.Round;
+        canvas.Concat(ToLocal.ToSkia());
+        canvas.DrawPath(path, Pen);
     }
 
     private Vector2 Segment(int index) => Points[(index + 1) % Points.Count] - Points[index];

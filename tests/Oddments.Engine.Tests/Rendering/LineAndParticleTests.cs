@@ -26,6 +26,27 @@ public sealed class LineAndParticleTests : PictureTest
     }
 
     [Fact]
+    public void A_translucent_line_of_one_colour_covers_its_corners_once()
+    {
+        Host.Add("line")
+            .Add(
+                new LineRenderer
+                {
+                    Points = [new(-4, 0), new(0, 0), new(0, 3)],
+                    IsInWorld = true,
+                    Width = 0.5f,
+                    StartColor = new(1, 0, 0),
+                    EndColor = new(1, 0, 0),
+                    Alpha = 0.5f,
+                }
+            );
+
+        var colors = ColorsAt(-2, 0);
+        Assert.Equal(0.5f, colors[0].R, 0.02f);
+        Assert.Equal(colors[0].R, colors[1].R, 0.02f);
+    }
+
+    [Fact]
     public void A_stopped_emitter_lets_its_particles_live_out_and_then_finishes_once()
     {
         var emitter = Host.Add("puffs")
