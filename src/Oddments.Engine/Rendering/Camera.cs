@@ -25,6 +25,14 @@ public sealed class Camera : Component
     public float Aspect => View.Aspect;
 
     /// <summary>
+    /// While set, a translucent cover that spans the scene and changes, such as the darkening of a change of rooms, is
+    /// drawn over one picture of what is behind it, painted as seen from this view and moved and scaled with the camera,
+    /// in place of every layer of the room: a zoom under the cover costs one picture a frame, and what is behind keeps
+    /// still meanwhile. The picture is as sharp as the room's own pictures, which are made for the view at rest.
+    /// </summary>
+    public (Vector2 Position, float Size)? HeldView { get; set; }
+
+    /// <summary>
     /// Draws what it sees into its target now, rather than with the next frame, so that the pixels can be read back at
     /// once. The target's shape is kept: its height spans the camera's, and it sees as wide as that shape allows.
     /// </summary>
@@ -58,6 +66,9 @@ public sealed class Camera : Component
     public Vector2 WorldToScreen(Vector3 worldPoint) => Vector2.Transform(worldPoint.XY(), Matrix());
 
     internal Matrix3x2 Matrix() => Matrix(Node.Position.XY(), Node.Rotation, Size);
+
+    /// <summary>The transform from the world to the screen of an unturned camera at that place and size.</summary>
+    internal static Matrix3x2 ViewMatrix(Vector2 position, float size) => Matrix(position, 0, size);
 
     private static Camera? Find(bool isInterface)
     {

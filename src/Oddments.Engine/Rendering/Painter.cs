@@ -24,6 +24,7 @@ public sealed class Painter
     private float pixelScale;
     private (int Width, int Height) windowSize;
     private bool keepsBehind;
+    private Matrix3x2? heldScreen;
     private bool fromVectors;
 
     /// <summary>Where set, told of every raster that a frame draws.</summary>
@@ -69,7 +70,8 @@ public sealed class Painter
                     picture.Save();
                     picture.ClipRect(patch.Intersection(seen).ToSkia());
                     picture.Clear(background);
-                    PaintPass(world, picture, area, matrix, isInterface: false, camera?.Layers, Part.Behind);
+                    var through = still.IsHeld && heldScreen is { } held ? held : matrix;
+                    PaintPass(world, picture, area, through, isInterface: false, camera?.Layers, Part.Behind);
                     picture.Restore();
                 }
                 still.Painted();
@@ -132,6 +134,7 @@ public sealed class Painter
         background = camera?.Background;
         // Through effects the scene is drawn whole into a picture of its own, and nothing of it is kept behind.
         keepsBehind = camera?.Node.TryGet<EffectStack>() is not { Enabled: true };
+        heldScreen = camera?.HeldView is var (position, size) ? Camera.ViewMatrix(position, size) : null;
         SurveyPass(world, area, SceneInView(world, area), isInterface: false, camera?.Layers, damage);
         interfaceCopy.BeginSurvey(area);
         SurveyPass(world, area, area, isInterface: true, layers: null, damage);
@@ -191,6 +194,7 @@ public sealed class Painter
     private void SurveyPass(World world, Rect area, Rect seen, bool isInterface, LayerMask? layers, Damage damage)
     {
         var worldToDevice = ToDevice(Camera.ScreenMatrix(isInterface), area);
+        var heldToDevice = !isInterface && heldScreen is { } held ? ToDevice(held, area) : (Matrix3x2?)null;
         Gather(world, worldToDevice, isInterface, layers);
         area = seen;
 
@@ -224,7 +228,7 @@ public sealed class Painter
                 interfaceCopy.Note(bounds, look);
         }
         if (!isInterface)
-            SurveyBehind(split >= 0 ? split : kept, changed: split >= 0, worldToDevice, area);
+            SurveyBehind(split >= 0 ? split : kept, changed: split >= 0, worldToDevice, heldToDevice, area);
         entries.Clear();
         masking.Clear();
     }
@@ -248,13 +252,22 @@ public sealed class Painter
     /// Where something translucent that spans the scene changes, or did a few frames ago, keeps what is behind it in a
     /// picture of its own, and tells that picture's damage from what is behind alone; otherwise gives the picture up.
     /// </summary>
-    private void SurveyBehind(int split, bool changed, in Matrix3x2 worldToDevice, Rect area)
+    private void SurveyBehind(int split, bool changed, in Matrix3x2 worldToDevice, Matrix3x2? heldToDevice, Rect area)
     {
         if (split < 0 || !keepsBehind || !changed && !still.MayStay())
         {
             still.Drop();
             return;
         }
+        if (heldToDevice is { } held)
+        {
+            // Painted once through the held view, whatever moves behind; the camera only moves the picture.
+            still.Hold(entries[split].Renderer, area, windowSize.Width, windowSize.Height, held, worldToDevice);
+            still.EndSurvey();
+            return;
+        }
+        if (still.IsHeld)
+            still.Drop();
         var damage = still.Keep(entries[split].Renderer, changed, area, windowSize.Width, windowSize.Height);
         entries.RemoveRange(split, entries.Count - split);
         var first = FrontmostCover(worldToDevice, area);

@@ -22,6 +22,11 @@ internal sealed class StillBehind
     private bool isPending;
     private int stillFrames;
 
+    // While held: the world-to-device transform that the picture was painted through, and the one from the picture to
+    // the device this frame.
+    private Matrix3x2? heldWith;
+    private Matrix3x2 shift = Matrix3x2.Identity;
+
     /// <summary>The frontmost of what the picture leaves out; none while there is no picture.</summary>
     public Renderer? Split { get; private set; }
 
@@ -67,6 +72,30 @@ internal sealed class StillBehind
         return damage;
     }
 
+    /// <summary>Whether the picture is held: painted once through a view of its own, and moved with the camera.</summary>
+    public bool IsHeld => heldWith is not null;
+
+    /// <summary>
+    /// The damage to the picture for a frame that holds it, painted through <paramref name="heldToDevice"/> and drawn
+    /// through <paramref name="worldToDevice"/>: all of it the first time, and nothing after.
+    /// </summary>
+    public Damage Hold(
+        Renderer split,
+        Rect area,
+        int width,
+        int height,
+        in Matrix3x2 heldToDevice,
+        in Matrix3x2 worldToDevice
+    )
+    {
+        if (heldWith != heldToDevice)
+            Drop();
+        var damage = Keep(split, changed: true, area, width, height);
+        heldWith = heldToDevice;
+        shift = Matrix3x2.Invert(heldToDevice, out var back) ? back * worldToDevice : Matrix3x2.Identity;
+        return damage;
+    }
+
     /// <summary>Ends the survey of what is behind: the picture is outdated where that changed.</summary>
     public void EndSurvey()
     {
@@ -79,6 +108,7 @@ internal sealed class StillBehind
     {
         picture?.Dispose();
         (picture, Split, isDrawn, isPending, stillFrames) = (null, null, false, false, 0);
+        (heldWith, shift) = (null, Matrix3x2.Identity);
     }
 
     /// <summary>Where the picture must be painted again before the frame draws it; none once it has been.</summary>
@@ -93,7 +123,13 @@ internal sealed class StillBehind
     {
         var before = canvas.Save();
         canvas.ResetMatrix();
-        canvas.DrawImage(picture!.Image, 0, 0, SKSamplingOptions.Default);
+        if (shift.IsIdentity)
+            canvas.DrawImage(picture!.Image, 0, 0, SKSamplingOptions.Default);
+        else
+        {
+            canvas.SetMatrix(shift.ToSkia());
+            canvas.DrawImage(picture!.Image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear));
+        }
         canvas.RestoreToCount(before);
     }
 }

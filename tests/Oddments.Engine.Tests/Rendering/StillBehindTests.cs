@@ -53,4 +53,57 @@ public sealed class StillBehindTests : PictureTest
             Assert.Equal(whole.Bitmap.Bytes, patched.Bytes);
         }
     }
+
+    [Fact]
+    public void A_room_held_under_a_darkening_cover_is_drawn_once_while_the_camera_zooms_and_is_seen_where_it_would_be()
+    {
+        var camera = Camera.Create("camera");
+        Host.World.Scene.Add(camera.Node);
+        var room = Host.Add("room").Add(new CountedRect { Area = Rect.Around(default, new(30, 16)) });
+        var door = Host.Add("door")
+            .Add(new RectRenderer { Area = Rect.Around(new(2, 0.5f), new(1, 2)), SortingOrder = 1 });
+        var cover = Host.Add("cover")
+            .Add(new RectRenderer { Area = Rect.Around(default, new(60, 30)), SortingOrder = 2 });
+        room.Color = new Color(0.2f, 0.5f, 0.9f);
+        door.Color = new Color(1, 0.8f, 0.3f);
+        camera.HeldView = (camera.Node.Position.XY(), camera.Size);
+        var repainter = new Repainter();
+        using var patched = new SKBitmap(Width, Height);
+        using var canvas = new SKCanvas(patched);
+
+        var draws = new List<int>();
+        for (var frame = 0; frame < 6; frame++)
+        {
+            cover.Color = new Color(0, 0, 0, 0.12f * (frame + 1));
+            camera.Size = View.CameraSize * (1 - 0.1f * frame);
+            camera.Node.Position = new(0.3f * frame, 0.1f * frame, Camera.RestingDepth);
+            var before = room.Draws;
+            repainter.Paint(Host.World, canvas, Width, Height);
+            draws.Add(room.Draws - before);
+
+            // As the camera sees it now: the picture is moved and scaled with it, up to the smoothing of its edges.
+            using var whole = Snapshot.Take(Width, Height);
+            var off = 0;
+            for (var y = 0; y < Height; y++)
+            for (var x = 0; x < Width; x++)
+                if (MathF.Abs(whole.Bitmap.GetPixel(x, y).ToColor().R - patched.GetPixel(x, y).ToColor().R) > 0.1f)
+                    off++;
+            // A pixel and a half along the door's outline, where the picture's smoothing meets the sharp drawing.
+            var (corner, opposite) = (
+                camera.WorldToScreen(new(1.5f, -0.5f, 0)),
+                camera.WorldToScreen(new(2.5f, 1.5f, 0))
+            );
+            var outline =
+                2 * (MathF.Abs(opposite.X - corner.X) + MathF.Abs(opposite.Y - corner.Y)) * Width / View.Width;
+            Assert.True(off <= 1.5f * outline, $"frame {frame}: {off} pixels off, the outline {outline:0}");
+        }
+        Assert.Equal([1, 0, 0, 0, 0, 0], draws);
+
+        // Let go, the room is drawn again as it stands.
+        camera.HeldView = null;
+        cover.Color = new Color(0, 0, 0, 0.5f);
+        var drawsBefore = room.Draws;
+        repainter.Paint(Host.World, canvas, Width, Height);
+        Assert.True(room.Draws > drawsBefore);
+    }
 }

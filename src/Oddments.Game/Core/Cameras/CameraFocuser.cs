@@ -63,6 +63,12 @@ public sealed class CameraFocuser : Component
         cam.ZoomTo(originSize, duration).Then(onComplete);
     }
 
+    /// <summary>
+    /// For a zoom under a cover that darkens or clears: the room behind is drawn as one picture, seen from the camera's
+    /// origin, until <paramref name="hold"/> is false.
+    /// </summary>
+    public void HoldRoom(bool hold) => cam.HeldView = hold ? (originPos.XY(), originSize) : null;
+
     public void KillTweens()
     {
         Node.KillTweens();

@@ -42,12 +42,14 @@ public abstract class FadeRoomSwitch : Component
 
     public void OpenLocationInside()
     {
+        Focuser.HoldRoom(true);
         Focuser.FocusOnLocalPosition(_doorTarget, () => SoundManager.PlaySound(_doorSound, 1));
         SoundManager.PlaySound(_whooshSound, 1);
         EnableBackground(
             _color,
             () =>
             {
+                Focuser.HoldRoom(false);
                 _location_Outside.SetActive(false);
                 _location_Inside.SetActive(true);
                 Focuser.FocusOnOriginPos(0);
@@ -74,6 +76,9 @@ public abstract class FadeRoomSwitch : Component
         );
     }
 
+    // A visit may end in the middle of a change: the camera outlives the location.
+    protected override void OnDisable() => _cameraProvider?.CameraFocuser.HoldRoom(false);
+
     /// <summary>Called behind the dark cover, once the inside is shown.</summary>
     protected virtual void OnInsideShown() { }
 
@@ -87,7 +92,8 @@ public abstract class FadeRoomSwitch : Component
         camera.KillTweens();
         camera.LocalPosition = target.Node.LocalPosition.WithZ(camera.LocalPosition.Z);
         Focuser.cam.Size = target.camOrthoSize;
-        Focuser.FocusOnOriginPos(_transitionDuration * 0.5f);
+        Focuser.HoldRoom(true);
+        Focuser.FocusOnOriginPos(_transitionDuration * 0.5f, () => Focuser.HoldRoom(false));
     }
 
     /// <summary>Clears the cover in half the darkening's time, and puts it out of sight.</summary>

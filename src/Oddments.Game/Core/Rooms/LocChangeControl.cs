@@ -11,6 +11,8 @@ public sealed class LocChangeControl : Component
 
     private CameraProvider cameraProvider = null!;
 
+    private CameraFocuser Focuser => cameraProvider.CameraFocuser;
+
     [Inject]
     public void Construct(CameraProvider cameraProvider) => this.cameraProvider = cameraProvider;
 
@@ -19,6 +21,8 @@ public sealed class LocChangeControl : Component
         var door = entryExitClicker;
         var isEntry = door.actionType == LocationChangeActionType.Entry;
         var duration = door.transitionDuration;
+        // Going in, the camera zooms to the door while the cover darkens; coming out, it draws back as it clears.
+        Focuser.HoldRoom(isEntry);
         ZoomCameraOnPos(door.cameraFocusData, isEntry ? duration : 0, delay: isEntry ? 0 : duration);
         EnableBackgroundForLoc(door, () => Arrive(door, isEntry));
         SoundManager.PlaySound(door.transitionStart_SoundClip);
@@ -53,6 +57,9 @@ public sealed class LocChangeControl : Component
     public void EnableAllLocations(bool enable) =>
         locationEntryExits.ForEach(door => door.locationToOpen?.SetActive(enable));
 
+    // A visit may end in the middle of a change: the camera outlives the location.
+    protected override void OnDisable() => cameraProvider?.CameraFocuser.HoldRoom(false);
+
     protected override void Start()
     {
         foreach (var door in locationEntryExits)
@@ -64,12 +71,14 @@ public sealed class LocChangeControl : Component
         var clearingTime = door.transitionDuration / 2;
         EnableAllLocations(false);
         door.locationToOpen?.SetActive(true);
+        Focuser.HoldRoom(!isEntry);
         ZoomCameraOnPos(LocationChangeCameraFocusData.Origin, isEntry ? 0 : clearingTime, delay: 0);
         background
             .FadeTo(0, clearingTime)
             .Eased(door.transitionEase)
             .Then(() =>
             {
+                Focuser.HoldRoom(false);
                 background.Node.SetActive(false);
                 OnSwitchFinished.Raise();
             });
