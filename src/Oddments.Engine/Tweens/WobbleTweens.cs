@@ -40,6 +40,10 @@ public static class WobbleTweens
         float elasticity = 1
     ) => Wobble(node, () => node.LocalEuler, e => node.LocalEuler = e, duration, vibrato, Punch(punch, elasticity));
 
+    /// <summary>
+    /// Shakes it by whole pixels of the window: a picture on the pixel grid is copied, at a fraction of what it costs
+    /// between pixels, and a shake is too quick for its steps to show.
+    /// </summary>
     /// <param name="strength">The reach along each axis.</param>
     /// <param name="randomness">By how many degrees a swing may miss the direction opposite to the last one.</param>
     public static Tween ShakePosition(
@@ -55,8 +59,21 @@ public static class WobbleTweens
             p => node.LocalPosition = p,
             duration,
             vibrato,
-            Shake(strength, randomness)
+            Shake(strength, randomness),
+            offset => OnPixelGrid(node, offset)
         );
+
+    /// <summary>An offset of the node's own, rounded to whole pixels of the window, as the scene camera sees it.</summary>
+    private static Vector3 OnPixelGrid(Node node, Vector3 offset)
+    {
+        var toWorld = node.Parent?.LocalToWorld ?? Matrix3x2.Identity;
+        var windowScale = World.Current.Host.PixelScale is > 0 and var scale ? scale : 1;
+        var zoom = View.CameraSize / MathF.Max(Camera.Main?.Size ?? View.CameraSize, 1e-3f);
+        var pixel = 1 / (View.PixelsPerUnit * windowScale * zoom * new Vector2(toWorld.M11, toWorld.M12).Length());
+        return float.IsFinite(pixel) && pixel > 0
+            ? new Vector3(MathF.Round(offset.X / pixel) * pixel, MathF.Round(offset.Y / pixel) * pixel, offset.Z)
+            : offset;
+    }
 
     /// <inheritdoc cref="ShakePosition"/>
     public static Tween ShakeRotation(
@@ -87,7 +104,8 @@ public static class WobbleTweens
         Action<Vector3> set,
         float duration,
         int vibrato,
-        Func<int, Vector3> swingAt
+        Func<int, Vector3> swingAt,
+        Func<Vector3, Vector3>? settle = null
     ) =>
         new(
             node,
@@ -106,7 +124,8 @@ public static class WobbleTweens
                     var along = MathF.Sqrt(Maths.Clamp01(t)) * swings;
                     var swing = Math.Min((int)along, swings - 1);
                     var share = Ease.InOutSine.Evaluate(along - swing);
-                    set(t >= 1 ? rest : rest + Vector3.Lerp(turningPoints[swing], turningPoints[swing + 1], share));
+                    var offset = Vector3.Lerp(turningPoints[swing], turningPoints[swing + 1], share);
+                    set(t >= 1 ? rest : rest + (settle?.Invoke(offset) ?? offset));
                 });
             },
             Ease.Linear

@@ -99,6 +99,10 @@ public sealed class MotionTests : IDisposable
         Assert.True(seen.Min(pose => pose.Position.Y) < 1.7f && seen.Max(pose => pose.Position.Y) > 2.3f);
         Assert.True(seen.Min(pose => pose.Scale) < 0.7f && seen.Max(pose => pose.Scale) > 1.3f);
         Assert.Equal((new Vector3(1, 2, 0), 1f), seen[^1]);
+        // A shake steps by whole pixels, so that what it moves stays on the pixel grid.
+        Assert.All(seen, pose => Assert.Equal(0, OffGrid((pose.Position.Y - 2) * View.PixelsPerUnit), 1e-3f));
+
+        static float OffGrid(float pixels) => MathF.Abs(pixels - MathF.Round(pixels));
     }
 
     [Theory]

@@ -44,6 +44,9 @@ public sealed class PassToOutsideLoc : Component
 
     public void PlayNextLocAnim(Action? OnComplete) => StartRoutine(Pass(OnComplete));
 
+    // A visit may end in the middle of the wash: the camera outlives the location.
+    protected override void OnDisable() => _camProvider?.CameraFocuser.HoldRoom(false);
+
     protected override void Start()
     {
         _location.OnLocStartedCallback += () =>
@@ -89,11 +92,16 @@ public sealed class PassToOutsideLoc : Component
         _whiteBackground
             .FadeTo(1, duration)
             .After(1)
-            .OnStart(() => focuser.FocusOnLocalPosition(_focusData, () => Swap(focuser, duration, OnComplete)));
+            .OnStart(() =>
+            {
+                focuser.HoldRoom(true);
+                focuser.FocusOnLocalPosition(_focusData, () => Swap(focuser, duration, OnComplete));
+            });
     }
 
     private void Swap(CameraFocuser focuser, float duration, Action? OnComplete)
     {
+        focuser.HoldRoom(false);
         _location_1.SetActive(false);
         _location_2.SetActive(true);
         focuser.FocusOnOriginPos(0);
