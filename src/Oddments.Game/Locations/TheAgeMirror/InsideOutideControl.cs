@@ -32,6 +32,9 @@ public sealed class InsideOutideControl : Component
     [Inject]
     public void Construct(CameraProvider cameraProvider) => _cameraProvider = cameraProvider;
 
+    // A visit may end in the middle of a change: the camera outlives the location.
+    protected override void OnDisable() => _cameraProvider?.CameraFocuser.HoldRoom(false);
+
     protected override void Start()
     {
         _coin.AdditionalConditionForPlacing += IsOutside;
@@ -49,10 +52,12 @@ public sealed class InsideOutideControl : Component
         Flash(0);
         _transitionBackground.FadeTo(1, _camFocus_InsideDoor.focusAnimDuration + InsideFlashTail);
         SoundManager.PlaySound(_whooshSound, 1);
+        Focuser.HoldRoom(true);
         Focuser.FocusOnLocalPosition(
             _camFocus_InsideDoor,
             () =>
             {
+                Focuser.HoldRoom(false);
                 SoundManager.PlaySound(_doorOpenSound, 1);
                 _location_Outside.SetActive(false);
                 _location_Inside.SetActive(true);
@@ -105,7 +110,8 @@ public sealed class InsideOutideControl : Component
                 var camera = Focuser.Node;
                 camera.LocalPosition = door.Node.LocalPosition.WithZ(camera.LocalPosition.Z);
                 Focuser.cam.Size = door.camOrthoSize;
-                Focuser.FocusOnOriginPos(door.focusAnimDuration);
+                Focuser.HoldRoom(true);
+                Focuser.FocusOnOriginPos(door.focusAnimDuration, () => Focuser.HoldRoom(false));
                 _transitionBackground
                     .FadeTo(0, door.focusAnimDuration + InsideFlashTail)
                     .Then(() =>
