@@ -118,10 +118,13 @@ public sealed class Xmas_JenniesHouseTests : IDisposable
         Player.Wait(0.6f);
         Assert.True(Player["duck"].IsActive);
         Assert.False(cage.buttons[0].IsInteractionEnabled());
+        // A skip over the ice would solve the cage with the goldfish still out of reach.
+        Assert.False(cage.miniGame.UI.OffersSkip);
 
         Walk.Prepare(Player);
         Assert.False(Player["duck"].IsActive);
         Assert.All(cage.buttons, button => Assert.True(button.IsInteractionEnabled()));
+        Assert.True(cage.miniGame.UI.OffersSkip);
     }
 
     [Fact]

@@ -16,6 +16,9 @@ public sealed class CageGameControl : Component
     public required Sprite correctPieceSprite;
     public required Vector2[] cageCorrectSlots;
     public CageButtonDirecion[] skipInsturctions = [];
+
+    /// <summary>What must be done in the close-up before its arrows take presses: the skip waits for it too.</summary>
+    public Step? arrowsLive;
     public AudioClip? pieceMoveSound;
     public AudioClip? piecePlacedSound;
 
@@ -36,7 +39,12 @@ public sealed class CageGameControl : Component
             var direction = button.Direcion;
             button.OnActionFinishedCallback += () => OnButtonClicked(direction, isSkip: false);
         }
-        miniGame.UI.OnSkipClicked += Skip;
+        // The skip pays for the cage, not for the drill and the biscuit: it is offered once the arrows are live, or a
+        // skip bought over the ice would leave the cage solved and the goldfish out of reach.
+        if (arrowsLive is not { IsDone: false } step)
+            miniGame.UI.OnSkipClicked += Skip;
+        else
+            step.Done += () => miniGame.UI.OnSkipClicked += Skip;
         miniGame.UI.OnRestartClicked += Restart;
     }
 

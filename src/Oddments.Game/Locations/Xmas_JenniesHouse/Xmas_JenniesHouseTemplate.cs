@@ -250,6 +250,7 @@ public sealed class Xmas_JenniesHouseTemplate : LocationTemplate<TextData_Xmas_J
                 correctPieceSprite = scene.Sprite("piece-lit"),
                 cageCorrectSlots = CageRings,
                 skipInsturctions = CageSolution,
+                arrowsLive = fed,
                 pieceMoveSound = scene.Clip("stone-slide"),
                 piecePlacedSound = scene.Clip("sparkle"),
             }
