@@ -78,6 +78,21 @@ public sealed class TheAgeMirrorTests : IDisposable
     }
 
     [Fact]
+    public void The_magnet_let_go_over_the_crack_too_soon_says_to_hold_it_there()
+    {
+        var magnet = Player["magnet"].Get<MagnetDrag>();
+        var crack = Aim.OnScreen(Player["floor-crack"].Position.XY() - new Vector2(0, magnet.dragUpShift));
+        Player.Press(Player.Reach("magnet"));
+        Player.MoveTo(crack, 0.3f);
+        Player.Wait(0.5f);
+        Player.Release();
+        Player.Wait(0.5f);
+
+        Assert.False(magnet.IsPulled);
+        Assert.Contains("until the thimble comes right up", Player["magnet"].Get<Refusal>().LastRemark?.Text);
+    }
+
+    [Fact]
     public void The_magnet_pulls_only_over_the_crack_keeps_the_time_pulled_and_lets_the_thimble_be_once_it_is_up()
     {
         var magnet = Player["magnet"].Get<MagnetDrag>();

@@ -9,4 +9,7 @@ public sealed class TextData_TheAgeMirror : LocationTextsData
     public required LocationText OldZidozEnd;
 
     public required LocationText BinocularsMiniGame;
+
+    /// <summary>What the magnet says when it is let go over the crack before the thimble is up.</summary>
+    public required LocalizedString magnetHold;
 }

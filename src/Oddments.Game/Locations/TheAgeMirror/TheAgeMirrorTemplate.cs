@@ -37,7 +37,7 @@ public sealed class TheAgeMirrorTemplate : LocationTemplate<TextData_TheAgeMirro
         // In plain sight: a hatpin among the knitting needles and a darning egg among the breakfast eggs.
         scene.Findable("hat-pin");
         scene.Findable("darning-egg");
-        Magnet(scene);
+        Magnet(scene, texts);
         var dollar = scene
             .Findable("silver-dollar")
             .After(scene.Door("desk-drawer", opensTo: "desk-drawer-open", "drawer"));
@@ -62,7 +62,7 @@ public sealed class TheAgeMirrorTemplate : LocationTemplate<TextData_TheAgeMirro
         return lookout;
     }
 
-    private static void Magnet(Composer scene)
+    private static void Magnet(Composer scene, TextData_TheAgeMirror texts)
     {
         var thimble = scene.Findable("steel-thimble").Locked();
         var hum = scene["magnet"]
@@ -74,26 +74,27 @@ public sealed class TheAgeMirrorTemplate : LocationTemplate<TextData_TheAgeMirro
                     volume = 0.6f,
                 }
             );
-        var magnet = scene
-            .Make(
-                "magnet",
-                new MagnetDrag
-                {
-                    _waves = scene.Series("wave").Select(wave => wave.Get<SpriteRenderer>()).ToArray(),
-                    _wavesSound = hum,
-                    _bolt = thimble.Item,
-                    _boltTargetPos = scene.LocalPoint("thimble-up", "steel-thimble").XY(),
-                    _magnetHoldTargetDuration = MagnetHold,
-                    destPosTransform = scene["floor-crack"],
-                    placingAreaRadius = MagnetReach,
-                    // It is held over the crack and taken back; it never stays there.
-                    isDecoy = true,
-                    hideAfterInteraction = false,
-                    disableInteractionAtFinish = false,
-                    pickUpSound = scene.Clip("metal-slide"),
-                }
-            )
-            .Item;
+        var magnetStep = scene.Make(
+            "magnet",
+            new MagnetDrag
+            {
+                _waves = scene.Series("wave").Select(wave => wave.Get<SpriteRenderer>()).ToArray(),
+                _wavesSound = hum,
+                _bolt = thimble.Item,
+                _boltTargetPos = scene.LocalPoint("thimble-up", "steel-thimble").XY(),
+                _magnetHoldTargetDuration = MagnetHold,
+                destPosTransform = scene["floor-crack"],
+                placingAreaRadius = MagnetReach,
+                // It is held over the crack and taken back; it never stays there.
+                isDecoy = true,
+                hideAfterInteraction = false,
+                disableInteractionAtFinish = false,
+                pickUpSound = scene.Clip("metal-slide"),
+            }
+        );
+        // Let go too soon, it says to hold on: the thimble, part way up, looks as if it could be taken.
+        magnetStep.Refusal.Says(RefusalKind.NotYet, texts.magnetHold);
+        var magnet = magnetStep.Item;
         foreach (var wave in magnet._waves)
             wave.Node.SetActive(false);
         var pulled = scene

@@ -120,7 +120,6 @@ public sealed class MiniGameUI : Component
         var half = card.Get<Drawn>().Bounds.Size / 2;
         var button = _skipButton.Node.EnsureCollider().Bounds;
         card.Position = new Vector3(button.Min.X - half.X - CardGap, button.Center.Y, card.Position.Z);
-        Tween.Delay(card, ConfirmTime).Then(HideQuestion);
     }
 
     private void HideQuestion()
@@ -205,6 +204,10 @@ public sealed class MiniGameUI : Component
     // Scripts subscribe and unsubscribe when they please, and a plain callback cannot tell us.
     protected override void LateUpdate()
     {
+        // On the machine's clock, as the press is judged: slow frames hold the frame clock back, and a card left up
+        // past its time would ask for a press that only asks again.
+        if (askCard.Exists() && Time.RealNow - askedAt > ConfirmTime)
+            HideQuestion();
         RefreshControls();
         if (Game.IsSkipOwed && OffersSkip && IsLive)
             Skip();

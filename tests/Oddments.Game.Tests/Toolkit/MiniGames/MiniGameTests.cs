@@ -182,6 +182,27 @@ public sealed class MiniGameTests : IDisposable
         Assert.Equal(skips == 0, Game.UI.IsAskingToSkip);
     }
 
+    [Theory]
+    [InlineData(MiniGameUI.ConfirmTime - 1, true)]
+    [InlineData(MiniGameUI.ConfirmTime + 1, false)]
+    public void On_slow_frames_the_skips_question_stays_up_exactly_as_long_as_a_press_on_it_pays(
+        float seconds,
+        bool pays
+    )
+    {
+        Open();
+        var skip = Player.Reach("lamps/skip");
+        Player.Tap(skip);
+
+        // A tenth of a second a frame, of which the frame clock counts at most its own longest step.
+        for (var passed = 0f; passed < seconds; passed += 0.1f)
+            session.World.Step(Time.FrameLength, realSeconds: 0.1);
+        Assert.Equal(pays, Game.UI.SkipQuestionCard is not null);
+        Player.Tap(skip);
+        Player.Wait(0.3f);
+        Assert.Equal(pays, Game.Frame.IsSkipped);
+    }
+
     [Fact]
     public void A_solved_game_takes_no_coins_and_no_moves_wins_once_and_gives_up_its_rewards()
     {
