@@ -12,6 +12,13 @@ public class Map : Component
     /// </summary>
     public const float CalmTime = 0.8f;
 
+    /// <summary>
+    /// How far the pointer must go, in the screen's pixels, after the map comes in, before a tap on an icon counts: a
+    /// player choosing a place reaches for it, and one still tapping through the speech that ended the last taps where
+    /// the speech was.
+    /// </summary>
+    public const float ReachPixels = 8;
+
     public required MapIcon[] icons;
 
     /// <summary>Parallel to <see cref="icons"/>.</summary>
@@ -29,6 +36,9 @@ public class Map : Component
 
     /// <summary>Whether the run of presses that went on as it came in is over, so that a tap on an icon counts.</summary>
     private bool isSettled;
+
+    private Vector2 pointerWhenShown;
+    private bool hasPointerMoved;
 
     public required GamePartType GamePartType { get; init; }
 
@@ -50,6 +60,7 @@ public class Map : Component
         onShowCompleted = onCompleted;
         lastIgnoredAt = Time.Now;
         isSettled = false;
+        (pointerWhenShown, hasPointerMoved) = (Pointer.Position, false);
         Node.SetActive(true);
         scrollRect?.Enabled = true;
         scrollRect?.Content = tr;
@@ -106,6 +117,8 @@ public class Map : Component
 
     protected override void Update()
     {
+        if (!hasPointerMoved && Vector2.Distance(Pointer.Position, pointerWhenShown) > ReachPixels)
+            hasPointerMoved = true;
         if (isSettled)
             return;
         // Until it settles, a press anywhere, on an icon or beside one, is part of the run that it came in under.
@@ -117,7 +130,7 @@ public class Map : Component
 
     protected virtual void OnLocIconClicked(LocName locName)
     {
-        if (!isInteractionEnabled || !isSettled)
+        if (!isInteractionEnabled || !isSettled || !hasPointerMoved)
         {
             // The run of taps goes on: the map waits for it to stop.
             lastIgnoredAt = Time.Now;

@@ -65,6 +65,30 @@ public sealed class MapTests : MenuTest
     }
 
     [Fact]
+    public void A_tap_where_the_pointer_rested_as_the_map_came_in_is_no_choice_until_the_pointer_has_moved()
+    {
+        Begin(LocName.Meteorite);
+        Player.Tap("chapters");
+        Player.Tap("chapter 1/card");
+        Player.Until(() => IsShowing<Map>() && Map.icons[0].skAnim.Current is not null);
+        var icon = Player.Reach("Meteorite icon");
+
+        // The map comes in under a pointer that rests on the icon, as after a speech tapped through there.
+        Player.MoveTo(icon);
+        Map.Show(isFromPackMenu: false, out _, null);
+        Map.EnableInteraction(true);
+        Player.Wait(Map.CalmTime * 3);
+        Player.Tap(icon);
+        Player.Wait(Map.CalmTime * 2);
+        Assert.Null(Session.Location);
+
+        Player.MoveTo(icon + new Vector2(3 * Map.ReachPixels, 0));
+        Player.Wait(Map.CalmTime * 2);
+        Player.Tap("Meteorite icon");
+        Player.Until(() => Session.Location is not null, "the location");
+    }
+
+    [Fact]
     public void On_every_map_an_icon_comes_into_view_with_the_one_before_and_overlaps_none()
     {
         Begin(LocName.Classroom);
