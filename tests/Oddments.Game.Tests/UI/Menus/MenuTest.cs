@@ -45,6 +45,8 @@ public abstract class MenuTest : IDisposable
         Assert.False(IsShowing<MainMenu>() || IsShowing<MapMenu>() || IsShowing<PackageMenu>());
         if (completes)
             DataManager.SaveLocationCompleted(location, true);
+        // A visit is played with the pointer: it never ends where the press that opened it was.
+        Player.MoveTo(View.Size / 2, 0.1f);
         GameManager.shared.gameMain.FinishGame(completes);
         Settle();
     }
