@@ -117,7 +117,8 @@ public sealed class VacationTests : IDisposable
         var frog = Player.See<FrogControl>();
         var lily = session.Location!.findableItems.FindIndex(item => item.Node.Name == "lily");
         var hints = session.Get<HintsProvider>();
-        string Hint() => hints.GetHintStep(LocName.Vacation, lily, hints.GetCurrentStepIndex(lily)).Step!.HintSecond.Text;
+        string Hint() =>
+            hints.GetHintStep(LocName.Vacation, lily, hints.GetCurrentStepIndex(lily)).Step!.HintSecond.Text;
 
         Assert.Contains("first leaf", Hint());
         var first = frog._leafs[0];
@@ -154,8 +155,10 @@ public sealed class VacationTests : IDisposable
         Player.Until(
             () =>
             {
-                if (Vector2.Distance(hook._rope.Position.XY(), control._hook.Position.XY())
-                    > Vector2.Distance(hook._rope.Position.XY(), furthest))
+                if (
+                    Vector2.Distance(hook._rope.Position.XY(), control._hook.Position.XY())
+                    > Vector2.Distance(hook._rope.Position.XY(), furthest)
+                )
                     furthest = control._hook.Position.XY();
                 return hook.IsSwinging;
             },

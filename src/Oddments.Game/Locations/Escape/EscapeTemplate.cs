@@ -114,7 +114,8 @@ public sealed class EscapeTemplate : LocationTemplate<TextData_Escape>
         scene["diva-crown"].SetParent(singer.Node);
         var wig = scene.Drag("wig", to: "diva-crown", "cloth").After(hatbox);
         // Until she is out, the wig answers with what comes first, wherever it is let go, and her door glows.
-        wig.Refusal.Says(RefusalKind.NotYet, texts.wigWaitsForSinger)
+        wig
+            .Refusal.Says(RefusalKind.NotYet, texts.wigWaitsForSinger)
             .Says(RefusalKind.WrongPlace, texts.wigWaitsForSinger)
             .waitsOn = () => knock.IsDone ? null : scene["diva-door"];
         knock.Always(() => wig.Refusal.Says(RefusalKind.WrongPlace, texts.wigOnHead));
