@@ -115,9 +115,10 @@ public sealed class SheepControl : Component
             }
             else
             {
-                // Looking away, he gives notice before he turns back: his chair creaks and his head comes round.
+                // Looking away, he gives notice before he turns back: his head comes round, and in the booth, where
+                // the pills are, his chair creaks too.
                 yield return Wait.Seconds(LookTime - TurnWarning);
-                if (!isBusted && !isIdlePaused && !isIdleFinished)
+                if (zoomedTower.IsActive && !isBusted && !isIdlePaused && !isIdleFinished)
                     SoundManager.PlaySound(turnSound);
                 yield return Wait.Seconds(TurnWarning);
             }
