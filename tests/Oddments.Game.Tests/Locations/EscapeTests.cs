@@ -76,4 +76,63 @@ public sealed class EscapeTests : IDisposable
         Assert.True(Player.See<ClothLineControl>().IsOpen);
         Player.Find("transistor");
     }
+
+    private string Hint(string name)
+    {
+        var hints = session.Get<HintsProvider>();
+        var item = session.Location!.findableItems.FindIndex(each => each.Node.Name == name);
+        return hints.GetHintStep(LocName.Escape, item, hints.GetCurrentStepIndex(item)).Step!.HintSecond.Text;
+    }
+
+    [Fact]
+    public void The_wig_let_go_before_the_singer_is_out_says_to_knock_first_and_her_door_glows()
+    {
+        Player.Tap("hatbox");
+        Player.Wait(0.5f);
+        var refusal = Player["wig"].Get<Refusal>();
+        // On her head's place behind the shut door, and far off on the floor: both say what comes first.
+        Player.Drag("wig", to: "diva-crown");
+        Player.Wait(1.2f);
+        Assert.Contains("Knock on her door", refusal.LastRemark!.Text);
+        Assert.Same(Player["diva-door"], refusal.waitsOn());
+        Player.Drag(Player["wig"], Player["drawer"].Position);
+        Player.Wait(1.2f);
+        Assert.Equal(2, refusal.Count);
+        Assert.Contains("Knock on her door", refusal.LastRemark!.Text);
+
+        Player.Tap("diva-door");
+        Player.Wait(0.6f);
+        Assert.Null(refusal.waitsOn());
+        Player.Drag(Player["wig"], Player["drawer"].Position);
+        Player.Wait(1.2f);
+        Assert.Contains("on her head", refusal.LastRemark!.Text);
+        Player.Drag("wig", to: "diva-crown");
+        Player.Until(() => Player.CanReach("autograph"), "the singer to hold out her card");
+    }
+
+    [Fact]
+    public void The_radio_hint_names_the_line_still_to_slide()
+    {
+        Escape.DressingRoom(Player);
+        Player.Until(() => InAlley, "the alley");
+        Player.Listen();
+        Assert.Contains("upper line", Hint("transistor"));
+        Player.Swipe("line-2", SwipeDirection.right);
+        Player.Wait(0.5f);
+        Assert.Contains("upper line", Hint("transistor"));
+        Player.Swipe("line-1", SwipeDirection.left);
+        Player.Wait(0.5f);
+        Assert.Contains("radio", Hint("transistor"));
+    }
+
+    [Fact]
+    public void The_radio_hint_goes_on_to_the_lower_line_once_the_upper_is_slid()
+    {
+        Escape.DressingRoom(Player);
+        Player.Until(() => InAlley, "the alley");
+        Player.Listen();
+        Player.Swipe("line-1", SwipeDirection.left);
+        Player.Wait(0.5f);
+        Assert.Contains("lower line", Hint("transistor"));
+    }
 }

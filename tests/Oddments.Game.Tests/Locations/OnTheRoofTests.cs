@@ -59,6 +59,68 @@ public sealed class OnTheRoofTests : IDisposable
     }
 
     [Fact]
+    public void Held_pills_are_warned_of_while_he_looks_at_his_cup_and_his_chair_creaks_before_he_turns_back()
+    {
+        Player.Tap("tower");
+        Player.Until(() => !Tower.isLookingLeft, "the guard to look away", listening: false);
+        var warning = Player["booth-guard"].Get<Refusal>();
+        Player.Press(Player.Reach("pills"));
+        Player.MoveTo(Player.Reach("pills") + new Vector2(-40, -20));
+        Assert.Equal(0, warning.Count);
+
+        // Held through his turn, the pills are answered beside him the moment his eyes are on the cup again.
+        var creaked = false;
+        Player.Until(
+            () =>
+            {
+                creaked |= Soundscape.Current.Playing.Any(sound => sound.Clip == Sounds.Get("wood-creak"));
+                return Tower.isLookingLeft;
+            },
+            "the guard to look at his cup",
+            listening: false
+        );
+        Assert.True(creaked, "his chair creaked before he turned");
+        Player.MoveTo(Player.Reach("pills") + new Vector2(-10, 0));
+        Assert.Equal(1, warning.Count);
+        Assert.Contains("looking at his cup", warning.LastRemark!.Text);
+        Player.Release();
+        Assert.False(Tower.isBusted);
+    }
+
+    [Fact]
+    public void Oil_picked_up_while_the_tower_guard_is_awake_is_warned_of_first()
+    {
+        var warning = Player["tower-guard"].Get<Refusal>();
+        Player.Press(Player.Reach("oil"));
+        Assert.Equal(1, warning.Count);
+        Assert.Contains("awake", warning.LastRemark!.Text);
+        Player.Release();
+        Assert.False(Tower.isBusted);
+    }
+
+    [Fact]
+    public void The_lantern_hint_speaks_of_the_tower_guard_until_he_sleeps_and_never_of_an_unseen_key()
+    {
+        var hints = session.Get<HintsProvider>();
+        string Hint(string name)
+        {
+            var item = session.Location!.findableItems.FindIndex(each => each.Node.Name == name);
+            var step = hints.GetHintStep(LocName.OnTheRoof, item, hints.GetCurrentStepIndex(item)).Step!;
+            return step.HintMain.Text + " | " + step.HintSecond.Text;
+        }
+
+        Assert.Contains("tower", Hint("lantern"));
+        Assert.DoesNotContain("key", Hint("lantern").Split('|')[1]);
+        Assert.Contains("sleep", Hint("sparrow"));
+        Player.Swipe("barrel", SwipeDirection.right);
+        Assert.Contains("sleep", Hint("lantern"));
+        Player.CloseUp("tower", () => Walk.Pills(Player));
+        Assert.Contains("key", Hint("lantern"));
+        Assert.Contains("oil", Hint("sparrow"));
+        Assert.Contains("sleeps", Hint("sparrow"));
+    }
+
+    [Fact]
     public void Oil_poured_while_the_tower_guard_is_awake_gets_her_caught_though_the_walking_guard_still_slips()
     {
         Player.Drag("oil", to: "slick-spot");

@@ -175,6 +175,28 @@ public sealed class SchoolTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_the_pile_while_she_sleeps_on_it_says_to_wake_her_and_the_bell_glows()
+    {
+        Player.Tap("classroom-door");
+        Player.Wait(1);
+        var refusal = Player["desk-pile"].Get<Refusal>();
+        Player.Tap(Aim.OnScreen(Player["desk-pile"].Get<Collider>().Bounds.Center));
+        Assert.Equal(1, refusal.Count);
+        Assert.Contains("Wake her", refusal.LastRemark!.Text);
+        Assert.Same(Player["bell-stick"], refusal.comesFirst());
+    }
+
+    [Fact]
+    public void The_sneaker_is_out_of_sight_until_the_lost_property_box_is_opened()
+    {
+        Assert.False(Player["sneaker"].IsActive);
+        Player.Tap("lost-box");
+        Player.Wait(0.5f);
+        Assert.True(Player["sneaker"].IsActive);
+        Player.Find("sneaker");
+    }
+
+    [Fact]
     public void The_presents_skip_turns_the_wheels_to_the_code_and_the_lock_opens_it()
     {
         Player.Tap("classroom-door");

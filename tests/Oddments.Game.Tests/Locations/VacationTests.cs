@@ -111,6 +111,67 @@ public sealed class VacationTests : IDisposable
     }
 
     [Fact]
+    public void The_lily_hint_speaks_of_the_crossing_until_the_frog_is_on_the_last_leaf()
+    {
+        Player.Listen();
+        var frog = Player.See<FrogControl>();
+        var lily = session.Location!.findableItems.FindIndex(item => item.Node.Name == "lily");
+        var hints = session.Get<HintsProvider>();
+        string Hint() =>
+            hints.GetHintStep(LocName.Vacation, lily, hints.GetCurrentStepIndex(lily)).Step!.HintSecond.Text;
+
+        Assert.Contains("first leaf", Hint());
+        var first = frog._leafs[0];
+        Player.Until(() => first._jumpToArea.Contains(first.Node.Position.XY()), "the first leaf to float in");
+        Player.Tap("frog");
+        Player.Wait(FrogControl.JumpDuration);
+        Assert.Equal(1, frog.JumpIndex);
+        // On its way, with no lily yet: the hint speaks of the jumps still to make, not of the lily.
+        Assert.DoesNotContain("lily", Hint());
+        Assert.Contains("last leaf", Hint());
+
+        Walk.CrossTheLake(Player);
+        Assert.True(frog.FF_Frog.Node.IsActive);
+        Assert.Contains("pink lily", Hint());
+    }
+
+    [Fact]
+    public void The_trail_from_the_hook_swings_with_the_line_and_ends_where_a_shot_reaches()
+    {
+        var control = OpenGame<FishingControl>("rod");
+        var hook = control._fishingHook;
+        var aim = Player.See<FishingAim>();
+        // Nothing in the way, so that the shot runs its full length.
+        control._trash.StopMovement();
+        control._trash.Node.Position += new Vector3(30, 0, 0);
+        foreach (var fish in control.Fishes)
+            fish.Node.SetActive(false);
+        Player.Until(() => hook.IsSwinging && MathF.Abs(hook._rope.Rotation) > 10, "the line to swing out");
+        Assert.True(aim.IsShown);
+        var end = aim.End;
+        Player.Tap("line");
+        Assert.False(aim.IsShown, "no trail while the hook is out");
+        var furthest = control._hook.Position.XY();
+        Player.Until(
+            () =>
+            {
+                if (
+                    Vector2.Distance(hook._rope.Position.XY(), control._hook.Position.XY())
+                    > Vector2.Distance(hook._rope.Position.XY(), furthest)
+                )
+                    furthest = control._hook.Position.XY();
+                return hook.IsSwinging;
+            },
+            "the line to come back",
+            listening: false,
+            patience: 10
+        );
+        Assert.True(Vector2.Distance(end, furthest) < 0.15f, $"The shot reached {furthest}, the trail ended at {end}.");
+        Player.Wait(0.1f);
+        Assert.True(aim.IsShown);
+    }
+
+    [Fact]
     public void A_fish_in_the_way_is_caught_before_the_bag_goes_back_to_its_row_and_waits_before_it_swims_again()
     {
         var control = OpenGame<FishingControl>("rod");

@@ -38,7 +38,7 @@ public sealed class EscapeTemplate : LocationTemplate<TextData_Escape>
         var bouquet = scene.Findable("bouquet");
         var lipstick = scene.Findable("lipstick");
         var puff = scene.Findable("powder-puff").After(scene.Door("drawer", opensTo: "drawer-open", "drawer"));
-        var autograph = Diva(scene);
+        var autograph = Diva(scene, texts);
         var (globe, souvenir) = Souvenir(scene);
 
         // The alley's four.
@@ -105,7 +105,7 @@ public sealed class EscapeTemplate : LocationTemplate<TextData_Escape>
     }
 
     /// <summary>The diva behind the starred door, the wig in the hatbox, and the card she signs for it.</summary>
-    private static FindableStep Diva(Composer scene)
+    private static FindableStep Diva(Composer scene, TextData_Escape texts)
     {
         var singer = scene.Rig("diva", "diva.yaml");
         var knock = scene.Click("diva-door", "wood-knock");
@@ -113,6 +113,12 @@ public sealed class EscapeTemplate : LocationTemplate<TextData_Escape>
         // The wig is taken on her head, wherever she has walked to.
         scene["diva-crown"].SetParent(singer.Node);
         var wig = scene.Drag("wig", to: "diva-crown", "cloth").After(hatbox);
+        // Until she is out, the wig answers with what comes first, wherever it is let go, and her door glows.
+        wig
+            .Refusal.Says(RefusalKind.NotYet, texts.wigWaitsForSinger)
+            .Says(RefusalKind.WrongPlace, texts.wigWaitsForSinger)
+            .waitsOn = () => knock.IsDone ? null : scene["diva-door"];
+        knock.Always(() => wig.Refusal.Says(RefusalKind.WrongPlace, texts.wigOnHead));
         var autograph = scene
             .Findable("autograph", new() { disableInteractionAtStart = true })
             .Following(knock, hatbox, wig);
@@ -229,7 +235,21 @@ public sealed class EscapeTemplate : LocationTemplate<TextData_Escape>
                 line.EnableInteraction(false);
             radio.Item.EnableInteraction(true);
         });
-        radio.Following(parted);
+        // The hint goes line by line, so that it names the one still to slide; the third speaks to the player who
+        // slid one back again.
+        var upper = scene.Step("upper-line-open", about: lines[0].Node);
+        var lower = scene.Step("lower-line-open", about: lines[1].Node);
+        lines[0].OnSwiped += dir =>
+        {
+            if (dir == SwipeDirection.left)
+                upper.Complete();
+        };
+        lines[1].OnSwiped += dir =>
+        {
+            if (dir == SwipeDirection.right)
+                lower.Complete();
+        };
+        radio.Following(upper, lower, parted);
     }
 
     private static ItemDefSwipe Line(Composer scene, string id) =>

@@ -10,4 +10,10 @@ public sealed class TextData_Escape : LocationTextsData
     public required LocalizedString fenceLater;
     public required LocalizedString leverWaits;
     public required LocalizedString cuttersWait;
+
+    /// <summary>What the wig says when it is let go before the singer has come out of her room.</summary>
+    public required LocalizedString wigWaitsForSinger;
+
+    /// <summary>What the wig says when it is let go off the singer once she is out.</summary>
+    public required LocalizedString wigOnHead;
 }

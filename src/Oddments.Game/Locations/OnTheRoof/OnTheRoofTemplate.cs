@@ -253,7 +253,20 @@ public sealed class OnTheRoofTemplate : LocationTemplate<TextData_OnTheRoof>
         sheep.Following(pills, asleep).Then(() => sheep.Item.EnableInteraction(true));
         asleep.Then(() => sheep.Item.EnableInteraction(true)).OnResume(control.PrepareForSaveState);
         key.Following(asleep, barrel).Shows(scene["hatch-open"]).Hides(scene["hatch"]);
-        scene.Findable("lantern").After(key);
+        // The key only drops once he sleeps: the lantern's first hints speak of him and of the barrel, not of a key
+        // that nobody has seen yet.
+        scene.Findable("lantern").Following(asleep, barrel).After(key);
+
+        // He warns before he catches: a held box of pills while he looks at his cup, or the oil picked up while he is
+        // awake, is answered beside him.
+        control.warning = scene["booth-guard"].GetOrAdd<Refusal>().Says(RefusalKind.NotYet, texts.GuardWatchesCup);
+        var seesOil = scene["tower-guard"].GetOrAdd<Refusal>().Says(RefusalKind.NotYet, texts.GuardSeesOil);
+        control.OilPickedUp = () =>
+        {
+            if (!control.isIdleFinished)
+                seesOil.Refuse(RefusalKind.NotYet);
+        };
+        control.turnSound = scene.Sound("wood-creak");
         return control;
     }
 
@@ -298,7 +311,10 @@ public sealed class OnTheRoofTemplate : LocationTemplate<TextData_OnTheRoof>
             }
         };
         slipped.Following(oil);
+        // Not after his sleep: caught pouring, she may still take the sparrow before the retry screen, and a resumed
+        // visit must not find the tower guard asleep for it.
         sparrow.Following(oil, slipped);
+        oil.Item.OnTouchedDown += () => tower.OilPickedUp?.Invoke();
         oil.OnResume(() =>
         {
             control.StopGuardWalkingAfterSaveState();

@@ -20,6 +20,9 @@ public sealed class SheepControl : Component
     private const float PourFade = 0.5f;
     private const float RestoreDelay = 0.3f;
 
+    /// <summary>How long before he looks back at his cup his chair creaks and his head starts to turn.</summary>
+    public const float TurnWarning = 0.6f;
+
     public required HintStepTracker duckHintStepTracker_0;
     public required HintStepTracker lightningHintStepTracker_0;
     public required HintStepTracker sheepHintStepTracker_0;
@@ -48,6 +51,18 @@ public sealed class SheepControl : Component
     public bool isBusted;
     public required Findable sheepCollect;
 
+    /// <summary>Said beside him in the booth when the pills are held while he looks at his cup.</summary>
+    public Refusal? warning;
+
+    /// <summary>The creak of his chair as he starts to turn back to his cup.</summary>
+    public SoundInfo? turnSound;
+
+    /// <summary>Called when the oil can is picked up, to warn while he is awake.</summary>
+    public Action? OilPickedUp;
+
+    private bool pillsHeld;
+    private bool warnedThisLook;
+
     private UIGamePlay _uiGamePlay = null!;
     private bool _closeHeld;
 
@@ -68,6 +83,13 @@ public sealed class SheepControl : Component
         key.AdditionalConditionForPlacing = () => barrel.IsPlaced;
         sleepPills.AdditionalConditionForPlacing = () => zoomedTower.IsActive;
         closeClicker.CloseConditions.Add(() => CanCloseZoomedView);
+        sleepPills.OnTouchedDown += () =>
+        {
+            pillsHeld = true;
+            WarnWhileWatching();
+        };
+        sleepPills.OnDragging += WarnWhileWatching;
+        sleepPills.OnTouchedUp += () => pillsHeld = false;
         StartRoutine(MakeGuardIdle());
     }
 
@@ -85,9 +107,35 @@ public sealed class SheepControl : Component
             var look = isLookingLeft ? IDLE_LEFT : IDLE_RIGHT;
             guard.Play(look, loop: true);
             guardZoomed.Play(look, loop: true);
-            yield return Wait.Seconds(LookTime);
+            warnedThisLook = false;
+            if (isLookingLeft)
+            {
+                WarnWhileWatching();
+                yield return Wait.Seconds(LookTime);
+            }
+            else
+            {
+                // Looking away, he gives notice before he turns back: his head comes round, and in the booth, where
+                // the pills are, his chair creaks too.
+                yield return Wait.Seconds(LookTime - TurnWarning);
+                if (zoomedTower.IsActive && !isBusted && !isIdlePaused && !isIdleFinished)
+                    SoundManager.PlaySound(turnSound);
+                yield return Wait.Seconds(TurnWarning);
+            }
             isLookingLeft = !isLookingLeft;
         }
+    }
+
+    /// <summary>Whether he would see the pills now: awake, not yet caught anyone, and looking at his cup.</summary>
+    public bool IsWatchingCup => isLookingLeft && !isIdlePaused && !isIdleFinished && !isBusted;
+
+    /// <summary>Held pills, while he looks at his cup, are answered once a look with a warning beside him.</summary>
+    private void WarnWhileWatching()
+    {
+        if (!pillsHeld || warnedThisLook || !IsWatchingCup || !zoomedTower.IsActive)
+            return;
+        warnedThisLook = true;
+        warning?.Refuse(RefusalKind.NotYet);
     }
 
     public void OnSleepingPillsPlaced()

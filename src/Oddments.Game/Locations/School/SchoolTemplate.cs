@@ -182,6 +182,10 @@ public sealed class SchoolTemplate : LocationTemplate<TextData_School>
         // She sleeps with her elbow on the pile; once she is up it can be cleared.
         var cleared = scene.Step("cleared").Following(bell);
         bell.Then(() => pile.Item.EnableInteraction(true));
+        // While she sleeps on it, a tap or swipe on the pile is answered, and the bell glows.
+        pile.Refusal.isWaiting = () => !bell.IsDone;
+        pile.Refusal.comesFirst = () => scene["bell-stick"];
+        pile.Refusal.Says(RefusalKind.Locked, texts.pileUnderElbow);
         control.OnAllMoved += cleared.Complete;
         cleared.OnResume(() =>
         {

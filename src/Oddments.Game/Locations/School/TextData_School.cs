@@ -10,4 +10,7 @@ public sealed class TextData_School : LocationTextsData
 
     public required LocationText geoGameText;
     public required LocationText cardsGameText;
+
+    /// <summary>What the pile on the teacher's desk says to a tap while she sleeps on it.</summary>
+    public required LocalizedString pileUnderElbow;
 }

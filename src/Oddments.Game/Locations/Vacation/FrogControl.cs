@@ -25,6 +25,9 @@ public sealed class FrogControl : Component
 
     /// <summary>A tap that the frog shook its head at, for the scene to say why.</summary>
     public SceneEvent OnRefused = new();
+
+    /// <summary>The frog has reached the last leaf, and the lily beside it has opened.</summary>
+    public SceneEvent OnCrossed = new();
     private LilyLeaf? _currentLeaf;
     private int _jumpIndex;
     private Node bank = null!;
@@ -74,6 +77,7 @@ public sealed class FrogControl : Component
         {
             _frogClick.EnableInteraction(false);
             FF_Frog.Node.SetActive(true);
+            OnCrossed.Raise();
         }
         _jumpIndex++;
         if (_jumpIndex == _leafs.Length)

@@ -110,7 +110,8 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
             }
         );
         control.OnRefused.Add(() => shakes.Refuse(RefusalKind.NotYet));
-        lily.Following(click);
+        // The first tap sets the frog going; the lily only opens once it is over, so its hint waits for the crossing.
+        lily.Following(click, scene.Step("frog-crossed", control.OnCrossed, about: frog.Node));
     }
 
     private static void Boat(Composer scene, TextData_Vacation texts)
@@ -241,6 +242,8 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
                 _fishCountPerLine = 4,
             }
         );
+        // The way a tap will send the hook, drawn from it as it swings.
+        game.Board.Add(new FishingAim { line = fishing });
         game.ClosesWhenWon().Shows(scene["bag-landed"]).Hides(scene["lake-bag"]);
         scene.Findable("flip-flop").After(game);
     }
