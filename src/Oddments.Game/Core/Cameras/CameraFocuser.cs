@@ -10,6 +10,8 @@ public sealed class CameraFocuser : Component
     public Vector3 originLocalPos { get; set; }
     public float originSize { get; set; }
 
+    private Component? roomHolder;
+
     public IEnumerator FocusOnPositionWaiting(CamFocusData camFocusData, Action? onComplete = null)
     {
         var isFocused = false;
@@ -65,9 +67,25 @@ public sealed class CameraFocuser : Component
 
     /// <summary>
     /// For a zoom under a cover that darkens or clears: the room behind is drawn as one picture, seen from the camera's
-    /// origin, until <paramref name="hold"/> is false.
+    /// origin, until <see cref="ReleaseRoom"/>, or until <paramref name="holder"/> is disabled: a visit may end in the
+    /// middle of a change, and the camera outlives the location. With <paramref name="hold"/> false, lets go.
     /// </summary>
-    public void HoldRoom(bool hold) => cam.HeldView = hold ? (originPos.XY(), originSize) : null;
+    public void HoldRoom(Component holder, bool hold = true)
+    {
+        if (!hold)
+        {
+            ReleaseRoom();
+            return;
+        }
+        roomHolder = holder;
+        cam.HeldView = (originPos.XY(), originSize);
+    }
+
+    public void ReleaseRoom()
+    {
+        roomHolder = null;
+        cam.HeldView = null;
+    }
 
     public void KillTweens()
     {
@@ -82,6 +100,12 @@ public sealed class CameraFocuser : Component
     {
         KillTweens();
         ResetToDefaultSize();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (roomHolder is { IsActiveAndEnabled: false })
+            ReleaseRoom();
     }
 
     protected override void Start() =>

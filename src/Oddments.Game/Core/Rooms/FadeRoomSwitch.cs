@@ -42,14 +42,14 @@ public abstract class FadeRoomSwitch : Component
 
     public void OpenLocationInside()
     {
-        Focuser.HoldRoom(true);
+        Focuser.HoldRoom(this);
         Focuser.FocusOnLocalPosition(_doorTarget, () => SoundManager.PlaySound(_doorSound, 1));
         SoundManager.PlaySound(_whooshSound, 1);
         EnableBackground(
             _color,
             () =>
             {
-                Focuser.HoldRoom(false);
+                Focuser.ReleaseRoom();
                 _location_Outside.SetActive(false);
                 _location_Inside.SetActive(true);
                 Focuser.FocusOnOriginPos(0);
@@ -76,9 +76,6 @@ public abstract class FadeRoomSwitch : Component
         );
     }
 
-    // A visit may end in the middle of a change: the camera outlives the location.
-    protected override void OnDisable() => _cameraProvider?.CameraFocuser.HoldRoom(false);
-
     /// <summary>Called behind the dark cover, once the inside is shown.</summary>
     protected virtual void OnInsideShown() { }
 
@@ -92,8 +89,8 @@ public abstract class FadeRoomSwitch : Component
         camera.KillTweens();
         camera.LocalPosition = target.Node.LocalPosition.WithZ(camera.LocalPosition.Z);
         Focuser.cam.Size = target.camOrthoSize;
-        Focuser.HoldRoom(true);
-        Focuser.FocusOnOriginPos(_transitionDuration * 0.5f, () => Focuser.HoldRoom(false));
+        Focuser.HoldRoom(this);
+        Focuser.FocusOnOriginPos(_transitionDuration * 0.5f, () => Focuser.ReleaseRoom());
     }
 
     /// <summary>Clears the cover in half the darkening's time, and puts it out of sight.</summary>

@@ -22,7 +22,7 @@ public sealed class LocChangeControl : Component
         var isEntry = door.actionType == LocationChangeActionType.Entry;
         var duration = door.transitionDuration;
         // Going in, the camera zooms to the door while the cover darkens; coming out, it draws back as it clears.
-        Focuser.HoldRoom(isEntry);
+        Focuser.HoldRoom(this, isEntry);
         ZoomCameraOnPos(door.cameraFocusData, isEntry ? duration : 0, delay: isEntry ? 0 : duration);
         EnableBackgroundForLoc(door, () => Arrive(door, isEntry));
         SoundManager.PlaySound(door.transitionStart_SoundClip);
@@ -57,9 +57,6 @@ public sealed class LocChangeControl : Component
     public void EnableAllLocations(bool enable) =>
         locationEntryExits.ForEach(door => door.locationToOpen?.SetActive(enable));
 
-    // A visit may end in the middle of a change: the camera outlives the location.
-    protected override void OnDisable() => cameraProvider?.CameraFocuser.HoldRoom(false);
-
     protected override void Start()
     {
         foreach (var door in locationEntryExits)
@@ -71,14 +68,14 @@ public sealed class LocChangeControl : Component
         var clearingTime = door.transitionDuration / 2;
         EnableAllLocations(false);
         door.locationToOpen?.SetActive(true);
-        Focuser.HoldRoom(!isEntry);
+        Focuser.HoldRoom(this, !isEntry);
         ZoomCameraOnPos(LocationChangeCameraFocusData.Origin, isEntry ? 0 : clearingTime, delay: 0);
         background
             .FadeTo(0, clearingTime)
             .Eased(door.transitionEase)
             .Then(() =>
             {
-                Focuser.HoldRoom(false);
+                Focuser.ReleaseRoom();
                 background.Node.SetActive(false);
                 OnSwitchFinished.Raise();
             });

@@ -44,9 +44,6 @@ public sealed class PassToOutsideLoc : Component
 
     public void PlayNextLocAnim(Action? OnComplete) => StartRoutine(Pass(OnComplete));
 
-    // A visit may end in the middle of the wash: the camera outlives the location.
-    protected override void OnDisable() => _camProvider?.CameraFocuser.HoldRoom(false);
-
     protected override void Start()
     {
         _location.OnLocStartedCallback += () =>
@@ -94,14 +91,14 @@ public sealed class PassToOutsideLoc : Component
             .After(1)
             .OnStart(() =>
             {
-                focuser.HoldRoom(true);
+                focuser.HoldRoom(this);
                 focuser.FocusOnLocalPosition(_focusData, () => Swap(focuser, duration, OnComplete));
             });
     }
 
     private void Swap(CameraFocuser focuser, float duration, Action? OnComplete)
     {
-        focuser.HoldRoom(false);
+        focuser.ReleaseRoom();
         _location_1.SetActive(false);
         _location_2.SetActive(true);
         focuser.FocusOnOriginPos(0);

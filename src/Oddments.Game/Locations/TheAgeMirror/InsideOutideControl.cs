@@ -32,9 +32,6 @@ public sealed class InsideOutideControl : Component
     [Inject]
     public void Construct(CameraProvider cameraProvider) => _cameraProvider = cameraProvider;
 
-    // A visit may end in the middle of a change: the camera outlives the location.
-    protected override void OnDisable() => _cameraProvider?.CameraFocuser.HoldRoom(false);
-
     protected override void Start()
     {
         _coin.AdditionalConditionForPlacing += IsOutside;
@@ -52,12 +49,12 @@ public sealed class InsideOutideControl : Component
         Flash(0);
         _transitionBackground.FadeTo(1, _camFocus_InsideDoor.focusAnimDuration + InsideFlashTail);
         SoundManager.PlaySound(_whooshSound, 1);
-        Focuser.HoldRoom(true);
+        Focuser.HoldRoom(this);
         Focuser.FocusOnLocalPosition(
             _camFocus_InsideDoor,
             () =>
             {
-                Focuser.HoldRoom(false);
+                Focuser.ReleaseRoom();
                 SoundManager.PlaySound(_doorOpenSound, 1);
                 _location_Outside.SetActive(false);
                 _location_Inside.SetActive(true);
@@ -110,8 +107,8 @@ public sealed class InsideOutideControl : Component
                 var camera = Focuser.Node;
                 camera.LocalPosition = door.Node.LocalPosition.WithZ(camera.LocalPosition.Z);
                 Focuser.cam.Size = door.camOrthoSize;
-                Focuser.HoldRoom(true);
-                Focuser.FocusOnOriginPos(door.focusAnimDuration, () => Focuser.HoldRoom(false));
+                Focuser.HoldRoom(this);
+                Focuser.FocusOnOriginPos(door.focusAnimDuration, () => Focuser.ReleaseRoom());
                 _transitionBackground
                     .FadeTo(0, door.focusAnimDuration + InsideFlashTail)
                     .Then(() =>

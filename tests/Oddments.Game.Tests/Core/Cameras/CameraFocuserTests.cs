@@ -35,4 +35,23 @@ public sealed class CameraFocuserTests : ItemTest
         Assert.Empty(Heard);
         Assert.Equal((new Vector3(0, 0, -30), 5), Pose);
     }
+
+    [Fact]
+    public void A_held_room_is_let_go_by_its_release_or_once_its_holder_is_disabled()
+    {
+        var door = Thing(2, 0).Add(new Marker());
+        Focuser.HoldRoom(door);
+        Host.Run(0.1f);
+        Assert.NotNull(Focuser.cam.HeldView);
+        Focuser.ReleaseRoom();
+        Assert.Null(Focuser.cam.HeldView);
+
+        // A visit that ends in the middle of a change takes its door with it; the camera stays.
+        Focuser.HoldRoom(door);
+        door.Node.SetActive(false);
+        Host.Run(0.1f);
+        Assert.Null(Focuser.cam.HeldView);
+    }
+
+    private sealed class Marker : Component;
 }
