@@ -69,6 +69,26 @@ public sealed class Xmas_AirportTests : IDisposable
     }
 
     [Fact]
+    public void The_bucket_tapped_before_the_escalator_runs_names_the_button_and_waits_on_it()
+    {
+        Walk.GoTo(Player, Xmas_AirportTemplate.Hall);
+        var texts = Player.See<LocXmas_Airport>().LocText<TextData_Xmas_Airport>();
+        var bucket = Player["fire-bucket"];
+        var refusal = bucket.Get<Refusal>();
+        Player.Tap(Aim.OnScreen(bucket.Get<Collider>().Bounds.Center));
+        Player.Wait(0.1f);
+        Assert.Equal(
+            (1, texts.bucketAtTheTop.In(Locale.English)),
+            (refusal.Count, refusal.LastRemark?.In(Locale.English))
+        );
+        Assert.Same(Player["escalator-btn"], refusal.comesFirst());
+
+        Player.Tap("escalator-btn");
+        Assert.Null(refusal.comesFirst());
+        Player.Find("fire-bucket");
+    }
+
+    [Fact]
     public void With_sound_off_the_screws_still_come_out_and_the_landing_lamp_waits_for_the_other_two()
     {
         SoundManager.shared.SetSFXOn(false);

@@ -1,4 +1,5 @@
 using Oddments.Locations.Xmas_IceRink;
+using Oddments.UI.Hints;
 using Walk = Oddments.Workbench.Walkthroughs.Xmas_IceRink;
 
 namespace Oddments.Game.Tests.Locations;
@@ -15,6 +16,25 @@ public sealed class Xmas_IceRinkTests : IDisposable
 
     private void WaitForTheOpening() =>
         Player.Until(() => GameManager.shared.gameMain.IsLocationStarted, "the opening to end", patience: 120);
+
+    [Fact]
+    public void The_hints_of_the_cafe_s_finds_begin_at_its_frozen_door_until_she_goes_in()
+    {
+        WaitForTheOpening();
+        string[] inside = ["coffee-cup", "mince-pie", "skate-key"];
+        var done = inside.ToDictionary(id => id, _ => false);
+        foreach (var id in inside)
+        {
+            var first = Player[id].Get<HintsTracker>().HintStepTrackers[0];
+            Assert.Same(Player["cafe-door"], first.target);
+            first.OnStepCompleted += () => done[id] = true;
+        }
+        Player.Find("ice-scraper", () => Player.Swipe("snow-heap", SwipeDirection.left));
+        Player.Use("ice-scraper", on: "door-ice");
+        Assert.All(inside, id => Assert.False(done[id]));
+        Walk.GoInside(Player);
+        Assert.All(inside, id => Assert.True(done[id]));
+    }
 
     private Vector3 Cell(int shelf, int row, int column)
     {

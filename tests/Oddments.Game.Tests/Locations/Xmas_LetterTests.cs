@@ -242,6 +242,22 @@ public sealed class Xmas_LetterTests : IDisposable
     }
 
     [Fact]
+    public void The_plain_cushion_answers_a_tap_and_the_green_one_uncovers_the_bauble_box()
+    {
+        WaitForTheOpening();
+        var plain = Player["plain-cushion"];
+        Player.Tap("plain-cushion");
+        Player.Wait(0.1f);
+        Assert.Equal(1, plain.Get<Refusal>().Count);
+        Assert.Contains("green cushion", plain.Get<Refusal>().LastRemark?.In(Locale.English));
+        Assert.False(Player["bauble-box"].Get<ItemInter>().IsInteractionEnabled());
+
+        Player.Tap("cushion");
+        Player.Wait(1);
+        Player.Find("bauble-box");
+    }
+
+    [Fact]
     public void The_toy_box_is_refused_outside_the_tree_s_close_up()
     {
         WaitForTheOpening();

@@ -54,6 +54,7 @@ public sealed class TextData_Xmas_Airport : LocationTextsData
     public required LocalizedString manHasPassport;
 
     /// <summary>A piece of litter let go anywhere but on the tin, the grit bin included.</summary>
+    public required LocalizedString bucketAtTheTop;
     public required LocalizedString litterInTin;
 
     /// <summary>A tap on the tin while litter still lies in the snow.</summary>

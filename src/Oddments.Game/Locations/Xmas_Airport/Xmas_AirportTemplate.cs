@@ -50,7 +50,7 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
         plane.Always(() => scene["wands"].SetActive(false));
         var (banana, paper) = Litter(scene, texts);
         Toy(scene, texts);
-        var passport = Escalator(scene);
+        var passport = Escalator(scene, texts);
         var flightNote = Timetable(scene, texts);
         var (passportTool, noteTool) = Counter_(scene, texts, passport, flightNote);
 
@@ -401,7 +401,7 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
     }
 
     /// <summary>The escalator's button sets it going, and the fire bucket left at the top rides down; under it is the passport.</summary>
-    private static FindableStep Escalator(Composer scene)
+    private static FindableStep Escalator(Composer scene, TextData_Xmas_Airport texts)
     {
         var bucket = scene.Findable("fire-bucket", new ItemDefClick { disableInteractionAtStart = true });
         var first = scene["step-first"];
@@ -448,6 +448,9 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
             if (!running.IsDone)
                 running.Complete();
         });
+        // Tapped before the escalator runs, the bucket says so, and the button glows.
+        bucket.Refusal.Says(RefusalKind.Locked, texts.bucketAtTheTop);
+        bucket.Refusal.comesFirst = () => running.IsDone ? null : scene["escalator-btn"];
         bucket
             .Following(running)
             .OnResume(() =>

@@ -19,7 +19,8 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
     private const float ReflectionAlpha = 0.28f;
     private const float PeterSize = 0.5f;
     private const float PeterCrossing = 7;
-    private const float SkaterCrossing = 9;
+    // Slow enough that the girl is in front of the tree for three seconds, time to reach her scarf.
+    private const float SkaterCrossing = 12;
 
     /// <summary>Just past the view's edges, so that the girl is soon back in sight.</summary>
     private const float RinkEnd = 10;
@@ -79,9 +80,9 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
         var scraper = scene.Findable("ice-scraper").After(SnowHeap(scene, texts));
         Crate(scene, texts);
         var door = Doors(scene, cafe, scraper);
-        Coffee(scene, texts);
-        Fridge(scene, texts);
-        Map(scene, texts);
+        Coffee(scene, texts, door);
+        Fridge(scene, texts, door);
+        Map(scene, texts, door);
         scene.Findable("sugar-tongs");
         scene.Findable("cinnamon-stick");
         Skaters(scene, texts);
@@ -182,7 +183,7 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
     /// shows its three places (the basket with its handle, the hinged hopper, the warming plate) and a tap on it tells
     /// their order; each part let go elsewhere says where it goes.
     /// </summary>
-    private static void Coffee(Composer scene, TextData_Xmas_IceRink texts)
+    private static void Coffee(Composer scene, TextData_Xmas_IceRink texts, Step door)
     {
         scene.Remark("coffee-machine");
         scene.Remark("coffee-sack");
@@ -246,7 +247,7 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
             machine.PotPlaced();
         });
         var filled = scene.Step("the cup filled", machine.Filled).Hides(scene["cup-coffee"]).Following(pot);
-        scene.Findable("coffee-cup").After(filled);
+        scene.Findable("coffee-cup").After(door, filled);
     }
 
     /// <summary>Once in the machine, a part goes back among the café's things, or it would show over the close-ups.</summary>
@@ -257,7 +258,7 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
             item.srs.SortingOrder
         );
 
-    private static void Fridge(Composer scene, TextData_Xmas_IceRink texts)
+    private static void Fridge(Composer scene, TextData_Xmas_IceRink texts, Step door)
     {
         var game = scene.MiniGame("fridge.svg", openedBy: "fridge", intro: texts.FridgeGame);
         var levels = Enumerable
@@ -344,10 +345,10 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
             }
         );
         game.ClosesWhenWon().Hides(scene["fridge"]).Shows(scene["fridge-shut"]).Sounds(scene.Sound("door-close"));
-        scene.Findable("mince-pie").After(game);
+        scene.Findable("mince-pie").After(door, game);
     }
 
-    private static void Map(Composer scene, TextData_Xmas_IceRink texts)
+    private static void Map(Composer scene, TextData_Xmas_IceRink texts, Step door)
     {
         var game = scene.MiniGame("map.svg", openedBy: "county-map", intro: texts.MapGame);
         var slots = Enumerable
@@ -383,7 +384,7 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
             }
         );
         game.ClosesWhenWon().Sounds(scene.Sound("map-unlock"));
-        scene.Findable("skate-key").After(game);
+        scene.Findable("skate-key").After(door, game);
     }
 
     /// <summary>

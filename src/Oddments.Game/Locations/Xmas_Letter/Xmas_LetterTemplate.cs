@@ -38,6 +38,8 @@ public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
         // In plain sight: the candy cane among the striped stockings, the gingerbread man among the biscuits.
         scene.Findable("candy-cane");
         var baubles = scene.Findable("bauble-box").After(scene.Nudge("cushion", to: "cushion-moved", "cloth"));
+        // The other cushion hides nothing, and says where to look instead.
+        scene.Remark("plain-cushion");
         var tree = Tree(scene, texts, baubles);
         scene.Findable("jingle-bell").Following(Birds(scene));
         Shapes_(scene, texts);
