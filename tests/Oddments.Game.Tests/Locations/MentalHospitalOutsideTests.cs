@@ -6,9 +6,14 @@ namespace Oddments.Game.Tests.Locations;
 
 public sealed class MentalHospitalOutsideTests : IDisposable
 {
-    private readonly GameSession session = Playthrough.SessionAt(LocName.MentalHospitalOutside);
+    private readonly MemoryStore disk = new();
+    private GameSession session;
 
-    public MentalHospitalOutsideTests() => session.Start(LocName.MentalHospitalOutside);
+    public MentalHospitalOutsideTests()
+    {
+        session = Playthrough.SessionAt(LocName.MentalHospitalOutside, store: disk);
+        session.Start(LocName.MentalHospitalOutside);
+    }
 
     private Player Player => session.Player;
 
@@ -172,6 +177,37 @@ public sealed class MentalHospitalOutsideTests : IDisposable
         Player.Until(() => frame.IsWon, "the case to open");
         Assert.Equal(MentalHospitalOutsideTemplate.CaseCode, control._slots.Select(slot => slot.Slot.CurrentNumber));
         Assert.Equal(coins - 100, session.Coins);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_case_opened_stays_open_with_the_flare_in_it_after_a_kill_before_the_flare_is_taken(bool isSkipped)
+    {
+        WaitForTheOpening();
+        Player.Tap("case");
+        Player.Listen();
+        var frame = Player.See<MiniGame>();
+        if (isSkipped)
+            Player.BuySkip(frame.UI._skipButton.Node);
+        else
+            Walk.SetWheels(Player);
+        Player.Until(() => frame.IsWon && Player["case-open"].IsActive, "the case to open");
+        var coins = session.Coins;
+
+        session.Dispose();
+        session = Playthrough.SessionAt(LocName.MentalHospitalOutside, store: disk);
+        session.Start(LocName.MentalHospitalOutside);
+        WaitForTheOpening();
+        Assert.Equal(coins, session.Coins);
+        Assert.True(Player["case-open"].IsActive);
+        Assert.False(Player["case"].IsActive);
+        Assert.Equal(
+            MentalHospitalOutsideTemplate.CaseCode,
+            Player.See<DinamitCaseControl>()._slots.Select(slot => slot.Slot.CurrentNumber)
+        );
+        Player.Find("flare");
+        Assert.Equal(coins, session.Coins);
     }
 
     [Fact]

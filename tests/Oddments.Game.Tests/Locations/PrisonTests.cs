@@ -64,6 +64,24 @@ public sealed class PrisonTests : IDisposable
         Assert.True(inside > 0 && outside > 0);
     }
 
+    [Theory]
+    [InlineData("putty-knife", "putty", "under the poster")]
+    [InlineData("toy", "toy-spot", "too far off")]
+    public void A_thing_let_go_in_its_place_too_soon_says_what_it_waits_for(string thing, string place, string words)
+    {
+        // Well away from the stretch of corridor where he would see the toy, so that he is not there by the drop.
+        var robot = Player["robot"];
+        var watch = Player.See<RobotControl>()._playBotVisableArea.Bounds.Grown(1.5f);
+        Player.Until(() => !watch.Contains(robot.Position.XY()), "the robot to walk off", patience: 25);
+        Player.Drag(thing, to: place);
+        Player.Wait(0.6f);
+
+        var refusal = Player[thing].Get<Refusal>();
+        Assert.Equal(1, refusal.Count);
+        Assert.Contains(words, refusal.LastRemark?.In(Locale.English));
+        Assert.False(Player[thing].Get<ItemDefDrag>().IsPlaced);
+    }
+
     [Fact]
     public void The_robot_walks_along_the_corridor_behind_the_bars_and_is_smaller_at_its_far_end()
     {

@@ -116,6 +116,15 @@ public sealed class TheAgeMirrorTests : IDisposable
         Player.Wait(0.5f);
         Assert.Equal(pulled, magnet.PulledSeconds);
         Assert.False(thimble.Get<ItemDefClick>().IsInteractionEnabled());
+        Player.Release();
+        Player.Wait(0.8f);
+
+        // Part way up it looks free; a tap on it says that it is stuck still, and what frees it.
+        Player.Tap(Aim.OnScreen(thimble.Position.XY()));
+        Player.Wait(0.6f);
+        Assert.Contains("Hold the magnet over it", thimble.Get<Refusal>().LastRemark?.In(Locale.English));
+        Player.Wait(2.5f);
+        Player.Press(Player.Reach("magnet"));
 
         // Back over the crack it goes on from where it stopped, and needs only the rest of the time.
         Player.MoveTo(crack, 0.2f);

@@ -39,6 +39,7 @@ public sealed class MonkeyTests
 
             // As a game would that kept the payment and not the skip.
             save.Delete(DataManager.MINI_GAME_SKIPS_KEY + LocName.Classroom);
+            save.Delete(DataManager.PLAYED_STEPS_KEY + LocName.Classroom);
             session = Playthrough.SessionAt(LocName.Classroom, store: save);
             audit.Follow(session);
             Assert.Contains("'paper' was paid for again", Assert.Throws<PlayException>(PaySkip).Message);

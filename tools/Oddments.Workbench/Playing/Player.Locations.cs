@@ -11,6 +11,9 @@ public sealed partial class Player
     /// <summary>Raised after a findable has been collected; the flag tells whether it was new to the save.</summary>
     public event Action<Findable, bool>? Found;
 
+    /// <summary>A mini-game has just been won on this visit, before whatever it gives is taken.</summary>
+    public event Action<MiniGameStep>? Won;
+
     /// <summary>Does what it takes to reach a findable, and collects it. Passed over when it is already gone.</summary>
     public void Find(string id, Action? toReachIt = null)
     {

@@ -111,6 +111,7 @@ public sealed partial class Player
         );
         Wait(0.8f);
         Note($"{frame.Name} won");
+        Won?.Invoke(game);
     }
 
     /// <summary>

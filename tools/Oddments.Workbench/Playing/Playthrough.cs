@@ -90,16 +90,22 @@ public sealed class Playthrough(GameSession session, Walkthrough walkthrough)
         walkthrough.Search(Player);
     }
 
+    /// <summary>
+    /// Leaves after each find, and after each game first won before its prize is taken where the save keeps the win,
+    /// and comes back.
+    /// </summary>
     private void LeaveAfterEachFind()
     {
+        var won = new HashSet<string>();
         Player.Found += LeaveIfNew;
+        Player.Won += LeaveWon;
         for (var isAllFound = false; !isAllFound; )
         {
             var location = Enter();
             try
             {
                 Player.Wait(0.1f);
-                ExpectRestored(location);
+                ExpectRestored(location, won);
                 Search();
                 throw new PlayException("The walkthrough ends before everything is found.");
             }
@@ -110,20 +116,34 @@ public sealed class Playthrough(GameSession session, Walkthrough walkthrough)
             }
         }
         Player.Found -= LeaveIfNew;
+        Player.Won -= LeaveWon;
 
         static void LeaveIfNew(Findable findable, bool isNew)
         {
             if (isNew)
                 throw new TimeToLeave();
         }
+
+        // A win is kept as it is played: the next visit must find the game won and its prize waiting.
+        void LeaveWon(MiniGameStep game)
+        {
+            if (
+                game.IsKeptWhenPlayed
+                && session.Get<FirebaseControl>().IsLocationSavesState(Name)
+                && won.Add(game.Frame.Name)
+            )
+                throw new TimeToLeave();
+        }
     }
 
-    private void ExpectRestored(Location location)
+    private void ExpectRestored(Location location, IReadOnlySet<string> won)
     {
         var isRestored = session.Get<FirebaseControl>().IsLocationSavesState(Name);
         Expect(isRestored == location.IsLocationStateSavable(), "its saver and its bit in remote-config.yaml disagree");
         foreach (var findable in location.Findables.Where(findable => isRestored && findable.IsFound))
             Expect(!findable.Node.IsActiveInHierarchy, $"'{findable.Name}' is back after it was found");
+        foreach (var game in location.Node.FindAll<MiniGameStep>().Where(game => won.Contains(game.Frame.Name)))
+            Expect(game.IsDone, $"the mini-game '{game.Frame.Name}' is to play again after it was won");
     }
 
     private void Expect(bool holds, string otherwise)

@@ -146,7 +146,9 @@ public sealed class AtomicStationGatesTemplate : LocationTemplate<TextData_Atomi
     /// <summary>Fresh batteries open the gates and wake their guard.</summary>
     private static void Finale(Composer scene, Location location)
     {
-        var game = scene.MiniGame("batteries.svg");
+        // A later visit does not put back all that its script shows of the win: a kill before its prize is
+        // taken plays it again.
+        var game = scene.MiniGame("batteries.svg").KeptWhenPlayed(false);
         var box = BatteryBox(scene, game);
         var guard = scene.Rig("bollard", "bollard.yaml");
         var figure = scene["sab-stop"].Add(Rig.Load("characters/sab.svg", $"locations/{location.LocName}/sab.yaml"));

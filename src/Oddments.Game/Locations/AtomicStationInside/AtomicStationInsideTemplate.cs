@@ -186,7 +186,9 @@ public sealed class AtomicStationInsideTemplate : LocationTemplate<TextData_Atom
     /// <summary>The reactor door's memory lock, which the lamp over it wakes when all else is done.</summary>
     private static void Lock(Composer scene, TextData_AtomicStationInside texts)
     {
-        var game = scene.MiniGame("memory.svg", openedBy: "reactor-door");
+        // A later visit does not put back all that its script shows of the win: a kill before its prize is
+        // taken plays it again.
+        var game = scene.MiniGame("memory.svg", openedBy: "reactor-door").KeptWhenPlayed(false);
         game.Opener!.Item.disableInteractionAtStart = true;
         scene["repeat-label"].AddLabel(texts.showAgain, 40).Color = Color.Hex("#43293a");
         scene["check-label"].AddLabel(texts.open, 40).Color = Color.Hex("#43293a");

@@ -159,7 +159,9 @@ public sealed class AtomicStationReactorTemplate : LocationTemplate<TextData_Ato
 
     private static void Lights(Composer scene)
     {
-        var game = scene.MiniGame("lights.svg", openedBy: "panel");
+        // A later visit does not put back all that its script shows of the win: a kill before its prize is
+        // taken plays it again.
+        var game = scene.MiniGame("lights.svg", openedBy: "panel").KeptWhenPlayed(false);
         var buttons = ButtonLists
             .Select(
                 (list, i) =>

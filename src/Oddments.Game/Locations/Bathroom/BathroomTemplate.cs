@@ -171,7 +171,9 @@ public sealed class BathroomTemplate : LocationTemplate<TextData_Bathroom>
     private static void FeatherDrawer(Composer scene)
     {
         int[] leftOf = [3, 6, -1, 5, 2, 1, 4];
-        var puzzle = scene.MiniGame("drawer.svg", openedBy: "feather-drawer");
+        // A later visit does not put back all that its script shows of the win: a kill before its prize is
+        // taken plays it again.
+        var puzzle = scene.MiniGame("drawer.svg", openedBy: "feather-drawer").KeptWhenPlayed(false);
         var feather = scene.Findable("feather").After(puzzle).Then(puzzle.Close).Hides(scene["feather-tip"]);
         var strips = scene.Series("strip");
         var control = puzzle.Board.Add(

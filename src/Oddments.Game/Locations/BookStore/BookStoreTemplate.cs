@@ -237,7 +237,9 @@ public sealed class BookStoreTemplate : LocationTemplate<TextData_BookStore>
 
     private static void PopUp(Composer scene)
     {
-        var game = scene.MiniGame("popup.svg", openedBy: "popup-book");
+        // A later visit does not put back all that its script shows of the win: a kill before its prize is
+        // taken plays it again.
+        var game = scene.MiniGame("popup.svg", openedBy: "popup-book").KeptWhenPlayed(false);
         var swipes = new[] { SwipeDirection.left, SwipeDirection.right };
         ItemDefSwipe Swiper(string id, string sound) =>
             scene
@@ -307,7 +309,9 @@ public sealed class BookStoreTemplate : LocationTemplate<TextData_BookStore>
 
     private static void Jigsaw(Composer scene)
     {
-        var game = scene.MiniGame("jigsaw.svg", openedBy: "puzzle-box");
+        // A later visit does not put back all that its script shows of the win: a kill before its prize is
+        // taken plays it again.
+        var game = scene.MiniGame("jigsaw.svg", openedBy: "puzzle-box").KeptWhenPlayed(false);
         var wizard = scene.Findable("wizard").Locked();
         var pieces = scene
             .Series("piece")

@@ -237,7 +237,9 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
 
     private static void Tv(Composer scene)
     {
-        var game = scene.MiniGame("tv.svg", openedBy: "tv");
+        // A later visit does not put back all that its script shows of the win: a kill before its prize is
+        // taken plays it again.
+        var game = scene.MiniGame("tv.svg", openedBy: "tv").KeptWhenPlayed(false);
         var click = scene.Sound("switch");
         var buttons = Enumerable
             .Range(0, 4)

@@ -179,7 +179,9 @@ public sealed class CheckpointTemplate : LocationTemplate<TextData_Checkpoint>
     /// <summary>The guard's tiles, dealt on a low table in the guard room's doorway; the jade frog lies under the pile.</summary>
     private static void Tiles(Composer scene, TextData_Checkpoint texts)
     {
-        var game = scene.MiniGame("tiles.svg", openedBy: "tile-box", intro: texts.Mahjong);
+        // A later visit does not put back all that its script shows of the win: a kill before its prize is
+        // taken plays it again.
+        var game = scene.MiniGame("tiles.svg", openedBy: "tile-box", intro: texts.Mahjong).KeptWhenPlayed(false);
         var frog = scene.Findable("jade-frog", new ItemDefClick { disableInteractionAtStart = true });
         frog.Locked().Following(game).Closes(game);
         frog.Item.sr.Alpha = 0;

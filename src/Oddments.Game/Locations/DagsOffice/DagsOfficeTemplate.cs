@@ -125,7 +125,9 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
 
     private static void Safe(Composer scene)
     {
-        var game = scene.MiniGame("safe.svg", openedBy: "safe-front");
+        // A later visit does not put back all that its script shows of the win: a kill before its prize is
+        // taken plays it again.
+        var game = scene.MiniGame("safe.svg", openedBy: "safe-front").KeptWhenPlayed(false);
         var sprites = Enumerable.Range(0, DrumStart.Length).Select(i => scene.Sprite($"evo-pic-{i}")).ToArray();
         var slots = scene
             .Series("drum")
@@ -183,7 +185,9 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
 
     private static void Television(Composer scene, TextData_DagsOffice texts)
     {
-        var game = scene.MiniGame("tv.svg", openedBy: "tv");
+        // A later visit does not put back all that its script shows of the win: a kill before its prize is
+        // taken plays it again.
+        var game = scene.MiniGame("tv.svg", openedBy: "tv").KeptWhenPlayed(false);
         var screen = scene.Renderer("tv-screen");
         screen.Material = Material.Load("locations/DagsOffice/TvNoise.sksl");
         var letter = scene.Findable("letter", new() { disableInteractionAtStart = true });
@@ -328,7 +332,9 @@ public sealed class DagsOfficeTemplate : LocationTemplate<TextData_DagsOffice>
         ItemStep<SunflowerOnTray> flower
     )
     {
-        var game = scene.MiniGameInRoom("phone", openedBy: "phone-case");
+        // A later visit does not put back all that its script shows of the win: a kill before its prize is
+        // taken plays it again.
+        var game = scene.MiniGameInRoom("phone", openedBy: "phone-case").KeptWhenPlayed(false);
         var holes = scene.Series("hole");
         var dial = scene["dial"];
         // Finger holes sit closer together than the least tap area: each takes exactly its drawn circle.

@@ -28,7 +28,7 @@ public sealed class FBI_ArchiveTemplate : LocationTemplate<TextData_FBI_Archive>
         scene.Findable("rubber-stamp");
         scene.Findable("bow-tie");
         var boxes = Boxes(scene, texts);
-        CaseFile(scene);
+        CaseFile(scene, texts);
         var bottle = SecretFile(scene);
         Coins(scene, texts);
         Computer(scene, texts, boxes);
@@ -86,9 +86,11 @@ public sealed class FBI_ArchiveTemplate : LocationTemplate<TextData_FBI_Archive>
         return game;
     }
 
-    private static void CaseFile(Composer scene)
+    private static void CaseFile(Composer scene, TextData_FBI_Archive texts)
     {
         scene.CloseUp("case-file.svg", openedBy: "case-file");
+        // Said as a code name, and typed as it stands: the page says what it is, for one who clicked past her line.
+        scene["name-caption"].AddLabel(texts.codeNameCaption, 28);
         scene["name-label"].AddLabel("INJS LVRPCP", 44).Bold = true;
         var (left, right) = (
             scene.LocalPoint("page-left", "report").XY(),
@@ -346,6 +348,7 @@ public sealed class FBI_ArchiveTemplate : LocationTemplate<TextData_FBI_Archive>
             return label;
         }
         scene["info-name"].AddLabel("WILSON", 48).Color = green;
+        scene["name-prompt"].AddLabel(texts.codeNamePrompt, 34).Color = green;
         var control = game.Board.Add(
             new FBI_ComputorControl
             {

@@ -25,6 +25,12 @@ public sealed class TextData_FBI_Archive : LocationTextsData
     /// <summary>Odile's word as the teleprinter prints the clue.</summary>
     public required LocationText TeleprinterWakes;
 
+    /// <summary>Over the code name on the case file's report.</summary>
+    public required LocalizedString codeNameCaption;
+
+    /// <summary>Under the terminal's search field, which takes the code name.</summary>
+    public required LocalizedString codeNamePrompt;
+
     /// <summary>Said by a box swiped while another stands on it.</summary>
     public required LocalizedString boxHeldDown;
 

@@ -20,7 +20,9 @@ public sealed class GarageTemplate : LocationTemplate<TextData_Garage>
         Vice(scene);
         Neighbour(scene, texts);
 
-        var packing = scene.MiniGame("packing.svg", openedBy: "toolbox-open");
+        // A later visit does not put back all that its script shows of the win: a kill before its prize is
+        // taken plays it again.
+        var packing = scene.MiniGame("packing.svg", openedBy: "toolbox-open").KeptWhenPlayed(false);
         var repair = scene.MiniGame("repair.svg");
         var sab = scene.Character("sab", "sab.svg");
         var patient = scene.Character("patient", "patient.svg", scale: -1);

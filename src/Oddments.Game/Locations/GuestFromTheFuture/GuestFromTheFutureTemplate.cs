@@ -253,7 +253,9 @@ public sealed class GuestFromTheFutureTemplate : LocationTemplate<TextData_Guest
 
     private static void Jar(Composer scene, TextData_GuestFromTheFuture texts)
     {
-        var game = scene.MiniGame("jar.svg", openedBy: "jar", intro: texts.miniGameJarText);
+        // A later visit does not put back all that its script shows of the win: a kill before its prize is
+        // taken plays it again.
+        var game = scene.MiniGame("jar.svg", openedBy: "jar", intro: texts.miniGameJarText).KeptWhenPlayed(false);
         var coins = scene.Rig("coins", "coins.yaml");
         var shaker = scene.Make("jar-glass", new ItemDefShake { disableInteractionAtFinish = false });
         // A tap on the jar is told how it is shaken.
@@ -276,7 +278,11 @@ public sealed class GuestFromTheFutureTemplate : LocationTemplate<TextData_Guest
 
     private static void Stars(Composer scene, TextData_GuestFromTheFuture texts)
     {
-        var game = scene.MiniGame("stars.svg", openedBy: "telescope", intro: texts.MiniGameConstellationText);
+        // A later visit does not put back all that its script shows of the win: a kill before its prize is
+        // taken plays it again.
+        var game = scene
+            .MiniGame("stars.svg", openedBy: "telescope", intro: texts.MiniGameConstellationText)
+            .KeptWhenPlayed(false);
         var stars = scene
             .Series("star")
             .Select(node => node.Add(new Sky.Node { glow = scene.Renderer($"{node.Name}-glow") }))
@@ -318,7 +324,11 @@ public sealed class GuestFromTheFutureTemplate : LocationTemplate<TextData_Guest
 
     private static void Compass(Composer scene, TextData_GuestFromTheFuture texts)
     {
-        var game = scene.MiniGame("compass.svg", openedBy: "compass-box", intro: texts.miniGameCompassText);
+        // A later visit does not put back all that its script shows of the win: a kill before its prize is
+        // taken plays it again.
+        var game = scene
+            .MiniGame("compass.svg", openedBy: "compass-box", intro: texts.miniGameCompassText)
+            .KeptWhenPlayed(false);
         var slots = scene
             .Series("slot")
             .Select((node, i) => node.Add(new VertexSlot { slotIndex = i, disableInteractionAtFinish = false }))

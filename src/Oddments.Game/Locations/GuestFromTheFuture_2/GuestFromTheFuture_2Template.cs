@@ -106,7 +106,9 @@ public sealed class GuestFromTheFuture_2Template : LocationTemplate<TextData_Gue
         Rig yumi
     )
     {
-        var game = scene.MiniGame("gomoku.svg");
+        // Its win is followed by her talk, which a later visit does not give again: a kill before the drum is taken
+        // plays the game again.
+        var game = scene.MiniGame("gomoku.svg").KeptWhenPlayed(false);
         var handler = scene.Room.Add(
             new GomokuDialogHandler
             {

@@ -209,7 +209,8 @@ public sealed class HospitalTemplate : LocationTemplate<TextData_Hospital>
         var nurse = Person(scene, "nurse", "nurse.svg");
         nurse.Node.SetActive(false);
         var agent = Person(scene, "agent", "/characters/agent.svg", "agent-stop");
-        var game = scene.MiniGame("thermometer.svg");
+        // Part of the clue, which a later visit plays afresh: a kill before its end plays the game again too.
+        var game = scene.MiniGame("thermometer.svg").KeptWhenPlayed(false);
         var column = scene.Renderer("column");
         column.Node.LocalScale = column.Node.LocalScale.WithX(FullColumn);
         var glass = scene.Make("thermometer-glass", new ItemDefShake { disableInteractionAtFinish = false });

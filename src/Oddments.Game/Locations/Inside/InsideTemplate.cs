@@ -160,6 +160,8 @@ public sealed class InsideTemplate : LocationTemplate<TextData_Inside>
         var game = scene.MiniGame("oscilloscope.svg", openedBy: "scope").Hides(scene["hatch"]);
         var fork = scene.Findable("fork").Following(game).Then(game.Close);
         fork.Always(() => game.Opener!.Item.EnableInteraction(false)).Hides(scene["scope-wrong"]);
+        // Won on an earlier visit, the fork not taken, it is in the open hatch as the win left it.
+        game.OnResume(() => fork.Node.SetActive(!fork.Findable.IsCurrentlyFound));
 
         var (wave, target) = (Wave("wave", "#ffc94d"), Wave("stone-wave", "#b678f0"));
         target.Material!.SetFloat("_Width", 11);

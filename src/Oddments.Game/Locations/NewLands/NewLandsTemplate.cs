@@ -180,7 +180,9 @@ public sealed class NewLandsTemplate : LocationTemplate<TextData_NewLands>
     /// <summary>Nine pieces of stained glass make the messengers' badge, which the letter box also wears.</summary>
     private static void Window(Composer scene)
     {
-        var game = scene.MiniGame("window.svg", openedBy: "porthole");
+        // A later visit does not put back all that its script shows of the win: a kill before its prize is
+        // taken plays it again.
+        var game = scene.MiniGame("window.svg", openedBy: "porthole").KeptWhenPlayed(false);
         var slots = scene.Series("slot").Select((node, id) => node.Add(new DragSlot { slotID = id })).ToArray();
         var pieces = scene.Series("glass");
         var control = game.Board.Add(

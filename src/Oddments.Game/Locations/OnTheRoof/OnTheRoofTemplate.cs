@@ -325,7 +325,11 @@ public sealed class OnTheRoofTemplate : LocationTemplate<TextData_OnTheRoof>
     /// <summary>The back door's hatch, and the safe behind it under a circle of torchlight.</summary>
     private static void Clue(Composer scene, TextData_OnTheRoof texts)
     {
-        var game = scene.MiniGame("safe.svg", openedBy: "door-panel", intro: texts.SafeStartMinigame);
+        // A later visit does not put back all that its script shows of the win: a kill before its prize is
+        // taken plays it again.
+        var game = scene
+            .MiniGame("safe.svg", openedBy: "door-panel", intro: texts.SafeStartMinigame)
+            .KeptWhenPlayed(false);
         var opener = game.Opener!.Item;
         opener.disableInteractionAtStart = true;
         var safe = scene.Safe("dial");

@@ -80,7 +80,9 @@ public sealed class PharmacyTemplate : LocationTemplate<TextData_Pharmacy>
     /// <summary>The register's keys make a sum; used keys spring out. A total of 69, the price on its tag, opens the tray.</summary>
     private static void Register(Composer scene)
     {
-        var game = scene.MiniGame("till.svg", openedBy: "register");
+        // A later visit does not put back all that its script shows of the win: a kill before its prize is
+        // taken plays it again.
+        var game = scene.MiniGame("till.svg", openedBy: "register").KeptWhenPlayed(false);
         var reward = scene.Findable("stethoscope").Following(game).Then(game.Close);
         var spring = scene.Clip("spring");
         (string Id, int Value, CashRegisterButton.ActionType Type)[] keys =
@@ -182,7 +184,9 @@ public sealed class PharmacyTemplate : LocationTemplate<TextData_Pharmacy>
     /// <summary>Two pills popped as the prescription shows, and the sheet turned over, free the lozenge.</summary>
     private static void Blister(Composer scene)
     {
-        var game = scene.MiniGame("pills.svg", openedBy: "blister");
+        // A later visit does not put back all that its script shows of the win: a kill before its prize is
+        // taken plays it again.
+        var game = scene.MiniGame("pills.svg", openedBy: "blister").KeptWhenPlayed(false);
         var reward = scene.Findable("lozenge").Following(game).Then(game.Close);
         var pop = scene.Clip("foil-pop");
         var flip = scene.Clip("paper-rustle");
@@ -235,7 +239,9 @@ public sealed class PharmacyTemplate : LocationTemplate<TextData_Pharmacy>
     /// <summary>The clue: the mortar on the counter glows, and behind it the cure is made to the recipe.</summary>
     private static void Preparation(Composer scene)
     {
-        var game = scene.MiniGame("preparation.svg", closable: true);
+        // A later visit does not put back all that its script shows of the win: a kill before its prize is
+        // taken plays it again.
+        var game = scene.MiniGame("preparation.svg", closable: true).KeptWhenPlayed(false);
         var mortarNode = scene["mortar"];
         var bottles = "ABCOXZ"
             .Select(symbol =>

@@ -314,7 +314,11 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
         (Step Opened, HandleStateForMouseAndTriangle State) chest
     )
     {
-        var game = scene.MiniGame("triangles.svg", openedBy: "plaque", intro: texts.TriangleMinigame);
+        // A later visit does not put back all that its script shows of the win: a kill before its prize is
+        // taken plays it again.
+        var game = scene
+            .MiniGame("triangles.svg", openedBy: "plaque", intro: texts.TriangleMinigame)
+            .KeptWhenPlayed(false);
         var tiles = scene.Series("tile");
         var control = game.Board.Add(
             new TriangleControl

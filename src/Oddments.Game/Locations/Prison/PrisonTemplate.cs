@@ -28,15 +28,15 @@ public sealed class PrisonTemplate : LocationTemplate<TextData_Prison>
         scene.Findable("pawn");
         scene.Findable("cheese").After(scene.Door("hatch", opensTo: "hatch-open", "door-metal"));
 
-        var (robot, locker) = Robot(scene);
-        Putty(scene);
+        var (robot, locker) = Robot(scene, texts);
+        Putty(scene, texts);
         Chain(scene);
         CandleSafe(scene, texts);
-        Clue(scene, cell, robot, locker);
+        Clue(scene, texts, cell, robot, locker);
         return cell;
     }
 
-    private static (RobotControl, Step) Robot(Composer scene)
+    private static (RobotControl, Step) Robot(Composer scene, TextData_Prison texts)
     {
         var patrol = scene.Character("robot", "robot.svg", animations: "robot.yaml");
         var tapped = scene.Make(
@@ -56,6 +56,8 @@ public sealed class PrisonTemplate : LocationTemplate<TextData_Prison>
         screw.Refusal.catchesIn = slot;
 
         var toy = scene.Drag("toy", to: "toy-spot", "robot-happy", stays: true);
+        // Held out at the bars while he is far along the corridor, it is not seen: he glows, to be waited for.
+        toy.Refusal.Says(RefusalKind.NotYet, texts.toyTooFar).waitsOn = () => patrol.Node;
         var watch = scene["watch-area"];
         var watching = watch.Add(BoxCollider.Over(watch.Get<Drawn>().Bounds));
         watching.TakesPress = false;
@@ -90,10 +92,13 @@ public sealed class PrisonTemplate : LocationTemplate<TextData_Prison>
     }
 
     /// <summary>The poster is pushed aside, and the putty knife digs the file out of the crack behind it.</summary>
-    private static void Putty(Composer scene)
+    private static void Putty(Composer scene, TextData_Prison texts)
     {
         var poster = scene.Swipe("poster", to: "poster-off", "paper-rustle").Hides(scene["poster"]);
         var knife = scene.Drag("putty-knife", to: "putty", "scrub").Hides(scene["putty"]);
+        // Let go on the poster over the putty, it says so, and the poster glows.
+        knife.Refusal.Says(RefusalKind.NotYet, texts.puttyUnderPoster).waitsOn = () =>
+            poster.IsDone ? null : poster.Node;
         scene.Room.Add(new FileControl { _puttyKnife = knife.Item, _cover = poster.Item });
         scene.Findable("file").After(poster, knife);
     }
@@ -150,7 +155,7 @@ public sealed class PrisonTemplate : LocationTemplate<TextData_Prison>
         scene.Findable("dice").After(game);
     }
 
-    private void Clue(Composer scene, LocPrison cell, RobotControl robot, Step locker)
+    private void Clue(Composer scene, TextData_Prison texts, LocPrison cell, RobotControl robot, Step locker)
     {
         var doug = scene.Character("doug", "/characters/doug.svg", scale: 0.9f, animations: "doug.yaml");
         var walkIn = scene["doug-way"].Add(new PropAnimator($"{Folder}/walk-in.yaml") { Enabled = false });
@@ -161,6 +166,8 @@ public sealed class PrisonTemplate : LocationTemplate<TextData_Prison>
         var shocker = scene.Drag("shocker", to: "doug-hit", "zap").After(locker);
         var eye = scene.Drag("eye", to: "eye-spot", "glass-clink", stays: true);
         var rock = scene.Drag("rock", to: "rock-spot", "stone-slide", stays: true);
+        shocker.Refusal.Says(RefusalKind.NotYet, texts.shockerTooSoon);
+        rock.Refusal.Says(RefusalKind.NotYet, texts.stoneBeforeEye).waitsOn = () => eye.IsDone ? null : eye.Node;
         var control = scene.Room.Add(
             new PrisonControl
             {

@@ -31,7 +31,9 @@ public sealed class PubTemplate : LocationTemplate<TextData_Pub>
         Sleeper(scene);
         Dancer(scene);
         HotRobot(scene);
-        var sticks = scene.MiniGame("sticks.svg");
+        // A later visit does not put back all that its script shows of the win: a kill before its prize is
+        // taken plays it again.
+        var sticks = scene.MiniGame("sticks.svg").KeptWhenPlayed(false);
         var barman = Barman(scene, texts, bolt, pub, sticks.Frame.Node);
         Darts(scene, texts);
         Pinball(scene, texts);
@@ -124,7 +126,9 @@ public sealed class PubTemplate : LocationTemplate<TextData_Pub>
     /// <summary>Three darts that score the slate's one, five and seven.</summary>
     private static void Darts(Composer scene, TextData_Pub texts)
     {
-        var darts = scene.MiniGame("darts.svg", openedBy: "dartboard");
+        // A later visit does not put back all that its script shows of the win: a kill before its prize is
+        // taken plays it again.
+        var darts = scene.MiniGame("darts.svg", openedBy: "dartboard").KeptWhenPlayed(false);
         // Chalked on the board in the middle of the room: dark ink would vanish into it.
         scene["slate-title"].AddLabel(texts.dartsSlate.LocalizedText, 34).Color = Chalk;
         foreach (var (goal, score) in scene.Series("goal").Zip(["1", "5", "7"]))
@@ -186,7 +190,9 @@ public sealed class PubTemplate : LocationTemplate<TextData_Pub>
     /// <summary>A launch, two flippers, and every lamp to light with one ball.</summary>
     private static void Pinball(Composer scene, TextData_Pub texts)
     {
-        var pinball = scene.MiniGame("pinball.svg", openedBy: "pinball");
+        // A later visit does not put back all that its script shows of the win: a kill before its prize is
+        // taken plays it again.
+        var pinball = scene.MiniGame("pinball.svg", openedBy: "pinball").KeptWhenPlayed(false);
         // What stands round the table answers a tap, so that nothing there seems to be a control that is dead.
         scene.Wobbles("wood-knock", "stool");
         scene.Wobbles("glass-clink", "beer-mat");

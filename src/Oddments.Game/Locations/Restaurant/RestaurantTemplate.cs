@@ -203,7 +203,9 @@ public sealed class RestaurantTemplate : LocationTemplate<TextData_Restaurant>
             .Click("bell", "bell-shop")
             .Then(waiters.BringMenu)
             .OnResume(() => scene["menu"].SetActive(true));
-        var game = scene.MiniGame("menu.svg", openedBy: "menu", intro: texts.MenuMiniGame);
+        // A later visit does not put back all that its script shows of the win: a kill before its prize is
+        // taken plays it again.
+        var game = scene.MiniGame("menu.svg", openedBy: "menu", intro: texts.MenuMiniGame).KeptWhenPlayed(false);
         game.Opener!.Following(bell);
         var tick = scene.Clip("write");
         var lines = new List<MenuThick>();
@@ -270,7 +272,11 @@ public sealed class RestaurantTemplate : LocationTemplate<TextData_Restaurant>
 
     private static void Sugar(Composer scene, TextData_Restaurant texts)
     {
-        var game = scene.MiniGame("sugar.svg", openedBy: "sugar-bowl", intro: texts.SugarMiniGame);
+        // A later visit does not put back all that its script shows of the win: a kill before its prize is
+        // taken plays it again.
+        var game = scene
+            .MiniGame("sugar.svg", openedBy: "sugar-bowl", intro: texts.SugarMiniGame)
+            .KeptWhenPlayed(false);
         var cupNodes = scene.Series("cup");
         foreach (var cup in cupNodes)
             cup.Add<DragSlot>();
@@ -322,7 +328,11 @@ public sealed class RestaurantTemplate : LocationTemplate<TextData_Restaurant>
 
     private static void Placemat(Composer scene, TextData_Restaurant texts)
     {
-        var game = scene.MiniGame("placemat.svg", openedBy: "placemat", intro: texts.DifferenceMiniGame);
+        // A later visit does not put back all that its script shows of the win: a kill before its prize is
+        // taken plays it again.
+        var game = scene
+            .MiniGame("placemat.svg", openedBy: "placemat", intro: texts.DifferenceMiniGame)
+            .KeptWhenPlayed(false);
         var found = scene.Clip("correct");
         var detectors = Enumerable
             .Range(0, Differences)
@@ -354,7 +364,9 @@ public sealed class RestaurantTemplate : LocationTemplate<TextData_Restaurant>
 
     private static void Clue(Composer scene, TextData_Restaurant texts, LocRestaurant location, WaiterControl waiters)
     {
-        var game = scene.MiniGame("note.svg", openedBy: "note", intro: texts.ClueMiniGame);
+        // A later visit does not put back all that its script shows of the win: a kill before its prize is
+        // taken plays it again.
+        var game = scene.MiniGame("note.svg", openedBy: "note", intro: texts.ClueMiniGame).KeptWhenPlayed(false);
         // The note can be read once the waiter has had his say.
         game.Opener!.Item.disableInteractionAtStart = true;
         location.ClueDialogComplete += () => game.Opener.Item.EnableInteraction(true);

@@ -115,7 +115,9 @@ public sealed class RoadCafeTemplate : LocationTemplate<TextData_RoadCafe>
     /// <summary>The driver's thoughts give the order of the layers, and he pays with his horseshoe.</summary>
     private static CloseUp Burger(Composer scene)
     {
-        var cooking = scene.MiniGame("cooking.svg", openedBy: "grill").ClosesWhenWon(delay: 1.5f);
+        // A later visit does not put back all that its script shows of the win: a kill before its prize is
+        // taken plays it again.
+        var cooking = scene.MiniGame("cooking.svg", openedBy: "grill").ClosesWhenWon(delay: 1.5f).KeptWhenPlayed(false);
         var stacking = Stacking(scene, cooking, Customer(scene, "driver", cooking, "tummy", facing: 1));
         cooking.OnStart(Frying(scene, cooking, stacking).ShowMinigameText).WonBy(stacking.OnMiniGameComplete);
         scene.Findable("horseshoe").After(cooking.Hides(scene["waiting-meat"]).Shows(scene["dinner"]));

@@ -90,7 +90,9 @@ public sealed class SchoolTemplate : LocationTemplate<TextData_School>
     private static void Cards_(Composer scene, TextData_School texts)
     {
         var boy = scene.Character("boy", "boy.svg", BoySize);
-        var game = scene.MiniGame("cards.svg", openedBy: "boy-hit", intro: texts.cardsGameText);
+        // A later visit does not put back all that its script shows of the win: a kill before its prize is
+        // taken plays it again.
+        var game = scene.MiniGame("cards.svg", openedBy: "boy-hit", intro: texts.cardsGameText).KeptWhenPlayed(false);
         var slots = scene.Series("card-slot").Select((node, id) => node.Add(new DragSlot { slotID = id })).ToArray();
         var pick = scene.Clip("page-turn");
         var cards = Cards
@@ -203,7 +205,9 @@ public sealed class SchoolTemplate : LocationTemplate<TextData_School>
     /// <summary>The geography worksheet: each picture to its place on the town map, by its outline.</summary>
     private static void Map(Composer scene, TextData_School texts)
     {
-        var game = scene.MiniGame("map.svg", openedBy: "wall-map", intro: texts.geoGameText);
+        // A later visit does not put back all that its script shows of the win: a kill before its prize is
+        // taken plays it again.
+        var game = scene.MiniGame("map.svg", openedBy: "wall-map", intro: texts.geoGameText).KeptWhenPlayed(false);
         var slots = scene.Series("map-slot").Select((node, id) => node.Add(new DragSlot { slotID = id })).ToArray();
         var drop = scene.Clip("paper-rustle");
         var pieces = scene
@@ -257,7 +261,9 @@ public sealed class SchoolTemplate : LocationTemplate<TextData_School>
     /// <summary>The class's present for the teacher, locked with the abacus's four numbers.</summary>
     private static void Present(Composer scene)
     {
-        var game = scene.MiniGame("present.svg", openedBy: "present");
+        // A later visit does not put back all that its script shows of the win: a kill before its prize is
+        // taken plays it again.
+        var game = scene.MiniGame("present.svg", openedBy: "present").KeptWhenPlayed(false);
         var safe = scene.Safe("digit");
         game.Board.Add(
             new PresentControl

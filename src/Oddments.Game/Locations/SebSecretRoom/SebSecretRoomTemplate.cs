@@ -209,7 +209,9 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
     /// </summary>
     private static void Cupboard(Composer scene, TextData_SebSecretRoom texts)
     {
-        var game = scene.MiniGame("lock.svg", openedBy: "cupboard");
+        // A later visit does not put back all that its script shows of the win: a kill before its prize is
+        // taken plays it again.
+        var game = scene.MiniGame("lock.svg", openedBy: "cupboard").KeptWhenPlayed(false);
         foreach (
             var (balloon, number) in new[] { "balloon-0", "balloon-1", "balloon-2" }.Zip(DoorHandleControl.Combination)
         )
@@ -379,7 +381,9 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
     /// <summary>Mina's album: the two halves of her photo with Sab slide on the page until they meet.</summary>
     private static void Album(Composer scene)
     {
-        var game = scene.MiniGame("album.svg", openedBy: "album");
+        // A later visit does not put back all that its script shows of the win: a kill before its prize is
+        // taken plays it again.
+        var game = scene.MiniGame("album.svg", openedBy: "album").KeptWhenPlayed(false);
         var snapshot = scene
             .Findable("snapshot", new ItemDefClick { disableInteractionAtStart = true })
             .Following(game);
@@ -432,7 +436,9 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
     /// <summary>A ball in a wooden labyrinth, tilted about by the keys or the right button, round four holes to the gold one.</summary>
     private static void Labyrinth(Composer scene)
     {
-        var game = scene.MiniGame("labyrinth.svg", openedBy: "labyrinth");
+        // A later visit does not put back all that its script shows of the win: a kill before its prize is
+        // taken plays it again.
+        var game = scene.MiniGame("labyrinth.svg", openedBy: "labyrinth").KeptWhenPlayed(false);
         var locket = scene.Findable("locket").Following(game);
         scene["box-edge"].AddWall();
         foreach (var wall in scene.Series("wall"))

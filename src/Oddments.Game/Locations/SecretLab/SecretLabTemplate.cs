@@ -143,7 +143,9 @@ public sealed class SecretLabTemplate : LocationTemplate<TextData_SecretLab>
     /// <summary>Four wires, joined without crossing, light the lamp over the door.</summary>
     private static void SwitchBox(Composer scene)
     {
-        var wiring = scene.MiniGame("wiring.svg", closable: true);
+        // A later visit does not put back all that its script shows of the win: a kill before its prize is
+        // taken plays it again.
+        var wiring = scene.MiniGame("wiring.svg", closable: true).KeptWhenPlayed(false);
         var lamp = scene.Findable("lamp").Following(wiring).Hides(scene["dark-lamp"], scene["lamplight"]);
         var box = scene["switch-box"].Add(new ClickCatcher { clickSound = scene.Sound("latch") });
         var control = scene.Room.Add(

@@ -104,6 +104,8 @@ public sealed class TheAgeMirrorTemplate : LocationTemplate<TextData_TheAgeMirro
                 thimble.Node.LocalPosition = magnet._boltTargetPos.WithZ(0);
                 thimble.Item.EnableInteraction(true);
             });
+        // Part way up it looks free: a tap on it is told that it is stuck still, and the magnet glows.
+        pulled.About = scene["magnet"];
         thimble.Following(pulled);
     }
 
@@ -147,6 +149,8 @@ public sealed class TheAgeMirrorTemplate : LocationTemplate<TextData_TheAgeMirro
             picture.EnableInteraction(false);
             game.Frame.PlayMiniGameWinAnimation(null, true);
         };
+        // Won on an earlier visit, the bear is in view as the win left it.
+        game.OnResume(() => picture.Node.LocalPosition = target.WithZ(0));
         scene.Findable("pocket-compass").After(game).Then(game.Close);
     }
 

@@ -159,7 +159,9 @@ public sealed class ThePortalTemplate : LocationTemplate<TextData_ThePortal>
     {
         var machine = scene.Rig("machine", "machine.yaml");
         var box = scene["box"].Add<ClickCatcher>();
-        var game = scene.MiniGame("switches.svg");
+        // A later visit does not put back all that its script shows of the win: a kill before its prize is
+        // taken plays it again.
+        var game = scene.MiniGame("switches.svg").KeptWhenPlayed(false);
         box.OnClicked += game.Open;
         scene["shaft"].Add<SpriteMask>().Over(scene["flask"]);
         scene.Emitter("sparks", ParticleStyle.Sparks with { Rate = 12, Duration = float.PositiveInfinity });

@@ -137,6 +137,10 @@ public sealed partial class Composer
         location.clueItem = clue.Node.Get<ItemClue>();
         location.textsData = texts;
         location.bgMusic = music;
+        // A game that no find follows is the clue's, which a later visit plays afresh: it has nothing to keep.
+        var onTheWay = findables.SelectMany(step => Before(step)).ToHashSet();
+        foreach (var game in Root.FindAll<MiniGameStep>().Where(game => !onTheWay.Contains(game)))
+            game.IsKeptWhenPlayed = false;
         var saver = Root.AddChild("saver").Add<LocationStateSaver>();
         saver.SetItems([.. findables.Select(Saveable)]);
         saver.SetSteps(PlayedSteps());
@@ -159,6 +163,10 @@ public sealed partial class Composer
                 }),
         ];
     }
+
+    /// <summary>All that leads to a step, however far back.</summary>
+    private static IEnumerable<Step> Before(Step step) =>
+        step.Earlier.SelectMany(earlier => Before(earlier).Prepend(earlier));
 
     private static SaveableItem Saveable(FindableStep step)
     {

@@ -2,11 +2,15 @@ namespace Oddments.Toolkit.Authoring;
 
 /// <summary>
 /// The step of winning a mini-game, and a template's handle on its frame. Once it is won the board stays blocked,
-/// except for its findables, the steps that follow this one, and whatever <see cref="Frees"/> names.
+/// except for its findables, the steps that follow this one, and whatever <see cref="Frees"/> names. A win is kept by
+/// the save at once, so that a game solved stays solved through a kill before its prize is taken: its
+/// <see cref="Steps.OnResume"/> puts back what its script showed of the win.
 /// </summary>
 public sealed class MiniGameStep : Step
 {
     private readonly List<Node> freed = [];
+
+    public MiniGameStep() => IsKeptWhenPlayed = true;
 
     public required MiniGame Frame { get; init; }
 

@@ -116,6 +116,13 @@ public class Step : Component
 
     internal void LockForScript() => Lock();
 
+    /// <summary>Switches it on as its script would, for a prize of a game won on an earlier visit.</summary>
+    internal void UnlockAsRestored()
+    {
+        if (!IsDone)
+            Unlock();
+    }
+
     /// <summary>Whether the save holds it as done, once what leads to it is restored.</summary>
     protected virtual bool IsSaved => true;
 
@@ -218,9 +225,15 @@ public static class Steps
             return step;
         }
 
-        /// <summary>For the prize on a game's board: taking it closes the game for good.</summary>
-        public T Closes(MiniGameStep game) =>
-            step.Then(game.Close).Always(() => game.Opener?.Item.EnableInteraction(false));
+        /// <summary>
+        /// For the prize on a game's board: taking it closes the game for good. A game won on an earlier visit, the
+        /// prize not taken, has it there to take, as the game's script leaves it at the win.
+        /// </summary>
+        public T Closes(MiniGameStep game)
+        {
+            game.Restored += step.UnlockAsRestored;
+            return step.Then(game.Close).Always(() => game.Opener?.Item.EnableInteraction(false));
+        }
 
         /// <summary>Calls a script when the player does it, and not when it is restored.</summary>
         public T Then(Action played)
@@ -231,11 +244,13 @@ public static class Steps
 
         /// <summary>
         /// The save keeps it as soon as it is played, and a later visit, after a kill too, finds it done though nothing
-        /// that it leads to was found: give it the <see cref="OnResume"/> that puts its script's part back.
+        /// that it leads to was found: give it the <see cref="OnResume"/> that puts its script's part back. A mini-game
+        /// is kept so unless told otherwise, for a game whose script shows its win in ways that a later visit cannot
+        /// put back.
         /// </summary>
-        public T KeptWhenPlayed()
+        public T KeptWhenPlayed(bool isKept = true)
         {
-            step.IsKeptWhenPlayed = true;
+            step.IsKeptWhenPlayed = isKept;
             return step;
         }
 

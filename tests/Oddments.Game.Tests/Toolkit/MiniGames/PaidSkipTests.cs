@@ -2,7 +2,10 @@ using Oddments.Workbench.Walkthroughs;
 
 namespace Oddments.Game.Tests.Toolkit.MiniGames;
 
-/// <summary>A skip is paid for at once, and its win is kept only with the find that follows: what ends a visit in between.</summary>
+/// <summary>
+/// A skip is paid for at once, and its win is kept as soon as it has played: what ends a visit before the win, or
+/// after it and before the find that follows.
+/// </summary>
 public sealed class PaidSkipTests : IDisposable
 {
     private readonly Disk disk = new();
@@ -24,9 +27,9 @@ public sealed class PaidSkipTests : IDisposable
         session.Start(LocName.Classroom);
         Player.Tap("scraps");
         Player.BuySkip("paper/skip");
-        Player.Wait(0.5f);
         Assert.Equal(coins - session.Get<GameConfig>().coinsResourceForSkip, session.Coins);
         var paid = session.Coins;
+        Player.Until(() => Player.See<MiniGame>().IsWon, "the paid skip to win");
 
         switch (ending)
         {
@@ -43,9 +46,7 @@ public sealed class PaidSkipTests : IDisposable
         }
         session.Start(LocName.Classroom);
         Player.Tap("scraps");
-        Player.Until(() => Player.IsSpeechOpen, "the puzzle's intro", listening: false);
-        Assert.False(Player.See<MiniGame>().IsSkipped);
-        Player.Until(() => !Player.See<MiniGame>().UI.OffersSkip, "the paid skip to play again once she is silent");
+        Assert.True(Player.See<MiniGame>().IsWon);
         Player.Find("geometry");
         Assert.Equal(paid, session.Coins);
     }
@@ -53,12 +54,9 @@ public sealed class PaidSkipTests : IDisposable
     [Fact]
     public void A_skip_paid_for_shows_no_price_and_costs_nothing_when_pressed_over_the_intro()
     {
-        session.Start(LocName.Classroom);
-        Player.Tap("scraps");
-        Player.BuySkip("paper/skip");
-        Player.LeaveLocation();
+        // Paid for on a visit that ended before its win.
+        DataManager.SavePaidSkip(LocName.Classroom, "paper", stage: 0);
         var coins = session.Coins;
-
         session.Start(LocName.Classroom);
         Player.Tap("scraps");
         Player.Until(() => Player.IsSpeechOpen, "the puzzle's intro", listening: false);
