@@ -30,6 +30,9 @@ public sealed class Backpack : Component, IEscapeTarget
     /// </summary>
     public float pocketsKeptFor = 0.5f;
 
+    /// <summary>How long after the belt has gone in an Escape is still taken as meant for it.</summary>
+    public float escapeKeptFor = 0.5f;
+
     /// <summary>Behind everything that a location draws, so that a pocket takes only presses that nothing else takes.</summary>
     private const float PocketsBehind = 1000;
 
@@ -49,6 +52,8 @@ public sealed class Backpack : Component, IEscapeTarget
     private float pocketsInFrontUntil;
     private float pocketsLaidAt = float.NegativeInfinity;
     private bool isSlidingOut;
+    private float escapeKeptUntil = float.NegativeInfinity;
+    private bool isEscapeAnswered;
 
     public bool isShown { get; private set; }
 
@@ -59,10 +64,22 @@ public sealed class Backpack : Component, IEscapeTarget
 
     int IEscapeTarget.EscapeOrder => CanvasOrder.Hud + 1;
 
-    /// <summary>Escape closes an open belt before anything behind it.</summary>
-    bool IEscapeTarget.CanEscape => isShown && backpackCollider.Enabled;
+    /// <summary>
+    /// Escape closes a belt that is out before anything behind it. One that is sliding shut, or went in a moment ago,
+    /// is still what the player sees open and means: Escape then lets it go, and never reaches the way out behind it.
+    /// A belt under a cover that hides the bag is not in sight.
+    /// </summary>
+    bool IEscapeTarget.CanEscape =>
+        (isShown || belt.IsActive || Time.Now < escapeKeptUntil) && Node.TryGet<DrawGroup>() is not { Alpha: 0 };
 
-    void IEscapeTarget.Escape() => Hide();
+    void IEscapeTarget.Escape()
+    {
+        if (isShown)
+            Hide();
+        // Answered: the next Escape, once the belt is in, is for what lies behind it.
+        escapeKeptUntil = float.NegativeInfinity;
+        isEscapeAnswered = true;
+    }
 
     /// <summary>
     /// Opens a shut belt and shuts an open one. A press while it slides out is the same wish again, made before the belt
@@ -81,6 +98,7 @@ public sealed class Backpack : Component, IEscapeTarget
     public void Show()
     {
         isShown = true;
+        isEscapeAnswered = false;
         ForgetPockets();
         ActivateBelt(true);
         Slide(beltShowPos)
@@ -101,6 +119,7 @@ public sealed class Backpack : Component, IEscapeTarget
     public void Hide()
     {
         isShown = false;
+        isEscapeAnswered = false;
         StopTimer();
         KeepPockets();
         Slide(beltHidePos)
@@ -109,6 +128,7 @@ public sealed class Backpack : Component, IEscapeTarget
                 EnableItems(false);
                 ActivateBelt(false);
                 pocketsInFrontUntil = Time.Now + pocketsKeptFor;
+                escapeKeptUntil = isEscapeAnswered ? float.NegativeInfinity : Time.Now + escapeKeptFor;
             });
     }
 
@@ -133,6 +153,7 @@ public sealed class Backpack : Component, IEscapeTarget
     {
         isShown = false;
         pocketsInFrontUntil = 0;
+        escapeKeptUntil = float.NegativeInfinity;
         ForgetPockets();
         StopTimer();
         if (disableItems)
