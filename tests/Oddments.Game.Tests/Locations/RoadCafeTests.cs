@@ -19,6 +19,7 @@ public sealed class RoadCafeTests : IDisposable
     [InlineData("sliding shut after a tap")]
     [InlineData("sliding shut by itself")]
     [InlineData("gone in a moment ago")]
+    [InlineData("gone in by itself a while ago")]
     public void Escape_shuts_the_belt_that_is_in_sight_before_offering_to_leave(string belt)
     {
         var backpack = Player.See<Backpack>();
@@ -56,6 +57,11 @@ public sealed class RoadCafeTests : IDisposable
                 Player.Until(() => !backpack.belt.IsActive, "the belt to go in");
                 Player.Wait(0.25f);
                 break;
+            // As for a player who looked away while it went in by itself, and saw it open last.
+            case "gone in by itself a while ago":
+                Player.Until(() => !backpack.belt.IsActive, "the belt to go in");
+                Player.Wait(4);
+                break;
         }
 
         Player.Strike(Key.Escape);
@@ -65,6 +71,21 @@ public sealed class RoadCafeTests : IDisposable
 
         Player.Strike(Key.Escape);
         Assert.True(quit.IsActive, "with the belt shut, Escape offers to leave");
+    }
+
+    [Fact]
+    public void Once_the_player_has_pressed_since_the_belt_went_in_by_itself_Escape_offers_to_leave()
+    {
+        var backpack = Player.See<Backpack>();
+        var quit = session.Get<UIGamePlay>().doYouWantToQuitDialog.Node;
+        Player.Find("doughnut");
+        Player.Find("domino");
+        Player.Find("magnifier");
+        Player.Until(() => backpack.isShown, "the belt to show the magnifier");
+        Player.Until(() => !backpack.belt.IsActive, "the belt to go in");
+        Player.Tap(new Vector2(960, 150));
+        Player.Strike(Key.Escape);
+        Assert.True(quit.IsActive);
     }
 
     [Fact]
