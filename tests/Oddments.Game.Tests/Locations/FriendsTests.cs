@@ -124,7 +124,8 @@ public sealed class FriendsTests : IDisposable
 
         // Half of it shows at the window's edge, its middle still behind the wall: what shows takes the tap.
         Player.Until(
-            () => mug.attachedCollider.Bounds.Intersection(window.Bounds).Size.X > mug.attachedCollider.Bounds.Size.X / 3,
+            () =>
+                mug.attachedCollider.Bounds.Intersection(window.Bounds).Size.X > mug.attachedCollider.Bounds.Size.X / 3,
             "the mug to come into the window",
             patience: 20
         );
