@@ -100,6 +100,44 @@ public sealed class FriendsTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_through_a_window_is_told_whether_the_mug_comes_and_the_mug_takes_a_tap_as_soon_as_it_shows()
+    {
+        WaitForTheOpening();
+        var control = Player.See<MugControl>();
+        var mug = control._mug;
+        var window = control._windowRight;
+        var answer = Player["window-right-answer"].Get<Refusal>();
+        Assert.False(control.IsCarrying);
+        Player.Tap(Aim.OnScreen(window.Bounds.Center));
+        Assert.Equal(
+            "No mug on this walk. He brings it on his next walk past the windows. Tap it then.",
+            answer.LastRemark?.In(Locale.English)
+        );
+
+        // The walk with the mug: before it reaches the glass a tap there says to wait for it.
+        Player.Until(() => control.IsCarrying, "the walk with the mug", patience: 20);
+        Player.Tap(Aim.OnScreen(window.Bounds.Center));
+        Assert.Equal(
+            "He has his mug this time. Tap it while he carries it past a window.",
+            answer.LastRemark?.In(Locale.English)
+        );
+
+        // Half of it shows at the window's edge, its middle still behind the wall: what shows takes the tap.
+        Player.Until(
+            () =>
+                mug.attachedCollider.Bounds.Intersection(window.Bounds).Size.X > mug.attachedCollider.Bounds.Size.X / 3,
+            "the mug to come into the window",
+            patience: 20
+        );
+        Assert.False(window.Bounds.Contains(mug.Node.Position.XY()));
+        // It passes low in the small window, over which the halo on the sill reaches.
+        var shows = mug.attachedCollider.Bounds.Intersection(window.Bounds).Center;
+        Assert.True(Player["halo"].Get<Collider>().Contains(shows));
+        Player.Tap(Aim.OnScreen(shows));
+        Assert.True(mug.IsPlaced);
+    }
+
+    [Fact]
     public void The_mug_can_be_taken_only_on_the_walk_that_carries_it_and_only_behind_a_window_and_then_he_stops()
     {
         WaitForTheOpening();
@@ -120,12 +158,10 @@ public sealed class FriendsTests : IDisposable
             if (!mug.IsInteractionEnabled() || elapsed - turnedAt <= Time.FrameLength * 1.5f)
                 continue;
             enabledOn.Add(walk);
-            var at = mug.Node.Position.XY();
-            // The window test sees where the mug was a frame ago: a step of his walk is allowed.
-            Assert.True(
-                InOrBy(control._windowLeft.Bounds, at) || InOrBy(control._windowRight.Bounds, at),
-                $"the mug at {at}"
-            );
+            var at = mug.attachedCollider.Bounds;
+            // Some of it shows through the glass. The window test sees where the mug was a frame ago: a step of his
+            // walk is allowed.
+            Assert.True(By(control._windowLeft.Bounds, at) || By(control._windowRight.Bounds, at), $"the mug at {at}");
         }
         // The first walk is the stroll without it; the second carries it past both windows.
         Assert.Equal([1], enabledOn);
@@ -139,8 +175,8 @@ public sealed class FriendsTests : IDisposable
         Assert.Equal(stoppedAt, control._doctor.Position);
     }
 
-    private static bool InOrBy(Rect box, Vector2 point) =>
-        point.X > box.Min.X - 0.03f && point.X < box.Max.X + 0.03f && point.Y > box.Min.Y && point.Y < box.Max.Y;
+    private static bool By(Rect window, Rect mug) =>
+        Rect.Around(window.Center, window.Size + new Vector2(0.06f, 0)).Overlaps(mug);
 
     [Fact]
     public void The_angel_needs_both_its_lyre_and_its_halo_and_a_hose_fitted_first_waits_for_the_tap()

@@ -12,6 +12,82 @@ public sealed class RoadCafeTests : IDisposable
 
     public void Dispose() => session.Dispose();
 
+    [Theory]
+    [InlineData("tapped out")]
+    [InlineData("came out by itself")]
+    [InlineData("after a refused drop")]
+    [InlineData("sliding shut after a tap")]
+    [InlineData("sliding shut by itself")]
+    [InlineData("gone in a moment ago")]
+    [InlineData("gone in by itself a while ago")]
+    public void Escape_shuts_the_belt_that_is_in_sight_before_offering_to_leave(string belt)
+    {
+        var backpack = Player.See<Backpack>();
+        var quit = session.Get<UIGamePlay>().doYouWantToQuitDialog.Node;
+        Player.Find("doughnut");
+        Player.Find("domino");
+        Player.Find("magnifier");
+        Player.Wait(2.6f);
+        Assert.True(backpack.isShown, "the belt came out to show the magnifier");
+        if (belt != "came out by itself")
+        {
+            Player.Until(() => !backpack.belt.IsActive, "the belt to go in");
+            Player.Tap("bag");
+            // Off the belt, which stays out while the pointer rests on it.
+            Player.MoveTo(new Vector2(960, 400), 0.2f);
+            Player.Wait(1);
+        }
+        switch (belt)
+        {
+            case "after a refused drop":
+                Player.Press(Player.Reach("magnifier-tool"));
+                Player.MoveTo(new Vector2(960, 400), 0.5f);
+                Player.Release();
+                Player.Wait(1);
+                break;
+            case "sliding shut after a tap":
+                Player.Tap("bag");
+                Player.Wait(0.4f);
+                break;
+            case "sliding shut by itself":
+                Player.Until(() => !backpack.isShown, "the belt to start going in");
+                Player.Wait(0.4f);
+                break;
+            case "gone in a moment ago":
+                Player.Until(() => !backpack.belt.IsActive, "the belt to go in");
+                Player.Wait(0.25f);
+                break;
+            // As for a player who looked away while it went in by itself, and saw it open last.
+            case "gone in by itself a while ago":
+                Player.Until(() => !backpack.belt.IsActive, "the belt to go in");
+                Player.Wait(4);
+                break;
+        }
+
+        Player.Strike(Key.Escape);
+        Player.Wait(1.2f);
+        Assert.False(quit.IsActive, "Escape offered to leave");
+        Assert.False(backpack.belt.IsActive);
+
+        Player.Strike(Key.Escape);
+        Assert.True(quit.IsActive, "with the belt shut, Escape offers to leave");
+    }
+
+    [Fact]
+    public void Once_the_player_has_pressed_since_the_belt_went_in_by_itself_Escape_offers_to_leave()
+    {
+        var backpack = Player.See<Backpack>();
+        var quit = session.Get<UIGamePlay>().doYouWantToQuitDialog.Node;
+        Player.Find("doughnut");
+        Player.Find("domino");
+        Player.Find("magnifier");
+        Player.Until(() => backpack.isShown, "the belt to show the magnifier");
+        Player.Until(() => !backpack.belt.IsActive, "the belt to go in");
+        Player.Tap(new Vector2(960, 150));
+        Player.Strike(Key.Escape);
+        Assert.True(quit.IsActive);
+    }
+
     [Fact]
     public void The_broom_let_go_too_soon_on_the_leaves_says_what_comes_first()
     {

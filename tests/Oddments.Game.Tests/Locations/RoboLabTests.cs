@@ -122,6 +122,48 @@ public sealed class RoboLabTests : IDisposable
     }
 
     [Fact]
+    public void The_slabs_lock_with_a_click_the_patches_swell_and_the_hint_moves_on_to_them()
+    {
+        var slabs = OpenPanel();
+        var lungs = session.Location!.findableItems.FindIndex(item => item.Node.Name == "lungs");
+        var hints = session.Get<HintsProvider>();
+        string Hint() =>
+            hints.GetHintData(lungs).HintSteps[hints.GetCurrentStepIndex(lungs)].HintSecond.In(Locale.English);
+        Assert.Contains("slide the slabs", Hint());
+
+        var paper = Player["upper-paper"];
+        var size = paper.LocalScale.X;
+        foreach (var (slab, direction) in Walk.SlabMoves)
+        {
+            Player.Swipe($"slab-{slab}", direction);
+            Player.Wait(SlabsControl.SlideDuration + 0.05f);
+        }
+        Assert.Contains(Soundscape.Current.Playing, sound => sound.Clip == slabs._lockSound!.clip);
+        Assert.Equal("Drag a cream patch from the plate's left edge onto one of the bare holes.", Hint());
+
+        // The patches swell now and then, and keep doing so until one is on.
+        for (var round = 0; round < 2; round++)
+        {
+            var largest = 0f;
+            for (var t = 0f; t < SlabsControl.BeckonEvery; t += Time.FrameLength)
+            {
+                Player.Wait(Time.FrameLength);
+                largest = MathF.Max(largest, paper.LocalScale.X);
+            }
+            Assert.True(largest > size * 1.05f, $"round {round}: it swelled to {largest / size} of its size");
+        }
+        Player.Drag("upper-paper", to: "upper-hole");
+        Player.Wait(SlabsControl.BeckonEvery + 0.6f);
+        var bottom = Player["bottom-paper"];
+        var rest = bottom.LocalScale.X;
+        for (var t = 0f; t < SlabsControl.BeckonEvery; t += Time.FrameLength)
+        {
+            Player.Wait(Time.FrameLength);
+            Assert.Equal(rest, bottom.LocalScale.X);
+        }
+    }
+
+    [Fact]
     public void Slabs_slide_only_into_a_free_neighbour_and_the_patches_wait_for_the_two_holes()
     {
         var slabs = OpenPanel();

@@ -44,7 +44,7 @@ public sealed class FriendsTemplate : LocationTemplate<TextData_Friends>
         Angel(scene);
         Water(scene);
         Plank(scene);
-        var walker = Mug(scene);
+        var walker = Mug(scene, texts);
         Lock(scene, texts);
 
         var location = new LocFriends { BgMusicInTheEnd = scene.Track("tender") };
@@ -132,7 +132,7 @@ public sealed class FriendsTemplate : LocationTemplate<TextData_Friends>
     }
 
     /// <summary>He paces his room, seen only through the glass; on every other walk he carries his mug.</summary>
-    private static Rig Mug(Composer scene)
+    private static Rig Mug(Composer scene, TextData_Friends texts)
     {
         var walker = scene.Character(
             "doctor-walk",
@@ -153,7 +153,20 @@ public sealed class FriendsTemplate : LocationTemplate<TextData_Friends>
                 walker.Node.Add(new SkeletalAnimationUtility { AnimationData = new(walker, name), Loop = true })
             )
             .ToArray();
-        scene.Room.Add(
+        // The halo waits on the small window's sill, and its tap area reaches up over the mug's way past the glass: a
+        // press there while the mug can be taken is the mug's.
+        var halo = scene["halo"];
+        Collider reach = mug.Item.Node.Get<Collider>() switch
+        {
+            CircleCollider hit => new CircleCollider { Radius = hit.Radius, Offset = hit.Offset },
+            PolygonCollider hit => new PolygonCollider { Points = hit.Points },
+            BoxCollider hit => new BoxCollider { Size = hit.Size, Offset = hit.Offset },
+            _ => throw new InvalidOperationException("The mug has no tap area of its own."),
+        };
+        reach.Guards = pressed => pressed == halo;
+        reach.Enabled = false;
+        mug.Item.Node.Add(reach);
+        var control = scene.Room.Add(
             new MugControl
             {
                 _doctor = walker.Node,
@@ -163,11 +176,35 @@ public sealed class FriendsTemplate : LocationTemplate<TextData_Friends>
                 _windowLeft = scene["window-left"].EnsureCollider(),
                 _windowRight = scene["window-right"].EnsureCollider(),
                 _walkingStates = walks,
+                _reachOver = reach,
             }
         );
         scene["window-left"].Get<Collider>().TakesPress = false;
         scene["window-right"].Get<Collider>().TakesPress = false;
+        AnswerTapsThroughTheGlass(scene, texts, control);
         return walker;
+    }
+
+    /// <summary>
+    /// A tap through a window while the mug cannot be taken, on a walk without it or while it is behind the wall, is
+    /// told which. Behind the glass's picture, so that the mug and all drawn before the frames take their taps first.
+    /// </summary>
+    private static void AnswerTapsThroughTheGlass(Composer scene, TextData_Friends texts, MugControl control)
+    {
+        var glass = scene["window-glass"];
+        foreach (var window in new[] { control._windowLeft, control._windowRight })
+        {
+            var answer = glass.AddChild($"{window.Name}-answer");
+            answer.Position = window.Bounds.Center.WithZ(glass.Position.Z);
+            var box = answer.Add(new BoxCollider());
+            box.Size = Vector2.Abs(answer.ToLocal(window.Bounds.Max) - answer.ToLocal(window.Bounds.Min));
+            var refusal = answer.Add(new Refusal());
+            answer.Add(new ClickCatcher()).OnClicked += () =>
+                refusal
+                    .Says(RefusalKind.TooSlow, control.IsCarrying ? texts.mugOutOfSight : texts.mugNotCarried)
+                    .Refuse(RefusalKind.TooSlow);
+            control._mug.OnActionFinishedCallback += () => box.Enabled = false;
+        }
     }
 
     private static void Lock(Composer scene, TextData_Friends texts)

@@ -2,7 +2,8 @@ namespace Oddments.Locations.Friends;
 
 /// <summary>
 /// The doctor paces from one end of his room to the other, past both windows, and carries his mug on every n-th walk
-/// (n being the number of walks he has). The mug can be tapped only while it passes a window.
+/// (n being the number of walks he has). The mug can be tapped only while it passes a window: while any of it shows
+/// through the glass, so that what the player sees of it takes the tap.
 /// </summary>
 public sealed class MugControl : Component
 {
@@ -14,7 +15,16 @@ public sealed class MugControl : Component
     public required Collider _windowRight;
     public required SkeletalAnimationUtility[] _walkingStates;
     public float _walkingDuration = 13;
+
+    /// <summary>
+    /// Over the mug, taking the presses that would go to what stands in front of its way past the glass, while the mug
+    /// can be taken. Nothing, where nothing does.
+    /// </summary>
+    public Collider? _reachOver;
     public int _animIndex;
+
+    /// <summary>Whether this walk is the one with the mug.</summary>
+    public bool IsCarrying => _animIndex == 0;
 
     protected override void Start()
     {
@@ -49,7 +59,7 @@ public sealed class MugControl : Component
         if (_mug.isInitialized)
         {
             var carried = _animIndex == _walkingStates.Length;
-            _mug.EnableInteraction(carried);
+            Offer(carried);
             _mug.Node.SetActive(carried);
         }
         if (_animIndex >= _walkingStates.Length)
@@ -59,15 +69,24 @@ public sealed class MugControl : Component
     protected override void Update()
     {
         if (_mug.IsPlaced)
+        {
+            _reachOver?.Enabled = false;
             return;
-        var at = _mug.Node.Position.XY();
-        var inWindow = _windowLeft.Bounds.Contains(at) || _windowRight.Bounds.Contains(at);
+        }
+        var mug = _mug.attachedCollider.Bounds;
+        var inWindow = _windowLeft.Bounds.Overlaps(mug) || _windowRight.Bounds.Overlaps(mug);
         if (inWindow && _animIndex == 0 && _mug.isInitialized)
         {
-            _mug.EnableInteraction(true);
+            Offer(true);
             _mug.Node.SetActive(true);
         }
         else if (_mug.isInitialized)
-            _mug.EnableInteraction(false);
+            Offer(false);
+    }
+
+    private void Offer(bool takes)
+    {
+        _mug.EnableInteraction(takes);
+        _reachOver?.Enabled = takes;
     }
 }

@@ -13,4 +13,10 @@ public sealed class TextData_Friends : LocationTextsData
 
     /// <summary>The house number over the door.</summary>
     public required LocalizedString houseNumber;
+
+    /// <summary>Said to a tap through a window on a walk without the mug.</summary>
+    public required LocalizedString mugNotCarried;
+
+    /// <summary>Said to a tap through a window on the walk with the mug, while it is behind the wall.</summary>
+    public required LocalizedString mugOutOfSight;
 }

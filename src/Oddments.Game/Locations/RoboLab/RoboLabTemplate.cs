@@ -169,7 +169,8 @@ public sealed class RoboLabTemplate : LocationTemplate<TextData_RoboLab>
             if (!slid.IsDone)
                 slid.Complete();
         };
-        var lungs = scene.Findable("lungs").After(patched).Following(slid);
+        // Its hints go in the player's order: the slide, then the patch.
+        var lungs = scene.Findable("lungs").Following(slid).After(patched);
         var control = scene.Room.Add(
             new SlabsControl
             {
@@ -181,6 +182,7 @@ public sealed class RoboLabTemplate : LocationTemplate<TextData_RoboLab>
                 FF_Lungs = lungs.Findable,
                 _slideSound = scene.Room.Add(new SoundPlayActionUtility { clip = scene.Clip("metal-slide") }),
                 _hintTracker = tracker,
+                _lockSound = scene.Room.Add(new SoundPlayActionUtility { clip = scene.Clip("latch") }),
             }
         );
         // Back in a visit whose slabs were slid, they rest where they were left.
@@ -190,6 +192,7 @@ public sealed class RoboLabTemplate : LocationTemplate<TextData_RoboLab>
             foreach (var (slab, (i, j)) in slabs.Zip(solved))
                 control.Move(slab, i, j);
             control.CheckForWin();
+            control.BeckonPapers();
         });
     }
 

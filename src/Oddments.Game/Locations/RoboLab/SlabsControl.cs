@@ -8,11 +8,15 @@ public sealed record SlabSlotAndPositionPair(bool IsFree, Vector2 Position)
 
 /// <summary>
 /// Four slabs in six places of a tilted panel, three rows by two columns, sliding along their columns into a free
-/// neighbour. With the top left and bottom right places free the slabs lock, and the two papers may go on.
+/// neighbour. With the top left and bottom right places free the slabs lock with a click and a settle, and the two
+/// papers may go on: until one is on, they swell now and then to show that they are what comes next.
 /// </summary>
 public sealed class SlabsControl : Component
 {
     public const float SlideDuration = 0.3f;
+
+    /// <summary>How often the papers swell while the holes wait for them.</summary>
+    public const float BeckonEvery = 1.6f;
 
     public required Slab[] _slabs;
     public required ItemDefDrag _upperPaper;
@@ -22,6 +26,11 @@ public sealed class SlabsControl : Component
     public required Findable FF_Lungs;
     public required SoundPlayActionUtility _slideSound;
     public required HintStepTracker _hintTracker;
+
+    /// <summary>The click of the slabs locking.</summary>
+    public SoundPlayActionUtility? _lockSound;
+
+    private Routine? beckoning;
 
     private readonly bool[,] _slabsWinState =
     {
@@ -52,7 +61,49 @@ public sealed class SlabsControl : Component
         EnableInteraction(false);
         _upperPaper.EnableInteraction(false);
         _bottomPaper.EnableInteraction(false);
-        slab.Node.MoveLocal(_slabsState[target, j].Position.WithZ(0), SlideDuration).Then(() => CheckForWin());
+        slab.Node.MoveLocal(_slabsState[target, j].Position.WithZ(0), SlideDuration)
+            .Then(() =>
+            {
+                if (CheckForWin())
+                    Settle();
+            });
+    }
+
+    /// <summary>Makes the papers swell now and then until one of them is on, as when the slabs have just locked.</summary>
+    public void BeckonPapers()
+    {
+        if (beckoning is null && !IsPatched)
+            beckoning = StartRoutine(Beckon());
+    }
+
+    private bool IsPatched => _upperPaper.IsPlaced || _bottomPaper.IsPlaced;
+
+    private void Settle()
+    {
+        _lockSound?.PlayClip();
+        foreach (var slab in _slabs)
+            slab.Node.PunchPosition(new Vector3(0, -0.05f, 0), 0.35f, vibrato: 4);
+        BeckonPapers();
+    }
+
+    private IEnumerator Beckon()
+    {
+        // The first swell follows the settle at once, while the player still looks at the plate.
+        yield return Wait.Seconds(0.4f);
+        while (!IsPatched)
+        {
+            // Not under a paper that is being carried, which its own drag scales.
+            if (!Pointer.IsDown)
+                foreach (var paper in new[] { _upperPaper, _bottomPaper })
+                    if (paper.Node.IsActiveInHierarchy && paper.IsInteractionEnabled())
+                        paper.Node.PunchScale(
+                            new Vector3(0.14f, 0.14f, 0) * MathF.Abs(paper.Node.LocalScale.X),
+                            0.5f,
+                            vibrato: 2
+                        );
+            yield return Wait.Seconds(BeckonEvery);
+        }
+        beckoning = null;
     }
 
     /// <summary>Puts a slab straight into a place, as a resumed visit finds it.</summary>

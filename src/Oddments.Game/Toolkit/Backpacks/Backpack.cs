@@ -30,8 +30,19 @@ public sealed class Backpack : Component, IEscapeTarget
     /// </summary>
     public float pocketsKeptFor = 0.5f;
 
+    /// <summary>How long after the belt has gone in an Escape is still taken as meant for it.</summary>
+    public float escapeKeptFor = 0.5f;
+
+    /// <summary>
+    /// The same, after the belt went in by itself: a player who looked away saw it open last, and their Escape is for
+    /// it until they press anywhere.
+    /// </summary>
+    public float escapeKeptAfterGoingInFor = 10;
+
     /// <summary>Behind everything that a location draws, so that a pocket takes only presses that nothing else takes.</summary>
     private const float PocketsBehind = 1000;
+
+    private const float BagAnswerTime = 0.35f;
 
     /// <summary>How often the pockets of a shut belt are brought up to date with the tools on it.</summary>
     private const float PocketsLaidEvery = 0.25f;
@@ -49,6 +60,10 @@ public sealed class Backpack : Component, IEscapeTarget
     private float pocketsInFrontUntil;
     private float pocketsLaidAt = float.NegativeInfinity;
     private bool isSlidingOut;
+    private float escapeKeptUntil = float.NegativeInfinity;
+    private bool isEscapeAnswered;
+    private bool isGoingInByItself;
+    private float bagAnsweredAt = float.NegativeInfinity;
 
     public bool isShown { get; private set; }
 
@@ -59,10 +74,32 @@ public sealed class Backpack : Component, IEscapeTarget
 
     int IEscapeTarget.EscapeOrder => CanvasOrder.Hud + 1;
 
-    /// <summary>Escape closes an open belt before anything behind it.</summary>
-    bool IEscapeTarget.CanEscape => isShown && backpackCollider.Enabled;
+    /// <summary>
+    /// Escape closes a belt that is out before anything behind it. One that is sliding shut, or went in a moment ago,
+    /// is still what the player sees open and means: Escape then lets it go, and never reaches the way out behind it.
+    /// A belt under a cover that hides the bag is not in sight.
+    /// </summary>
+    bool IEscapeTarget.CanEscape =>
+        (isShown || belt.IsActive || Time.Now < escapeKeptUntil) && Node.TryGet<DrawGroup>() is not { Alpha: 0 };
 
-    void IEscapeTarget.Escape() => Hide();
+    void IEscapeTarget.Escape()
+    {
+        if (isShown)
+            Hide();
+        // It is already in, or going: the bag answers, so that the key is seen to have been heard.
+        else if (Time.Now > bagAnsweredAt + BagAnswerTime)
+        {
+            bagAnsweredAt = Time.Now;
+            bgSr.Node.PunchScale(
+                new Vector3(0.08f, 0.08f, 0) * MathF.Abs(bgSr.Node.LocalScale.X),
+                BagAnswerTime,
+                vibrato: 3
+            );
+        }
+        // Answered: the next Escape, once the belt is in, is for what lies behind it.
+        escapeKeptUntil = float.NegativeInfinity;
+        isEscapeAnswered = true;
+    }
 
     /// <summary>
     /// Opens a shut belt and shuts an open one. A press while it slides out is the same wish again, made before the belt
@@ -81,6 +118,7 @@ public sealed class Backpack : Component, IEscapeTarget
     public void Show()
     {
         isShown = true;
+        isEscapeAnswered = false;
         ForgetPockets();
         ActivateBelt(true);
         Slide(beltShowPos)
@@ -98,9 +136,13 @@ public sealed class Backpack : Component, IEscapeTarget
     /// Slides the belt away. Its tools can still be taken while it is in sight: one taken then brings it back, so that a
     /// press that came a moment late is not lost.
     /// </summary>
-    public void Hide()
+    public void Hide() => Hide(byItself: false);
+
+    private void Hide(bool byItself)
     {
         isShown = false;
+        isEscapeAnswered = false;
+        isGoingInByItself = byItself;
         StopTimer();
         KeepPockets();
         Slide(beltHidePos)
@@ -109,6 +151,9 @@ public sealed class Backpack : Component, IEscapeTarget
                 EnableItems(false);
                 ActivateBelt(false);
                 pocketsInFrontUntil = Time.Now + pocketsKeptFor;
+                escapeKeptUntil = isEscapeAnswered
+                    ? float.NegativeInfinity
+                    : Time.Now + (isGoingInByItself ? escapeKeptAfterGoingInFor : escapeKeptFor);
             });
     }
 
@@ -133,6 +178,7 @@ public sealed class Backpack : Component, IEscapeTarget
     {
         isShown = false;
         pocketsInFrontUntil = 0;
+        escapeKeptUntil = float.NegativeInfinity;
         ForgetPockets();
         StopTimer();
         if (disableItems)
@@ -201,13 +247,15 @@ public sealed class Backpack : Component, IEscapeTarget
         // Also for tools that came back with a resumed visit, or flew in while it was shut, and were never on show.
         if (!belt.IsActive && Time.Now >= pocketsInFrontUntil && Time.Now >= pocketsLaidAt + PocketsLaidEvery)
             LayPocketsBehind();
+        if (Pointer.WasPressed && !belt.IsActive)
+            escapeKeptUntil = float.NegativeInfinity;
         if (isTimeLocked)
             return;
 
         // A pointer that rests on the belt is about to take a tool, and must not find it gone.
         timer = IsPointerOver() ? 0 : timer + Time.Delta;
         if (timer > timeForOpenState)
-            Hide();
+            Hide(byItself: true);
     }
 
     private bool IsPointerOver()
