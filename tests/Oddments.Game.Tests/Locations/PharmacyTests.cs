@@ -210,7 +210,8 @@ public sealed class PharmacyTests : IDisposable
             else
                 Pour(pour);
         Grind();
-        Player.Drag("mortar", to: "pour-spot");
+        // Let go on the bottle itself, it tips over the spot above the neck.
+        Player.Drag("mortar", to: "medicine");
         Player.Wait(1.8f);
 
         Assert.Equal(isRight, Preparation.CanPlaceBottleTop);
@@ -233,10 +234,13 @@ public sealed class PharmacyTests : IDisposable
         Pour('Z');
         Assert.Empty(Preparation.Poured);
         Pour('A');
-        Assert.False(Player.CanReach("mortar"));
+        // Poured but not ground, the mortar let go on the medicine bottle goes home and says the pestle comes first.
+        Player.Drag("mortar", to: "medicine");
+        Player.Wait(1);
+        Assert.Equal(mortarHome, mortar.LocalPosition);
+        Assert.Contains("pestle", mortar.Get<Refusal>().LastRemark?.In(Locale.English));
         Grind();
         Pour('C');
-        Assert.False(Player.CanReach("mortar"));
         Assert.Equal(mortarHome, mortar.LocalPosition);
         Assert.Equal(['A', 'C'], Preparation.Poured);
 

@@ -319,6 +319,41 @@ public sealed class PortalTests : IDisposable
     }
 
     [Fact]
+    public void Paint_tapped_in_the_bowl_before_the_triangle_is_made_washes_out_and_says_the_plaque_comes_first()
+    {
+        WaitForTheOpening();
+        var jars = Player.See<JarsControl>();
+        Player.Drag("yellow-jar", to: "bowl-spot");
+        Player.Wait(0.5f);
+        Assert.True(jars._yellowJarPlaced);
+
+        Player.Tap("bowl-empty");
+        Player.Wait(0.6f);
+
+        var refusal = Player["bowl-empty"].Get<Refusal>();
+        Assert.Equal(1, refusal.Count);
+        Assert.Contains("plaque", refusal.LastRemark?.In(Locale.English));
+        Assert.True(Shows("yellow-jar") && !jars._yellowJarPlaced && Shows("bowl-empty"));
+    }
+
+    [Fact]
+    public void The_farewells_wait_for_the_storehouse_close_up_to_shut_when_the_last_find_is_made_in_it()
+    {
+        WaitForTheOpening();
+        var storehouse = Player["paper-kite"].FindAbove<CloseUp>()!;
+        storehouse.Open();
+        Player.Wait(0.5f);
+
+        Player.See<LocPortal>().ActivateLastElement();
+        Player.Wait(0.1f);
+        Assert.False(storehouse.IsOpen);
+        Player.Wait(1);
+
+        Assert.True(Player.IsSpeechOpen);
+        Assert.False(storehouse.Node.IsActiveInHierarchy);
+    }
+
+    [Fact]
     public void Her_storehouse_remark_follows_whether_she_went_in_before_the_shutter_was_prised_open()
     {
         WaitForTheOpening();

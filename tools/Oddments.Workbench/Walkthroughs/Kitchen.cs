@@ -35,12 +35,12 @@ public sealed class Kitchen : Walkthrough
     }
 
     /// <summary>
-    /// The two magnets under the yin are drawn out of its pocket, and the yang half is brought round below the list
-    /// and up the pocket to it. Points are in the drawing's pixels.
+    /// The smiling magnet is moved off the way along the bottom and the one under the yin drawn out of its pocket; the
+    /// yang half is brought round below the list and up the pocket to it. Points are in the drawing's pixels.
     /// </summary>
     public static void PushTheMagnets(Player player)
     {
-        Drag(player, "magnet-1", (420, 470), (420, 640), (880, 640));
+        Drag(player, "magnet-1", (640, 660), (880, 620));
         Drag(player, "magnet-0", (420, 330), (420, 580), (700, 580));
         Drag(player, "yang", (1290, 740), (1290, 770), (420, 770), (420, 250));
         player.Wait(0.3f);

@@ -73,7 +73,7 @@ public sealed class Pharmacy : Walkthrough
         player.Drag("pestle", to: "mortar");
         player.Wait(2.2f);
         player.Note("the pestle grinds");
-        player.Drag("mortar", to: "pour-spot");
+        player.Drag("mortar", to: "medicine");
         player.Wait(2);
         player.Drag("cap", to: "cap-spot");
     }

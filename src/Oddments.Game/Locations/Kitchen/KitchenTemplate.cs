@@ -50,7 +50,7 @@ public sealed class KitchenTemplate : LocationTemplate<TextData_Kitchen>
 
         Butterfly(scene, texts);
         Dishwasher(scene, texts);
-        Magnets(scene);
+        Magnets(scene, texts);
         Watch(scene, texts);
         Clue(scene, kitchen, cloud);
         return kitchen;
@@ -144,9 +144,9 @@ public sealed class KitchenTemplate : LocationTemplate<TextData_Kitchen>
         scene.Findable("soup-pot").Following(pot, powder, wash).OnResume(() => Open(false));
     }
 
-    private static void Magnets(Composer scene)
+    private static void Magnets(Composer scene, TextData_Kitchen texts)
     {
-        var game = scene.MiniGame("fridge.svg", openedBy: "fridge-door");
+        var game = scene.MiniGame("fridge.svg", openedBy: "fridge-door", intro: texts.FridgeMiniGame);
         // The magnets on the door in the room are reached for with a drag as often as with a tap.
         game.Opener!.Item.takesDrags = true;
         scene["door-inside"].AddWall();

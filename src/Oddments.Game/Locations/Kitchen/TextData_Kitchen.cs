@@ -8,6 +8,7 @@ public sealed class TextData_Kitchen : LocationTextsData
     public required LocationText SheriffCard;
     public required LocationText ZidozEnd;
 
+    public required LocationText FridgeMiniGame;
     public required LocationText WatchMiniGame;
     public required LocalizedString CalendarMonth;
     public required LocalizedString CalendarDay;

@@ -133,6 +133,8 @@ public sealed class MedecineReceiptControl : Component
                 _smokeInMortar.Stop();
                 bottle.MoveBackToOriginalPosition();
                 EnableBottles(true);
+                // It may be taken again, so that a drop on the bottle before the grinding is answered, not ignored.
+                _mortar.EnableInteraction(true);
             });
     }
 

@@ -26,7 +26,7 @@ public sealed class PharmacyTemplate : LocationTemplate<TextData_Pharmacy>
         Jars(scene);
         Register(scene);
         Blister(scene);
-        Preparation(scene);
+        Preparation(scene, texts);
         return new LocPharmacy();
     }
 
@@ -237,7 +237,7 @@ public sealed class PharmacyTemplate : LocationTemplate<TextData_Pharmacy>
     }
 
     /// <summary>The clue: the mortar on the counter glows, and behind it the cure is made to the recipe.</summary>
-    private static void Preparation(Composer scene)
+    private static void Preparation(Composer scene, TextData_Pharmacy texts)
     {
         // A later visit does not put back all that its script shows of the win: a kill before its prize is
         // taken plays it again.
@@ -279,9 +279,16 @@ public sealed class PharmacyTemplate : LocationTemplate<TextData_Pharmacy>
                 disableInteractionAtFinish = false,
                 dragScaleFactor = 1,
                 dragUpShift = 0,
-                placingAreaRadius = 1.4f,
+                // Let go anywhere on the medicine bottle, it tips over the spot above its neck.
+                placingDrawing = scene.Renderer("medicine"),
+                placingMargin = 0.4f,
             }
         );
+        // Dropped on the bottle before it is ground, or anywhere else, or tapped, it says where it goes and when.
+        mortar
+            .Refusal.Says(RefusalKind.NotYet, texts.MortarNotGround)
+            .Says(RefusalKind.WrongPlace, texts.MortarOverBottle)
+            .Says(RefusalKind.DragIt, texts.MortarOverBottle);
         scene["bowl"].Add(new SpriteMask()).Over(scene["powder"]);
         var pestle = scene.Make(
             "pestle",
@@ -295,6 +302,7 @@ public sealed class PharmacyTemplate : LocationTemplate<TextData_Pharmacy>
                 dropSound = scene.Clip("grind"),
             }
         );
+        mortar.Refusal.waitsOn = () => pestle.Node.IsActiveInHierarchy ? pestle.Node : null;
         var medicine = scene.Make(
             "medicine",
             new ItemDefClick { disableInteractionAtStart = true, clickSound = scene.Clip("cork") }

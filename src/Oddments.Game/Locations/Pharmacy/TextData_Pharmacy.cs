@@ -8,6 +8,8 @@ public sealed class TextData_Pharmacy : LocationTextsData
     public required LocationText MedicinePrepWrongStateMinigame;
 
     // What a key of the till answers when it cannot be pressed now.
+    public required LocalizedString MortarNotGround;
+    public required LocalizedString MortarOverBottle;
     public required LocalizedString tillCounting;
     public required LocalizedString tillPullAfterTimesThree;
     public required LocalizedString tillSignOrPull;

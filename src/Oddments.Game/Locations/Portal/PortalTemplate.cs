@@ -13,6 +13,9 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
     private const float YumiSize = 0.68f;
     private const float LordSize = 0.7f;
     private const float BeamSeconds = 1.2f;
+
+    /// <summary>How long a close-up takes to fade shut, after which the farewells begin.</summary>
+    private const float CloseUpFadeSeconds = 0.3f;
     private const float AgentAtTheDoorSize = 0.5f;
 
     /// <summary>How much nearer than the scene the camera sees the kitchen, so that Dad's words keep their size.</summary>
@@ -174,7 +177,8 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
                         .Refuse(RefusalKind.NotYet, glows: node);
             })
         );
-        var mouse = scene.Findable("wooden-mouse").After(moved);
+        // Its hints go with her: the belts and the lid, then the oil and the jar, then the slide.
+        var mouse = scene.Findable("wooden-mouse").Following(opened, oil, jar).After(moved);
         var handler = scene
             .Room.AddChild("chest state")
             .Add(
@@ -388,14 +392,23 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
                 jar.EnableInteraction(true);
             }
         }
-        // Tapped with nothing in it, the bowl says what goes in first.
-        var empty = scene["bowl-empty"].GetOrAdd<Refusal>().Says(RefusalKind.NotYet, texts.BowlEmpty);
+        // Tapped with nothing in it, the bowl says what goes in first; tapped with paint in it before there is a
+        // triangle to paint, it is washed out, and says so, with the plaque aglow.
+        var empty = scene["bowl-empty"]
+            .GetOrAdd<Refusal>()
+            .Says(RefusalKind.NotYet, texts.BowlEmpty)
+            .Says(RefusalKind.Locked, texts.BowlTooSoon);
+        var plaque = scene["plaque"];
+        empty.comesFirst = () => plaque;
         scene.Button(
             "bowl-empty",
             () =>
             {
                 if (jars._yellowJarPlaced || jars._blueJarPlaced)
+                {
                     Wash();
+                    empty.Refuse(RefusalKind.Locked);
+                }
                 else
                     empty.Refuse(RefusalKind.NotYet);
             },
@@ -504,6 +517,7 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
         crystal.Then(torch.CrystalPlaced);
         foreach (var node in new[] { yumi.Node, lord.Node })
             node.SetActive(false);
+        var room = scene.Root;
         // Nothing else gates the ending: the farewells begin when every find is made.
         clue.OnClueActivatedEvent += () =>
         {
@@ -511,7 +525,16 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
             yumi.Node.SetActive(true);
             lord.Node.SetActive(true);
             scene["crystal"].SetActive(true);
-            portal.ShowYumiAnLordDialog();
+            // The last find may be made in the storehouse: its close-up shuts first, so that the talk is seen.
+            var open = room.FindAll<CloseUp>(includeInactive: false).Where(closeUp => closeUp.IsOpen).ToList();
+            if (open.Count == 0)
+            {
+                portal.ShowYumiAnLordDialog();
+                return;
+            }
+            foreach (var closeUp in open)
+                closeUp.Close();
+            Tween.Delay(portal, CloseUpFadeSeconds).Then(portal.ShowYumiAnLordDialog);
         };
     }
 

@@ -39,6 +39,7 @@ public sealed class TextData_Portal : LocationTextsData
 
     /// <summary>What the bowl says, tapped with no paint in it.</summary>
     public required LocalizedString BowlEmpty;
+    public required LocalizedString BowlTooSoon;
     public required LocalizedString JarToBowl;
     public required LocalizedString CrystalToRing;
     public required LocalizedString TrianglePaintedInBowl;

@@ -84,7 +84,7 @@ public class ItemDefSwipe : ItemInter
             (leanFromPosition, leanFromRotation) = (Node.LocalPosition, Node.LocalRotation);
             isLeaning = true;
         }
-        var stroke = mouseWorldPos.XY() - dragFrom;
+        var stroke = OnlyItsWays(mouseWorldPos.XY() - dragFrom);
         if (leansWhileDragged == SwipeLean.Turn)
             Node.LocalRotation = leanFromRotation - LeanDegrees * Math.Clamp(stroke.X / LeanDragForFullTurn, -1, 1);
         else
@@ -122,6 +122,28 @@ public class ItemDefSwipe : ItemInter
         Log.Info($"enableSwipeSound: {enableSwipeSound}");
         if (enableSwipeSound)
             PlayOr(swipeSound, SoundManager.PlayItemSwipedSound);
+    }
+
+    /// <summary>
+    /// The stroke without what goes against every way it moves: a book that comes out to the left stays put when
+    /// dragged to the right, and so never seems to go that way; the refusal of the swipe then says which way it goes.
+    /// </summary>
+    private Vector2 OnlyItsWays(Vector2 stroke)
+    {
+        bool Has(SwipeDirection way) => swipeDirection.Contains(way);
+        var x = (Has(SwipeDirection.left), Has(SwipeDirection.right)) switch
+        {
+            (true, false) => MathF.Min(stroke.X, 0),
+            (false, true) => MathF.Max(stroke.X, 0),
+            _ => stroke.X,
+        };
+        var y = (Has(SwipeDirection.down), Has(SwipeDirection.up)) switch
+        {
+            (true, false) => MathF.Min(stroke.Y, 0),
+            (false, true) => MathF.Max(stroke.Y, 0),
+            _ => stroke.Y,
+        };
+        return new(x, y);
     }
 
     /// <summary>The stroke kept to the axes that its directions lie on, and no longer than a lean, in its parent's terms.</summary>

@@ -107,6 +107,41 @@ public sealed class MotionItemTests : ItemTest
         Assert.Equal(0, Maths.DeltaAngle(0, item.Node.LocalRotation), 1f);
     }
 
+    [Theory]
+    [InlineData("left", "slide", 0.3f, 0, 0)]
+    [InlineData("left", "slide", -0.3f, -0.3f, 0)]
+    [InlineData("down", "slide", 0.1f, 0, 0)]
+    [InlineData("right", "turn", -0.4f, 0, 0)]
+    [InlineData("right", "turn", 0.4f, 0, -ItemDefSwipe.LeanDegrees / 2)]
+    [InlineData("left right", "turn", -0.4f, 0, ItemDefSwipe.LeanDegrees / 2)]
+    public void A_drag_against_the_one_way_a_thing_goes_does_not_lean_it_that_way(
+        string ways,
+        string lean,
+        float drag,
+        float leanX,
+        float degrees
+    )
+    {
+        var directions = ways.Split(' ').Select(Enum.Parse<SwipeDirection>).ToArray();
+        var item = Place(
+            new ItemDefSwipe
+            {
+                swipeDirection = directions,
+                leansWhileDragged = lean == "slide" ? SwipeLean.Slide : SwipeLean.Turn,
+                disableInteractionAtFinish = false,
+            }
+        );
+        var upright = directions.Contains(SwipeDirection.down);
+
+        Press(Vector2.Zero);
+        MoveTo(upright ? new(0, drag / 2) : new(drag / 2, 0));
+        MoveTo(upright ? new(0, drag) : new(drag, 0));
+
+        AssertAt(upright ? new(0, leanX) : new(leanX, 0), item.Node);
+        Assert.Equal(degrees, Maths.DeltaAngle(0, item.Node.LocalRotation), 1f);
+        Release();
+    }
+
     [Fact]
     public void A_slide_that_a_swipe_sets_moving_goes_on_from_where_the_drag_left_it()
     {
