@@ -19,6 +19,7 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
     private const float ReflectionAlpha = 0.28f;
     private const float PeterSize = 0.5f;
     private const float PeterCrossing = 7;
+
     // Slow enough that the girl is in front of the tree for three seconds, time to reach her scarf.
     private const float SkaterCrossing = 12;
 
