@@ -51,8 +51,21 @@ public sealed class ProgressTests : IDisposable
     [Fact]
     public void A_player_who_buys_nothing_can_get_on()
     {
-        Assert.True(config.defaultCoinsCount >= config.coinsResourceForSkip + 3 * config.coinsResourceForHint);
-        Assert.True(config.coinsCountForRewarded >= config.coinsResourceForDetailedHint);
+        // The fullest place: the fifteen cards that a hint record holds, each hint bought, three details and two skips.
+        var longestPlace =
+            15 * config.coinsResourceForHint
+            + 3 * config.coinsResourceForDetailedHint
+            + 2 * config.coinsResourceForSkip;
+        Assert.True(config.defaultCoinsCount >= longestPlace, $"{config.defaultCoinsCount} < {longestPlace}");
+
+        // Then one clip pays for whatever the player is short of.
+        var dearest = new[]
+        {
+            config.coinsResourceForSkip,
+            config.coinsResourceForHint + config.coinsResourceForDetailedHint,
+            config.coinsResourceForMiniGameHint,
+        }.Max();
+        Assert.True(config.coinsCountForRewarded >= dearest);
     }
 
     [Fact]

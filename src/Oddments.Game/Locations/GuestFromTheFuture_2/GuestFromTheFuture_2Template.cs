@@ -76,8 +76,9 @@ public sealed class GuestFromTheFuture_2Template : LocationTemplate<TextData_Gue
             {
                 swipeDirection = [SwipeDirection.left, SwipeDirection.right],
                 disableInteractionAtFinish = false,
-                // Bending with the hand, the branches show at the first drag that they go aside.
-                leansWhileDragged = SwipeLean.Turn,
+                // Following the hand, the branches show at the first drag that they go aside, and glide on from
+                // where it let them go: nothing swings back upright over the cage.
+                leansWhileDragged = SwipeLean.Slide,
                 swipeSound = scene.Clip("leaves"),
                 flowers = scene["flowers"],
                 findable = cage.Item,

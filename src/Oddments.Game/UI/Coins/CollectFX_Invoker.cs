@@ -26,13 +26,23 @@ public sealed class CollectFX_Invoker
             }
         );
 
+    /// <remarks>
+    /// The counter climbs as the coins land, from what it showed, and never past what the purse holds less the coins
+    /// still in the air: coins spent meanwhile are gone from it at once, and do not come back as the rest land.
+    /// </remarks>
     private void Play(CollectHintFX effect, int amount, ResourceType type, Action? onFxFinished)
     {
-        var start = resources.GetResourceCountForUI(type);
         effect.StartShowFX(
             amount,
             type,
-            (_, landed) => resources.SetResourceForUI(start + landed, type),
+            (_, landed) =>
+                resources.SetResourceForUI(
+                    Math.Max(
+                        resources.GetResourceCountForUI(type),
+                        resources.GetResourceCount(type) - (amount - landed)
+                    ),
+                    type
+                ),
             () =>
             {
                 resources.SetResourceForUI(resources.GetResourceCount(type), type);

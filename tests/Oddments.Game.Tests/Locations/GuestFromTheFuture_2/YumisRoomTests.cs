@@ -35,6 +35,29 @@ public sealed class YumisRoomTests : IDisposable
         Player.Find("cricket-cage");
     }
 
+    [Theory]
+    [InlineData(SwipeDirection.right, 0.2f)]
+    [InlineData(SwipeDirection.left, 0.2f)]
+    [InlineData(SwipeDirection.left, 1.5f)]
+    public void Each_push_moves_the_branches_on_the_way_it_went_and_none_springs_back(SwipeDirection way, float seconds)
+    {
+        var flowers = Player["flowers"];
+        var sign = way == SwipeDirection.left ? -1 : 1;
+        for (var push = 0; push < 3; push++)
+        {
+            var before = flowers.Position.X;
+            var at = Player.Reach("flowers");
+            Player.Press(at);
+            Player.MoveTo(at + new Vector2(sign * 150, 0), seconds);
+            Player.Release();
+            // Looked at as a slow player would, a while after letting go.
+            Player.Wait(2);
+            Assert.True(sign * (flowers.Position.X - before) > 0.2f, $"push {push}: {before} to {flowers.Position.X}");
+            Assert.Equal(0, flowers.LocalRotation, 0.5f);
+        }
+        Player.Find("cricket-cage");
+    }
+
     private MountainControl OpenTheScreen()
     {
         Player.Tap("screen-painting");

@@ -342,14 +342,14 @@ public sealed class MiniGameTests : IDisposable
     }
 
     [Theory]
-    [InlineData("skip", "free-coins", "close", 50)]
+    [InlineData("skip", "free-coins", "close", null)]
     [InlineData("hint", "pack-1", "buy", 100)]
     [InlineData("skip", "pack-2", "buy", 260)]
     public void Without_coins_the_panel_opens_and_each_offer_pays_out(
         string control,
         string offer,
         string confirmation,
-        int coins
+        int? pack
     )
     {
         OpenPenniless();
@@ -358,7 +358,7 @@ public sealed class MiniGameTests : IDisposable
         Player.Wait(6);
         Player.Tap(confirmation);
         Player.Until(() => !Panel.IsPanelShown);
-        Assert.Equal((coins, 0), (session.Coins, Rules.Taps));
+        Assert.Equal((pack ?? Config.coinsCountForRewarded, 0), (session.Coins, Rules.Taps));
     }
 
     [Fact]

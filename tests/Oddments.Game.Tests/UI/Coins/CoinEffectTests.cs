@@ -26,4 +26,24 @@ public sealed class CoinEffectTests : PracticeRoomTest
         Assert.Equal(expected, shown.Order());
         Assert.Null(Session.World.Scene.Root.Find<CollectHintFX>());
     }
+
+    /// <summary>Coins spent while others are still flying in are gone from the counter at once, and stay gone.</summary>
+    [Fact]
+    public void The_counter_never_shows_more_than_the_purse_holds()
+    {
+        Enter();
+        var purse = Session.Get<ResourceManager>();
+        List<(int Shown, int Held)> seen = [];
+        Session.Stepped += () => seen.Add((int.Parse(Hud.coinsCountText.Text), Session.Coins));
+        purse.AddResource(100, ResourceType.Coins);
+        CollectFX_Invoker.ShowAddResourceFX(100, ResourceType.Coins);
+        Player.Wait(2);
+        Player.Tap(View.Size / 2);
+        Player.Until(() => int.Parse(Hud.coinsCountText.Text) > 640);
+        purse.UseResource(30, ResourceType.Coins);
+        Player.Wait(4);
+
+        Assert.DoesNotContain(seen, look => look.Shown > look.Held);
+        Assert.Equal(Session.Coins, seen[^1].Shown);
+    }
 }

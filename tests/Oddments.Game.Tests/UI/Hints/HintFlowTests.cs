@@ -297,6 +297,75 @@ public sealed class HintFlowTests : PracticeRoomTest
         Player.Tap(View.Size / 2);
     }
 
+    /// <summary>
+    /// However a player clicks about the cards, their buttons and the coin offers, twice over, slowly or at once, and
+    /// whatever they solve meanwhile, the coins go only for the price of what is bought, each hint and detail once.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 600)]
+    [InlineData(2, 600)]
+    [InlineData(3, 70)]
+    [InlineData(4, 70)]
+    [InlineData(5, 20)]
+    public void Coins_go_only_for_what_is_bought_and_only_once(int seed, int coins)
+    {
+        var random = new Random(seed);
+        string[] targets =
+        [
+            "slot-0", "slot-1", "slot-2", "use-hint", "detailed-hint", "next-hint", "outside", "free", "close",
+            "pack-1", "buy", "cancel",
+        ];
+        float[] gaps = [0.05f, 0.2f, 0.45f, 0.8f, 1.3f, 6];
+        int[] grants = [0, Config.coinsCountForRewarded, .. Session.Get<Purchaser>().IAPData.Select(pack => pack.value)];
+        var purse = Session.Get<ResourceManager>();
+        purse.UseResource(Session.Coins - coins, ResourceType.Coins);
+        var (paidFor, had) = (BoughtFor(), Session.Coins);
+        for (var action = 0; action < 80; action++)
+        {
+            if (random.Next(8) == 0)
+            {
+                var item = random.Next(room.findableItems.Count);
+                if (Hints.GetCurrentStepIndex(item) is var step && step < Hints.GetHintData(item).HintSteps.Count)
+                    PracticeRoom.Solve(room, item, step);
+            }
+            else if (targets[random.Next(targets.Length)] is var name && Player.CanReach(name))
+            {
+                var point = Player.Reach(name);
+                Player.Tap(point);
+                if (random.Next(3) == 0)
+                {
+                    Player.Wait(gaps[random.Next(gaps.Length)]);
+                    Player.Tap(point);
+                }
+            }
+            Player.Wait(gaps[random.Next(gaps.Length)]);
+
+            // What came in since the last look is one grant or none; all else that went was paid for what was bought.
+            var (nowPaidFor, has) = (BoughtFor(), Session.Coins);
+            var cameIn = has - had + (nowPaidFor - paidFor);
+            Assert.True(grants.Contains(cameIn), $"after action {action}: {had} to {has} coins, {nowPaidFor - paidFor} bought");
+            (paidFor, had) = (nowPaidFor, has);
+        }
+
+        // Coins that came in fly to the counter on a tap, and the counter then shows what is in the purse.
+        Player.Wait(6);
+        Player.Tap(View.Size / 2);
+        Player.Wait(4);
+        Assert.Equal($"{Session.Coins}", Hud.coinsCountText.Text);
+    }
+
+    /// <summary>The prices of every hint and detail bought in the room.</summary>
+    private int BoughtFor()
+    {
+        var sum = 0;
+        for (var i = 0; i <= room.findableItems.Count; i++)
+        for (var step = 0; step < Hints.GetHintData(i).HintSteps.Count; step++)
+            sum +=
+                (Hints.IsHintUsed(room.LocName, i, step) ? Config.coinsResourceForHint : 0)
+                + (Hints.IsDetailedHintUsed(room.LocName, i, step) ? Config.coinsResourceForDetailedHint : 0);
+        return sum;
+    }
+
     private static Rect Screen(RectFrame frame) =>
         Rect.Between(frame.ToScreen(frame.Bounds.Min), frame.ToScreen(frame.Bounds.Max));
 
