@@ -147,9 +147,11 @@ public sealed class HH_CompanyOfficeTemplate : LocationTemplate<TextData_HH_Comp
                 )
             )
             .ToArray();
+        // The card is seen, and its hint moves on, once the third ledger is out: a first swipe only pulls the first.
+        var thirdOut = scene.Step("third ledger out", about: scene["ledgers"]);
         var record = scene
             .Findable("staff-record", new ItemDefClick { disableInteractionAtStart = true })
-            .Following(shelf);
+            .Following(thirdOut);
 
         var control = scene.Root.Add(
             new BooksSwipeControl
@@ -160,6 +162,11 @@ public sealed class HH_CompanyOfficeTemplate : LocationTemplate<TextData_HH_Comp
             }
         );
         shelf.Item.actionFinishedEvent += control.OnItemSwiped;
+        shelf.Item.actionFinishedEvent += () =>
+        {
+            if (books[BooksSwipeControl.RecordIndex].IsOut && !thirdOut.IsDone)
+                thirdOut.Complete();
+        };
     }
 
     private static void Wagons(Composer scene, TextData_HH_CompanyOffice texts)
