@@ -271,6 +271,17 @@ public sealed class HH_CompanyOfficeTests : IDisposable
     }
 
     [Fact]
+    public void The_hot_stove_door_tapped_bare_handed_says_so_and_points_to_the_gloves()
+    {
+        var refusal = Player["stove-door"].Get<Refusal>();
+        Player.Tap("stove-door");
+        Player.Wait(0.3f);
+        Assert.Equal(1, refusal.Count);
+        Assert.Contains("hot", refusal.LastRemark!.Text);
+        Assert.Equal(Player["gloves"], refusal.comesFirst());
+    }
+
+    [Fact]
     public void The_torch_lands_only_in_the_dark_manager_s_room_and_the_necklace_only_at_the_open_window()
     {
         var torch = Player.See<FlashLightCondition>()._flashLight;

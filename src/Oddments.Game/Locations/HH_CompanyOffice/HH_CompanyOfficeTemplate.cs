@@ -98,6 +98,7 @@ public sealed class HH_CompanyOfficeTemplate : LocationTemplate<TextData_HH_Comp
         var gloves = scene.Drag("gloves", to: "stove-door", "latch");
         scene["gloves"].Add(new GlovesCondition { _gloves = gloves.Item, _glovesOnFloor = scene["gloves"] });
         gloves.Hides(scene["stove-door"]).Shows(scene["stove-door-open"]);
+        scene.Waits("stove-door", gloves);
         scene.Findable("scorched-photograph").After(gloves);
 
         // The stopped clock, set to the hour pencilled on the card beside it, lets its case swing open.
