@@ -390,6 +390,8 @@ public sealed class HH_CompanyOfficeTemplate : LocationTemplate<TextData_HH_Comp
             {
                 _blackBackground = dark,
                 _mask = beam,
+                // The pool stays under the hand that drags it, as a torch held would.
+                _moveSpeed = 1,
                 _clampPos = new(
                     corner + new Vector2(radius * 0.5f),
                     Vector2.Max(min, max) - new Vector2(radius * 0.5f)
