@@ -253,6 +253,35 @@ public sealed class HH_CompanyOfficeTests : IDisposable
     }
 
     [Fact]
+    public void The_record_s_hint_sends_to_the_card_only_once_the_third_ledger_is_out()
+    {
+        var record = session.Location!.findableItems.FindIndex(item => item.Node.Name == "staff-record");
+        var hints = session.Get<HintsProvider>();
+        var shelf = Player.See<BooksSwipeControl>();
+        for (var swipe = 0; swipe < 2; swipe++)
+        {
+            Player.Swipe("ledgers", SwipeDirection.down);
+            Player.Wait(BookSwipe.MOVE_DUR + 0.1f);
+            Assert.Equal(0, hints.GetCurrentStepIndex(record));
+        }
+        Player.Swipe("ledgers", SwipeDirection.down);
+        Player.Wait(BookSwipe.MOVE_DUR + 0.1f);
+        Assert.True(shelf.books[BooksSwipeControl.RecordIndex].IsOut);
+        Assert.Equal(1, hints.GetCurrentStepIndex(record));
+    }
+
+    [Fact]
+    public void The_hot_stove_door_tapped_bare_handed_says_so_and_points_to_the_gloves()
+    {
+        var refusal = Player["stove-door"].Get<Refusal>();
+        Player.Tap("stove-door");
+        Player.Wait(0.3f);
+        Assert.Equal(1, refusal.Count);
+        Assert.Contains("hot", refusal.LastRemark!.Text);
+        Assert.Equal(Player["gloves"], refusal.comesFirst());
+    }
+
+    [Fact]
     public void The_torch_lands_only_in_the_dark_manager_s_room_and_the_necklace_only_at_the_open_window()
     {
         var torch = Player.See<FlashLightCondition>()._flashLight;

@@ -140,6 +140,36 @@ public sealed class HH_StevensHouseTests : IDisposable
         Assert.Equal(3, refusal.Count);
     }
 
+    // The broom is seen to do its work: the clumps of leaves draw in stroke by stroke, and once the heap is swept the
+    // handle of what lay under them shows, until the leaves go into the barrow.
+    [Fact]
+    public void The_sweep_draws_the_leaves_into_a_heap_and_uncovers_the_spoon_s_handle()
+    {
+        var barrow = Player.See<WheelborrowControl>();
+        var peek = Player["spoon-peek"];
+        float Spread() =>
+            barrow.leaves.SelectMany(a => barrow.leaves.Select(b => Vector3.Distance(a.Position, b.Position))).Max();
+        var start = barrow.leaves.Select(leaf => leaf.Position).ToArray();
+        var spread = Spread();
+        Assert.False(peek.IsActiveInHierarchy);
+
+        barrow.OnBroomPlaced();
+        Player.Wait(1.0f);
+        Assert.False(barrow.isAnimFinished);
+        Assert.All(start.Zip(barrow.leaves), pair => Assert.NotEqual(pair.First, pair.Second.Position));
+        Assert.False(peek.IsActiveInHierarchy);
+
+        Player.Until(() => barrow.isAnimFinished, "the sweep to end");
+        Assert.True(Spread() < spread * 0.8f, "the leaves lie closer together");
+        Assert.True(peek.IsActiveInHierarchy);
+
+        Player.Drag("scoop", to: "leaves-spot");
+        Player.Wait(0.6f);
+        Player.Drag("scoop", to: "barrow");
+        Player.Until(() => Player["silver-spoon"].IsActive, "the leaves to be tipped into the barrow");
+        Assert.False(peek.IsActiveInHierarchy);
+    }
+
     // The beam's other hooks hold herbs, a rope and a ladle: the lamp let go on the rope's hook is answered and
     // comes back, and hangs only on the empty hook over the dark corner.
     [Fact]

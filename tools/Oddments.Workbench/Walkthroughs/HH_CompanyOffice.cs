@@ -151,10 +151,10 @@ public sealed class HH_CompanyOffice : Walkthrough
     {
         player.Once("light-switch", () => player.Swipe("light-switch", SwipeDirection.down));
         player.Once("electric-torch-tool", () => player.Use("electric-torch", on: "torch-spot"));
-        // The beam goes twice as far as the pointer: half the way there brings it onto the letter.
+        // The beam keeps pace with the pointer: dragged from its middle onto the letter, it lights the letter.
         var from = player["beam"].Position;
         var way = player["dismissal-letter"].Position - from;
-        player.Stroke(Enumerable.Range(0, 13).Select(i => from + way * (i / 24f)));
+        player.Stroke(Enumerable.Range(0, 13).Select(i => from + way * (i / 12f)));
         player.Wait(0.3f);
     }
 

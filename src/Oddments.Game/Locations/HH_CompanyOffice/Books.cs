@@ -38,5 +38,8 @@ public sealed class BookSwipe : Component, IShelfBook
 /// </summary>
 public sealed class BooksSwipeControl : ShelfOfBooks<BookSwipe>
 {
-    protected override int RecordBook => 2;
+    /// <summary>The ledger that hides the record.</summary>
+    public const int RecordIndex = 2;
+
+    protected override int RecordBook => RecordIndex;
 }

@@ -98,6 +98,7 @@ public sealed class HH_CompanyOfficeTemplate : LocationTemplate<TextData_HH_Comp
         var gloves = scene.Drag("gloves", to: "stove-door", "latch");
         scene["gloves"].Add(new GlovesCondition { _gloves = gloves.Item, _glovesOnFloor = scene["gloves"] });
         gloves.Hides(scene["stove-door"]).Shows(scene["stove-door-open"]);
+        scene.Waits("stove-door", gloves);
         scene.Findable("scorched-photograph").After(gloves);
 
         // The stopped clock, set to the hour pencilled on the card beside it, lets its case swing open.
@@ -147,9 +148,11 @@ public sealed class HH_CompanyOfficeTemplate : LocationTemplate<TextData_HH_Comp
                 )
             )
             .ToArray();
+        // The card is seen, and its hint moves on, once the third ledger is out: a first swipe only pulls the first.
+        var thirdOut = scene.Step("third ledger out", about: scene["ledgers"]);
         var record = scene
             .Findable("staff-record", new ItemDefClick { disableInteractionAtStart = true })
-            .Following(shelf);
+            .Following(thirdOut);
 
         var control = scene.Root.Add(
             new BooksSwipeControl
@@ -160,6 +163,11 @@ public sealed class HH_CompanyOfficeTemplate : LocationTemplate<TextData_HH_Comp
             }
         );
         shelf.Item.actionFinishedEvent += control.OnItemSwiped;
+        shelf.Item.actionFinishedEvent += () =>
+        {
+            if (books[BooksSwipeControl.RecordIndex].IsOut && !thirdOut.IsDone)
+                thirdOut.Complete();
+        };
     }
 
     private static void Wagons(Composer scene, TextData_HH_CompanyOffice texts)
@@ -382,6 +390,8 @@ public sealed class HH_CompanyOfficeTemplate : LocationTemplate<TextData_HH_Comp
             {
                 _blackBackground = dark,
                 _mask = beam,
+                // The pool stays under the hand that drags it, as a torch held would.
+                _moveSpeed = 1,
                 _clampPos = new(
                     corner + new Vector2(radius * 0.5f),
                     Vector2.Max(min, max) - new Vector2(radius * 0.5f)

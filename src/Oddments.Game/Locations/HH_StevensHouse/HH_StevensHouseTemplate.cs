@@ -249,6 +249,10 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
         scene["broom-sweep"].SetActive(false);
         sweeping.On("swept", barrow.OnAnimFinished);
         sweeping.On("rustle", barrow.OnLeavesMovedEvent);
+        // The swept heap shows the handle of what lay under the leaves, until the leaves go into the barrow with it.
+        var peek = scene["spoon-peek"];
+        sweeping.On("uncovered", () => peek.SetActive(true));
+        barrow.OnCollectShown.Add(() => peek.SetActive(false));
         sweep.Then(barrow.OnBroomPlaced);
 
         // Dropped on the heap the scoop counts whether or not it is a decoy yet: the sweep decides when it can scoop.

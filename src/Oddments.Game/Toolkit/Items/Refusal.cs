@@ -520,8 +520,11 @@ public sealed class Refusal : Component
         return MathF.Min(x, y);
     }
 
+    // A place that takes no press of its own, as a stove's door that gloves are dragged onto, is its drawing.
     private static Rect PictureArea(Node node) =>
-        node.TryGet<Collider>()?.Bounds ?? Rect.Around(node.Position.XY(), Vector2.Zero);
+        node.TryGet<Collider>()?.Bounds
+        ?? node.TryGet<Renderer>()?.Bounds
+        ?? Rect.Around(node.Position.XY(), Vector2.Zero);
 
     private void ShowWay(Drawing drawing, SwipeDirection? way, Rect area)
     {

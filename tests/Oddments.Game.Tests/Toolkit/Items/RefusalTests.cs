@@ -841,6 +841,24 @@ public sealed class RefusalTests : ItemTest
     }
 
     [Fact]
+    public void A_tap_on_a_thing_to_drag_leaves_its_place_in_sight_though_the_place_takes_no_press()
+    {
+        // The place stands just above the thing, where a card is tried first, and has no collider of its own.
+        var place = Thing(0, 1.6f);
+        place.LocalScale = new Vector3(2, 2, 1);
+        var item = Place(new ItemDefDrag { destPosTransform = place, dragUpShift = 0 });
+        item.Node.Add(new Refusal());
+        Host.Step();
+
+        Tap(item.Node);
+        Host.Run(0.1f);
+
+        var card = Host.World.Scene!.Root.Children.Single(child => child.Name == "refusal-sign").Children[^1];
+        var cardArea = Rect.Around(card.Position.XY(), card.Get<Drawn>().Bounds.Size);
+        Assert.False(cardArea.Overlaps(place.Get<Renderer>().Bounds), $"The card at {cardArea} lies over the place.");
+    }
+
+    [Fact]
     public void A_thing_let_go_on_its_place_too_soon_is_spoken_of_where_it_rests_and_the_card_leaves_the_place_in_sight()
     {
         var place = Thing(Goal.X, Goal.Y);
