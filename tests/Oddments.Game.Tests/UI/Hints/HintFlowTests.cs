@@ -312,11 +312,26 @@ public sealed class HintFlowTests : PracticeRoomTest
         var random = new Random(seed);
         string[] targets =
         [
-            "slot-0", "slot-1", "slot-2", "use-hint", "detailed-hint", "next-hint", "outside", "free", "close",
-            "pack-1", "buy", "cancel",
+            "slot-0",
+            "slot-1",
+            "slot-2",
+            "use-hint",
+            "detailed-hint",
+            "next-hint",
+            "outside",
+            "free",
+            "close",
+            "pack-1",
+            "buy",
+            "cancel",
         ];
         float[] gaps = [0.05f, 0.2f, 0.45f, 0.8f, 1.3f, 6];
-        int[] grants = [0, Config.coinsCountForRewarded, .. Session.Get<Purchaser>().IAPData.Select(pack => pack.value)];
+        int[] grants =
+        [
+            0,
+            Config.coinsCountForRewarded,
+            .. Session.Get<Purchaser>().IAPData.Select(pack => pack.value),
+        ];
         var purse = Session.Get<ResourceManager>();
         purse.UseResource(Session.Coins - coins, ResourceType.Coins);
         var (paidFor, had) = (BoughtFor(), Session.Coins);
@@ -343,7 +358,10 @@ public sealed class HintFlowTests : PracticeRoomTest
             // What came in since the last look is one grant or none; all else that went was paid for what was bought.
             var (nowPaidFor, has) = (BoughtFor(), Session.Coins);
             var cameIn = has - had + (nowPaidFor - paidFor);
-            Assert.True(grants.Contains(cameIn), $"after action {action}: {had} to {has} coins, {nowPaidFor - paidFor} bought");
+            Assert.True(
+                grants.Contains(cameIn),
+                $"after action {action}: {had} to {has} coins, {nowPaidFor - paidFor} bought"
+            );
             (paidFor, had) = (nowPaidFor, has);
         }
 
