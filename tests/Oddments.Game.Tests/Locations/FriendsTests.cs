@@ -110,7 +110,7 @@ public sealed class FriendsTests : IDisposable
         Assert.False(control.IsCarrying);
         Player.Tap(Aim.OnScreen(window.Bounds.Center));
         Assert.Equal(
-            "No mug on this walk. He brings it on his next walk past the windows. Tap it then.",
+            "No mug on this walk. He brings it next time. Tap it then.",
             answer.LastRemark?.In(Locale.English)
         );
 

@@ -177,6 +177,8 @@ public sealed class FriendsTemplate : LocationTemplate<TextData_Friends>
                 _windowRight = scene["window-right"].EnsureCollider(),
                 _walkingStates = walks,
                 _reachOver = reach,
+                _notCarried = texts.mugNotCarried,
+                _outOfSight = texts.mugOutOfSight,
             }
         );
         scene["window-left"].Get<Collider>().TakesPress = false;
@@ -200,9 +202,7 @@ public sealed class FriendsTemplate : LocationTemplate<TextData_Friends>
             box.Size = Vector2.Abs(answer.ToLocal(window.Bounds.Max) - answer.ToLocal(window.Bounds.Min));
             var refusal = answer.Add(new Refusal());
             answer.Add(new ClickCatcher()).OnClicked += () =>
-                refusal
-                    .Says(RefusalKind.TooSlow, control.IsCarrying ? texts.mugOutOfSight : texts.mugNotCarried)
-                    .Refuse(RefusalKind.TooSlow);
+                refusal.Says(RefusalKind.TooSlow, control.WhyNotYet).Refuse(RefusalKind.TooSlow);
             control._mug.OnActionFinishedCallback += () => box.Enabled = false;
         }
     }
