@@ -36,6 +36,26 @@ public sealed class Xmas_IceRinkTests : IDisposable
         Assert.All(inside, id => Assert.True(done[id]));
     }
 
+    [Theory]
+    [InlineData(SwipeDirection.left)]
+    [InlineData(SwipeDirection.right)]
+    public void A_swipe_either_way_uncovers_the_scraper_and_a_tap_on_its_handle_takes_it(SwipeDirection direction)
+    {
+        WaitForTheOpening();
+        Player.Swipe("snow-heap", direction);
+        Player.Wait(1);
+        var scraper = Player["ice-scraper"];
+        var drawn = scraper.Get<Collider>().Bounds;
+        Assert.False(Player["snow-heap"].Get<Collider>().Bounds.Overlaps(drawn));
+        // The red handle is the scraper's left end.
+        Player.Tap(Aim.OnScreen(new Vector2(drawn.Min.X + drawn.Width * 0.15f, drawn.Center.Y)));
+        Player.Until(
+            () => session.Location!.Findables.First(each => each.Name == "ice-scraper").IsCurrentlyFound,
+            "the scraper to be taken",
+            patience: 2
+        );
+    }
+
     private Vector3 Cell(int shelf, int row, int column)
     {
         var board = Player[$"shelf {shelf} board"];

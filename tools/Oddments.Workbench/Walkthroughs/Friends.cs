@@ -24,9 +24,8 @@ public sealed class Friends : Walkthrough
             "toy-boat",
             () =>
             {
-                player.Turn(player["valve"], -720, seconds: 2);
-                player.Note("the tap spills on the grass");
                 player.Drag("hose", to: "tap-spout");
+                player.Turn(player["valve"], -720, seconds: 2);
             }
         );
         player.Find("hedgehog", () => player.Swipe("plank", SwipeDirection.right));

@@ -78,24 +78,27 @@ public sealed class FriendsTemplate : LocationTemplate<TextData_Friends>
 
     private static void Water(Composer scene)
     {
+        var hose = scene
+            .Drag("hose", new ItemDefDrag { dragUpShift = 0 }, to: "tap-spout", "metal-tap")
+            .Shows(scene["hose-fitted"]);
         var rig = scene.Rig("water", "water.yaml");
         SkeletalAnimationUtility State(string name) =>
             rig.Node.Add(new SkeletalAnimationUtility { AnimationData = new(rig, name), Loop = true });
         SoundPlayActionUtility Sound(string name) =>
             rig.Node.AddChild(name).Add(new SoundPlayActionUtility { clip = scene.Clip(name) });
-        var valve = scene.Make(
-            "valve",
-            new ItemDefSpin
-            {
-                rotateLapAmount = 1,
-                spinSpeed = 160,
-                blockCounterclockwiseSpin = true,
-                spinSound = scene.Clip("metal-squeak"),
-            }
-        );
-        var hose = scene
-            .Drag("hose", new ItemDefDrag { dragUpShift = 0 }, to: "tap-spout", "metal-tap")
-            .Shows(scene["hose-fitted"]);
+        var valve = scene
+            .Make(
+                "valve",
+                new ItemDefSpin
+                {
+                    rotateLapAmount = 1,
+                    spinSpeed = 160,
+                    blockCounterclockwiseSpin = true,
+                    spinSound = scene.Clip("metal-squeak"),
+                }
+            )
+            // The tap is turned on once the hose is on its spout: turned before, a press says the hose comes first.
+            .After(hose);
         var tap = scene.Room.Add(
             new BinocularsControl
             {
@@ -110,7 +113,7 @@ public sealed class FriendsTemplate : LocationTemplate<TextData_Friends>
         );
         valve.Then(tap.ValveSpinEnded);
         hose.Then(tap.HoseIsPlaced);
-        scene.Findable("toy-boat").After(valve, hose).OnResume(tap.ValveSpinEnded);
+        scene.Findable("toy-boat").After(hose, valve).OnResume(tap.ValveSpinEnded);
     }
 
     private static void Plank(Composer scene)
@@ -177,6 +180,8 @@ public sealed class FriendsTemplate : LocationTemplate<TextData_Friends>
                 _windowRight = scene["window-right"].EnsureCollider(),
                 _walkingStates = walks,
                 _reachOver = reach,
+                _notCarried = texts.mugNotCarried,
+                _outOfSight = texts.mugOutOfSight,
             }
         );
         scene["window-left"].Get<Collider>().TakesPress = false;
@@ -200,9 +205,7 @@ public sealed class FriendsTemplate : LocationTemplate<TextData_Friends>
             box.Size = Vector2.Abs(answer.ToLocal(window.Bounds.Max) - answer.ToLocal(window.Bounds.Min));
             var refusal = answer.Add(new Refusal());
             answer.Add(new ClickCatcher()).OnClicked += () =>
-                refusal
-                    .Says(RefusalKind.TooSlow, control.IsCarrying ? texts.mugOutOfSight : texts.mugNotCarried)
-                    .Refuse(RefusalKind.TooSlow);
+                refusal.Says(RefusalKind.TooSlow, control.WhyNotYet).Refuse(RefusalKind.TooSlow);
             control._mug.OnActionFinishedCallback += () => box.Enabled = false;
         }
     }

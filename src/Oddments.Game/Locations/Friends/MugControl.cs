@@ -26,6 +26,15 @@ public sealed class MugControl : Component
     /// <summary>Whether this walk is the one with the mug.</summary>
     public bool IsCarrying => _animIndex == 0;
 
+    /// <summary>What a tap through a window says while the mug is not there to take.</summary>
+    [Remark]
+    public required LocalizedString _notCarried;
+
+    [Remark]
+    public required LocalizedString _outOfSight;
+
+    public LocalizedString WhyNotYet => IsCarrying ? _outOfSight : _notCarried;
+
     protected override void Start()
     {
         _mug.Node.SetActive(false);
