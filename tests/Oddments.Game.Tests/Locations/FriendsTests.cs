@@ -189,12 +189,6 @@ public sealed class FriendsTests : IDisposable
         Assert.True(angel.IsInteractionEnabled());
 
         var water = Player["water"].Get<Rig>();
-        // Before the hose, a press on the tap's handle is refused and says the hose comes first.
-        var valve = Player["valve"].Get<Refusal>();
-        Player.Tap(Aim.OnScreen(Player["valve"].Position.XY()));
-        Assert.Equal(1, valve.Count);
-        Assert.Equal("Not yet. Drag what glows where the arrow points.", valve.LastRemark!.In(Locale.English));
-        Assert.NotEqual("flowing", water.Current?.Name);
         Player.Drag("hose", to: "tap-spout");
         Assert.Equal("ready", water.Current?.Name);
         Assert.False(Player["toy-boat"].IsActive);

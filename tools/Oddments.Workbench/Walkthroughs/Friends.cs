@@ -24,8 +24,9 @@ public sealed class Friends : Walkthrough
             "toy-boat",
             () =>
             {
-                player.Drag("hose", to: "tap-spout");
                 player.Turn(player["valve"], -720, seconds: 2);
+                player.Note("the tap spills on the grass");
+                player.Drag("hose", to: "tap-spout");
             }
         );
         player.Find("hedgehog", () => player.Swipe("plank", SwipeDirection.right));

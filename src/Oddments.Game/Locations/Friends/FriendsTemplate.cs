@@ -78,27 +78,24 @@ public sealed class FriendsTemplate : LocationTemplate<TextData_Friends>
 
     private static void Water(Composer scene)
     {
-        var hose = scene
-            .Drag("hose", new ItemDefDrag { dragUpShift = 0 }, to: "tap-spout", "metal-tap")
-            .Shows(scene["hose-fitted"]);
         var rig = scene.Rig("water", "water.yaml");
         SkeletalAnimationUtility State(string name) =>
             rig.Node.Add(new SkeletalAnimationUtility { AnimationData = new(rig, name), Loop = true });
         SoundPlayActionUtility Sound(string name) =>
             rig.Node.AddChild(name).Add(new SoundPlayActionUtility { clip = scene.Clip(name) });
-        var valve = scene
-            .Make(
-                "valve",
-                new ItemDefSpin
-                {
-                    rotateLapAmount = 1,
-                    spinSpeed = 160,
-                    blockCounterclockwiseSpin = true,
-                    spinSound = scene.Clip("metal-squeak"),
-                }
-            )
-            // The tap is turned on once the hose is on its spout: turned before, a press says the hose comes first.
-            .After(hose);
+        var valve = scene.Make(
+            "valve",
+            new ItemDefSpin
+            {
+                rotateLapAmount = 1,
+                spinSpeed = 160,
+                blockCounterclockwiseSpin = true,
+                spinSound = scene.Clip("metal-squeak"),
+            }
+        );
+        var hose = scene
+            .Drag("hose", new ItemDefDrag { dragUpShift = 0 }, to: "tap-spout", "metal-tap")
+            .Shows(scene["hose-fitted"]);
         var tap = scene.Room.Add(
             new BinocularsControl
             {
@@ -113,7 +110,7 @@ public sealed class FriendsTemplate : LocationTemplate<TextData_Friends>
         );
         valve.Then(tap.ValveSpinEnded);
         hose.Then(tap.HoseIsPlaced);
-        scene.Findable("toy-boat").After(hose, valve).OnResume(tap.ValveSpinEnded);
+        scene.Findable("toy-boat").After(valve, hose).OnResume(tap.ValveSpinEnded);
     }
 
     private static void Plank(Composer scene)
