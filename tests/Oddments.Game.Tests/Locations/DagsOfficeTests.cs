@@ -68,6 +68,21 @@ public sealed class DagsOfficeTests : IDisposable
     }
 
     [Fact]
+    public void The_sunflower_courier_waits_its_whole_ten_seconds_in_view_once_the_answer_is_put_away()
+    {
+        Call("468");
+        Player.Until(() => Player.CanReach(Flower), "the courier to bring the sunflower");
+
+        // Most of the wait is left once it stands there, with its last seconds beeped out.
+        Player.Wait(CourierWait - 0.5f);
+        Assert.True(Player.CanReach(Flower), "the courier left before its ten seconds at the stop");
+        Assert.Equal(Courier._targetPos.X, Robot.LocalPosition.X, 0.01f);
+
+        Player.Wait(3);
+        Assert.False(Flower.IsActiveInHierarchy, "the courier never left");
+    }
+
+    [Fact]
     public void A_sunflower_ordered_while_the_clock_waits_is_not_taken_away_by_the_clock_robot_leaving()
     {
         Call("044");

@@ -1,6 +1,9 @@
 namespace Oddments.Locations.DagsOffice;
 
-/// <summary>The courier robot: it brings what was ordered, waits ten seconds, and goes unless its sunflower is taken.</summary>
+/// <summary>
+/// The courier robot: it brings what was ordered, waits ten seconds at its stop, and goes unless its sunflower is
+/// taken. The ten seconds run from its arrival in view, after the telephone's answer is put away.
+/// </summary>
 public sealed class DeliveryControl : Component
 {
     private const float WalkTime = 1.5f;
@@ -123,13 +126,15 @@ public sealed class DeliveryControl : Component
                 // It holds the flower out as it stops, so that the eye goes to it.
                 Hurry();
             });
+        // The wait is counted from the stop, not from the order: the walk in takes none of it.
+        const float leaveAt = WalkTime + WaitTime;
         if (withSunflower)
             for (var left = HurrySeconds; left > 0; left--)
-                Tween.Delay(Robot, WaitTime - left).Then(Hurry);
+                Tween.Delay(Robot, leaveAt - left).Then(Hurry);
 
         Robot
             .MoveLocal(_goPos.WithZ(0), WalkTime)
-            .After(WaitTime)
+            .After(leaveAt)
             .OnStart(() =>
             {
                 if (withSunflower)
