@@ -123,6 +123,31 @@ public sealed class NightRoadTests : IDisposable
         Player.Find("crest-tile");
     }
 
+    /// <summary>
+    /// All of the drawn bird takes a press as it flies, over the stone dog as well, and a tap on its middle, early,
+    /// halfway or late in its flight, catches it.
+    /// </summary>
+    [Theory]
+    [InlineData(0.8f)]
+    [InlineData(1.2f)]
+    [InlineData(2.2f)]
+    [InlineData(3.6f)]
+    public void The_flying_stork_is_caught_by_a_tap_on_its_drawing_anywhere_along_its_flight(float intoFlight)
+    {
+        WaitForTheOpening();
+        Player.Tap("stork-standing");
+        Player.Wait(intoFlight);
+        var stork = Player["stork"];
+        var missed = Sight.Of(stork)!.Points.Where(point => !Aim.Reaches(point, stork)).ToList();
+        Assert.True(
+            missed.Count == 0,
+            $"{missed.Count} points of the stork go elsewhere, as {missed.FirstOrDefault()} to "
+                + PressDispatcher.FrontmostAt(missed.FirstOrDefault())?.Node.Path
+        );
+        Player.Tap(Sight.MiddleOf(stork));
+        Assert.True(Player["stork-feather"].IsActive, $"a tap on the stork {intoFlight} s into its flight was missed");
+    }
+
     [Fact]
     public void A_missed_stork_settles_back_where_it_began_and_a_caught_one_drops_its_feather()
     {
