@@ -298,6 +298,8 @@ public sealed class FBI_ArchiveTests : IDisposable
         Assert.Equal(new string('*', 11), terminal._passwordText.Text);
         Player.Tap("key-enter");
         Assert.True(Player["password-screen"].IsActive);
+        Player.Until(() => Player.IsSpeechOpen, "her word on the wrong code", patience: 2);
+        Player.Listen();
 
         Walk.Type(Player, "28 46");
         Player.Tap("key-enter");

@@ -44,6 +44,32 @@ public sealed class Xmas_AirportTests : IDisposable
     }
 
     [Fact]
+    public void The_bolt_drawn_up_and_out_of_the_crack_is_freed_as_drawn_down()
+    {
+        Walk.GoTo(Player, Xmas_AirportTemplate.Apron);
+        var game = Player
+            .See<LocXmas_Airport>()
+            .Node.FindAll<MiniGameStep>()
+            .Single(step => step.Opener?.Name == "cart-crack");
+        game.Open();
+        Player.Until(
+            () => game.Board.IsActiveInHierarchy && game.CloseUp?.shield.Enabled != true,
+            "the crack close up"
+        );
+        var rules = Player.See<BoltMagnetMiniGame>();
+        var (magnet, bolt) = (Player["hand-magnet"].Position, Player["bolt"].Position);
+
+        // Drawn up past the crack's top edge, over the cart's plate, it comes out as it does drawn down to the floor.
+        // The bolt hangs under the magnet's tip, so the hand stops that much higher.
+        var above = Player["bolt-free-above"].Position + (magnet - Player["magnet-tip"].Position);
+        Assert.False(Player["bolt"].Get<ItemDefClick>().IsInteractionEnabled());
+        Player.Stroke(magnet, bolt, (bolt + above) / 2, above);
+        Player.Wait(0.5f);
+        Assert.True(Player["bolt"].Get<ItemDefClick>().IsInteractionEnabled());
+        Assert.False(rules.isBoltHookedByMagnet);
+    }
+
+    [Fact]
     public void The_picture_refuses_corners_and_filled_cells_and_once_won_no_piece_wakes_again()
     {
         Walk.GoTo(Player, Xmas_AirportTemplate.Hall);

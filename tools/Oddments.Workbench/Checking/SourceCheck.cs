@@ -84,10 +84,16 @@ public sealed partial class SourceCheck(Findings findings, string folder, IEnume
         var built = root.FindAll<Drawn>().ToLookup(drawn => drawn.Part, drawn => drawn.Node);
         foreach (var file in Content.List(folder, "*.svg"))
         {
-            var unused = Drawing
-                .Load(file)
-                .Root.Descendants()
-                .Where(part => part.Id is not (null or "cover") && built[part].Any(IsBare) && !IsNamed(part.Id, words))
+            var parts = Drawing.Load(file).Root.Descendants().ToList();
+            // A marker that stands for a drawing is measured against it, which is a use.
+            var stoodFor = parts.Select(part => part.On).OfType<string>().ToHashSet();
+            var unused = parts
+                .Where(part =>
+                    part.Id is not (null or "cover")
+                    && built[part].Any(IsBare)
+                    && !IsNamed(part.Id, words)
+                    && !stoodFor.Contains(part.Id)
+                )
                 .Select(part => part.Id)
                 .ToList();
             if (unused.Count > 0)

@@ -98,7 +98,14 @@ public sealed class FBI_ComputorControl : Component
                 OnNameFound.Raise();
             }
             else
+            {
                 SoundManager.PlaySound(_incorrectSound, 1);
+                _miniGame.CurrentLocation.ShowCurrentNarrative(
+                    Texts.ComputerWrongCode.ConvertToNarrative(),
+                    null,
+                    false
+                );
+            }
         }
         else if (entry == Name)
         {

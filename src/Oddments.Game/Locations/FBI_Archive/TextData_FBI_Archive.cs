@@ -17,6 +17,9 @@ public sealed class TextData_FBI_Archive : LocationTextsData
     /// <summary>Her line when the computer is first shown.</summary>
     public required LocationText ComputerStart;
 
+    /// <summary>Her line when the computer refuses a password.</summary>
+    public required LocationText ComputerWrongCode;
+
     public required LocationText Boxes;
     public required LocationText Coins;
     public required LocationText Safe;

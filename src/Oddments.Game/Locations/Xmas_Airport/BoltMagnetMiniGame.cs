@@ -17,6 +17,7 @@ public sealed class BoltMagnetMiniGame : Component
     public required Node boltOnMagnetPosTr;
     public Vector2 boltWinLeftDownPos;
     public Vector2 boltWinRightUpPos;
+    public (Vector2 Low, Vector2 High)? boltWinsAbove;
     public required Node boltAvailableLeftDownTr;
     public required Node boltAvailableRightUpTr;
     public required SoundInfo boltHookedByMagnetSound;
@@ -69,15 +70,16 @@ public sealed class BoltMagnetMiniGame : Component
         boltTr.SetParent(boltOriginParent);
         var at = boltTr.LocalPosition;
         var free =
-            at.X >= boltWinLeftDownPos.X
-            && at.X <= boltWinRightUpPos.X
-            && at.Y >= boltWinLeftDownPos.Y
-            && at.Y <= boltWinRightUpPos.Y;
+            Within(at.XY(), boltWinLeftDownPos, boltWinRightUpPos)
+            || boltWinsAbove is var (low, high) && Within(at.XY(), low, high);
         bolt.EnableInteraction(free);
         boltLockedClicker.EnableInteraction(!free);
         if (free)
             OnBoltFreed?.Invoke();
     }
+
+    private static bool Within(Vector2 at, Vector2 low, Vector2 high) =>
+        at.X >= low.X && at.X <= high.X && at.Y >= low.Y && at.Y <= high.Y;
 
     public void OnBoltLockedClicked()
     {

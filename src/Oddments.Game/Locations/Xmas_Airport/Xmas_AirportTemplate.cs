@@ -149,11 +149,18 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
     {
         var game = scene.MiniGame("crack.svg", openedBy: "cart-crack", intro: texts.davorureMagnetMiniGame_start);
         game.Opener!.After(magnetUsed);
+        // The magnet vanishes into the crack: the close-up opens at once, so that its going in is answered.
+        magnetUsed.Then(game.Open);
         var bolt = scene.Findable("bolt", new ItemDefClick { disableInteractionAtStart = true });
         var held = scene["hand-magnet"].Add(new ItemDefDrag { dragUpShift = 0, highlightPlacingArea = false });
-        var win = Rect.Around(scene["bolt-free"].Position.XY(), scene["bolt-free"].Get<Drawn>().Bounds.Size);
         var parent = scene["bolt"].Parent!;
-        var (low, high) = (parent.ToLocal(win.Min), parent.ToLocal(win.Max));
+        (Vector2 Low, Vector2 High) Window(string id)
+        {
+            var win = Rect.Around(scene[id].Position.XY(), scene[id].Get<Drawn>().Bounds.Size);
+            var (a, b) = (parent.ToLocal(win.Min), parent.ToLocal(win.Max));
+            return (Vector2.Min(a, b), Vector2.Max(a, b));
+        }
+        var (low, high) = Window("bolt-free");
         var rules = game.Board.Add(
             new BoltMagnetMiniGame
             {
@@ -165,6 +172,8 @@ public sealed class Xmas_AirportTemplate : LocationTemplate<TextData_Xmas_Airpor
                 boltOnMagnetPosTr = scene["magnet-tip"],
                 boltWinLeftDownPos = Vector2.Min(low, high),
                 boltWinRightUpPos = Vector2.Max(low, high),
+                // Drawn up and out of the crack, it is as free as drawn down onto the floor.
+                boltWinsAbove = Window("bolt-free-above"),
                 boltAvailableLeftDownTr = scene["bolt-reach-low"],
                 boltAvailableRightUpTr = scene["bolt-reach-high"],
                 boltHookedByMagnetSound = scene.Sound("metal-tap"),
