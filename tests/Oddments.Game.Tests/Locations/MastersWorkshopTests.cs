@@ -46,6 +46,50 @@ public sealed class MastersWorkshopTests : IDisposable
         return Player.See<BoxItemControl>();
     }
 
+    [Theory]
+    [InlineData("knife first")]
+    [InlineData("stone first")]
+    [InlineData("knife tried after the stone")]
+    [InlineData("knife moved off the stone")]
+    public void In_every_order_the_sharp_knife_reaches_the_belt_and_opens_the_melon(string order)
+    {
+        WaitForTheOpening();
+        Player.Find("whetstone");
+        switch (order)
+        {
+            case "knife first":
+                Player.Drag("dull-knife", to: "whetstone-spot");
+                Player.Listen();
+                Player.Use("whetstone", on: "whetstone-spot");
+                break;
+            case "stone first":
+                Player.Use("whetstone", on: "whetstone-spot");
+                // The stone set down alone is answered with what it waits for.
+                Player.Until(() => Player.IsSpeechOpen, "a word on the knife", patience: 3);
+                Player.Listen();
+                Player.Drag("dull-knife", to: "whetstone-spot");
+                break;
+            case "knife tried after the stone":
+                Player.Use("whetstone", on: "whetstone-spot");
+                Player.Listen();
+                Player.Drag("dull-knife", to: "fruit");
+                Player.Listen();
+                Player.Drag("dull-knife", to: "whetstone-spot");
+                break;
+            case "knife moved off the stone":
+                Player.Drag("dull-knife", to: "whetstone-spot");
+                Player.Listen();
+                Player.Drag("dull-knife", to: "fruit");
+                Player.Listen();
+                Player.Use("whetstone", on: "whetstone-spot");
+                break;
+        }
+        Player.Listen();
+        Player.Find("kogatana");
+        Player.Use("kogatana", on: "fruit");
+        Player.Find("box-key");
+    }
+
     [Fact]
     public void Soroban_beads_move_as_a_run_from_the_bar_and_only_58_on_the_lower_rods_opens_it()
     {

@@ -93,7 +93,14 @@ public sealed class MastersWorkshopTemplate : LocationTemplate<TextData_MastersW
 
         var whetstone = scene.Findable("whetstone");
         var placed = scene.Tool(whetstone, on: "whetstone-spot", "stone-slide").Shows(scene["whetstone-placed"]);
-        placed.Then(workshop.OnSharpenerPlaced);
+        var setDown = scene.Narration(texts.whetstone_set_down);
+        placed.Then(() =>
+        {
+            // With the knife still on the bench's edge, say what the stone waits for.
+            if (!workshop.isKnifePlaced)
+                setDown.ShowMonolog();
+            workshop.OnSharpenerPlaced();
+        });
         var grind = scene.Sound("stone-slide");
         var sharpenedText = scene.Narration(texts.used_knife_sharpener);
         sharpened

@@ -6,6 +6,9 @@ public sealed class TextData_MastersWorkshop : LocationTextsData
     public required LocationText[] startZidozAndMasterDialog;
     public required LocationText open_table_with_fruit_first_time;
     public required LocationText tries_to_cut_fruit_with_dull_knife;
+
+    /// <summary>The whetstone laid on the bench before the knife.</summary>
+    public required LocationText whetstone_set_down;
     public required LocationText used_knife_sharpener;
     public required LocationText chest_zoom_in_first_time;
     public required LocationText starts_pyramid_minigame;

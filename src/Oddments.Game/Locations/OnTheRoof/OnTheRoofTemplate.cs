@@ -10,6 +10,9 @@ public sealed class OnTheRoofTemplate : LocationTemplate<TextData_OnTheRoof>
     private const float GuardSize = 0.5f;
     private const float ZoomedGuardSize = 1.3f;
 
+    // The booth's drawing, in pixels: the zoomed guard is cut at its edges.
+    private static readonly Vector2 BoothView = new(1920, 920);
+
     // How far either side of the slick's middle his feet slip, in scene units.
     private const float SlickReach = 0.6f;
 
@@ -197,6 +200,12 @@ public sealed class OnTheRoofTemplate : LocationTemplate<TextData_OnTheRoof>
         var booth = scene.CloseUp("tower.svg", openedBy: "tower");
         var guard = scene.Character("tower-guard", "guard.svg", GuardSize, "tower-guard.yaml");
         var zoomed = scene.Character("booth-guard", "guard.svg", ZoomedGuardSize, "tower-guard.yaml");
+        // He stands behind the booth's counter, his legs below the picture's edge: they are cut at it, so that
+        // nothing of him shows over the bar below the booth, nor past the dark of the retry screen.
+        scene["booth-view"]
+            .AddChild("booth-guard-mask")
+            .Add(SpriteMask.Box(Rect.Around(Vector2.Zero, BoothView / View.PixelsPerUnit)))
+            .Over(zoomed.Node);
         var pills = scene.Drag("pills", to: "cup", "dice");
         var barrel = scene.Swipe("barrel", to: "barrel-aside", "wood-slide");
         var key = scene.Make(

@@ -56,6 +56,9 @@ public sealed class Refusal : Component
     /// <summary>How much of the way's drawing the arrow itself takes, across.</summary>
     private const float ArrowShare = 0.68f;
 
+    /// <summary>How wide a gap between a thing to drag and its place is bridged by a stretched arrow, in scene units.</summary>
+    private const float FarGap = 4;
+
     /// <summary>How far from a thing's edge an arrow to a far place starts, clear of the thing's glow.</summary>
     private const float LongArrowGap = 0.15f;
 
@@ -503,6 +506,18 @@ public sealed class Refusal : Component
         if (gap < 2 * reach + 0.2f)
         {
             node.Destroy();
+            return;
+        }
+        // Far apart, an arrow bobbing in the middle would seem to come from whatever lies there: one is stretched
+        // from the thing's edge to the place instead, so that it is seen to start at the thing.
+        if (gap > FarGap)
+        {
+            node.Destroy();
+            ShowLongArrow(
+                drawing,
+                from.Center + towards * (start + LongArrowGap),
+                to.Center - towards * MathF.Max(Reach(to, towards) - TipInside, 0)
+            );
             return;
         }
         node.LocalRotation = MathF.Atan2(towards.Y, towards.X) * 180 / MathF.PI;

@@ -132,6 +132,25 @@ public sealed class RefusalTests : ItemTest
         );
     }
 
+    [Fact]
+    public void A_tap_on_a_thing_to_drag_far_from_its_place_stretches_the_arrow_from_the_thing_to_the_place()
+    {
+        var item = Place(new ItemDefDrag { destPosTransform = Thing(9, 0), dragUpShift = 0 });
+        item.AdditionalConditionForPlacing += () => false;
+        item.Node.Add(new Refusal());
+        Host.Step();
+        Tap(item.Node);
+        Host.Run(0.1f);
+
+        var sign = Host.World.Scene!.Root.Children.Single(child => child.Name == "refusal-sign");
+        Assert.DoesNotContain(sign.FindAll<Drawn>(), drawn => drawn.Node.Name == "way");
+        var arrow = Assert.Single(sign.Descendants(), node => node.Name == "long way");
+        // It starts just past the thing's edge, not midway where something else may lie, and points at the place.
+        Assert.InRange(arrow.Position.X, 0.5f, 1f);
+        Assert.Equal(0, arrow.Position.Y, 0.01f);
+        Assert.Equal(0, arrow.LocalRotation, 1f);
+    }
+
     [Theory]
     [InlineData("tap a dragged thing", "Drag it onto what glows.")]
     [InlineData("tap a dragged thing whose place is not shown", "Drag it.")]
