@@ -125,6 +125,49 @@ public sealed class HH_TrainStationTests : IDisposable
     }
 
     [Fact]
+    public void The_marble_and_the_ticket_speak_of_a_tool_in_the_backpack_only_once_it_is_there()
+    {
+        var hints = session.Get<HintsProvider>();
+        string Hint(string name)
+        {
+            var item = session.Location!.findableItems.FindIndex(each => each.Node.Name == name);
+            return hints.GetHintData(item).HintSteps[hints.GetCurrentStepIndex(item)].HintSecond.In(Locale.English);
+        }
+
+        Assert.Contains("trunk", Hint("codd-marble"));
+        Assert.DoesNotContain("backpack", Hint("codd-marble"));
+        Assert.DoesNotContain("backpack", Hint("platform-ticket"));
+
+        Walk.GoOutside(Player);
+        Player.Find("bottle-opener", () => Player.Tap("trunk"));
+        Assert.Contains("bottle opener from the backpack onto the blue bottle's cap", Hint("codd-marble"));
+        Assert.DoesNotContain("backpack", Hint("platform-ticket"));
+        Player.Find("clock-hands", () => Player.Swipe("lever", SwipeDirection.down));
+        Assert.Contains("clock hands from the backpack", Hint("platform-ticket"));
+
+        // Each then moves on with what is done in the hall, and not a step later.
+        Walk.GoInside(Player);
+        Player.Wait(1);
+        Walk.OpenCap(Player, 1);
+        Assert.False(Player["cap-1"].IsActive);
+        Assert.Contains("Drag the open blue bottle", Hint("codd-marble"));
+        Player.Use("clock-hands", on: "clock-face");
+        Assert.Contains("little door", Hint("platform-ticket"));
+    }
+
+    [Fact]
+    public void The_cash_tray_tapped_before_the_cashier_is_asked_says_to_ask_her_and_the_grille_glows()
+    {
+        Walk.GoInside(Player);
+        var refusal = Player["cash-tray"].Get<Refusal>();
+        Player.Tap(Aim.OnScreen(Player["cash-tray"].Get<Collider>().Bounds.Center));
+        Player.Wait(0.3f);
+        Assert.Equal(1, refusal.Count);
+        Assert.Contains("Ask the cashier first", refusal.LastRemark!.In(Locale.English));
+        Assert.Equal(Player["cashier-grille"], refusal.comesFirst());
+    }
+
+    [Fact]
     public void Four_marks_are_judged_at_once_a_wrong_choice_blocks_the_notes_and_restart_and_skip_mend_it()
     {
         Walk.GoInside(Player);

@@ -200,8 +200,9 @@ public sealed class HH_SheriffsHouseTemplate : LocationTemplate<TextData_HH_Sher
 
         // The carved pumpkin is hidden until the knife has been at it, and must stay when the candle goes in.
         candle.endDestTransformOn = true;
+        // Centred on the flame that the candle's drawing has at its wick.
         var light = candle.Node.AddChild("candle light");
-        light.LocalPosition = new(0, 0.45f, 0);
+        light.LocalPosition = new(-0.05f, 0.42f, 0);
         var glow = light.Add(
             new SpriteRenderer { Sprite = scene.Sprite("candle-glow"), MaskInteraction = MaskInteraction.Inside }
         );

@@ -69,7 +69,8 @@ public sealed class HH_TrainStationTemplate : LocationTemplate<TextData_HH_Train
         var set = scene.Tool(hands, on: "clock-face", "clock-tick").Shows(scene["clock-set"]);
         scene.Waits("clock-face", set);
         var chime = scene.Door("clock-door", opensTo: "clock-door-open", "bell-tower").After(set);
-        scene.Findable("platform-ticket").After(chime);
+        // Its hints go a step at a time, so that none speaks of hands in the backpack before they are there.
+        scene.Findable("platform-ticket").Following(hands, set).After(chime);
 
         // The opener levers the caps off the bottles on the buffet's shelf; the blue one has a marble in its neck.
         var caps = scene.Series("cap");
@@ -114,7 +115,7 @@ public sealed class HH_TrainStationTemplate : LocationTemplate<TextData_HH_Train
                         .Then(tool.MoveToOriginalPos),
             }
         );
-        var opened = caps.Select((cap, i) => scene.Step($"cap {i} off")).ToArray();
+        var opened = caps.Select((cap, i) => scene.Step($"cap {i} off", about: cap)).ToArray();
         tool.Opened += i => opened[i].Complete();
         foreach (var (i, step) in opened.Index())
         {
@@ -127,7 +128,8 @@ public sealed class HH_TrainStationTemplate : LocationTemplate<TextData_HH_Train
             bottles[i].Following(step);
         }
         use.Following(opened);
-        scene.Findable("codd-marble").After(bottles[1]);
+        // As the ticket's: the opener is found, then the blue bottle's cap comes off, then the bottle is poured.
+        scene.Findable("codd-marble").Following(opener, opened[1]).After(bottles[1]);
         return (tool, set.Item);
     }
 
@@ -341,6 +343,8 @@ public sealed class HH_TrainStationTemplate : LocationTemplate<TextData_HH_Train
         // The cashier asks for help with her takings once, and thanks the sheriff when the fakes are found.
         var ask = scene.Click("cashier-grille", "bell-shop").Then(clue.ShowCashierBeforeMinigameDialog);
         money.Following(ask);
+        // Her tray says to ask her, and the grille glows, until she has spread out her takings.
+        money.Opener!.Following(ask);
         money.Then(clue.ShowCashierAfterMinigameDialog);
     }
 
