@@ -281,6 +281,61 @@ public sealed class HH_CompanyOfficeTests : IDisposable
         Assert.Equal(Player["gloves"], refusal.comesFirst());
     }
 
+    [Theory]
+    [InlineData("clock-case", "hand", false)]
+    [InlineData("key-box", "glass", true)]
+    [InlineData("safe", "key", true)]
+    [InlineData("parcel", "string", true)]
+    [InlineData("cabinet", "magpie", true)]
+    public void A_shut_thing_tapped_says_what_opens_it(string thing, string words, bool isInside)
+    {
+        if (isInside)
+            Walk.GoIn(Player);
+        Player.TapAndHear(thing, words);
+    }
+
+    private string? Heard(string tool) => Player[$"{tool}-tool"].Get<Refusal>().LastRemark?.In(Locale.English);
+
+    [Fact]
+    public void A_tool_let_go_in_the_wrong_place_says_what_it_is_for_and_the_magpie_waits_for_the_window()
+    {
+        Player.Find("stove-poker");
+        Walk.Clock(Player);
+        Player.Find("pearl-necklace");
+        Player.Use("pearl-necklace", on: "clock-case-open");
+        Player.Wait(0.6f);
+        Assert.Contains("shiny", Heard("pearl-necklace"));
+
+        Walk.GoIn(Player);
+        Player.Use("stove-poker", on: "desk-drawer");
+        Player.Wait(0.6f);
+        Assert.Contains("glass", Heard("stove-poker"));
+        Player.Use("pearl-necklace", on: "magpie");
+        Player.Wait(0.6f);
+        Assert.Contains("Open the window", Heard("pearl-necklace"));
+        Assert.Equal(Player["window"], Player["pearl-necklace-tool"].Get<Refusal>().waitsOn());
+    }
+
+    [Fact]
+    public void The_magpie_s_key_opens_the_cabinet_let_go_anywhere_on_its_doors()
+    {
+        Walk.Clock(Player);
+        Player.Find("pearl-necklace");
+        Walk.GoIn(Player);
+        Player.Swipe("window", SwipeDirection.up);
+        Player.Wait(0.5f);
+        Player.Use("pearl-necklace", on: "magpie");
+        Player.Until(() => Player["brass-key"].IsActive, "the magpie to drop the key");
+        Player.Wait(0.5f);
+        var doors = Player["cabinet"].Get<SpriteRenderer>().Bounds;
+        // The left door's upper panel, well away from the lock between the doors.
+        Player.Drag(
+            Player["brass-key"],
+            new Vector3(doors.Min.X + doors.Width * 0.2f, doors.Center.Y + doors.Height * 0.25f, 0)
+        );
+        Player.Until(() => Player["cabinet-open"].IsActive, "the cabinet to open");
+    }
+
     [Fact]
     public void The_torch_lands_only_in_the_dark_manager_s_room_and_the_necklace_only_at_the_open_window()
     {

@@ -185,9 +185,33 @@ public sealed class HH_StevensHouseTests : IDisposable
         Player.Wait(1f);
 
         Assert.Equal(1, lamp.Get<Refusal>().Count);
+        Assert.Contains("empty hook", lamp.Get<Refusal>().LastRemark?.In(Locale.English));
         Assert.False(Player["pocket-watch"].IsActive);
-        Player.Drag(lamp, hook);
+        // Held up low in the dark corner, by the nail the watch hangs on, it hangs on the hook above.
+        var corner = hook.EnsureCollider().Bounds.Center + new Vector2(445 - 342, -(345 - 260)) * perPixel;
+        Player.Drag(lamp, corner.WithZ(lamp.Position.Z));
         Player.Until(() => Player["pocket-watch"].IsActive, "the lamp to light the watch");
+    }
+
+    [Fact]
+    public void The_bee_keeps_near_its_hive_at_a_pace_a_hand_can_follow_and_a_tap_beside_it_catches_it()
+    {
+        Player.See<BeeHive>().random = new Random(7);
+        Walk.Bee(Player);
+        var bee = Player["bee"];
+        var last = bee.Position.XY();
+        var way = 0f;
+        for (var i = 0; i < 50; i++)
+        {
+            Player.Wait(0.1f);
+            way += Vector2.Distance(bee.Position.XY(), last) * View.PixelsPerUnit;
+            last = bee.Position.XY();
+        }
+        Assert.True(way / 5 < 250, $"it flies {way / 5:F0} px a second");
+
+        // Half a finger's breadth off its middle, where it was a moment before a person's tap lands.
+        Player.Tap(Aim.OnScreen(bee.Position.XY() + new Vector2(40, -20) / View.PixelsPerUnit));
+        Player.Until(() => !bee.IsActive, "the bee to be caught", patience: 1);
     }
 
     [Fact]

@@ -53,6 +53,21 @@ public sealed class MarketTests : IDisposable
     private void FindTheSecondCoin() => Player.Find("bronze-mon", () => Player.Tap("crate"));
 
     [Theory]
+    [InlineData("fish-touch")]
+    [InlineData("seller")]
+    public void The_coins_are_paid_laid_on_the_red_fish_or_held_out_to_Haru(string on)
+    {
+        WaitForTheOpening();
+        Player.Listen();
+        Player.Find("copper-mon");
+        Assert.Equal(Line(Texts.NotEnoghtMoney), SellerSays(() => Player.Use("copper-mon", on: on)));
+        PutUpTheTag();
+        FindTheSecondCoin();
+        Assert.Equal(Line(Texts.ZidozBoughtTheFish), SellerSays(() => Player.Use("copper-mon", on: on)));
+        Player.Find("red-fish");
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void The_coin_is_taken_only_at_the_cheap_price_with_the_second_coin_in_either_order_and_a_miss_is_answered(

@@ -24,6 +24,18 @@ public sealed class YumiTests : IDisposable
         return Player.See<BalanceControl>();
     }
 
+    [Fact]
+    public void A_tap_on_the_long_chest_s_body_lifts_its_lid()
+    {
+        WaitForTheOpening();
+        var chest = Player["chest-lid"].Get<SpriteRenderer>().Bounds;
+        // On its front between the two brass handles, 120 of the drawing's pixels below the top of the lid, 360 across.
+        var perPixel = chest.Width / 360;
+        Player.Tap(Aim.OnScreen(new Vector2(chest.Center.X, chest.Max.Y - 120 * perPixel)));
+        Player.Until(() => Player["chest-open"].IsActive, "the chest to open", patience: 2);
+        Player.Find("wooden-mallet");
+    }
+
     /// <summary>An angle between -180 and 180.</summary>
     private static float Degrees(float angle) => ((angle % 360) + 540) % 360 - 180;
 

@@ -85,7 +85,8 @@ public sealed class GuestFromTheFuture_2Template : LocationTemplate<TextData_Gue
                 positions = [.. scene.Series("flowers-at").Select(at => scene.LocalPoint(at.Name, "flowers").XY())],
             }
         );
-        var aside = scene.Step("flowers-aside");
+        // Tapped behind the branches, the cage names them, and they glow: they are what comes first.
+        var aside = scene.Step("flowers-aside", about: scene["flowers"]);
         flowers.Item.OnActionFinishedCallback += () =>
         {
             if (flowers.Item.index >= flowers.Item.positions.Length && !aside.IsDone)

@@ -98,6 +98,7 @@ public sealed class HH_CompanyOfficeTemplate : LocationTemplate<TextData_HH_Comp
         var gloves = scene.Drag("gloves", to: "stove-door", "latch");
         scene["gloves"].Add(new GlovesCondition { _gloves = gloves.Item, _glovesOnFloor = scene["gloves"] });
         gloves.Hides(scene["stove-door"]).Shows(scene["stove-door-open"]);
+        gloves.Refusal.Says(RefusalKind.WrongPlace, texts.glovesWrongPlace);
         scene.Waits("stove-door", gloves);
         scene.Findable("scorched-photograph").After(gloves);
 
@@ -117,6 +118,7 @@ public sealed class HH_CompanyOfficeTemplate : LocationTemplate<TextData_HH_Comp
             .Sounds(scene.Sound("bell-tower"))
             .OnResume(() => handNode.LocalRotation = ClockTarget);
         necklace = scene.Findable("pearl-necklace").After(hand);
+        scene.Waits("clock-case", hand);
 
         Wagons(scene, texts);
         Trains(scene, texts);
@@ -297,14 +299,20 @@ public sealed class HH_CompanyOfficeTemplate : LocationTemplate<TextData_HH_Comp
         var smash = scene.Tool(poker, on: "key-box", "glass-break");
         scene.Root.Add(new HammerAdditionalCondition { _hammer = smash.Item, _secondLoc = inner });
         smash.Hides(scene["key-box"]).Shows(scene["key-box-broken"]);
+        smash.Refusal.Says(RefusalKind.WrongPlace, texts.pokerWrongPlace);
+        scene.Waits("key-box", smash);
         var safeKey = scene.Findable("safe-key").After(smash);
         var unlock = scene.Tool(safeKey, on: "safe", "key-turn");
         scene.Root.Add(new StetascopeAddtionalCondition { _item = unlock.Item, _safe = scene["safe"] });
         unlock.Hides(scene["safe"]).Shows(scene["safe-open"]);
+        unlock.Refusal.Says(RefusalKind.WrongPlace, texts.safeKeyWrongPlace);
+        scene.Waits("safe", unlock);
         var cutter = scene.Findable("box-cutter").After(unlock);
         var cut = scene.Tool(cutter, on: "parcel", "snip");
         scene.Root.Add(new BoxCutterCondition { _item = cut.Item, _locationInside = inner });
         cut.Hides(scene["parcel"]).Shows(scene["parcel-open"]);
+        cut.Refusal.Says(RefusalKind.WrongPlace, texts.cutterWrongPlace);
+        scene.Waits("parcel", cut);
         var torch = scene.Findable("electric-torch").After(cut);
 
         // The magpie on the sill will trade the key in its beak for something that shines, once the window is up.
@@ -321,6 +329,10 @@ public sealed class HH_CompanyOfficeTemplate : LocationTemplate<TextData_HH_Comp
             }
         );
         trade.Following(window);
+        trade
+            .Refusal.Says(RefusalKind.WrongPlace, texts.necklaceWrongPlace)
+            .Says(RefusalKind.NotYet, texts.magpieBehindGlass)
+            .waitsOn = () => window.IsDone ? null : window.Node;
         var bird = scene["magpie"];
         trade
             .Then(() =>
@@ -329,6 +341,11 @@ public sealed class HH_CompanyOfficeTemplate : LocationTemplate<TextData_HH_Comp
             .OnResume(() => bird.SetActive(false));
         var key = scene.Drag("brass-key", to: "cabinet-lock", "key-turn").After(trade);
         key.Hides(scene["cabinet"]).Shows(scene["cabinet-open"]);
+        // The key is taken anywhere on the cabinet's doors, not only on the small lock between them.
+        key.Item.placingDrawing = scene.Renderer("cabinet");
+        key.Item.morePlacingDrawings = [scene.Renderer("cabinet-lock")];
+        key.Refusal.Says(RefusalKind.WrongPlace, texts.brassKeyWrongPlace);
+        scene.Waits("cabinet", key);
         var symbols = Symbols(scene, texts);
         symbols.After(key);
         scene.Findable("payroll-book").After(symbols);
@@ -346,6 +363,10 @@ public sealed class HH_CompanyOfficeTemplate : LocationTemplate<TextData_HH_Comp
             }
         );
         shine.Following(lightOff);
+        shine
+            .Refusal.Says(RefusalKind.WrongPlace, texts.torchWrongPlace)
+            .Says(RefusalKind.NotYet, texts.torchInTheLight)
+            .waitsOn = () => lightOff.IsDone ? null : lightOff.Node;
         var beam = Torch(scene);
         shine.Shows(scene["torch-dark"], scene["beam"]);
         var letter = scene.Findable("dismissal-letter").After(shine);

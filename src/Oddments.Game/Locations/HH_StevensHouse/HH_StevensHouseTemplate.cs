@@ -344,6 +344,9 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
         scene.Findable("bee").Following(flying).Then(bees.OnBeeCollected);
     }
 
+    /// <summary>How far round the hung lamp's picture a lamp let go still hangs: over all of the dark corner.</summary>
+    private const float DarkCornerMargin = 0.7f;
+
     /// <summary>The oil lamp hung on one of the beam's hooks, and the plug whose wire lights the piano's music.</summary>
     private static Step Lamp(Composer scene, TextData_HH_StevensHouse texts, Step talked)
     {
@@ -367,6 +370,10 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
             )
             .Item;
         (lamp.Node.TryGet<Refusal>() ?? lamp.Node.Add(new Refusal())).Says(RefusalKind.WrongPlace, texts.lampWrongHook);
+        // Let go anywhere over the dark corner or on its empty hook, the lamp is hung there: that is where a player
+        // holds it up to see.
+        lamp.placingDrawing = scene.Renderer("hook-0");
+        lamp.placingMargin = DarkCornerMargin;
         var watch = scene["pocket-watch"];
         var lampControl = scene.Root.Add(
             new LampControl

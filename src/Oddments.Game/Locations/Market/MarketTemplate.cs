@@ -137,6 +137,9 @@ public sealed class MarketTemplate : LocationTemplate<TextData_Market>
 
         var paid = scene.Tool(coin, worker._coin, on: "money-tray", "metal-tap").Following(tagged, second);
         paid.Item.OnDecoyPlacedInArea.Add(worker.NotEnoughCoins);
+        // Paid where a player would pay: on her tray, held out to Haru herself, or laid on the fish that is bought.
+        paid.Item.placingDrawing = scene.Renderer("money-tray");
+        paid.Item.morePlacingDrawings = [seller, scene.Renderer("fish-touch")];
         // Let go anywhere but on her tray, the coin is answered as it slides home, not in silence.
         paid.Item.Node.Add(new Refusal());
         paid.Then(worker.CoinIsPlaced).Hides(scene["fish-touch"]);

@@ -22,17 +22,38 @@ public sealed class YumisRoomTests : IDisposable
     public void The_cricket_cage_is_taken_only_once_the_branches_are_swiped_aside_three_times()
     {
         var cage = Player["cricket-cage"].Get<ItemDefClick>();
+        var refusal = Player["cricket-cage"].Get<Refusal>();
         for (var i = 0; i < 2; i++)
         {
             Player.Swipe("flowers", SwipeDirection.right);
             Player.Wait(0.4f);
             Assert.False(cage.IsInteractionEnabled());
         }
+        // Tapped where it shows between the branches pushed half aside, it names them, and they glow.
+        Player.Tap(ShownPointOf(Player["cricket-cage"]));
+        Player.Wait(0.6f);
+        Assert.Equal(1, refusal.Count);
+        Assert.Contains("branches", refusal.LastRemark?.In(Locale.English));
+        Assert.Equal(Player["flowers"], refusal.comesFirst());
         Player.Swipe("flowers", SwipeDirection.right);
         Player.Wait(0.4f);
         Assert.True(cage.IsInteractionEnabled());
         Assert.False(Player["flowers"].Get<FlowerControl>().IsInteractionEnabled());
         Player.Find("cricket-cage");
+    }
+
+    /// <summary>A point on the screen where a press reaches the thing itself, past whatever lies over the rest of it.</summary>
+    private static Vector2 ShownPointOf(Node thing)
+    {
+        var area = thing.EnsureCollider().Bounds;
+        for (var i = 1; i < 12; i++)
+        for (var j = 1; j < 12; j++)
+        {
+            var at = Aim.OnScreen(area.Min + new Vector2(area.Width * i, area.Height * j) / 12);
+            if (PressDispatcher.FrontmostAt(at)?.Node.IsWithin(thing) == true)
+                return at;
+        }
+        throw new InvalidOperationException($"Nothing of '{thing.Name}' takes a press.");
     }
 
     [Theory]
