@@ -361,6 +361,29 @@ public sealed class SwapTests : IDisposable
     }
 
     [Fact]
+    public void The_hairpin_hint_follows_the_haircut_the_chocolate_and_the_tap_and_the_comb_names_her_fringe_anywhere_else()
+    {
+        WaitForTheOpening();
+        var hairpin = session.Location!.findableItems.FindIndex(item => item.Node.Name == "hairpin");
+        var hints = session.Get<HintsProvider>();
+        string Hint() =>
+            hints.GetHintStep(LocName.Swap, hairpin, hints.GetCurrentStepIndex(hairpin)).Step!.HintSecond.Text;
+
+        Assert.Contains("scissors", Hint());
+        Player.Drag("scissors", to: "fringe-long");
+        Assert.Contains("chocolate", Hint());
+        Player.Find("chocolate");
+        Assert.Contains("tap", Hint());
+        // Let go at the sink, the comb says where it goes instead of only that it does not go there.
+        Player.Drag("comb", to: "tap");
+        Assert.Contains("fringe", Player["comb"].Get<Refusal>().LastRemark?.Text);
+        Player.Wait(1);
+        Player.Tap("tap");
+        Assert.Contains("comb", Hint());
+        Assert.DoesNotContain("sink", Hint());
+    }
+
+    [Fact]
     public void Each_upward_swipe_on_the_pillow_puffs_it_up_a_size()
     {
         WaitForTheOpening();
