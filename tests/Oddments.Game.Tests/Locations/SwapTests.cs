@@ -52,6 +52,29 @@ public sealed class SwapTests : IDisposable
     }
 
     [Fact]
+    public void A_bought_skip_shows_the_patience_won_with_a_suit_laid_up_to_its_King_from_the_columns_and_the_stock()
+    {
+        var table = OpenPatience();
+        var wins = 0;
+        table._minigame.Won.Add(() => wins++);
+
+        table.Skip();
+
+        var laid = Assert.Single(table.foundations, foundation => foundation.Count > 0);
+        Assert.Equal(Enum.GetValues<SolitaireCard.Rank>(), laid.Select(card => card.rank));
+        Assert.All(laid, card => Assert.True(card.isFaceUp && card.Node.Parent == table.foundationPositions[0]));
+        // What is left still lies as dealt: 39 cards, each column ending face up, none of them the laid suit.
+        Assert.Equal(39, table.tableau.Sum(column => column.Count) + table.waste.Count);
+        Assert.All(table.tableau.Where(column => column.Count > 0), column => Assert.True(column[^1].isFaceUp));
+        Assert.All(
+            table.tableau.SelectMany(column => column),
+            card => Assert.NotEqual(SolitaireCard.Suit.Hearts, card.suit)
+        );
+        Player.Wait(3);
+        Assert.Equal(1, wins);
+    }
+
+    [Fact]
     public void Columns_take_a_card_one_lower_in_the_other_colour_and_an_empty_one_only_a_King()
     {
         var table = OpenPatience();
