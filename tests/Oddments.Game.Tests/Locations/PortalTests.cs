@@ -319,6 +319,36 @@ public sealed class PortalTests : IDisposable
     }
 
     [Fact]
+    public void The_green_triangle_hint_goes_from_the_plaque_to_the_chest_the_jars_and_the_bowl()
+    {
+        WaitForTheOpening();
+        var triangle = session.Location!.findableItems.FindIndex(item => item.Node.Name == "green-triangle");
+        var hints = session.Get<HintsProvider>();
+        string Hint() =>
+            hints.GetHintStep(LocName.Portal, triangle, hints.GetCurrentStepIndex(triangle)).Step!.HintSecond.Text;
+
+        Assert.Contains("plaque", Hint());
+        Assert.DoesNotContain("storehouse", Hint());
+        Player.MiniGame("plaque", solve: () => Walk.TurnTheTiles(Player));
+        Player.Listen();
+        // The blue jar is shut in the chest: the hint opens the chest before it names the jar.
+        Assert.Contains("belts", Hint());
+        Player.Swipe("belt-left", SwipeDirection.left);
+        Player.Swipe("belt-right", SwipeDirection.right);
+        Player.Once("chest opened", () => Player.Swipe("chest", SwipeDirection.up));
+        Player.Listen();
+        Assert.Contains("blue jar", Hint());
+        Player.Drag("yellow-jar", to: "bowl-spot");
+        Player.Wait(0.3f);
+        Player.Drag("blue-jar", to: "bowl-spot");
+        Player.Wait(0.6f);
+        Assert.Contains("green bowl", Hint());
+        Player.Tap("bowl-green");
+        Player.Listen();
+        Assert.Contains("Take the green triangle", Hint());
+    }
+
+    [Fact]
     public void Paint_tapped_in_the_bowl_before_the_triangle_is_made_washes_out_and_says_the_plaque_comes_first()
     {
         WaitForTheOpening();

@@ -44,6 +44,28 @@ public sealed class RiversideTests : IDisposable
         jetty._pieces.Single(piece => piece.Node.Name == id);
 
     [Fact]
+    public void The_tally_hint_names_the_backpack_only_once_the_wooden_fish_is_found()
+    {
+        WaitForTheOpening();
+        var tally = session.Location!.findableItems.FindIndex(item => item.Node.Name == "ferry-token");
+        var hints = session.Get<HintsProvider>();
+        string Hint() =>
+            hints.GetHintStep(LocName.Riverside, tally, hints.GetCurrentStepIndex(tally)).Step!.HintSecond.Text;
+
+        Assert.DoesNotContain("backpack", Hint());
+        Assert.Contains("house", Hint());
+        Walk.GoIn(Player);
+        Player.Find("wooden-fish");
+        Walk.GoOut(Player);
+        Assert.Contains("backpack", Hint());
+        Player.Use("wooden-fish", on: "fish-gap");
+        Assert.Contains("round stone", Hint());
+        Player.Swipe("left-stone", SwipeDirection.left);
+        Player.Until(() => !Player["niche-lid"].IsActiveInHierarchy, "the niche to open");
+        Assert.Contains("niche", Hint());
+    }
+
+    [Fact]
     public void The_picture_on_the_wall_takes_no_tap_before_everything_is_found()
     {
         WaitForTheOpening();

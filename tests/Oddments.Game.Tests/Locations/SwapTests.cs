@@ -52,6 +52,29 @@ public sealed class SwapTests : IDisposable
     }
 
     [Fact]
+    public void A_bought_skip_shows_the_patience_won_with_a_suit_laid_up_to_its_King_from_the_columns_and_the_stock()
+    {
+        var table = OpenPatience();
+        var wins = 0;
+        table._minigame.Won.Add(() => wins++);
+
+        table.Skip();
+
+        var laid = Assert.Single(table.foundations, foundation => foundation.Count > 0);
+        Assert.Equal(Enum.GetValues<SolitaireCard.Rank>(), laid.Select(card => card.rank));
+        Assert.All(laid, card => Assert.True(card.isFaceUp && card.Node.Parent == table.foundationPositions[0]));
+        // What is left still lies as dealt: 39 cards, each column ending face up, none of them the laid suit.
+        Assert.Equal(39, table.tableau.Sum(column => column.Count) + table.waste.Count);
+        Assert.All(table.tableau.Where(column => column.Count > 0), column => Assert.True(column[^1].isFaceUp));
+        Assert.All(
+            table.tableau.SelectMany(column => column),
+            card => Assert.NotEqual(SolitaireCard.Suit.Hearts, card.suit)
+        );
+        Player.Wait(3);
+        Assert.Equal(1, wins);
+    }
+
+    [Fact]
     public void Columns_take_a_card_one_lower_in_the_other_colour_and_an_empty_one_only_a_King()
     {
         var table = OpenPatience();
@@ -358,6 +381,29 @@ public sealed class SwapTests : IDisposable
         Player.Swipe("pocket-2", SwipeDirection.left);
         Player.Drag("needle-2", to: "lap");
         Assert.Contains("wool", Hint());
+    }
+
+    [Fact]
+    public void The_hairpin_hint_follows_the_haircut_the_chocolate_and_the_tap_and_the_comb_names_her_fringe_anywhere_else()
+    {
+        WaitForTheOpening();
+        var hairpin = session.Location!.findableItems.FindIndex(item => item.Node.Name == "hairpin");
+        var hints = session.Get<HintsProvider>();
+        string Hint() =>
+            hints.GetHintStep(LocName.Swap, hairpin, hints.GetCurrentStepIndex(hairpin)).Step!.HintSecond.Text;
+
+        Assert.Contains("scissors", Hint());
+        Player.Drag("scissors", to: "fringe-long");
+        Assert.Contains("chocolate", Hint());
+        Player.Find("chocolate");
+        Assert.Contains("tap", Hint());
+        // Let go at the sink, the comb says where it goes instead of only that it does not go there.
+        Player.Drag("comb", to: "tap");
+        Assert.Contains("fringe", Player["comb"].Get<Refusal>().LastRemark?.Text);
+        Player.Wait(1);
+        Player.Tap("tap");
+        Assert.Contains("comb", Hint());
+        Assert.DoesNotContain("sink", Hint());
     }
 
     [Fact]

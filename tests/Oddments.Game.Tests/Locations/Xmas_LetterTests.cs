@@ -31,6 +31,24 @@ public sealed class Xmas_LetterTests : IDisposable
     }
 
     [Fact]
+    public void The_kitchen_hints_send_through_the_archway_only_until_she_is_in_the_kitchen()
+    {
+        WaitForTheOpening();
+        var hints = session.Get<HintsProvider>();
+        string Hint(string name)
+        {
+            var item = session.Location!.findableItems.FindIndex(each => each.Node.Name == name);
+            return hints.GetHintStep(LocName.Xmas_Letter, item, hints.GetCurrentStepIndex(item)).Step!.HintSecond.Text;
+        }
+
+        Assert.All(new[] { "glace-cherry", "tv-knob" }, name => Assert.Contains("archway", Hint(name)));
+        Walk.GoToKitchen(Player);
+        Assert.All(new[] { "glace-cherry", "tv-knob" }, name => Assert.DoesNotContain("archway", Hint(name)));
+        Assert.Contains("Sponge the dish", Hint("glace-cherry"));
+        Assert.Contains("toolbox", Hint("tv-knob"));
+    }
+
+    [Fact]
     public void The_tap_rinses_only_a_soaped_dish_and_the_sponge_only_goes_back_once_all_three_are_racked()
     {
         var dishes = AtTheSink();

@@ -67,8 +67,14 @@ public sealed class LastItem_Friends : ItemClue
         CompleteClue(true);
     }
 
+    /// <summary>She speaks from the left, clear of the doctor, who is still on her way off down the street at the right.</summary>
     public void ShowDavorureDialog() =>
         StartRoutine(
-            _location.MakeConversation(null!, isZidozSpeaksFirst: true, Texts._davorureMonolog.ConvertToNarrative())
+            _location.MakeConversation(
+                null!,
+                isZidozSpeaksFirst: true,
+                isZidozLeft: true,
+                Texts._davorureMonolog.ConvertToNarrative()
+            )
         );
 }

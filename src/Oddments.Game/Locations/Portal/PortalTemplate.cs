@@ -441,7 +441,8 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
             .Following(game, green)
             .Hides(scene["triangle-bare"], scene["bowl-green"]);
         painted.Shows(scene["green-triangle"]).Then(portal.ShowZidozPaintsGreenTriangle);
-        var triangle = scene.Findable("green-triangle").After(painted);
+        // Its hints go with her: the plaque, the chest that holds the blue jar, the green mixed, the triangle painted.
+        var triangle = scene.Findable("green-triangle").Following(game, chest.Opened, green).After(painted);
         chest.State._triangleFindable = triangle.Item;
         triangle.Always(chest.State.TriangleWasCollected);
     }

@@ -187,7 +187,8 @@ public sealed class RiversideTemplate : LocationTemplate<TextData_Riverside>
         ready.Sounds(scene.Sound("stone-slide")).Hides(scene["niche-lid"]);
         // The lid that the stone rolled off, with its carved fish, says why it stays shut.
         scene.Waits("niche-lid", ready);
-        scene.Findable("ferry-token").After(ready);
+        // Its hints go with her: the wooden fish found, then laid in its gap; the last step left is the stone.
+        scene.Findable("ferry-token").Following(wooden, placed).After(ready);
     }
 
     /// <summary>The broken roof tile: three pieces laid on the cloth on the side table make the whole demon tile.</summary>

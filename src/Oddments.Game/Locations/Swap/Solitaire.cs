@@ -206,7 +206,60 @@ public sealed class Solitaire : Component
 
     public SolitaireCard GetTheTopCardInFoundation(int index) => foundations[index][^1];
 
-    public void Skip() => _minigame.PlayMiniGameWinAnimation(null, true);
+    /// <summary>
+    /// Wins at once, and shows it won: the cards dealt if they are not yet, and every foundation begun, or the first if
+    /// none is, carried up to its King from wherever its cards lie.
+    /// </summary>
+    public void Skip()
+    {
+        if (tableau.Count == 0)
+        {
+            while (foundations.Count < 4)
+                foundations.Add([]);
+            if (deck.GetCards().Count == 0)
+                deck.CreateDeck();
+            DealCards();
+        }
+        var begun = foundations.Select((foundation, i) => (foundation, i)).Where(each => each.foundation.Count > 0);
+        var suits = begun.Any()
+            ? begun.Select(each => (SolitaireCard.Suit)each.i).ToList()
+            : [SolitaireCard.Suit.Hearts];
+        foreach (var suit in suits)
+            for (var rank = foundations[(int)suit].Count + 1; rank <= (int)SolitaireCard.Rank.King; rank++)
+                LayUp(deck.GetCards().Single(card => card.suit == suit && (int)card.rank == rank));
+        _minigame.PlayMiniGameWinAnimation(null, true);
+    }
+
+    /// <summary>Takes a card from the stock or a column, the cards on it closing up, and lays it on its foundation.</summary>
+    private void LayUp(SolitaireCard card)
+    {
+        if (waste.Remove(card))
+        {
+            if (_lastOpenedCard == card)
+                _lastOpenedCard = null;
+            _openedCardsCount = Math.Min(_openedCardsCount, waste.Count);
+        }
+        else if (tableau.FirstOrDefault(column => column.Contains(card)) is { } column)
+        {
+            var at = column.IndexOf(card);
+            if (at + 1 < column.Count)
+            {
+                var next = column[at + 1].Node;
+                next.SetParent(card.Node.Parent!, keepWorldPose: false);
+                next.LocalPosition = card.Node.LocalPosition;
+            }
+            column.RemoveAt(at);
+            if (column.Count > 0 && !column[^1].isFaceUp)
+                column[^1].Flip();
+        }
+        card.isFaceUp = true;
+        card.UpdateCard();
+        MoveToFoundation(card);
+        card.Enabled = false;
+        card.Box.Enabled = false;
+        card.SetOrder(foundations[(int)card.suit].Count + 1);
+        card.Node.Get<DropZone>().dropZoneType = DropZone.DropZoneType.Foundation;
+    }
 
     public void Restart()
     {

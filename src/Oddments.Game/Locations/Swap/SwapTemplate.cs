@@ -129,7 +129,9 @@ public sealed class SwapTemplate : LocationTemplate<TextData_Swap>
             .Following(tap, chocolate);
         scissors.Hides(scene["fringe-long"]).Shows(scene["fringe-short"]);
         // Tried too early, the comb names what comes first, and that glows: the scissors, the tap, the chocolate.
-        comb.Refusal.Says(RefusalKind.Locked, texts.CombCutFirst).Says(RefusalKind.NotYet, texts.CombDry);
+        comb.Refusal.Says(RefusalKind.Locked, texts.CombCutFirst)
+            .Says(RefusalKind.NotYet, texts.CombDry)
+            .Says(RefusalKind.WrongPlace, texts.CombToFringe);
         comb.Refusal.waitsOn = () =>
             !tap.IsDone ? scene["tap"]
             : !chocolate.IsDone ? scene["chocolate"]
@@ -218,7 +220,8 @@ public sealed class SwapTemplate : LocationTemplate<TextData_Swap>
         tap.Then(combControl.TapClicked);
         chocolate.Then(combControl.ChocolateCollected);
         scissors.Then(combControl.ScissorsDragged).OnResume(gloves.ScissorsPlacedFromSaveState);
-        scene.Findable("hairpin").After(comb);
+        // Its hints go with her: the haircut, the chocolate, the tap and the comb.
+        scene.Findable("hairpin").Following(scissors, chocolate, tap).After(comb);
         return combControl;
     }
 

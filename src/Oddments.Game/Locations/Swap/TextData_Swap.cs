@@ -13,6 +13,9 @@ public sealed class TextData_Swap : LocationTextsData
 
     public required LocalizedString CombDry;
     public required LocalizedString CombChocolate;
+
+    /// <summary>What the comb says, let go anywhere but on her fringe, as at the sink.</summary>
+    public required LocalizedString CombToFringe;
     public required LocationText Solitaire;
     public required LocationText[] ClueStartDialog;
     public required LocationText[] EndDialog;

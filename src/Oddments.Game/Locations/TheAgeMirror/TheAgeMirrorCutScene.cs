@@ -148,6 +148,8 @@ public sealed class TheAgeMirrorCutScene : CutScene
         _oldZidoz_End.Play("idle_no_hat", loop: true);
         _zidozFront_End.Node.LocalPosition = _zidozEndMove.From.WithZ(0);
         _blackBackgroundEnd.Color = new Color(1, 1, 1, 0);
+        // The bar that splits the picture grows from nothing as a thin line, and never shows as a square over her.
+        _squareEnd.LocalScale = new Vector3(0.1f, 0, 1);
         _frontParentEnd.SetActive(true);
         _windSource.FadeTo(0, 1);
         SoundManager.PlaySound(_transitionSound, 1);

@@ -32,7 +32,7 @@ public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
     {
         scene.Music("winter");
         var kitchen = scene.SideRoom("kitchen.svg");
-        scene.RoomDoor("kitchen-arch", kitchen, back: "kitchen-back");
+        var arch = scene.RoomDoor("kitchen-arch", kitchen, back: "kitchen-back");
         Life(scene);
 
         // In plain sight: the candy cane among the striped stockings, the gingerbread man among the biscuits.
@@ -45,8 +45,8 @@ public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
         Shapes_(scene, texts);
         scene.Findable("gingerbread-man");
         Cocoa(scene);
-        Dishes(scene, texts);
-        var knob = Toolbox(scene, texts);
+        Dishes(scene, texts, arch);
+        var knob = Toolbox(scene, texts, arch);
         var tv = Television(scene, texts, knob);
         Briefcase(scene, texts, tv);
 
@@ -340,7 +340,7 @@ public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
     }
 
     /// <summary>The sink: three dishes soaped, rinsed and racked in turn. The cherry in the last is kept.</summary>
-    private static void Dishes(Composer scene, TextData_Xmas_Letter texts)
+    private static void Dishes(Composer scene, TextData_Xmas_Letter texts, Step arch)
     {
         var dish = scene.Rig("clean-dish", "sink.yaml");
         SkeletalAnimationUtility Play(string name) =>
@@ -422,11 +422,12 @@ public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
                 game.Frame.PlayMiniGameWinAnimation(null, true);
         };
         game.Shows(scene.Series("racked")).Hides(scene["clean-dish"]);
-        scene.Findable("glace-cherry").After(game);
+        // Its hints go with her: through the arch first, then in the kitchen.
+        scene.Findable("glace-cherry").Following(arch).After(game);
     }
 
     /// <summary>Dad's toolbox under the table, locked with the three wheels of his label on the fridge.</summary>
-    private static FindableStep Toolbox(Composer scene, TextData_Xmas_Letter texts)
+    private static FindableStep Toolbox(Composer scene, TextData_Xmas_Letter texts, Step arch)
     {
         scene["fridge-note"].AddLabel(texts.toolboxNote, 28).Color = Color.Hex("#43293a");
         var game = scene.MiniGame("toolbox-lock.svg", openedBy: "toolbox", intro: texts.ToolBoxOpenMinigame);
@@ -438,7 +439,7 @@ public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
             safe.StartRoutine(safe.SolveCodeAnimating());
         };
         game.WonBy(safe.OnSafeUnlocked).ClosesWhenWon(1.2f).Hides(scene["toolbox"]).Shows(scene["toolbox-open"]);
-        return scene.Findable("tv-knob").After(game);
+        return scene.Findable("tv-knob").Following(arch).After(game);
     }
 
     private sealed record TvGame(MiniGameStep Game, BackpackItemDrag Knob);
