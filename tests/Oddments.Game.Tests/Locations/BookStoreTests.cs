@@ -55,13 +55,26 @@ public sealed class BookStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_book_dropped_on_the_customer_before_he_reaches_the_counter_goes_back()
+    public void A_book_dropped_on_the_customer_before_he_reaches_the_counter_goes_back_and_there_he_asks_for_it()
     {
         WaitForTheOpening();
+        Player.Listen();
         Player.Swipe("door-sign", SwipeDirection.down);
         Player.Drag("sale-book", to: "customer-hands");
         Assert.False(Player["sale-book"].Get<ItemDefDrag>().IsPlaced);
-        Player.Until(() => Player.See<MoneyControl>().isManInIdle, "the customer at the counter");
+        var control = Player.See<MoneyControl>();
+        Player.Until(() => control.isManInIdle, "the customer at the counter");
+
+        // At the counter he says which book he wants, and the red book glows; tapped, he says it again.
+        var asks = control.manInside.Node.Get<Refusal>();
+        var wants = Player.See<LocBookStore>().LocText<TextData_BookStore>().customerWantsBook.Text;
+        Assert.Equal(1, asks.Count);
+        Assert.Equal(wants, asks.LastRemark?.Text);
+        Assert.Same(Player["sale-book"], asks.comesFirst());
+        Player.Wait(3);
+        Player.Tap(control.manInside.Node);
+        Assert.Equal(2, asks.Count);
+
         Player.Drag("sale-book", to: "customer-hands");
         Player.Until(() => Player["banknote"].IsActive, "the customer to pay");
         Player.Find("banknote");

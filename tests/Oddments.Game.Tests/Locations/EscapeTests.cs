@@ -77,6 +77,37 @@ public sealed class EscapeTests : IDisposable
         Player.Find("transistor");
     }
 
+    [Fact]
+    public void Each_line_shows_the_one_way_that_parts_it_and_a_swipe_back_on_shut_washing_says_so()
+    {
+        Escape.DressingRoom(Player);
+        Player.Until(() => InAlley, "the alley");
+        Player.Listen();
+        var (upper, lower) = (Player["line-1"].Get<Refusal>(), Player["line-2"].Get<Refusal>());
+        var washing = Player.See<ClothLineControl>();
+
+        Player.Tap("line-2");
+        Assert.Equal("Swipe it right.", lower.LastRemark?.Text);
+        Player.Tap("cloth-1-0");
+        Assert.Equal("Swipe it left.", Player["cloth-1-0"].Get<Refusal>().LastRemark?.Text);
+
+        // The closing way on washing that is shut moves nothing, and is answered with the way that parts it.
+        Player.Swipe("line-1", SwipeDirection.right);
+        Assert.Equal(1, upper.Count);
+        Assert.Equal("Swipe it left.", upper.LastRemark?.Text);
+
+        // Parted, the line slides back shut the other way, which is an answer of its own.
+        Player.Swipe("line-1", SwipeDirection.left);
+        Player.Wait(0.5f);
+        Player.Swipe("line-1", SwipeDirection.right);
+        Player.Wait(0.5f);
+        Assert.Equal(1, upper.Count);
+        AssertNear(washing._cloths_1[0].originLocPos, washing._cloths_1[0].Node.LocalPosition);
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.02f, $"{actual} is not {expected}.");
+
     private string Hint(string name)
     {
         var hints = session.Get<HintsProvider>();

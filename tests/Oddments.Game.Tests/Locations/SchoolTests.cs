@@ -155,7 +155,8 @@ public sealed class SchoolTests : IDisposable
         Assert.Equal(MagnifierPencilsCapControl.SLEEPING, room.teacherAnim.Current?.Name);
         Assert.False(room.itemsSwiper.IsInteractionEnabled(), "her elbow is on the pile");
 
-        Player.Swipe("bell-stick", SwipeDirection.left);
+        // Swiped on the brass bell itself, its stick swings and rings it.
+        Player.Swipe("bell", SwipeDirection.left);
         Player.Wait(2.6f);
         Assert.True(room.isTeacherWokenUp);
         Assert.Equal(MagnifierPencilsCapControl.IDLE, room.teacherAnim.Current?.Name);
@@ -183,7 +184,7 @@ public sealed class SchoolTests : IDisposable
         Player.Tap(Aim.OnScreen(Player["desk-pile"].Get<Collider>().Bounds.Center));
         Assert.Equal(1, refusal.Count);
         Assert.Contains("Wake her", refusal.LastRemark!.Text);
-        Assert.Same(Player["bell-stick"], refusal.comesFirst());
+        Assert.Same(Player["bell"], refusal.comesFirst());
     }
 
     [Fact]

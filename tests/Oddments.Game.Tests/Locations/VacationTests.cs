@@ -42,6 +42,20 @@ public sealed class VacationTests : IDisposable
         Assert.Equal(Texts.roofBirdBack.Text, roof.LastRemark?.Text);
     }
 
+    [Fact]
+    public void A_second_ring_gives_the_bird_its_whole_time_away_again()
+    {
+        Player.Listen();
+        var roof = Player["roof"].Get<ItemDefDrag>();
+        Player.Tap("bell");
+        Player.Wait(VacationTemplate.BirdAway - 1);
+        Player.Tap("bell");
+        Player.Wait(VacationTemplate.BirdAway - 1);
+        Assert.True(roof.IsInteractionEnabled(), "The bird came home on the first ring's time.");
+        Player.Wait(1.5f);
+        Assert.False(roof.IsInteractionEnabled());
+    }
+
     [Theory]
     [InlineData(0.08f, true)]
     [InlineData(0.25f, false)]
@@ -148,9 +162,10 @@ public sealed class VacationTests : IDisposable
             fish.Node.SetActive(false);
         Player.Until(() => hook.IsSwinging && MathF.Abs(hook._rope.Rotation) > 10, "the line to swing out");
         Assert.True(aim.IsShown);
-        var end = aim.End;
         Player.Tap("line");
         Assert.False(aim.IsShown, "no trail while the hook is out");
+        // Where the trail last ended, as the tap let go.
+        var end = aim.End;
         var furthest = control._hook.Position.XY();
         Player.Until(
             () =>
@@ -169,6 +184,57 @@ public sealed class VacationTests : IDisposable
         Assert.True(Vector2.Distance(end, furthest) < 0.15f, $"The shot reached {furthest}, the trail ended at {end}.");
         Player.Wait(0.1f);
         Assert.True(aim.IsShown);
+    }
+
+    [Fact]
+    public void A_cast_that_meets_nothing_is_answered_with_when_to_cast()
+    {
+        var control = OpenGame<FishingControl>("rod");
+        var hook = control._fishingHook;
+        control._trash.StopMovement();
+        control._trash.Node.Position += new Vector3(30, 0, 0);
+        foreach (var fish in control.Fishes)
+            fish.Node.SetActive(false);
+        var missed = Player["hook"].Get<Refusal>();
+
+        Player.Until(() => hook.IsSwinging, "the line to swing");
+        Player.Tap("line");
+        Assert.Equal(0, missed.Count);
+        Player.Until(() => hook.IsSwinging, "the line to come back", patience: 10);
+        Assert.Equal(1, missed.Count);
+        Assert.Equal(Texts.fishingMissed.Text, missed.LastRemark?.Text);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void Near_either_end_of_its_swing_a_cast_still_reaches_down_through_the_bag(int side)
+    {
+        var control = OpenGame<FishingControl>("rod");
+        var hook = control._fishingHook;
+        var bag = control._trash;
+        foreach (var fish in control.Fishes)
+            fish.Node.SetActive(false);
+        bag.StopMovement();
+        var middle = bag._collider.Bounds.Center - bag.Node.Position.XY();
+        var deepest = bag._pathWaypoints.Min(point => bag.Node.Parent!.ToWorld(point).Y) + middle.Y;
+
+        Player.Until(
+            () => hook.IsSwinging && Maths.DeltaAngle(0, hook._rope.Rotation) * side > 24,
+            "the line near the end of its swing"
+        );
+        Player.Tap("line");
+        // The line holds its angle as it shoots: the bag lies across its way, as low as it ever drifts.
+        var pivot = hook._rope.Position.XY();
+        var down = Vector2.Normalize(control._hook.Position.XY() - pivot);
+        var onTrail = pivot + down * ((deepest - pivot.Y) / down.Y);
+        bag.Node.Position = (onTrail - middle).WithZ(bag.Node.Position.Z);
+
+        Player.Until(() => control._miniGame.IsSolved || hook.IsSwinging, "the cast to end", patience: 10);
+        Assert.True(
+            control._miniGame.IsSolved,
+            $"A cast at {Maths.DeltaAngle(0, hook._rope.Rotation)} degrees fell short of the bag."
+        );
     }
 
     [Fact]
@@ -234,9 +300,13 @@ public sealed class VacationTests : IDisposable
 
         Walk.Paint(Player, collect: false);
         Assert.True(painting.FF_Painting.Node.IsActive);
+        // The finished picture lies over the areas, and their numbers are not drawn on it.
+        var numbers = VacationTemplate.AreaPots.Select((_, i) => Player[$"area-{i}-number"]).ToList();
+        Assert.All(numbers, number => Assert.False(number.IsActiveInHierarchy));
         Player.Drag(VacationTemplate.PotColours[0], to: "area-1-number");
         Player.Wait(PaintingSlot.FadeDuration + 0.2f);
         Assert.False(painting.FF_Painting.Node.IsActive);
+        Assert.All(numbers, number => Assert.True(number.IsActiveInHierarchy));
 
         Player.Tap("painting/restart");
         Assert.All(painting._slots, slot => Assert.Equal(Color.White, slot._sr.Color));

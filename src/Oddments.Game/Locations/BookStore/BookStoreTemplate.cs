@@ -28,7 +28,7 @@ public sealed class BookStoreTemplate : LocationTemplate<TextData_BookStore>
         PageBook(scene);
         Switch(scene);
         Clock(scene);
-        Customer(scene);
+        Customer(scene, texts);
         Cars(scene, texts);
         PopUp(scene);
         Jigsaw(scene);
@@ -149,14 +149,15 @@ public sealed class BookStoreTemplate : LocationTemplate<TextData_BookStore>
         ring.Then(game.Close);
     }
 
-    private static void Customer(Composer scene)
+    private static void Customer(Composer scene, TextData_BookStore texts)
     {
         var sign = scene
             .Flick("door-sign", "paper-rustle", SwipeDirection.down, SwipeDirection.up)
             .Shows(scene["door-sign-open"])
             .Hides(scene["door-sign"]);
         var book = scene.Drag("sale-book", new ItemDefDrag { dragUpShift = 0 }, to: "customer-hands", "book-slide");
-        var money = scene.Findable("banknote").After(book);
+        // The hints go step by step: the sign, then the book for the customer, then his money.
+        var money = scene.Findable("banknote").After(sign, book);
 
         var walkway = scene.Room.AddChild("customer");
         // Out in the street he is seen only through the glass, behind the window's frame and what stands before it.
@@ -191,6 +192,18 @@ public sealed class BookStoreTemplate : LocationTemplate<TextData_BookStore>
         sign.Then(control.OnDoorTitleSwiped);
         book.Following(sign).Then(control.OnBookPlaced);
         money.Then(control.OnMoneyCollected);
+
+        // At the counter he asks for his book, and asks again when tapped: the red book glows, with the way to him.
+        inside
+            .Node.Add(new Refusal { comesFirst = () => book.Node, keepsInSight = () => [book.Node] })
+            .Says(RefusalKind.Locked, texts.customerWantsBook);
+        var asks = inside.Node.Add(new ItemRemark { disableInteractionAtStart = true });
+        control.OnWaitingForBook += () =>
+        {
+            asks.EnableInteraction(true);
+            asks.clicked();
+        };
+        book.Then(() => asks.EnableInteraction(false));
     }
 
     private static Rig Person(Composer scene, Node parent, string at, float size)

@@ -33,6 +33,9 @@ public sealed class MoneyControl : Component
     public bool isManInIdle;
     public Vector2 manOutScale;
 
+    /// <summary>He has come to the counter and waits there for his book.</summary>
+    public Action? OnWaitingForBook;
+
     protected override void Start()
     {
         manOutside.Node.SetActive(false);
@@ -79,6 +82,7 @@ public sealed class MoneyControl : Component
         steps?.Stop();
         manInside.Play(IDLE, loop: true);
         isManInIdle = true;
+        OnWaitingForBook?.Invoke();
         yield return Wait.Until(() => isBookGiven);
 
         yield return manInside.Play(GETTING_BOOK);

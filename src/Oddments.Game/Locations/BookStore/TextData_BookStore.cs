@@ -22,4 +22,7 @@ public sealed class TextData_BookStore : LocationTextsData
 
     /// <summary>What a plate says to a tap while it cannot be taken: not that car, or not while it drives.</summary>
     public required LocalizedString plateNotThisOne;
+
+    /// <summary>What the customer at the counter asks for, and says again when tapped.</summary>
+    public required LocalizedString customerWantsBook;
 }

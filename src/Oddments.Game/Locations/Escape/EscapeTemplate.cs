@@ -14,6 +14,9 @@ public sealed class EscapeTemplate : LocationTemplate<TextData_Escape>
     /// <summary>How far, in degrees, the bare bulb swings either way in the draught from the stage door.</summary>
     private const float BulbSwing = 2.5f;
 
+    /// <summary>How near its first place a piece of washing counts as not moved, in scene units.</summary>
+    private const float ShutLeeway = 0.01f;
+
     /// <summary>The generator's start: the kind in each slot of each ring, slots running clockwise from the top.</summary>
     private static readonly int[,] Rings =
     {
@@ -192,8 +195,11 @@ public sealed class EscapeTemplate : LocationTemplate<TextData_Escape>
     /// <summary>Two washing lines across the alley, slid apart to bare the transistor radio between them.</summary>
     private static void Washing(Composer scene)
     {
-        var lines = new[] { Line(scene, "line-1"), Line(scene, "line-2") };
-        var cloths = new[] { Cloths(scene, 1), Cloths(scene, 2) };
+        // Each line's washing slides one way to part: the upper line's to the left, the lower line's to the right.
+        // Swiped back, it comes back; that way is taken, but only the way that parts it is shown.
+        var ways = new[] { SwipeDirection.left, SwipeDirection.right };
+        var lines = new[] { Line(scene, "line-1", ways[0]), Line(scene, "line-2", ways[1]) };
+        var cloths = new[] { Cloths(scene, 1, ways[0]), Cloths(scene, 2, ways[1]) };
         var radio = scene.Findable("transistor", new() { disableInteractionAtStart = true });
         var control = scene["line-1"]
             .Parent!.Add(
@@ -210,7 +216,7 @@ public sealed class EscapeTemplate : LocationTemplate<TextData_Escape>
                 }
             );
         for (var n = 0; n < lines.Length; n++)
-            TakeSwipesOnTheWashing(lines[n], cloths[n]);
+            TakeSwipesOnTheWashing(lines[n], cloths[n], ways[n]);
         var parted = scene.Step("washing-parted");
         parted.Always(() =>
         {
@@ -252,20 +258,20 @@ public sealed class EscapeTemplate : LocationTemplate<TextData_Escape>
         radio.Following(upper, lower, parted);
     }
 
-    private static ItemDefSwipe Line(Composer scene, string id) =>
+    private static ItemDefSwipe Line(Composer scene, string id, SwipeDirection parts) =>
         scene
             .Make(
                 id,
                 new ItemDefSwipe
                 {
-                    swipeDirection = [SwipeDirection.left, SwipeDirection.right],
+                    swipeDirection = [parts],
                     disableInteractionAtFinish = false,
                     enableSwipeSound = false,
                 }
             )
             .Item;
 
-    private static ItemDefSwipe[] Cloths(Composer scene, int line) =>
+    private static ItemDefSwipe[] Cloths(Composer scene, int line, SwipeDirection parts) =>
         [
             .. scene
                 .Series($"cloth-{line}")
@@ -273,7 +279,7 @@ public sealed class EscapeTemplate : LocationTemplate<TextData_Escape>
                     node.Add(
                         new ItemDefSwipe
                         {
-                            swipeDirection = [SwipeDirection.left, SwipeDirection.right],
+                            swipeDirection = [parts],
                             disableInteractionAtFinish = false,
                             enableSwipeSound = false,
                         }
@@ -282,15 +288,19 @@ public sealed class EscapeTemplate : LocationTemplate<TextData_Escape>
         ];
 
     /// <summary>
-    /// A line slides sideways from anywhere on its rope or its washing, and a swipe up or down, which moves nothing, is
-    /// answered.
+    /// A line slides from anywhere on its rope or its washing. A swipe that moves nothing, up or down, or back the way
+    /// that closes washing that is shut already, is answered with the way that parts it.
     /// </summary>
-    private static void TakeSwipesOnTheWashing(ItemDefSwipe line, ItemDefSwipe[] cloths)
+    private static void TakeSwipesOnTheWashing(ItemDefSwipe line, ItemDefSwipe[] cloths, SwipeDirection parts)
     {
         var refusal = line.Node.GetOrAdd<Refusal>();
+        // By where the washing hangs, not by what moves it: a wobble from a tap is no slide.
+        bool IsShut() =>
+            cloths.All(cloth => Vector3.Distance(cloth.Node.LocalPosition, cloth.originLocPos) < ShutLeeway);
         line.OnSwiped += dir =>
         {
-            if (dir is SwipeDirection.up or SwipeDirection.down)
+            // Heard before the washing moves, so that what is shut now is what the swipe found.
+            if (dir is SwipeDirection.up or SwipeDirection.down || (dir != parts && IsShut()))
                 refusal.Refuse(RefusalKind.SwipeIt);
         };
         foreach (var cloth in cloths)

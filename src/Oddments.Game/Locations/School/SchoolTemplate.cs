@@ -155,6 +155,8 @@ public sealed class SchoolTemplate : LocationTemplate<TextData_School>
         var teacher = scene.Character("teacher", "teacher.svg", TeacherSize);
         var bell = scene.Flick("bell-stick", "bell", SwipeDirection.left, SwipeDirection.right);
         bell.Item.disableInteractionAtFinish = true;
+        var brass = BellSwingsItsStick(scene, bell.Item);
+        bell.Always(() => brass.EnableInteraction(false));
         var pile = scene.Make(
             "desk-pile",
             new ItemDefSwipe
@@ -186,7 +188,7 @@ public sealed class SchoolTemplate : LocationTemplate<TextData_School>
         bell.Then(() => pile.Item.EnableInteraction(true));
         // While she sleeps on it, a tap or swipe on the pile is answered, and the bell glows.
         pile.Refusal.isWaiting = () => !bell.IsDone;
-        pile.Refusal.comesFirst = () => scene["bell-stick"];
+        pile.Refusal.comesFirst = () => scene["bell"];
         pile.Refusal.Says(RefusalKind.Locked, texts.pileUnderElbow);
         control.OnAllMoved += cleared.Complete;
         cleared.OnResume(() =>
@@ -200,6 +202,32 @@ public sealed class SchoolTemplate : LocationTemplate<TextData_School>
         Map(scene, texts);
         Present(scene);
         return view.Node;
+    }
+
+    /// <summary>
+    /// The brass bell beside its stick takes the same swipe: a player who is told to ring it swipes the bell, not the
+    /// stick that hangs by it. A tap on it shows which way it goes.
+    /// </summary>
+    private static ItemDefSwipe BellSwingsItsStick(Composer scene, ItemDefSwipe stick)
+    {
+        var bell = scene
+            .Make(
+                "bell",
+                new ItemDefSwipe
+                {
+                    swipeDirection = [SwipeDirection.left, SwipeDirection.right],
+                    disableInteractionAtFinish = false,
+                    enableSwipeSound = false,
+                }
+            )
+            .Item;
+        bell.Node.GetOrAdd<Refusal>();
+        bell.OnSwiped += dir =>
+        {
+            if (stick.IsInteractionEnabled())
+                stick.Swiped(dir);
+        };
+        return bell;
     }
 
     /// <summary>The geography worksheet: each picture to its place on the town map, by its outline.</summary>

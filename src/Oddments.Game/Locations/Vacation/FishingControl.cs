@@ -17,6 +17,9 @@ public sealed class FishingControl : Component
     public required Node _fishesParent;
     public int _fishCountPerLine = 4;
     private readonly List<LakeFish> _availableFishes = [];
+
+    /// <summary>A shot ran its whole length and met nothing, as the line starts back.</summary>
+    public Action? OnMissed;
     private bool swimming;
 
     public IReadOnlyList<LakeFish> Fishes => _availableFishes;
@@ -99,12 +102,15 @@ public sealed class FishingControl : Component
         );
     }
 
-    public void OnRopeReachedEnd() =>
+    public void OnRopeReachedEnd()
+    {
         _fishingHook.BringRopeBackAfterFail(() =>
         {
             _fishingHook.EnableInteraction(true);
             _fishingHook.MoveRope();
         });
+        OnMissed?.Invoke();
+    }
 
     public void Skip()
     {

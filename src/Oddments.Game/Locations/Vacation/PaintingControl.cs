@@ -14,6 +14,9 @@ public sealed class PaintingControl : Component
     public required PaintingSlot[] _slots;
     public required Findable FF_Painting;
 
+    /// <summary>The areas' numbers, which the finished picture covers: they go while it shows and come back with it.</summary>
+    public Node[] _numbers = [];
+
     public void RegisterPaintPlacement(PaintingPaint paint, PaintingSlot slot)
     {
         paint.PlayDropSound();
@@ -24,7 +27,12 @@ public sealed class PaintingControl : Component
     public void CheckForWin() =>
         EnableFindable(_slots.All(slot => slot.CurrentPaint is { } paint && paint.Id == slot.TargetId));
 
-    public void EnableFindable(bool enable) => FF_Painting.Node.SetActive(enable);
+    public void EnableFindable(bool enable)
+    {
+        FF_Painting.Node.SetActive(enable);
+        foreach (var number in _numbers)
+            number.SetActive(!enable);
+    }
 
     public void Restart()
     {

@@ -20,4 +20,7 @@ public sealed class TextData_Vacation : LocationTextsData
     /// <summary>What the roof says while the bird sits in its house, and once it has come back.</summary>
     public required LocalizedString roofBirdHome;
     public required LocalizedString roofBirdBack;
+
+    /// <summary>What a cast that met nothing says: when to cast.</summary>
+    public required LocalizedString fishingMissed;
 }

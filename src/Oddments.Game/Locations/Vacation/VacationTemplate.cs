@@ -23,6 +23,18 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
     /// <summary>How long the bird stays on its branch after the bell.</summary>
     public const float BirdAway = 6;
 
+    /// <summary>
+    /// How far a cast reaches, as the line's stretch: far enough that at either end of its swing the trail still runs
+    /// down through the bag's drift, so the bag can be hooked wherever the swing crosses it, not only below the rod.
+    /// </summary>
+    public const float ShotReach = 3.9f;
+
+    /// <summary>A cast's time, short enough that the bag has not drifted off the trail by the time the hook is down.</summary>
+    public const float ShotTime = 0.6f;
+
+    /// <summary>The time of the bag's drift from one end of the lake to the other.</summary>
+    public const float BagDrift = 9;
+
     // He stands on the jetty, some way back from the bank.
     private const float ManSize = 0.5f;
 
@@ -62,7 +74,7 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
         Frog(scene, texts);
         Boat(scene, texts);
         Birdhouse(scene, texts);
-        Fishing(scene);
+        Fishing(scene, texts);
         Painting(scene, texts);
         Typewriter(scene);
         Clue(scene, location);
@@ -169,6 +181,8 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
                 bird.KillTweens();
                 bird.JumpLocal(branch, 0.3f, 0.4f);
                 roof.Item.EnableInteraction(true);
+                // A second ring starts the bird's time afresh: the first countdown must not call it back early.
+                timer.StopTimer();
                 timer.StartTimer(
                     BirdAway,
                     () =>
@@ -187,7 +201,7 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
         scene.Findable("feather").After(roof);
     }
 
-    private static void Fishing(Composer scene)
+    private static void Fishing(Composer scene, TextData_Vacation texts)
     {
         var game = scene.MiniGame("fishing.svg", openedBy: "rod");
         var line = scene["line"];
@@ -204,6 +218,8 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
                 _hookMoveSound = scene.Clip("whoosh"),
                 _hookOutWater = scene.Clip("pop"),
                 _fishOutWater = scene.Clip("squelch"),
+                _shotDistanceByRopeScale = ShotReach,
+                _shotSpeed = ShotTime,
             }
         );
         scene["cast-area"].Add(new CastCatcher { _line = fishing });
@@ -217,7 +233,7 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
                 _trash = scene.Rig("bag", "bag.yaml"),
                 _collider = bagRegion,
                 _pathWaypoints = [.. scene.Path("bag-path").Select(point => bagNode.Parent!.ToLocal(point))],
-                _pathDuration = 7,
+                _pathDuration = BagDrift,
             }
         );
         var parent = scene["fishes"];
@@ -229,7 +245,7 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
                 return new FromTo<Vector2>(parent.ToLocal(ends[0]).XY(), parent.ToLocal(ends[^1]).XY());
             })
             .ToArray();
-        game.Board.Add(
+        var control = game.Board.Add(
             new FishingControl
             {
                 _miniGame = game.Frame,
@@ -244,6 +260,16 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
         );
         // The way a tap will send the hook, drawn from it as it swings.
         game.Board.Add(new FishingAim { line = fishing });
+        // A cast that meets nothing splashes down where it stopped and says when to cast; the card leaves the bag in
+        // sight. The hook has no collider of its own to take presses from the line.
+        var missed = hook.Add(new Refusal { catchesIn = line, keepsInSight = () => [bagNode] })
+            .Says(RefusalKind.TooSlow, texts.fishingMissed);
+        var splash = scene.Clip("splash");
+        control.OnMissed += () =>
+        {
+            SoundManager.PlaySound(splash);
+            missed.Refuse(RefusalKind.TooSlow);
+        };
         game.ClosesWhenWon().Shows(scene["bag-landed"]).Hides(scene["lake-bag"]);
         scene.Findable("flip-flop").After(game);
     }
@@ -315,6 +341,7 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
                 _paints = pots,
                 _slots = slots,
                 FF_Painting = portrait.Findable,
+                _numbers = [.. AreaOrder.Select(i => scene[$"area-{i}-number"])],
             }
         );
         portrait.Following(game);
