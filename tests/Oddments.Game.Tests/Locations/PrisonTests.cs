@@ -71,6 +71,22 @@ public sealed class PrisonTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_the_slot_while_the_screw_is_turned_away_is_answered_beside_the_slot_not_over_it()
+    {
+        var screw = Player["screw"];
+        var slot = Player["vent-slot"].Get<Collider>().Bounds;
+        Player.Swipe("board", SwipeDirection.down);
+        Player.Until(() => screw.Position.Y < slot.Min.Y - 0.3f, "the screw turned down behind the wall", patience: 10);
+        Player.Tap(Aim.OnScreen(slot.Center));
+        Player.Wait(0.3f);
+
+        Assert.Equal(1, screw.Get<Refusal>().Count);
+        var card = screw.Scene!.Root.Find("refusal-sign")!.FindAll<Drawn>().Single(drawn => drawn.Node.Name == "card");
+        var cardArea = Rect.Around(card.Node.Position.XY(), card.Bounds.Size);
+        Assert.False(cardArea.Overlaps(slot), $"The card at {cardArea} lies over the slot at {slot}.");
+    }
+
+    [Fact]
     public void The_toy_is_shown_to_the_robot_anywhere_at_the_bars_and_let_go_elsewhere_says_so()
     {
         var toy = Player["toy"];
