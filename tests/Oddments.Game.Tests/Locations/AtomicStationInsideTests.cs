@@ -153,6 +153,38 @@ public sealed class AtomicStationInsideTests : IDisposable
     }
 
     [Fact]
+    public void A_press_that_lowers_nothing_says_what_the_hook_must_be_over_and_the_hook_over_the_pads_edge_sets_down()
+    {
+        var crane = Player.See<Crane>();
+        var refusal = Player["crane-button"].Get<Refusal>();
+        Player.See<CraneControl>().EnableCrane();
+        var pad = Player["pad"].Get<Collider>().Bounds;
+
+        AtomicStationInside.PressOver(Player, "land-bounds");
+        Player.Wait(0.1f);
+        Assert.Equal(1, refusal.Count);
+        Assert.Contains("canister", refusal.LastRemark?.In(Locale.English));
+
+        AtomicStationInside.PressOver(Player, "catch-bounds");
+        Player.Until(() => crane.IsCarrying, "the catch");
+        var trolley = crane._body.Node;
+        Player.Until(() => trolley.Position.X < pad.Min.X - 1, "the trolley well short of the pad", patience: 12);
+        Player.Until(() => Player.CanReach("crane-button"), "the button");
+        Player.Tap("crane-button");
+        Player.Wait(0.1f);
+        Assert.Equal(2, refusal.Count);
+        Assert.Contains("pad", refusal.LastRemark?.In(Locale.English));
+        Assert.True(crane.IsCarrying);
+
+        // Pressed as soon as the hook reaches over the pad's near edge, it is set down there all the same.
+        var hook = Player["hook"].Get<Renderer>();
+        Player.Until(() => hook.Bounds.Max.X > pad.Min.X + 0.05f, "the hook at the pad's edge", patience: 12);
+        Player.Tap("crane-button");
+        Player.Until(() => crane.IsSetDown, "the canister to be set down");
+        Assert.Equal(2, refusal.Count);
+    }
+
+    [Fact]
     public void The_first_try_with_the_tweezers_slips_and_the_second_brings_the_fuse_within_reach()
     {
         Player.Tap("first-aid");

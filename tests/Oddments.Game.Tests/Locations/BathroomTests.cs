@@ -21,10 +21,23 @@ public sealed class BathroomTests : IDisposable
         Player.Turn(Player["valve"], -720);
         Player.Wait(2);
         Assert.False(Player.CanReach("duck"));
+        Assert.Contains("boiler", Player["valve"].Get<Refusal>().LastRemark?.In(Locale.English));
 
         Player.Tap("chain");
         Player.Turn(Player["valve"], -540);
         Player.Find("duck");
+    }
+
+    [Theory]
+    [InlineData("valve", "boiler")]
+    [InlineData("chest-drawers", "towels")]
+    public void A_tap_on_what_gives_nothing_says_why(string thing, string words)
+    {
+        Player.Tap(thing);
+        Player.Wait(0.3f);
+        var refusal = Player[thing].Get<Refusal>();
+        Assert.Equal(1, refusal.Count);
+        Assert.Contains(words, refusal.LastRemark?.In(Locale.English));
     }
 
     [Fact]

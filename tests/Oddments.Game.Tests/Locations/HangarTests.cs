@@ -214,6 +214,19 @@ public sealed class HangarTests : IDisposable
     }
 
     [Fact]
+    public void The_badge_tapped_under_the_crates_names_them_and_the_nearest_glows()
+    {
+        OpenTheCrane();
+        TapOrItsRefusal("wings-badge");
+        Player.Wait(0.6f);
+
+        var refusal = Player["wings-badge"].Get<Refusal>();
+        Assert.Equal(1, refusal.Count);
+        Assert.Contains("three crates", refusal.LastRemark?.In(Locale.English));
+        Assert.Equal(Player["crate-0"], refusal.comesFirst());
+    }
+
+    [Fact]
     public void The_mouse_off_its_run_says_when_it_can_be_caught()
     {
         var mouse = Player.See<MouseControl>();

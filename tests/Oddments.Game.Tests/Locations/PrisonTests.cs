@@ -43,15 +43,18 @@ public sealed class PrisonTests : IDisposable
     }
 
     [Fact]
-    public void The_screw_can_be_taken_only_while_the_fan_carries_it_through_the_slot()
+    public void The_screw_can_be_taken_only_while_the_fan_carries_it_through_the_slot_for_long_enough_to_reach()
     {
         var screw = Player["screw"].Get<ItemDefClick>();
         var slot = Player["vent-slot"].Get<Collider>();
         Assert.False(screw.IsInteractionEnabled());
+        // The slot is a target of its own, where a tap on the screw that turned away is answered.
+        Assert.True(slot.Bounds.Height * View.PixelsPerUnit >= 56, $"{slot.Bounds.Size * View.PixelsPerUnit}");
         Player.Swipe("board", SwipeDirection.down);
-        var (inside, outside) = (0, 0);
+        var (inside, outside, run, longest) = (0, 0, 0, 0);
         var showed = false;
-        for (var frame = 0; frame < 300; frame++)
+        // Over a turn and a half of the fan, so that one whole pass through the slot is seen.
+        for (var frame = 0; frame < 800; frame++)
         {
             Player.Wait(Time.FrameLength);
             var shows = slot.Contains(screw.Node.Position);
@@ -60,8 +63,45 @@ public sealed class PrisonTests : IDisposable
             Assert.True(screw.IsInteractionEnabled() == shows || screw.IsInteractionEnabled() == showed);
             showed = shows;
             (inside, outside) = shows ? (inside + 1, outside) : (inside, outside + 1);
+            run = shows ? run + 1 : 0;
+            longest = Math.Max(longest, run);
         }
         Assert.True(inside > 0 && outside > 0);
+        Assert.True(longest * Time.FrameLength >= 2, $"in the slot for {longest * Time.FrameLength} s");
+    }
+
+    [Fact]
+    public void A_tap_on_the_slot_while_the_screw_is_turned_away_is_answered_beside_the_slot_not_over_it()
+    {
+        var screw = Player["screw"];
+        var slot = Player["vent-slot"].Get<Collider>().Bounds;
+        Player.Swipe("board", SwipeDirection.down);
+        Player.Until(() => screw.Position.Y < slot.Min.Y - 0.3f, "the screw turned down behind the wall", patience: 10);
+        Player.Tap(Aim.OnScreen(slot.Center));
+        Player.Wait(0.3f);
+
+        Assert.Equal(1, screw.Get<Refusal>().Count);
+        var card = screw.Scene!.Root.Find("refusal-sign")!.FindAll<Drawn>().Single(drawn => drawn.Node.Name == "card");
+        var cardArea = Rect.Around(card.Node.Position.XY(), card.Bounds.Size);
+        Assert.False(cardArea.Overlaps(slot), $"The card at {cardArea} lies over the slot at {slot}.");
+    }
+
+    [Fact]
+    public void The_toy_is_shown_to_the_robot_anywhere_at_the_bars_and_let_go_elsewhere_says_so()
+    {
+        var toy = Player["toy"];
+        Player.Drag(toy, toy.Position + new Vector3(3, 0, 0));
+        Player.Wait(0.6f);
+        var refusal = toy.Get<Refusal>();
+        Assert.Equal(1, refusal.Count);
+        Assert.Contains("bars", refusal.LastRemark?.In(Locale.English));
+
+        // Held up in the middle of the bars, well above the spot at their foot where it is set down.
+        var watch = Player.See<RobotControl>()._playBotVisableArea;
+        Player.Until(() => watch.Contains(Player["robot"].Position), "the robot to come near", patience: 25);
+        Player.Drag(toy, Player["bars"].Get<Renderer>().Bounds.Center.WithZ(0));
+        Player.Until(() => Player["key"].IsActive, "the key to drop", patience: 10);
+        Assert.Equal(1, refusal.Count);
     }
 
     [Theory]

@@ -156,6 +156,25 @@ public sealed class SupermarketTests : IDisposable
     }
 
     [Fact]
+    public void The_note_let_go_off_the_counter_says_where_to_pay_and_held_out_to_the_salesman_is_paid()
+    {
+        new Walk().Search(Player);
+        Player.Until(() => Player["twenty"].IsActive, "the salesman to ask for the money");
+        var twenty = Player["twenty"];
+        Player.Drag(twenty, twenty.Position + new Vector3(0, 3.5f, 0));
+        Player.Wait(0.6f);
+        var refusal = twenty.Get<Refusal>();
+        Assert.Equal(1, refusal.Count);
+        Assert.Contains("deli counter", refusal.LastRemark?.In(Locale.English));
+
+        // To his face, above the counter and the till.
+        var salesman = Player["salesman"].Get<Rig>().Bounds;
+        Player.Drag(twenty, new Vector3(salesman.Center.X, salesman.Max.Y - 0.4f, 0));
+        Player.Until(() => twenty.Get<ItemDefDrag>().IsPlaced, "the note to be paid", patience: 3);
+        Assert.Equal(1, refusal.Count);
+    }
+
+    [Fact]
     public void Once_the_bus_has_passed_the_room_is_back_in_view_for_her_last_words_and_the_man_is_gone()
     {
         var walk = new Walk();

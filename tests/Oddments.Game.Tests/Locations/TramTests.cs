@@ -67,6 +67,21 @@ public sealed class TramTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_the_lamp_box_from_the_room_brings_the_aeroplane_close_and_the_next_lights_it()
+    {
+        Player.Listen();
+        var box = Aim.OnScreen(Player["lights-button"].Get<Renderer>().Bounds.Center);
+        Player.Tap(box);
+        Player.Wait(1.5f);
+        Assert.True(Player["zoom-out"].IsActive, "the aeroplane close");
+        Assert.Equal(0, Player["lights-button"].Get<Refusal>().Count);
+
+        Player.Tap("lights-button");
+        Player.Wait(0.5f);
+        Assert.True(Player["lights-on"].IsActive);
+    }
+
+    [Fact]
     public void The_crowbar_is_refused_until_the_lamp_is_lit()
     {
         Player.Drag("crowbar", to: "headlamp");

@@ -27,7 +27,7 @@ public sealed class AtomicStationInsideTemplate : LocationTemplate<TextData_Atom
         scene.Findable("thermos").After(scene.Door("locker", opensTo: "locker-open", "door-metal"));
         Box(scene, texts);
         var fuse = Tweezers(scene, texts);
-        Crane(scene, Reactor(scene, fuse, texts));
+        Crane(scene, Reactor(scene, fuse, texts), texts);
         Lock(scene, texts);
         return location;
     }
@@ -140,7 +140,7 @@ public sealed class AtomicStationInsideTemplate : LocationTemplate<TextData_Atom
     }
 
     /// <summary>The trolley swings along the beam; its button catches the canister, and then sets it down on the pad.</summary>
-    private static void Crane(Composer scene, (Step FuseIn, Step Powered) reactor)
+    private static void Crane(Composer scene, (Step FuseIn, Step Powered) reactor, TextData_AtomicStationInside texts)
     {
         var canister = scene.Findable("canister", new ItemDefClick { disableInteractionAtStart = true });
         var glow = scene.Renderer("canister-glow");
@@ -162,12 +162,19 @@ public sealed class AtomicStationInsideTemplate : LocationTemplate<TextData_Atom
                 _craneDrop = scene.Clip("chain"),
             }
         );
+        var pad = scene["pad"];
+        pad.AddRegion();
         var control = scene.Room.Add(
             new CraneControl
             {
                 _crane = crane,
                 _craneButton = scene["crane-button"]
                     .Add(new ItemDefClick { disableInteractionAtFinish = false, clickSound = scene.Clip("button") }),
+                _missed = scene["crane-button"].Add(new Refusal()),
+                _pad = pad,
+                _missesCanister = texts.craneMissesCanister,
+                _missesPad = texts.craneMissesPad,
+                _alreadyDown = texts.craneIsDone,
             }
         );
         var powered = reactor.Powered;

@@ -36,6 +36,9 @@ public sealed class Crane : Component
 
     public bool IsCarrying => _canisterCatched;
 
+    /// <summary>Whether the canister has been set down on the pad, after which the crane is done.</summary>
+    public bool IsSetDown { get; private set; }
+
     public void EnableCrane() => StartMove();
 
     /// <summary>From wherever the trolley stands to the right end and back, for ever.</summary>
@@ -77,6 +80,7 @@ public sealed class Crane : Component
 
         // Set down, it is no longer carried: a further press over the pad must not land it a second time.
         _canisterCatched = false;
+        IsSetDown = true;
         FF_Canister.EnableInteraction(true);
         SoundManager.PlaySound(_canisterLandEffect);
         AnimCompleted?.Invoke();

@@ -18,4 +18,13 @@ public sealed class TextData_AtomicStationInside : LocationTextsData
 
     /// <summary>The panel's lever, tapped or swiped before the fuse is in its clip.</summary>
     public required LocalizedString leverWantsFuse;
+
+    /// <summary>The crane's button pressed while the hook is over no canister.</summary>
+    public required LocalizedString craneMissesCanister;
+
+    /// <summary>The same while it carries the canister and is not over the pad.</summary>
+    public required LocalizedString craneMissesPad;
+
+    /// <summary>The same once the canister is down on the pad.</summary>
+    public required LocalizedString craneIsDone;
 }

@@ -18,8 +18,9 @@ public sealed class BathroomTemplate : LocationTemplate<TextData_Bathroom>
         scene.Findable("starfish");
         scene.Findable("comb").After(scene.Door("drawer", opensTo: "drawer-open", "drawer"));
         scene.Findable("perfume").After(scene.Door("cabinet", opensTo: "cabinet-open"));
+        scene.Remark("chest-drawers");
 
-        Duck(scene);
+        Duck(scene, texts);
         Flower(scene);
         Mirror(scene);
         Powder(scene);
@@ -58,7 +59,7 @@ public sealed class BathroomTemplate : LocationTemplate<TextData_Bathroom>
     }
 
     /// <summary>The chain lights the boiler; only then does the valve work the shower over the oily duck.</summary>
-    private static void Duck(Composer scene)
+    private static void Duck(Composer scene, TextData_Bathroom texts)
     {
         var lit = scene.Nudge("chain", to: "chain-pulled", "flame").Shows(scene["fire"]).Hides(scene["needle-cold"]);
         var valve = scene.Make(
@@ -71,6 +72,8 @@ public sealed class BathroomTemplate : LocationTemplate<TextData_Bathroom>
                 spinSound = scene.Clip("metal-squeak"),
             }
         );
+        // Cold, it turns idly: a tap or a turn says so, and the boiler's chain glows.
+        valve.Refusal.Says(RefusalKind.Locked, texts.valveCold).comesFirst = () => lit.IsDone ? null : lit.Node;
         var duck = scene.Findable("duck", new() { disableInteractionAtStart = true }).Following(lit, valve);
         var control = scene.Room.Add(
             new DuckControl

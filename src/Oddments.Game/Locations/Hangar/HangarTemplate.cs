@@ -240,6 +240,9 @@ public sealed class HangarTemplate : LocationTemplate<TextData_Hangar>
             }
         );
         var badge = scene.Findable("wings-badge").Locked().Following(game).Closes(game);
+        // Tapped under the crates, it names them, and the one to move next glows.
+        badge.Refusal.Says(RefusalKind.Locked, texts.BadgeUnderCrates).comesFirst = () =>
+            crates.FirstOrDefault(crate => crate.IsActiveInHierarchy);
         Node Marker(string id) => scene[id];
         var crane = tip.Add(
             new CraneControl

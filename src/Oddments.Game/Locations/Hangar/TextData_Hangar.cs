@@ -9,6 +9,9 @@ public sealed class TextData_Hangar : LocationTextsData
     public required LocalizedString CraneMissed;
     public required LocalizedString CraneOnLid;
 
+    /// <summary>The wings badge tapped while the crates still stand on it.</summary>
+    public required LocalizedString BadgeUnderCrates;
+
     /// <summary>The talk when he comes back with the cutter, Odile first.</summary>
     public required LocationText[] BeforeClueZidozSheriffConversation;
 

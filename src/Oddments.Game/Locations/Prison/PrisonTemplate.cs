@@ -10,7 +10,9 @@ public sealed class PrisonTemplate : LocationTemplate<TextData_Prison>
 {
     // On the overlay layer, above the backpack.
     private const int BlackOrder = 200;
-    private const float FanTurn = 4;
+
+    // Slow enough that the screw stays in the slot for over two seconds of each turn, time to see it and reach it.
+    private const float FanTurn = 8;
     private const float PortalScale = 0.14f;
 
     public static readonly Color LitCandle = Color.Hex("#f4c25a");
@@ -56,6 +58,9 @@ public sealed class PrisonTemplate : LocationTemplate<TextData_Prison>
         screw.Refusal.catchesIn = slot;
 
         var toy = scene.Drag("toy", to: "toy-spot", "robot-happy", stays: true);
+        // Held up anywhere at the bars it is shown to him; it is then set down at their foot.
+        toy.Item.placingDrawing = scene.Renderer("bars");
+        toy.Refusal.Says(RefusalKind.WrongPlace, texts.toyAtTheBars);
         // Held out at the bars while he is far along the corridor, it is not seen: he glows, to be waited for.
         toy.Refusal.Says(RefusalKind.NotYet, texts.toyTooFar).waitsOn = () => patrol.Node;
         var watch = scene["watch-area"];

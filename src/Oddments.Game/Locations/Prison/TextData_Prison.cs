@@ -19,6 +19,9 @@ public sealed class TextData_Prison : LocationTextsData
     /// <summary>The toy held out at the bars while the robot is too far along the corridor to see it.</summary>
     public required LocalizedString toyTooFar;
 
+    /// <summary>The toy let go anywhere but at the bars.</summary>
+    public required LocalizedString toyAtTheBars;
+
     /// <summary>The shocker let go on Doug before he has walked all the way in.</summary>
     public required LocalizedString shockerTooSoon;
 

@@ -36,7 +36,7 @@ public sealed class SupermarketTemplate : LocationTemplate<TextData_Supermarket>
         CashMachine(scene, texts);
         Deli(scene, texts);
         Bottles(scene, texts);
-        Clue(scene, shop);
+        Clue(scene, shop, texts);
         return shop;
     }
 
@@ -252,7 +252,7 @@ public sealed class SupermarketTemplate : LocationTemplate<TextData_Supermarket>
         scene.Findable("lollipop").After(game);
     }
 
-    private static void Clue(Composer scene, LocSupermarket shop)
+    private static void Clue(Composer scene, LocSupermarket shop, TextData_Supermarket texts)
     {
         var salesman = scene.Character("salesman", "salesman.svg", SalesmanSize);
         var cloud = scene.Cloud("sales-cloud", salesman);
@@ -263,8 +263,12 @@ public sealed class SupermarketTemplate : LocationTemplate<TextData_Supermarket>
                 destPosTransform = scene["till"],
                 placingAreaRadius = 1.2f,
                 dropSound = scene.Clip("coins"),
+                // Paid where a shopper pays: into the salesman's hand, on his counter or at the till on it.
+                placingDrawing = salesman,
+                morePlacingDrawings = [scene.Renderer("deli"), scene.Renderer("till")],
             }
         );
+        twenty.Add(new Refusal()).Says(RefusalKind.WrongPlace, texts.payAtCounter);
         var clue = scene.Clue(
             new LastItem_Supermarket
             {

@@ -20,4 +20,7 @@ public sealed class TextData_Supermarket : LocationTextsData
 
     /// <summary>What the cloth says when it is put to the sign before the cleaner.</summary>
     public required LocalizedString clothTooSoon;
+
+    /// <summary>The banknote let go anywhere but at the deli counter.</summary>
+    public required LocalizedString payAtCounter;
 }

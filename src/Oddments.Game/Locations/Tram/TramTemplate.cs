@@ -136,6 +136,9 @@ public sealed class TramTemplate : LocationTemplate<TextData_Tram>
     {
         var lights = scene.Click("lights-button", "power-on").Shows(scene["lights-on"]);
         lights.Hides(lights.Node).Item.disableInteractionAtStart = true;
+        // Seen from the room it is refused nothing: a tap on it goes through to the window round it, which brings the
+        // aeroplane close, where the lamp box is on.
+        lights.Refusal.isWaiting = () => false;
         var crowbar = scene.Drag("crowbar", to: "headlamp", "swish");
         var swing = scene["swing"].Add(new PropAnimator("locations/Tram/crowbar.yaml"));
         var airplane = scene.Room.Add(

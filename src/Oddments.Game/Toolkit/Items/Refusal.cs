@@ -366,7 +366,8 @@ public sealed class Refusal : Component
         if (Node.Scene is not { } scene)
             return;
         arrowHead = null;
-        var area = PictureArea(Node);
+        // A thing answered in a gap is spoken of there, where the player saw it, not where it has turned to behind.
+        var area = PictureArea(catchesIn ?? Node);
         // A thing that glides home first is spoken of where it comes to rest, not over the place it was let go on.
         if (after > 0 && Node.TryGet<ItemDefDrag>() is { } drag)
             area = area.Moved(
