@@ -65,6 +65,12 @@ public sealed class Backpack : Component, IEscapeTarget
     private bool isGoingInByItself;
     private float bagAnsweredAt = float.NegativeInfinity;
 
+    /// <summary>
+    /// A tool has just been let go, used or sent home: the player is at work with the belt, and its count of time left
+    /// alone waits for a press elsewhere.
+    /// </summary>
+    private bool isKeptForWork;
+
     public bool isShown { get; private set; }
 
     internal Vector2 PointerInWorld => cameraProvider.PointerInWorld;
@@ -170,7 +176,7 @@ public sealed class Backpack : Component, IEscapeTarget
     /// <summary>Slides an open belt out of the way, unless the player is holding one of its tools.</summary>
     public void MakeWay()
     {
-        if (isShown && !isTimeLocked)
+        if (isShown && (!isTimeLocked || isKeptForWork))
             Hide();
     }
 
@@ -235,7 +241,7 @@ public sealed class Backpack : Component, IEscapeTarget
         {
             item.Node.SetParent(slot);
             item.OnTouchedDown += ComeBack;
-            item.OnTouchedUp += RestartTimer;
+            item.OnTouchedUp += KeepForWork;
         }
         FixSlotsPosition();
         FixItemsPositions();
@@ -249,6 +255,12 @@ public sealed class Backpack : Component, IEscapeTarget
             LayPocketsBehind();
         if (Pointer.WasPressed && !belt.IsActive)
             escapeKeptUntil = float.NegativeInfinity;
+        // A press away from the belt turns to something else: from then on it counts as left alone.
+        if (isKeptForWork && Pointer.WasPressed && !IsPointerOver())
+        {
+            isKeptForWork = false;
+            RestartTimer();
+        }
         if (isTimeLocked)
             return;
 
@@ -288,7 +300,19 @@ public sealed class Backpack : Component, IEscapeTarget
         beltMask.SetActive(isActive);
     }
 
-    private void StopTimer() => (timer, isTimeLocked) = (0, true);
+    private void StopTimer() => (timer, isTimeLocked, isKeptForWork) = (0, true, false);
+
+    /// <summary>
+    /// After a drop the belt stays out, however long the player looks at what the tool did or why it came back: the next
+    /// tool is taken from an open belt.
+    /// </summary>
+    private void KeepForWork()
+    {
+        if (!isShown)
+            return;
+        StopTimer();
+        isKeptForWork = true;
+    }
 
     private void ComeBack()
     {
@@ -297,7 +321,7 @@ public sealed class Backpack : Component, IEscapeTarget
         StopTimer();
     }
 
-    private void RestartTimer() => (timer, isTimeLocked) = (0, false);
+    private void RestartTimer() => (timer, isTimeLocked, isKeptForWork) = (0, false, false);
 
     /// <summary>Marks where each tool on the belt stands, for a press that comes as the belt starts to move.</summary>
     private void KeepPockets()

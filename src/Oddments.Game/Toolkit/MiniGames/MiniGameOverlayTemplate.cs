@@ -36,8 +36,12 @@ public sealed class MiniGameOverlayTemplate
             }
         );
         UI._skipButton.OnClicked += UI.SkipBtnClicked;
-        // The second press of a paid skip pays while the question is up, though a speech has opened over the game.
-        UI._skipButton.answersOverInterface = () => UI.IsAskingToSkip;
+        // A speech over the game takes a press anywhere on the screen, yet leaves the controls beside it in sight and
+        // looking ready: a press on one is for it, and the speech goes on to its next part as well. The second press
+        // of a paid skip pays while the question is up, whatever has opened over the game meanwhile.
+        UI._skipButton.answersOverInterface = () => UI.IsAskingToSkip || UI.Game.IsSpokenOver;
+        UI._restartButton.answersOverInterface = () => UI.Game.IsSpokenOver;
+        UI._hintButton.answersOverInterface = () => UI.Game.IsSpokenOver;
         UI._restartButton.OnClicked += UI.restartClicked;
         UI._hintButton.OnClicked += UI.hintClicked;
     }

@@ -99,7 +99,10 @@ public sealed class BackpackTests : ItemTest
         Press(tool.Node.Position.XY());
         Host.Run(8);
         Release();
-        Host.Input.MovePointer(Cameras.MainCamera.WorldToScreen(Lock.WithZ(0)));
+        // Let go, the tool glides home; a press in the room then turns to something else.
+        Host.Run(1);
+        Press(new Vector2(0, 1));
+        Release();
         Host.Run(4.9f);
         Assert.True(backpack.isShown);
 
@@ -107,6 +110,31 @@ public sealed class BackpackTests : ItemTest
         Assert.False(backpack.isShown);
         Host.Run(1);
         Assert.Equal((false, false), (backpack.belt.IsActive, tool.IsInteractionEnabled()));
+    }
+
+    [Theory]
+    [InlineData("refused")]
+    [InlineData("used")]
+    public void After_a_drop_the_belt_stays_out_for_the_next_tool_until_a_press_elsewhere(string drop)
+    {
+        Tap(key.Node);
+        stone.ThrowToBackpack();
+        Host.Run(1.5f);
+        Open();
+        Drop(tool, drop == "used" ? Lock : Vector2.Zero);
+        Assert.Equal(drop == "used", tool.IsPlaced);
+
+        // However long the player looks at what came of it, the belt and its other tool wait.
+        Host.Input.MovePointer(Cameras.MainCamera.WorldToScreen(new Vector3(0, 1, 0)));
+        Host.Run(20);
+        var other = stone.backpackItemDrag;
+        Assert.True(backpack.isShown && other.IsInteractionEnabled());
+        Assert.Same(other.attachedCollider, FrontmostAt(other.Node));
+
+        Press(new Vector2(0, 1));
+        Release();
+        Host.Run(5.1f);
+        Assert.False(backpack.isShown);
     }
 
     [Fact]

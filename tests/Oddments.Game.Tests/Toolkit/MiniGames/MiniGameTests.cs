@@ -162,6 +162,32 @@ public sealed class MiniGameTests : IDisposable
     }
 
     [Theory]
+    [InlineData("skip")]
+    [InlineData("hint")]
+    public void A_control_pressed_while_someone_speaks_over_the_game_answers_at_once(string control)
+    {
+        Open();
+        var hints = 0;
+        Game.UI.OnHintClicked += () => hints++;
+        Player.Wait(0.1f);
+        var pressed = Player.Reach($"lamps/{control}");
+        // Her words take a press anywhere on the screen, but the controls beside them look ready, and are.
+        Game.Frame.ShowNarrative(new Narrative("Three wrong tugs will wake my fellow collector."));
+        Player.Wait(0.5f);
+        Player.Tap(pressed);
+        if (control == "hint")
+        {
+            Assert.Equal((1, Config.coinsResourceForMiniGameHint), (hints, Spent));
+            return;
+        }
+        Assert.True(Game.UI.IsAskingToSkip);
+        Player.Wait(1.2f);
+        Player.Tap(pressed);
+        Player.Wait(0.3f);
+        Assert.Equal((true, Config.coinsResourceForSkip), (Game.Frame.IsSkipped, Spent));
+    }
+
+    [Theory]
     [InlineData(0.15f, 0)]
     [InlineData(1.2f, 1)]
     [InlineData(MiniGameUI.ConfirmTime + 0.5f, 0)]
