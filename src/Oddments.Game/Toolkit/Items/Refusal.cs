@@ -49,7 +49,16 @@ public sealed class Refusal : Component
 {
     private const float WobbleDegrees = 8;
     private const float WobbleTime = 0.45f;
-    private const float ShownTime = 2.2f;
+
+    /// <summary>
+    /// How long a card stands at least, and at most: in between, long enough to find it and read it at a slow reader's
+    /// pace, so that a long remark is not taken away half read.
+    /// </summary>
+    private const float ShortestShownTime = 2.2f;
+
+    private const float LongestShownTime = 6;
+    private const float FindingTime = 1.2f;
+    private const float ReadLettersPerSecond = 15;
     private const float FadeTime = 0.3f;
     private const float RemarkPixels = 30;
 
@@ -368,8 +377,10 @@ public sealed class Refusal : Component
         arrowHead = null;
         // A thing answered in a gap is spoken of there, where the player saw it, not where it has turned to behind.
         var area = PictureArea(catchesIn ?? Node);
-        // A thing that glides home first is spoken of where it comes to rest, not over the place it was let go on.
-        if (after > 0 && Node.TryGet<ItemDefDrag>() is { } drag)
+        // A thing that glides home first is spoken of where it comes to rest, not over the place it was let go on. A
+        // tool from the backpack is the exception: its home is the belt, away from where the player's eyes are, so it
+        // is spoken of where it was let go.
+        if (after > 0 && Node.TryGet<ItemDefDrag>() is { } drag and not BackpackItemDrag)
             area = area.Moved(
                 (Node.Parent?.ToWorld(drag.originLocPos.XY()) ?? drag.originLocPos.XY()) - Node.Position.XY()
             );
@@ -416,8 +427,12 @@ public sealed class Refusal : Component
 
         group.Alpha = 0;
         group.FadeTo(1, FadeTime);
-        group.FadeTo(0, FadeTime).After(ShownTime).Then(sign.Destroy);
+        group.FadeTo(0, FadeTime).After(ShownTime(remark)).Then(sign.Destroy);
     }
+
+    /// <summary>How long a card with a remark stands, in the language it is shown in.</summary>
+    internal static float ShownTime(LocalizedString remark) =>
+        Math.Clamp(FindingTime + remark.Text.Length / ReadLettersPerSecond, ShortestShownTime, LongestShownTime);
 
     /// <summary>The card that says a remark, as it is pinned up beside a thing.</summary>
     public static Node Card(LocalizedString remark)

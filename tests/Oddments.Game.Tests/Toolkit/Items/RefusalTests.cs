@@ -898,6 +898,40 @@ public sealed class RefusalTests : ItemTest
     }
 
     [Fact]
+    public void A_tool_from_the_backpack_let_go_in_the_wrong_place_is_answered_where_it_was_let_go_and_long_enough_to_read()
+    {
+        // The key is found and goes to the belt at the bottom of the view; the player lets it go up on the right.
+        var template = new BackpackTemplate(Room);
+        var key = Thing(2, 2).Add<Findable>();
+        key.Node.Add<ItemDefClick>();
+        var tool = template.AddTool(key, Thing(-5, 2));
+        const string Words = "That is a key for a lock, and no lock is drawn here to open with it.";
+        tool.Node.Add(new Refusal()).Says(RefusalKind.WrongPlace, new LocalizedString(_ => Words));
+        Host.Step();
+        Room.FindAll<ItemInter>().ForEach(item => item.InitializeItem(null));
+        key.Initialize(0, false, Room);
+        Tap(key.Node);
+        Host.Run(2.6f);
+        var home = tool.Node.Position.XY();
+
+        var letGo = new Vector2(5, 3);
+        Drop(tool, letGo);
+        Host.Run(0.1f);
+
+        var sign = Host.World.Scene!.Root.Children.Single(child => child.Name == "refusal-sign");
+        var card = sign.Children[^1].Position.XY();
+        Assert.True(
+            Vector2.Distance(card, letGo) < Vector2.Distance(card, home),
+            $"The card at {card} is nearer the tool's pocket at {home} than where it was let go."
+        );
+        // Seventy letters take a slow reader over four seconds, besides the moment to find the card.
+        Host.Run(4.5f);
+        Assert.True(sign.Exists());
+        Host.Run(2);
+        Assert.False(sign.Exists());
+    }
+
+    [Fact]
     public void Every_remark_fits_its_card_in_every_language()
     {
         var card = Room.AddChild(Drawing.Load("ui/refusals/refusal.svg")["card"].Build());
