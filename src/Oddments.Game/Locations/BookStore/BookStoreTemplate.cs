@@ -221,7 +221,7 @@ public sealed class BookStoreTemplate : LocationTemplate<TextData_BookStore>
         scene["sign-open-text"].AddLabel(texts.signOpen, 30).Bold = true;
         scene["section-0"].AddLabel(texts.sectionPoetry, 26);
         scene["section-1"].AddLabel(texts.sectionTravel, 26);
-        // Below the cat asleep on the board's top, in three close lines where a language needs them.
+        // In three close lines where a language needs them.
         scene["sale-text"].AddLabel(texts.saleBoard, 26).LineHeight = 1.1f;
     }
 
