@@ -42,6 +42,12 @@ public sealed class HH_RobbedTrainTemplate : LocationTemplate<TextData_HH_Robbed
 
     /// <summary>The board and the strip are drawn at half the pieces' size; pieces wait in the strip smaller still.</summary>
     private const float BoardScale = 0.5f;
+
+    /// <summary>
+    /// The board lies on the table seen from the seat across it, so that its depth is shortened to this share of its
+    /// width: its pieces, laid on it or waiting in the tray, lie on the table as well.
+    /// </summary>
+    private const float Foreshortening = 0.72f;
     private const float StripPieceScale = 0.55f;
     private const float PieceRise = 1.0f;
 
@@ -143,11 +149,11 @@ public sealed class HH_RobbedTrainTemplate : LocationTemplate<TextData_HH_Robbed
         var game = scene.MiniGame("board.svg", openedBy: "chess-box", intro: texts.ChessMiniGame);
         var grid = game.Board.AddChild("grid");
         grid.Position = scene["board-origin"].Position;
-        grid.LocalScale = new Vector3(BoardScale, BoardScale, 1);
+        grid.LocalScale = new Vector3(BoardScale, BoardScale * Foreshortening, 1);
         var strip = scene["strip"];
         var tray = strip.AddChild("strip pieces");
         tray.Position = scene["strip-origin"].Position;
-        tray.LocalScale = new Vector3(BoardScale, BoardScale, 1);
+        tray.LocalScale = new Vector3(BoardScale, BoardScale * Foreshortening, 1);
         var pieces = Pieces
             .Select(
                 (piece, k) =>
