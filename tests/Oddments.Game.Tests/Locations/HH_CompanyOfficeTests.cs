@@ -223,6 +223,25 @@ public sealed class HH_CompanyOfficeTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Eight_quick_taps_anywhere_on_the_clock_face_set_the_hand()
+    {
+        var hand = Player["clock-hand"].Get<ClockArrow>();
+        var face = hand.Node.Get<Collider>().Bounds;
+        Assert.True(face.Width * View.PixelsPerUnit >= 56, $"{face}");
+        // Low on the face, across from where the hand points at the start, a tap every tenth of a second,
+        // quicker than a step of the hand turns.
+        var off = Aim.OnScreen(face.Center + new Vector2(-face.Width * 0.3f, -face.Height * 0.25f));
+        for (var tap = 0; tap < 8; tap++)
+        {
+            Player.Press(off);
+            session.Host.Input.SetPointerDown(false);
+            Player.Wait(0.05f);
+        }
+        Player.Wait(1);
+        Assert.True(hand.IsPlaced);
+    }
+
     [Theory]
     [InlineData(120.0002f)]
     [InlineData(-239.9998f)]

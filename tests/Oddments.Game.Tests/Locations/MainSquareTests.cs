@@ -161,6 +161,39 @@ public sealed class MainSquareTests : IDisposable
     }
 
     [Fact]
+    public void The_broom_tapped_before_the_drone_is_answered_at_rest_and_in_flight_and_the_drone_glows()
+    {
+        var (drone, broom) = (Player["broom-drone"], Player["broom"]);
+        var refusal = broom.Get<Refusal>();
+        // A person's reach: the drone's tap area is 56 px or more across both ways.
+        var area = drone.Get<Collider>().Bounds;
+        Assert.True(area.Height * View.PixelsPerUnit >= 56 && area.Width * View.PixelsPerUnit >= 56, $"{area}");
+
+        // At rest at an end of its beat, and then under way.
+        var ends = new[] { Player["drone-left"].LocalPosition, Player["drone-right"].LocalPosition };
+        Player.Until(() => ends.Contains(drone.LocalPosition), "the drone to rest at an end");
+        var end = drone.LocalPosition;
+        Player.Wait(1);
+        area = drone.Get<Collider>().Bounds;
+        Player.Tap(Aim.OnScreen(broom.Get<Renderer>().Bounds.Center));
+        Assert.Equal(1, refusal.Count);
+        Assert.Contains("drone", refusal.LastRemark?.In(Locale.English));
+        // The glow is round the drone, wherever it hangs.
+        var halos = drone.Scene!.Root.FindAll<Drawn>().Where(drawn => drawn.Node.Name == "halo");
+        Assert.Contains(halos, halo => Vector2.Distance(halo.Node.Position.XY(), area.Center) < 0.1f);
+
+        Player.Until(() => drone.LocalPosition != end, "the drone to set off", patience: 20);
+        Player.Wait(2);
+        Player.Tap(Aim.OnScreen(broom.Get<Renderer>().Bounds.Center));
+        Assert.Equal(2, refusal.Count);
+
+        Player.Tap("broom-drone");
+        Player.Tap("broom");
+        Player.Find("ribbon");
+        Assert.Equal(2, refusal.Count);
+    }
+
+    [Fact]
     public void A_tapped_drone_hangs_where_it_was_and_its_broom_parks_it_at_the_nearer_stop()
     {
         var drone = Player["broom-drone"];

@@ -15,6 +15,46 @@ public sealed class SabRoomTests : IDisposable
 
     public void Dispose() => session.Dispose();
 
+    private IEnumerable<Node> Shown(string name) =>
+        Player["cutter"].Scene!.Root.FindAll<Drawn>().Where(drawn => drawn.Node.Name == name).Select(d => d.Node);
+
+    [Fact]
+    public void The_shutter_and_its_padlock_tapped_make_the_cutter_glow_with_its_way_starting_at_the_cutter()
+    {
+        Player.Listen();
+        Player.Tap("closet");
+        Player.Swipe("newspaper", SwipeDirection.right);
+        Player.Tap("parcel");
+        Player.Wait(1);
+        var cutter = Player["cutter"].Get<Collider>().Bounds;
+        foreach (var tapped in new[] { "shutter", "padlock" })
+        {
+            Player.Tap(Aim.OnScreen(Player[tapped].Get<Collider>().Bounds.Center));
+            Player.Wait(0.3f);
+            Assert.Contains(Shown("halo"), halo => Vector2.Distance(halo.Position.XY(), cutter.Center) < 0.1f);
+            // The arrow is stretched from the cutter's edge towards the padlock's hasp, not from midway.
+            var shaft = Assert.Single(Shown("way-shaft"));
+            Assert.InRange(shaft.Position.X, cutter.Max.X, cutter.Max.X + 0.5f);
+            Assert.True(Player["hasp"].Position.X > shaft.Position.X + 8, $"{tapped}: {shaft.Position}");
+            Player.Wait(3);
+        }
+    }
+
+    [Fact]
+    public void The_cold_thermometer_tapped_before_the_stove_is_lit_says_so_and_shows_what_comes_first()
+    {
+        Player.Listen();
+        var refusal = Player["cold-thermometer"].Get<Refusal>();
+        Player.Tap("cold-thermometer");
+        Assert.Equal(1, refusal.Count);
+        Assert.Contains("stove", refusal.LastRemark?.In(Locale.English));
+
+        Walk.LightStove(Player);
+        Player.Tap("cold-thermometer");
+        Assert.Equal(1, refusal.Count);
+        Player.Find("thermometer");
+    }
+
     [Fact]
     public void The_tractor_wins_only_with_the_flowers_and_the_skip_then_costs_nothing()
     {

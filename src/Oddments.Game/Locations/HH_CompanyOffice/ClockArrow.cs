@@ -1,7 +1,7 @@
 namespace Oddments.Locations.HH_CompanyOffice;
 
 /// <summary>
-/// The hand of the office's stopped clock, turned back a step by each tap. It counts as set while its last turn ended
+/// The hand of the office's stopped clock, turned back a step by each tap, however quickly the taps come, and pressed anywhere on the clock's face. It counts as set while its last turn ended
 /// on the hour pencilled on the card beside the clock; turned on past it, it is unset again.
 /// </summary>
 public sealed class ClockArrow : ItemInter
@@ -14,17 +14,36 @@ public sealed class ClockArrow : ItemInter
     public float _targetRotation;
     public AudioClip? _clickSound;
 
+    /// <summary>Taps made while it turns, each a step still to turn: none of a quick run of taps is lost.</summary>
+    private int pending;
+
+    private bool isTurning;
+
     public override void clicked()
     {
-        EnableInteraction(false);
+        SoundManager.PlaySound(_clickSound, 1);
+        if (isTurning)
+            pending++;
+        else
+            Turn();
+    }
+
+    private void Turn()
+    {
+        isTurning = true;
         Node.RotateLocalBy(_rotate, _duration)
             .Eased(Ease.Linear)
             .Then(() =>
             {
                 Check();
-                EnableInteraction(true);
+                if (pending > 0)
+                {
+                    pending--;
+                    Turn();
+                }
+                else
+                    isTurning = false;
             });
-        SoundManager.PlaySound(_clickSound, 1);
     }
 
     public void Check()
@@ -40,6 +59,7 @@ public sealed class ClockArrow : ItemInter
 
     public void Solve()
     {
+        pending = 0;
         EnableInteraction(false);
         Node.RotateLocal(new Vector3(0, 0, _targetRotation), 0.35f).Eased(Ease.Linear).Then(Check);
     }

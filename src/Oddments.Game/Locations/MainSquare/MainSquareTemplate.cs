@@ -36,7 +36,7 @@ public sealed class MainSquareTemplate : LocationTemplate<TextData_MainSquare>
         Hoist(scene, rope, texts);
         WreckingBall(scene, texts);
         Bin(scene, suitcase);
-        BroomDrone(scene);
+        BroomDrone(scene, texts);
         var clue = KeyDrone(scene);
         room._sebControl = Sab(scene, room);
         scene.Clue(clue.Item, clue.Step);
@@ -200,7 +200,7 @@ public sealed class MainSquareTemplate : LocationTemplate<TextData_MainSquare>
     }
 
     /// <summary>The sweeping drone stops when it is tapped; a tap on its broom shakes out a ribbon.</summary>
-    private static void BroomDrone(Composer scene)
+    private static void BroomDrone(Composer scene, TextData_MainSquare texts)
     {
         var drone = scene["broom-drone"];
         // It starts at the right end of its beat, short of the tilt card in the corner, and goes no faster than a
@@ -209,6 +209,8 @@ public sealed class MainSquareTemplate : LocationTemplate<TextData_MainSquare>
         var flying = drone.Add(new PropAnimator(Files + "broom-drone.yaml"));
         var stopped = scene.Click("broom-drone", "servo");
         var broom = scene.Click("broom", "swish").Locked().Following(stopped);
+        // Tapped first, at rest or in flight, it names the drone, which glows wherever it hangs.
+        broom.Refusal.Says(RefusalKind.Locked, texts.broomWaitsOnDrone);
         var control = scene.Room.Add(
             new BroomControl
             {

@@ -14,4 +14,7 @@ public sealed class TextData_MainSquare : LocationTextsData
 
     /// <summary>What the wrecking ball says to a swipe or a short pull: drag it back and let go.</summary>
     public required LocalizedString ballPullBack;
+
+    /// <summary>What the broom says to a tap before the drone is stopped: the drone comes first.</summary>
+    public required LocalizedString broomWaitsOnDrone;
 }

@@ -25,7 +25,7 @@ public sealed class SabRoomTemplate : LocationTemplate<TextData_SabRoom>
         Rocks(scene);
         Vacuum(scene);
         SodaMachine(scene, Newspaper(scene), texts);
-        Stove(scene, Car(scene), Sandpaper(scene));
+        Stove(scene, Car(scene), Sandpaper(scene), texts);
         Pen(scene, texts);
         Sab(scene, room);
         return room;
@@ -191,7 +191,11 @@ public sealed class SabRoomTemplate : LocationTemplate<TextData_SabRoom>
         var sign = scene["soda-sign"].AddLabel(texts.sodaSign, 44);
         (sign.Bold, sign.Wraps, sign.Color) = (true, false, Color.Hex("#39968f"));
         var cut = scene.Drag("cutter", to: "hasp", "metal-tap").After(unwrapped);
-        var shutter = scene.Flick("shutter", "door-slide", SwipeDirection.up).Locked().Hides(scene["shutter"]);
+        var shutter = scene
+            .Flick("shutter", "door-slide", SwipeDirection.up)
+            .Locked()
+            .Following(cut)
+            .Hides(scene["shutter"]);
         scene["cutter-shut"].LocalRotation = 18;
         var machine = scene.Room.Add(
             new SodaController
@@ -211,6 +215,8 @@ public sealed class SabRoomTemplate : LocationTemplate<TextData_SabRoom>
         shutter.Refusal.Says(RefusalKind.Locked, texts.padlocked);
         var padlock = scene["padlock"];
         var holds = padlock.Add(new Refusal()).Says(RefusalKind.Locked, texts.padlocked);
+        // Both point to what comes first: once it is found, the cutter glows, with the way from it to the padlock.
+        holds.comesFirst = () => shutter.Refusal.comesFirst();
         padlock.Add(new ClickCatcher()).OnClicked += () => holds.Refuse(RefusalKind.Locked);
         scene.Findable("soda").Following(unwrapped, cut).After(shutter);
     }
@@ -253,7 +259,7 @@ public sealed class SabRoomTemplate : LocationTemplate<TextData_SabRoom>
     }
 
     /// <summary>The lit stove overheats the thermometer, and melts the crayons that are cast into a die.</summary>
-    private static void Stove(Composer scene, Step carDriven, Step sandpaperOff)
+    private static void Stove(Composer scene, Step carDriven, Step sandpaperOff, TextData_SabRoom texts)
     {
         var gas = scene.Drag("gas", to: "burner", "screw").After(carDriven).Shows(scene["gas-fitted"]);
         var lit = scene.Drag("match", to: "burner", "flame").After(sandpaperOff).Following(gas).Shows(scene["flames"]);
@@ -291,6 +297,8 @@ public sealed class SabRoomTemplate : LocationTemplate<TextData_SabRoom>
                 heatingTime = 7,
             }
         );
+        // The cold gauge by the stove, tapped before the stove is lit, says what it waits for, and what comes first glows.
+        scene.Waits("cold-thermometer", lit).Says(RefusalKind.Locked, texts.thermometerCold);
         gas.Always(stove.OnGasPlaced);
         lit.Always(stove.OnMatchPlaced);
         pot.Always(stove.OnPotPlaced);

@@ -10,4 +10,7 @@ public sealed class TextData_SabRoom : LocationTextsData
 
     /// <summary>What the padlock and the shutter say to a tap while the padlock is whole.</summary>
     public required LocalizedString padlocked;
+
+    /// <summary>What the cold thermometer by the stove says to a tap before the stove is lit.</summary>
+    public required LocalizedString thermometerCold;
 }
