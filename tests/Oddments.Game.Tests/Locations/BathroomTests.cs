@@ -41,6 +41,21 @@ public sealed class BathroomTests : IDisposable
     }
 
     [Fact]
+    public void The_card_of_the_towel_drawers_leaves_the_feather_drawer_above_them_in_sight()
+    {
+        var drawer = Player["feather-drawer"].Get<Collider>().Bounds;
+        Player.Tap("chest-drawers");
+        Player.Wait(0.3f);
+
+        var card = Player["chest-drawers"]
+            .Scene!.Root.Find("refusal-sign")!
+            .FindAll<Drawn>()
+            .Single(drawn => drawn.Node.Name == "card");
+        var cardArea = Rect.Around(card.Node.Position.XY(), card.Bounds.Size);
+        Assert.False(cardArea.Overlaps(drawer), $"The card at {cardArea} lies over the feather drawer at {drawer}.");
+    }
+
+    [Fact]
     public void The_powder_needs_both_the_box_and_the_curtain_out_of_the_way()
     {
         var powder = Player["powder"].Get<ItemDefClick>();

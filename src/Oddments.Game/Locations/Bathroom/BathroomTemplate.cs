@@ -19,6 +19,9 @@ public sealed class BathroomTemplate : LocationTemplate<TextData_Bathroom>
         scene.Findable("comb").After(scene.Door("drawer", opensTo: "drawer-open", "drawer"));
         scene.Findable("perfume").After(scene.Door("cabinet", opensTo: "cabinet-open"));
         scene.Remark("chest-drawers");
+        // Its card leaves the drawer above in sight: that one is worth a tap.
+        var featherDrawer = scene["feather-drawer"];
+        scene["chest-drawers"].Get<Refusal>().keepsInSight = () => [featherDrawer];
 
         Duck(scene, texts);
         Flower(scene);

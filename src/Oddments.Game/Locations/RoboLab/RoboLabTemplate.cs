@@ -20,6 +20,8 @@ public sealed class RoboLabTemplate : LocationTemplate<TextData_RoboLab>
 
     public const float TankTop = 5;
 
+    private const float HowCardPixels = 30;
+
     /// <summary>How far the crane arm swings each way, in degrees.</summary>
     private const float ArmSwing = 9;
 
@@ -45,7 +47,7 @@ public sealed class RoboLabTemplate : LocationTemplate<TextData_RoboLab>
         MicroscopeStage(scene);
         Switches(scene);
         Panel(scene);
-        Tank(scene);
+        Tank(scene, texts);
         Clue(scene, texts);
         return new LocRoboLab();
     }
@@ -197,9 +199,11 @@ public sealed class RoboLabTemplate : LocationTemplate<TextData_RoboLab>
     }
 
     /// <summary>The buoyancy tank: three floats, each lifted by its button's puff, to be held in their marks at once.</summary>
-    private static void Tank(Composer scene)
+    private static void Tank(Composer scene, TextData_RoboLab texts)
     {
         var game = scene.MiniGame("bubbles.svg", openedBy: "tank");
+        // Said on the board as well as in its intro, for whoever clicked past that.
+        scene["how-card"].AddLabel(texts.tankCard, HowCardPixels).Color = Color.Hex("#43293a");
         var balls = Enumerable
             .Range(0, Marks.Length)
             .Select(t =>

@@ -5,6 +5,9 @@ public sealed class TextData_RoboLab : LocationTextsData
     public required LocationText WaterMiniGame;
     public required LocationText DoorMiniGame;
 
+    /// <summary>What the tank's board says while its game is played.</summary>
+    public required LocalizedString tankCard;
+
     /// <summary>What she reads on the courier's service card once every other card is back in its rack.</summary>
     public required LocationText ServiceCard;
 }

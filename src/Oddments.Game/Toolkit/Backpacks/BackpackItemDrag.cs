@@ -41,6 +41,7 @@ public class BackpackItemDrag : ItemDefDrag
         if (!isInitialized)
         {
             onMovedBackAfterOutsidePlaced += () => SetMasking(MaskInteraction.Inside);
+            actionFinishedEvent += () => ShowPocket(!hideAfterInteraction);
             itemForBackpack?.OnItemFound += (_, _) => Appear();
         }
         base.Initialize(loc);
@@ -49,7 +50,20 @@ public class BackpackItemDrag : ItemDefDrag
     private void Appear()
     {
         Node.SetActive(true);
+        ShowPocket(true);
         backpack.HideInstantly(true);
+    }
+
+    /// <summary>
+    /// A used tool's pocket goes from the belt: left there empty, it reads as a thing the player has and cannot see. The
+    /// other tools keep their places.
+    /// </summary>
+    private void ShowPocket(bool show)
+    {
+        if (Node.Parent is not { } slot || !backpack.itemsSlots.Contains(slot))
+            return;
+        foreach (var renderer in slot.FindAll<Renderer>().Where(renderer => !renderer.Node.IsWithin(Node)))
+            renderer.Enabled = show;
     }
 
     // Held over a close-up, it is drawn as large as the close-up draws what it shows.

@@ -112,6 +112,30 @@ public sealed class BackpackTests : ItemTest
         Assert.Equal((false, false), (backpack.belt.IsActive, tool.IsInteractionEnabled()));
     }
 
+    [Fact]
+    public void A_used_tool_takes_its_pocket_off_the_belt_and_the_others_keep_their_places()
+    {
+        Tap(key.Node);
+        stone.ThrowToBackpack();
+        Host.Run(1.5f);
+        Open();
+        var other = stone.backpackItemDrag;
+        var otherAt = other.Node.Position;
+
+        Drop(tool, Vector2.Zero);
+        Host.Run(0.4f);
+        Assert.Equal((true, true), (PocketDrawn(tool), PocketDrawn(other)));
+
+        Drop(tool, Lock);
+        Assert.Equal((false, true), (PocketDrawn(tool), PocketDrawn(other)));
+        Assert.Equal(otherAt, other.Node.Position);
+
+        bool PocketDrawn(BackpackItemDrag item) =>
+            item
+                .Node.Parent!.FindAll<Renderer>()
+                .Any(renderer => !renderer.Node.IsWithin(item.Node) && renderer.IsActiveAndEnabled);
+    }
+
     [Theory]
     [InlineData("refused")]
     [InlineData("used")]
