@@ -11,8 +11,11 @@ public sealed class MiniGameUI : Component
     /// <summary>How long a second press must wait, so that a double click never buys a skip.</summary>
     public const float ConfirmGap = 0.6f;
 
-    /// <summary>How long the card that asks stays up: long enough for a slow reader to press again.</summary>
-    public const float ConfirmTime = 8;
+    /// <summary>
+    /// How long the card that asks stays up: long enough for a slow reader to find the price, think it over and press
+    /// again, and for one who looks away between the two presses.
+    /// </summary>
+    public const float ConfirmTime = 20;
 
     public required ClickCatcher _skipButton;
     public required ClickCatcher _restartButton;
