@@ -25,11 +25,20 @@ public sealed class BenchCommand : ICommand
 
         Console.WriteLine("| Location | Ready ms | Floor ms | Median | 99th | Idle B/frame | Memory MB |");
         Console.WriteLine("|---|---|---|---|---|---|---|");
-        var results = walkthroughs.ConvertAll(walkthrough =>
+        // A route that fails fails its own row: the others are still measured, in the same process, as they would be.
+        var withinBudget = walkthroughs.ConvertAll(walkthrough =>
         {
-            var result = bench.Measure(walkthrough);
-            Console.WriteLine($"| {walkthrough.LocName} {result}{(result.IsWithinBudget ? "" : " over budget")}");
-            return result;
+            try
+            {
+                var result = bench.Measure(walkthrough);
+                Console.WriteLine($"| {walkthrough.LocName} {result}{(result.IsWithinBudget ? "" : " over budget")}");
+                return result.IsWithinBudget;
+            }
+            catch (PlayException failure)
+            {
+                Console.WriteLine($"| {walkthrough.LocName} | the route failed: {failure.Message} |");
+                return false;
+            }
         });
 
         var memory = Enumerable
@@ -40,7 +49,7 @@ public sealed class BenchCommand : ICommand
         var every = Math.Max(1, visits / 10);
         var readings = memory.Where((_, i) => (i + 1) % every == 0 || i == memory.Count - 1);
         Console.WriteLine($"Memory in MB after every {every} of {visits} visits: {string.Join(" ", readings)}");
-        return results.TrueForAll(result => result.IsWithinBudget)
+        return withinBudget.TrueForAll(within => within)
             && memory.TrueForAll(megabytes => megabytes < Bench.MostMegabytes);
     }
 }

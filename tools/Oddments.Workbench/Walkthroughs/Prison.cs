@@ -37,12 +37,18 @@ public sealed class Prison : Walkthrough
     public static void Lure(Player player)
     {
         var watch = player["watch-area"].Get<Collider>();
-        player.Until(() => watch.Contains(player["robot"].Position), "the robot to come near", patience: 25);
-        player.Drag("toy", to: "toy-spot");
-        player.Until(
-            () => player["key"].IsActive && player["key"].Get<ItemDefDrag>().IsInteractionEnabled(),
-            "the key"
-        );
+        bool IsKeyOut() => player["key"].IsActive && player["key"].Get<ItemDefDrag>().IsInteractionEnabled();
+        // He may walk on out of sight while the toy is carried to the bars, and is then waited for again, as a
+        // player would.
+        for (var tries = 0; !IsKeyOut(); tries++)
+        {
+            if (tries == 3)
+                throw new PlayException("The robot never fell for the toy.");
+            player.Until(() => watch.Contains(player["robot"].Position), "the robot to come near", patience: 25);
+            player.Drag("toy", to: "toy-spot");
+            for (var waited = 0f; waited < 10 && !IsKeyOut(); waited += 0.25f)
+                player.Wait(0.25f);
+        }
         player.Wait(0.5f);
         player.Drag("key", to: "locker-lock");
         player.Wait(0.5f);

@@ -3,19 +3,14 @@ namespace Oddments.Toolkit.MiniGames;
 /// <summary>
 /// The controls over a mini-game: a paid skip, a paid hint and a free restart. Each is shown only while something
 /// answers it, and none can be used while the game is skipped, solved or busy. A skip that costs coins asks first: its
-/// first press pins up a card with the price beside it, and only a second press, after a double click's gap and
-/// before the card comes down, spends them.
+/// first press pins up a card with the price beside it, and only a second press, after a double click's gap, spends
+/// them. The card stands until it is answered, however long the player thinks it over: a press anywhere else takes it
+/// down, and so does the skip going out of reach.
 /// </summary>
 public sealed class MiniGameUI : Component
 {
     /// <summary>How long a second press must wait, so that a double click never buys a skip.</summary>
     public const float ConfirmGap = 0.6f;
-
-    /// <summary>
-    /// How long the card that asks stays up: long enough for a slow reader to find the price, think it over and press
-    /// again, and for one who looks away between the two presses.
-    /// </summary>
-    public const float ConfirmTime = 20;
 
     public required ClickCatcher _skipButton;
     public required ClickCatcher _restartButton;
@@ -47,14 +42,17 @@ public sealed class MiniGameUI : Component
     private int? shownHintPrice;
 
     /// <summary>
-    /// The card that asks before a paid skip, and when it went up on the machine's clock: the time to read it is the
-    /// player's, however slowly the frames run.
+    /// The card that asks before a paid skip, and when it went up on the machine's clock, by which a double click's
+    /// second press is told from an answer however slowly the frames run.
     /// </summary>
     private Node? askCard;
     private double askedAt;
 
-    /// <summary>Whether a press on the skip now would spend its coins: it has been asked, and not too soon.</summary>
-    public bool IsAskingToSkip => askCard.Exists() && Time.RealNow - askedAt <= ConfirmTime;
+    /// <summary>The frame of the latest press on the skip, so that the press that asks is not taken for one elsewhere.</summary>
+    private int pressedInFrame = -1;
+
+    /// <summary>Whether the question is up, so that the next press on the skip, unless too soon, spends its coins.</summary>
+    public bool IsAskingToSkip => askCard.Exists();
 
     /// <summary>Given once the skip's question is up, for a card of the caller's own: the words of the question.</summary>
     public LocalizedString? SkipQuestion { get; private set; }
@@ -89,6 +87,7 @@ public sealed class MiniGameUI : Component
 
     public void SkipBtnClicked()
     {
+        pressedInFrame = Time.Frame;
         if (marketPanel.IsPanelShown)
             HideBuySkipPanel();
         else if (!OffersSkip || !IsLive)
@@ -207,14 +206,17 @@ public sealed class MiniGameUI : Component
     // Scripts subscribe and unsubscribe when they please, and a plain callback cannot tell us.
     protected override void LateUpdate()
     {
-        // On the machine's clock, as the press is judged: slow frames hold the frame clock back, and a card left up
-        // past its time would ask for a press that only asks again.
-        if (askCard.Exists() && Time.RealNow - askedAt > ConfirmTime)
+        // A press elsewhere in the game is the player's "not now" (one on the interface, as on a speech that opened
+        // meanwhile, is not), and a skip out of reach is no longer asked about: a card left up then would promise that
+        // the next press pays.
+        if (askCard.Exists() && (IsPressElsewhere() || !OffersSkip || !IsLive))
             HideQuestion();
         RefreshControls();
         if (Game.IsSkipOwed && OffersSkip && IsLive)
             Skip();
     }
+
+    private bool IsPressElsewhere() => Pointer.WasPressed && pressedInFrame != Time.Frame && !Pointer.IsOverInterface;
 
     private void Skip()
     {

@@ -190,8 +190,8 @@ public sealed class MiniGameTests : IDisposable
     [Theory]
     [InlineData(0.15f, 0)]
     [InlineData(1.2f, 1)]
-    [InlineData(MiniGameUI.ConfirmTime + 0.5f, 0)]
-    public void A_paid_skip_asks_first_and_spends_only_at_a_second_press_in_time(float pause, int skips)
+    [InlineData(90, 1)]
+    public void A_paid_skip_asks_first_and_spends_only_at_a_second_press_that_is_no_double_click(float pause, int skips)
     {
         Open();
         var skip = Player.Reach("lamps/skip");
@@ -200,7 +200,7 @@ public sealed class MiniGameTests : IDisposable
         Assert.Contains($"{Config.coinsResourceForSkip}", Game.UI.SkipQuestion!.Text);
         Assert.Equal(0, Spent);
 
-        // Too soon it is a double click, too late the question has gone: either way the press asks again.
+        // Too soon it is a double click, and the question stays for the answer; later, however much later, it pays.
         Player.Wait(pause);
         Player.Tap(skip);
         Player.Wait(0.3f);
@@ -209,24 +209,34 @@ public sealed class MiniGameTests : IDisposable
     }
 
     [Theory]
-    [InlineData(MiniGameUI.ConfirmTime - 1, true)]
-    [InlineData(MiniGameUI.ConfirmTime + 1, false)]
-    public void On_slow_frames_the_skips_question_stays_up_exactly_as_long_as_a_press_on_it_pays(
-        float seconds,
-        bool pays
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_skips_question_stands_through_slow_frames_until_answered_and_a_press_elsewhere_takes_it_down(
+        bool pressElsewhere
     )
     {
         Open();
         var skip = Player.Reach("lamps/skip");
+        var lamp = Player.Reach("lamp-0");
         Player.Tap(skip);
 
-        // A tenth of a second a frame, of which the frame clock counts at most its own longest step.
-        for (var passed = 0f; passed < seconds; passed += 0.1f)
+        // A player who thinks it over for a minute, on a machine that gives ten frames a second.
+        for (var passed = 0f; passed < 60; passed += 0.1f)
             session.World.Step(Time.FrameLength, realSeconds: 0.1);
-        Assert.Equal(pays, Game.UI.SkipQuestionCard is not null);
+        Assert.NotNull(Game.UI.SkipQuestionCard);
+        if (pressElsewhere)
+        {
+            Player.Tap(lamp);
+            Player.Wait(0.3f);
+            Assert.Null(Game.UI.SkipQuestionCard);
+            Assert.Single(Rules.Lit);
+        }
+
+        // Once it has been put aside, the skip asks again rather than pays.
         Player.Tap(skip);
         Player.Wait(0.3f);
-        Assert.Equal(pays, Game.Frame.IsSkipped);
+        Assert.Equal((!pressElsewhere, pressElsewhere), (Game.Frame.IsSkipped, Game.UI.IsAskingToSkip));
+        Assert.Equal(pressElsewhere ? 0 : Config.coinsResourceForSkip, Spent);
     }
 
     [Fact]
