@@ -17,6 +17,38 @@ public sealed class BookStoreTests : IDisposable
         Player.Until(() => GameManager.shared.gameMain.IsLocationStarted, "the opening to end", patience: 120);
 
     [Fact]
+    public void A_turned_leaf_lies_on_the_left_as_plain_print_and_shows_its_picture_again_when_turned_back()
+    {
+        WaitForTheOpening();
+        Player.Tap("page-book");
+        Player.Wait(1);
+        var book = Player["tome"].Get<Rig>();
+        // Each leaf, 1 to 3, as "P" for its picture or "b" for its plain back.
+        string Leaves() =>
+            string.Concat(
+                new[] { 1, 2, 3 }.Select(leaf =>
+                    (book.Shows($"front{leaf}"), book.Shows($"back{leaf}")) switch
+                    {
+                        (true, false) => "P",
+                        (false, true) => "b",
+                        _ => "?",
+                    }
+                )
+            );
+        Assert.Equal("PPP", Leaves());
+        foreach (var way in new[] { SwipeDirection.left, SwipeDirection.left })
+        {
+            Player.Swipe("page-swipe", way);
+            Player.Wait(1);
+        }
+        // What lies on the left is plain print, never a mirrored picture beside the next page's.
+        Assert.Equal("bbP", Leaves());
+        Player.Swipe("page-swipe", SwipeDirection.right);
+        Player.Wait(1);
+        Assert.Equal("bPP", Leaves());
+    }
+
+    [Fact]
     public void The_record_can_be_taken_only_while_the_second_book_is_out()
     {
         WaitForTheOpening();

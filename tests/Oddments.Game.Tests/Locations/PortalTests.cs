@@ -349,6 +349,25 @@ public sealed class PortalTests : IDisposable
     }
 
     [Fact]
+    public void The_clue_hint_goes_from_the_crystal_to_each_shut_lamp_door_and_then_to_the_torch()
+    {
+        WaitForTheOpening();
+        var clue = session.Location!.findableItems.Count;
+        var hints = session.Get<HintsProvider>();
+        string Hint() => hints.GetHintStep(LocName.Portal, clue, hints.GetCurrentStepIndex(clue)).Step!.HintSecond.Text;
+
+        Assert.Contains("crystal", Hint());
+        PlaceTheCrystal();
+        // Set in the ring, the crystal is named no more: the lamps' doors are, whichever is still shut.
+        Assert.DoesNotContain("crystal", Hint());
+        Assert.Contains("left stone lamp", Hint());
+        Player.Tap("lamp-door-left");
+        Assert.Contains("right stone lamp", Hint());
+        Player.Tap("lamp-door-right");
+        Assert.Contains("torch", Hint());
+    }
+
+    [Fact]
     public void Paint_tapped_in_the_bowl_before_the_triangle_is_made_washes_out_and_says_the_plaque_comes_first()
     {
         WaitForTheOpening();

@@ -14,6 +14,21 @@ public sealed class PrisonTests : IDisposable
     public void Dispose() => session.Dispose();
 
     [Fact]
+    public void The_clue_hint_names_the_shocker_then_the_eye_and_the_sill_then_the_stone_each_once_its_turn_comes()
+    {
+        var clue = session.Location!.findableItems.Count;
+        var hints = session.Get<HintsProvider>();
+        string Hint() => hints.GetHintStep(LocName.Prison, clue, hints.GetCurrentStepIndex(clue)).Step!.HintSecond.Text;
+
+        Assert.Contains("shocker", Hint());
+        Player["shocker"].Get<Step>().Complete();
+        Assert.Contains("eye onto the window sill", Hint());
+        Player["eye"].Get<Step>().Complete();
+        Assert.Contains("stone", Hint());
+        Assert.DoesNotContain("eye", Hint());
+    }
+
+    [Fact]
     public void A_wrong_try_takes_four_candles_flares_red_and_cannot_be_closed_until_the_candles_are_out_again()
     {
         var safe = Open<CandleSafeControl>("safe");

@@ -56,6 +56,32 @@ public sealed class SabRoomTests : IDisposable
     }
 
     [Fact]
+    public void The_unlit_stove_says_what_it_wants_and_with_the_gas_in_the_books_that_hide_the_match_glow()
+    {
+        Player.Listen();
+        var stove = Player["stove"].Get<Refusal>();
+        Player.Tap("stove");
+        Assert.Contains("gas", stove.LastRemark?.In(Locale.English));
+        foreach (var part in new[] { "wheel-0", "trunk", "wheel-1" })
+            Player.Drag(part, to: "chassis");
+        Player.Tap("car");
+        Player.Drag("gas", to: "burner");
+        Player.Wait(3);
+
+        // The slot is full now: the stove, and the cold gauge above it, point to the books that hide the match.
+        var books = Player["books"].Get<Collider>().Bounds;
+        foreach (var tapped in new[] { "stove", "cold-thermometer" })
+        {
+            Player.Tap(tapped);
+            Player.Wait(0.3f);
+            Assert.Contains(Shown("halo"), halo => Vector2.Distance(halo.Position.XY(), books.Center) < 0.1f);
+            Player.Wait(3);
+        }
+        Assert.Contains("match", stove.LastRemark?.In(Locale.English));
+        Assert.Equal(2, stove.Count);
+    }
+
+    [Fact]
     public void The_tractor_wins_only_with_the_flowers_and_the_skip_then_costs_nothing()
     {
         var coins = session.Coins;

@@ -20,6 +20,22 @@ public sealed class SupermarketTests : IDisposable
     private CartKey Key => Player["cart-key"].Get<CartKey>();
 
     [Fact]
+    public void The_sign_tapped_asks_for_the_cleaner_on_its_scribbles_and_then_for_a_towel_on_the_foam()
+    {
+        var (scribble, foam) = (Player["scribble"].Get<Refusal>(), Player["foam"].Get<Refusal>());
+        Player.Tap("scribble");
+        Assert.Contains("cleaner", scribble.LastRemark?.In(Locale.English));
+        Player.Drag("spray", to: "stop-sign");
+        Player.Wait(3);
+        Player.Tap("foam");
+        Assert.Contains("towel", foam.LastRemark?.In(Locale.English));
+        Assert.Equal((1, 1), (scribble.Count, foam.Count));
+        Player.Drag("cloth", to: "stop-sign");
+        Player.Wait(2);
+        Assert.False(Player["foam"].IsActive || Player["scribble"].IsActive);
+    }
+
+    [Fact]
     public void The_trolley_key_stops_at_the_end_of_its_leash_on_each_axis_and_the_leash_follows_it_home()
     {
         var key = Key;

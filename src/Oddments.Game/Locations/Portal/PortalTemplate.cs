@@ -462,8 +462,10 @@ public sealed class PortalTemplate : LocationTemplate<TextData_Portal>
         var leftDoor = scene.Door("lamp-door-left", opensTo: "lamp-door-left-open", sound: "wood-creak");
         var rightDoor = scene.Door("lamp-door-right", opensTo: "lamp-door-right-open", sound: "wood-creak");
         var cut = CutScene(scene, portal);
-        var clue = scene.Clue(new LastItem_Portal());
+        // Its hints go with her: the crystal into the ring, each lamp's door, then the torch to whichever is dark.
+        var clue = scene.Clue(new LastItem_Portal(), crystal, leftDoor, rightDoor);
         var torchNode = scene["torch"];
+        clue.Node.Get<Step>().About = torchNode;
         torchNode.EnsureCollider();
         TorchDragControl torch = null!;
         TweenAnimation Beam(string side, Action ended) =>

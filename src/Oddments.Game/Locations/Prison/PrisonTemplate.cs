@@ -169,7 +169,8 @@ public sealed class PrisonTemplate : LocationTemplate<TextData_Prison>
         walkIn.On("arrived", events.InvokeAnimationEvent).On("walk", () => doug.Play("walking", loop: true));
 
         var shocker = scene.Drag("shocker", to: "doug-hit", "zap").After(locker);
-        var eye = scene.Drag("eye", to: "eye-spot", "glass-clink", stays: true);
+        // Set on the sill, the eye lights the patch of rug where the stone goes.
+        var eye = scene.Drag("eye", to: "eye-spot", "glass-clink", stays: true).Shows(scene["eye-light"]);
         var rock = scene.Drag("rock", to: "rock-spot", "stone-slide", stays: true);
         shocker.Refusal.Says(RefusalKind.NotYet, texts.shockerTooSoon);
         rock.Refusal.Says(RefusalKind.NotYet, texts.stoneBeforeEye).waitsOn = () => eye.IsDone ? null : eye.Node;
@@ -191,7 +192,9 @@ public sealed class PrisonTemplate : LocationTemplate<TextData_Prison>
         events.Event += control.DagAnimCompleted;
         shocker.Then(control.ShockerPlaced);
 
-        var clue = scene.Clue(new LastItem_Prison { _prisonControl = control });
+        // Its hints go with her: the shocker onto Doug, his eye onto the sill, then her stone onto the moonlit floor.
+        var clue = scene.Clue(new LastItem_Prison { _prisonControl = control }, shocker, eye);
+        clue.Node.Get<Step>().About = rock.Node;
         var cutScenes = CutScene(scene, cell);
         rock.Then(() => cutScenes.PlayCutScenes(clue.Complete));
     }

@@ -297,8 +297,19 @@ public sealed class SabRoomTemplate : LocationTemplate<TextData_SabRoom>
                 heatingTime = 7,
             }
         );
-        // The cold gauge by the stove, tapped before the stove is lit, says what it waits for, and what comes first glows.
-        scene.Waits("cold-thermometer", lit).Says(RefusalKind.Locked, texts.thermometerCold);
+        // The cold gauge by the stove, and the stove itself with its knobs and its slot, tapped before the stove is lit,
+        // say what they wait for, and what comes first glows: the gas, then the books that hide the match, the sheet
+        // of sandpaper behind them, and the match.
+        var (books, sheet) = (scene["books"], scene["sandpaper"].Get<ItemDefClick>());
+        Node Wanted() =>
+            !gas.IsDone ? gas.Node
+            : sandpaperOff.IsDone ? lit.Node
+            : sheet.IsInteractionEnabled() ? sheet.Node
+            : books;
+        var cold = scene.Waits("cold-thermometer", lit).Says(RefusalKind.Locked, texts.thermometerCold);
+        var unlit = scene.Waits("stove", lit).Says(RefusalKind.Locked, texts.stoveNeedsGas);
+        cold.comesFirst = unlit.comesFirst = Wanted;
+        gas.Always(() => unlit.Says(RefusalKind.Locked, texts.stoveNeedsFlame));
         gas.Always(stove.OnGasPlaced);
         lit.Always(stove.OnMatchPlaced);
         pot.Always(stove.OnPotPlaced);

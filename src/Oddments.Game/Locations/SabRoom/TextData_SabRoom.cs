@@ -13,4 +13,10 @@ public sealed class TextData_SabRoom : LocationTextsData
 
     /// <summary>What the cold thermometer by the stove says to a tap before the stove is lit.</summary>
     public required LocalizedString thermometerCold;
+
+    /// <summary>What the stove, its knobs and its slot say to a tap while its slot is empty.</summary>
+    public required LocalizedString stoveNeedsGas;
+
+    /// <summary>The same once the gas is in, until a match lights it.</summary>
+    public required LocalizedString stoveNeedsFlame;
 }

@@ -47,6 +47,9 @@ public sealed class SupermarketTemplate : LocationTemplate<TextData_Supermarket>
         // Put to the sign before the cleaner, the cloth says why it does nothing yet.
         cloth.Item.Node.GetOrAdd<Refusal>().Says(RefusalKind.NotYet, texts.clothTooSoon);
         scene.Room.Add(new StopSignControl { _spray = spray.Item, _cleaner = cloth.Item });
+        // The sign, tapped, says what it wants: the cleaner on its scribbles, then a cloth on the foam; and that glows.
+        scene.Waits("scribble", spray).Says(RefusalKind.Locked, texts.signScribbled);
+        scene.Waits("foam", cloth).Says(RefusalKind.Locked, texts.foamWantsWiping);
         scene.Findable("ladybird").After(spray, cloth);
     }
 

@@ -21,6 +21,12 @@ public sealed class TextData_Supermarket : LocationTextsData
     /// <summary>What the cloth says when it is put to the sign before the cleaner.</summary>
     public required LocalizedString clothTooSoon;
 
+    /// <summary>What the scribbled sign says to a tap before the cleaner is on it.</summary>
+    public required LocalizedString signScribbled;
+
+    /// <summary>What the foam on the sign says to a tap until it is wiped off.</summary>
+    public required LocalizedString foamWantsWiping;
+
     /// <summary>The banknote let go anywhere but at the deli counter.</summary>
     public required LocalizedString payAtCounter;
 }
