@@ -289,6 +289,50 @@ public sealed class HH_CompanyOfficeTests : IDisposable
         Assert.Equal(1, hints.GetCurrentStepIndex(record));
     }
 
+    private string Hint(string name)
+    {
+        var hints = session.Get<HintsProvider>();
+        var item = session.Location!.findableItems.FindIndex(each => each.Node.Name == name);
+        return hints.GetHintData(item).HintSteps[hints.GetCurrentStepIndex(item)].HintSecond.In(Locale.English);
+    }
+
+    [Fact]
+    public void The_manager_s_room_hints_go_a_step_at_a_time_and_name_a_tool_only_once_it_is_out()
+    {
+        // Nothing is out yet: no hint speaks of the backpack, and the torch's sends through the door first.
+        string[] inner = ["safe-key", "box-cutter", "electric-torch", "payroll-book", "dismissal-letter"];
+        Assert.All(inner, name => Assert.DoesNotContain("backpack", Hint(name)));
+        Assert.Contains("glazed door", Hint("electric-torch"));
+        Assert.Contains("take the poker", Hint("safe-key"));
+        Assert.Contains("clock", Hint("payroll-book"));
+
+        Player.Find("stove-poker");
+        Assert.Contains("poker from the backpack onto the glass", Hint("safe-key"));
+        Assert.DoesNotContain("backpack", Hint("box-cutter"));
+
+        Walk.GoIn(Player);
+        Player.Use("stove-poker", on: "key-box");
+        Player.Wait(0.6f);
+        Assert.Contains("Take the safe's key", Hint("safe-key"));
+        Assert.DoesNotContain("backpack", Hint("electric-torch"));
+
+        Player.Find("safe-key");
+        Assert.All(
+            new[] { "box-cutter", "electric-torch" },
+            name => Assert.Contains("safe's key from the backpack onto the safe", Hint(name))
+        );
+        Player.Use("safe-key", on: "safe");
+        Player.Wait(0.3f);
+        Assert.Contains("Take the box cutter", Hint("electric-torch"));
+
+        Player.Find("box-cutter");
+        Assert.Contains("box cutter from the backpack onto the parcel", Hint("electric-torch"));
+        Assert.Contains("parcel by the armchair", Hint("dismissal-letter"));
+        Player.Use("box-cutter", on: "parcel");
+        Player.Find("electric-torch");
+        Assert.Contains("light switch", Hint("dismissal-letter"));
+    }
+
     [Fact]
     public void The_hot_stove_door_tapped_bare_handed_says_so_and_points_to_the_gloves()
     {

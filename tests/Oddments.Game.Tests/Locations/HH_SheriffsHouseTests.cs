@@ -29,6 +29,25 @@ public sealed class HH_SheriffsHouseTests : IDisposable
             .All(test => test());
 
     [Fact]
+    public void The_uncarved_pumpkin_tapped_rattles_and_the_whistle_s_hints_wait_for_the_knife()
+    {
+        var hints = session.Get<HintsProvider>();
+        var whistle = session.Location!.findableItems.FindIndex(each => each.Node.Name == "tin-whistle");
+        string Hint() =>
+            hints.GetHintData(whistle).HintSteps[hints.GetCurrentStepIndex(whistle)].HintSecond.In(Locale.English);
+
+        Player.TapAndHear("pumpkin", "rattles");
+        Assert.Contains("carving knife from the bucket", Hint());
+        Assert.DoesNotContain("backpack", Hint());
+        Player.Find("carving-knife");
+        Assert.Contains("carving knife from the backpack onto the big pumpkin", Hint());
+        Player.Use("carving-knife", on: "pumpkin");
+        Player.Wait(0.6f);
+        Assert.Contains("in front of the carved pumpkin", Hint());
+        Player.Find("tin-whistle");
+    }
+
+    [Fact]
     public void The_knife_and_the_candle_land_only_on_the_porch()
     {
         var rooms = Rooms;

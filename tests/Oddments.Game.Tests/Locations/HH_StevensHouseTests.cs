@@ -371,4 +371,40 @@ public sealed class HH_StevensHouseTests : IDisposable
         Assert.False(steve.isLookingUp);
         Assert.True(steve.laxative.IsDecoy || !steve.laxative.Node.IsActive);
     }
+
+    [Fact]
+    public void The_broom_s_hints_go_a_step_at_a_time_and_the_shovel_let_go_early_says_it_waits_for_the_wind()
+    {
+        var hints = session.Get<HintsProvider>();
+        string Hint(string name = "broom")
+        {
+            var item = session.Location!.findableItems.FindIndex(each => each.Node.Name == name);
+            return hints.GetHintData(item).HintSteps[hints.GetCurrentStepIndex(item)].HintSecond.In(Locale.English);
+        }
+
+        // Before the door is knocked at, nothing found inside is spoken of as in the backpack.
+        Assert.All(
+            new[] { "broom", "letter", "boiler", "silver-spoon" },
+            name => Assert.DoesNotContain("backpack", Hint(name))
+        );
+        Assert.Contains("medicine bottle", Hint());
+        Assert.DoesNotContain("parlour", Hint());
+        Player.Find("prune-tonic");
+        Assert.Contains("knock", Hint());
+        IntoTheParlour();
+        // The hole takes a double click, said as the controls and the refusal say it.
+        Assert.Contains("tap the hole in the ceiling twice, quickly", Hint());
+        Assert.DoesNotContain("double", Hint());
+        Assert.Contains("take the hammer", Hint("boiler"));
+
+        Walk.SendSteveOut(Player);
+        Walk.Go(Player, "to-yard", "yard");
+        Assert.Contains("take the broom", Hint());
+
+        Player.Drag("shovel", to: "dig-spot");
+        Player.Wait(0.6f);
+        var refusal = Player["shovel"].Get<Refusal>();
+        Assert.Contains("wind lifts the tin sheet", refusal.LastRemark!.In(Locale.English));
+        Assert.Equal(Player["roof-sheet"], refusal.waitsOn());
+    }
 }

@@ -116,11 +116,20 @@ public sealed class HH_TrainStationTests : IDisposable
         Assert.True(Player["cap-1"].IsActive);
         Assert.False(opener._bottles[1].IsInteractionEnabled());
 
+        // A capped bottle tapped names the opener; one opened shows its fizzing mouth and, tapped, says to drag the bottle.
+        var bottle = Player["bottle-1"].Get<Refusal>();
+        Player.Tap(Aim.OnScreen(Player["bottle-1"].Get<Collider>().Bounds.Center));
+        Player.Wait(0.3f);
+        Assert.Contains("opener", bottle.LastRemark!.In(Locale.English));
         Walk.OpenCap(Player, 0);
         Assert.True(opener.Node.IsActive);
         Walk.OpenCap(Player, 1);
         Assert.True(opener.AreAllOpened);
         Assert.False(opener.Node.IsActive);
+        Assert.True(Player["bottle-1-open"].IsActiveInHierarchy);
+        Player.Tap("bottle-1");
+        Player.Wait(0.6f);
+        Assert.Contains("drag the bottle itself", bottle.LastRemark!.In(Locale.English));
         Player.Find("codd-marble", () => Player.Drag("bottle-1", "punch-bowl"));
     }
 

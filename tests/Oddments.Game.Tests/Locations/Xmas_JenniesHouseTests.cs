@@ -117,6 +117,10 @@ public sealed class Xmas_JenniesHouseTests : IDisposable
         Player.Use("shortbread", on: "duck");
         Player.Wait(0.6f);
         Assert.True(Player["duck"].IsActive);
+        // It says that the ice comes first, and the ice glows.
+        var refusal = Player["shortbread-tool"].Get<Refusal>();
+        Assert.Contains("Drill a hole in it first", refusal.LastRemark!.In(Locale.English));
+        Assert.Equal(Player["ice"], refusal.waitsOn());
         Assert.False(cage.buttons[0].IsInteractionEnabled());
         // A skip over the ice would solve the cage with the goldfish still out of reach.
         Assert.False(cage.miniGame.UI.OffersSkip);

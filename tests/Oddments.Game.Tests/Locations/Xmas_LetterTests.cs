@@ -49,6 +49,24 @@ public sealed class Xmas_LetterTests : IDisposable
     }
 
     [Fact]
+    public void The_star_s_hints_speak_of_the_bauble_box_in_the_backpack_only_once_it_is_found()
+    {
+        WaitForTheOpening();
+        var hints = session.Get<HintsProvider>();
+        var star = session.Location!.findableItems.FindIndex(each => each.Node.Name == "gold-star");
+        string Hint() =>
+            hints.GetHintStep(LocName.Xmas_Letter, star, hints.GetCurrentStepIndex(star)).Step!.HintSecond.Text;
+
+        Assert.Contains("green cushion", Hint());
+        Assert.DoesNotContain("backpack", Hint());
+        Player.Tap("cushion");
+        Player.Wait(0.6f);
+        Assert.Contains("Take the gold box", Hint());
+        Player.Find("bauble-box");
+        Assert.Contains("bauble box from the backpack", Hint());
+    }
+
+    [Fact]
     public void The_tap_rinses_only_a_soaped_dish_and_the_sponge_only_goes_back_once_all_three_are_racked()
     {
         var dishes = AtTheSink();

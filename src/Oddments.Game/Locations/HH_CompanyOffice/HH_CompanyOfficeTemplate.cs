@@ -301,19 +301,21 @@ public sealed class HH_CompanyOfficeTemplate : LocationTemplate<TextData_HH_Comp
         smash.Hides(scene["key-box"]).Shows(scene["key-box-broken"]);
         smash.Refusal.Says(RefusalKind.WrongPlace, texts.pokerWrongPlace);
         scene.Waits("key-box", smash);
-        var safeKey = scene.Findable("safe-key").After(smash);
+        // Hints here go a step at a time, so that none names a tool before it is out or a room before its way in:
+        // each find that leads to another is a step of its hints, as is each use of it.
+        var safeKey = scene.Findable("safe-key").Following(poker).After(smash);
         var unlock = scene.Tool(safeKey, on: "safe", "key-turn");
         scene.Root.Add(new StetascopeAddtionalCondition { _item = unlock.Item, _safe = scene["safe"] });
         unlock.Hides(scene["safe"]).Shows(scene["safe-open"]);
         unlock.Refusal.Says(RefusalKind.WrongPlace, texts.safeKeyWrongPlace);
         scene.Waits("safe", unlock);
-        var cutter = scene.Findable("box-cutter").After(unlock);
+        var cutter = scene.Findable("box-cutter").Following(safeKey).After(unlock);
         var cut = scene.Tool(cutter, on: "parcel", "snip");
         scene.Root.Add(new BoxCutterCondition { _item = cut.Item, _locationInside = inner });
         cut.Hides(scene["parcel"]).Shows(scene["parcel-open"]);
         cut.Refusal.Says(RefusalKind.WrongPlace, texts.cutterWrongPlace);
         scene.Waits("parcel", cut);
-        var torch = scene.Findable("electric-torch").After(cut);
+        var torch = scene.Findable("electric-torch").Following(safeKey, unlock, cutter).After(cut);
 
         // The magpie on the sill will trade the key in its beak for something that shines, once the window is up.
         var window = scene.Swipe("window", to: "window-open", "slide-up");
@@ -348,7 +350,7 @@ public sealed class HH_CompanyOfficeTemplate : LocationTemplate<TextData_HH_Comp
         scene.Waits("cabinet", key);
         var symbols = Symbols(scene, texts);
         symbols.After(key);
-        scene.Findable("payroll-book").After(symbols);
+        scene.Findable("payroll-book").Following(necklace, window, trade, key).After(symbols);
 
         // Only in the dark does the torch show what lies under the desk.
         var lightOff = scene.Flick("light-switch", "switch", SwipeDirection.down);
@@ -369,7 +371,7 @@ public sealed class HH_CompanyOfficeTemplate : LocationTemplate<TextData_HH_Comp
             .waitsOn = () => lightOff.IsDone ? null : lightOff.Node;
         var beam = Torch(scene);
         shine.Shows(scene["torch-dark"], scene["beam"]);
-        var letter = scene.Findable("dismissal-letter").After(shine);
+        var letter = scene.Findable("dismissal-letter").Following(torch, lightOff).After(shine);
         beam.Over(scene["dismissal-letter"]);
         letter.Then(() =>
         {

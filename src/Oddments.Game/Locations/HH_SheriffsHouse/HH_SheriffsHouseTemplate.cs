@@ -76,7 +76,16 @@ public sealed class HH_SheriffsHouseTemplate : LocationTemplate<TextData_HH_Sher
         scene.Findable("corn-dolly");
         scene.Findable("postcard").After(scene.Door("mailbox", opensTo: "mailbox-open", "latch"));
         var carve = scene.Tool(knife, on: "pumpkin", "chop").Hides(scene["pumpkin"]).Shows(scene["pumpkin-carved"]);
-        scene.Findable("tin-whistle").After(carve);
+        // Tapped before it is carved, the pumpkin rattles with what is inside it, and says that it wants carving.
+        scene.Waits("pumpkin", carve);
+        var rattle = scene.Clip("keys");
+        scene["pumpkin"].Get<ItemWaits>().OnTouchedUp += () =>
+        {
+            if (!carve.IsDone)
+                SoundManager.PlaySound(rattle);
+        };
+        // Its hints speak of the knife in the backpack only once it is there.
+        scene.Findable("tin-whistle").Following(knife).After(carve);
         return carve;
     }
 

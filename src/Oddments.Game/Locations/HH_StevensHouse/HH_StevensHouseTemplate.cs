@@ -83,11 +83,12 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
         var key = BackDoorKey(scene, toYard);
         var poured = Steve(scene, house, rooms, tonic, steveSeated, key.Item);
         key.Following(poured);
-        var broom = scene.Findable("broom").Following(poured, key);
+        // Its hints go a step at a time: the tonic is found and the door knocked at before the parlour is spoken of.
+        var broom = scene.Findable("broom").Following(tonic, talked, poured, key);
 
-        Mailbox(scene, house, oil, texts);
+        Mailbox(scene, house, talked, oil, texts);
         Leaves(scene, house, broom);
-        Shed(scene, house, rooms, hammer);
+        Shed(scene, house, rooms, talked, hammer);
         Bee(scene, rooms);
         var plugged = Lamp(scene, texts, talked);
         Piano(scene, texts, house, talked, plugged);
@@ -166,6 +167,7 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
     private static void Mailbox(
         Composer scene,
         LocHH_StevensHouse house,
+        Step talked,
         FindableStep oil,
         TextData_HH_StevensHouse texts
     )
@@ -208,7 +210,8 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
                 door.Item.EnableInteraction(true);
             });
         door.Following(turned).Hides(scene["mailbox-door"]).Shows(scene["mailbox-door-open"]);
-        scene.Findable("letter").After(door);
+        // As the broom's, its hints go a step at a time: the way in, the oil can, then each thing done at the box.
+        scene.Findable("letter").Following(talked, oil, oiling, turned).After(door);
     }
 
     /// <summary>The leaves on the path: swept into a heap, scooped, tipped into the wheelbarrow.</summary>
@@ -288,11 +291,17 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
                 scene["barrow-full"].SetActive(true);
             });
         barrow.OnCollectShown.Add(() => scene["barrow-full"].SetActive(true));
-        scene.Findable("silver-spoon").Following(tipped);
+        scene.Findable("silver-spoon").Following(broom, sweep, tipped);
     }
 
     /// <summary>The shed's padlock, knocked off with the hammer; the boiler that made the fog is inside.</summary>
-    private static void Shed(Composer scene, LocHH_StevensHouse house, InterscreenController rooms, FindableStep hammer)
+    private static void Shed(
+        Composer scene,
+        LocHH_StevensHouse house,
+        InterscreenController rooms,
+        Step talked,
+        FindableStep hammer
+    )
     {
         var strike = scene.Tool(hammer, on: "shed-padlock");
         var shed = scene.Root.Add(
@@ -317,7 +326,7 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
             .Sounds(scene.Sound("door-open"))
             .Shows(scene["shed-door-open"], scene["padlock-broken"])
             .Hides(scene["shed-door"], scene["shed-padlock"]);
-        scene.Findable("boiler").After(open).Then(house.OnBoilerFound);
+        scene.Findable("boiler").Following(talked, hammer).After(open).Then(house.OnBoilerFound);
     }
 
     /// <summary>The hive under the eaves: a double knock sends out a bee, which is caught on the wing.</summary>
@@ -613,7 +622,15 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
         ClickCatcher backFromYard
     )
     {
-        var shovel = scene.Drag("shovel", to: "dig-spot", "dig").Item;
+        var dig = scene.Drag("shovel", to: "dig-spot", "dig");
+        var shovel = dig.Item;
+        // Let go on the dig before the wind has taken the tin sheet off it, the shovel says what it waits for, and the
+        // sheet glows.
+        var sheet = scene["roof-sheet"];
+        LastItem_HH_StevensHouse? clueRef = null;
+        sheet.AddRegion();
+        dig.Refusal.Says(RefusalKind.NotYet, texts.shovelUnderSheet).waitsOn = () =>
+            sheet.IsActiveInHierarchy && !clueRef!.isRoofPartBlownAway ? sheet : null;
         var pumpkin = scene.Make("pumpkin", new ItemDefDrag { hideAfterInteraction = false, dragUpShift = 0 }).Item;
         pumpkin.destPosTransform = scene["steve-head"];
         pumpkin.placingAreaRadius = 1.2f;
@@ -670,6 +687,7 @@ public sealed class HH_StevensHouseTemplate : LocationTemplate<TextData_HH_Steve
                 dangerMusic = scene.Track("danger"),
             }
         );
+        clueRef = clue;
         shovel.OnActionFinishedCallback += clue.OnShovelPlaced;
         chestLid.Item.OnActionFinishedCallback += clue.OnChestSwiped;
         chestOpen.Item.OnActionFinishedCallback += clue.OnChestClicked;

@@ -28,4 +28,7 @@ public sealed class TextData_HH_StevensHouse : LocationTextsData
 
     /// <summary>Said by the mailbox's lock swiped before it was oiled.</summary>
     public required LocalizedString mailboxRusted;
+
+    /// <summary>Said by the shovel let go on the dig while the tin sheet still lies over it.</summary>
+    public required LocalizedString shovelUnderSheet;
 }

@@ -29,7 +29,7 @@ public sealed class HH_TrainStationTemplate : LocationTemplate<TextData_HH_Train
             characterSkinInLocation = CharacterSkin.SheriffGrandfather,
         };
         Platform(scene, out var opener, out var hands, out var lever);
-        var tools = Hall(scene, opener, hands);
+        var tools = Hall(scene, texts, opener, hands);
         var rooms = Rooms(scene, inside, tools.Opener, tools.Hands, lever);
         Life(scene);
         var cashier = Cashier(scene, texts, out var cashierCloud, out var moneyGame);
@@ -59,6 +59,7 @@ public sealed class HH_TrainStationTemplate : LocationTemplate<TextData_HH_Train
 
     private static (BottleOpenerDrag Opener, BackpackItemDrag Hands) Hall(
         Composer scene,
+        TextData_HH_TrainStation texts,
         FindableStep opener,
         FindableStep hands
     )
@@ -119,13 +120,19 @@ public sealed class HH_TrainStationTemplate : LocationTemplate<TextData_HH_Train
         tool.Opened += i => opened[i].Complete();
         foreach (var (i, step) in opened.Index())
         {
+            // Open, the bottle shows its dark mouth and a fizz of bubbles, and a tap on it says to drag the bottle
+            // itself, not the opener, to the bowl.
             step.Hides(caps[i])
+                .Shows(scene[$"bottle-{i}-open"])
                 .OnResume(() =>
                 {
                     tool.MarkOpened(i);
                     bottles[i].Item.EnableInteraction(true);
                 });
             bottles[i].Following(step);
+            bottles[i]
+                .Refusal.Says(RefusalKind.Locked, texts.bottleCapped)
+                .Says(RefusalKind.DragIt, texts.bottleToBowl);
         }
         use.Following(opened);
         // As the ticket's: the opener is found, then the blue bottle's cap comes off, then the bottle is poured.

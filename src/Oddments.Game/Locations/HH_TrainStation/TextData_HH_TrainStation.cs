@@ -16,4 +16,10 @@ public sealed class TextData_HH_TrainStation : LocationTextsData
 
     /// <summary>Typed on the black screen before the cut scene.</summary>
     public required LocationText IntroText;
+
+    /// <summary>Said by a bottle on the buffet's shelf tapped while its cap is on.</summary>
+    public required LocalizedString bottleCapped;
+
+    /// <summary>Said by an open bottle tapped, where it is to be dragged to the punch bowl.</summary>
+    public required LocalizedString bottleToBowl;
 }

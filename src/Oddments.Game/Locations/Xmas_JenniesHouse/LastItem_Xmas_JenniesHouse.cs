@@ -22,6 +22,9 @@ public sealed class LastItem_Xmas_JenniesHouse : ItemClue
     /// <summary>Raised when Jenny has walked to her place, for the scene to start the meeting.</summary>
     public SceneEvent OnJennyArrived = new();
 
+    /// <summary>Raised when Odile and Jenny have met and the letter can be given.</summary>
+    public SceneEvent OnMet = new();
+
     public bool ClueActivated { get; private set; }
 
     private TextData_Xmas_JenniesHouse Texts => _loc.LocText<TextData_Xmas_JenniesHouse>();
@@ -59,7 +62,11 @@ public sealed class LastItem_Xmas_JenniesHouse : ItemClue
             _loc.MakeConversation(
                 _JennysCloud,
                 isZidozSpeaksFirst: true,
-                () => _letter.MakeDecoy(false),
+                () =>
+                {
+                    _letter.MakeDecoy(false);
+                    OnMet.Raise();
+                },
                 Texts.DavorureMetJenny.ConvertToNarrative()
             )
         );

@@ -19,6 +19,12 @@ public sealed class TextData_Xmas_JenniesHouse : LocationTextsData
     /// <summary>What the cage's handles say while the duck sits on them.</summary>
     public required LocalizedString duckOnHandles;
 
+    /// <summary>What the duck says of the biscuit tin held out to it while the ice still covers the pond.</summary>
+    public required LocalizedString duckBehindIce;
+
+    /// <summary>What the letter says when it is handed to Jenny, or tapped, before the two have met.</summary>
+    public required LocalizedString letterBeforeMeeting;
+
     /// <summary>The name on the gatepost's plate.</summary>
     public required LocalizedString houseName;
 }

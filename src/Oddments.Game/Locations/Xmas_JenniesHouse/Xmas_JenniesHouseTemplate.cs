@@ -195,6 +195,13 @@ public sealed class Xmas_JenniesHouseTemplate : LocationTemplate<TextData_Xmas_J
             .After(drilled)
             .Hides(scene["duck"])
             .Shows(scene["duck-away"]);
+        // The tin held out to the duck too early says that the ice comes first, and the ice glows.
+        var ice = scene["ice"];
+        ice.AddRegion();
+        fed
+            .Refusal.Says(RefusalKind.NotYet, texts.duckBehindIce)
+            .Says(RefusalKind.Locked, texts.duckBehindIce)
+            .waitsOn = () => drilled.IsDone ? null : ice;
         var a = scene["grid-a"].Position;
         var b = scene["grid-b"].Position;
         var unit = (b.X - a.X) / (CageGameControl.Size - 1);
@@ -373,6 +380,20 @@ public sealed class Xmas_JenniesHouseTemplate : LocationTemplate<TextData_Xmas_J
         {
             if (!inside.IsActiveInHierarchy)
                 greet.EnableInteraction(true);
+        });
+        // Handed to Jenny, or tapped, once she is there but before the two have met, the letter says to talk to her
+        // first, and she glows.
+        var refusal = letter.Node.GetOrAdd<Refusal>();
+        refusal.waitsOn = () => letter.IsDecoy && jenny.Node.IsActiveInHierarchy ? jenny.Node : null;
+        clue.OnClueActivatedEvent.Add(() =>
+            refusal
+                .Says(RefusalKind.NotYet, texts.letterBeforeMeeting)
+                .Says(RefusalKind.DragIt, texts.letterBeforeMeeting)
+        );
+        clue.OnMet.Add(() =>
+        {
+            refusal.remarks.Remove(RefusalKind.NotYet);
+            refusal.remarks.Remove(RefusalKind.DragIt);
         });
         letter.OnActionFinishedCallback += () =>
         {

@@ -37,10 +37,11 @@ public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
 
         // In plain sight: the candy cane among the striped stockings, the gingerbread man among the biscuits.
         scene.Findable("candy-cane");
-        var baubles = scene.Findable("bauble-box").After(scene.Nudge("cushion", to: "cushion-moved", "cloth"));
+        var cushion = scene.Nudge("cushion", to: "cushion-moved", "cloth");
+        var baubles = scene.Findable("bauble-box").After(cushion);
         // The other cushion hides nothing, and says where to look instead.
         scene.Remark("plain-cushion");
-        var tree = Tree(scene, texts, baubles);
+        var tree = Tree(scene, texts, cushion, baubles);
         scene.Findable("jingle-bell").Following(Birds(scene));
         Shapes_(scene, texts);
         scene.Findable("gingerbread-man");
@@ -113,7 +114,7 @@ public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
     private sealed record TreeGame(MiniGameStep Game, BackpackItemDrag Box);
 
     /// <summary>Toys from the box on their hooks, the star on top and the lights round it; the star is then kept.</summary>
-    private static TreeGame Tree(Composer scene, TextData_Xmas_Letter texts, FindableStep baubles)
+    private static TreeGame Tree(Composer scene, TextData_Xmas_Letter texts, Step cushion, FindableStep baubles)
     {
         var game = scene.MiniGame("dressing.svg", openedBy: "tree", intro: texts.TreeMinigame);
         var hooks = Enumerable
@@ -171,7 +172,8 @@ public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
             .Tool(baubles, on: "box-spot", "chest-open")
             .Shows(scene["box-open"], scene["toys"])
             .ResumesWithout(scene["box-open"]);
-        goldStar.Following(unpacked, game).Closes(game);
+        // Its hints wait for the box to be found before they speak of it in the backpack.
+        goldStar.Following(cushion, baubles, unpacked, game).Closes(game);
         game.Shows(scene["tree-dressed"]).Hides(scene["tree"]);
         return new(game, unpacked.Item);
     }
