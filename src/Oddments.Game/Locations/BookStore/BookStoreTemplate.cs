@@ -246,6 +246,10 @@ public sealed class BookStoreTemplate : LocationTemplate<TextData_BookStore>
         );
         scene["window-glass"].Add<SpriteMask>().Over(car);
         plate.Then(control.OnNumberCollected);
+        // Tapped while its car drives in, or on another car, the plate is not yet to be had; only once its car has
+        // stood and drives off is a tap too late.
+        plate.Refusal.isReady = () => !plate.IsDone && control.HasStoppedWithLastPlate;
+        plate.Refusal.Says(RefusalKind.TooSlow, texts.plateDroveOff);
     }
 
     private static void PopUp(Composer scene)
