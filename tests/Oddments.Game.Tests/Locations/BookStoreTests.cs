@@ -77,6 +77,19 @@ public sealed class BookStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_the_car_through_the_window_is_one_on_its_plate()
+    {
+        var plate = Player["plate"].Get<ItemDefClick>();
+        var car = Player["car-body"].Get<Collider>();
+        Walk.CatchPlate(Player);
+        // On the car's bonnet, well clear of the plate's own tap area.
+        var bonnet = new Vector2(car.Bounds.Min.X + 0.3f, car.Bounds.Center.Y);
+        Assert.False(plate.attachedCollider.Contains(bonnet));
+        Player.Tap(Aim.OnScreen(bonnet));
+        Assert.True(plate.IsPlaced);
+    }
+
+    [Fact]
     public void A_book_dropped_on_the_customer_before_he_reaches_the_counter_goes_back_and_there_he_asks_for_it()
     {
         WaitForTheOpening();
