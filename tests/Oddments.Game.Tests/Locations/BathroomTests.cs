@@ -16,6 +16,27 @@ public sealed class BathroomTests : IDisposable
     public void Dispose() => session.Dispose();
 
     [Fact]
+    public void The_floor_it_runs_over_takes_the_tap_while_the_cockroach_is_out_and_says_where_it_hides_while_not()
+    {
+        Player.Until(() => GameManager.shared.gameMain.IsLocationStarted, "the opening to end", patience: 120);
+        var runs = Player.See<TarakanControl>();
+        var floor = Player["cockroach-run"];
+        var run = floor.Get<Collider>().Bounds;
+        // By the basket, where it has run on from by the time it stands at the crumbs.
+        var nearTheBasket = new Vector2(run.Max.X - 0.2f, run.Center.Y);
+        bool At(Vector2 place) => Vector2.Distance(runs._tarakan.Node.LocalPosition.XY(), place) < 0.01f;
+
+        Player.Until(() => At(runs._startPos), "the cockroach behind the basket", patience: 15);
+        Player.Tap(Aim.OnScreen(nearTheBasket));
+        Assert.Equal((1, false), (floor.Get<Refusal>().Count, runs.FF_tarakan.IsPlaced));
+
+        Player.Until(() => At(runs._endPos), "the cockroach at the crumbs", patience: 15);
+        Assert.False(runs.FF_tarakan.attachedCollider.Contains(nearTheBasket));
+        Player.Tap(Aim.OnScreen(nearTheBasket));
+        Assert.True(runs.FF_tarakan.IsPlaced);
+    }
+
+    [Fact]
     public void The_valve_turns_idly_until_the_boiler_is_lit()
     {
         Player.Turn(Player["valve"], -720);

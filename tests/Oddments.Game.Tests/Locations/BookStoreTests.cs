@@ -87,6 +87,41 @@ public sealed class BookStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_the_plate_is_too_late_only_once_its_car_has_stood_and_drives_off()
+    {
+        var cars = Player.See<CarControl>();
+        var plate = Player["plate"];
+        var refusal = plate.Get<Refusal>();
+        var texts = Player.See<LocBookStore>().LocText<TextData_BookStore>();
+        void TapThePlate() => Player.Tap(Aim.OnScreen(plate.Get<Collider>().Bounds.Center));
+
+        Walk.CatchPlate(Player);
+        Player.Until(() => !plate.Get<ItemDefClick>().IsInteractionEnabled(), "the car to drive off");
+        Player.Wait(0.3f);
+        TapThePlate();
+        Assert.Equal(texts.plateDroveOff.Text, refusal.LastRemark?.Text);
+
+        // The next car, still driving in, is not to be had yet: that is no miss.
+        Player.Until(() => !cars.HasStoppedWithLastPlate, "the car to be gone");
+        Player.Wait(cars.carsInterval + cars.moveDur * 0.8f);
+        TapThePlate();
+        Assert.Equal((2, texts.plateNotThisOne.Text), (refusal.Count, refusal.LastRemark?.Text));
+    }
+
+    [Fact]
+    public void A_tap_on_the_car_through_the_window_is_one_on_its_plate()
+    {
+        var plate = Player["plate"].Get<ItemDefClick>();
+        var car = Player["car-body"].Get<Collider>();
+        Walk.CatchPlate(Player);
+        // On the car's bonnet, well clear of the plate's own tap area.
+        var bonnet = new Vector2(car.Bounds.Min.X + 0.3f, car.Bounds.Center.Y);
+        Assert.False(plate.attachedCollider.Contains(bonnet));
+        Player.Tap(Aim.OnScreen(bonnet));
+        Assert.True(plate.IsPlaced);
+    }
+
+    [Fact]
     public void A_book_dropped_on_the_customer_before_he_reaches_the_counter_goes_back_and_there_he_asks_for_it()
     {
         WaitForTheOpening();

@@ -31,6 +31,23 @@ public sealed class FriendsTests : IDisposable
     private bool KeyIsIn => Vector2.Distance(Player["key"].Position.XY(), Player["keyhole"].Position.XY()) < 0.05f;
 
     [Fact]
+    public void A_tap_anywhere_on_the_pane_that_the_mug_shows_through_takes_it()
+    {
+        WaitForTheOpening();
+        var control = Player.See<MugControl>();
+        var mug = control._mug;
+        Player.Until(() => control.IsOfferedIn(control._windowLeft), "the mug in the large window", patience: 60);
+
+        // The far side of the pane from the mug, well clear of the mug's own tap area.
+        var pane = control._windowLeft.Bounds;
+        var mugAt = mug.attachedCollider.Bounds.Center;
+        var aim = new Vector2(mugAt.X < pane.Center.X ? pane.Max.X - 0.4f : pane.Min.X + 0.4f, pane.Center.Y);
+        Assert.False(mug.attachedCollider.Contains(aim));
+        Player.Tap(Aim.OnScreen(aim));
+        Assert.True(mug.IsPlaced);
+    }
+
+    [Fact]
     public void A_ring_steps_36_degrees_clockwise_a_tap_round_to_its_start_and_the_key_goes_in_only_once_every_ring_is_right()
     {
         var control = OpenTheLock();

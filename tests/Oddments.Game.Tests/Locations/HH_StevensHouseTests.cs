@@ -350,6 +350,21 @@ public sealed class HH_StevensHouseTests : IDisposable
     }
 
     [Fact]
+    public void Steve_looks_up_long_enough_for_the_tonic_to_be_fetched_from_the_belt()
+    {
+        Player.Find("prune-tonic");
+        IntoTheParlour();
+        var steve = Player.See<FindKeyControl>();
+
+        Player.DoubleTap("ceiling-hole");
+        // A person sees him look up and reaches for the belt; the belt and the drag take a second or two more.
+        Player.Wait(4);
+        Assert.True(steve.isLookingUp);
+        Player.Use("prune-tonic", on: "mug");
+        Assert.True(steve.isPouring);
+    }
+
+    [Fact]
     public void Steve_drinks_only_while_he_looks_up_and_a_look_during_the_pour_changes_nothing()
     {
         Player.Find("prune-tonic");

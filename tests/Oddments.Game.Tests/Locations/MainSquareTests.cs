@@ -194,6 +194,27 @@ public sealed class MainSquareTests : IDisposable
     }
 
     [Fact]
+    public void The_stopped_drone_ticks_over_and_a_further_tap_on_it_says_that_its_broom_comes_next()
+    {
+        var drone = Player["broom-drone"];
+        Player.Tap("broom-drone");
+        Assert.Equal(BroomControl.IDLE, drone.Get<PropAnimator>().Current?.Name);
+
+        Player.Tap(Aim.OnScreen(drone.Get<Collider>().Bounds.Center));
+        var answer = Player["drone-stopped"].Get<Refusal>();
+        var texts = Player.See<LocMainSquare>().LocText<TextData_MainSquare>();
+        Assert.Equal((1, texts.droneStopped.Text), (answer.Count, answer.LastRemark?.Text));
+        var halos = drone.Scene!.Root.FindAll<Drawn>().Where(drawn => drawn.Node.Name == "halo");
+        var broom = Player["broom"].Get<Renderer>().Bounds.Center;
+        Assert.Contains(halos, halo => Vector2.Distance(halo.Node.Position.XY(), broom) < 0.3f);
+
+        Player.Tap("broom");
+        Player.Find("ribbon");
+        Player.Tap(Aim.OnScreen(drone.Get<Collider>().Bounds.Center));
+        Assert.Equal(1, answer.Count);
+    }
+
+    [Fact]
     public void A_tapped_drone_hangs_where_it_was_and_its_broom_parks_it_at_the_nearer_stop()
     {
         var drone = Player["broom-drone"];

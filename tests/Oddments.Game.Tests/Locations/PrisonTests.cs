@@ -69,7 +69,7 @@ public sealed class PrisonTests : IDisposable
         var (inside, outside, run, longest) = (0, 0, 0, 0);
         var showed = false;
         // Over a turn and a half of the fan, so that one whole pass through the slot is seen.
-        for (var frame = 0; frame < 800; frame++)
+        for (var frame = 0; frame < 1100; frame++)
         {
             Player.Wait(Time.FrameLength);
             var shows = slot.Contains(screw.Node.Position);
@@ -82,7 +82,26 @@ public sealed class PrisonTests : IDisposable
             longest = Math.Max(longest, run);
         }
         Assert.True(inside > 0 && outside > 0);
-        Assert.True(longest * Time.FrameLength >= 2, $"in the slot for {longest * Time.FrameLength} s");
+        // Seen coming into the gap, it is still there once a person has reacted, reached and tapped.
+        Assert.True(longest * Time.FrameLength >= 4, $"in the slot for {longest * Time.FrameLength} s");
+    }
+
+    [Fact]
+    public void A_tap_anywhere_in_the_slot_while_the_screw_shows_there_takes_it()
+    {
+        var screw = Player["screw"].Get<ItemDefClick>();
+        var slot = Player["vent-slot"].Get<Collider>().Bounds;
+        Player.Swipe("board", SwipeDirection.down);
+        // On its way out at the right, where a player who saw it at the top taps too late for its own drawing.
+        Player.Until(
+            () => screw.IsInteractionEnabled() && screw.Node.Position.X > slot.Center.X + 0.35f,
+            "the screw in the right of the slot",
+            patience: 15
+        );
+        var left = new Vector2(slot.Min.X + 0.2f, slot.Center.Y);
+        Assert.False(screw.attachedCollider.Contains(left));
+        Player.Tap(Aim.OnScreen(left));
+        Assert.True(screw.IsPlaced);
     }
 
     [Fact]

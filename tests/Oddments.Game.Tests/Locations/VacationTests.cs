@@ -237,6 +237,20 @@ public sealed class VacationTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_bag_held_at_either_end_of_its_drift_can_still_be_fished_out(bool atTheFarEnd)
+    {
+        var control = OpenGame<FishingControl>("rod");
+        var bag = control._trash;
+        bag.StopMovement();
+        bag.Node.LocalPosition = atTheFarEnd ? bag._pathWaypoints[^1] : bag._pathWaypoints[0];
+
+        Walk.Fish(Player);
+        Assert.True(control._miniGame.IsSolved);
+    }
+
     [Fact]
     public void A_fish_in_the_way_is_caught_before_the_bag_goes_back_to_its_row_and_waits_before_it_swims_again()
     {

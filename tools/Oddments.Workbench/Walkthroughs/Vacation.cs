@@ -96,7 +96,11 @@ public sealed class Vacation : Walkthrough
                 var stretch = 1 + (line._shotDistanceByRopeScale - 1) * MathF.Sin(MathF.PI / 2 * t / line._shotSpeed);
                 var at = pivot + reach * stretch;
                 foreach (var (node, collider, isBag) in things)
-                    if (collider.Contains(at - moves[node] * t))
+                    if (
+                        isBag
+                            ? control._trash.OverlapPoint(at - moves[node] * t)
+                            : collider.Contains(at - moves[node] * t)
+                    )
                         return isBag;
             }
             return false;

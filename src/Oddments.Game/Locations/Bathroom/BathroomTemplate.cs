@@ -27,7 +27,7 @@ public sealed class BathroomTemplate : LocationTemplate<TextData_Bathroom>
         Flower(scene);
         Mirror(scene);
         Powder(scene);
-        Cockroach(scene);
+        Cockroach(scene, texts);
         FeatherDrawer(scene);
         ViewOfTheCity(scene);
         return new LocBathroom { _sab = Sab(scene) };
@@ -157,7 +157,7 @@ public sealed class BathroomTemplate : LocationTemplate<TextData_Bathroom>
     }
 
     /// <summary>It lives behind the laundry basket, and rides on its own shadow, which is what runs.</summary>
-    private static void Cockroach(Composer scene)
+    private static void Cockroach(Composer scene, TextData_Bathroom texts)
     {
         var cockroach = scene.Findable("cockroach");
         var control = scene.Room.Add(
@@ -171,6 +171,39 @@ public sealed class BathroomTemplate : LocationTemplate<TextData_Bathroom>
             }
         );
         cockroach.Then(() => cockroach.Node.SetParent(scene.Room)).OnResume(control.Stop);
+        TheRunTakesTheTap(scene, texts, cockroach);
+    }
+
+    /// <summary>
+    /// The floor that it runs over, from the basket to the crumbs, takes a tap as the cockroach's own while any of it
+    /// is out, since it runs on while the player reaches for it. Tapped while it hides, the floor says where it is.
+    /// Drawn just behind it, so that the cockroach and all in front take their own taps first.
+    /// </summary>
+    private static void TheRunTakesTheTap(Composer scene, TextData_Bathroom texts, FindableStep cockroach)
+    {
+        var runner = scene["runner"];
+        var item = cockroach.Item;
+        var basket = scene.Renderer("basket").Bounds;
+        var body = item.attachedCollider.Bounds;
+        var crumbs = scene["crumbs"].Position.XY();
+        var run = new Rect(new(crumbs.X - body.Width / 2, body.Min.Y), new(basket.Min.X, body.Max.Y));
+
+        var floor = runner.Parent!.AddChild("cockroach-run");
+        floor.SiblingIndex = runner.SiblingIndex;
+        floor.Position = run.Center.WithZ(runner.Position.Z);
+        floor.Add(new BoxCollider { Size = Vector2.Abs(floor.ToLocal(run.Max) - floor.ToLocal(run.Min)) });
+        var refusal = floor.Add(new Refusal()).Says(RefusalKind.TooSlow, texts.cockroachHides);
+        floor.Add(new ClickCatcher()).OnClicked += () =>
+        {
+            if (item.IsPlaced)
+                return;
+            var shows = item.attachedCollider.Bounds.Min.X < basket.Min.X;
+            if (shows && item.IsInteractionEnabled())
+                item.clicked();
+            else
+                refusal.Refuse(RefusalKind.TooSlow);
+        };
+        cockroach.Always(() => floor.SetActive(false));
     }
 
     /// <summary>The strips of the picture close up when they are in order, which uncovers the real feather.</summary>

@@ -246,6 +246,36 @@ public sealed class BookStoreTemplate : LocationTemplate<TextData_BookStore>
         );
         scene["window-glass"].Add<SpriteMask>().Over(car);
         plate.Then(control.OnNumberCollected);
+        // Tapped while its car drives in, or on another car, the plate is not yet to be had; only once its car has
+        // stood and drives off is a tap too late.
+        plate.Refusal.isReady = () => !plate.IsDone && control.HasStoppedWithLastPlate;
+        plate.Refusal.Says(RefusalKind.TooSlow, texts.plateDroveOff);
+        TheCarTakesThePlatesTap(scene, car, plate);
+    }
+
+    /// <summary>
+    /// The car takes a tap on it, through the window, as one on its plate: a car that moves on while the player
+    /// reaches for the plate is answered, and one that stands with the yellow plate gives it up. Behind the plate,
+    /// which takes its own taps first.
+    /// </summary>
+    private static void TheCarTakesThePlatesTap(Composer scene, Node car, FindableStep plate)
+    {
+        var body = car.AddChild("car-body");
+        body.SiblingIndex = 0;
+        body.LocalPosition = Vector3.Zero;
+        body.Add(BoxCollider.Over(car.Get<Drawn>().Bounds));
+        var glass = scene["window-glass"].AddRegion().Bounds;
+        var item = plate.Item;
+        body.Add(new ClickCatcher()).OnClicked += () =>
+        {
+            if (item.IsPlaced || !glass.Contains(Camera.Main!.ScreenToWorld(Pointer.Position).XY()))
+                return;
+            if (item.IsInteractionEnabled())
+                item.clicked();
+            else
+                plate.Refusal.Refuse(plate.Refusal.IsMissed ? RefusalKind.TooSlow : RefusalKind.Locked);
+        };
+        plate.Always(() => body.SetActive(false));
     }
 
     private static void PopUp(Composer scene)

@@ -21,6 +21,12 @@ public sealed class CarControl : Component
     public bool isNumberCollected;
     public float carSoundLength;
 
+    /// <summary>
+    /// Whether the car with the last plate has come to its stop, and has not yet driven out of sight: a tap on the
+    /// plate in that time came too late if it is no longer taken, where one while the car drives in came too early.
+    /// </summary>
+    public bool HasStoppedWithLastPlate { get; private set; }
+
     protected override void Start() => StartRoutine(Traffic());
 
     public void OnNumberCollected()
@@ -48,11 +54,13 @@ public sealed class CarControl : Component
             var engine = SoundManager.PlaySound(carSound);
             yield return Drive(carStopPos);
 
+            HasStoppedWithLastPlate = carriesLast;
             numberItem.EnableInteraction(carriesLast);
             yield return Wait.Seconds(waitStopTime);
 
             numberItem.EnableInteraction(false);
             yield return Drive(carEndPos);
+            HasStoppedWithLastPlate = false;
 
             engine?.FadeOut(1);
             yield return Wait.Seconds(carsInterval);

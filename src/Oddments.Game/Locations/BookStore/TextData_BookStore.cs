@@ -23,6 +23,9 @@ public sealed class TextData_BookStore : LocationTextsData
     /// <summary>What a plate says to a tap while it cannot be taken: not that car, or not while it drives.</summary>
     public required LocalizedString plateNotThisOne;
 
+    /// <summary>What the plate says to a tap once its car has stood and is driving off again.</summary>
+    public required LocalizedString plateDroveOff;
+
     /// <summary>What the customer at the counter asks for, and says again when tapped.</summary>
     public required LocalizedString customerWantsBook;
 }

@@ -188,8 +188,9 @@ public sealed class FriendsTemplate : LocationTemplate<TextData_Friends>
     }
 
     /// <summary>
-    /// A tap through a window while the mug cannot be taken, on a walk without it or while it is behind the wall, is
-    /// told which. Behind the glass's picture, so that the mug and all drawn before the frames take their taps first.
+    /// A tap through a window while the mug shows in it takes the mug, wherever on the pane it lands; while the mug
+    /// cannot be taken, on a walk without it or while it is behind the wall, the tap is told which. Behind the glass's
+    /// picture, so that the mug and all drawn before the frames take their taps first.
     /// </summary>
     private static void AnswerTapsThroughTheGlass(Composer scene, TextData_Friends texts, MugControl control)
     {
@@ -202,7 +203,12 @@ public sealed class FriendsTemplate : LocationTemplate<TextData_Friends>
             box.Size = Vector2.Abs(answer.ToLocal(window.Bounds.Max) - answer.ToLocal(window.Bounds.Min));
             var refusal = answer.Add(new Refusal());
             answer.Add(new ClickCatcher()).OnClicked += () =>
-                refusal.Says(RefusalKind.TooSlow, control.WhyNotYet).Refuse(RefusalKind.TooSlow);
+            {
+                if (control.IsOfferedIn(window))
+                    control._mug.clicked();
+                else
+                    refusal.Says(RefusalKind.TooSlow, control.WhyNotYet).Refuse(RefusalKind.TooSlow);
+            };
             control._mug.OnActionFinishedCallback += () => box.Enabled = false;
         }
     }

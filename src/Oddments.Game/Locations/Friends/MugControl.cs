@@ -35,6 +35,13 @@ public sealed class MugControl : Component
 
     public LocalizedString WhyNotYet => IsCarrying ? _outOfSight : _notCarried;
 
+    /// <summary>
+    /// Whether the mug can be taken and shows through this window: the whole pane takes the tap then, since the mug
+    /// moves on while the player reaches for it.
+    /// </summary>
+    public bool IsOfferedIn(Collider window) =>
+        !_mug.IsPlaced && _mug.IsInteractionEnabled() && window.Bounds.Overlaps(_mug.attachedCollider.Bounds);
+
     protected override void Start()
     {
         _mug.Node.SetActive(false);

@@ -224,6 +224,31 @@ public sealed class MainSquareTemplate : LocationTemplate<TextData_MainSquare>
         stopped.Always(control.OnDronClicked);
         broom.Always(control.OnBroomClicked);
         scene.Findable("ribbon").After(stopped, broom);
+        AnswerTapsOnTheStoppedDrone(scene, texts, stopped, broom);
+    }
+
+    /// <summary>
+    /// Stopped, the drone lets its propellers tick over and its broom hang still, which shows that the tap took; a
+    /// further tap on it says that the broom comes next, and the broom glows.
+    /// </summary>
+    private static void AnswerTapsOnTheStoppedDrone(Composer scene, TextData_MainSquare texts, Step stopped, Step broom)
+    {
+        var drone = scene["broom-drone"];
+        var propellers = drone.Get<PropAnimator>();
+        stopped.Always(() => propellers.Play(BroomControl.IDLE, loop: true));
+
+        var outline = drone.EnsureCollider().Outline;
+        var area = new Rect(
+            new(outline.Min(point => point.X), outline.Min(point => point.Y)),
+            new(outline.Max(point => point.X), outline.Max(point => point.Y))
+        );
+        var answer = drone.AddChild("drone-stopped");
+        var box = answer.Add(BoxCollider.Over(area));
+        box.Enabled = false;
+        var refusal = answer.Add(new Refusal()).Says(RefusalKind.NotYet, texts.droneStopped);
+        answer.Add(new ClickCatcher()).OnClicked += () => refusal.Refuse(RefusalKind.NotYet, glows: scene["broom"]);
+        stopped.Always(() => box.Enabled = true);
+        broom.Always(() => box.Enabled = false);
     }
 
     /// <summary>The clue: the second drone flies over the pharmacy and drops the key to its shutter.</summary>

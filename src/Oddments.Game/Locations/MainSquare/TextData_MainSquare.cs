@@ -17,4 +17,7 @@ public sealed class TextData_MainSquare : LocationTextsData
 
     /// <summary>What the broom says to a tap before the drone is stopped: the drone comes first.</summary>
     public required LocalizedString broomWaitsOnDrone;
+
+    /// <summary>What the drone says to a tap once it has stopped: the broom comes next.</summary>
+    public required LocalizedString droneStopped;
 }

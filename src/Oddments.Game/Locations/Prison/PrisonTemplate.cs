@@ -11,8 +11,14 @@ public sealed class PrisonTemplate : LocationTemplate<TextData_Prison>
     // On the overlay layer, above the backpack.
     private const int BlackOrder = 200;
 
-    // Slow enough that the screw stays in the slot for over two seconds of each turn, time to see it and reach it.
-    private const float FanTurn = 8;
+    // Slow enough that the screw shows in the slot for some five seconds of each turn: time to see it, reach it and tap.
+    private const float FanTurn = 12;
+
+    /// <summary>
+    /// How far round the slot the screw still counts as in it, in scene units: a screw half past its edge still shows a
+    /// corner through the gap, and a player who saw it there taps it.
+    /// </summary>
+    private const float SlotLeeway = 0.15f;
     private const float PortalScale = 0.14f;
 
     public static readonly Color LitCandle = Color.Hex("#f4c25a");
@@ -52,10 +58,11 @@ public sealed class PrisonTemplate : LocationTemplate<TextData_Prison>
         scene["fan"].RotateLocalBy(-360, FanTurn).Eased(Ease.Linear).Looped();
         var slot = scene["vent-slot"];
         slot.Add<SpriteMask>().Over(scene["fan"]);
-        var visible = slot.Add(BoxCollider.Over(slot.Get<Drawn>().Bounds));
+        var visible = slot.Add(BoxCollider.Over(slot.Get<Drawn>().Bounds.Grown(SlotLeeway)));
         visible.TakesPress = false;
         // Turned on behind the wall, the screw is still looked for in the slot where it was seen.
         screw.Refusal.catchesIn = slot;
+        TheSlotTakesTheTap(scene["fan"], visible, screw);
 
         var toy = scene.Drag("toy", to: "toy-spot", "robot-happy", stays: true);
         // Held up anywhere at the bars it is shown to him; it is then set down at their foot.
@@ -94,6 +101,31 @@ public sealed class PrisonTemplate : LocationTemplate<TextData_Prison>
             }
         );
         return (control, locker);
+    }
+
+    /// <summary>
+    /// The screw turns on while the player reaches for it, so a tap anywhere in the slot takes it while it shows
+    /// there, and is answered as a tap on it while it does not. Just behind the fan, so that the screw's own drawing
+    /// takes its own taps first.
+    /// </summary>
+    private static void TheSlotTakesTheTap(Node fan, Collider slot, FindableStep screw)
+    {
+        var reach = fan.Parent!.AddChild("screw-reach");
+        reach.SiblingIndex = fan.SiblingIndex;
+        var area = slot.Bounds;
+        reach.Position = area.Center.WithZ(fan.Position.Z);
+        reach.Add(new BoxCollider { Size = Vector2.Abs(reach.ToLocal(area.Max) - reach.ToLocal(area.Min)) });
+        var item = screw.Item;
+        reach.Add(new ClickCatcher()).OnClicked += () =>
+        {
+            if (item.IsPlaced)
+                return;
+            if (item.IsInteractionEnabled())
+                item.clicked();
+            else
+                screw.Refusal.Refuse(screw.Refusal.IsMissed ? RefusalKind.TooSlow : RefusalKind.Locked);
+        };
+        screw.Always(() => reach.SetActive(false));
     }
 
     /// <summary>The poster is pushed aside, and the putty knife digs the file out of the crack behind it.</summary>

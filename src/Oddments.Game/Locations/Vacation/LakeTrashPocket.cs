@@ -10,11 +10,16 @@ public sealed class LakeTrashPocket : Component
     public required Vector3[] _pathWaypoints;
     public float _pathDuration = 6;
 
+    /// <summary>How near a point must come to the bag's outline, in scene units, to meet it.</summary>
+    public float _hookReach;
+
     private Tween? _path;
 
     public bool IsDrifting => _path is { IsActive: true };
 
-    public bool OverlapPoint(Vector2 point) => _collider.Contains(point);
+    public bool OverlapPoint(Vector2 point) =>
+        _collider.Contains(point)
+        || (_collider.IsActiveAndEnabled && _collider.Bounds.Grown(_hookReach).Contains(point));
 
     public void PlayCatchAnimation()
     {

@@ -33,7 +33,22 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
     public const float ShotTime = 0.6f;
 
     /// <summary>The time of the bag's drift from one end of the lake to the other.</summary>
-    public const float BagDrift = 9;
+    public const float BagDrift = 11;
+
+    /// <summary>
+    /// How far the line swings to either side, in degrees, and how long a swing from side to side takes: far enough
+    /// that its trail reaches the bag at either end of its drift, which keeps within that reach, and slowly enough that a tap as the trail crosses the
+    /// bag is not a matter of a reflex.
+    /// </summary>
+    public const float SwingAngle = 32;
+
+    public const float SwingTime = 2.4f;
+
+    /// <summary>
+    /// How near the hook must come to the bag to take it, in scene units: the hook has a size of its own, and the bag
+    /// drifts on while the hook goes down to where the trail crossed it.
+    /// </summary>
+    public const float HookReach = 0.35f;
 
     // He stands on the jetty, some way back from the bank.
     private const float ManSize = 0.5f;
@@ -220,6 +235,8 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
                 _fishOutWater = scene.Clip("squelch"),
                 _shotDistanceByRopeScale = ShotReach,
                 _shotSpeed = ShotTime,
+                _ropeRotate = new(-SwingAngle, SwingAngle),
+                _rotateDuration = SwingTime,
             }
         );
         scene["cast-area"].Add(new CastCatcher { _line = fishing });
@@ -234,6 +251,7 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
                 _collider = bagRegion,
                 _pathWaypoints = [.. scene.Path("bag-path").Select(point => bagNode.Parent!.ToLocal(point))],
                 _pathDuration = BagDrift,
+                _hookReach = HookReach,
             }
         );
         var parent = scene["fishes"];
