@@ -322,7 +322,7 @@ public sealed class Electronic_ShopTemplate : LocationTemplate<TextData_Electron
         var lit = tool
             .Node.Add(new ItemStep<BackpackItemDrag>(tool))
             .Following(taken)
-            .Shows(scene["lamp-light"])
+            .Shows(scene["lamp-pool"], scene["lamp-light"])
             .OnResume(() => tool.Node.SetActive(false));
         scene.Findable("headphones").Following(game, taken).After(lit);
     }
