@@ -19,6 +19,7 @@ public sealed class CellarTemplate(Action<Location>? onLever = null) : LocationT
         scene.Button("lever", () => onLever?.Invoke(cellar));
         scene["lever"].Add(new Refusal()).Says(RefusalKind.Locked, texts.stuck);
         scene.Drag("rag", to: "pail-rim");
+        scene.Drag("sack", to: "drain");
         scene["pail"].Add(new Pail { spills = texts.spills });
         scene["plaque"].AddLabel(texts.sign, 30);
         scene["price"].AddLabel(texts.price, 30);
@@ -68,6 +69,7 @@ public sealed class CellarWalkthrough : Walkthrough
     {
         player.Find("pin");
         player.Drag("rag", "pail-rim");
+        player.Drag("sack", "drain");
         player.Find("jar");
         player.Find("bottle");
         player.Find("mat");

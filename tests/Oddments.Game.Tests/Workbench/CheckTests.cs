@@ -34,6 +34,7 @@ public sealed class CheckTests
     [InlineData("the hint card for 'mat' hides")]
     [InlineData("no music")]
     [InlineData("'bottle' lies under the HUD's 'coins'")]
+    [InlineData("'drain', where 'sack' is let go, lies under the HUD's 'bottom-panel'")]
     [InlineData("/price' lies under the HUD's 'back' in English")]
     [InlineData("/price' lies under the HUD's 'back' in German")]
     [InlineData("Cellar/scene.svg: expected a marker with the id 'cover'")]

@@ -24,6 +24,7 @@ public sealed class HudOverlapCheck(Findings findings, string subject)
     public void Watch(GameSession session)
     {
         session.Player.Aimed += node => Check(session, node);
+        session.Player.Dropping += (held, target) => CheckDrop(session, target, held);
         session.Stepped += () =>
         {
             if (Time.Frame % FramesBetweenLooks == 0)
@@ -60,6 +61,30 @@ public sealed class HudOverlapCheck(Findings findings, string subject)
         foreach (var (cover, count) in hidden)
             if (count > drawn * MostHidden)
                 Report($"'{node.Name}' lies under {cover}, {(float)count / drawn:P0} of it");
+    }
+
+    // Where a thing is let go is seen by its picture, which need not take presses itself, as a chain that a cutter goes
+    // to or a stand that takes a vase: what is drawn of it must show clear of the HUD for the player to aim at it.
+    private void CheckDrop(GameSession session, Node target, Node held)
+    {
+        if (target.FindAbove<Location>() is null || target.TryGet<Control>() is not null)
+            return;
+        if (
+            Sight.PictureOf(target, held) is not { Under: null } picture
+            || Covers(session) is not { Count: > 0 } covers
+        )
+            return;
+        var sight = Sight.Of(picture);
+        var hidden = new Dictionary<string, int>();
+        foreach (var point in sight.Points)
+            if (covers.FirstOrDefault(cover => cover.IsOverRoom && cover.Hides(point)) is { } cover)
+                hidden[cover.Name] = hidden.GetValueOrDefault(cover.Name) + 1;
+        foreach (var (cover, count) in hidden)
+            if (count > sight.Points.Count * MostHidden)
+                Report(
+                    $"'{target.Name}', where '{held.Name}' is let go, lies under {cover},"
+                        + $" {(float)count / sight.Points.Count:P0} of it"
+                );
     }
 
     private void CheckTexts(GameSession session)

@@ -45,8 +45,14 @@ public enum RefusalKind
 /// wrong-gesture sound plays, a card beside it says why, and a glow shows the way it moves. Items call
 /// <see cref="Refuse"/>; a thing that must wait for something else answers a tap while its item is switched off.
 /// </summary>
-public sealed class Refusal : Component
+public sealed class Refusal : Component, IEscapeTarget
 {
+    /// <summary>
+    /// How long after a card has faded by itself an Escape is still taken as meant for it, until the player presses
+    /// anywhere: one who looked away saw the card last, and their Escape is to put it away, not to leave.
+    /// </summary>
+    public const float EscapeKeptAfterFadingFor = 10;
+
     private const float WobbleDegrees = 8;
     private const float WobbleTime = 0.45f;
 
@@ -90,6 +96,12 @@ public sealed class Refusal : Component
     /// lamp's, takes its place rather than lying over it.
     /// </summary>
     private static Node? shownSign;
+
+    /// <summary>The thing whose card is on show, or faded last.</summary>
+    private static Refusal? lastSaid;
+
+    private float escapeKeptUntil = float.NegativeInfinity;
+    private bool isPutAway;
 
     /// <summary>Whether it waits for something else, so that a tap on it while it is switched off is refused.</summary>
     public Func<bool> isWaiting = () => false;
@@ -296,6 +308,9 @@ public sealed class Refusal : Component
 
     protected override void LateUpdate()
     {
+        // A press anywhere shows that the player has moved on from the card.
+        if (Pointer.WasPressed)
+            escapeKeptUntil = float.NegativeInfinity;
         if (catcher is null)
             return;
         bool isOn,
@@ -321,6 +336,28 @@ public sealed class Refusal : Component
         if (sign.Exists())
             sign!.Destroy();
     }
+
+    /// <summary>Above a close-up's way out and the HUD's, below a speech and the question before leaving.</summary>
+    int IEscapeTarget.EscapeOrder => CanvasOrder.Hud;
+
+    /// <summary>A card is what the player sees open: Escape puts it away, and never reaches the way out behind it.</summary>
+    bool IEscapeTarget.CanEscape => lastSaid == this && (IsCardUp || Time.Now < escapeKeptUntil);
+
+    void IEscapeTarget.Escape()
+    {
+        escapeKeptUntil = float.NegativeInfinity;
+        if (!IsCardUp)
+            return;
+        isPutAway = true;
+        var shown = sign!;
+        var group = shown.Get<DrawGroup>();
+        group.KillTweens();
+        group.FadeTo(0, FadeTime).Then(shown.Destroy);
+    }
+
+    private bool IsCardUp => !isPutAway && sign.Exists() && sign == shownSign;
+
+    protected override void OnCreated() => World.Current.System<EscapeKey>();
 
     private static string Key(RefusalKind kind) =>
         kind switch
@@ -374,6 +411,8 @@ public sealed class Refusal : Component
             shownSign!.Destroy();
         if (Node.Scene is not { } scene)
             return;
+        lastSaid?.escapeKeptUntil = float.NegativeInfinity;
+        (lastSaid, isPutAway) = (this, false);
         arrowHead = null;
         // A thing answered in a gap is spoken of there, where the player saw it, not where it has turned to behind.
         var area = PictureArea(catchesIn ?? Node);
@@ -427,7 +466,16 @@ public sealed class Refusal : Component
 
         group.Alpha = 0;
         group.FadeTo(1, FadeTime);
-        group.FadeTo(0, FadeTime).After(ShownTime(remark)).Then(sign.Destroy);
+        var shownHere = sign;
+        group
+            .FadeTo(0, FadeTime)
+            .After(ShownTime(remark))
+            .Then(() =>
+            {
+                if (!isPutAway && lastSaid == this && shownSign == shownHere)
+                    escapeKeptUntil = Time.Now + EscapeKeptAfterFadingFor;
+                shownHere.Destroy();
+            });
     }
 
     /// <summary>How long a card with a remark stands, in the language it is shown in.</summary>

@@ -1032,6 +1032,63 @@ public sealed class RefusalTests : ItemTest
         return refusal;
     }
 
+    [Fact]
+    public void Escape_puts_a_card_away_and_one_soon_after_it_faded_is_still_the_cards_until_the_player_presses()
+    {
+        var wayOut = Room.Add(new WayOut());
+        var thing = Thing(0, 0).Add(new Refusal()).Says(RefusalKind.Locked, new(_ => "Stuck fast."));
+        Host.Step();
+        int Signs() => Host.World.Scene!.Root.Children.Count(child => child.Name == "refusal-sign");
+
+        // On show, it is what Escape closes; the next Escape goes on to the way out.
+        thing.Refuse(RefusalKind.Locked);
+        Host.Run(0.5f);
+        StrikeEscape();
+        Host.Run(0.5f);
+        Assert.Equal((0, 0), (Signs(), wayOut.Count));
+        StrikeEscape();
+        Assert.Equal(1, wayOut.Count);
+
+        // Gone by itself, it still takes the first Escape, but only that one.
+        thing.Refuse(RefusalKind.Locked);
+        Host.Run(7);
+        Assert.Equal(0, Signs());
+        StrikeEscape();
+        Assert.Equal(1, wayOut.Count);
+        StrikeEscape();
+        Assert.Equal(2, wayOut.Count);
+
+        // A press since it faded, or a long wait, and Escape is for the way out at once.
+        thing.Refuse(RefusalKind.Locked);
+        Host.Run(7);
+        Tap(Thing(5, 3));
+        StrikeEscape();
+        thing.Refuse(RefusalKind.Locked);
+        Host.Run(7 + Refusal.EscapeKeptAfterFadingFor);
+        StrikeEscape();
+        Assert.Equal(4, wayOut.Count);
+    }
+
+    private void StrikeEscape()
+    {
+        Host.Input.SetKey(Key.Escape, true);
+        Host.Step();
+        Host.Input.SetKey(Key.Escape, false);
+        Host.Step();
+    }
+
+    /// <summary>The HUD's way out of the place, which Escape reaches when nothing else is open.</summary>
+    private sealed class WayOut : Component, IEscapeTarget
+    {
+        public int Count;
+
+        int IEscapeTarget.EscapeOrder => CanvasOrder.Hud - 2;
+
+        bool IEscapeTarget.CanEscape => true;
+
+        void IEscapeTarget.Escape() => Count++;
+    }
+
     private static Rect ViewInWorld()
     {
         var camera = Camera.Main!;
