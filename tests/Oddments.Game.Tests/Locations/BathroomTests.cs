@@ -49,6 +49,15 @@ public sealed class BathroomTests : IDisposable
         Player.Find("duck");
     }
 
+    [Fact]
+    public void A_swipe_across_the_suds_clears_them_as_a_tap_does()
+    {
+        Player.Swipe(Player["suds"], SwipeDirection.left);
+        Player.Wait(0.5f);
+        Assert.False(Player["suds"].IsActive);
+        Player.Find("sponge");
+    }
+
     [Theory]
     [InlineData("valve", "boiler")]
     [InlineData("chest-drawers", "towels")]

@@ -37,6 +37,54 @@ public sealed class EscapeTests : IDisposable
     }
 
     [Fact]
+    public void The_fence_its_lever_and_the_cutters_each_send_the_player_on_to_the_next_and_it_glows()
+    {
+        Escape.DressingRoom(Player);
+        Player.Until(() => Player.CanReach("bottle-cap"), "the alley");
+        Assert.Equal("It hums with power. First, the rest of the cards below.", Said("fence-hit"));
+
+        new Escape().Search(Player);
+        Player.Until(() => Player["fence-hit"].Get<ItemDefClick>().IsInteractionEnabled(), "the clue to start");
+        Assert.Equal("The fence's switch. Let me look at the fence first.", Said("lever"));
+        AssertGlows("fence-hit");
+
+        Player.Tap("fence-hit");
+        Player.Wait(0.6f);
+        Assert.StartsWith("Ouch! It's live.", Said("fence-hit"));
+        AssertGlows("lever");
+        Assert.Equal("Wire cutters. Not on a live fence.", Said("cutters"));
+        AssertGlows("lever");
+
+        Player.Tap("lever");
+        Player.Wait(0.4f);
+        Assert.Equal("The power is off. Now for the wire cutters.", Said("fence-hit"));
+        AssertGlows("cutters");
+        Player.Drag("cutters", to: "fence-hit");
+    }
+
+    /// <summary>Taps a thing that is switched off and waits, and gives what it said.</summary>
+    private string? Said(string name)
+    {
+        var node = Player[name];
+        // The fence above the washing line that hangs across it.
+        Player.Tap(
+            name == "fence-hit" ? new(960, View.Height - 300) : Aim.OnScreen(node.Get<Collider>().Bounds.Center)
+        );
+        Player.Wait(0.2f);
+        return node.Get<Refusal>().LastRemark?.In(Locale.English);
+    }
+
+    private void AssertGlows(string name)
+    {
+        var halo = Assert.Single(Player["fence"].Scene!.Root.FindAll<Drawn>(), drawn => drawn.Node.Name == "halo");
+        var at = Player[name].Get<Collider>().Bounds.Center;
+        Assert.True(
+            Vector2.Distance(halo.Node.Position.XY(), at) < 0.1f,
+            $"The glow is at {halo.Node.Position}, not {at}."
+        );
+    }
+
+    [Fact]
     public void A_bridge_tapped_while_a_ring_turns_leaves_the_rings_as_their_numbers_say()
     {
         Escape.DressingRoom(Player);

@@ -30,6 +30,21 @@ public sealed class FriendsTests : IDisposable
 
     private bool KeyIsIn => Vector2.Distance(Player["key"].Position.XY(), Player["keyhole"].Position.XY()) < 0.05f;
 
+    [Theory]
+    [InlineData(1250, 1330)]
+    [InlineData(1310, 1240)]
+    public void A_swipe_across_the_lower_end_of_the_plank_from_beside_it_moves_it(float fromX, float toX)
+    {
+        // The plank is a finger thin: a stroke across it starts on the wall beside it.
+        WaitForTheOpening();
+        Player.Press(new(fromX, View.Height - 520));
+        Player.MoveTo(new(toX, View.Height - 520), 0.3f);
+        Player.Release();
+        Player.Wait(0.6f);
+        Assert.True(Player["plank"].Get<ItemDefSwipe>().IsPlaced);
+        Player.Find("hedgehog");
+    }
+
     [Fact]
     public void A_tap_anywhere_on_the_pane_that_the_mug_shows_through_takes_it()
     {

@@ -33,6 +33,19 @@ public sealed class SchoolTests : IDisposable
         return Player.See<MatchMapsGame>();
     }
 
+    [Theory]
+    [InlineData(SwipeDirection.left)]
+    [InlineData(SwipeDirection.right)]
+    [InlineData(SwipeDirection.up)]
+    [InlineData(SwipeDirection.down)]
+    public void A_swipe_any_way_on_the_brass_bell_rings_it(SwipeDirection way)
+    {
+        Player.Tap("classroom-door");
+        Player.Wait(1);
+        Player.Swipe(Player["bell"], way);
+        Player.Until(() => Player["desk-pile"].Get<ItemDefSwipe>().IsInteractionEnabled(), "the bell to wake her");
+    }
+
     private static (bool Shield, bool Hit, bool Health) Marks(GoldenGameCard card) =>
         (card.shieldHighlight.IsActive, card.hitHighlight.IsActive, card.healthHighlight.IsActive);
 

@@ -16,6 +16,22 @@ public sealed class Xmas_LetterTests : IDisposable
     private void WaitForTheOpening() =>
         Player.Until(() => GameManager.shared.gameMain.IsLocationStarted, "the opening to end", patience: 120);
 
+    [Fact]
+    public void A_slow_short_flick_across_the_die_rolls_it_and_the_die_goes_with_the_hand_meanwhile()
+    {
+        WaitForTheOpening();
+        var die = Player["die"];
+        var rest = die.Position;
+        var from = Aim.At(die)!.Value;
+        Player.Press(from);
+        Player.MoveTo(from + new Vector2(20, 0), 0.5f);
+        Assert.True(die.Position.X > rest.X, "The die stays put under the hand.");
+        Player.MoveTo(from + new Vector2(40, 0), 0.5f);
+        Player.Release();
+        Player.Wait(1.5f);
+        Assert.Equal(1, Player.See<BarretteDiceControl>().swipeCounter);
+    }
+
     private DishesControl AtTheSink()
     {
         WaitForTheOpening();

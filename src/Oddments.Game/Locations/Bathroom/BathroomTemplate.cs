@@ -108,7 +108,10 @@ public sealed class BathroomTemplate : LocationTemplate<TextData_Bathroom>
     /// <summary>The sponge, under the heap of suds in the bath, wipes the dust off the flower.</summary>
     private static void Flower(Composer scene)
     {
-        var sponge = scene.Findable("sponge").After(scene.Door("suds", opensTo: "suds-low", "bubbles"));
+        var suds = scene.Door("suds", opensTo: "suds-low", "bubbles");
+        // A hand sweeps suds aside as often as it pats them: a swipe across the heap clears it as a tap does.
+        suds.Item.takesDrags = true;
+        var sponge = scene.Findable("sponge").After(suds);
         var wiped = scene.Tool(sponge, on: "dust", "squelch");
         var flower = scene.Findable("flower", new() { disableInteractionAtStart = true }).Following(sponge, wiped);
         var scrubbing = scene.Room.Add(new SoundPlayActionUtility { clip = scene.Clip("scrubbing") });

@@ -433,16 +433,40 @@ public sealed class EscapeTemplate : LocationTemplate<TextData_Escape>
         );
         var cut = scene.Drag("cutters", to: "fence-hit", "snip");
         cut.Item.disableInteractionAtStart = true;
+
+        // The three go in one order, and each sends the player on, never back: before the search is done, to the
+        // cards; then the fence, its lever and the cutters in turn, with the next of them glowing.
+        var isStarted = false;
+        Node? Next() =>
+            !isStarted ? null
+            : !touch.IsDone ? scene["fence-hit"]
+            : !lever.IsDone ? scene["lever"]
+            : scene["cutters"];
         touch.Refusal.Says(RefusalKind.Locked, texts.fenceLater);
+        touch.Refusal.isWaiting = () => !cut.IsDone;
+        touch.Refusal.comesFirst = () => touch.IsDone ? Next() : null;
+        touch.Refusal.firstIsFind = () => !isStarted;
         lever.Refusal.Says(RefusalKind.Locked, texts.leverWaits);
+        lever.Refusal.comesFirst = Next;
         cut.Refusal.Says(RefusalKind.Locked, texts.cuttersWait);
-        clue.OnClueStart.Add(() => touch.Item.EnableInteraction(true));
-        touch.Then(control.HurtPlayer).Then(() => lever.Item.EnableInteraction(true));
+        cut.Refusal.comesFirst = Next;
+        clue.OnClueStart.Add(() =>
+        {
+            isStarted = true;
+            touch.Item.EnableInteraction(true);
+        });
+        touch
+            .Then(control.HurtPlayer)
+            .Then(() => lever.Item.EnableInteraction(true))
+            .Then(() => touch.Refusal.Says(RefusalKind.Locked, texts.fenceLive))
+            // Touched, it is not done with: a tap on it again says what comes next.
+            .Then(touch.Item.ResetItem);
         lever
             .Hides(scene["lever"])
             .Shows(scene["lever-down"])
             .Then(control.TurnOffElectricity)
-            .Then(() => cut.Item.EnableInteraction(true));
+            .Then(() => cut.Item.EnableInteraction(true))
+            .Then(() => touch.Refusal.Says(RefusalKind.Locked, texts.fenceOff));
         cut.Then(control.CutTheFence);
     }
 }

@@ -6,8 +6,13 @@ public sealed class TextData_Escape : LocationTextsData
     public required LocationText SouvenirMachineMinigame;
     public required LocationText GeneratorMinigame;
 
-    /// <summary>What the fence, the generator's lever and the wire cutters say to a tap before their turn.</summary>
+    /// <summary>
+    /// What the fence, the generator's lever and the wire cutters say to a tap before their turn; the fence says what
+    /// comes next once it has stung, and once its power is off.
+    /// </summary>
     public required LocalizedString fenceLater;
+    public required LocalizedString fenceLive;
+    public required LocalizedString fenceOff;
     public required LocalizedString leverWaits;
     public required LocalizedString cuttersWait;
 

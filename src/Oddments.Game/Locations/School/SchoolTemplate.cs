@@ -206,7 +206,7 @@ public sealed class SchoolTemplate : LocationTemplate<TextData_School>
 
     /// <summary>
     /// The brass bell beside its stick takes the same swipe: a player who is told to ring it swipes the bell, not the
-    /// stick that hangs by it. A tap on it shows which way it goes.
+    /// stick that hangs by it. A tap on it shows which way it goes; a swipe up or down, a pull on it, rings it too.
     /// </summary>
     private static ItemDefSwipe BellSwingsItsStick(Composer scene, ItemDefSwipe stick)
     {
@@ -225,7 +225,7 @@ public sealed class SchoolTemplate : LocationTemplate<TextData_School>
         bell.OnSwiped += dir =>
         {
             if (stick.IsInteractionEnabled())
-                stick.Swiped(dir);
+                stick.Swiped(dir is SwipeDirection.left or SwipeDirection.right ? dir : SwipeDirection.right);
         };
         return bell;
     }

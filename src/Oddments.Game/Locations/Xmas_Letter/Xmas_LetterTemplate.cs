@@ -228,6 +228,8 @@ public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
         var roll = scene["die-roll"].Add(new FrameSpriteAnimation { frames = faces, isPlayingOnStart = false });
         var die = scene.Flick("die", "dice");
         die.Item.disableInteractionAtFinish = false;
+        // It goes with the hand while the flick is made, so a slow one is seen to be taken.
+        die.Item.leansWhileDragged = SwipeLean.Slide;
         var dice = scene.Room.Add(
             new BarretteDiceControl
             {

@@ -7,7 +7,10 @@ public sealed class GestureDetector : Component, IPressHandler
     private const float SWIPE_DIST_THRESHOLD = 0.1f;
     private const float SWIPE_TIME_THRESHOLD = 0.6f;
 
-    /// <summary>A stroke this long is a swipe at any speed: with a mouse, a swipe is as often a slow drag.</summary>
+    /// <summary>
+    /// A stroke this long is a swipe at any speed: with a mouse, a swipe is as often a slow drag. So is one that ends off
+    /// the thing, however small it is: the player has swiped across it.
+    /// </summary>
     private const float SLOW_SWIPE_DIST_THRESHOLD = 0.4f;
 
     /// <summary>How soon a second click must follow the first to make a double click.</summary>
@@ -18,6 +21,7 @@ public sealed class GestureDetector : Component, IPressHandler
     private bool isTouchedDown;
     private bool isDragged;
     private Vector2 downPosition;
+    private Rect? areaAtPress;
     private float timeDown;
     private float? firstClickTime;
 
@@ -44,6 +48,8 @@ public sealed class GestureDetector : Component, IPressHandler
         if (!isTouchedDown)
             return;
         downPosition = point;
+        // Where the thing lay when pressed: one that goes with the hand would otherwise never be left.
+        areaAtPress = Node.TryGet<Collider>()?.Bounds;
         listener?.TouchDown();
         listener?.TouchDown(downPosition.WithZ(0));
         isDragged = false;
@@ -69,15 +75,15 @@ public sealed class GestureDetector : Component, IPressHandler
         var stroke = PointerPosition - downPosition;
         if (!isDragged)
             CountClick();
-        else if (IsSwipe(stroke, Time.Now - timeDown))
+        else if (IsSwipe(stroke, Time.Now - timeDown, areaAtPress?.Contains(PointerPosition) == false))
             listener?.Swiped(stroke);
         else
             listener?.StrokedShort();
     }
 
-    private static bool IsSwipe(Vector2 stroke, float seconds) =>
+    private static bool IsSwipe(Vector2 stroke, float seconds, bool endsOffIt) =>
         stroke.Length() > SLOW_SWIPE_DIST_THRESHOLD
-        || (stroke.Length() > SWIPE_DIST_THRESHOLD && seconds < SWIPE_TIME_THRESHOLD);
+        || (stroke.Length() > SWIPE_DIST_THRESHOLD && (seconds < SWIPE_TIME_THRESHOLD || endsOffIt));
 
     /// <summary>How far off a way a stroke may lean and still be taken for it, by a thing that moves that way.</summary>
     public const float WayLeeway = 60;

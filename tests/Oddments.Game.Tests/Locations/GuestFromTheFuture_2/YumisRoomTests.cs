@@ -133,6 +133,24 @@ public sealed class YumisRoomTests : IDisposable
         return song;
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_restart_the_key_or_a_string_starts_the_song_again(bool byKey)
+    {
+        var song = OpenTheBiwa();
+        Player.Until(() => song.FallingNotes.Any(), "the first note");
+        Player.Tap(song.miniGame.UI._restartButton.Node);
+        Player.Listen();
+        Player.Until(() => song.IsWaitingForReady, "the biwa to wait again");
+
+        if (byKey)
+            Player.Strike(GuitarTouchControl.StringKeys[0]);
+        else
+            Player.Tap(Aim.OnScreen(Player["zone-1"].Position.XY()));
+        Player.Until(() => song.FallingNotes.Any(), "the song to start again", patience: 5);
+    }
+
     [Fact]
     public void A_string_struck_with_no_note_costs_one_heart_and_another_strike_within_half_a_second_costs_none()
     {

@@ -35,6 +35,20 @@ public sealed class GestureTests : ItemTest
     }
 
     [Theory]
+    [InlineData(0.35f, "dropped, right")]
+    [InlineData(-0.15f, "dropped")]
+    public void A_slow_short_stroke_is_a_swipe_when_it_ends_off_the_thing(float from, string expected)
+    {
+        // A third of the thing's width, slowly: across its edge it is a swipe, within it only a drag.
+        Press(new(from, 0));
+        MoveTo(new(from + 0.3f, 0));
+        Host.Run(0.7f);
+        Release();
+
+        Assert.Equal($"press, {expected}", string.Join(", ", Heard));
+    }
+
+    [Theory]
     [InlineData(0.1f, "click, click, double, click")]
     [InlineData(0.4f, "click, click, click")]
     public void Quick_clicks_pair_up_and_the_third_starts_anew(float gap, string expected)
