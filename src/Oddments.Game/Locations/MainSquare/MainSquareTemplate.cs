@@ -19,6 +19,12 @@ public sealed class MainSquareTemplate : LocationTemplate<TextData_MainSquare>
 
     public override LocName LocName => LocName.MainSquare;
 
+    /// <summary>
+    /// Only the square shows on arrival: the suitcase's mini-game opens at a tap, long after its pixels have been made
+    /// behind the first frames.
+    /// </summary>
+    public override IEnumerable<string> ShownLater => new[] { "suitcase" }.Select(name => $"{Folder}/{name}.svg");
+
     protected override Location Compose(Composer scene, TextData_MainSquare texts)
     {
         var room = new LocMainSquare();

@@ -26,6 +26,13 @@ public sealed class PandemicTemplate : LocationTemplate<TextData_Pandemic>
 
     public override LocName LocName => LocName.Pandemic;
 
+    /// <summary>
+    /// Only the lab shows on arrival: the poster's close-up and the three mini-games open at a tap, long after their
+    /// pixels have been made behind the first frames.
+    /// </summary>
+    public override IEnumerable<string> ShownLater =>
+        new[] { "poster", "dna", "jugs", "microscope" }.Select(name => $"{Folder}/{name}.svg");
+
     protected override Location Compose(Composer scene, TextData_Pandemic texts)
     {
         var location = new LocPandemic();

@@ -11,6 +11,13 @@ public sealed class PharmacyTemplate : LocationTemplate<TextData_Pharmacy>
 
     public override LocName LocName => LocName.Pharmacy;
 
+    /// <summary>
+    /// Only the shop shows on arrival: its three mini-games open later, long after their pixels have been made behind
+    /// the first frames.
+    /// </summary>
+    public override IEnumerable<string> ShownLater =>
+        new[] { "till", "pills", "preparation" }.Select(name => $"{Folder}/{name}.svg");
+
     protected override Location Compose(Composer scene, TextData_Pharmacy texts)
     {
         scene.Music("workshop");
