@@ -204,4 +204,29 @@ public sealed class FatherTests : IDisposable
         }
         Assert.Equal(paired, Player["valentine"].IsActive);
     }
+
+    // Pointer drops, in pixels of the 1920 x 1080 window from its top left: the stretch of pavement from the kiosk's corner to the kerb
+    // takes the chair wherever it is let go; the road and the kiosk's wall do not, and say where it goes.
+    [Theory]
+    [InlineData(715, 880, true)]
+    [InlineData(800, 800, true)]
+    [InlineData(985, 895, true)]
+    [InlineData(1300, 820, false)]
+    [InlineData(900, 600, false)]
+    public void The_chair_is_taken_anywhere_on_the_pavement_by_the_kiosk_and_a_wrong_drop_names_it(
+        float x,
+        float y,
+        bool lands
+    )
+    {
+        WaitForTheOpening();
+        var chair = Player["chair"];
+        Player.Drag(chair, Sight.ToWorld(new Vector2(x, 1080 - y)).WithZ(0));
+        Player.Wait(0.6f);
+        Assert.Equal(lands, chair.Get<ItemStep<ChairDrag>>().IsDone);
+        if (lands)
+            Assert.Equal(Player["chair-stand"].Position.XY(), chair.Position.XY());
+        else
+            Assert.Contains("pavement", chair.Get<Refusal>().LastRemark?.In(Locale.English));
+    }
 }

@@ -248,6 +248,38 @@ public sealed class PandemicTests : IDisposable
         Assert.False(Player["poster-scribble"].IsActive);
     }
 
+    // Where a rub across the scribbles ends, as shares of their drawing's width and height from its top left: at
+    // either end of the zigzag and on the curl, not only at the poster's middle.
+    [Theory]
+    [InlineData(0.03f, 0.05f)]
+    [InlineData(0.45f, 0.5f)]
+    [InlineData(0.92f, 0.85f)]
+    public void A_rub_across_the_scribbles_takes_them_off_wherever_it_ends(float across, float down)
+    {
+        Player.Tap("drawer");
+        Player.Find("eraser");
+        Player.CloseUp(
+            "poster",
+            () =>
+            {
+                var backpack = Player.See<Backpack>();
+                var tool = Player["eraser-tool"];
+                Player.Wait(1.5f);
+                while (!backpack.isShown || !tool.Get<ItemInter>().IsInteractionEnabled())
+                {
+                    Player.Tap(backpack.backpackCollider.Node);
+                    Player.Wait(backpack.showHideDuration);
+                }
+                Player.Until(() => Aim.At(tool) is not null, "the eraser to come out");
+                var drawn = Player["scribble"].Get<Renderer>().Bounds;
+                var end = new Vector2(drawn.Min.X + across * drawn.Width, drawn.Max.Y - down * drawn.Height);
+                Player.Drag(tool, end.WithZ(0));
+                Player.Wait(0.6f);
+            }
+        );
+        Assert.False(Player["poster-scribble"].IsActive);
+    }
+
     [Fact]
     public void Taking_the_microbe_wins_the_microscope_and_takes_its_skip_away()
     {

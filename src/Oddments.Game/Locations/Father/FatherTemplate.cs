@@ -37,7 +37,7 @@ public sealed class FatherTemplate : LocationTemplate<TextData_Father>
         scene.Findable("rubber-duck");
 
         Birds(scene);
-        TicketMan(scene);
+        TicketMan(scene, texts);
         Pizza(scene, texts);
         Cards_(scene, texts);
         TrafficLight(scene);
@@ -126,11 +126,17 @@ public sealed class FatherTemplate : LocationTemplate<TextData_Father>
         });
     }
 
-    private static void TicketMan(Composer scene)
+    private static void TicketMan(Composer scene, TextData_Father texts)
     {
         var punch = scene.Findable("ticket-punch").Locked();
         var folded = scene["chair-folded"];
-        var chair = scene.Drag("chair", new ItemDefDrag { hideAfterInteraction = false }, to: "chair-spot", "wood-tap");
+        var chair = scene.Drag(
+            "chair",
+            new ChairDrag { hideAfterInteraction = false, overrideDestPos = scene["chair-stand"] },
+            to: "chair-spot",
+            "wood-tap"
+        );
+        chair.Refusal.Says(RefusalKind.WrongPlace, texts.chairGoesOnPavement);
         var man = scene.Character("man", "ticketman.svg", NearSize);
         var control = scene
             .Room.AddChild("ticket-man")

@@ -12,4 +12,7 @@ public sealed class TextData_Father : LocationTextsData
     public required LocalizedString pizzaChallenge;
     public required LocalizedString pizzaFail;
     public required LocalizedString kioskSign;
+
+    /// <summary>Said to a chair let go off the pavement where he walks.</summary>
+    public required LocalizedString chairGoesOnPavement;
 }

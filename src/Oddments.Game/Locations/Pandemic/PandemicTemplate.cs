@@ -156,6 +156,8 @@ public sealed class PandemicTemplate : LocationTemplate<TextData_Pandemic>
             .Tool(eraser, on: "scribble-spot", "scrub")
             .Hides(scene["scribble"], scene["poster-scribble"]);
         rubbed.Refusal.Says(RefusalKind.LookCloser, texts.eraserCloseUp);
+        // Rubbed across the scribbles, it is let go wherever the rub ended: anywhere on them takes it.
+        rubbed.Item.placingDrawing = scene.Renderer("scribble");
         // Close up, the scribbles themselves say what takes them off, and where it is kept.
         scene.Waits("scribble", rubbed).Says(RefusalKind.Locked, texts.scribbleWantsEraser);
         scene.Findable("stamp").After(rubbed);
