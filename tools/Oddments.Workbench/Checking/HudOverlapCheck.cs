@@ -11,6 +11,12 @@ public sealed class HudOverlapCheck(Findings findings, string subject)
     /// <summary>The share of a thing's drawn area that may lie under the interface: an edge, no more.</summary>
     public const float MostHidden = 0.1f;
 
+    /// <summary>
+    /// The share of where a thing is let go that may lie under the interface. A drop needs a clear part to aim at, not
+    /// the whole of it, as a card at the foot of a long column shows its rank and most of its face above the bar.
+    /// </summary>
+    public const float MostHiddenOfAPlace = 1 / 3f;
+
     private const int SampleSpacing = 4;
     private const int FramesBetweenLooks = 10;
     private static readonly string[] HudControls = ["back", "settings", "coins", "bottom-panel"];
@@ -80,7 +86,7 @@ public sealed class HudOverlapCheck(Findings findings, string subject)
             if (covers.FirstOrDefault(cover => cover.IsOverRoom && cover.Hides(point)) is { } cover)
                 hidden[cover.Name] = hidden.GetValueOrDefault(cover.Name) + 1;
         foreach (var (cover, count) in hidden)
-            if (count > sight.Points.Count * MostHidden)
+            if (count > sight.Points.Count * MostHiddenOfAPlace)
                 Report(
                     $"'{target.Name}', where '{held.Name}' is let go, lies under {cover},"
                         + $" {(float)count / sight.Points.Count:P0} of it"
