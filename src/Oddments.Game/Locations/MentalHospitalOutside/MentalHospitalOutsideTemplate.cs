@@ -3,8 +3,8 @@ namespace Oddments.Locations.MentalHospitalOutside;
 /// <summary>
 /// The rest home's exercise yard on a bright morning, seen from the gravel drive: the brick front runs away to the
 /// left with its windows foreshortened, the potting shed stands near us at the left, the noticeboard on its legs with
-/// Linda's case at its foot, a birdhouse over a heap of rocks, a bench, and a tree with a kite caught in it. Linda,
-/// the Admiral and a boy with a slingshot are out in the gravel.
+/// a heap of rocks at its foot, a bench with Linda's case on it, and a tree with a birdhouse nailed to its trunk and a
+/// kite caught in it. Linda, the Admiral and a boy with a slingshot are out in the gravel.
 /// </summary>
 public sealed class MentalHospitalOutsideTemplate : LocationTemplate<TextData_MentalHospitalOutside>
 {

@@ -19,8 +19,11 @@ public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretR
     /// <summary>How far the painting tilts on its hook for each letter pressed in, in degrees.</summary>
     private const float PaintingTiltPerLetter = 3;
 
-    /// <summary>The album's page: its places are this many pixels apart across and down.</summary>
-    private const float AlbumColumnPixels = 420;
+    /// <summary>
+    /// The album's page, drawn at 0.82 of the close-up so that the bed shows round it: its places are this many pixels
+    /// apart across.
+    /// </summary>
+    private const float AlbumColumnPixels = 420 * 0.82f;
 
     // The labyrinth's holes as drawn, in pixels.
     private const float HoleRadius = 36;
