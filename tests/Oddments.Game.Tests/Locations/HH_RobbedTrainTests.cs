@@ -108,7 +108,8 @@ public sealed class HH_RobbedTrainTests : IDisposable
         Player.Listen();
         var control = Player.See<ChessBoardControl>();
         var strip = Player["strip"];
-        var middle = Aim.OnScreen(strip.Position.XY());
+        // Gripped below the pieces, on the strip's own felt.
+        var middle = Aim.OnScreen(strip.Position.XY() - new Vector2(0, 0.5f));
         foreach (var (way, end) in new[] { (1, control._pieces[0]), (-1, control._pieces[^1]) })
         {
             for (var swipe = 0; swipe < 4; swipe++)
