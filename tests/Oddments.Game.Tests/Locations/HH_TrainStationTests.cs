@@ -268,6 +268,19 @@ public sealed class HH_TrainStationTests : IDisposable
     }
 
     [Fact]
+    public void A_bought_skip_of_the_tiles_takes_the_mended_picture_too()
+    {
+        Walk.GoInside(Player);
+        Player.Tap("tile-box");
+        Player.Listen();
+        var control = Player.See<SquareControl>();
+        var picture = session.Location!.Findables.First(each => each.Name == "picture-tile");
+        Player.BuySkip(control._minigame.UI._skipButton.Node);
+        Player.Until(() => picture.IsCurrentlyFound, "the picture to be taken", patience: 8);
+        Player.Until(() => !control.Node.IsActiveInHierarchy, "the tiles to close", patience: 4);
+    }
+
+    [Fact]
     public void A_second_visit_has_working_mini_games()
     {
         session.Player.LeaveLocation();

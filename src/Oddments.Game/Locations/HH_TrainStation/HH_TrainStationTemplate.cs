@@ -294,8 +294,26 @@ public sealed class HH_TrainStationTemplate : LocationTemplate<TextData_HH_Train
         control._tileFindable.Enabled = false;
         game.UI.OnSkipClicked += control.Skip;
         game.UI.OnRestartClicked += control.Restart;
-        scene.Findable("picture-tile").After(game).Closes(game).OnResume(() => control._tileFindable.Enabled = true);
+        var picture = scene
+            .Findable("picture-tile")
+            .After(game)
+            .Closes(game)
+            .OnResume(() => control._tileFindable.Enabled = true);
+        // A bought skip does the whole of what it is paid for: the mended picture is taken as well, once it shows.
+        game.Then(() =>
+        {
+            if (game.Frame.IsSkipped)
+                Tween
+                    .Delay(control, SkipTakesPicture)
+                    .Then(() =>
+                    {
+                        if (picture.Node.TryGet<Findable>() is { IsCurrentlyFound: false })
+                            picture.Item.clicked();
+                    });
+        });
     }
+
+    private const float SkipTakesPicture = 0.6f;
 
     private static void Clue(
         Composer scene,
