@@ -123,18 +123,14 @@ public sealed class Xmas_IceRinkTests : IDisposable
         var skating = Player.See<SkaterControl>().Node;
         skating.SetActive(false);
         skating.SetActive(true);
-        Player.Until(
-            () => scarf.Position.X > left && scarf.Position.X < right,
-            "the girl at the tree",
-            patience: 14
-        );
+        Player.Until(() => scarf.Position.X > left && scarf.Position.X < right, "the girl at the tree", patience: 14);
     }
 
     [Fact]
     public void The_earmuffs_out_of_reach_say_so_and_point_to_the_crate()
     {
         WaitForTheOpening();
-        Player.Tap("earmuffs");
+        Player.Tap(Aim.OnScreen(Player["earmuffs"].Position.XY()));
         var refusal = Player["earmuffs"].Get<Refusal>();
         Assert.Equal(1, refusal.Count);
         Assert.Contains("crate", refusal.LastRemark?.In(Locale.English));
