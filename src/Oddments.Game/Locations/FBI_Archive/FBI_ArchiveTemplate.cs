@@ -94,8 +94,14 @@ public sealed class FBI_ArchiveTemplate : LocationTemplate<TextData_FBI_Archive>
         game.ClosesWhenWon().WinShines(scene.Renderer("target-card")).Shows(scene["password-note"]);
 
         // The shelf in the room shows the boxes as the puzzle left them; skipped, or come back to, as the card has them.
-        var onShelf = BoxNames.ToDictionary(name => Enum.Parse<BoxColor>(name, ignoreCase: true), name => scene[$"shelf-{name}"]);
-        var homes = boxes.ToDictionary(box => box.Color, box => (box.Current_I, box.Current_J, onShelf[box.Color].LocalPosition));
+        var onShelf = BoxNames.ToDictionary(
+            name => Enum.Parse<BoxColor>(name, ignoreCase: true),
+            name => scene[$"shelf-{name}"]
+        );
+        var homes = boxes.ToDictionary(
+            box => box.Color,
+            box => (box.Current_I, box.Current_J, onShelf[box.Color].LocalPosition)
+        );
         void Arrange(int[,] state)
         {
             for (var row = 0; row < state.GetLength(0); row++)
@@ -107,7 +113,8 @@ public sealed class FBI_ArchiveTemplate : LocationTemplate<TextData_FBI_Archive>
                     node.LocalPosition = from + (by / View.PixelsPerUnit).WithZ(0);
                 }
         }
-        game.Then(() => Arrange(control.Wins(control.State).Any() ? control.State : SortedShelf)).OnResume(() => Arrange(SortedShelf));
+        game.Then(() => Arrange(control.Wins(control.State).Any() ? control.State : SortedShelf))
+            .OnResume(() => Arrange(SortedShelf));
         scene.Findable("hole-punch").After(game);
         return game;
     }
