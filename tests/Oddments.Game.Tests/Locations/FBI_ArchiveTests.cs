@@ -150,6 +150,14 @@ public sealed class FBI_ArchiveTests : IDisposable
         Player.Wait(2);
         Player.Find("hole-punch");
         Assert.True(Player["password-note"].IsActive);
+
+        // The shelf in the room shows them as they were left: purple on green, yellow on blue.
+        foreach (var (top, under) in new[] { ("purple", "green"), ("yellow", "blue") })
+        {
+            var (upper, lower) = (Player[$"shelf-{top}"].Position, Player[$"shelf-{under}"].Position);
+            Assert.Equal(lower.X, upper.X, 0.01f);
+            Assert.True(upper.Y > lower.Y + 0.5f, $"{top} stands on {under}");
+        }
     }
 
     [Fact]
@@ -191,6 +199,28 @@ public sealed class FBI_ArchiveTests : IDisposable
         Player.Find("bootee");
         Player.Swipe("print-tape", SwipeDirection.up);
         Player.Find("fingerprint");
+    }
+
+    [Fact]
+    public void A_page_swiped_or_tapped_the_wrong_way_stays_and_is_shown_its_way()
+    {
+        Player.Tap("secret-file");
+        Player.Wait(0.5f);
+        var map = Player["map"];
+        var at = map.Position;
+        var refusal = map.Get<Refusal>();
+        Player.Swipe("map", SwipeDirection.left);
+        Player.Wait(0.5f);
+        Assert.Equal(at, map.Position);
+        Assert.Equal(1, refusal.Count);
+        Assert.Equal([SwipeDirection.right], map.Get<SecretDocumentSwipe>().swipeDirection);
+
+        // Over on the right, its way is back to the left.
+        Player.Swipe("map", SwipeDirection.right);
+        Player.Wait(0.5f);
+        Player.Swipe("map", SwipeDirection.right);
+        Assert.Equal(2, refusal.Count);
+        Assert.Equal([SwipeDirection.left], map.Get<SecretDocumentSwipe>().swipeDirection);
     }
 
     [Fact]
@@ -352,6 +382,21 @@ public sealed class FBI_ArchiveTests : IDisposable
         Assert.True(safe._miniGame.IsWon);
         Player.Find("cufflink");
         Assert.Equal(coins - 100, session.Coins);
+    }
+
+    [Theory]
+    [InlineData(0.15f)]
+    [InlineData(0.5f)]
+    [InlineData(0.85f)]
+    public void A_tap_anywhere_along_the_handset_takes_it_up_for_dialling(float along)
+    {
+        Open<TelephoneControl>("telephone");
+        var handset = Player["receiver"];
+        var drawn = handset.Get<Drawn>().Bounds;
+        var at = handset.ToWorld(new Vector3(drawn.Min.X + drawn.Width * along, drawn.Center.Y, 0));
+        Player.Tap(Aim.OnScreen(at.XY()));
+        Player.Wait(0.5f);
+        Assert.True(Player["hole-5"].Get<TelephoneButton>().IsInteractionEnabled());
     }
 
     [Fact]

@@ -99,4 +99,28 @@ public sealed class HH_RobbedTrainTests : IDisposable
         );
         Assert.True(safe._correctPointHold.Length > 0.3f);
     }
+
+    [Fact]
+    public void The_strip_slides_each_way_no_further_than_its_end_piece_in_the_middle()
+    {
+        Walk.GoIntoCarriage(Player);
+        Player.Tap("chess-box");
+        Player.Listen();
+        var control = Player.See<ChessBoardControl>();
+        var strip = Player["strip"];
+        // Gripped below the pieces, on the strip's own felt.
+        var middle = Aim.OnScreen(strip.Position.XY() - new Vector2(0, 0.5f));
+        foreach (var (way, end) in new[] { (1, control._pieces[0]), (-1, control._pieces[^1]) })
+        {
+            for (var swipe = 0; swipe < 4; swipe++)
+            {
+                Player.Press(middle - new Vector2(way * 500, 0));
+                Player.MoveTo(middle + new Vector2(way * 500, 0));
+                Player.Release();
+            }
+            Player.Wait(0.5f);
+            var at = Aim.OnScreen(end.Node.Position.XY()).X;
+            Assert.InRange(at, middle.X - 60, middle.X + 60);
+        }
+    }
 }

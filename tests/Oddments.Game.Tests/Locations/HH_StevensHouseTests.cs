@@ -350,15 +350,16 @@ public sealed class HH_StevensHouseTests : IDisposable
     }
 
     [Fact]
-    public void Steve_looks_up_long_enough_for_the_tonic_to_be_fetched_from_the_belt()
+    public void Steve_looks_up_long_enough_for_the_backpack_to_be_opened_and_the_tonic_fetched_from_its_belt()
     {
         Player.Find("prune-tonic");
         IntoTheParlour();
         var steve = Player.See<FindKeyControl>();
 
         Player.DoubleTap("ceiling-hole");
-        // A person sees him look up and reaches for the belt; the belt and the drag take a second or two more.
-        Player.Wait(4);
+        // A person sees him look up, reads him, finds the backpack shut, opens it and looks for the tonic along the
+        // belt: the belt's slide and the drag take a few seconds more.
+        Player.Wait(11);
         Assert.True(steve.isLookingUp);
         Player.Use("prune-tonic", on: "mug");
         Assert.True(steve.isPouring);

@@ -212,7 +212,7 @@ public sealed class HH_TrainStationTests : IDisposable
     }
 
     [Fact]
-    public void Tiles_take_their_cells_send_an_occupant_home_and_win_only_at_the_fourth_turn_of_a_full_turn()
+    public void Tiles_take_their_cells_send_an_occupant_home_and_win_at_the_turn_that_sets_the_last_one_right()
     {
         Walk.GoInside(Player);
         Player.Tap("tile-box");
@@ -248,7 +248,9 @@ public sealed class HH_TrainStationTests : IDisposable
         }
         Assert.False(control._minigame.IsSolved, "three right tiles and an empty cell");
 
-        // The last tile's right turn count is 4, a full turn, and not the 0 that it starts at.
+        // Every tile starts turned wrong, so that none wants a full turn to count, and the last wins at the turn that
+        // first shows it the right way up.
+        Assert.All(HH_TrainStationTemplate.TileSolution, tile => Assert.InRange(tile.Turns, 1, 3));
         Player.Drag(pieces[3].Node, Player["cell-3"]);
         Assert.Equal(0, pieces[3]._rotation);
         Assert.False(control._minigame.IsSolved);
@@ -260,9 +262,22 @@ public sealed class HH_TrainStationTests : IDisposable
             if (control._minigame.IsSolved)
                 break;
         }
-        Assert.Equal([1, 2, 3, 4], seen);
+        Assert.Equal([1, 2], seen);
         Player.Until(() => control._minigame.IsWon, "the win");
         Player.Find("picture-tile");
+    }
+
+    [Fact]
+    public void A_bought_skip_of_the_tiles_takes_the_mended_picture_too()
+    {
+        Walk.GoInside(Player);
+        Player.Tap("tile-box");
+        Player.Listen();
+        var control = Player.See<SquareControl>();
+        var picture = session.Location!.Findables.First(each => each.Name == "picture-tile");
+        Player.BuySkip(control._minigame.UI._skipButton.Node);
+        Player.Until(() => picture.IsCurrentlyFound, "the picture to be taken", patience: 8);
+        Player.Until(() => !control.Node.IsActiveInHierarchy, "the tiles to close", patience: 4);
     }
 
     [Fact]

@@ -164,6 +164,27 @@ public sealed class WilsonsApartmentTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_where_the_seven_shows_is_answered_while_it_is_away_and_it_stays_long_enough_to_be_reached()
+    {
+        WaitForTheOpening();
+        Player.Tap("tv");
+        Player.Wait(0.5f);
+        var tv = Player.See<TV_Control>();
+        var away = Player["seven-spot"].Get<Refusal>();
+        Player.Until(() => !tv.FF_TV_Number.Node.IsActive, "the seven to be away");
+        Player.Tap(Player["seven-spot"]);
+        Assert.Equal(1, away.Count);
+        Assert.Contains("counter reads 7", away.LastRemark?.In(Locale.English));
+
+        // Seen as it comes, it is still there to be tapped a reach later.
+        Player.Until(() => tv.FF_TV_Number.Node.IsActive, "the counter to read 7", patience: 40);
+        Player.Wait(1.8f);
+        Assert.True(tv.FF_TV_Number.Node.IsActive);
+        Player.Find("lucky-seven");
+        Assert.Equal(1, away.Count);
+    }
+
+    [Fact]
     public void Switching_the_set_on_changes_no_sound_until_the_channel_changes()
     {
         WaitForTheOpening();

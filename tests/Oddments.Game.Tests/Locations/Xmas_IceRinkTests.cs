@@ -115,6 +115,29 @@ public sealed class Xmas_IceRinkTests : IDisposable
     }
 
     [Fact]
+    public void Whenever_the_skating_starts_again_the_girl_is_at_the_tree_within_a_crossing()
+    {
+        WaitForTheOpening();
+        var scarf = Player["scarf"];
+        var (left, right) = (Player["tree-left"].Position.X, Player["tree-right"].Position.X);
+        var skating = Player.See<SkaterControl>().Node;
+        skating.SetActive(false);
+        skating.SetActive(true);
+        Player.Until(() => scarf.Position.X > left && scarf.Position.X < right, "the girl at the tree", patience: 14);
+    }
+
+    [Fact]
+    public void The_earmuffs_out_of_reach_say_so_and_point_to_the_crate()
+    {
+        WaitForTheOpening();
+        Player.Tap(Aim.OnScreen(Player["earmuffs"].Position.XY()));
+        var refusal = Player["earmuffs"].Get<Refusal>();
+        Assert.Equal(1, refusal.Count);
+        Assert.Contains("crate", refusal.LastRemark?.In(Locale.English));
+        Assert.Same(Player["crate"], refusal.comesFirst());
+    }
+
+    [Fact]
     public void Food_rests_on_the_floor_of_its_shelf_and_a_taken_floor_or_the_hanging_jars_refuse_it()
     {
         WaitForTheOpening();
@@ -151,6 +174,18 @@ public sealed class Xmas_IceRinkTests : IDisposable
                 Player.Drag(cheese.Node, Cell(0, 0, 1));
                 Player.Wait(0.6f);
                 Assert.False(cheese.Placed);
+
+                // The milk, three cells tall, let go with most of it over the lowest shelf, goes to that shelf and
+                // not to the one above, where the upper quarter of it hangs.
+                var milk = Player["piece-milk"].Get<FridgePieceDrag>();
+                Walk.Bring(Player, milk.Node);
+                var cell = FridgeControl.ItemSquareSize * Player["shelf 2 board"].WorldScale.Y;
+                Player.Drag(milk.Node, Cell(2, 0, 4) + new Vector3(cell * 0.4f, -cell * 0.3f, 0));
+                Assert.True(milk.Placed);
+                Assert.Same(Player["shelf 2 board"], milk.Node.Parent);
+                Player.Drag(milk.Node, Player["tray"].Position);
+                Player.Wait(0.6f);
+                Assert.Same(strip, milk.Node.Parent);
 
                 // Picked up again, the butter frees its cells at once.
                 Walk.Bring(Player, butter.Node);

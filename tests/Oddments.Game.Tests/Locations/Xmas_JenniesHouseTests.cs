@@ -83,6 +83,22 @@ public sealed class Xmas_JenniesHouseTests : IDisposable
     }
 
     [Fact]
+    public void The_latch_tried_by_hand_says_it_is_out_of_reach_and_then_takes_the_branch()
+    {
+        WaitForTheOpening();
+        Player.Find("fir-branch");
+        Player.Tap("gate-latch");
+        Player.Wait(0.5f);
+        Player.Tap("latch");
+        var refusal = Player["latch"].Get<Refusal>();
+        Assert.Equal(1, refusal.Count);
+        Assert.Contains("branch", refusal.LastRemark?.In(Locale.English));
+        Player.Use("fir-branch", on: "latch");
+        Player.Wait(0.6f);
+        Assert.True(Player["gates-open"].IsActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_tilt_that_moves_nothing_reports_so()
     {
         var cage = Cage([(0, 8), (2, 8)], []);

@@ -180,7 +180,11 @@ public sealed class Xmas_LetterTests : IDisposable
                 Player.Wait(0.5f);
             }
         );
-        Player.Find("gold-star");
+        // Dressed, the tree gives up its star by itself, and its close-up closes: it is not left open on a solved tree.
+        var star = session.Location!.Findables.First(each => each.Name == "gold-star");
+        Player.Until(() => star.IsCurrentlyFound, "the star to come loose", patience: 4);
+        var closeUp = tree.Node.FindAbove<CloseUp>()!;
+        Player.Until(() => !closeUp.IsOpen, "the dressed tree's close-up to close", patience: 3);
     }
 
     [Fact]

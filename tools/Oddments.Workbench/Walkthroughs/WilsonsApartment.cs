@@ -33,7 +33,7 @@ public sealed class WilsonsApartment : Walkthrough
         player.Wait(0.3f);
         player.Note("the television");
         var tv = player.See<TV_Control>();
-        player.Until(() => tv.FF_TV_Number.Node.IsActive, "the counter to read 7", patience: 20);
+        player.Until(() => tv.FF_TV_Number.Node.IsActive, "the counter to read 7", patience: 40);
         player.Note("the counter reads 7");
     }
 

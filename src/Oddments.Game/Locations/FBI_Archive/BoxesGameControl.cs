@@ -40,6 +40,9 @@ public sealed class BoxesGameControl : Component
 
     private int[,] _currentState = new int[Rows, Columns];
 
+    /// <summary>The shelf now, row 0 at the top: a copy.</summary>
+    public int[,] State => (int[,])_currentState.Clone();
+
     /// <summary>The colour in a cell now, row 0 at the top.</summary>
     public BoxColor this[int row, int column] => (BoxColor)_currentState[row, column];
 

@@ -16,6 +16,8 @@ public sealed class CaseFileDocSwipe : ItemDefSwipe
         DocsSpriteRenderer = Node.GetOrAdd<SpriteRenderer>();
     }
 
+    public override void Swiped(SwipeDirection dir) => PageStacks.Swiped(this, dir);
+
     public void MoveBySwipe(SwipeDirection dir, Action OnComplete)
     {
         Node.KillTweens();

@@ -17,6 +17,7 @@ public sealed class CaseFileDocsControl : Component
             var each = page;
             page.OnSwiped += direction => RegisterPageSwipe(each, direction);
         }
+        PageStacks.ShowWays(_leftPageDocs, _rightPageDocs);
     }
 
     public void RegisterPageSwipe(CaseFileDocSwipe page, SwipeDirection direction)

@@ -13,6 +13,16 @@ public sealed class FBI_ArchiveTemplate : LocationTemplate<TextData_FBI_Archive>
     private const float RubStroke = 0.5f;
     private const float ReceiverTilt = 28;
     private static readonly string[] BoxNames = ["silver", "blue", "yellow", "green", "purple"];
+
+    /// <summary>The width and height of a box on the shelf in the room, in pixels of the drawing.</summary>
+    private static readonly Vector2 ShelfCell = new(80, 100);
+
+    /// <summary>The shelf as the card has it, with the silver box at the end: shown for a game skipped or come back to.</summary>
+    private static readonly int[,] SortedShelf =
+    {
+        { (int)BoxColor.None, (int)BoxColor.Purple, (int)BoxColor.Yellow, (int)BoxColor.None },
+        { (int)BoxColor.Silver, (int)BoxColor.Green, (int)BoxColor.Blue, (int)BoxColor.None },
+    };
     private static readonly string Letters = "1234567890qwertyuiopasdfghjklzxcvbnm";
 
     public override LocName LocName => LocName.FBI_Archive;
@@ -82,6 +92,29 @@ public sealed class FBI_ArchiveTemplate : LocationTemplate<TextData_FBI_Archive>
         });
         scene["password-label"].AddLabel("2846", 56).Bold = true;
         game.ClosesWhenWon().WinShines(scene.Renderer("target-card")).Shows(scene["password-note"]);
+
+        // The shelf in the room shows the boxes as the puzzle left them; skipped, or come back to, as the card has them.
+        var onShelf = BoxNames.ToDictionary(
+            name => Enum.Parse<BoxColor>(name, ignoreCase: true),
+            name => scene[$"shelf-{name}"]
+        );
+        var homes = boxes.ToDictionary(
+            box => box.Color,
+            box => (box.Current_I, box.Current_J, onShelf[box.Color].LocalPosition)
+        );
+        void Arrange(int[,] state)
+        {
+            for (var row = 0; row < state.GetLength(0); row++)
+            for (var column = 0; column < state.GetLength(1); column++)
+                if ((BoxColor)state[row, column] is var color && onShelf.TryGetValue(color, out var node))
+                {
+                    var (fromRow, fromColumn, from) = homes[color];
+                    var by = new Vector2((column - fromColumn) * ShelfCell.X, (fromRow - row) * ShelfCell.Y);
+                    node.LocalPosition = from + (by / View.PixelsPerUnit).WithZ(0);
+                }
+        }
+        game.Then(() => Arrange(control.Wins(control.State).Any() ? control.State : SortedShelf))
+            .OnResume(() => Arrange(SortedShelf));
         scene.Findable("hole-punch").After(game);
         return game;
     }

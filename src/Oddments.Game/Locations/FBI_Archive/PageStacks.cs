@@ -26,7 +26,32 @@ internal static class PageStacks
         arrival = to.Count - 1;
         OnlyTopsTouchable(left);
         OnlyTopsTouchable(right);
+        ShowWays(left, right);
         return true;
+    }
+
+    /// <summary>
+    /// Gives each page the way it turns from the stack it lies on, which a tap on it, or a swipe the other way, is
+    /// shown: over to the right from the left stack, back to the left from the right one.
+    /// </summary>
+    public static void ShowWays<T>(List<T> left, List<T> right)
+        where T : ItemDefSwipe
+    {
+        foreach (var page in left)
+            page.swipeDirection = [SwipeDirection.right];
+        foreach (var page in right)
+            page.swipeDirection = [SwipeDirection.left];
+    }
+
+    /// <summary>
+    /// What a page does with a swipe: its folder turns it, and the page itself never finishes; a swipe that does not
+    /// go its way is shown the way it goes.
+    /// </summary>
+    public static void Swiped(ItemDefSwipe page, SwipeDirection direction)
+    {
+        if (!page.swipeDirection.Contains(direction))
+            page.Node.TryGet<Refusal>()?.Refuse(RefusalKind.SwipeIt);
+        page.OnSwiped?.Invoke(direction);
     }
 
     private static void OnlyTopsTouchable<T>(List<T> stack)

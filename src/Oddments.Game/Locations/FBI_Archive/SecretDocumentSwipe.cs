@@ -13,6 +13,8 @@ public sealed class SecretDocumentSwipe : ItemDefSwipe
         DocsSpriteRenderer = Node.GetOrAdd<SpriteRenderer>();
     }
 
+    public override void Swiped(SwipeDirection dir) => PageStacks.Swiped(this, dir);
+
     public void MoveBySwipe(SwipeDirection dir, Action OnComplete)
     {
         Node.KillTweens();

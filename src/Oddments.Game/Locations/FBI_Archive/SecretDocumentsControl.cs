@@ -20,6 +20,7 @@ public sealed class SecretDocumentsControl : Component
             var each = page;
             page.OnSwiped += direction => RegisterPageSwipe(each, direction);
         }
+        PageStacks.ShowWays(_leftPageDocs, _rightPageDocs);
         _bottle.AdditionalConditionForPlacing += BlackPageOnTop;
         _bottle.OnActionFinishedCallback += Freeze;
     }

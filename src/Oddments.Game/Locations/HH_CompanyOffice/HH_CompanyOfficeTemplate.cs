@@ -81,6 +81,7 @@ public sealed class HH_CompanyOfficeTemplate : LocationTemplate<TextData_HH_Comp
                 _whooshSound = scene.Clip("whoosh"),
                 _doorSound = scene.Clip("door-open"),
                 _walkSound = scene.Clip("steps"),
+                _doorOpen = scene["door-in-open"],
             }
         );
         scene.Button("door-in", rooms.OpenSecondRoom, "latch");

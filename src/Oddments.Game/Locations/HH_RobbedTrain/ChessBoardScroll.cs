@@ -2,7 +2,7 @@ namespace Oddments.Locations.HH_RobbedTrain;
 
 /// <summary>
 /// The strip of pieces under the board, dragged sideways. Its pieces stand 4.5 apart about its middle, and closing a
-/// gap or adding one at the end lays them out again.
+/// gap or adding one at the end lays them out again. It slides until an end piece stands in the middle.
 /// </summary>
 public sealed class ChessBoardScroll : ItemInter
 {
@@ -33,7 +33,10 @@ public sealed class ChessBoardScroll : ItemInter
             return;
         foreach (var (k, piece) in _pieces.Index())
             piece.SetOrigin(piece.originLocPos with { X = (k - n / 2) * Spacing });
-        _scroll = new FromTo<float>(_pieces[0].originLocPos.X, _pieces[^1].originLocPos.X);
+        // The range is of the strip's own x, in which its pieces lie at the holder's scale: either end piece can be
+        // slid as far as the middle, and no further out of sight.
+        var scale = _transformToScroll.LocalScale.X;
+        _scroll = new FromTo<float>(_pieces[0].originLocPos.X * scale, _pieces[^1].originLocPos.X * scale);
     }
 
     public override void TouchDown(Vector3 mousePos) => _previousMousePos = cameraProvider.PointerInWorld.WithZ(0);

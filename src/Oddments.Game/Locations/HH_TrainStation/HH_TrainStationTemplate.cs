@@ -248,8 +248,11 @@ public sealed class HH_TrainStationTemplate : LocationTemplate<TextData_HH_Train
     /// <summary>Which of the eight notes are forged: those with a square seal where the sample on the bar has a round one.</summary>
     public static readonly bool[] MoneyFakes = [true, false, false, true, true, false, true, false];
 
-    /// <summary>How many quarter turns each tile needs, and the cell it belongs in.</summary>
-    public static readonly (int Turns, int Cell)[] TileSolution = [(3, 0), (2, 1), (1, 2), (4, 3)];
+    /// <summary>
+    /// How many quarter turns each tile needs, and the cell it belongs in. Every tile starts turned wrong, so that one
+    /// that looks right is right: a tile drawn the right way up would want four turns, a full circle, to count.
+    /// </summary>
+    public static readonly (int Turns, int Cell)[] TileSolution = [(3, 0), (2, 1), (1, 2), (2, 3)];
 
     private static void Tiles(Composer scene, TextData_HH_TrainStation texts)
     {
@@ -291,8 +294,26 @@ public sealed class HH_TrainStationTemplate : LocationTemplate<TextData_HH_Train
         control._tileFindable.Enabled = false;
         game.UI.OnSkipClicked += control.Skip;
         game.UI.OnRestartClicked += control.Restart;
-        scene.Findable("picture-tile").After(game).Closes(game).OnResume(() => control._tileFindable.Enabled = true);
+        var picture = scene
+            .Findable("picture-tile")
+            .After(game)
+            .Closes(game)
+            .OnResume(() => control._tileFindable.Enabled = true);
+        // A bought skip does the whole of what it is paid for: the mended picture is taken as well, once it shows.
+        game.Then(() =>
+        {
+            if (game.Frame.IsSkipped)
+                Tween
+                    .Delay(control, SkipTakesPicture)
+                    .Then(() =>
+                    {
+                        if (picture.Node.TryGet<Findable>() is { IsCurrentlyFound: false })
+                            picture.Item.clicked();
+                    });
+        });
     }
+
+    private const float SkipTakesPicture = 0.6f;
 
     private static void Clue(
         Composer scene,

@@ -10,4 +10,7 @@ public sealed class TextData_WilsonsApartment : LocationTextsData
 
     /// <summary>The note on the cork board that says how the safe's dial goes.</summary>
     public required LocalizedString SafeNote;
+
+    /// <summary>Said to a tap where the red seven shows on the television, while the counter reads another number.</summary>
+    public required LocalizedString sevenAway;
 }

@@ -42,7 +42,7 @@ public sealed class WilsonsApartmentTemplate : LocationTemplate<TextData_Wilsons
         scene.Findable("tie-pin").After(scene.Door("drawer", opensTo: "drawer-open", "drawer"));
 
         Life(scene);
-        Television(scene);
+        Television(scene, texts);
         Safe(scene, texts);
         Calendar(scene, texts);
         BallBoard(scene, texts);
@@ -59,12 +59,24 @@ public sealed class WilsonsApartmentTemplate : LocationTemplate<TextData_Wilsons
         scene.Emitter("dust", ParticleStyle.Dust with { Rate = 1.5f });
     }
 
+    /// <summary>
+    /// How long the counter stays at each number: the red seven shows for as long, time enough to see it and reach it
+    /// after the six has warned of it.
+    /// </summary>
+    public const float CounterStep = 2;
+
     /// <summary>The set plays as soon as it is looked at; the knob turns its sound on and off.</summary>
-    private static void Television(Composer scene)
+    private static void Television(Composer scene, TextData_WilsonsApartment texts)
     {
         var game = scene.MiniGame("tv.svg", openedBy: "tv");
         var channels = scene.Series("channel");
         var findable = scene.Findable("lucky-seven").Closes(game);
+
+        // Where the seven shows, a tap while it is away is told to wait for the counter to come round to it.
+        var spot = scene["seven-spot"].EnsureCollider().Node;
+        var away = spot.Add(new Refusal()).Says(RefusalKind.TooSlow, texts.sevenAway);
+        spot.Add(new ClickCatcher()).OnClicked += () => away.Refuse(RefusalKind.TooSlow);
+        findable.Always(() => spot.SetActive(false));
         var counter = scene["counter"].AddLabel("0", 46);
         counter.Bold = true;
         counter.Color = Color.Hex("#f4e7b0");
@@ -92,6 +104,7 @@ public sealed class WilsonsApartmentTemplate : LocationTemplate<TextData_Wilsons
             _channelChangeScreen = scene["flicker"],
             _text = counter,
             FF_TV_Number = findable.Item,
+            _waitTime = CounterStep,
         };
         scene["counter"].Add(tv);
         scene.Button("channel-up", tv.MoveForward, "button");

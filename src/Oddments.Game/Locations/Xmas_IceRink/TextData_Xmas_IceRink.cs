@@ -28,6 +28,9 @@ public sealed class TextData_Xmas_IceRink : LocationTextsData
 
     public required LocalizedString crateTooFar;
 
+    /// <summary>Said to a tap on the earmuffs while they hang out of reach, before the crate stands under the sign.</summary>
+    public required LocalizedString earmuffsOutOfReach;
+
     /// <summary>Where each part of the coffee goes, said when it is let go elsewhere.</summary>
     public required LocalizedString filterGoes;
 

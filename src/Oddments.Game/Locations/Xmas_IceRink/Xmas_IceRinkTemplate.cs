@@ -162,7 +162,10 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
             .Step("the crate under the sign", sign.OnBoxPlacedCorrectly)
             .Always(() => crate.Item.EnableInteraction(false))
             .OnResume(() => crate.Node.Position = slot.Position.WithZ(crate.Node.Position.Z));
-        scene.Findable("earmuffs").After(placed);
+        // Out of reach, they say why, and the crate that would reach them glows.
+        var earmuffs = scene.Findable("earmuffs").After(placed);
+        earmuffs.Refusal.Says(RefusalKind.Locked, texts.earmuffsOutOfReach).comesFirst = () =>
+            placed.IsDone ? null : crate.Node;
     }
 
     /// <summary>The café's latch is frozen until the scraper clears it; then its door goes in and out.</summary>
@@ -270,10 +273,21 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
                 var board = origin.Parent!.AddChild($"shelf {k} board");
                 board.Position = origin.Position;
                 board.LocalScale = new(FridgeScale, FridgeScale, 1);
+                // A piece goes to the shelf under the point a quarter of its size in from its top-left corner, which
+                // lies above the middle that a player aims with. So the drop area is moved up by that much: from a
+                // quarter of the tallest piece above the shelf to a quarter of a cell above its floor, so that food
+                // held mostly over a shelf goes to that shelf, and not to the one above.
+                var cell = FridgeControl.ItemSquareSize * board.WorldScale.Y;
+                var tallest = Shapes.Max(shape => shape.Length);
+                var top = origin.Parent!.AddChild($"shelf {k} drop top");
+                top.Position = origin.Position + new Vector3(0, cell * tallest / 4, 0);
+                var end = scene[$"shelf-{k}-end"];
+                var bottom = origin.Parent!.AddChild($"shelf {k} drop bottom");
+                bottom.Position = end.Position + new Vector3(0, cell / 4, 0);
                 return new FridgeLevel
                 {
-                    _topLeftPos = origin,
-                    _bottomRightPos = scene[$"shelf-{k}-end"],
+                    _topLeftPos = top,
+                    _bottomRightPos = bottom,
                     BoardTransformParent = board,
                 };
             })
@@ -438,7 +452,9 @@ public sealed class Xmas_IceRinkTemplate : LocationTemplate<TextData_Xmas_IceRin
             .Add(
                 new SkaterControl
                 {
-                    _skaters = [.. rigs.Select(rig => new Skater(rig, rig.Node))],
+                    // The girl sets off first, so that she is soon at the tree whenever the skating starts again,
+                    // as it does each time the rink is come back to.
+                    _skaters = [.. new[] { girl, man, boy }.Select(rig => new Skater(rig, rig.Node))],
                     _path = new(-RinkEnd, RinkEnd),
                     _skiDuration = SkaterCrossing,
                     _skarf = scarf.Item,

@@ -65,6 +65,8 @@ public sealed class Xmas_JenniesHouseTemplate : LocationTemplate<TextData_Xmas_J
             .Hides(scene["gates-shut"], scene["gate-latch"])
             .Shows(scene["gates-open"]);
         unlatched.Then(gates.Close);
+        // Tried by hand, the latch says it is out of reach, and the fir branch is shown as what lifts it.
+        scene.Waits("latch", unlatched);
         var drill = scene.Findable("hand-drill").After(unlatched);
         var bat = Butler(scene, texts);
         var coal = scene.Findable("coal-lump").Following(bat.Rung);

@@ -113,6 +113,9 @@ public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
 
     private sealed record TreeGame(MiniGameStep Game, BackpackItemDrag Box);
 
+    /// <summary>How long the dressed tree is shown with its star before the star comes loose into the hand.</summary>
+    private const float StarComesLoose = 1.2f;
+
     /// <summary>Toys from the box on their hooks, the star on top and the lights round it; the star is then kept.</summary>
     private static TreeGame Tree(Composer scene, TextData_Xmas_Letter texts, Step cushion, FindableStep baubles)
     {
@@ -174,6 +177,16 @@ public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
             .ResumesWithout(scene["box-open"]);
         // Its hints wait for the box to be found before they speak of it in the backpack.
         goldStar.Following(cushion, baubles, unpacked, game).Closes(game);
+        // Dressed, the tree gives up its star into the hand, and the close-up closes on it: nothing is left to do there.
+        game.Then(() =>
+            Tween
+                .Delay(control, StarComesLoose)
+                .Then(() =>
+                {
+                    if (goldStar.Node.TryGet<Findable>() is { IsCurrentlyFound: false })
+                        goldStar.Item.clicked();
+                })
+        );
         game.Shows(scene["tree-dressed"]).Hides(scene["tree"]);
         return new(game, unpacked.Item);
     }
