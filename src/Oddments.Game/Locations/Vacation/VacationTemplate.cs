@@ -61,7 +61,7 @@ public sealed class VacationTemplate : LocationTemplate<TextData_Vacation>
         scene.Music("journey");
         scene["name-plate"].AddLabel(TypeWriter.TargetText, 26).Color = Color.Hex("#43293a");
 
-        // In plain sight: a shell among the pebbles, a sun hat by the deck chair.
+        // In plain sight: a shell half in the sand among the pebbles, a sun hat on the straw mat by a straw bag.
         scene.Findable("shell");
         scene.Findable("sunhat");
         foreach (
