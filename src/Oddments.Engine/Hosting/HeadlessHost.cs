@@ -7,6 +7,7 @@ namespace Oddments.Engine.Hosting;
 public sealed class HeadlessHost : IHost, IDisposable
 {
     private readonly List<Exception> faults = [];
+    private readonly Queue<Action> deferred = [];
 
     public HeadlessHost(int seed = 1, IKeyValueStore? store = null)
     {
@@ -88,7 +89,37 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public void ReturnFreedMemory() => MemoryReturns++;
 
-    public Task<T> RunInBackground<T>(Func<T> work) => Task.FromResult(work());
+    /// <summary>
+    /// Whether background work waits for <see cref="RunBackgroundWork"/>, as on a machine where it takes some frames;
+    /// otherwise it is done at once.
+    /// </summary>
+    public bool DefersBackgroundWork { get; set; }
+
+    public Task<T> RunInBackground<T>(Func<T> work)
+    {
+        if (!DefersBackgroundWork)
+            return Task.FromResult(work());
+        var done = new TaskCompletionSource<T>();
+        deferred.Enqueue(() =>
+        {
+            try
+            {
+                done.SetResult(work());
+            }
+            catch (Exception exception)
+            {
+                done.SetException(exception);
+            }
+        });
+        return done.Task;
+    }
+
+    /// <summary>Does the background work deferred so far.</summary>
+    public void RunBackgroundWork()
+    {
+        while (deferred.TryDequeue(out var work))
+            work();
+    }
 
     public ITextureLoader? TextureLoader { get; set; }
 

@@ -364,8 +364,15 @@ public sealed class Painter
             FindHidden(first, worldToDevice, clip);
         if (part is Part.InFront && split >= 0 && first < split)
         {
-            still.Draw(canvas);
-            first = split;
+            // What spans the scene at the split is often a plain colour, as a close-up's dimming: laid over the picture
+            // as it is drawn, it costs no pass of its own over the whole window.
+            var over = entries[split];
+            var isPlain =
+                over.Renderer is RectRenderer { Material: null, MaskInteraction: MaskInteraction.None }
+                && !over.IsClipped
+                && !still.IsHeld;
+            still.Draw(canvas, isPlain ? over.Color : null);
+            first = isPlain ? split + 1 : split;
         }
         for (var i = first; i < entries.Count; i++)
         {

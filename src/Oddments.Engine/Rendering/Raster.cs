@@ -56,6 +56,16 @@ internal sealed record Raster(SKImage Image, SKRect Area) : IDisposable
 
     public bool IsOnPage => onPage is not null;
 
+    /// <summary>Whether it is drawn without the frame loop handing its pixels to the graphics card first.</summary>
+    public bool IsOnCard
+    {
+        get
+        {
+            lock (gate)
+                return onlyColour is not null || onPage is not null || image is { IsTextureBacked: true };
+        }
+    }
+
     public bool IsDisposed
     {
         get

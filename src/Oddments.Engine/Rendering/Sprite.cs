@@ -144,21 +144,32 @@ public sealed class Sprite : ITexture
         Prepare(shown.OfType<Renderer>().Where(renderer => renderer.IsActiveAndEnabled), host);
 
     /// <summary>
-    /// Rasterises, in the background, what a hidden tree will show once it is shown, and ends when that is ready: a
-    /// menu can stay on the screen while the one it opens is made, rather than a frame wait for it.
+    /// Rasterises, in the background, what a hidden tree will show once it is shown, has the graphics card take the
+    /// pixels off the frame loop, and ends when that is done: a menu can stay on the screen while the one it opens is
+    /// made, and a close-up fade in once its pictures are there, rather than a frame wait for them.
     /// </summary>
     public static Task PrepareHidden(Node tree)
     {
         if (World.Current.Host is not { PixelScale: > 0 and var pixelScale } host)
             return Task.CompletedTask;
-        var sprites = Unprepared(tree.FindAll<Renderer>(includeInactive: false));
-        return sprites.Count == 0
-            ? Task.CompletedTask
-            : host.RunInBackground(() =>
+        List<Sprite> sprites =
+        [
+            .. tree.FindAll<Renderer>(includeInactive: false)
+                .Where(renderer => renderer.Enabled)
+                .SelectMany(renderer => renderer.Sprites)
+                .Distinct()
+                .Where(sprite => !sprite.IsOnCard(pixelScale)),
+        ];
+        if (sprites.Count == 0)
+            return Task.CompletedTask;
+        var loader = host.TextureLoader;
+        return host.RunInBackground(() =>
             {
-                Parallel.ForEach(sprites, sprite => sprite.Prepare(pixelScale));
-                return true;
-            });
+                var onCard = new Task[sprites.Count];
+                Parallel.For(0, sprites.Count, i => onCard[i] = sprites[i].OnCard(pixelScale, loader));
+                return Task.WhenAll(onCard);
+            })
+            .Unwrap();
     }
 
     private static List<Sprite> Unprepared(IEnumerable<Renderer> renderers) =>
@@ -185,6 +196,31 @@ public sealed class Sprite : ITexture
         foreach (var sprite in Rasterised.Keys)
             if (!kept.Contains(sprite))
                 sprite.Release();
+    }
+
+    /// <summary>Whether it has pixels for the window's size that are drawn without the frame loop handing them over.</summary>
+    private bool IsOnCard(float pixelScale)
+    {
+        lock (rasters)
+            return pixelScale == rasterScale
+                && rasters[-CoarsestLevel] is { IsCompletedSuccessfully: true } raster
+                && raster.Result.IsOnCard;
+    }
+
+    /// <summary>
+    /// Rasterises it for the window's size, unless it is, and hands the pixels to the graphics card; ends once the card
+    /// has them, or at once where there is no loader. Safe on any thread.
+    /// </summary>
+    private Task OnCard(float pixelScale, ITextureLoader? loader)
+    {
+        Raster raster;
+        int begun;
+        lock (rasters)
+        {
+            raster = RasterFor(0, pixelScale);
+            begun = releases;
+        }
+        return raster.OnCard(loader, isWanted: () => Volatile.Read(ref releases) == begun);
     }
 
     /// <summary>Rasterises ahead of the first draw. Safe on any thread.</summary>

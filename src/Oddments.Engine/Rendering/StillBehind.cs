@@ -16,6 +16,8 @@ internal sealed class StillBehind
 
     private readonly List<(Renderer Renderer, int Look)> spanning = [];
     private readonly List<(Renderer Renderer, int Look)> spanningBefore = [];
+    private readonly SKPaint overPaint = new();
+    private SKColor overColor;
     private Damage damage = new();
     private RenderTexture? picture;
     private bool isDrawn;
@@ -119,17 +121,36 @@ internal sealed class StillBehind
 
     public void Painted() => (isPending, isDrawn) = (false, true);
 
-    public void Draw(SKCanvas canvas)
+    /// <param name="canvas">The window's.</param>
+    /// <param name="over">
+    /// A colour laid over the whole picture, as the dimming of a close-up: drawn with it in one pass rather than in a
+    /// second over all the window.
+    /// </param>
+    public void Draw(SKCanvas canvas, Color? over = null)
     {
         var before = canvas.Save();
         canvas.ResetMatrix();
         if (shift.IsIdentity)
-            canvas.DrawImage(picture!.Image, 0, 0, SKSamplingOptions.Default);
+            canvas.DrawImage(picture!.Image, 0, 0, SKSamplingOptions.Default, Tinted(over));
         else
         {
             canvas.SetMatrix(shift.ToSkia());
-            canvas.DrawImage(picture!.Image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear));
+            canvas.DrawImage(picture!.Image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), Tinted(over));
         }
         canvas.RestoreToCount(before);
+    }
+
+    private SKPaint? Tinted(Color? over)
+    {
+        if (over is not { } color)
+            return null;
+        var skia = color.ToSkia();
+        if (overPaint.ColorFilter is null || skia != overColor)
+        {
+            overPaint.ColorFilter?.Dispose();
+            overPaint.ColorFilter = SKColorFilter.CreateBlendMode(skia, SKBlendMode.SrcOver);
+            overColor = skia;
+        }
+        return overPaint;
     }
 }

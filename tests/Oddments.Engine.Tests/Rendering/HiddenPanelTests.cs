@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Oddments.Engine.Tests.Rendering;
 
 /// <summary>What a scene keeps hidden takes no pixels until it is first shown, and is rasterised once.</summary>
@@ -55,6 +57,31 @@ public sealed class HiddenPanelTests : IDisposable
     }
 
     [Fact]
+    public void What_is_made_ahead_is_ready_once_the_graphics_card_has_its_pixels()
+    {
+        var loader = new HeldLoader();
+        (host.PixelScale, host.TextureLoader) = (1, loader);
+        var wall = Drawing.Parse(
+            """
+            <svg viewBox="0 0 1920 1080">
+              <g id="wall"><rect x="50" y="50" width="1800" height="900" fill="#c82"/><circle cx="900" cy="500" r="200" fill="#28c"/></g>
+            </svg>
+            """
+        )["wall"];
+        var closeUp = new Node("close-up").SetActive(false);
+        closeUp.Add(new SpriteRenderer { Sprite = wall.Whole });
+        host.World.Scene.Add(closeUp);
+
+        var ready = Sprite.PrepareHidden(closeUp);
+        Assert.False(ready.IsCompleted);
+        Assert.True(wall.Whole.IsRasterised);
+
+        using var canvas = new SKCanvas(new SKBitmap(1, 1));
+        loader.Loads.Single().SetResult(new GRBackendTexture(1802, 902, false, new GRGlTextureInfo(0x0DE1, 1, 0x8058)));
+        Assert.True(SpinWait.SpinUntil(() => Taken(canvas, ready), TimeSpan.FromSeconds(5)));
+    }
+
+    [Fact]
     public void A_release_frees_a_hidden_menu_so_marked_and_keeps_a_hidden_panel_and_what_is_shown()
     {
         var (root, menu, panel, _) = Build();
@@ -97,6 +124,26 @@ public sealed class HiddenPanelTests : IDisposable
             .AddChild("badge")
             .Add(new SpriteRenderer { Sprite = drawing["badge"].Sprite, Enabled = false });
         return (root, menu, panel, badge);
+    }
+
+    private static bool Taken(SKCanvas canvas, Task ready)
+    {
+        Raster.TakeLoaded(canvas);
+        return ready.IsCompletedSuccessfully;
+    }
+
+    /// <summary>Takes pictures in, and hands each over when the test says.</summary>
+    private sealed class HeldLoader : ITextureLoader
+    {
+        public List<TaskCompletionSource<GRBackendTexture>> Loads { get; } = [];
+
+        public Task<GRBackendTexture> Load(SKPixmap pixels, Func<bool> isWanted)
+        {
+            Loads.Add(new TaskCompletionSource<GRBackendTexture>(TaskCreationOptions.RunContinuationsAsynchronously));
+            return Loads[^1].Task;
+        }
+
+        public void Free(GRBackendTexture texture) { }
     }
 
     private static bool[] Rasterised(params SpriteRenderer[] renderers) =>

@@ -7,6 +7,9 @@ public sealed class StillBehindTests : PictureTest
     private const int Width = 480;
     private const int Height = 270;
 
+    // The window is cleared, and the kept picture drawn with the dimming on it.
+    private const int Passes = 2;
+
     [Fact]
     public void A_room_under_a_fading_close_up_is_drawn_once_and_again_only_where_it_changes_until_the_fade_ends()
     {
@@ -50,8 +53,37 @@ public sealed class StillBehindTests : PictureTest
 
             Assert.Equal((frame, drawn, kept), (frame, room.Draws > before, repainter.KeepsStillBehind));
             using var whole = Snapshot.Take(Width, Height);
-            Assert.Equal(whole.Bitmap.Bytes, patched.Bytes);
+            // Laid on the kept picture as it is drawn, the dimming is blended at a finer precision than a rectangle
+            // of it over the window: a step of a channel apart at most.
+            var apart = MostApart(whole.Bitmap, patched);
+            Assert.True(apart <= (kept ? 1 : 0), $"frame {frame}: {apart} apart");
         }
+    }
+
+    private static int MostApart(SKBitmap a, SKBitmap b) => a.Bytes.Zip(b.Bytes, (x, y) => Math.Abs(x - y)).Max();
+
+    [Fact]
+    public void A_plain_dimming_over_the_kept_room_is_laid_on_as_the_picture_is_drawn_in_place_of_a_pass_of_its_own()
+    {
+        Host.Add("room")
+            .Add(new RectRenderer { Area = Rect.Around(default, new(12, 8)), Color = new(0.2f, 0.5f, 0.9f) });
+        var dimming = Host.Add("dimming")
+            .Add(new RectRenderer { Area = Rect.Around(default, new(40, 20)), SortingOrder = 2 });
+        var repainter = new Repainter();
+
+        // How often each pixel of the window is painted in a frame of the fade.
+        using var painted = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Alpha8));
+        using var counter = new SKCanvas(painted);
+        using var window = new SKOverdrawCanvas(counter);
+        foreach (var alpha in new[] { 0.2f, 0.4f, 0.6f })
+        {
+            counter.Clear(SKColors.Transparent);
+            dimming.Color = new Color(0.1f, 0, 0.2f, alpha);
+            repainter.Paint(Host.World, window, Width, Height);
+        }
+
+        Assert.True(repainter.KeepsStillBehind);
+        Assert.Equal(Passes, painted.GetPixel(Width / 2, Height / 2).Alpha);
     }
 
     [Fact]

@@ -23,12 +23,16 @@ public sealed class CloseUp : Component
     /// <summary>What opens it with a tap, where something in the room does.</summary>
     public Node? openedFrom;
 
+    private Routine? waiting;
+
     public void Open()
     {
         if (IsOpen)
             return;
         IsOpen = true;
-        Fade("ui-open");
+        // Its pictures are made before it fades in: otherwise the first frame of the fade waits for them all.
+        var ready = Node.IsActive ? Task.CompletedTask : Sprite.PrepareHidden(Node);
+        Fade("ui-open", ready);
         Opened.Raise();
     }
 
@@ -61,10 +65,32 @@ public sealed class CloseUp : Component
 
     protected override void OnDisable() => IsOpen = false;
 
-    private void Fade(string sound)
+    private void Fade(string sound, Task? ready = null)
     {
         SoundManager.PlaySound(Sounds.Get(sound));
         shield.Enabled = true;
-        Node.FadeActive(IsOpen).Then(() => shield.Enabled = false);
+        StopRoutine(waiting);
+        waiting = null;
+        if (ready is null or { IsCompleted: true })
+        {
+            FadeNow();
+            return;
+        }
+
+        // Open at once for the scripts that it wakes, but not seen until its pictures are there.
+        var group = Node.GetOrAdd<DrawGroup>();
+        group.KillTweens();
+        group.Alpha = 0;
+        Node.SetActive(true);
+        waiting = StartRoutine(FadeInWhen(ready));
     }
+
+    private IEnumerator FadeInWhen(Task ready)
+    {
+        yield return Wait.Until(() => ready.IsCompleted);
+        waiting = null;
+        FadeNow();
+    }
+
+    private void FadeNow() => Node.FadeActive(IsOpen).Then(() => shield.Enabled = false);
 }

@@ -19,6 +19,38 @@ public sealed partial record Register
     /// <summary>The shared pictures that a findable draws, by location and id; none for most.</summary>
     public Func<string, string, IReadOnlySet<string>> Pictures { get; init; } = (_, _) => new HashSet<string>();
 
+    /// <summary>
+    /// What the plain answer of a findable's last hint calls it ("Take the brass whistle from the board." calls it a
+    /// brass-whistle), by location and id; none where it names nothing.
+    /// </summary>
+    public Func<string, string, string?> Words { get; init; } = (_, _) => null;
+
+    /// <summary>A findable's icon as the list shows it, a few pixels a side, by location and id; none where unknown.</summary>
+    public Func<string, string, Icon?> Icons { get; init; } = (_, _) => null;
+
+    /// <summary>The codes that a location's own locks are given, beside those that its row names.</summary>
+    public Func<string, IEnumerable<string>> LockCodes { get; init; } = _ => [];
+
+    /// <summary>A small picture, as premultiplied channels from 0 to 1, four to a pixel.</summary>
+    public sealed record Icon(float[] Channels)
+    {
+        /// <summary>Two icons that differ by less than this where either is painted are one picture to a player.</summary>
+        public const float Alike = 0.04f;
+
+        /// <summary>How far apart they are on average over what either paints, so that a thin thing counts as much as a round one.</summary>
+        public float Difference(Icon other)
+        {
+            var (apart, painted) = (0f, 0f);
+            for (var i = 0; i < Channels.Length; i += 4)
+            {
+                for (var channel = i; channel < i + 4; channel++)
+                    apart += MathF.Abs(Channels[channel] - other.Channels[channel]);
+                painted += 4 * MathF.Max(Channels[i + 3], other.Channels[i + 3]);
+            }
+            return painted > 0 ? apart / painted : 0;
+        }
+    }
+
     public static Register Parse(string story) =>
         new()
         {
@@ -52,15 +84,17 @@ public sealed partial record Register
                 .ToHashSet(),
         };
 
-    /// <summary>What a findable is: its id or its last word, as the table of things reads them.</summary>
+    /// <summary>
+    /// What a findable is: its id, or the longest end of it that the table of things reads ("brown-bowler-hat" is a
+    /// bowler), or else its last word.
+    /// </summary>
     public string ThingOf(string id)
     {
-        if (Things.TryGetValue(id, out var thing))
-            return thing;
-        var last = id.Split('-')[^1];
-        if (Things.TryGetValue(last, out thing))
-            return thing;
-        var one = Singular(last);
+        var words = id.Split('-');
+        for (var first = 0; first < words.Length; first++)
+            if (Things.TryGetValue(string.Join('-', words[first..]), out var thing))
+                return thing;
+        var one = Singular(words[^1]);
         return Things.GetValueOrDefault(one, one);
     }
 
@@ -82,17 +116,33 @@ public sealed partial record Register
         foreach (var chapter in Rows.Where(row => row.Chapter != "one").GroupBy(row => row.Chapter))
         {
             Dictionary<string, (string Name, string Id)> found = [];
+            List<(string Name, string Id, Icon Icon)> drawn = [];
             foreach (var row in chapter)
             foreach (var id in row.Findables.Where(id => !Fixed.Contains((row.Name, id))))
             {
-                string[] keys = [ThingOf(id), .. Pictures(row.Name, id).Select(picture => $"the picture {picture}")];
+                string[] keys =
+                [
+                    ThingOf(id),
+                    .. Words(row.Name, id) is { } word ? [ThingOf(word)] : Array.Empty<string>(),
+                    .. Pictures(row.Name, id).Select(picture => $"the picture {picture}"),
+                ];
+                string? repeat = null;
                 foreach (var key in keys)
                     if (!found.TryAdd(key, (row.Name, id)) && found[key] != (row.Name, id))
                     {
                         var (name, first) = found[key];
-                        yield return $"{row.Name}'s {id} is {key}, found in {name} as {first}";
+                        repeat = $"{row.Name}'s {id} is {key}, found in {name} as {first}";
                         break;
                     }
+                if (Icons(row.Name, id) is { } icon)
+                {
+                    var alike = drawn.FindIndex(other => other.Icon.Difference(icon) < Icon.Alike);
+                    if (repeat is null && alike >= 0)
+                        repeat = $"{row.Name}'s {id} looks like {drawn[alike].Name}'s {drawn[alike].Id}";
+                    drawn.Add((row.Name, id, icon));
+                }
+                if (repeat is not null)
+                    yield return repeat;
             }
         }
     }
@@ -103,20 +153,26 @@ public sealed partial record Register
         Dictionary<string, (string Name, string Code)> whole = [];
         Dictionary<(string, string), (string Name, string Code)> pairs = [];
         foreach (var row in Rows)
-        foreach (Match code in CodePattern().Matches(row.Codes))
+        foreach (
+            var code in CodePattern()
+                .Matches(row.Codes)
+                .Select(match => match.Value)
+                .Concat(LockCodes(row.Name))
+                .Distinct()
+        )
         {
-            string[] numbers = Separator().Split(code.Value);
+            string[] numbers = Separator().Split(code);
             var digits = string.Concat(numbers);
             if (digits.Length < 3)
                 continue;
-            if (!whole.TryAdd(digits, (row.Name, code.Value)) && whole[digits].Name != row.Name)
-                yield return $"{row.Name}'s {code.Value} is {whole[digits].Name}'s {whole[digits].Code}";
+            if (!whole.TryAdd(digits, (row.Name, code)) && whole[digits].Name != row.Name)
+                yield return $"{row.Name}'s {code} is {whole[digits].Name}'s {whole[digits].Code}";
             // Single digits recur by chance; two numbers of two digits in the same order are a copied tune.
             foreach (
                 var pair in numbers.Zip(numbers.Skip(1)).Where(pair => pair.First.Length > 1 && pair.Second.Length > 1)
             )
-                if (!pairs.TryAdd(pair, (row.Name, code.Value)) && pairs[pair].Name != row.Name)
-                    yield return $"{row.Name}'s {code.Value} echoes {pairs[pair].Name}'s {pairs[pair].Code}";
+                if (!pairs.TryAdd(pair, (row.Name, code)) && pairs[pair].Name != row.Name)
+                    yield return $"{row.Name}'s {code} echoes {pairs[pair].Name}'s {pairs[pair].Code}";
         }
     }
 
@@ -146,6 +202,71 @@ public sealed partial record Register
             return byId.TryGetValue(id, out var pictures) ? pictures : new HashSet<string>();
         };
     }
+
+    /// <summary>What the last hint's plain answer of each findable calls it, read from a location's texts.</summary>
+    public static Func<string, string, string?> WordsIn(Func<string, TextTable> textsOf) =>
+        (name, id) =>
+        {
+            if (textsOf(name).Find("hintsData")?.Find(id) is not { } hints)
+                return null;
+            var last = hints.Find("en") is null ? hints.Entries.Last() : hints;
+            return TakenIn(last["en"].Word.Split('|')[^1]);
+        };
+
+    /// <summary>The last thing that a hint's answer takes or taps: "Tap the clock, then take the ring behind it."</summary>
+    public static string? TakenIn(string answer) =>
+        TakenThing().Matches(answer) is { Count: > 0 } taken ? taken[^1].Groups["thing"].Value.Replace(' ', '-') : null;
+
+    /// <summary>The icons of a location's findables, drawn as the list draws them from its pictures.</summary>
+    public static Func<string, string, Icon?> IconsIn(Func<string, IEnumerable<Drawing>> drawingsOf)
+    {
+        const int side = 16;
+        Dictionary<string, List<Drawing>> byLocation = [];
+        return (name, id) =>
+        {
+            if (!byLocation.TryGetValue(name, out var drawings))
+                byLocation[name] = drawings = [.. drawingsOf(name)];
+            if (drawings.Select(drawing => drawing.Find(id)).FirstOrDefault(part => part is not null) is not { } part)
+                return null;
+            using var bitmap = part.Whole.ToBitmap(side);
+            var channels = new float[side * side * 4];
+            var i = 0;
+            foreach (var pixel in bitmap.Pixels)
+            {
+                var alpha = pixel.Alpha / 255f;
+                channels[i++] = pixel.Red / 255f * alpha;
+                channels[i++] = pixel.Green / 255f * alpha;
+                channels[i++] = pixel.Blue / 255f * alpha;
+                channels[i++] = alpha;
+            }
+            return new Icon(channels);
+        };
+    }
+
+    /// <summary>
+    /// The codes that a location's scripts give its locks: a code, password or combination written out as digits, a
+    /// dial's numbers, or a safe's <c>SetUp</c>.
+    /// </summary>
+    public static Func<string, IEnumerable<string>> LockCodesIn(Func<string, IEnumerable<string>> sourcesOf) =>
+        name =>
+            sourcesOf(name)
+                .SelectMany(source => LockCode().Matches(source))
+                .Select(match => string.Join(" ", Digit().Matches(match.Groups["digits"].Value).Select(d => d.Value)))
+                .Where(code => code.Length > 0);
+
+    [GeneratedRegex(
+        @"\b(?:\w*(?:Code|Password|Combination)|Digits)\s*=\s*(?<digits>\[[\d,\s]+\]|""\d+"")|\bSetUp\(\[(?<digits>[\d,\s]+)\]\)|\bDial\(""[^""]+"",\s*(?<digits>[\d,\s]+)\)"
+    )]
+    private static partial Regex LockCode();
+
+    // A string of digits is one number of a code, as "2846" is four.
+    [GeneratedRegex(@"\d+")]
+    private static partial Regex Digit();
+
+    [GeneratedRegex(
+        @"\b[Tt](?:ake|ap) the (?<thing>[a-z][a-z'-]*(?: [a-z][a-z'-]*)*?)(?= (?:from|off|out|in|on|at|into|onto|under|behind|by|beside|between|among|inside|above|below|near|of|to|while|as|when|once|that|which|where|with|left|right|before|after|hanging|lying|sitting|leaning|resting|standing|propped|set|stuck|tucked|floating|so)\b|[,.;!]|$)"
+    )]
+    private static partial Regex TakenThing();
 
     [GeneratedRegex(@"^### (?:Chapter )?(?<chapter>\w+)'s register\n(?<rows>(?:(?!#).*\n)+)", RegexOptions.Multiline)]
     private static partial Regex Chapters();

@@ -77,12 +77,37 @@ public sealed partial class StoryGuideTests
         var register = Register.Parse(Content.ReadText("../docs/story.md")) with
         {
             Pictures = Register.PicturesIn(name => Content.List($"locations/{name}", "*.svg").Select(Content.ReadText)),
+            Words = Register.WordsIn(name => TextTable.Load($"locations/{name}/texts.yaml")),
+            Icons = Register.IconsIn(name => Content.List($"locations/{name}", "*.svg").Select(Drawing.Load)),
+            LockCodes = Register.LockCodesIn(name =>
+                Content.List($"../src/Oddments.Game/Locations/{name}", "*.cs").Select(Content.ReadText)
+            ),
         };
 
-        string[] faults = [.. register.Repeats(), .. register.SharedCodes()];
+        string[] faults = [.. register.Repeats().Except(Unsettled), .. register.SharedCodes()];
 
         Assert.True(faults is [], string.Join('\n', faults));
     }
+
+    // Found under another word in the hints: each waits for its findable to be renamed, or drawn and called as another
+    // thing, or marked in the story as the same thing on purpose.
+    private static readonly string[] Unsettled =
+    [
+        "BookStore's plate is plate, found in BookStore as light-switch",
+        "Friends's tennis-ball is ball, found in Swap as yarn-ball",
+        "Supermarket's salami is slice, found in Father as pizza-slice",
+        "Battle's skull-sign is card, found in FBI_Archive as fingerprint",
+        "Restaurant's signet-ring is ring, found in Restaurant as napkin-ring",
+        "GuestFromTheFuture_2's temari is ball, found in InTheDungeon as rice-ball",
+        "GuestFromTheFuture_2's hina-doll is doll, found in InTheDungeon as daruma",
+        "Checkpoint's jade-frog is frog, found in GuestFromTheFuture_2 as frog-charm",
+        "SatosHouse's teru-teru-bozu is doll, found in InTheDungeon as daruma",
+        "Riverside's onigawara is tile, found in NightRoad as crest-tile",
+        "Bridge's indigo-cloth is cloth, found in TeaCeremony as fukusa",
+        "Bridge's kunai is knife, found in MastersWorkshop as kogatana",
+        "Bridge's leather-purse is pouch, found in TeaCeremony as tobacco-pouch",
+        "Xmas_Airport's sweet-tin is tin, found in Xmas_JenniesHouse as shortbread",
+    ];
 
     [Theory]
     [InlineData("teddy", "bear", "same")]
@@ -95,6 +120,8 @@ public sealed partial class StoryGuideTests
     [InlineData("cherries", "glace-cherry", "same")]
     [InlineData("match-boxes", "tin-box", "same")]
     [InlineData("glass", "glas", "apart")]
+    [InlineData("brown-music-box", "music-box", "same")]
+    [InlineData("toy-voice-box", "music-box", "apart")]
     public void A_thing_found_under_another_id_is_a_repeat(string first, string second, string verdict)
     {
         var register = Fixture($"| 20 | Attic | {first}, milk | | |\n| 21 | Cellar | {second} | | |\n", "two");
@@ -114,6 +141,61 @@ public sealed partial class StoryGuideTests
             ["Cellar's skeleton is the picture /props/oddments.svg#key, found in Attic as brass"],
             register.Repeats()
         );
+    }
+
+    [Theory]
+    [InlineData("Take the brass whistle from the key board.", "brass-whistle")]
+    [InlineData("Tap the clock, then tap its face so that it turns, and take the ring behind it.", "ring")]
+    [InlineData("Watch the sky, and tap the big star while it shines.", "big-star")]
+    [InlineData("Take the red and yellow paper pinwheel on a stick.", "red-and-yellow-paper-pinwheel")]
+    [InlineData("Tap the thermometer leaning on the brown bottle.", "thermometer")]
+    [InlineData("Wait for the car to stop at the window, and tap its plate.", null)]
+    public void A_hint_names_the_last_thing_it_takes(string answer, string? thing)
+    {
+        Assert.Equal(thing, Register.TakenIn(answer));
+    }
+
+    [Fact]
+    public void A_findable_that_its_hint_calls_by_a_word_found_before_is_a_repeat()
+    {
+        var register = Fixture("| 20 | Attic | whistle | | |\n| 21 | Cellar | toot, pear | | |\n", "two");
+        Assert.Empty(register.Repeats());
+
+        var words = new Dictionary<string, string> { ["toot"] = "tin-whistle", ["pear"] = "pear" };
+        Assert.Equal(
+            ["Cellar's toot is whistle, found in Attic as whistle"],
+            (register with { Words = (_, id) => words.GetValueOrDefault(id) }).Repeats()
+        );
+    }
+
+    [Fact]
+    public void A_findable_drawn_like_one_found_before_is_a_repeat_wherever_and_however_large_it_is_drawn()
+    {
+        var drawings = new Dictionary<string, Drawing>
+        {
+            ["Attic"] = Drawing.Parse(
+                """
+                <svg viewBox="0 0 1920 920">
+                  <g id="kettle"><circle cx="300" cy="300" r="60" fill="#c84"/><rect x="280" y="220" width="40" height="30" fill="#432"/></g>
+                  <rect id="book" x="600" y="600" width="90" height="120" fill="#28c"/>
+                </svg>
+                """
+            ),
+            ["Cellar"] = Drawing.Parse(
+                """
+                <svg viewBox="0 0 1920 920">
+                  <g id="pot"><circle cx="1000" cy="500" r="90" fill="#c84"/><rect x="970" y="380" width="60" height="45" fill="#432"/></g>
+                  <rect id="brick" x="100" y="100" width="120" height="60" fill="#b43"/>
+                </svg>
+                """
+            ),
+        };
+        var register = Fixture("| 20 | Attic | kettle, book | | |\n| 21 | Cellar | pot, brick | | |\n", "two") with
+        {
+            Icons = Register.IconsIn(name => [drawings[name]]),
+        };
+
+        Assert.Equal(["Cellar's pot looks like Attic's kettle"], register.Repeats());
     }
 
     [Fact]
@@ -141,6 +223,38 @@ public sealed partial class StoryGuideTests
         var register = Fixture($"| 3 | Attic | milk | | {first} |\n| 40 | Cellar | cup | | {second} |\n", "one");
 
         Assert.Equal(shared, register.SharedCodes().Count());
+    }
+
+    [Fact]
+    public void A_code_that_a_lock_is_given_in_its_script_is_a_code_of_the_game()
+    {
+        var sources = new Dictionary<string, string[]>
+        {
+            // Where the wheels start is no code.
+            ["Attic"] =
+            [
+                "static readonly int[] SafeCode = [4, 1, 7], StartDigits = [2, 8, 4, 6];",
+                "lockSpinner = scene.Dial(\"dial\", 45, 20, 70),",
+            ],
+            ["Cellar"] = ["scene.WhenComposed(_ => locker.SetUp([4, 1, 7]));", "const string Password = \"2846\";"],
+            ["Shed"] = ["scene.Dial(\"dial\", 20, 70, 35);"],
+        };
+        var register = Fixture(
+            "| 3 | Attic | milk | | |\n| 4 | Cellar | cup | | |\n| 5 | Shed | jug | | the note 2846 |\n",
+            "one"
+        ) with
+        {
+            LockCodes = Register.LockCodesIn(name => sources[name]),
+        };
+
+        Assert.Equal(
+            [
+                "Cellar's 4 1 7 is Attic's 4 1 7",
+                "Shed's 2846 is Cellar's 2846",
+                "Shed's 20 70 35 echoes Attic's 45 20 70",
+            ],
+            register.SharedCodes()
+        );
     }
 
     private static Register Fixture(string rows, string chapter) =>
