@@ -145,11 +145,50 @@ public sealed class AtomicStationInsideTests : IDisposable
         AtomicStationInside.PressOver(Player, "land-bounds");
         Player.Until(() => crane.FF_Canister.IsInteractionEnabled(), "the canister to be set down");
         var setDown = crane._canister.Position;
+        // Let down wherever over the pad, it settles on its middle, where it glows.
+        Assert.Equal(Player["pad"].Get<Collider>().Bounds.Center.X, setDown.X, 0.05f);
         Player.Until(() => crane.FF_Canister.IsInteractionEnabled() && Player.CanReach("crane-button"), "the button");
         Player.Tap("crane-button");
         Player.Wait(0.3f);
         Assert.False(crane._animator.Enabled);
         Assert.Equal(setDown, crane._canister.Position);
+    }
+
+    [Fact]
+    public void The_trolley_stays_over_the_canister_and_over_the_pad_long_enough_for_a_hand_to_press()
+    {
+        var crane = Player.See<Crane>();
+        Player.See<CraneControl>().EnableCrane();
+        var (over, onPad, longestOver, longestOnPad) = (0, 0, 0, 0);
+        // A whole swing there and back.
+        for (var frame = 0; frame < 60 * 10.5f; frame++)
+        {
+            Player.Wait(Time.FrameLength);
+            var at = crane._body.Node.Position.XY();
+            over = crane._canisterCatchBounds.Contains(at) ? over + 1 : 0;
+            onPad = crane._canisterLandBounds.Contains(at) ? onPad + 1 : 0;
+            (longestOver, longestOnPad) = (Math.Max(longestOver, over), Math.Max(longestOnPad, onPad));
+        }
+        Assert.True(
+            longestOver * Time.FrameLength >= 1.1f,
+            $"over the canister for {longestOver * Time.FrameLength} s"
+        );
+        Assert.True(longestOnPad * Time.FrameLength >= 1.5f, $"over the pad for {longestOnPad * Time.FrameLength} s");
+    }
+
+    [Theory]
+    [InlineData("floor-sign", "No robots")]
+    [InlineData("red-tin", "Nothing here cuts")]
+    [InlineData("canister", "crane")]
+    public void A_thing_that_does_nothing_yet_or_ever_says_why_when_tapped(string thing, string words)
+    {
+        // A thing that is off takes its presses on its refusal's catcher, which lies over its drawing.
+        var node = Player[thing];
+        Player.Tap(node.Find("refusal") is { } catcher && catcher.Get<Collider>().Enabled ? catcher : node);
+        Player.Wait(0.2f);
+        var refusal = node.Get<Refusal>();
+        Assert.Equal(1, refusal.Count);
+        Assert.Contains(words, refusal.LastRemark?.In(Locale.English));
     }
 
     [Fact]

@@ -16,6 +16,21 @@ public sealed class BookStoreTests : IDisposable
     private void WaitForTheOpening() =>
         Player.Until(() => GameManager.shared.gameMain.IsLocationStarted, "the opening to end", patience: 120);
 
+    [Theory]
+    [InlineData("phone-handle", "silent")]
+    [InlineData("light-switch", "screwdriver")]
+    public void A_thing_tapped_before_its_turn_says_what_it_waits_for(string thing, string words)
+    {
+        WaitForTheOpening();
+        Player.Listen();
+        var node = Player[thing];
+        Player.Tap(node.Find("refusal") is { } catcher && catcher.Get<Collider>().Enabled ? catcher : node);
+        Player.Wait(0.2f);
+        var refusal = node.Get<Refusal>();
+        Assert.Equal(1, refusal.Count);
+        Assert.Contains(words, refusal.LastRemark?.In(Locale.English));
+    }
+
     [Fact]
     public void A_turned_leaf_lies_on_the_left_as_plain_print_and_shows_its_picture_again_when_turned_back()
     {

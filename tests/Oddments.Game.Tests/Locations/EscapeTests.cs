@@ -43,11 +43,10 @@ public sealed class EscapeTests : IDisposable
         Player.Until(() => Player.CanReach("bottle-cap"), "the alley");
         Assert.Equal("It hums with power. First, the rest of the cards below.", Said("fence-hit"));
 
+        Assert.Equal("The fence's switch. First, the rest of the cards below.", Said("lever"));
+
         new Escape().Search(Player);
         Player.Until(() => Player["fence-hit"].Get<ItemDefClick>().IsInteractionEnabled(), "the clue to start");
-        Assert.Equal("The fence's switch. Let me look at the fence first.", Said("lever"));
-        AssertGlows("fence-hit");
-
         Player.Tap("fence-hit");
         Player.Wait(0.6f);
         Assert.StartsWith("Ouch! It's live.", Said("fence-hit"));
@@ -57,6 +56,24 @@ public sealed class EscapeTests : IDisposable
 
         Player.Tap("lever");
         Player.Wait(0.4f);
+        Assert.Equal("The power is off. Now for the wire cutters.", Said("fence-hit"));
+        AssertGlows("cutters");
+        Player.Drag("cutters", to: "fence-hit");
+    }
+
+    [Fact]
+    public void Once_the_cards_are_done_the_lever_is_pulled_without_touching_the_fence_again()
+    {
+        Escape.DressingRoom(Player);
+        Player.Until(() => Player.CanReach("bottle-cap"), "the alley");
+        Assert.Equal("It hums with power. First, the rest of the cards below.", Said("fence-hit"));
+
+        new Escape().Search(Player);
+        Player.Until(() => Player["lever"].Get<ItemDefClick>().IsInteractionEnabled(), "the clue to start");
+        Player.Tap("lever");
+        Player.Wait(0.4f);
+        Assert.True(Player["lever-down"].IsActive);
+        // Dead, the fence stings no more: it sends her on to the cutters.
         Assert.Equal("The power is off. Now for the wire cutters.", Said("fence-hit"));
         AssertGlows("cutters");
         Player.Drag("cutters", to: "fence-hit");

@@ -101,6 +101,26 @@ public sealed class HangarTests : IDisposable
     }
 
     [Fact]
+    public void A_catch_right_after_a_miss_puts_the_misses_card_away()
+    {
+        var crane = OpenTheCrane();
+        var ring = Player["crate-0-ring"];
+        Player.Until(() => crane._craneHolder.LocalPosition.X < crane._minX + 0.3f, "the trolley at the far left");
+        crane.Pressed();
+        Player.Until(() => crane._hook.TryGet<Refusal>()?.Count == 1, "the miss", patience: 3);
+        int Cards() => Player["hook"].Scene!.Root.Children.Count(child => child.Name == "refusal-sign");
+
+        Player.Until(() => crane._tapLever.IsInteractionEnabled(), "the hook back up", patience: 3);
+        Player.Until(() => MathF.Abs(crane._hook.Position.X - ring.Position.X) < 0.06f, "the hook over the first ring");
+        Assert.Equal(1, Cards());
+        crane.Pressed();
+        Player.Until(() => crane._animatedBox.IsActive, "the catch", patience: 3);
+        Player.Wait(0.5f);
+        Assert.Equal(0, Cards());
+        Assert.Equal(1, crane._hook.Get<Refusal>().Count);
+    }
+
+    [Fact]
     public void Three_crates_carried_free_the_badge_and_a_restart_before_then_puts_every_crate_back()
     {
         var crane = OpenTheCrane();

@@ -141,6 +141,35 @@ public sealed class MainSquareTests : IDisposable
     }
 
     [Fact]
+    public void The_spyglass_on_the_sill_says_it_is_out_of_reach_and_once_the_rope_is_up_the_basket_shows_itself()
+    {
+        var far = Player["spyglass-far"];
+        var refusal = far.Get<Refusal>();
+        Player.Tap("spyglass-far");
+        Assert.Equal(1, refusal.Count);
+        Assert.Contains("Out of reach", refusal.LastRemark?.In(Locale.English));
+
+        Player.MiniGame("suitcase", () => Walk.SetWheels(Player), () => Player.Find("rope"));
+        var basket = Player["basket"];
+        var rest = basket.LocalScale.X;
+        Player.Use("rope", on: "pulley");
+        var largest = 0f;
+        for (var t = 0f; t < 1.2f; t += Time.FrameLength)
+        {
+            Player.Wait(Time.FrameLength);
+            largest = MathF.Max(largest, basket.LocalScale.X);
+        }
+        Assert.True(largest > rest * 1.1f, $"it swelled to {largest / rest} of its size");
+
+        // Asked again, the spyglass has the basket glow: it is what goes on the hook.
+        Player.Tap("spyglass-far");
+        Assert.Equal(2, refusal.Count);
+        var halos = far.Scene!.Root.FindAll<Drawn>().Where(drawn => drawn.Node.Name == "halo");
+        var at = basket.Get<Collider>().Bounds.Center;
+        Assert.Contains(halos, halo => Vector2.Distance(halo.Node.Position.XY(), at) < 0.1f);
+    }
+
+    [Fact]
     public void The_bin_keeps_to_its_stretch_and_tips_at_the_kerbstone_only_while_it_is_there()
     {
         var bin = Player["bin"];

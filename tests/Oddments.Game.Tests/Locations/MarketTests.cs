@@ -208,6 +208,14 @@ public sealed class MarketTests : IDisposable
     {
         WaitForTheOpening();
         Player.Listen();
+        // Before, the branch names its price.
+        var branch = Player["sakura-branch"];
+        Player.Tap(branch.Find("refusal") is { } catcher && catcher.Get<Collider>().Enabled ? catcher : branch);
+        Player.Wait(0.2f);
+        Assert.Equal(
+            Texts.BranchForTwoBaskets.In(Locale.English),
+            branch.Get<Refusal>().LastRemark?.In(Locale.English)
+        );
         var scoop = FillTheScoop();
         LetGoAt(scoop, scoop._leftBasket.Position.XY());
         FillTheScoop();

@@ -157,6 +157,31 @@ public sealed class PrisonTests : IDisposable
     }
 
     [Fact]
+    public void The_toy_swells_while_the_robot_is_near_enough_to_see_it_and_lies_still_while_he_is_not()
+    {
+        var toy = Player["toy"];
+        var rest = toy.LocalScale.X;
+        var robot = Player["robot"];
+        var watch = Player.See<RobotControl>()._playBotVisableArea;
+        float Largest(Func<bool> meanwhile)
+        {
+            var largest = 0f;
+            for (var t = 0f; t < ToyCue.SwellEvery + 0.2f && meanwhile(); t += Time.FrameLength)
+            {
+                Player.Wait(Time.FrameLength);
+                largest = MathF.Max(largest, toy.LocalScale.X);
+            }
+            return largest;
+        }
+
+        Player.Until(() => !watch.Contains(robot.Position), "the robot to walk off", patience: 25);
+        Assert.Equal(rest, Largest(() => !watch.Contains(robot.Position)), 3);
+        Player.Until(() => watch.Contains(robot.Position), "the robot to come near", patience: 25);
+        var swelled = Largest(() => true);
+        Assert.True(swelled > rest * 1.1f, $"it swelled to {swelled / rest} of its size");
+    }
+
+    [Fact]
     public void The_robot_walks_along_the_corridor_behind_the_bars_and_is_smaller_at_its_far_end()
     {
         var walk = Player.See<RobotControl>()._walk;

@@ -86,6 +86,31 @@ public sealed class RoboLabTests : IDisposable
     }
 
     [Fact]
+    public void The_key_turns_in_its_hole_and_until_the_crack_is_taped_the_water_it_lets_in_sprays_out()
+    {
+        var key = Player["key"];
+        var leak = Player["leak"].Get<ParticleEmitter>();
+        Assert.False(leak.IsEmitting);
+        Player.Drag("key", to: "key-spot");
+        Player.Wait(0.6f);
+        Assert.Equal(RoboLabTemplate.KeyTurn, key.LocalRotation, 1);
+        Assert.True(leak.IsEmitting);
+
+        Player.Drag("tape", to: "tape-spot");
+        Player.Wait(0.3f);
+        Assert.False(leak.IsEmitting);
+
+        // A later visit, once what the capsule held is taken, finds the key turned and the crack dry.
+        Player.Wait(2);
+        Player.Find("robofish");
+        Player.LeaveLocation();
+        session.Start(LocName.RoboLab);
+        Player.Listen();
+        Assert.Equal(RoboLabTemplate.KeyTurn, Player["key"].LocalRotation, 1);
+        Assert.False(Player["leak"].Get<ParticleEmitter>().IsEmitting);
+    }
+
+    [Fact]
     public void The_switches_cycle_their_symbols_and_show_the_sprocket_only_on_the_charted_pair()
     {
         var switches = Player.See<SwitchesControl>();
@@ -139,6 +164,7 @@ public sealed class RoboLabTests : IDisposable
             Player.Wait(SlabsControl.SlideDuration + 0.05f);
         }
         Assert.Contains(Soundscape.Current.Playing, sound => sound.Clip == slabs._lockSound!.clip);
+        Assert.All(slabs._holeGlows, glow => Assert.True(glow.Node.IsActive));
         Assert.Equal("Drag a cream patch from the plate's left edge onto one of the bare holes.", Hint());
 
         // The patches swell now and then, and keep doing so until one is on.
@@ -153,7 +179,9 @@ public sealed class RoboLabTests : IDisposable
             Assert.True(largest > size * 1.05f, $"round {round}: it swelled to {largest / size} of its size");
         }
         Player.Drag("upper-paper", to: "upper-hole");
-        Player.Wait(SlabsControl.BeckonEvery + 0.6f);
+        Player.Wait(0.1f);
+        Assert.All(slabs._holeGlows, glow => Assert.False(glow.Node.IsActive));
+        Player.Wait(SlabsControl.BeckonEvery + 0.5f);
         var bottom = Player["bottom-paper"];
         var rest = bottom.LocalScale.X;
         for (var t = 0f; t < SlabsControl.BeckonEvery; t += Time.FrameLength)
@@ -187,6 +215,24 @@ public sealed class RoboLabTests : IDisposable
         Assert.All(slabs._slabs, slab => Assert.False(slab.IsInteractionEnabled()));
         Assert.True(slabs.Place(0, 0).IsFree && slabs.Place(2, 1).IsFree);
         Assert.True(session.Location!.Findables.First(findable => findable.Name == "lungs").IsCurrentlyFound);
+    }
+
+    [Fact]
+    public void With_both_patches_on_the_lungs_lie_over_the_one_they_moved_under_and_take_the_tap()
+    {
+        OpenPanel();
+        foreach (var (slab, direction) in Walk.SlabMoves)
+        {
+            Player.Swipe($"slab-{slab}", direction);
+            Player.Wait(SlabsControl.SlideDuration + 0.05f);
+        }
+        Player.Drag("upper-paper", to: "upper-hole");
+        Player.Wait(0.3f);
+        // The second patch sends the lungs back to the first hole, where the first patch now lies.
+        Player.Drag("bottom-paper", to: "bottom-hole");
+        Player.Wait(0.3f);
+        Assert.True(Vector3.Distance(Player["upper-hole"].Position, Player["lungs"].Position) < 0.1f);
+        Player.Find("lungs");
     }
 
     [Fact]

@@ -57,6 +57,18 @@ public sealed class TeaCeremonyTests : IDisposable
             Assert.Equal(guest.targetPos, guest.skeletonAnim.Node.LocalPosition.XY());
     }
 
+    [Fact]
+    public void A_tap_on_the_cups_once_they_can_be_swapped_shows_that_they_slide_sideways()
+    {
+        WaitForTheEmptyRoom();
+        Player.Tap("cups");
+        Player.Wait(0.2f);
+        var refusal = Player["cups"].Get<Refusal>();
+        Assert.Equal(1, refusal.Count);
+        Assert.Contains("Swipe", refusal.LastRemark?.In(Locale.English));
+        Assert.False(Cups.IsPlaced);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

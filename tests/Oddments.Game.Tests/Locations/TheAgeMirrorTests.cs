@@ -184,6 +184,26 @@ public sealed class TheAgeMirrorTests : IDisposable
         Player.Find("tack-hammer");
     }
 
+    [Fact]
+    public void A_slow_drag_along_a_block_turns_it_and_its_face_comes_round_again_where_it_was()
+    {
+        Player.Tap("toy");
+        Player.Wait(0.6f);
+        var owl = Player["toy-head-owl"];
+        var rest = owl.LocalPosition;
+        var from = Aim.OnScreen(owl.Get<Collider>().Bounds.Center);
+        Player.Press(from);
+        Player.MoveTo(from + new Vector2(-25, 0), 0.5f);
+        // Held partway, the block goes with the hand.
+        Assert.True(owl.LocalPosition.X < rest.X - 0.05f, $"{owl.LocalPosition} beside {rest}");
+        Player.MoveTo(from + new Vector2(-90, 0), 0.8f);
+        Player.Release();
+        Player.Wait(0.5f);
+        Assert.False(owl.IsActive);
+        Assert.True(Player["toy-head-fox"].IsActive);
+        Assert.Equal(rest, owl.LocalPosition);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

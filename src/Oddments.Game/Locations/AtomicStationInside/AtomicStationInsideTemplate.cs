@@ -37,6 +37,9 @@ public sealed class AtomicStationInsideTemplate : LocationTemplate<TextData_Atom
         scene.Animate("hum.yaml", looping: "hum");
         scene.Wobbles("metal-tap", "extinguisher", "bucket");
         scene.Wobbles("clock-tick", "clock");
+        // Drawn where a player looks for something that cuts, they say that they do not.
+        scene.Remark("floor-sign");
+        scene.Remark("red-tin");
     }
 
     /// <summary>Taped round first, so that the knife can open it without a snowstorm of tissues.</summary>
@@ -143,6 +146,7 @@ public sealed class AtomicStationInsideTemplate : LocationTemplate<TextData_Atom
     private static void Crane(Composer scene, (Step FuseIn, Step Powered) reactor, TextData_AtomicStationInside texts)
     {
         var canister = scene.Findable("canister", new ItemDefClick { disableInteractionAtStart = true });
+        canister.Refusal.Says(RefusalKind.Locked, texts.canisterNeedsCrane);
         var glow = scene.Renderer("canister-glow");
         glow.Material = Material.Load("Materials/Reveal");
         glow.Material.SetFloat("_P", 0);
@@ -163,7 +167,7 @@ public sealed class AtomicStationInsideTemplate : LocationTemplate<TextData_Atom
             }
         );
         var pad = scene["pad"];
-        pad.AddRegion();
+        var padArea = pad.AddRegion();
         var control = scene.Room.Add(
             new CraneControl
             {
@@ -180,9 +184,11 @@ public sealed class AtomicStationInsideTemplate : LocationTemplate<TextData_Atom
         var powered = reactor.Powered;
         var caught = scene.Step("caught").Following(powered);
 
-        // The hook comes down wherever the trolley stopped; the canister slides the last bit under it.
+        // The hook comes down wherever the trolley stopped; the canister slides the last bit under it, and is let
+        // down onto the middle of the pad, where it glows.
         crane
             ._animator.On("grab", () => canister.Node.MoveX(trolley.Position.X, 0.2f))
+            .On("lowering", () => canister.Node.MoveX(padArea.Bounds.Center.X, 0.9f).Eased(Ease.InOutSine))
             .On("caught", crane.CanisterCatchAnimCompleted)
             .On("caught", caught.Complete)
             .On("landed", crane.CanisterLandAnimCompleted);

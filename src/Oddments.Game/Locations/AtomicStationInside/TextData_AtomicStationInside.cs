@@ -27,4 +27,7 @@ public sealed class TextData_AtomicStationInside : LocationTextsData
 
     /// <summary>The same once the canister is down on the pad.</summary>
     public required LocalizedString craneIsDone;
+
+    /// <summary>What the canister says to a tap before the crane has set it down: too heavy, the crane must lift it.</summary>
+    public required LocalizedString canisterNeedsCrane;
 }

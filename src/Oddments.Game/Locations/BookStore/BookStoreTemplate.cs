@@ -26,7 +26,7 @@ public sealed class BookStoreTemplate : LocationTemplate<TextData_BookStore>
 
         Shelf(scene, texts);
         PageBook(scene);
-        Switch(scene);
+        Switch(scene, texts);
         Clock(scene);
         Customer(scene, texts);
         Cars(scene, texts);
@@ -34,10 +34,12 @@ public sealed class BookStoreTemplate : LocationTemplate<TextData_BookStore>
         Jigsaw(scene);
 
         var shop = new LocBookStore { phoneNarrative = scene.Cloud("phone-cloud", scene.Renderer("phone-handle")) };
+        var phone = scene.Click("phone-handle", "pick-up").Locked();
+        phone.Refusal.Says(RefusalKind.Locked, texts.phoneSilent);
         scene.Clue(
             new LastItem_BookStore
             {
-                phoneHandle = scene.Click("phone-handle", "pick-up").Locked().Item,
+                phoneHandle = phone.Item,
                 phoneHandleToSpeak = scene["phone-handle-up"],
                 phoneRingSound = scene.Sound("phone-loop", loop: true),
                 finalBgMusic = scene.Track("sneaking"),
@@ -111,11 +113,12 @@ public sealed class BookStoreTemplate : LocationTemplate<TextData_BookStore>
         stone.Then(book.StoneCollected);
     }
 
-    private static void Switch(Composer scene)
+    private static void Switch(Composer scene, TextData_BookStore texts)
     {
         var drawer = scene.Door("counter-drawer", opensTo: "counter-drawer-open", "drawer");
         var screwdriver = scene.Findable("screwdriver").After(drawer);
         var plate = scene.Findable("light-switch").Locked();
+        plate.Refusal.Says(RefusalKind.Locked, texts.switchScrewedOn);
         var switcher = scene.Room.Add(
             new SwitcherControl
             {

@@ -28,4 +28,10 @@ public sealed class TextData_BookStore : LocationTextsData
 
     /// <summary>What the customer at the counter asks for, and says again when tapped.</summary>
     public required LocalizedString customerWantsBook;
+
+    /// <summary>What the telephone says to a tap before it rings: it waits until the search is done.</summary>
+    public required LocalizedString phoneSilent;
+
+    /// <summary>What the switch plate says to a tap while its screws hold it: a screwdriver frees it.</summary>
+    public required LocalizedString switchScrewedOn;
 }

@@ -434,30 +434,33 @@ public sealed class EscapeTemplate : LocationTemplate<TextData_Escape>
         var cut = scene.Drag("cutters", to: "fence-hit", "snip");
         cut.Item.disableInteractionAtStart = true;
 
-        // The three go in one order, and each sends the player on, never back: before the search is done, to the
-        // cards; then the fence, its lever and the cutters in turn, with the next of them glowing.
+        // Each sends the player on, never back: before the search is done, to the cards; then the lever and the
+        // cutters in turn, with the next of them glowing. The fence stings whoever touches it while it is live, but
+        // the lever does not wait for that: a player who saw the fence hum before the cards were done goes straight to
+        // its switch.
         var isStarted = false;
         Node? Next() =>
             !isStarted ? null
-            : !touch.IsDone ? scene["fence-hit"]
             : !lever.IsDone ? scene["lever"]
             : scene["cutters"];
         touch.Refusal.Says(RefusalKind.Locked, texts.fenceLater);
         touch.Refusal.isWaiting = () => !cut.IsDone;
-        touch.Refusal.comesFirst = () => touch.IsDone ? Next() : null;
+        touch.Refusal.comesFirst = () => isStarted ? Next() : null;
         touch.Refusal.firstIsFind = () => !isStarted;
+        // Switched off by the lever before it was touched, it was not missed: it says what comes next.
+        touch.Refusal.isReady = () => false;
         lever.Refusal.Says(RefusalKind.Locked, texts.leverWaits);
-        lever.Refusal.comesFirst = Next;
+        lever.Refusal.firstIsFind = () => !isStarted;
         cut.Refusal.Says(RefusalKind.Locked, texts.cuttersWait);
         cut.Refusal.comesFirst = Next;
         clue.OnClueStart.Add(() =>
         {
             isStarted = true;
             touch.Item.EnableInteraction(true);
+            lever.Item.EnableInteraction(true);
         });
         touch
             .Then(control.HurtPlayer)
-            .Then(() => lever.Item.EnableInteraction(true))
             .Then(() => touch.Refusal.Says(RefusalKind.Locked, texts.fenceLive))
             // Touched, it is not done with: a tap on it again says what comes next.
             .Then(touch.Item.ResetItem);
@@ -466,6 +469,8 @@ public sealed class EscapeTemplate : LocationTemplate<TextData_Escape>
             .Shows(scene["lever-down"])
             .Then(control.TurnOffElectricity)
             .Then(() => cut.Item.EnableInteraction(true))
+            // Dead now, the fence no longer stings: a tap on it says what comes next.
+            .Then(() => touch.Item.EnableInteraction(false))
             .Then(() => touch.Refusal.Says(RefusalKind.Locked, texts.fenceOff));
         cut.Then(control.CutTheFence);
     }

@@ -147,6 +147,8 @@ public sealed class CraneControl : Component, ITriggerHandler
     private void Carry(Collider piece)
     {
         isDropping = false;
+        // The card of a miss just before is not left standing over the catch.
+        _hook.TryGet<Refusal>()?.PutAway();
         piece.Node.Parent!.SetActive(false);
         _animatedBox.SetActive(true);
         _getSound.PlayClip();

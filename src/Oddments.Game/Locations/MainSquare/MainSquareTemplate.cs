@@ -17,6 +17,9 @@ public sealed class MainSquareTemplate : LocationTemplate<TextData_MainSquare>
     private const float HoistTime = 0.9f;
     private const float BinSpeed = 2.4f;
 
+    /// <summary>When, after the rope is hung, the basket swells to show that it goes on the hook.</summary>
+    private static readonly float[] BasketBeckons = [0.6f, 2.2f];
+
     public override LocName LocName => LocName.MainSquare;
 
     /// <summary>
@@ -114,6 +117,19 @@ public sealed class MainSquareTemplate : LocationTemplate<TextData_MainSquare>
             dragUpShift = 0,
         };
         var hung = scene.Drag("basket", basket, to: "hook", "rope").Following(rope).Shows(scene["basket-hung"]);
+        // With the rope hung its hook waits empty: the basket by the bench swells twice to show what goes on it.
+        var basketDown = hung.Node;
+        rope.Then(() =>
+        {
+            foreach (var after in BasketBeckons)
+                Tween
+                    .Delay(basketDown, after)
+                    .Then(() =>
+                    {
+                        if (!hung.IsDone && !Pointer.IsDown)
+                            basketDown.PunchScale(new Vector3(0.16f, 0.16f, 0), 0.5f, vibrato: 2);
+                    });
+        });
 
         var basketUp = scene["basket-hung"];
         var far = scene["spyglass-far"];
@@ -132,6 +148,8 @@ public sealed class MainSquareTemplate : LocationTemplate<TextData_MainSquare>
         );
         hung.Then(() => hoist.Play());
         var hoisted = scene.Step("hoisted", hoist.Completed).Following(hung).Hides(far);
+        // Out of reach on the sill, the spyglass says so, and whatever leads to the hoist's lift glows.
+        scene.Waits("spyglass-far", hoisted).Says(RefusalKind.Locked, texts.spyglassOutOfReach);
         scene.Findable("spyglass").Following(rope, hung).After(hoisted);
     }
 

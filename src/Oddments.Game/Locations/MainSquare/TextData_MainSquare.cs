@@ -20,4 +20,7 @@ public sealed class TextData_MainSquare : LocationTextsData
 
     /// <summary>What the drone says to a tap once it has stopped: the broom comes next.</summary>
     public required LocalizedString droneStopped;
+
+    /// <summary>What the spyglass on the sill says to a tap before the basket has brought it down: the hoist can.</summary>
+    public required LocalizedString spyglassOutOfReach;
 }

@@ -155,6 +155,7 @@ public sealed class MarketTemplate : LocationTemplate<TextData_Market>
     {
         var branch = scene.Findable("sakura-branch");
         branch.Item.disableInteractionAtStart = true;
+        branch.Refusal.Says(RefusalKind.Locked, texts.BranchForTwoBaskets);
         var filled = scene.Step("baskets filled");
         var scoopNode = scene["scoop"];
         var collider = scoopNode.AddRegion();

@@ -27,6 +27,9 @@ public sealed class TextData_Market : LocationTextsData
     public required LocalizedString ScoopMissed;
     public required LocalizedString ScoopBasketFull;
 
+    /// <summary>What the sakura branch says to a tap before the two small baskets are full: the bean seller's price.</summary>
+    public required LocalizedString BranchForTwoBaskets;
+
     /// <summary>What a divider says, let go of over a groove where it does not lie wholly on free grooves of its way.</summary>
     public required LocalizedString StickDoesNotFit;
 

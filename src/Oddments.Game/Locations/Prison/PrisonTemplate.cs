@@ -73,6 +73,15 @@ public sealed class PrisonTemplate : LocationTemplate<TextData_Prison>
         var watch = scene["watch-area"];
         var watching = watch.Add(BoxCollider.Over(watch.Get<Drawn>().Bounds));
         watching.TakesPress = false;
+        // His round gives the moment: while he is near enough to see it, the toy on the cot swells.
+        scene.Room.Add(
+            new ToyCue
+            {
+                _robot = patrol.Node,
+                _seenFrom = watching,
+                _toy = toy.Item,
+            }
+        );
         var key = scene
             .Drag("key", new ItemDefDrag { initItselfAtStart = false }, to: "locker-lock", "key-turn")
             .Following(toy);

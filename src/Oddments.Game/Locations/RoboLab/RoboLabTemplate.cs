@@ -31,6 +31,26 @@ public sealed class RoboLabTemplate : LocationTemplate<TextData_RoboLab>
     /// <summary>How long the capsule takes to fill, in seconds.</summary>
     private const float FillDuration = 2;
 
+    /// <summary>How far the key turns once it is in, in degrees, and how long it takes.</summary>
+    public const float KeyTurn = 90;
+
+    private const float KeyTurnTime = 0.4f;
+
+    /// <summary>The water that the key lets in, spraying out through the crack until it is taped.</summary>
+    private static readonly ParticleStyle Leak = new()
+    {
+        Shape = ParticleShape.Streak,
+        Rate = 22,
+        Lifetime = (0.6f, 0.9f),
+        Speed = (1.4f, 2.2f),
+        Direction = 200,
+        Spread = 40,
+        Size = (0.08f, 0.13f),
+        Gravity = new(0, -6),
+        FadeFrom = 0.7f,
+        Colors = ParticleStyle.Palette("#3c9fd0", "#6cc4ea"),
+    };
+
     /// <summary>Where each slab starts: row, column.</summary>
     public static readonly (int I, int J)[] SlabStarts = [(0, 0), (1, 1), (2, 0), (2, 1)];
 
@@ -82,13 +102,37 @@ public sealed class RoboLabTemplate : LocationTemplate<TextData_RoboLab>
         );
         scene.Findable("robofish").After(key, tape);
 
+        // The key is seen to turn in its hole; with the crack still open the water that it lets in only sprays out
+        // through the glass, which shows both what the key does and where the tape must go.
+        // Beside the crack's marker, not on it: the tape is let go on what the marker draws.
+        var crack = scene["tape-spot"];
+        var spray = crack.Parent!.AddChild("leak");
+        spray.Position = crack.Position;
+        var leak = spray.Add(new ParticleEmitter(Leak) { PlaysOnEnable = false });
+        key.Then(() =>
+        {
+            key.Node.RotateLocal(KeyTurn, KeyTurnTime).Eased(Ease.OutBack);
+            if (!tape.IsDone)
+                leak.Play();
+        });
+        tape.Then(leak.Stop);
+
         // Back in a visit that sealed it, the capsule stands full.
         void FillIfSealed()
         {
             if (key.IsDone && tape.IsDone)
+            {
                 water.LocalScale = water.LocalScale.WithY(1);
+                leak.Stop();
+            }
+            else if (key.IsDone)
+                leak.Play();
         }
-        key.OnResume(FillIfSealed);
+        key.OnResume(() =>
+        {
+            key.Node.LocalRotation = KeyTurn;
+            FillIfSealed();
+        });
         tape.OnResume(FillIfSealed);
     }
 
@@ -114,6 +158,12 @@ public sealed class RoboLabTemplate : LocationTemplate<TextData_RoboLab>
                 .Item;
         var red = Switch("red-switch");
         var green = Switch("green-switch");
+        // Each press steps its window's shape, and the window bumps so that the change is seen.
+        foreach (var (button, window) in new[] { (red, "red-window"), (green, "green-window") })
+        {
+            var shown = scene[window];
+            button.actionFinishedEvent += () => shown.PunchScale(new Vector3(0.22f, 0.22f, 0), 0.35f, vibrato: 2);
+        }
         var sprocket = scene.Findable("sprocket", new ItemDefClick());
         scene.Room.Add(
             new SwitchesControl
@@ -185,6 +235,7 @@ public sealed class RoboLabTemplate : LocationTemplate<TextData_RoboLab>
                 _slideSound = scene.Room.Add(new SoundPlayActionUtility { clip = scene.Clip("metal-slide") }),
                 _hintTracker = tracker,
                 _lockSound = scene.Room.Add(new SoundPlayActionUtility { clip = scene.Clip("latch") }),
+                _holeGlows = [scene.Renderer("upper-glow"), scene.Renderer("bottom-glow")],
             }
         );
         // Back in a visit whose slabs were slid, they rest where they were left.

@@ -30,6 +30,9 @@ public sealed class SlabsControl : Component
     /// <summary>The click of the slabs locking.</summary>
     public SoundPlayActionUtility? _lockSound;
 
+    /// <summary>The light round the two holes, which shines from the lock until a patch is on.</summary>
+    public Renderer[] _holeGlows = [];
+
     private Routine? beckoning;
 
     private readonly bool[,] _slabsWinState =
@@ -69,7 +72,10 @@ public sealed class SlabsControl : Component
             });
     }
 
-    /// <summary>Makes the papers swell now and then until one of them is on, as when the slabs have just locked.</summary>
+    /// <summary>
+    /// Lights the two holes and makes the papers swell now and then until one of them is on, as when the slabs have
+    /// just locked.
+    /// </summary>
     public void BeckonPapers()
     {
         if (beckoning is null && !IsPatched)
@@ -88,6 +94,7 @@ public sealed class SlabsControl : Component
 
     private IEnumerator Beckon()
     {
+        var pulses = _holeGlows.Select(Shine).ToArray();
         // The first swell follows the settle at once, while the player still looks at the plate.
         yield return Wait.Seconds(0.4f);
         while (!IsPatched)
@@ -103,7 +110,17 @@ public sealed class SlabsControl : Component
                         );
             yield return Wait.Seconds(BeckonEvery);
         }
+        foreach (var pulse in pulses)
+            pulse.Kill();
+        HideGlows();
         beckoning = null;
+    }
+
+    private static Tween Shine(Renderer glow)
+    {
+        glow.Node.SetActive(true);
+        glow.Alpha = 1;
+        return glow.FadeTo(0.35f, BeckonEvery / 2).Eased(Ease.InOutSine).Yoyo();
     }
 
     /// <summary>Puts a slab straight into a place, as a resumed visit finds it.</summary>
@@ -147,5 +164,16 @@ public sealed class SlabsControl : Component
         _bottomPaper.OnActionFinishedCallback += () => MoveLungs(_upperFFPos);
     }
 
-    private void MoveLungs(Node to) => FF_Lungs.Node.Position = to.Position.WithZ(FF_Lungs.Node.Position.Z);
+    private void MoveLungs(Node to)
+    {
+        FF_Lungs.Node.Position = to.Position.WithZ(FF_Lungs.Node.Position.Z);
+        // What shows through the hole now is the lungs, not the way to them.
+        HideGlows();
+    }
+
+    private void HideGlows()
+    {
+        foreach (var glow in _holeGlows)
+            glow.Node.SetActive(false);
+    }
 }

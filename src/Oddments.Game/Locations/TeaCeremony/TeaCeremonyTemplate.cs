@@ -36,6 +36,8 @@ public sealed class TeaCeremonyTemplate : LocationTemplate<TextData_TeaCeremony>
                     disableInteractionAtStart = true,
                 }
             );
+        // A tap on them, once they can be swapped, shows the way they go.
+        scene["cups"].Add(new Refusal());
         var dialogs = scene.Room.Add(
             new TeaCeremonyDialogs
             {

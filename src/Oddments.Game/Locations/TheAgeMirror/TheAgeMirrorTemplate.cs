@@ -175,12 +175,18 @@ public sealed class TheAgeMirrorTemplate : LocationTemplate<TextData_TheAgeMirro
                         swipeDirection = [SwipeDirection.left, SwipeDirection.right],
                         swipeSound = click,
                         disableInteractionAtFinish = false,
+                        // Dragged, a block goes with the hand along its axle, so a drag reads as the swipe it is.
+                        leansWhileDragged = SwipeLean.Slide,
                     }
                 );
                 var next = row[(i + 1) % row.Length];
+                var rest = part.LocalPosition;
                 swipe.OnActionFinishedCallback += () =>
                 {
-                    // The block turns over on its axle to its next face.
+                    // The block turns over on its axle to its next face; the face it leaves goes back from where the
+                    // hand had drawn it, for when it comes round again.
+                    part.KillTweens();
+                    part.LocalPosition = rest;
                     part.SetActive(false);
                     next.SetActive(true);
                     next.KillTweens();

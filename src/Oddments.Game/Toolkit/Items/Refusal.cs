@@ -343,7 +343,13 @@ public sealed class Refusal : Component, IEscapeTarget
     /// <summary>A card is what the player sees open: Escape puts it away, and never reaches the way out behind it.</summary>
     bool IEscapeTarget.CanEscape => lastSaid == this && (IsCardUp || Time.Now < escapeKeptUntil);
 
-    void IEscapeTarget.Escape()
+    void IEscapeTarget.Escape() => PutAway();
+
+    /// <summary>
+    /// Puts its card away if it is up, as Escape does: for a thing whose last wrong try is made good, so that the card
+    /// does not stand over the try that went right.
+    /// </summary>
+    public void PutAway()
     {
         escapeKeptUntil = float.NegativeInfinity;
         if (!IsCardUp)
