@@ -17,8 +17,9 @@ public sealed partial class Player(GameSession session)
 
     private static readonly Vector2 SpeechTap = new(View.Width / 2f, View.Height / 2f);
 
-    // On her words, as a player taps them: above them, a move on a board under the speech would be made instead.
-    private static readonly Vector2 PortraitTap = new(View.Width / 2f, 320);
+    // On her speech, as a player taps it, and at its foot, clear of its words: above it, a move on a board under the
+    // speech would be made instead, and a board's own presses can reach through the speech where they lie under it.
+    private static readonly Vector2 PortraitTap = new(View.Width / 2f, 175);
 
     private Vector2 position;
     private int partsHeard;
