@@ -70,8 +70,15 @@ public sealed class ScreenComposer
     }
 
     /// <summary>A button that neither moves nor sounds, such as the backdrop that closes a panel.</summary>
-    public Button TapArea(string id, Action? onClick = null) =>
-        Wire(id, new Button { Swells = false, GreysOut = false }, null, onClick);
+    public Button TapArea(string id, Action? onClick = null) => TapArea(id, new Button(), onClick);
+
+    /// <summary>A tap area of a kind of its own.</summary>
+    public T TapArea<T>(string id, T area, Action? onClick = null)
+        where T : Button
+    {
+        (area.Swells, area.GreysOut) = (false, false);
+        return Wire(id, area, null, onClick);
+    }
 
     public Toggle Toggle(string id, string onMark) => Wire(id, new Toggle(this[onMark]), "ui-toggle", null);
 

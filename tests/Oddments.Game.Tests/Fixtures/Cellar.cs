@@ -20,6 +20,9 @@ public sealed class CellarTemplate(Action<Location>? onLever = null) : LocationT
         scene["lever"].Add(new Refusal()).Says(RefusalKind.Locked, texts.stuck);
         scene.Drag("rag", to: "pail-rim");
         scene.Drag("sack", to: "drain");
+        // A bag at the lower left, over a box that is tapped there.
+        _ = scene.Backpack;
+        scene.Button("box", () => { });
         scene["pail"].Add(new Pail { spills = texts.spills });
         scene["plaque"].AddLabel(texts.sign, 30);
         scene["price"].AddLabel(texts.price, 30);
@@ -70,6 +73,7 @@ public sealed class CellarWalkthrough : Walkthrough
         player.Find("pin");
         player.Drag("rag", "pail-rim");
         player.Drag("sack", "drain");
+        player.Tap("box");
         player.Find("jar");
         player.Find("bottle");
         player.Find("mat");

@@ -36,15 +36,28 @@ public sealed class BathroomTests : IDisposable
         Assert.True(runs.FF_tarakan.IsPlaced);
     }
 
-    [Fact]
-    public void The_valve_turns_idly_until_the_boiler_is_lit()
+    [Theory]
+    [InlineData("tapped")]
+    [InlineData("pulled down")]
+    [InlineData("pulled slowly, a short way")]
+    public void The_valve_turns_idly_until_the_boiler_is_lit_by_its_chain(string chain)
     {
         Player.Turn(Player["valve"], -720);
         Player.Wait(2);
         Assert.False(Player.CanReach("duck"));
         Assert.Contains("boiler", Player["valve"].Get<Refusal>().LastRemark?.In(Locale.English));
 
-        Player.Tap("chain");
+        if (chain == "tapped")
+            Player.Tap("chain");
+        else
+        {
+            var from = Player.Reach("chain");
+            Player.Press(from);
+            Player.MoveTo(from - new Vector2(0, chain == "pulled down" ? 90 : 25), chain == "pulled down" ? 0.2f : 1);
+            Player.Release();
+        }
+        Player.Wait(1);
+        Assert.True(Player["fire"].IsActive);
         Player.Turn(Player["valve"], -540);
         Player.Find("duck");
     }

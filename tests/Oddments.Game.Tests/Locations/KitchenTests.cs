@@ -114,6 +114,39 @@ public sealed class KitchenTests : IDisposable
         Assert.False(body.IsActive);
     }
 
+    [Theory]
+    [InlineData("held on it as it would fly off", true)]
+    [InlineData("a slip of the hand beside it", true)]
+    [InlineData("where it sat, once it has flown", false)]
+    public void A_press_on_the_butterfly_is_judged_where_it_sits_as_the_button_goes_down(string press, bool takes)
+    {
+        WaitForTheOpening();
+        var (sitting, body) = (Player["butterfly"], Player["butterfly-body"]);
+        Player.Until(() => sitting.IsActive, "the butterfly to sit down", patience: 40);
+        var on = Player.Reach("butterfly");
+        var refusals = body.Get<Refusal>().Count;
+        switch (press)
+        {
+            case "held on it as it would fly off":
+                Player.Wait(KitchenTemplate.ButterflyRest - 0.2f);
+                Player.Press(on);
+                Player.Wait(0.8f);
+                Player.Release();
+                break;
+            case "a slip of the hand beside it":
+                Player.Tap(on + new Vector2(62, -20));
+                break;
+            default:
+                Player.Until(() => body.IsActive, "the butterfly to fly off", patience: 10);
+                Player.Wait(1.5f);
+                Player.Tap(on);
+                break;
+        }
+        Player.Wait(0.5f);
+        Assert.Equal(takes, sitting.Get<Findable>().IsFound);
+        Assert.Equal(takes ? 0 : 1, body.Get<Refusal>().Count - refusals);
+    }
+
     [Fact]
     public void A_wash_with_the_pot_alone_runs_and_lights_up_but_leaves_the_pot_dirty()
     {

@@ -80,8 +80,9 @@ public sealed class MarketTests : IDisposable
         var coin = Player["copper-mon-tool"].Get<Refusal>();
         Player.Use("copper-mon", on: "crate");
         Assert.Equal((1, "That doesn't go there."), (coin.Count, coin.LastRemark?.In(Locale.English)));
+        // On her tray too soon, it is answered by Haru alone, and no card lies over her words.
         Assert.Equal(Line(Texts.NotEnoghtMoney), SellerSays(OfferTheCoin));
-        Assert.Equal(2, coin.Count);
+        Assert.Equal(1, coin.Count);
 
         if (tagFirst)
         {

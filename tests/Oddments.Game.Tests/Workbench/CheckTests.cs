@@ -35,6 +35,7 @@ public sealed class CheckTests
     [InlineData("no music")]
     [InlineData("'bottle' lies under the HUD's 'coins'")]
     [InlineData("'drain', where 'sack' is let go, lies under the HUD's 'bottom-panel'")]
+    [InlineData("'box' lies under the backpack", true)]
     [InlineData("/price' lies under the HUD's 'back' in English")]
     [InlineData("/price' lies under the HUD's 'back' in German")]
     [InlineData("Cellar/scene.svg: expected a marker with the id 'cover'")]

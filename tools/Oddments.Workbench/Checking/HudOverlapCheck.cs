@@ -2,7 +2,7 @@ namespace Oddments.Workbench.Checking;
 
 /// <summary>
 /// Finds what a player must see lying under the interface as a location is played: a findable or anything else about to
-/// be pressed, and a text of the location, under the HUD's buttons, coin counter or strip; and the label of a mini-game's
+/// be pressed, and a text of the location, under the HUD's buttons, coin counter or strip or the backpack; and the label of a mini-game's
 /// control under the narrator's figure while she speaks. Her figure stands for a moment over the lower corners of
 /// whatever is shown, a board too, but the controls are where she introduces a game and must stay readable.
 /// </summary>
@@ -19,6 +19,7 @@ public sealed class HudOverlapCheck(Findings findings, string subject)
 
     private const int SampleSpacing = 4;
     private const int FramesBetweenLooks = 10;
+    private const string BagCover = "the backpack";
     private static readonly string[] HudControls = ["back", "settings", "coins", "bottom-panel"];
 
     private readonly HashSet<string> reported = [];
@@ -61,7 +62,7 @@ public sealed class HudOverlapCheck(Findings findings, string subject)
             if (!collider.Contains(world) || (renderers.Count > 0 && !renderers.Exists(r => r.Covers(world))))
                 continue;
             drawn++;
-            if (covers.FirstOrDefault(cover => cover.IsOverRoom && cover.Hides(point)) is { } cover)
+            if (covers.FirstOrDefault(cover => cover.IsOver(node) && cover.Hides(point)) is { } cover)
                 hidden[cover.Name] = hidden.GetValueOrDefault(cover.Name) + 1;
         }
         foreach (var (cover, count) in hidden)
@@ -83,7 +84,7 @@ public sealed class HudOverlapCheck(Findings findings, string subject)
         var sight = Sight.Of(picture);
         var hidden = new Dictionary<string, int>();
         foreach (var point in sight.Points)
-            if (covers.FirstOrDefault(cover => cover.IsOverRoom && cover.Hides(point)) is { } cover)
+            if (covers.FirstOrDefault(cover => cover.IsOver(target) && cover.Hides(point)) is { } cover)
                 hidden[cover.Name] = hidden.GetValueOrDefault(cover.Name) + 1;
         foreach (var (cover, count) in hidden)
             if (count > sight.Points.Count * MostHiddenOfAPlace)
@@ -116,7 +117,7 @@ public sealed class HudOverlapCheck(Findings findings, string subject)
                     continue;
                 var box = local.Transformed(toScreen);
                 if (
-                    covers.FirstOrDefault(cover => (cover.IsOverRoom || isControl) && IsClipped(box, cover)) is
+                    covers.FirstOrDefault(cover => (cover.IsOver(label.Node) || isControl) && IsClipped(box, cover)) is
                     { } cover
                 )
                 {
@@ -135,9 +136,14 @@ public sealed class HudOverlapCheck(Findings findings, string subject)
         && MathF.Abs(a.M11 - b.M11) + MathF.Abs(a.M12 - b.M12) + MathF.Abs(a.M21 - b.M21) + MathF.Abs(a.M22 - b.M22)
             < 0.001f * (MathF.Abs(a.M11) + MathF.Abs(a.M22));
 
+    // The bag is named as a warning for now: some close-ups still lay their cards or their things under it.
     private void Report(string problem)
     {
-        if (reported.Add(problem))
+        if (!reported.Add(problem))
+            return;
+        if (problem.Contains(BagCover, StringComparison.Ordinal))
+            findings.Warn(subject, problem);
+        else
             findings.Fault(subject, problem);
     }
 
@@ -175,6 +181,14 @@ public sealed class HudOverlapCheck(Findings findings, string subject)
                     covers.Add(new($"the HUD's '{name}'", rect.Contains, IsOverRoom: true));
                 }
 
+        // The bag stays at the lower left over the room and over every close-up: what lies under it is not seen there.
+        foreach (var bag in session.World.ActiveComponents.OfType<Backpack>())
+            if (bag.bgSr is { IsActiveAndEnabled: true } picture && IsShown(bag.Node))
+            {
+                var rect = picture.Bounds.Transformed(Camera.ScreenMatrix(isInterface: false));
+                covers.Add(new(BagCover, rect.Contains, IsOverRoom: true, Owner: bag.Node));
+            }
+
         var speaking = session.World.ActiveComponents.OfType<CharacterNarrativeBase>().Any(speech => speech.IsOpened);
         foreach (var figure in session.World.ActiveComponents.OfType<CharacterNarrativeAnimation>())
             if (speaking && figure._charAnim is { Enabled: true } rig && rig.Node.IsActiveInHierarchy)
@@ -193,5 +207,9 @@ public sealed class HudOverlapCheck(Findings findings, string subject)
         return Rect.Between(a, b);
     }
 
-    private sealed record Cover(string Name, Func<Vector2, bool> Hides, bool IsOverRoom);
+    /// <param name="Owner">What the cover is part of, which it does not hide: the bag and its belt.</param>
+    private sealed record Cover(string Name, Func<Vector2, bool> Hides, bool IsOverRoom, Node? Owner = null)
+    {
+        public bool IsOver(Node node) => IsOverRoom && (Owner is null || !node.IsWithin(Owner));
+    }
 }

@@ -74,7 +74,7 @@ public sealed partial class Player
                 throw new PlayException($"Waited in vain for {what}.");
             var hasCoinsToCollect = Showing<CollectHintFX>() is { canvasBlocker.IsActive: true };
             if (hasCoinsToCollect || !TryButton(WaysOutOfDialogs) && !tryStep() && IsSpeechOpen)
-                Tap(SpeechTap);
+                Tap(OpenSpeech() is CharacterNarrativeBase ? PortraitTap : SpeechTap);
             for (var end = Time.Now + MenuPause; Time.Now < end && !hasArrived(); )
                 session.Step();
         }

@@ -17,6 +17,10 @@ public sealed partial class Player(GameSession session)
 
     private static readonly Vector2 SpeechTap = new(View.Width / 2f, View.Height / 2f);
 
+    // On her speech, as a player taps it, and at its foot, clear of its words: above it, a move on a board under the
+    // speech would be made instead, and a board's own presses can reach through the speech where they lie under it.
+    private static readonly Vector2 PortraitTap = new(View.Width / 2f, 175);
+
     private Vector2 position;
     private int partsHeard;
 
@@ -227,7 +231,7 @@ public sealed partial class Player(GameSession session)
             var caption = speech is NarrativeCloud ? "a cloud speaks" : "the narrator speaks";
             Moment?.Invoke(++partsHeard == 1 ? caption : $"{caption} ({partsHeard})");
         }
-        Tap(SpeechTap);
+        Tap(speech is CharacterNarrativeBase ? PortraitTap : SpeechTap);
     }
 
     // Dragged to a node, it is let go with the middle of its picture, or the point that its drawing names, over the

@@ -65,6 +65,8 @@ public sealed class BathroomTemplate : LocationTemplate<TextData_Bathroom>
     private static void Duck(Composer scene, TextData_Bathroom texts)
     {
         var lit = scene.Nudge("chain", to: "chain-pulled", "flame").Shows(scene["fire"]).Hides(scene["needle-cold"]);
+        // A chain is pulled, and the player's tug lights it as a tap does, however short or slow.
+        lit.Item.takesDrags = true;
         var valve = scene.Make(
             "valve",
             new Vintil

@@ -33,6 +33,7 @@ public sealed class ClassroomTemplate : LocationTemplate<TextData_Classroom>
         scene.Remark("crack");
         scene.Remark("plane");
         scene.Remark("floor-x");
+        scene.Remark("tray-chalk");
         scene.Rig("sleeper", "sleeper.yaml");
         scene.Emitter("volcano", ParticleStyle.Steam with { Rate = 3, Speed = (0.4f, 0.6f) });
         scene.Wobbles("bones", "skeleton");

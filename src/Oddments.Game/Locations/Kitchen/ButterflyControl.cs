@@ -5,7 +5,8 @@ public sealed record ButterflyPathPoint(string FlyClip, bool ShouldSit);
 
 /// <summary>
 /// The butterfly flies its round through the kitchen, resting after each leg. Only where a leg ends seated can it be
-/// taken, and once taken it flies no more.
+/// taken, and once taken it flies no more. A press is judged as the button goes down: one on it, or beside it within a
+/// hand's slip, while it sits takes it, and it does not fly off from under a press that is still held.
 /// </summary>
 public sealed class ButterflyControl : Component
 {
@@ -17,7 +18,33 @@ public sealed class ButterflyControl : Component
     public TweenAnimation[] _restAnimation = [];
     public float _restTime = 2.5f;
 
-    protected override void Start() => StartRoutine(Fly());
+    /// <summary>Answers a press where it sits once it has flown off.</summary>
+    public required Refusal _tooSlow;
+
+    private bool isPressedOn;
+
+    public bool IsSeated => FF_Butterfly.Node.IsActiveInHierarchy && !FF_Butterfly.IsPlaced;
+
+    /// <summary>A press that goes down round the seat, off the butterfly's own drawing.</summary>
+    public void PressedBesideTheSeat()
+    {
+        if (IsSeated)
+            FF_Butterfly.clicked();
+        else if (!FF_Butterfly.IsPlaced)
+            _tooSlow.Refuse(RefusalKind.TooSlow);
+    }
+
+    protected override void Start()
+    {
+        FF_Butterfly.OnTouchedDown += () => isPressedOn = true;
+        StartRoutine(Fly());
+    }
+
+    private bool IsLetGo()
+    {
+        isPressedOn &= Pointer.IsDown;
+        return !isPressedOn;
+    }
 
     private IEnumerator Fly()
     {
@@ -42,8 +69,17 @@ public sealed class ButterflyControl : Component
                 foreach (var tween in _restAnimation)
                     tween.Play();
             yield return Wait.Seconds(_restTime);
+            yield return Wait.Until(IsLetGo);
             foreach (var tween in _restAnimation)
                 tween.Stop();
         }
     }
+}
+
+/// <summary>The room round where the butterfly sits, which takes the presses that just miss it.</summary>
+public sealed class ButterflySeat : Component, IPressHandler
+{
+    public required ButterflyControl butterfly;
+
+    public void OnPress() => butterfly.PressedBesideTheSeat();
 }

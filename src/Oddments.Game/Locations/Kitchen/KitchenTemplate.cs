@@ -10,7 +10,7 @@ public sealed class KitchenTemplate : LocationTemplate<TextData_Kitchen>
     private const float SheriffSize = 0.8f;
 
     /// <summary>Long enough to see it settle, reach it and tap it, with time to spare.</summary>
-    private const float ButterflyRest = 4;
+    public const float ButterflyRest = 4;
 
     /// <summary>
     /// The butterfly's round: from the window down into the fruit bowl, where it sits, out to the window and back to the
@@ -68,7 +68,7 @@ public sealed class KitchenTemplate : LocationTemplate<TextData_Kitchen>
             new TweenAnimation { Build = node => node.ScaleTo(new Vector3(0.55f, 1, 1), 0.12f).Yoyo() }
         );
         // On the room, since the body itself starts hidden while the butterfly sits.
-        scene.Room.Add(
+        var butterfly = scene.Room.Add(
             new ButterflyControl
             {
                 _path = Round,
@@ -77,8 +77,14 @@ public sealed class KitchenTemplate : LocationTemplate<TextData_Kitchen>
                 _animator = body.Add(new PropAnimator("locations/Kitchen/butterfly.yaml")),
                 _flyAnimation = [flap],
                 _restTime = ButterflyRest,
+                _tooSlow = refusal,
             }
         );
+        // Behind the butterfly and the things on the table: it takes only the presses that nothing else does.
+        var seat = scene["butterfly-seat"];
+        seat.EnsureCollider();
+        seat.Add(new ButterflySeat { butterfly = butterfly });
+        findable.Always(() => seat.SetActive(false));
     }
 
     /// <summary>The dirty pot and the powder go into the open dishwasher; shut, it washes, and the pot is clean.</summary>

@@ -137,6 +137,8 @@ public sealed class MarketTemplate : LocationTemplate<TextData_Market>
 
         var paid = scene.Tool(coin, worker._coin, on: "money-tray", "metal-tap").Following(tagged, second);
         paid.Item.OnDecoyPlacedInArea.Add(worker.NotEnoughCoins);
+        // Haru says why she does not take it yet, and no card speaks over her.
+        paid.Item.isDecoyAnsweredByScript = true;
         // Paid where a player would pay: on her tray, held out to Haru herself, or laid on the fish that is bought.
         paid.Item.placingDrawing = scene.Renderer("money-tray");
         paid.Item.morePlacingDrawings = [seller, scene.Renderer("fish-touch")];

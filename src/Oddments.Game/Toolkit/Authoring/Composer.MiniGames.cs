@@ -134,6 +134,7 @@ public sealed partial class Composer
         );
         frame.miniGameInteractionBlocker.Guards = pressed => pressed != game.Opener?.Node && game.IsInPlay(pressed);
         frame.lockBlocker.Guards = pressed => pressed.FindAbove<NarrativeCloud>() is null;
+        frame.IsInPlay = game.IsInPlay;
 
         WhenComposed(location =>
         {
@@ -149,7 +150,7 @@ public sealed partial class Composer
     private static BoxCollider Blocker(Node parent, string name)
     {
         var node = parent.AddChild($"mini-game {name}");
-        node.Layer = "Blocker";
+        node.Layer = Toolkit.MiniGames.MiniGame.BlockerLayer;
         return node.Add(BoxCollider.Over(Everywhere));
     }
 

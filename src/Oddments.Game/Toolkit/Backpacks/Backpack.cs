@@ -30,14 +30,8 @@ public sealed class Backpack : Component, IEscapeTarget
     /// </summary>
     public float pocketsKeptFor = 0.5f;
 
-    /// <summary>How long after the belt has gone in an Escape is still taken as meant for it.</summary>
+    /// <summary>How long after the player has sent the belt in an Escape is still taken as meant for it.</summary>
     public float escapeKeptFor = 0.5f;
-
-    /// <summary>
-    /// The same, after the belt went in by itself: a player who looked away saw it open last, and their Escape is for
-    /// it until they press anywhere.
-    /// </summary>
-    public float escapeKeptAfterGoingInFor = 10;
 
     /// <summary>Behind everything that a location draws, so that a pocket takes only presses that nothing else takes.</summary>
     private const float PocketsBehind = 1000;
@@ -81,12 +75,14 @@ public sealed class Backpack : Component, IEscapeTarget
     int IEscapeTarget.EscapeOrder => CanvasOrder.Hud + 1;
 
     /// <summary>
-    /// Escape closes a belt that is out before anything behind it. One that is sliding shut, or went in a moment ago,
-    /// is still what the player sees open and means: Escape then lets it go, and never reaches the way out behind it.
-    /// A belt under a cover that hides the bag is not in sight.
+    /// Escape closes a belt that is out before anything behind it. One that the player sent in, while it slides shut or
+    /// a moment after, is what a second press of the key meant: Escape then lets it go, and never reaches the way out
+    /// behind it. One that goes in by itself is done with: the player's Escape is for what they are looking at, the
+    /// close-up or the place. A belt under a cover that hides the bag is not in sight.
     /// </summary>
     bool IEscapeTarget.CanEscape =>
-        (isShown || belt.IsActive || Time.Now < escapeKeptUntil) && Node.TryGet<DrawGroup>() is not { Alpha: 0 };
+        (isShown || !isGoingInByItself && (belt.IsActive || Time.Now < escapeKeptUntil))
+        && Node.TryGet<DrawGroup>() is not { Alpha: 0 };
 
     void IEscapeTarget.Escape()
     {
@@ -157,9 +153,7 @@ public sealed class Backpack : Component, IEscapeTarget
                 EnableItems(false);
                 ActivateBelt(false);
                 pocketsInFrontUntil = Time.Now + pocketsKeptFor;
-                escapeKeptUntil = isEscapeAnswered
-                    ? float.NegativeInfinity
-                    : Time.Now + (isGoingInByItself ? escapeKeptAfterGoingInFor : escapeKeptFor);
+                escapeKeptUntil = isEscapeAnswered ? float.NegativeInfinity : Time.Now + escapeKeptFor;
             });
     }
 

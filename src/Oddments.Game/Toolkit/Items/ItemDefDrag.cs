@@ -61,6 +61,12 @@ public class ItemDefDrag : ItemInter
 
     /// <summary>It goes back even from the right place, with <see cref="OnDecoyPlacedInArea"/>.</summary>
     public bool isDecoy;
+
+    /// <summary>
+    /// Let go on its place as a decoy, it is answered by the one who hears <see cref="OnDecoyPlacedInArea"/>, such as a
+    /// seller who says why she does not take it, and by no card beside their words.
+    /// </summary>
+    public bool isDecoyAnsweredByScript;
     public bool isPickSoundOn = true;
     public bool isDropSoundOn = true;
     public AudioClip? pickUpSound;
@@ -149,8 +155,14 @@ public class ItemDefDrag : ItemInter
         // One let go on a place that takes a piece, its own too early or another's, is answered even where its
         // author gave it no words: a drop on the very thing meant for drops is never met with silence.
         var refusal =
-            Node.TryGet<Refusal>()
-            ?? (!lands && isDragged && (why == RefusalKind.NotYet || IsOverAPlace()) ? Node.Add(new Refusal()) : null);
+            lands && IsDecoy && isDecoyAnsweredByScript
+                ? null
+                : Node.TryGet<Refusal>()
+                    ?? (
+                        !lands && isDragged && (why == RefusalKind.NotYet || IsOverAPlace())
+                            ? Node.Add(new Refusal())
+                            : null
+                    );
         grip = default;
         if (!lands)
             TouchUpOutsideDestPlace();

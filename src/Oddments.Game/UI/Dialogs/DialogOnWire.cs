@@ -21,12 +21,25 @@ public class DialogOnWire : Component
     private bool isRemembered;
     private bool isLeaving;
 
+    /// <summary>
+    /// For a dialog that comes unasked, as an announcement: until it has dropped in, presses go on to the screen behind,
+    /// which the player was already using, and that screen may take it away unseen with <see cref="GiveWay"/>.
+    /// </summary>
+    public bool LetsPressesByUntilLanded;
+
+    /// <summary>It has dropped into place.</summary>
+    public bool HasLanded { get; private set; }
+
+    /// <summary>Raised once it has dropped into place.</summary>
+    public event Action? Landed;
+
     public virtual void Show(Action? onClosed)
     {
         onDialogClosed = onClosed;
         isLeaving = false;
+        HasLanded = false;
         Node.SetActive(true);
-        TakesPresses(true);
+        TakesPresses(!LetsPressesByUntilLanded);
         BeginMove("ui-open");
         if (!isRemembered)
             (originY, isRemembered) = (dialogTr.AnchoredY, true);
@@ -39,13 +52,29 @@ public class DialogOnWire : Component
             .Then(() =>
             {
                 raycastBlocker.SetActive(false);
+                TakesPresses(true);
+                HasLanded = true;
                 OnShowAnimationFinished();
+                Landed?.Invoke();
             });
+        if (LetsPressesByUntilLanded)
+            raycastBlocker.SetActive(false);
         darkImage.Color = Color.Clear;
         darkImage.FadeTo(Darkness, SHOW_DUR);
     }
 
     public virtual void OnShowAnimationFinished() { }
+
+    /// <summary>Hauls it back up at once, its close reported, for a screen that the player has left meanwhile.</summary>
+    public void GiveWay()
+    {
+        if (isLeaving)
+            return;
+        isLeaving = true;
+        dialogTr.Node.KillTweens();
+        darkImage.KillTweens();
+        Close();
+    }
 
     public virtual void Hide() => Hide(onDialogClosed);
 

@@ -78,8 +78,21 @@ public sealed class DialogsManager
     public static void ShowNoConnectionPopup(Action<NoConnectionScreen?>? onClosed = null) =>
         ShowDialog(NO_CONNECTION_POPUP, onClosed);
 
-    public static void ShowNewQuestDialog(PartInfo partInfo, Action<QuestAvailableDialog?>? onClosed = null) =>
-        shared.LoadDialog(NEW_QUEST_DIALOG, onClosed, dialog => dialog.SetData(partInfo));
+    /// <param name="onLoaded">Told of the dialog just before it drops in.</param>
+    public static void ShowNewQuestDialog(
+        PartInfo partInfo,
+        Action<QuestAvailableDialog?>? onClosed = null,
+        Action<QuestAvailableDialog>? onLoaded = null
+    ) =>
+        shared.LoadDialog(
+            NEW_QUEST_DIALOG,
+            onClosed,
+            dialog =>
+            {
+                dialog.SetData(partInfo);
+                onLoaded?.Invoke(dialog);
+            }
+        );
 
     public static void ShowPartCompletedDialog(PartInfo partInfo, Action<PartCompletedDialog?>? onClosed = null) =>
         shared.LoadDialog(PART_COMPLETED_KEY, onClosed, dialog => dialog.SetData(partInfo));

@@ -31,6 +31,8 @@ public sealed class MainMenu : Component
     private TutorialManager tutorialManager = null!;
     private Routine? toastRoutine;
     private bool isHiding;
+    private bool isAnnouncing;
+    private QuestAvailableDialog? notice;
 
     [Inject]
     public void Construct(
@@ -163,13 +165,38 @@ public sealed class MainMenu : Component
         ListFirst(quest.partType);
     }
 
-    private static void AnnounceOnce(PartInfo quest)
+    /// <summary>
+    /// The notice comes as the menu does, and on a slow machine a moment after it, as the player's click on Continue or
+    /// the quests is on its way: until it has dropped in, that click is the menu's and the notice gives way, to come at
+    /// the next return to the menu. Only one that has been seen counts as shown.
+    /// </summary>
+    private void AnnounceOnce(PartInfo quest)
     {
-        if (Prefs.Has(IS_QUEST_SHOWN_TAG + quest.partType))
+        if (Prefs.Has(IS_QUEST_SHOWN_TAG + quest.partType) || isAnnouncing)
             return;
-        Prefs.SetInt(IS_QUEST_SHOWN_TAG + quest.partType, 0);
-        Prefs.SetInt(IS_QUEST_MENU_AVAILABLE, 0);
-        DialogsManager.ShowNewQuestDialog(quest);
+        isAnnouncing = true;
+        DialogsManager.ShowNewQuestDialog(
+            quest,
+            _ => (isAnnouncing, notice) = (false, null),
+            dialog =>
+            {
+                notice = dialog;
+                dialog.LetsPressesByUntilLanded = true;
+                dialog.Landed += () =>
+                {
+                    Prefs.SetInt(IS_QUEST_SHOWN_TAG + quest.partType, 0);
+                    Prefs.SetInt(IS_QUEST_MENU_AVAILABLE, 0);
+                };
+                if (!Node.IsActiveInHierarchy)
+                    Tween.Delay(dialog, 0).Then(dialog.GiveWay);
+            }
+        );
+    }
+
+    protected override void OnDisable()
+    {
+        if (notice is { HasLanded: false } coming)
+            coming.GiveWay();
     }
 
     // The layout itself stays disabled: it would hold the buttons in place while they slide in.

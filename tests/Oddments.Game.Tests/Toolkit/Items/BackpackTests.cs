@@ -186,6 +186,30 @@ public sealed class BackpackTests : ItemTest
     }
 
     [Theory]
+    [InlineData(true, 0.2f)]
+    [InlineData(true, 1.5f)]
+    [InlineData(false, 0.2f)]
+    public void Escape_after_the_belt_went_in_is_the_belts_only_when_the_player_sent_it(bool byItself, float after)
+    {
+        var closeUp = Room.Add(new CloseUpBehind());
+        if (byItself)
+            ShutWithToolAt();
+        else
+        {
+            Open();
+            StrikeEscape();
+        }
+        Host.Run(after);
+
+        // Sent in, its second Escape only wobbles the bag; gone by itself, the close-up that the player is looking at goes.
+        StrikeEscape();
+        Assert.Equal(byItself ? 1 : 0, closeUp.Count);
+        Host.Run(1.5f);
+        StrikeEscape();
+        Assert.Equal(byItself ? 2 : 1, closeUp.Count);
+    }
+
+    [Theory]
     [InlineData(0.15f)]
     [InlineData(0.5f)]
     [InlineData(1.3f)]
@@ -340,6 +364,26 @@ public sealed class BackpackTests : ItemTest
         Release();
         Host.Run(0.6f);
         return scale;
+    }
+
+    private void StrikeEscape()
+    {
+        Host.Input.SetKey(Key.Escape, true);
+        Host.Step();
+        Host.Input.SetKey(Key.Escape, false);
+        Host.Step();
+    }
+
+    /// <summary>What Escape reaches when the belt does not take it.</summary>
+    private sealed class CloseUpBehind : Component, IEscapeTarget
+    {
+        public int Count;
+
+        int IEscapeTarget.EscapeOrder => CanvasOrder.Hud - 2;
+
+        bool IEscapeTarget.CanEscape => true;
+
+        void IEscapeTarget.Escape() => Count++;
     }
 
     private void Open()

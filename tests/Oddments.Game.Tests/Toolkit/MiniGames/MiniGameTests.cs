@@ -47,6 +47,26 @@ public sealed class MiniGameTests : IDisposable
     }
 
     [Fact]
+    public void A_move_on_the_board_while_she_reads_the_rules_is_made_and_leaves_her_words_to_be_read()
+    {
+        Enter();
+        Player.Tap("cabinet");
+        Player.Wait(1);
+        Assert.True(Player.IsSpeechOpen);
+
+        // As a player presses it, without waiting for her to finish.
+        Player.Tap(Aim.OnScreen(Player["lamp-0"].Position.XY()));
+        Player.Wait(0.5f);
+        Assert.Single(Rules.Lit);
+        Assert.True(Player.IsSpeechOpen);
+
+        // A tap on her words goes on with them, as ever.
+        Player.Listen();
+        Assert.True(Game.Frame.DataContainer.TextsData.InitialTextCompleted);
+        Assert.Single(Rules.Lit);
+    }
+
+    [Fact]
     public void A_restart_says_the_closed_intro_again_and_those_waiting_are_not_told_twice()
     {
         Enter();

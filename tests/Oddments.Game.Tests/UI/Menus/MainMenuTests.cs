@@ -99,6 +99,24 @@ public sealed class MainMenuTests : MenuTest
     }
 
     [Fact]
+    public void A_click_on_continue_as_the_new_quest_notice_drops_in_opens_the_place_and_the_notice_waits()
+    {
+        Begin(LocName.PoliceOffice);
+        Session.Host.Now = new DateTimeOffset(2027, 1, 15, 12, 0, 0, TimeSpan.Zero);
+        var onContinue = Aim.At(Player["continue"])!.Value;
+        Player.Tap("chapters");
+        Player.Tap("back");
+        // Clicked a moment after the menu came, as the notice is on its way down over it.
+        Player.Until(() => Dialog is not null, "the notice to come");
+        Player.Wait(0.3f);
+        Player.Tap(onContinue);
+        Play(LocName.PoliceOffice, completes: false);
+        // It gave way unseen, and is still to be shown at a later return to the menu.
+        Assert.Null(Dialog);
+        Assert.False(Prefs.Has(MainMenu.IS_QUEST_SHOWN_TAG + GamePartType.PartXmas));
+    }
+
+    [Fact]
     public void A_quests_map_leads_back_to_the_quest_panel_and_that_to_the_main_one_as_it_was()
     {
         Begin(LocName.PoliceOffice);
