@@ -107,6 +107,7 @@ public sealed partial class StoryGuideTests
         "Bridge's kunai is knife, found in MastersWorkshop as kogatana",
         "Bridge's leather-purse is pouch, found in TeaCeremony as tobacco-pouch",
         "Xmas_Airport's sweet-tin is tin, found in Xmas_JenniesHouse as shortbread",
+        "HH_StevensHouse's letter is letter, found in HH_CompanyOffice as dismissal-letter",
     ];
 
     [Theory]
