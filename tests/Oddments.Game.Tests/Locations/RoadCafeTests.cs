@@ -19,7 +19,6 @@ public sealed class RoadCafeTests : IDisposable
     [InlineData("sliding shut after a tap")]
     [InlineData("sliding shut by itself")]
     [InlineData("gone in a moment ago")]
-    [InlineData("gone in by itself a while ago")]
     public void Escape_shuts_the_belt_that_is_in_sight_before_offering_to_leave(string belt)
     {
         var backpack = Player.See<Backpack>();
@@ -56,11 +55,6 @@ public sealed class RoadCafeTests : IDisposable
             case "gone in a moment ago":
                 Player.Until(() => !backpack.belt.IsActive, "the belt to go in");
                 Player.Wait(0.25f);
-                break;
-            // As for a player who looked away while it went in by itself, and saw it open last.
-            case "gone in by itself a while ago":
-                Player.Until(() => !backpack.belt.IsActive, "the belt to go in");
-                Player.Wait(4);
                 break;
         }
 

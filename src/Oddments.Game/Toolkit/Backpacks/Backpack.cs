@@ -30,7 +30,10 @@ public sealed class Backpack : Component, IEscapeTarget
     /// </summary>
     public float pocketsKeptFor = 0.5f;
 
-    /// <summary>How long after the player has sent the belt in an Escape is still taken as meant for it.</summary>
+    /// <summary>
+    /// How long after the belt has gone in an Escape is still taken as meant for it: the player saw it open a moment ago,
+    /// whether they sent it in or it went by itself.
+    /// </summary>
     public float escapeKeptFor = 0.5f;
 
     /// <summary>Behind everything that a location draws, so that a pocket takes only presses that nothing else takes.</summary>
@@ -56,7 +59,6 @@ public sealed class Backpack : Component, IEscapeTarget
     private bool isSlidingOut;
     private float escapeKeptUntil = float.NegativeInfinity;
     private bool isEscapeAnswered;
-    private bool isGoingInByItself;
     private float bagAnsweredAt = float.NegativeInfinity;
 
     /// <summary>
@@ -75,14 +77,13 @@ public sealed class Backpack : Component, IEscapeTarget
     int IEscapeTarget.EscapeOrder => CanvasOrder.Hud + 1;
 
     /// <summary>
-    /// Escape closes a belt that is out before anything behind it. One that the player sent in, while it slides shut or
-    /// a moment after, is what a second press of the key meant: Escape then lets it go, and never reaches the way out
-    /// behind it. One that goes in by itself is done with: the player's Escape is for what they are looking at, the
-    /// close-up or the place. A belt under a cover that hides the bag is not in sight.
+    /// Escape closes a belt that is out before anything behind it. One that is sliding shut, or went in a moment ago, is
+    /// still what the player sees open and means: Escape then lets it go, and never reaches the way out behind it. Once
+    /// it has been in for longer, the player's Escape is for what they are looking at, the close-up or the place. A belt
+    /// under a cover that hides the bag is not in sight.
     /// </summary>
     bool IEscapeTarget.CanEscape =>
-        (isShown || !isGoingInByItself && (belt.IsActive || Time.Now < escapeKeptUntil))
-        && Node.TryGet<DrawGroup>() is not { Alpha: 0 };
+        (isShown || belt.IsActive || Time.Now < escapeKeptUntil) && Node.TryGet<DrawGroup>() is not { Alpha: 0 };
 
     void IEscapeTarget.Escape()
     {
@@ -138,13 +139,10 @@ public sealed class Backpack : Component, IEscapeTarget
     /// Slides the belt away. Its tools can still be taken while it is in sight: one taken then brings it back, so that a
     /// press that came a moment late is not lost.
     /// </summary>
-    public void Hide() => Hide(byItself: false);
-
-    private void Hide(bool byItself)
+    public void Hide()
     {
         isShown = false;
         isEscapeAnswered = false;
-        isGoingInByItself = byItself;
         StopTimer();
         KeepPockets();
         Slide(beltHidePos)
@@ -261,7 +259,7 @@ public sealed class Backpack : Component, IEscapeTarget
         // A pointer that rests on the belt is about to take a tool, and must not find it gone.
         timer = IsPointerOver() ? 0 : timer + Time.Delta;
         if (timer > timeForOpenState)
-            Hide(byItself: true);
+            Hide();
     }
 
     private bool IsPointerOver()

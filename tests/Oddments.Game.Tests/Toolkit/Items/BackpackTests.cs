@@ -186,10 +186,15 @@ public sealed class BackpackTests : ItemTest
     }
 
     [Theory]
-    [InlineData(true, 0.2f)]
-    [InlineData(true, 1.5f)]
-    [InlineData(false, 0.2f)]
-    public void Escape_after_the_belt_went_in_is_the_belts_only_when_the_player_sent_it(bool byItself, float after)
+    [InlineData(true, 0.2f, false)]
+    [InlineData(true, 1.5f, true)]
+    [InlineData(false, 0.2f, false)]
+    [InlineData(false, 1.5f, true)]
+    public void Escape_after_the_belt_went_in_is_the_belts_only_a_moment_after(
+        bool byItself,
+        float after,
+        bool isTheCloseUps
+    )
     {
         var closeUp = Room.Add(new CloseUpBehind());
         if (byItself)
@@ -201,12 +206,13 @@ public sealed class BackpackTests : ItemTest
         }
         Host.Run(after);
 
-        // Sent in, its second Escape only wobbles the bag; gone by itself, the close-up that the player is looking at goes.
+        // Just gone in, the belt is what the player saw open: Escape only wobbles the bag. Later it is for the close-up
+        // that the player is looking at, however the belt went.
         StrikeEscape();
-        Assert.Equal(byItself ? 1 : 0, closeUp.Count);
+        Assert.Equal(isTheCloseUps ? 1 : 0, closeUp.Count);
         Host.Run(1.5f);
         StrikeEscape();
-        Assert.Equal(byItself ? 2 : 1, closeUp.Count);
+        Assert.Equal(isTheCloseUps ? 2 : 1, closeUp.Count);
     }
 
     [Theory]
