@@ -7,7 +7,7 @@ namespace Oddments.Locations.Brann;
 /// </summary>
 public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
 {
-    /// <summary>The safe's numbers, as the yellow note taped to the crate gives them.</summary>
+    /// <summary>The safe's numbers, as the yellow note on the tea chest under the Morse chart gives them.</summary>
     public static readonly float[] SafeCode = [60, 10, 80];
 
     /// <summary>International Morse for the chart on the rafters, A to Z.</summary>
