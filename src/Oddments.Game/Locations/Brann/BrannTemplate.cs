@@ -54,6 +54,13 @@ public sealed class BrannTemplate : LocationTemplate<TextData_Brann>
 
     public override LocName LocName => LocName.Brann;
 
+    /// <summary>
+    /// Only the room shows on arrival: the gadget box's close-up and the three mini-games open at a tap, and the portal's
+    /// scenes play at the end, long after their pixels have been made behind the first frames.
+    /// </summary>
+    public override IEnumerable<string> ShownLater =>
+        new[] { "box", "safe", "tv", "computer", "portal" }.Select(name => $"{Folder}/{name}.svg");
+
     protected override Location Compose(Composer scene, TextData_Brann texts)
     {
         scene.Music("workshop");

@@ -23,6 +23,12 @@ public sealed class FriendsTemplate : LocationTemplate<TextData_Friends>
 
     public override LocName LocName => LocName.Friends;
 
+    /// <summary>
+    /// Only the garden shows on arrival: the mailbox's lock opens at a tap, long after its pixels have been made
+    /// behind the first frames.
+    /// </summary>
+    public override IEnumerable<string> ShownLater => [$"{Folder}/lock.svg"];
+
     protected override Location Compose(Composer scene, TextData_Friends texts)
     {
         scene.Music("sneaking");

@@ -28,6 +28,15 @@ public sealed class Xmas_LetterTemplate : LocationTemplate<TextData_Xmas_Letter>
 
     public override LocName LocName => LocName.Xmas_Letter;
 
+    /// <summary>
+    /// Only the living room shows on arrival: the kitchen, the tree's dressing and the four other mini-games open at a
+    /// tap, long after their pixels have been made behind the first frames.
+    /// </summary>
+    public override IEnumerable<string> ShownLater =>
+        new[] { "kitchen", "dressing", "shapes", "television", "briefcase-lock", "toolbox-lock" }.Select(name =>
+            $"{Folder}/{name}.svg"
+        );
+
     protected override Location Compose(Composer scene, TextData_Xmas_Letter texts)
     {
         scene.Music("winter");
