@@ -196,7 +196,7 @@ public sealed class BackpackTests : ItemTest
         bool isTheCloseUps
     )
     {
-        var closeUp = Room.Add(new CloseUpBehind());
+        var closeUp = Room.Add(new WayOut());
         if (byItself)
             ShutWithToolAt();
         else
@@ -370,26 +370,6 @@ public sealed class BackpackTests : ItemTest
         Release();
         Host.Run(0.6f);
         return scale;
-    }
-
-    private void StrikeEscape()
-    {
-        Host.Input.SetKey(Key.Escape, true);
-        Host.Step();
-        Host.Input.SetKey(Key.Escape, false);
-        Host.Step();
-    }
-
-    /// <summary>What Escape reaches when the belt does not take it.</summary>
-    private sealed class CloseUpBehind : Component, IEscapeTarget
-    {
-        public int Count;
-
-        int IEscapeTarget.EscapeOrder => CanvasOrder.Hud - 2;
-
-        bool IEscapeTarget.CanEscape => true;
-
-        void IEscapeTarget.Escape() => Count++;
     }
 
     private void Open()

@@ -105,4 +105,24 @@ public abstract class ItemTest : IDisposable
         Host.Run(seconds);
         Host.Input.SetKey(key, false);
     }
+
+    protected void StrikeEscape()
+    {
+        Host.Input.SetKey(Key.Escape, true);
+        Host.Step();
+        Host.Input.SetKey(Key.Escape, false);
+        Host.Step();
+    }
+
+    /// <summary>The HUD's way out of the place (or a close-up's), which Escape reaches when nothing in front takes it.</summary>
+    protected sealed class WayOut : Component, IEscapeTarget
+    {
+        public int Count;
+
+        int IEscapeTarget.EscapeOrder => CanvasOrder.Hud - 2;
+
+        bool IEscapeTarget.CanEscape => true;
+
+        void IEscapeTarget.Escape() => Count++;
+    }
 }

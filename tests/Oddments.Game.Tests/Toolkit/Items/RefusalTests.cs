@@ -1069,26 +1069,6 @@ public sealed class RefusalTests : ItemTest
         Assert.Equal(4, wayOut.Count);
     }
 
-    private void StrikeEscape()
-    {
-        Host.Input.SetKey(Key.Escape, true);
-        Host.Step();
-        Host.Input.SetKey(Key.Escape, false);
-        Host.Step();
-    }
-
-    /// <summary>The HUD's way out of the place, which Escape reaches when nothing else is open.</summary>
-    private sealed class WayOut : Component, IEscapeTarget
-    {
-        public int Count;
-
-        int IEscapeTarget.EscapeOrder => CanvasOrder.Hud - 2;
-
-        bool IEscapeTarget.CanEscape => true;
-
-        void IEscapeTarget.Escape() => Count++;
-    }
-
     private static Rect ViewInWorld()
     {
         var camera = Camera.Main!;
