@@ -84,31 +84,10 @@ public sealed partial class StoryGuideTests
             ),
         };
 
-        string[] faults = [.. register.Repeats().Except(Unsettled), .. register.SharedCodes()];
+        string[] faults = [.. register.Repeats(), .. register.SharedCodes()];
 
         Assert.True(faults is [], string.Join('\n', faults));
     }
-
-    // Found under another word in the hints: each waits for its findable to be renamed, or drawn and called as another
-    // thing, or marked in the story as the same thing on purpose.
-    private static readonly string[] Unsettled =
-    [
-        "BookStore's plate is plate, found in BookStore as light-switch",
-        "Friends's tennis-ball is ball, found in Swap as yarn-ball",
-        "Supermarket's salami is slice, found in Father as pizza-slice",
-        "Battle's skull-sign is card, found in FBI_Archive as fingerprint",
-        "Restaurant's signet-ring is ring, found in Restaurant as napkin-ring",
-        "GuestFromTheFuture_2's temari is ball, found in InTheDungeon as rice-ball",
-        "GuestFromTheFuture_2's hina-doll is doll, found in InTheDungeon as daruma",
-        "Checkpoint's jade-frog is frog, found in GuestFromTheFuture_2 as frog-charm",
-        "SatosHouse's teru-teru-bozu is doll, found in InTheDungeon as daruma",
-        "Riverside's onigawara is tile, found in NightRoad as crest-tile",
-        "Bridge's indigo-cloth is cloth, found in TeaCeremony as fukusa",
-        "Bridge's kunai is knife, found in MastersWorkshop as kogatana",
-        "Bridge's leather-purse is pouch, found in TeaCeremony as tobacco-pouch",
-        "Xmas_Airport's sweet-tin is tin, found in Xmas_JenniesHouse as shortbread",
-        "HH_StevensHouse's letter is letter, found in HH_CompanyOffice as dismissal-letter",
-    ];
 
     [Theory]
     [InlineData("teddy", "bear", "same")]
