@@ -2,8 +2,9 @@ namespace Oddments.Locations.SebSecretRoom;
 
 /// <summary>
 /// Sab's den under the roof at dusk, seen low from the hatch he came up by: the attic runs away under its two slopes to
-/// the gable's round window, with the painting and its letters under it; Mina's bed under the left slope, the table with
-/// the candle and the oil lamp before the gable, the cupboard in the right knee wall and the washing machine by it.
+/// the gable, with the painting and its letters on it; Mina's bed under the left slope by the chimney, the table with
+/// the candle and the oil lamp before the gable, a skylight in the right slope over the cupboard in the knee wall, and
+/// the washing machine by it.
 /// </summary>
 public sealed class SebSecretRoomTemplate : LocationTemplate<TextData_SebSecretRoom>
 {
