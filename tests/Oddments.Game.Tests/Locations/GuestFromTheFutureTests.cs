@@ -256,4 +256,21 @@ public sealed class GuestFromTheFutureTests : IDisposable
         var bone = Player["bone"].Get<ItemDefDrag>();
         Assert.True(bone.IsPlaced);
     }
+
+    /// <summary>Where on the lawn a player lets the ball go, in pixels of the drawing from where it lies.</summary>
+    [Theory]
+    [InlineData(180, -54)]
+    [InlineData(300, 60)]
+    [InlineData(560, 30)]
+    [InlineData(160, 150)]
+    public void The_ball_dragged_slowly_out_across_the_lawn_is_thrown_wherever_it_is_let_go(float right, float down)
+    {
+        var ball = Player["ball"];
+        var pixels = ball.Get<Drawn>().PixelsPerUnit;
+        var from = Aim.At(ball)!.Value;
+        Player.Press(from);
+        Player.MoveTo(Aim.OnScreen(ball.Position.XY() + new Vector2(right, -down) / pixels), 1.5f);
+        Player.Release();
+        Player.Until(() => !Player.See<DogControl>().bone.isDecoy, "the dog to chase the ball", patience: 8);
+    }
 }

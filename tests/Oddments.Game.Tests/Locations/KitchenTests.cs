@@ -163,11 +163,20 @@ public sealed class KitchenTests : IDisposable
         Player.Drag("dirty-pot", to: "dishwasher-rack");
         Player.Swipe("dishwasher-flap", SwipeDirection.up);
         Assert.False(washer._doorClosed.IsInteractionEnabled());
+        // It runs all the same, but says at once that without the soap the pot stays dirty, and where the soap is.
+        var door = Player["dishwasher"].Get<Refusal>();
+        Assert.Equal(
+            "No soap in it, so this wash won't clean the pot. The soap is in the cupboard under the sink.",
+            door.LastRemark?.In(Locale.English)
+        );
         Player.Wait(washer._dishWasher.Length + 0.2f);
         Assert.True(Player["green-light"].IsActive);
         Assert.True(washer._doorClosed.IsInteractionEnabled());
         Assert.True(Player["pot-inside"].IsActive);
         Assert.False(Player["soup-pot"].IsActive);
+        // A tap on the door now names the soap as well as the way the door opens.
+        Player.Tap("dishwasher");
+        Assert.Contains("soap from the cupboard under the sink", door.LastRemark?.In(Locale.English));
         // Opened for the next load, it is no longer washed.
         Player.Swipe("dishwasher", SwipeDirection.down);
         Assert.False(Player["green-light"].IsActive);

@@ -220,6 +220,23 @@ public sealed class MentalHospitalOutsideTests : IDisposable
         Player.Wait(0.6f);
         Assert.False(bucket.IsPlaced);
         Assert.Equal(home, bucket.Node.Position);
+        // Before the chase a drop is no miss of the Admiral: on the boy it says what he needs, elsewhere that it waits.
+        var says = bucket.Node.Get<Refusal>();
+        foreach (
+            var (at, remark) in new[]
+            {
+                (
+                    Player["boy"].Get<Rig>().Bounds.Center,
+                    "Too wobbly for the boy to stand on. The big stone would hold him."
+                ),
+                (new Vector2(-6, 3), "Just an empty bucket. Nobody here needs it yet."),
+            }
+        )
+        {
+            Player.Drag(bucket.Node, at.WithZ(0));
+            Player.Wait(0.6f);
+            Assert.Equal(remark, says.LastRemark?.In(Locale.English));
+        }
 
         new Walk().Search(Player);
         Player.Until(() => Player.IsSpeechOpen, "her line", listening: false, patience: 60);

@@ -192,6 +192,15 @@ public sealed class PsychoTests : IDisposable
         Assert.Equal(0, arm._currentRotation);
         Player.Tap("arm-right");
         Assert.Equal(25, arm._currentRotation);
+        // A limb pushed with a drag, quick or slow, swings on as a tap would.
+        foreach (var (seconds, swung) in new[] { (0.1f, 50f), (0.8f, 25f) })
+        {
+            var at = Player.Reach("arm-right");
+            Player.Press(at);
+            Player.MoveTo(at + new Vector2(90, 0), seconds);
+            Player.Release();
+            Assert.Equal(swung, arm._currentRotation);
+        }
 
         session.WinAndFindTheSkipGone(
             control._miniGame.UI._skipButton.Node,

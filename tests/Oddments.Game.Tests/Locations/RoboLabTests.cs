@@ -115,19 +115,26 @@ public sealed class RoboLabTests : IDisposable
     {
         var switches = Player.See<SwitchesControl>();
         var sprocket = Player["sprocket"];
+        // The lamps under a window show the step it rests on: none before the first press.
+        Assert.Empty(LitSteps("red"));
         for (var k = 0; k < 6; k++)
         {
             Player.Tap("red-switch");
             Assert.Same(switches._redSymbols[k % 4], switches._redSymbolSrs.Sprite);
+            Assert.Equal([k % 4], LitSteps("red"));
         }
+        Assert.Empty(LitSteps("green"));
         // Red rests on its second symbol now: green alone cannot show the sprocket.
         for (var k = 0; k <= SwitchesControl.GreenWinIndex; k++)
             Player.Tap("green-switch");
         Assert.False(sprocket.IsActive);
         Player.Tap("red-switch");
         Assert.True(sprocket.IsActive);
+        Assert.Equal([SwitchesControl.RedWinIndex], LitSteps("red"));
+        Assert.Equal([SwitchesControl.GreenWinIndex], LitSteps("green"));
         Player.Tap("green-switch");
         Assert.False(sprocket.IsActive);
+        Assert.Equal([0], LitSteps("green"));
     }
 
     [Fact]
@@ -165,7 +172,16 @@ public sealed class RoboLabTests : IDisposable
         }
         Assert.Contains(Soundscape.Current.Playing, sound => sound.Clip == slabs._lockSound!.clip);
         Assert.All(slabs._holeGlows, glow => Assert.True(glow.Node.IsActive));
-        Assert.Equal("Drag a cream patch from the plate's left edge onto one of the bare holes.", Hint());
+        // A glowing hole, tapped, says what goes in it.
+        Player.Tap("bottom-glow");
+        Assert.Equal(
+            "A round patch goes in this hole. Drag the glowing one here.",
+            Player["bottom-glow"].Get<Refusal>().LastRemark?.In(Locale.English)
+        );
+        Assert.Equal(
+            "Drag the top round patch from the plate's left edge onto the glowing hole at the top left.",
+            Hint()
+        );
 
         // The patches swell now and then, and keep doing so until one is on.
         for (var round = 0; round < 2; round++)
@@ -268,6 +284,22 @@ public sealed class RoboLabTests : IDisposable
         Assert.Equal(RoboLabTemplate.TankTop, top, 2);
     }
 
+    /// <summary>A hand on a mouse makes a tap every third of a second or so, and slower where it moves between buttons.</summary>
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.6f)]
+    public void Taps_in_the_hinted_order_at_a_hands_pace_bring_every_float_into_its_mark_at_once(float apart)
+    {
+        var tank = OpenTank();
+        foreach (var t in new[] { 1, 1, 1, 1, 0, 2 })
+        {
+            var next = Time.Now + apart;
+            Player.Tap($"button-{t}");
+            Player.Wait(MathF.Max(0, next - Time.Now));
+        }
+        Player.Until(() => tank.IsWon, "the floats to meet in their marks", patience: 3);
+    }
+
     [Fact]
     public void Eleven_quick_puffs_reuse_the_ten_bubbles_made_at_the_start()
     {
@@ -321,6 +353,9 @@ public sealed class RoboLabTests : IDisposable
         Player.Wait(0.3f);
         return Player.See<BubblesControl>();
     }
+
+    private int[] LitSteps(string colour) =>
+        [.. Enumerable.Range(0, 4).Where(k => Player[$"{colour}-step-{k}"].IsActive)];
 
     private void SwitchAt(string id) => Player.Tap(Aim.OnScreen(Player[id].Position.XY()));
 

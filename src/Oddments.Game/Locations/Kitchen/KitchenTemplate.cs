@@ -109,7 +109,7 @@ public sealed class KitchenTemplate : LocationTemplate<TextData_Kitchen>
             }
         );
         // A tap on the door shows the way it opens.
-        shut.Add(new Refusal());
+        var shutSays = shut.Add(new Refusal());
         flap.Add(new Refusal());
         var light = scene["green-light"];
         void Open(bool open)
@@ -132,6 +132,24 @@ public sealed class KitchenTemplate : LocationTemplate<TextData_Kitchen>
             load.Item.morePlacingDrawings = [scene.Renderer("dishwasher-inside")];
             load.Refusal.Says(RefusalKind.NotYet, texts.dishwasherShut);
         }
+        // Shut on the pot without the soap it still runs, but says at once that the pot will not come clean and
+        // where the soap is; until the soap is in, a tap on its door names the soap too.
+        opened.OnActionFinishedCallback += () =>
+        {
+            if (pot.Item.IsPlaced && !powder.Item.IsPlaced)
+                shutSays
+                    .Says(RefusalKind.NotYet, texts.washWithoutSoap)
+                    .Refuse(RefusalKind.NotYet, glows: cupboard.IsDone ? powder.Node : scene["sink-cupboard"]);
+        };
+        void NameTheSoap()
+        {
+            if (pot.Item.IsPlaced && !powder.Item.IsPlaced)
+                shutSays.Says(RefusalKind.SwipeIt, texts.dishwasherWantsSoap);
+            else
+                shutSays.remarks.Remove(RefusalKind.SwipeIt);
+        }
+        pot.Always(NameTheSoap);
+        powder.Always(NameTheSoap);
         var washer = scene.Room.Add(
             new SoupPotControl
             {

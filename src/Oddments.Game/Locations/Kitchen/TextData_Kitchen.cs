@@ -19,4 +19,10 @@ public sealed class TextData_Kitchen : LocationTextsData
 
     /// <summary>Said to the pot or the soap let go on the dishwasher while it is shut.</summary>
     public required LocalizedString dishwasherShut;
+
+    /// <summary>Said as the dishwasher is shut on the pot without the soap: it washes, but nothing comes clean.</summary>
+    public required LocalizedString washWithoutSoap;
+
+    /// <summary>Said to a tap on the shut dishwasher while the pot is inside without the soap.</summary>
+    public required LocalizedString dishwasherWantsSoap;
 }

@@ -38,11 +38,11 @@ public sealed class MentalHospitalOutsideTemplate : LocationTemplate<TextData_Me
         scene.Findable("seed-packet").After(scene.Door("birdhouse", opensTo: "birdhouse-open", "wood-tap"));
         Plan(scene);
         Worm(scene, texts);
-        Slingshot(scene, texts);
+        var (boy, stone) = Slingshot(scene, texts);
         Case(scene, texts);
 
         var room = new LocMentalHospitalOutside();
-        Chase(scene, texts, room);
+        Chase(scene, texts, room, boy, stone);
         return room;
     }
 
@@ -92,7 +92,7 @@ public sealed class MentalHospitalOutsideTemplate : LocationTemplate<TextData_Me
     }
 
     /// <summary>The boy shoots at the kite when tapped, but from the gravel his nut falls short until he has a stone to stand on.</summary>
-    private static void Slingshot(Composer scene, TextData_MentalHospitalOutside texts)
+    private static (Rig Boy, Step Stone) Slingshot(Composer scene, TextData_MentalHospitalOutside texts)
     {
         var boy = scene.Character("boy", "boy.svg", BoySize);
         var nut = scene["nut"];
@@ -144,6 +144,7 @@ public sealed class MentalHospitalOutsideTemplate : LocationTemplate<TextData_Me
                 SoundManager.PlaySound(thud);
         };
         scene.Findable("kite").Following(stone).After(downed);
+        return (boy, stone);
     }
 
     /// <summary>Linda's case of blasting sticks, locked with three wheels; inside, the flare for the night's escape.</summary>
@@ -189,7 +190,13 @@ public sealed class MentalHospitalOutsideTemplate : LocationTemplate<TextData_Me
     }
 
     /// <summary>The clue: the Admiral runs after Linda until the bucket comes down over his head.</summary>
-    private static void Chase(Composer scene, TextData_MentalHospitalOutside texts, LocMentalHospitalOutside room)
+    private static void Chase(
+        Composer scene,
+        TextData_MentalHospitalOutside texts,
+        LocMentalHospitalOutside room,
+        Rig boy,
+        Step stone
+    )
     {
         var linda = scene.Character("linda", "linda.svg", PersonSize);
         var admiral = scene.Character("admiral", "admiral.svg", -PersonSize);
@@ -203,7 +210,16 @@ public sealed class MentalHospitalOutsideTemplate : LocationTemplate<TextData_Me
         // his middle.
         bucket.Item.placingDrawing = admiral;
         bucket.Item.placingMargin = BucketMargin / View.PixelsPerUnit;
-        bucket.Refusal.Says(RefusalKind.WrongPlace, texts.bucketMissed);
+        // A miss is told as one only while he runs: let go on the boy, who still wants a stone to stand on, it says
+        // so, and before the chase that it has no use yet.
+        bucket.Refusal.Says(RefusalKind.NotYet, texts.bucketNotYet);
+        bucket.Item.OnTouchedUp += () =>
+            bucket.Refusal.Says(
+                RefusalKind.WrongPlace,
+                !stone.IsDone && boy.Bounds.Contains(bucket.Node.Position.XY()) ? texts.bucketNotForBoy
+                    : bucket.Item.isDecoy ? texts.bucketNotYet
+                    : texts.bucketMissed
+            );
         var item = new LastItem_MentalHospitalOutside();
         var control = scene.Room.Add(
             new CrazyManControl

@@ -17,5 +17,11 @@ public sealed class TextData_MentalHospitalOutside : LocationTextsData
     /// <summary>The bucket let go off the running Admiral; the stone off the boy; the worm tapped or pulled too little.</summary>
     public required LocalizedString bucketMissed;
     public required LocalizedString stoneToBoy;
+
+    /// <summary>Said to the bucket let go on the boy while he still has nothing to stand on.</summary>
+    public required LocalizedString bucketNotForBoy;
+
+    /// <summary>Said to the bucket let go anywhere before the Admiral runs.</summary>
+    public required LocalizedString bucketNotYet;
     public required LocalizedString wormPull;
 }

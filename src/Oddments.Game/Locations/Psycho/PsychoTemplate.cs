@@ -181,6 +181,8 @@ public sealed class PsychoTemplate : LocationTemplate<TextData_Psycho>
                         {
                             _targetRotateAngle = limb.Value,
                             disableInteractionAtFinish = false,
+                            // A limb is reached for with a push as often as with a tap: either swings it one step.
+                            takesDrags = true,
                             _way = scene[$"{limb.Key}-way"],
                         }
                     )

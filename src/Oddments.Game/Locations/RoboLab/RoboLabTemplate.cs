@@ -15,12 +15,19 @@ public sealed class RoboLabTemplate : LocationTemplate<TextData_RoboLab>
     /// <summary>How many scene units a float in the tank rises for a puff.</summary>
     private const float TankUnit = 0.8f;
 
-    /// <summary>How high each float's mark lies above its rest, in puffs.</summary>
-    public static readonly float[] Marks = [2.5f, 3.5f, 1.5f];
+    /// <summary>
+    /// How high the middle of each float's mark lies above its rest, in puffs. A mark is a puff and three quarters tall: the
+    /// floats sink back nearly as fast as they rise, so marks any higher or narrower would ask for more taps a second than a
+    /// hand on a mouse moving between three buttons can make.
+    /// </summary>
+    public static readonly float[] Marks = [1.5f, 2.5f, 1.25f];
 
     public const float TankTop = 5;
 
     private const float HowCardPixels = 30;
+
+    /// <summary>How many shapes each switch steps through.</summary>
+    private const int SymbolCount = 4;
 
     /// <summary>How far the crane arm swings each way, in degrees.</summary>
     private const float ArmSwing = 9;
@@ -66,7 +73,7 @@ public sealed class RoboLabTemplate : LocationTemplate<TextData_RoboLab>
         Capsule(scene);
         MicroscopeStage(scene);
         Switches(scene);
-        Panel(scene);
+        Panel(scene, texts);
         Tank(scene, texts);
         Clue(scene, texts);
         return new LocRoboLab();
@@ -165,7 +172,7 @@ public sealed class RoboLabTemplate : LocationTemplate<TextData_RoboLab>
             button.actionFinishedEvent += () => shown.PunchScale(new Vector3(0.22f, 0.22f, 0), 0.35f, vibrato: 2);
         }
         var sprocket = scene.Findable("sprocket", new ItemDefClick());
-        scene.Room.Add(
+        var control = scene.Room.Add(
             new SwitchesControl
             {
                 _switchForRed = red,
@@ -173,10 +180,26 @@ public sealed class RoboLabTemplate : LocationTemplate<TextData_RoboLab>
                 FF_Symbol = sprocket.Item,
                 _redSymbolSrs = scene.Renderer("red-window"),
                 _greenSymbolSrs = scene.Renderer("green-window"),
-                _redSymbols = [.. Enumerable.Range(0, 4).Select(k => scene.Sprite($"red-sym-{k}"))],
-                _greenSymbols = [.. Enumerable.Range(0, 4).Select(k => scene.Sprite($"green-sym-{k}"))],
+                _redSymbols = [.. Enumerable.Range(0, SymbolCount).Select(k => scene.Sprite($"red-sym-{k}"))],
+                _greenSymbols = [.. Enumerable.Range(0, SymbolCount).Select(k => scene.Sprite($"green-sym-{k}"))],
             }
         );
+        // Under each window a row of lamps, one a step, lights the step it rests on: the shapes are seen to go round.
+        foreach (
+            var (button, window, symbols, colour) in new[]
+            {
+                (red, control._redSymbolSrs, control._redSymbols, "red"),
+                (green, control._greenSymbolSrs, control._greenSymbols, "green"),
+            }
+        )
+        {
+            var lamps = Enumerable.Range(0, SymbolCount).Select(k => scene[$"{colour}-step-{k}"]).ToArray();
+            button.actionFinishedEvent += () =>
+            {
+                for (var k = 0; k < SymbolCount; k++)
+                    lamps[k].SetActive(window.Sprite == symbols[k]);
+            };
+        }
         // Once the sprocket is taken the switches have nothing more to show, and would only bring it back.
         sprocket.Always(() =>
         {
@@ -186,7 +209,7 @@ public sealed class RoboLabTemplate : LocationTemplate<TextData_RoboLab>
     }
 
     /// <summary>The chest plate of a half-built robot: four slabs slid until the plate's two holes show, then two patches.</summary>
-    private static void Panel(Composer scene)
+    private static void Panel(Composer scene, TextData_RoboLab texts)
     {
         scene.CloseUp("panel.svg", openedBy: "panel", zoom: 2);
         var slabs = SlabStarts
@@ -238,6 +261,13 @@ public sealed class RoboLabTemplate : LocationTemplate<TextData_RoboLab>
                 _holeGlows = [scene.Renderer("upper-glow"), scene.Renderer("bottom-glow")],
             }
         );
+        // A glowing hole, tapped, says that it waits for a patch, and the patch that fits it glows.
+        foreach (var (glow, paper) in new[] { ("upper-glow", upper), ("bottom-glow", bottom) })
+        {
+            var hole = scene[glow];
+            var answer = hole.Add(new Refusal()).Says(RefusalKind.NotYet, texts.holeWantsPatch);
+            hole.Add(new ClickCatcher()).OnClicked += () => answer.Refuse(RefusalKind.NotYet, glows: paper.Node);
+        }
         // Back in a visit whose slabs were slid, they rest where they were left.
         slid.OnResume(() =>
         {
@@ -261,7 +291,10 @@ public sealed class RoboLabTemplate : LocationTemplate<TextData_RoboLab>
             {
                 var node = scene[$"ball-{t}"];
                 scene.Frame(Vector2.Zero, TankUnit, node);
-                var zone = scene[$"zone-{t}"].Add(new BoxCollider { TakesPress = false });
+                // The zone is the dashed mark as drawn, not a box of the marker's unit size.
+                var marker = scene[$"zone-{t}"];
+                var zone = marker.Add(BoxCollider.Over(marker.Get<Drawn>().Bounds));
+                zone.TakesPress = false;
                 return node.Add(
                     new BubbleBall
                     {
