@@ -2,7 +2,7 @@ namespace Oddments.Locations.Treasures;
 
 /// <summary>
 /// Professor Wilson's vault, seen from low down at one end of its long barrel vault: shelves run along the left wall,
-/// a tall cabinet of curiosities stands close by on the right, and at the far end a lit stair climbs to the pupil's
+/// a cabinet of curiosities runs along the right, and at the far end a lit stair climbs to the pupil's
 /// room. Under a lantern, on a pedestal on a runner, a glass keeps the book and the stone. A strongbox of brass drums,
 /// a little iron door in a pillar and a signed, nailed crate keep the rest.
 /// </summary>
