@@ -154,6 +154,21 @@ public sealed class AtomicStationReactorTests : IDisposable
     }
 
     [Fact]
+    public void A_crank_turned_by_a_drag_turns_its_disk_and_a_card_slid_switches_its_lamps()
+    {
+        Player.Tap("panel");
+        Player.Listen();
+        var lamps = Player.See<LightsMiniGameControl>();
+        Player.Swipe("button-0", SwipeDirection.right);
+        Assert.Equal([2, 5], lamps._diskLights.Where(light => light.IsEnabled).Select(light => light.LightID));
+        Player.Swipe("left-crank", SwipeDirection.down);
+        Assert.Equal(
+            [3, 1],
+            lamps._diskLights.Where(light => light.LightID is 1 or 3).Select(light => light.LightIndex)
+        );
+    }
+
+    [Fact]
     public void Playing_the_lamps_withdraws_the_skip_and_a_half_turn_swaps_what_a_button_reaches()
     {
         Player.Tap("panel");

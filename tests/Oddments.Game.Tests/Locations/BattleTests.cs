@@ -96,6 +96,53 @@ public sealed class BattleTests : IDisposable
         Assert.True(ui.miniGameUI.OffersSkip);
     }
 
+    /// <summary>
+    /// Fights as a person a beat behind the screen: each press is made <paramref name="lag"/> seconds after what it
+    /// answers was shown, from the lights as they stood then, and the restart is pressed once it shows. Returns the
+    /// rounds lost before Waldo fell.
+    /// </summary>
+    private int FightBehind(BattleGame game, BattleUI ui, float lag)
+    {
+        const float Look = 0.05f;
+        var seen = new Queue<(bool Punch, bool Guard)>();
+        var (lost, wasDown) = (0, false);
+        for (var looked = 0f; !game.IsOver && game.waldo.HP > 0; looked += Look)
+        {
+            Assert.True(looked < 300, $"Waldo still stands after five minutes, {lost} rounds lost.");
+            if (ui.IsRestartShown)
+            {
+                lost += wasDown ? 0 : 1;
+                wasDown = true;
+                seen.Clear();
+                Player.Tap("restart-button");
+                continue;
+            }
+            wasDown = false;
+            seen.Enqueue((Player["punch-now"].IsActiveInHierarchy, Player["guard-now"].IsActiveInHierarchy));
+            if (seen.Count > lag / Look)
+            {
+                var (punch, guard) = seen.Dequeue();
+                if (guard && ui.blockButton.IsPressable)
+                    Player.Tap("block");
+                else if (punch && ui.punchButton.IsPressable)
+                    Player.Tap("punch");
+            }
+            Player.Wait(Look);
+        }
+        return lost;
+    }
+
+    [Theory]
+    [InlineData(0.6f)]
+    [InlineData(1.2f)]
+    [InlineData(2.0f)]
+    public void A_person_a_beat_behind_the_lights_fells_Waldo_without_losing_a_round(float lag)
+    {
+        var game = ReachTheDuel();
+        Assert.Equal(0, FightBehind(game, Player.See<BattleUI>(), lag));
+        Assert.Equal(0, game.waldo.HP);
+    }
+
     [Fact]
     public void Waldo_guards_every_right_and_takes_every_left_and_a_guarded_sheriff_loses_less_without_the_red_flash()
     {
@@ -183,6 +230,27 @@ public sealed class BattleTests : IDisposable
         Player.Wait(0.4f);
         Assert.Equal(1, finished);
         Assert.Equal(coins - 100, session.Coins);
+    }
+
+    [Fact]
+    public void The_sack_is_told_to_go_up_when_swiped_sideways_and_comes_off_from_a_swipe_begun_on_the_post_above_it()
+    {
+        WaitForTheOpening();
+        var bag = Player.See<BagControl>();
+        Player.Swipe("bag-on-head", SwipeDirection.right);
+        Assert.Equal("Swipe it up.", Player["bag-on-head"].Get<Refusal>().LastRemark?.In(Locale.English));
+        Assert.False(bag.IsBagSwiped);
+
+        // The chair's back post stands out above the sack: a swipe begun on its top is one for the sack.
+        var postTop = Aim.OnScreen(Player["bag-on-head"].Position.XY() + new Vector2(60, 112) / View.PixelsPerUnit);
+        Player.Press(postTop);
+        Player.MoveTo(
+            Aim.OnScreen(Player["bag-on-head"].Position.XY() + new Vector2(60, 272) / View.PixelsPerUnit),
+            0.3f
+        );
+        Player.Release();
+        Player.Until(() => bag.IsBagSwiped, "the sack to land", patience: 5);
+        Assert.Equal(0, Player["chair"].Get<Refusal>().Count);
     }
 
     [Theory]

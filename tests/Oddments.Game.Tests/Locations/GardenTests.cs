@@ -315,7 +315,7 @@ public sealed class GardenTests : IDisposable
     }
 
     [Fact]
-    public void Doors_slid_left_bare_only_the_decoy_holes_a_tap_shuts_them_and_the_blossom_hole_takes_the_key()
+    public void Doors_slid_left_bare_only_the_decoy_holes_a_swipe_slides_them_across_and_the_blossom_hole_takes_the_key()
     {
         WaitForTheOpening();
         Player.Tap("shrine");
@@ -356,9 +356,13 @@ public sealed class GardenTests : IDisposable
         Assert.True(Vector2.Distance(Player["hole-wave"].Position.XY(), key.Position.XY()) < 0.01f);
         Assert.Equal(KeyControl.PlacedZ, key.LocalPosition.Z);
 
-        Player.Tap("door-left");
-        Assert.True(Shows("door"));
-        Player.Swipe("door", SwipeDirection.right);
+        // The doors slid left answer a swipe further left at once, and slide across at a swipe to the right.
+        var slid = Player["door-left"].Get<Refusal>();
+        Player.Swipe("door-left", SwipeDirection.left);
+        Assert.Equal(1, slid.Count);
+        Player.Swipe("door-left", SwipeDirection.right);
+        Assert.True(Shows("door-right"));
+        Assert.False(Shows("door-left"));
         Assert.Equal([true, true, false, false], keys._slots.Select(hole => hole.Enabled));
         Carry("hole-blossom");
         Assert.False(key.IsActiveInHierarchy);

@@ -14,17 +14,34 @@ public sealed class NewLandsTests : IDisposable
     public void Dispose() => session.Dispose();
 
     [Fact]
-    public void Swapped_pieces_do_not_win_and_the_win_locks_even_the_last_piece()
+    public void A_piece_sits_only_in_its_own_cell_and_the_win_locks_even_the_last_piece()
     {
         Player.Tap("porthole");
         Player.Wait(1);
         Player.Listen();
         var window = Player.See<WindowControl>();
-        int[] slots = [1, 0, 2, 3, 4, 5, 6, 7, 8];
-        foreach (var (piece, slot) in slots.Index())
-            Player.Drag($"glass-{piece}", to: $"slot-{slot}");
-        Assert.All(window._glasses, glass => Assert.NotNull(glass.curSlot));
-        Assert.False(window._miniGame.IsSolved);
+        var (lollipop, castle) = (window._glasses[6], window._glasses[8]);
+
+        // The lollipop's piece and the castle's are mirror shapes, the likeliest to be swapped: each is sent home
+        // from the other's cell with a word, and never blocks the cell that it took.
+        Player.Drag("glass-6", to: "slot-8");
+        Player.Wait(1);
+        Player.Drag("glass-8", to: "slot-6");
+        Player.Wait(1);
+        Assert.All(
+            [lollipop, castle],
+            glass =>
+            {
+                Assert.Null(glass.curSlot);
+                Assert.Equal(
+                    "This piece has another shape. It fits in a different gap.",
+                    glass.Node.Get<Refusal>().LastRemark?.In(Locale.English)
+                );
+            }
+        );
+        Player.Drag("glass-8", to: "slot-8");
+        Player.Drag("glass-6", to: "slot-6");
+        Assert.Equal([6, 8], [lollipop.curSlot!.slotID, castle.curSlot!.slotID]);
 
         Player.Tap(window._miniGameUI._restartButton.Node);
         Player.Wait(0.5f);

@@ -226,6 +226,34 @@ public sealed class RestaurantTests : IDisposable
     }
 
     [Fact]
+    public void The_speck_tapped_says_to_slide_the_glass_and_the_lens_laid_over_it_makes_it_a_stamp_to_take()
+    {
+        var glass = Player["glass"].Get<MagnifyingGlass>();
+        var stamp = Player["postage-stamp"];
+        Player.Tap(stamp.Find("refusal")!);
+        Assert.Equal(
+            "Too small to pick up: slide the magnifying glass over it.",
+            stamp.Get<Refusal>().LastRemark?.In(Locale.English)
+        );
+
+        // The lens's middle on the speck's middle, as a person lays a glass over what they want to see.
+        Player.Drag(glass.Node, stamp);
+        Assert.True(stamp.Get<ItemDefClick>().IsInteractionEnabled());
+        Player.Find("postage-stamp");
+    }
+
+    [Fact]
+    public void The_menu_brought_in_front_of_Brann_opens_wherever_it_is_tapped()
+    {
+        Player.Tap("bell");
+        Player.Until(() => Player["menu"].IsActive, "the waiter to bring the menu");
+        var menu = Player["menu"].Get<Renderer>()!.Bounds;
+        Player.Tap(Aim.OnScreen(menu.Center + new Vector2(0, menu.Height / 4)));
+        Player.Listen();
+        Assert.True(Player.See<MenuThicksControl>()._miniGame.Node.IsActiveInHierarchy);
+    }
+
+    [Fact]
     public void Once_the_note_has_been_brought_no_waiter_brings_anything_more()
     {
         var waiters = Player.See<WaiterControl>();

@@ -215,9 +215,11 @@ public sealed class SheriffsOfficeTests : IDisposable
     }
 
     [Fact]
-    public void The_bolt_goes_back_until_the_handle_is_in()
+    public void The_megaphone_tapped_early_asks_for_a_bolt_and_the_bolt_goes_back_until_the_handle_is_in()
     {
         WaitForTheOpening();
+        Player.Tap(Player["megaphone-bench"].Find("refusal")!);
+        Assert.Contains("bolt", Player["megaphone-bench"].Get<Refusal>().LastRemark?.In(Locale.English));
         Player.Find("wing-bolt", () => Player.Tap("drawer"));
         Player.Tap("megaphone-bench");
         Player.Listen();

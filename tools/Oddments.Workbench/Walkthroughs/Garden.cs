@@ -84,11 +84,7 @@ public sealed class Garden : Walkthrough
                         player.Wait(0.3f);
                     }
                 if (!player["door-right"].IsActiveInHierarchy)
-                {
-                    if (player["door-left"].IsActiveInHierarchy)
-                        player.Tap("door-left");
-                    player.Swipe("door", SwipeDirection.right);
-                }
+                    player.Swipe(player["door-left"].IsActiveInHierarchy ? "door-left" : "door", SwipeDirection.right);
                 var key = player["key"];
                 player.Press(Playing.Aim.OnScreen(key.Position.XY()));
                 var hole = player["hole-blossom"].Position.XY();

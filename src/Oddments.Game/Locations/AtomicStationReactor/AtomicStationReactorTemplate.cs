@@ -172,6 +172,8 @@ public sealed class AtomicStationReactorTemplate : LocationTemplate<TextData_Ato
                             {
                                 _lightsTurnOnIndex = list,
                                 disableInteractionAtFinish = false,
+                                // Its lever, slid rather than pressed, works it too.
+                                takesDrags = true,
                                 clickSound = scene.Clip("button"),
                             }
                         )
@@ -222,8 +224,17 @@ public sealed class AtomicStationReactorTemplate : LocationTemplate<TextData_Ato
         return emitter;
     }
 
+    // A crank turned by a drag round it turns its disk as a tap does.
     private static ItemDefClick Crank(Composer scene, string id) =>
-        scene[id].Add(new ItemDefClick { disableInteractionAtFinish = false, clickSound = scene.Clip("ratchet") });
+        scene[id]
+            .Add(
+                new ItemDefClick
+                {
+                    disableInteractionAtFinish = false,
+                    takesDrags = true,
+                    clickSound = scene.Clip("ratchet"),
+                }
+            );
 
     private static ReactorTimerControl Countdown(
         Composer scene,

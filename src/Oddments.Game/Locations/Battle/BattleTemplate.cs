@@ -11,9 +11,10 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
     private const float BrannSize = 0.9f;
     private const float WaldoSize = 1.75f;
 
-    // The duel's tuning: nine clean hits fell either fighter and a guarded one costs little. Waldo draws back for 1.6 s
-    // before his blow lands and the guard holds 1.8 s, so a player who raises it once the swing shows is safe; he waits
-    // a few seconds after the bell, and the sheriff's fist reloads fast enough to win in well under a minute.
+    // The duel's tuning: nine clean hits fell either fighter and a guarded one costs little. Waldo draws back for 2.4 s
+    // before his blow lands, time for a person to see the swing, reach the guard and press it, and the guard holds
+    // longer than that, so one raised the moment the swing shows is still up when it lands; he waits a few seconds after
+    // the bell, and the sheriff's fist reloads fast enough to win in well under a minute.
     private static BattleData Tuning(Composer scene) =>
         new()
         {
@@ -21,9 +22,9 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
             hpForBlock = 0.02f,
             punchLoadTime = 1.2f,
             blockLoadTime = 1.4f,
-            blockDurationForSheriff = 1.8f,
-            minTimeForAction = 2,
-            maxTimeForAction = 3,
+            blockDurationForSheriff = 2.6f,
+            minTimeForAction = 4,
+            maxTimeForAction = 5.5f,
             openingPause = 4,
             punchClip = scene.Sound("punch"),
             sheriffGetHit = scene.Sound("thud"),
@@ -66,7 +67,8 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
     private static void Brann(Composer scene, TextData_Battle texts)
     {
         var brann = scene.Character("brann", "brann.svg", BrannSize);
-        var bag = scene.Flick("bag-on-head", "cloth", SwipeDirection.up, SwipeDirection.left, SwipeDirection.right);
+        // The sack comes up off his head: a swipe another way is answered with the way, and its arrow shows that one.
+        var bag = scene.Flick("bag-on-head", "cloth", SwipeDirection.up);
         var knifeView = scene.CloseUp("pocketknife.svg", zoom: 2);
         var knifeBig = scene.Flick("knife-big", null, SwipeDirection.left, SwipeDirection.right);
         knifeBig.Item.disableInteractionAtFinish = false;
@@ -118,7 +120,7 @@ public sealed class BattleTemplate : LocationTemplate<TextData_Battle>
             }
         );
         control.brannClicker.OnClicked += control.OnBrannClicked;
-        bag.Item.OnSwiped += _ => control.OnBagSwiped();
+        bag.Item.OnActionFinishedCallback += control.OnBagSwiped;
         knife.Item.OnActionFinishedCallback += control.OnKnifePlaced;
         knife.Hides(scene["rope-tied"]);
         // A later visit finds Brann as the earlier one left him.

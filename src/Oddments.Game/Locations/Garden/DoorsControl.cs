@@ -2,7 +2,8 @@ namespace Oddments.Locations.Garden;
 
 /// <summary>
 /// The shrine box's two doors, swung open to one side by a swipe: the holes on the side left bare take the key. Opened
-/// to the left, the bare side has no right hole, so the key is a decoy there; a tap on an open door closes it again.
+/// to the left, the bare side has no right hole, so the key is a decoy there; a swipe on the open doors slides them
+/// across to the other side.
 /// </summary>
 public sealed class DoorsControl : Component
 {
@@ -26,17 +27,6 @@ public sealed class DoorsControl : Component
         Enable(_rightSideSlots, left);
         Enable(_leftSideSlots, !left);
         _keyDraggable?.isDecoy = left;
-    }
-
-    /// <summary>Swings the doors shut, so that they can be opened the other way.</summary>
-    public void Close()
-    {
-        _leftOpenedDoor.SetActive(false);
-        _rightOpenedDoor.SetActive(false);
-        Enable(_rightSideSlots, false);
-        Enable(_leftSideSlots, false);
-        _closedDoorSwipe.Node.SetActive(true);
-        _closedDoorSwipe.EnableInteraction(true);
     }
 
     private static void Enable(Collider[] slots, bool enable)

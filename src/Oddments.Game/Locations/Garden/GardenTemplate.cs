@@ -338,8 +338,21 @@ public sealed class GardenTemplate : LocationTemplate<TextData_Garden>
                     _leftSideSlots = [holes[0], holes[1]],
                 }
             );
-        scene.Button("door-left", doors.Close, "door-slide");
-        scene.Button("door-right", doors.Close, "door-slide");
+        // Slid open, the doors slide across again at a swipe the other way; a tap, or a swipe the way they already
+        // went, is answered with the way they go.
+        foreach (var (id, back) in new[] { ("door-left", SwipeDirection.right), ("door-right", SwipeDirection.left) })
+        {
+            var open = scene.Make(
+                id,
+                new ItemDefSwipe
+                {
+                    swipeDirection = [back],
+                    disableInteractionAtFinish = false,
+                    swipeSound = scene.Clip("door-slide"),
+                }
+            );
+            open.Item.OnActionFinishedCallback += () => doors.HandleSwipe(back);
+        }
         turned.Sounds(scene.Sound("key-turn")).Shows(scene["key-in-place"], scene["drawer-open"]).Hides(keyNode);
         scene.Findable("sword-tassel").After(turned);
     }

@@ -29,7 +29,7 @@ public sealed class NewLandsTemplate : LocationTemplate<TextData_NewLands>
         Ball(scene, texts);
         Bicycle(scene, texts);
         Antenna(scene, texts);
-        Window(scene);
+        Window(scene, texts);
         Wind(scene);
         return Arrival(scene);
     }
@@ -178,7 +178,7 @@ public sealed class NewLandsTemplate : LocationTemplate<TextData_NewLands>
     }
 
     /// <summary>Nine pieces of stained glass make the messengers' badge, which the letter box also wears.</summary>
-    private static void Window(Composer scene)
+    private static void Window(Composer scene, TextData_NewLands texts)
     {
         // A later visit does not put back all that its script shows of the win: a kill before its prize is
         // taken plays it again.
@@ -202,13 +202,14 @@ public sealed class NewLandsTemplate : LocationTemplate<TextData_NewLands>
         WindowGlass Glass(Node node, int id)
         {
             (node.Position, node.LocalScale) = (scene[$"rest-{id}"].Position, new(0.6f, 0.6f, 1));
-            // Let go outside every cell, it slides home with a wobble and says so.
-            node.Add(new Refusal());
+            // Let go outside every cell, or in a cell of another shape, it slides home with a wobble and says so. A
+            // piece only ever sits in its own cell, so that cell is always free for it.
+            node.Add(new Refusal()).Says(RefusalKind.WrongPlace, texts.glassElsewhere);
             return node.Add(
                 new WindowGlass
                 {
                     itemID = id,
-                    slots = slots,
+                    slots = [slots[id]],
                     placingAreaRadius = 1,
                     dragUpShift = 0,
                     dropSound = scene.Clip("glass-clink"),

@@ -15,4 +15,7 @@ public sealed class TextData_NewLands : LocationTextsData
     public required LocalizedString bicycleLacksWheel;
     public required LocalizedString bicycleLacksBars;
     public required LocalizedString antennaIsMetal;
+
+    /// <summary>What a piece of the window says when it is let go in a cell of another shape.</summary>
+    public required LocalizedString glassElsewhere;
 }

@@ -77,7 +77,7 @@ public sealed class RestaurantTemplate : LocationTemplate<TextData_Restaurant>
         location.WaiterCloud = waiters._waiterFromRight.Cloud!;
 
         Candle(scene, sheriff);
-        Glass(scene);
+        Glass(scene, texts);
         var menu = Menu(scene, texts, waiters);
         Cake(scene, location, waiters, menu);
         Sugar(scene, texts);
@@ -158,7 +158,7 @@ public sealed class RestaurantTemplate : LocationTemplate<TextData_Restaurant>
     }
 
     /// <summary>The glass slides about the newspaper; over the red speck, the speck is a stamp that can be taken.</summary>
-    private static void Glass(Composer scene)
+    private static void Glass(Composer scene, TextData_Restaurant texts)
     {
         var stamp = scene.Findable("postage-stamp").Locked();
         var node = scene["glass"];
@@ -174,7 +174,9 @@ public sealed class RestaurantTemplate : LocationTemplate<TextData_Restaurant>
                 disableInteractionAtFinish = false,
             }
         );
-        var over = scene.Step("magnified");
+        var over = scene.Step("magnified", about: node);
+        // Tapped while it is a speck, it says so, and the glass glows.
+        stamp.Refusal.Says(RefusalKind.Locked, texts.stampTooSmall);
         var slide = scene.Clip("paper-rustle");
         glass.Item.OnTouchedDown += () => SoundManager.PlaySound(slide);
         // Under the lens the speck shows as the stamp it is.

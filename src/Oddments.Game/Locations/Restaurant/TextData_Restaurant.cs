@@ -23,4 +23,7 @@ public sealed class TextData_Restaurant : LocationTextsData
 
     /// <summary>What Brann says when he is tapped.</summary>
     public required LocationText BrannClick;
+
+    /// <summary>What the stamp says while it is a speck too small to take.</summary>
+    public required LocalizedString stampTooSmall;
 }
