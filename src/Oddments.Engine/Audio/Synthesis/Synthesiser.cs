@@ -6,17 +6,19 @@ internal static class Synthesiser
     /// <summary>The highest frequency that is sounded, in hertz.</summary>
     public const float Highest = 15000;
 
-    public static short[] Render(Arrangement arrangement)
+    public static short[] Render(Arrangement arrangement, CancellationToken stop = default)
     {
         using var mix = new Scratch(2 * Frames(Math.Max(arrangement.RingsUntil, arrangement.Length)));
         var stereo = mix.Samples;
         foreach (var notes in arrangement.Notes.GroupBy(note => note.Tone))
         {
+            stop.ThrowIfCancellationRequested();
             using var tone = ToneRenderer.Render(notes.Key);
             foreach (var note in notes)
                 Place(tone.Samples, note, stereo);
         }
 
+        stop.ThrowIfCancellationRequested();
         Room.Add(stereo, arrangement.Reverb);
 
         var clip = stereo[..(2 * Frames(arrangement.Length))];
