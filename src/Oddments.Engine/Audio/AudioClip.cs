@@ -54,5 +54,8 @@ public sealed class AudioClip
     /// <summary>Interleaved stereo at <see cref="Mixer.SampleRate"/>. Too slow for a frame, and not cached.</summary>
     public short[] Render() => Synthesiser.Render(Arrangement);
 
+    /// <summary>The same, given up between its notes once <paramref name="stop"/> is cancelled.</summary>
+    internal short[] RenderUntil(CancellationToken stop) => Synthesiser.Render(Arrangement, stop);
+
     public override string ToString() => Name;
 }

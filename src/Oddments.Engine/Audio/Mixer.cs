@@ -19,6 +19,10 @@ public sealed class Mixer(long cacheBytes = 40 << 20, bool waitsForClips = false
     // A clip whose samples come later than this joins where the frames have got to, to stay in time with them.
     private const float TolerableLag = 0.2f;
 
+    // Seconds: a clip as long as this, a piece of music, takes a good part of a second to render, and tens of megabytes
+    // while it does. One that nothing plays is not left to finish after a release: an effect is done in a moment.
+    private const float StoppedWhenUnwanted = 10;
+
     // Above this level the mix is bent towards full scale instead of clipping.
     private const float Knee = 0.8f;
 
@@ -26,6 +30,7 @@ public sealed class Mixer(long cacheBytes = 40 << 20, bool waitsForClips = false
     private readonly List<Channel> channels = [];
     private readonly OrderedDictionary<AudioClip, Task<short[]>> cache = [];
     private readonly HashSet<AudioClip> wantedLately = [];
+    private readonly Dictionary<AudioClip, CancellationTokenSource> rendering = [];
     private long cachedBytes;
 
     /// <summary>Fills the buffer with the next interleaved stereo samples, between -1 and 1.</summary>
@@ -48,10 +53,19 @@ public sealed class Mixer(long cacheBytes = 40 << 20, bool waitsForClips = false
         {
             if (!cache.Remove(clip, out var samples))
             {
-                samples = Task.Run(clip.Render);
+                var stop = new CancellationTokenSource();
+                samples = Task.Run(() => clip.RenderUntil(stop.Token), stop.Token);
+                rendering[clip] = stop;
                 samples.ContinueWith(
-                    failed => Log.Exception(failed.Exception!, $"the sound '{clip}'"),
-                    TaskContinuationOptions.OnlyOnFaulted
+                    done =>
+                    {
+                        if (done.IsFaulted)
+                            Log.Exception(done.Exception!, $"the sound '{clip}'");
+                        lock (cache)
+                            if (rendering.GetValueOrDefault(clip) == stop)
+                                rendering.Remove(clip);
+                    },
+                    TaskScheduler.Default
                 );
                 cachedBytes += SizeOf(clip);
             }
@@ -69,16 +83,29 @@ public sealed class Mixer(long cacheBytes = 40 << 20, bool waitsForClips = false
     /// before, which the budget would otherwise keep for the rest of the game. What the location being left, or the one
     /// to come, has prepared stays, so that nothing is rendered again as it starts.
     /// </summary>
+    /// <remarks>
+    /// A piece still being rendered that nothing plays is given up too, its render stopped: one that the location kept
+    /// for its ending would otherwise go on rendering for seconds after it was left, in memory of its own.
+    /// </remarks>
     public void GiveUpUnwanted()
     {
+        HashSet<AudioClip> playing;
+        lock (gate)
+            playing = [.. channels.Select(channel => channel.Clip)];
         lock (cache)
         {
             for (var i = cache.Count - 1; i >= 0; i--)
-                if (!wantedLately.Contains(cache.GetAt(i).Key))
-                {
-                    cachedBytes -= SizeOf(cache.GetAt(i).Key);
-                    cache.RemoveAt(i);
-                }
+            {
+                var (clip, samples) = cache.GetAt(i);
+                var isUnfinished =
+                    !samples.IsCompleted && clip.Length >= StoppedWhenUnwanted && !playing.Contains(clip);
+                if (wantedLately.Contains(clip) && !isUnfinished)
+                    continue;
+                if (isUnfinished && rendering.Remove(clip, out var stop))
+                    stop.Cancel();
+                cachedBytes -= SizeOf(clip);
+                cache.RemoveAt(i);
+            }
             wantedLately.Clear();
         }
     }
@@ -95,6 +122,8 @@ public sealed class Mixer(long cacheBytes = 40 << 20, bool waitsForClips = false
     /// <summary>The device's own progress through a sound. It only ever reads the handle, a word at a time.</summary>
     private sealed class Channel(SoundHandle sound, Task<short[]> rendering, bool waits)
     {
+        public AudioClip Clip => sound.Clip;
+
         private int position = -1;
         private float gain;
 

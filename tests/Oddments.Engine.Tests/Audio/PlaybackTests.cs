@@ -139,6 +139,28 @@ public sealed class PlaybackTests : IDisposable
         Assert.NotSame(earlierSamples, mixer.Prepare(earlier));
     }
 
+    /// <summary>A location left early has its pieces still rendering: the one it kept for its ending need not go on.</summary>
+    [Fact]
+    public async Task A_release_stops_the_renders_that_nothing_plays_and_finishes_those_heard()
+    {
+        var mixer = new Mixer();
+        var (ending, heard) = (Sounds.Music("home"), Sounds.Music("spooky"));
+        var stopped = mixer.Prepare(ending);
+        mixer.Add(new SoundHandle(heard, 0, null));
+
+        mixer.GiveUpUnwanted();
+
+        var playing = mixer.Prepare(heard);
+        var again = mixer.Prepare(ending);
+        Assert.True(SpinWait.SpinUntil(() => stopped.IsCompleted && playing.IsCompleted, TimeSpan.FromSeconds(30)));
+        Assert.True(stopped.IsCanceled);
+        Assert.True(playing.IsCompletedSuccessfully);
+        Assert.NotSame(stopped, again);
+        Assert.True(SpinWait.SpinUntil(() => again.IsCompleted, TimeSpan.FromSeconds(30)));
+        // Done by now, so that it goes on at once: an unfinished one would wait for the host's frames, which nothing steps here.
+        Assert.Equal(ending.Render(), await again);
+    }
+
     private static AudioClip Hum() =>
         new("hum", new Arrangement([new Note(new Tone(Instrument.All["sine"], 100, 1), 0)], Loudness.Effect));
 

@@ -32,14 +32,15 @@ internal static class Loudness
             treble = new();
         bass.Tune(70, focus: 0.5f);
         treble.Tune(1800, focus: 0.5f);
-        var weighted = new float[stereo.Length / 2];
-        for (var i = 0; i < weighted.Length; i++)
+        // Measured as it is weighted, rather than weighted whole first: a piece of music would hold its length again.
+        var loudest = new LoudestStretch((int)(0.1f * Mixer.SampleRate));
+        for (var i = 0; i < stereo.Length / 2; i++)
         {
             var sample = bass.Pass((stereo[2 * i] + stereo[2 * i + 1]) / 2).High;
-            weighted[i] = sample + 0.9f * (sample - treble.Pass(sample).Low);
+            loudest.Add(sample + 0.9f * (sample - treble.Pass(sample).Low));
         }
 
-        return Of(weighted, channels: 1);
+        return loudest.Level;
     }
 
     public static float Peak(ReadOnlySpan<float> samples)
@@ -54,5 +55,27 @@ internal static class Loudness
     {
         foreach (ref var sample in samples)
             sample *= factor;
+    }
+
+    /// <summary>What <see cref="Of"/> measures, of samples taken one at a time: only the stretch is kept.</summary>
+    private sealed class LoudestStretch(int span)
+    {
+        private readonly float[] stretch = new float[span];
+        private int at;
+        private bool isFull;
+        private double sum;
+        private double most;
+
+        public float Level => (float)Math.Sqrt(most / span);
+
+        public void Add(float sample)
+        {
+            ref var leaving = ref stretch[at];
+            sum += sample * sample - (isFull ? leaving * leaving : 0);
+            leaving = sample;
+            most = Math.Max(most, sum);
+            if (++at == span)
+                (at, isFull) = (0, true);
+        }
     }
 }

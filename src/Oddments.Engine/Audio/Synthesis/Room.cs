@@ -9,27 +9,32 @@ internal static class Room
     /// <summary>Seconds that the room rings on. More reverb is also a larger room.</summary>
     public static float Tail(float amount) => amount > 0 ? 0.15f + 2 * amount : 0;
 
-    public static void Add(float[] stereo, float amount)
+    public static void Add(Span<float> stereo, float amount)
     {
         if (amount <= 0)
             return;
 
         var frames = stereo.Length / 2;
-        var wet = new[] { new float[frames], new float[frames] };
+        using Scratch left = new(frames),
+            right = new(frames);
+        Scratch[] wet = [left, right];
         for (var channel = 0; channel < 2; channel++)
         {
             // Slightly longer delays on the right are what makes the room wide.
             var spread = channel * 29;
             foreach (var delay in Echoes)
-                AddEcho(stereo, channel, wet[channel], delay + spread, Tail(amount));
+                AddEcho(stereo, channel, wet[channel].Samples, delay + spread, Tail(amount));
             foreach (var delay in Smears)
-                Smear(wet[channel], delay + spread);
+                Smear(wet[channel].Samples, delay + spread);
         }
 
         var scales = Balance(stereo, wet, amount * 0.38f);
         for (var channel = 0; channel < 2; channel++)
-        for (var i = 0; i < frames; i++)
-            stereo[2 * i + channel] += wet[channel][i] * scales[channel];
+        {
+            var echoes = wet[channel].Samples;
+            for (var i = 0; i < frames; i++)
+                stereo[2 * i + channel] += echoes[i] * scales[channel];
+        }
     }
 
     /// <summary>
@@ -37,19 +42,22 @@ internal static class Room
     /// sides' delays differ, and which notes a set of delays rings with most is chance: left as they come, the echoes
     /// of a centred tune would lean one way by a decibel or two.
     /// </summary>
-    private static float[] Balance(float[] stereo, float[][] wet, float share)
+    private static float[] Balance(ReadOnlySpan<float> stereo, Scratch[] wet, float share)
     {
         var (dry, echo, both) = (new double[2], new double[2], new double[2]);
         for (var channel = 0; channel < 2; channel++)
-        for (var i = 0; i < wet[channel].Length; i++)
         {
-            double sample = stereo[2 * i + channel],
-                echoed = wet[channel][i] * share;
-            (dry[channel], echo[channel], both[channel]) = (
-                dry[channel] + sample * sample,
-                echo[channel] + echoed * echoed,
-                both[channel] + sample * echoed
-            );
+            var echoes = wet[channel].Samples;
+            for (var i = 0; i < echoes.Length; i++)
+            {
+                double sample = stereo[2 * i + channel],
+                    echoed = echoes[i] * share;
+                (dry[channel], echo[channel], both[channel]) = (
+                    dry[channel] + sample * sample,
+                    echo[channel] + echoed * echoed,
+                    both[channel] + sample * echoed
+                );
+            }
         }
 
         // A side with nothing in it, or nothing echoed, is left as it comes.
@@ -73,7 +81,7 @@ internal static class Room
         ];
     }
 
-    private static void AddEcho(float[] stereo, int channel, float[] wet, int delay, float tail)
+    private static void AddEcho(ReadOnlySpan<float> stereo, int channel, Span<float> wet, int delay, float tail)
     {
         var feedback = MathF.Pow(0.003f, delay / (tail * Mixer.SampleRate));
         var line = new float[delay];
@@ -86,7 +94,7 @@ internal static class Room
         }
     }
 
-    private static void Smear(float[] wet, int delay)
+    private static void Smear(Span<float> wet, int delay)
     {
         var line = new float[delay];
         for (int i = 0, at = 0; i < wet.Length; i++, at = at + 1 == delay ? 0 : at + 1)

@@ -6,19 +6,22 @@ internal static class Synthesiser
     /// <summary>The highest frequency that is sounded, in hertz.</summary>
     public const float Highest = 15000;
 
-    public static short[] Render(Arrangement arrangement)
+    public static short[] Render(Arrangement arrangement, CancellationToken stop = default)
     {
-        var stereo = new float[2 * Frames(Math.Max(arrangement.RingsUntil, arrangement.Length))];
+        using var mix = new Scratch(2 * Frames(Math.Max(arrangement.RingsUntil, arrangement.Length)));
+        var stereo = mix.Samples;
         foreach (var notes in arrangement.Notes.GroupBy(note => note.Tone))
         {
-            var tone = ToneRenderer.Render(notes.Key);
+            stop.ThrowIfCancellationRequested();
+            using var tone = ToneRenderer.Render(notes.Key);
             foreach (var note in notes)
-                Place(tone, note, stereo);
+                Place(tone.Samples, note, stereo);
         }
 
+        stop.ThrowIfCancellationRequested();
         Room.Add(stereo, arrangement.Reverb);
 
-        var clip = stereo.AsSpan(0, 2 * Frames(arrangement.Length));
+        var clip = stereo[..(2 * Frames(arrangement.Length))];
         for (var i = clip.Length; i < stereo.Length; i++)
             clip[i % clip.Length] += stereo[i];
 
@@ -31,7 +34,7 @@ internal static class Synthesiser
 
     private static int Frames(float seconds) => (int)Math.Round((double)seconds * Mixer.SampleRate);
 
-    private static void Place(float[] tone, Note note, float[] stereo)
+    private static void Place(ReadOnlySpan<float> tone, Note note, Span<float> stereo)
     {
         var (right, left) = MathF.SinCos((note.Pan + 1) * MathF.PI / 4);
         var at = 2 * Frames(note.Start);

@@ -11,29 +11,39 @@ internal static class ToneRenderer
     private const float SampleTime = 1f / Mixer.SampleRate;
 
     /// <summary>Every tone comes out equally loud, so that the gains in a recipe mean what they say.</summary>
-    public static float[] Render(Tone tone)
+    /// <remarks>The caller frees the samples.</remarks>
+    public static Scratch Render(Tone tone)
     {
-        var samples = new float[Math.Max(Block, (int)(tone.Length * Mixer.SampleRate))];
-        if (tone.Instrument.IsNoise)
-            AddNoise(tone, samples);
-        else if (tone.Instrument.Wave == Wave.Overtones)
-            AddOvertones(tone, samples);
-        else
-            AddEdgedWave(tone, samples);
+        var scratch = new Scratch(Math.Max(Block, (int)(tone.Length * Mixer.SampleRate)));
+        try
+        {
+            var samples = scratch.Samples;
+            if (tone.Instrument.IsNoise)
+                AddNoise(tone, samples);
+            else if (tone.Instrument.Wave == Wave.Overtones)
+                AddOvertones(tone, samples);
+            else
+                AddEdgedWave(tone, samples);
 
-        ApplyFilters(tone, samples);
-        ApplyEnvelope(tone, samples);
-        Loudness.Scale(samples, 1 / Math.Max(1e-6f, Loudness.Of(samples, channels: 1, window: 0.03f)));
-        return samples;
+            ApplyFilters(tone, samples);
+            ApplyEnvelope(tone, samples);
+            Loudness.Scale(samples, 1 / Math.Max(1e-6f, Loudness.Of(samples, channels: 1, window: 0.03f)));
+            return scratch;
+        }
+        catch
+        {
+            scratch.Dispose();
+            throw;
+        }
     }
 
     private static float PitchAt(Tone tone, int sample) =>
         tone.Pitch.At(sample * SampleTime / tone.Length) * (1 + tone.Wobble.At(sample * SampleTime));
 
-    private static Span<float> BlockAt(float[] samples, int start) =>
-        samples.AsSpan(start, Math.Min(Block, samples.Length - start));
+    private static Span<float> BlockAt(Span<float> samples, int start) =>
+        samples.Slice(start, Math.Min(Block, samples.Length - start));
 
-    private static void AddOvertones(Tone tone, float[] samples)
+    private static void AddOvertones(Tone tone, Span<float> samples)
     {
         foreach (var (ratio, level, damping) in tone.Instrument.Overtones)
         {
@@ -59,7 +69,7 @@ internal static class ToneRenderer
         AddGrit(tone, samples);
     }
 
-    private static void AddGrit(Tone tone, float[] samples)
+    private static void AddGrit(Tone tone, Span<float> samples)
     {
         const float BlowSeconds = 0.006f;
         var random = new Random(tone.Seed);
@@ -71,7 +81,7 @@ internal static class ToneRenderer
             samples[i] += 3 * level * filter.Pass(Signed(random)).Band;
     }
 
-    private static void AddEdgedWave(Tone tone, float[] samples)
+    private static void AddEdgedWave(Tone tone, Span<float> samples)
     {
         var isSquare = tone.Instrument.Wave == Wave.Square;
         var phase = 0.0;
@@ -94,7 +104,7 @@ internal static class ToneRenderer
         return 2 * phase - 1 + after * after - before * before;
     }
 
-    private static void AddNoise(Tone tone, float[] samples)
+    private static void AddNoise(Tone tone, Span<float> samples)
     {
         const float CracklesPerSecond = 260;
         var wave = tone.Instrument.Wave;
@@ -121,7 +131,7 @@ internal static class ToneRenderer
         }
     }
 
-    private static void ApplyFilters(Tone tone, float[] samples)
+    private static void ApplyFilters(Tone tone, Span<float> samples)
     {
         if (tone.Formant is { } formant)
             Sweep(samples, formant, tone.Focus, keepBand: true);
@@ -129,7 +139,7 @@ internal static class ToneRenderer
             Sweep(samples, low, 0.707f, keepBand: false);
     }
 
-    private static void Sweep(float[] samples, Contour frequency, float focus, bool keepBand)
+    private static void Sweep(Span<float> samples, Contour frequency, float focus, bool keepBand)
     {
         var filter = new Filter();
         for (var start = 0; start < samples.Length; start += Block)
@@ -143,7 +153,7 @@ internal static class ToneRenderer
         }
     }
 
-    private static void ApplyEnvelope(Tone tone, float[] samples)
+    private static void ApplyEnvelope(Tone tone, Span<float> samples)
     {
         var level = 0f;
         for (var start = 0; start < samples.Length; start += Block)

@@ -20,11 +20,12 @@ public sealed class HH_TrainStationTemplate : LocationTemplate<TextData_HH_Train
     public override LocName LocName => LocName.HH_TrainStation;
 
     /// <summary>
-    /// Only the platform and its opening show on arrival: the hall and the two mini-games open later, long after their
-    /// pixels have been made behind the first frames.
+    /// Only the platform and the opening's card of night show on arrival. The night train's pictures follow the line
+    /// typed on the card, some three seconds in, and the hall and the two mini-games open later still: all of them are
+    /// made behind the first frames.
     /// </summary>
     public override IEnumerable<string> ShownLater =>
-        new[] { "inside", "money", "tiles" }.Select(name => $"{Folder}/{name}.svg");
+        new[] { "cut", "inside", "money", "tiles" }.Select(name => $"{Folder}/{name}.svg");
 
     protected override Location Compose(Composer scene, TextData_HH_TrainStation texts)
     {
