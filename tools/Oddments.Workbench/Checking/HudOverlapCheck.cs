@@ -129,15 +129,19 @@ public sealed class HudOverlapCheck(Findings findings, string subject)
             if (covers.FirstOrDefault(cover => cover.IsOver(node) && cover.Hides(point)) is { } cover)
                 hidden[cover.Name] = hidden.GetValueOrDefault(cover.Name) + 1;
         }
-        // A thing whose middle lies below the picture was laid there by a layout that grows, as a long column of
-        // cards, which no place in the drawing avoids: that is named, as a warning.
+        // Two layouts put things where no place in the drawing avoids the interface, and are named as warnings: one
+        // that grows past the bottom of the picture, as a long column of cards, and a strip of things that the player
+        // slides along, whose ends pass under the bag and the buttons.
         var isPastThePicture = area.Center.Y < View.Height - PictureHeight;
+        var isSlid = isSwept && node.Parent?.FindAbove<ItemInter>() is not null;
         foreach (var (cover, count) in hidden)
             if (count > drawn * MostHidden)
                 Report(
                     $"{NameOf(node)} lies under {cover}",
                     $", {(float)count / drawn:P0} of it",
-                    isWarning: isPastThePicture && cover == BottomPanel
+                    isPastThePicture && cover == BottomPanel ? ", past the bottom of the picture"
+                        : isSlid ? ", on a strip that the player slides"
+                        : null
                 );
     }
 
@@ -206,7 +210,7 @@ public sealed class HudOverlapCheck(Findings findings, string subject)
                 var box = local.Transformed(toScreen);
                 if (
                     covers.FirstOrDefault(cover =>
-                        (cover.IsOver(label.Node) || isControl && !cover.Owns(label.Node)) && IsClipped(box, cover)
+                        cover.HidesTexts && (cover.IsOver(label.Node) || isControl) && IsClipped(box, cover)
                     ) is
                     { } cover
                 )
@@ -228,12 +232,13 @@ public sealed class HudOverlapCheck(Findings findings, string subject)
             < 0.001f * (MathF.Abs(a.M11) + MathF.Abs(a.M22));
 
     /// <summary>Reports a problem once, with how much of the thing it hides the first time it is seen.</summary>
-    private void Report(string problem, string share, bool isWarning = false)
+    /// <param name="unavoidable">Why a layout that no drawing can change puts it there, for a warning; none for a fault.</param>
+    private void Report(string problem, string share, string? unavoidable = null)
     {
         if (!reported.Add(problem))
             return;
-        if (isWarning)
-            findings.Warn(subject, $"{problem}{share}, past the bottom of the picture");
+        if (unavoidable is not null)
+            findings.Warn(subject, problem + share + unavoidable);
         else
             findings.Fault(subject, problem + share);
     }
@@ -290,7 +295,12 @@ public sealed class HudOverlapCheck(Findings findings, string subject)
             )
             {
                 var rect = area.Bounds.Transformed(Camera.ScreenMatrix(isInterface: false));
-                covers.Add(new($"the game's '{control.Name}'", rect.Contains, rect, IsOverRoom: true, control.Node));
+                covers.Add(
+                    new($"the game's '{control.Name}'", rect.Contains, rect, IsOverRoom: true, control.Node)
+                    {
+                        HidesTexts = false,
+                    }
+                );
             }
 
         var speaking = session.World.ActiveComponents.OfType<CharacterNarrativeBase>().Any(speech => speech.IsOpened);
@@ -326,6 +336,12 @@ public sealed class HudOverlapCheck(Findings findings, string subject)
         Node? Owner = null
     )
     {
+        /// <summary>
+        /// Whether a text under it is hidden: not so a game's button, under which the room's words lie only while the
+        /// game covers them anyway.
+        /// </summary>
+        public bool HidesTexts { get; init; } = true;
+
         public bool IsOver(Node node) => IsOverRoom && !Owns(node);
 
         public bool Owns(Node node) => Owner is not null && node.IsWithin(Owner);
