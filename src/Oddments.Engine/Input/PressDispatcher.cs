@@ -1,11 +1,17 @@
 namespace Oddments.Engine.Input;
 
 /// <summary>
-/// A component that wants the pointer's presses on its node's collider. Presses through the interface come too: see
-/// <see cref="Pointer.IsOverInterface"/>.
+/// A component that wants the pointer's presses on its node's collider. A press on the interface, a speech over the
+/// scene or a game among them, is the interface's: it reaches no handler unless that one asks for it.
 /// </summary>
 public interface IPressHandler
 {
+    /// <summary>
+    /// Whether a press that lands on the interface over it still comes, as for a game's own buttons while someone
+    /// speaks over the game. Asked with each notice of such a press.
+    /// </summary>
+    bool TakesPressOverInterface => false;
+
     void OnPress() { }
 
     /// <summary>Every further frame of the press, the last included, wherever the pointer has gone.</summary>
@@ -19,6 +25,9 @@ public sealed class PressDispatcher : FrameSystem
 {
     private readonly List<Component> receivers = [];
     private Node? pressed;
+
+    // The press landed on the interface: only the handlers that asked for such a press hear of it.
+    private bool isOverInterface;
 
     protected internal override FramePhase Phase => FramePhase.Input;
 
@@ -61,6 +70,7 @@ public sealed class PressDispatcher : FrameSystem
         if (Pointer.WasPressed)
         {
             pressed = FrontmostAt(Pointer.Position)?.Node;
+            isOverInterface = pressed is not null && Pointer.IsOverInterface;
             Send(static handler => ((IPressHandler)handler).OnPress());
             return;
         }
@@ -85,7 +95,11 @@ public sealed class PressDispatcher : FrameSystem
             return;
         receivers.AddRange(pressed.Components);
         foreach (var receiver in receivers)
-            if (receiver is IPressHandler && receiver.IsActiveAndEnabled)
+            if (
+                receiver is IPressHandler handler
+                && receiver.IsActiveAndEnabled
+                && (!isOverInterface || handler.TakesPressOverInterface)
+            )
                 receiver.Notify(notice);
         receivers.Clear();
     }

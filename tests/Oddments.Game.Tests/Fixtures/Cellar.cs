@@ -23,6 +23,8 @@ public sealed class CellarTemplate(Action<Location>? onLever = null) : LocationT
         // A bag at the lower left, over a box that is tapped there.
         _ = scene.Backpack;
         scene.Button("box", () => { });
+        // A hatch under the coins that the way through never presses, though a player may.
+        scene.Button("hatch", () => { });
         scene["pail"].Add(new Pail { spills = texts.spills });
         scene["plaque"].AddLabel(texts.sign, 30);
         scene["price"].AddLabel(texts.price, 30);

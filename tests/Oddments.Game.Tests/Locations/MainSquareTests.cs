@@ -244,6 +244,30 @@ public sealed class MainSquareTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_the_drone_as_it_hangs_still_at_an_end_shows_at_once_that_it_took()
+    {
+        var (drone, broom) = (Player["broom-drone"], Player["broom"]);
+        var ends = new[] { Player["drone-left"].LocalPosition, Player["drone-right"].LocalPosition };
+        Player.Until(() => ends.Contains(drone.LocalPosition), "the drone to reach an end", patience: 20);
+        Player.Wait(0.5f);
+        Assert.Contains(drone.LocalPosition, ends);
+
+        Player.Tap("broom-drone");
+        var (shudder, swing) = (0f, 0f);
+        var turned = broom.LocalRotation;
+        session.Stepped += () =>
+        {
+            shudder = MathF.Max(shudder, MathF.Abs(drone.LocalScale.X - 1));
+            swing = MathF.Max(swing, MathF.Abs(broom.LocalRotation - turned));
+        };
+        Player.Wait(0.3f);
+        Assert.True(shudder > 0.05f, $"the drone shuddered by {shudder}");
+        Player.Wait(1.2f);
+        Assert.True(swing > 5, $"the broom swung by {swing} degrees");
+        Assert.Equal(Vector3.One, drone.LocalScale);
+    }
+
+    [Fact]
     public void A_tapped_drone_hangs_where_it_was_and_its_broom_parks_it_at_the_nearer_stop()
     {
         var drone = Player["broom-drone"];

@@ -19,9 +19,6 @@ public abstract class CharacterNarrativeBase : Component, ICharacterNarrative
 
     public bool IsOpened { get; private set; }
 
-    /// <summary>Where its tap areas let a press through to the scene: see <see cref="SpeechTapArea"/>.</summary>
-    internal List<Func<Vector2, bool>> PressesLetThrough { get; } = [];
-
     /// <summary>The whole of the part being spoken is on show and waits for a tap.</summary>
     public abstract bool IsWaitingForTap { get; }
 

@@ -74,22 +74,6 @@ public sealed class CharacterNarrativeController : ICharacterNarrative
         _characterNarrativeScrollable.Dismiss();
     }
 
-    /// <summary>
-    /// Lets the presses at the screen points that <paramref name="claim"/> picks through a speech to the scene, while
-    /// the speech stays as it is: for a game that is played while she reads out its rules.
-    /// </summary>
-    public void LetPressesThrough(Func<Vector2, bool> claim)
-    {
-        _characterNarrative.PressesLetThrough.Add(claim);
-        _characterNarrativeScrollable.PressesLetThrough.Add(claim);
-    }
-
-    public void StopLettingPressesThrough(Func<Vector2, bool> claim)
-    {
-        _characterNarrative.PressesLetThrough.Remove(claim);
-        _characterNarrativeScrollable.PressesLetThrough.Remove(claim);
-    }
-
     private static void RestoreMusic() => SoundManager.ResetToOriginBgMusicVolume();
 
     private CharacterNarrativeBase Begin(Narrative narrative, bool isLeft)

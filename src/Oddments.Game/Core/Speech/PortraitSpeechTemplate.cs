@@ -6,9 +6,6 @@ public sealed class PortraitSpeechTemplate
     private const string Panel = "ui/speech/portrait.svg";
     private const float FigureScale = 0.86f;
 
-    // The balloon and the page rise to 444 px from the bottom, their tails a little higher.
-    private const float PanelTop = 460;
-
     private PortraitSpeechTemplate()
     {
         Root.Add(new Canvas { Order = CanvasOrder.Speech });
@@ -32,12 +29,12 @@ public sealed class PortraitSpeechTemplate
     private static TextWindow WindowOf(ScreenComposer ui, string layout) =>
         new(ui[$"{layout}-text"], ui.Frame($"{layout}-text").Bounds.Size, Pixels: 40, SmallestPixels: 32);
 
-    private static void TakeTaps(ScreenComposer ui, Action onTap, IReadOnlyList<Func<Vector2, bool>> claims)
+    private static void TakeTaps(ScreenComposer ui, Action onTap)
     {
-        // Escape goes on with a speech as a click does, rather than reaching what lies under it, such as the way out.
-        ui.TapArea("tap-area", new SpeechTapArea(claims) { PanelTop = PanelTop }, onTap).AnswersEscape = true;
-        ui.TapArea("tap-area-under-hud", new SpeechTapArea(claims) { PanelTop = PanelTop }, onTap)
-            .Node.Add(new Canvas { Order = CanvasOrder.Hud - 1 });
+        // A press anywhere goes on with a speech, a press on a game's board under it too; so does Escape, rather than
+        // reaching what lies under it, such as the way out.
+        ui.TapArea("tap-area", onTap).AnswersEscape = true;
+        ui.TapArea("tap-area-under-hud", onTap).Node.Add(new Canvas { Order = CanvasOrder.Hud - 1 });
     }
 
     private CharacterNarrativeAnimation BuildFigure(ScreenComposer ui)
@@ -83,7 +80,7 @@ public sealed class PortraitSpeechTemplate
             arrowDialogOriginY = ui["dialog-more"].LocalPosition.Y,
             arrowMonologOriginY = ui["monolog-more"].LocalPosition.Y,
         };
-        TakeTaps(ui, presenter.narrativeButtonClicked, presenter.PressesLetThrough);
+        TakeTaps(ui, presenter.narrativeButtonClicked);
         return Root.AddChild(ui.Root.SetActive(false)).Add(presenter);
     }
 
@@ -100,7 +97,7 @@ public sealed class PortraitSpeechTemplate
             arrowDialog = ui["dialog-more"],
             arrowMonolog = ui["monolog-more"],
         };
-        TakeTaps(ui, presenter.OnNarrativeButtonClicked, presenter.PressesLetThrough);
+        TakeTaps(ui, presenter.OnNarrativeButtonClicked);
         foreach (var cloud in new[] { dialog, monolog })
             cloud._scroll.Node.Add<NarrativeCloudGestureDetectorUI>().Clicked += presenter.OnNarrativeButtonClicked;
         return Root.AddChild(ui.Root.SetActive(false)).Add(presenter);

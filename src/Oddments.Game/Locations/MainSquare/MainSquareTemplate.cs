@@ -17,6 +17,9 @@ public sealed class MainSquareTemplate : LocationTemplate<TextData_MainSquare>
     private const float HoistTime = 0.9f;
     private const float BinSpeed = 2.4f;
 
+    // What is left of the shutter's height once it has rolled up into the top of its doorway.
+    private const float ShutterRolledUp = 0.08f;
+
     /// <summary>When, after the rope is hung, the basket swells to show that it goes on the hook.</summary>
     private static readonly float[] BasketBeckons = [0.6f, 2.2f];
 
@@ -273,6 +276,17 @@ public sealed class MainSquareTemplate : LocationTemplate<TextData_MainSquare>
         answer.Add(new ClickCatcher()).OnClicked += () => refusal.Refuse(RefusalKind.NotYet, glows: scene["broom"]);
         stopped.Always(() => box.Enabled = true);
         broom.Always(() => box.Enabled = false);
+
+        // Most of its beat it hangs still at an end, where a stop alone would show nothing: the tap takes at once, the
+        // drone shudders as it holds, and its broom, which comes next, swings free.
+        var hanging = scene["broom"];
+        stopped.Then(() =>
+        {
+            drone.PunchScale(new Vector3(0.12f, 0.12f, 0), 0.45f, vibrato: 3);
+            Tween
+                .Delay(hanging, 0.45f)
+                .Then(() => hanging.PunchRotation(new Vector3(0, 0, 16), 0.9f, vibrato: 3, elasticity: 0.6f));
+        });
     }
 
     /// <summary>The clue: the second drone flies over the pharmacy and drops the key to its shutter.</summary>
@@ -293,9 +307,10 @@ public sealed class MainSquareTemplate : LocationTemplate<TextData_MainSquare>
         flight.On("ready", clue.DronIsReadyToDrop).On("end", clue.OnAnimationEnd);
         var item = new LastItem_MainSquare { _clue = flight.Node, _broomDron = scene["broom-drone"] };
         var shutter = scene["shutter"];
+        // It rolls up into the top of the doorway, about its top edge, and stays there.
         unlocked.Then(() =>
             shutter
-                .MoveLocalY(shutter.LocalPosition.Y + 2.2f, 1.2f)
+                .ScaleY(ShutterRolledUp, 1.2f)
                 .Eased(Ease.InOutSine)
                 .OnStart(() => SoundManager.PlaySound(scene.Clip("door-slide")))
                 .Then(item.SetClueCompleted)

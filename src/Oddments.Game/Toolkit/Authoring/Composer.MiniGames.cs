@@ -134,7 +134,6 @@ public sealed partial class Composer
         );
         frame.miniGameInteractionBlocker.Guards = pressed => pressed != game.Opener?.Node && game.IsInPlay(pressed);
         frame.lockBlocker.Guards = pressed => pressed.FindAbove<NarrativeCloud>() is null;
-        frame.IsInPlay = game.IsInPlay;
 
         WhenComposed(location =>
         {

@@ -33,6 +33,8 @@ public class ClickCatcher : Component, IPressHandler
     /// <summary>Presses it for a script, enabled or not.</summary>
     public void Click() => ClickOnButton();
 
+    bool IPressHandler.TakesPressOverInterface => answersOverInterface();
+
     public virtual void OnPress()
     {
         if (!OnUITouchChecker.IsPointerOverUIObject() || answersOverInterface())

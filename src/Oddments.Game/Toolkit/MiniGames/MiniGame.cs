@@ -32,11 +32,7 @@ public sealed class MiniGame : Component
     /// <summary>The win has played out, by either of its two endings.</summary>
     public SceneEvent Won = new();
 
-    /// <summary>Whether a node is a part of the board that the player may press now; set by the template.</summary>
-    internal Func<Node, bool>? IsInPlay;
-
     private CharacterNarrativeController narrator = null!;
-    private Func<Vector2, bool>? pressClaim;
 
     /// <summary>The first words of a game that says its rules itself: said again at a restart.</summary>
     private Narrative? spokenIntro;
@@ -201,20 +197,7 @@ public sealed class MiniGame : Component
     {
         UI.Game = this;
         miniGameInteractionBlocker.Enabled = lockBlocker.Enabled = false;
-        pressClaim = TakesPressAt;
     }
-
-    // A move on the board while she reads out the rules is made, and her words stay for the reading.
-    protected override void OnEnable() => narrator?.LetPressesThrough(pressClaim!);
-
-    protected override void OnDisable() => narrator?.StopLettingPressesThrough(pressClaim!);
-
-    private bool TakesPressAt(Vector2 screenPoint) =>
-        !IsLocked
-        && IsInPlay is { } isInPlay
-        && PressDispatcher.FrontmostAt(screenPoint) is { Node: var pressed }
-        && pressed.Layer != BlockerLayer
-        && isInPlay(pressed);
 
     protected override void Start()
     {

@@ -24,6 +24,10 @@ public abstract class HintPanelBase : Component
     // Longer than the gap in a double click, whose second click may land on what opened where the first was.
     protected const float PressDelay = 0.6f;
 
+    // Longer still for a button that takes the place of another with a price of its own, so that the player sees the
+    // change before a press can buy what it now sells.
+    protected const float SwapDelay = 1f;
+
     // How often a panel at rest looks whether what it is about has come under it, and how fast it moves aside.
     private const float LookEvery = 0.2f;
     private const float MoveAsideTime = 0.3f;
@@ -62,7 +66,9 @@ public abstract class HintPanelBase : Component
         IsShown = true;
         (shownFor, isAtRest) = (Watched(location, itemIndex, hintStepIndex), false);
         Node.SetActive(true).KillTweens();
-        Node.FindAll<Control>().ForEach(control => control.Rest(PressDelay));
+        // Its buttons wait until it has come to rest, and a double click's gap more: a panel rises where another stood,
+        // and a press aimed at the price that stood there must not buy what this one sells.
+        Node.FindAll<Control>().ForEach(control => control.Rest(SHOW_DUR + PressDelay));
         var offset = ClearOf(TargetOf(location, itemIndex, hintStepIndex));
         tr.AnchoredPosition = new(offset.X, bottomPos);
         tr.MoveAnchored(new(offset.X, topPos + offset.Y), SHOW_DUR)

@@ -54,6 +54,21 @@ public sealed class HintShownPanel : HintPanelBase
             button.FindAll<Control>().ForEach(control => control.Rest(SHOW_DUR + PressDelay));
     }
 
+    /// <summary>
+    /// A step done while its hint is up is marked done at once, and the detail it no longer needs gives way to the next
+    /// hint: the button never sells at one price what a press would buy at another.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        if (!IsShown || isCurrentStepCompleted || !_hintsProvider.HasItem(itemIndex))
+            return;
+        if (!_hintsProvider.IsStepCompleted(itemIndex, hintStepIndex))
+            return;
+        isCurrentStepCompleted = true;
+        UpdateDetailedBtn();
+    }
+
     public void OnDetailedButton()
     {
         if (!IsShown)
@@ -116,13 +131,13 @@ public sealed class HintShownPanel : HintPanelBase
     }
 
     /// <summary>
-    /// Shows or hides a button. One that comes up where another was just pressed waits out a double click, whose second
-    /// press would buy it unasked.
+    /// Shows or hides a button. One that comes up where another was, pressed or given way to a step done, waits out a
+    /// double click and the moment it takes to see that the caption and the price have changed.
     /// </summary>
     private static void Offer(Node button, bool isOffered)
     {
         if (isOffered && !button.IsActive)
-            button.FindAll<Control>().ForEach(control => control.Rest(PressDelay));
+            button.FindAll<Control>().ForEach(control => control.Rest(SwapDelay));
         button.SetActive(isOffered);
     }
 

@@ -48,6 +48,9 @@ public sealed class HintsProvider
 
     public int GetCurrentHintStateForItem(int itemIndex) => _currentHintState[itemIndex];
 
+    /// <summary>Whether the running location has this item: none has once it is over.</summary>
+    public bool HasItem(int itemIndex) => itemIndex >= 0 && itemIndex < _currentHintState.Length;
+
     /// <summary>The first step not yet completed; the number of steps when all are.</summary>
     public int GetCurrentStepIndex(int itemIndex)
     {

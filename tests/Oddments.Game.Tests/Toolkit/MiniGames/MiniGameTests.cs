@@ -46,24 +46,33 @@ public sealed class MiniGameTests : IDisposable
         Assert.Equal(("lamps", ArcadeTemplate.Name), (Game.UI.miniGameName, Game.UI.locationName));
     }
 
+    /// <summary>
+    /// While she reads out the rules, a press on the board goes on with her words and reaches nothing of the game: a
+    /// lamp's button, nor a script that reads its presses itself. Once she is done, both take presses.
+    /// </summary>
     [Fact]
-    public void A_move_on_the_board_while_she_reads_the_rules_is_made_and_leaves_her_words_to_be_read()
+    public void A_press_on_the_board_while_she_reads_the_rules_goes_to_her_words_and_reaches_nothing_under_them()
     {
-        Enter();
+        var reader = new PressReader();
+        Enter((scene, _) => scene["lamp-1"].Add(reader));
         Player.Tap("cabinet");
         Player.Wait(1);
         Assert.True(Player.IsSpeechOpen);
 
-        // As a player presses it, without waiting for her to finish.
-        Player.Tap(Aim.OnScreen(Player["lamp-0"].Position.XY()));
-        Player.Wait(0.5f);
-        Assert.Single(Rules.Lit);
-        Assert.True(Player.IsSpeechOpen);
-
-        // A tap on her words goes on with them, as ever.
-        Player.Listen();
+        // As a player presses the board, without waiting for her to finish: each press takes her words on.
+        for (var press = 0; press < 8 && Player.IsSpeechOpen; press++)
+        {
+            Player.Tap(Aim.OnScreen(Player[press % 2 == 0 ? "lamp-0" : "lamp-1"].Position.XY()));
+            Player.Wait(0.6f);
+        }
+        Assert.False(Player.IsSpeechOpen);
         Assert.True(Game.Frame.DataContainer.TextsData.InitialTextCompleted);
+        Assert.Empty(Rules.Lit);
+        Assert.Equal(0, reader.Presses);
+
+        Player.Tap("lamp-1");
         Assert.Single(Rules.Lit);
+        Assert.Equal(1, reader.Presses);
     }
 
     [Fact]
@@ -598,5 +607,13 @@ public sealed class MiniGameTests : IDisposable
         Player.Tap(skip);
         Player.Wait(0.3f);
         Assert.Equal((true, Config.coinsResourceForSkip), (Game.Frame.IsSkipped, Spent));
+    }
+
+    /// <summary>Reads the presses on its node itself, as the cells of a board do.</summary>
+    private sealed class PressReader : Component, IPressHandler
+    {
+        public int Presses { get; private set; }
+
+        public void OnPress() => Presses++;
     }
 }

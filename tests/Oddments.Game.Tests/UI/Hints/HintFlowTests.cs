@@ -43,6 +43,68 @@ public sealed class HintFlowTests : PracticeRoomTest
         Assert.Equal($"{Session.Coins}", Hud.coinsCountText.Text);
     }
 
+    /// <summary>
+    /// The card's one button says what a press on it buys, at the price that the press takes: before the first hint,
+    /// once it is bought, and once its step is done, before the card is opened or while it is up.
+    /// </summary>
+    [Theory]
+    [InlineData("before the first hint", "use-hint", "Get a hint", 0, false)]
+    [InlineData("after it", "detailed-hint", "Tell me more", -1, false)]
+    [InlineData("after the step is done", "next-hint", "Next hint", 1, false)]
+    [InlineData("after the step is done with the card up", "next-hint", "Next hint", 1, true)]
+    public void A_cards_button_sells_what_it_says_at_the_price_it_shows(
+        string state,
+        string button,
+        string caption,
+        int shownStep,
+        bool isDoneWhileUp
+    )
+    {
+        if (state != "before the first hint")
+            Hints.SaveHintUsed(room.LocName, 0, 0);
+        if (state.StartsWith("after the step", StringComparison.Ordinal) && !isDoneWhileUp)
+            PracticeRoom.Solve(room, 0, 0);
+        Tap("slot-0");
+        if (isDoneWhileUp)
+        {
+            PracticeRoom.Solve(room, 0, 0);
+            Player.Wait(0.2f);
+        }
+
+        var offered = Assert.Single(
+            new[] { "use-hint", "detailed-hint", "next-hint" },
+            name => Player[name].IsActiveInHierarchy
+        );
+        Assert.Equal((button, caption), (offered, Player[$"{offered}-text"].Get<Label>().Text));
+        var price = int.Parse(Player[$"{offered}-price"].Get<Label>().Text);
+        var priced = button == "detailed-hint" ? Config.coinsResourceForDetailedHint : Config.coinsResourceForHint;
+        Assert.Equal(priced, price);
+
+        Tap(offered);
+        Assert.Equal(price, Spent);
+        Assert.Equal(shownStep < 0 ? PracticeRoom.Answer(0, 0) : PracticeRoom.Hint(0, shownStep), Panel);
+    }
+
+    [Fact]
+    public void A_press_where_another_cards_price_stood_a_moment_ago_buys_nothing()
+    {
+        Hints.SaveHintUsed(room.LocName, 0, 0);
+        Tap("slot-0");
+        var detail = Player.Reach("detailed-hint");
+
+        // The other card's offer rises where "Tell me more" was: a press aimed from what was seen lands on it.
+        Player.Tap("slot-1");
+        Player.Wait(0.9f);
+        Click(detail);
+        Player.Wait(1.3f);
+        Assert.Equal(0, Spent);
+        Assert.Equal(Offer, Panel);
+
+        Tap("use-hint");
+        Assert.Equal(Config.coinsResourceForHint, Spent);
+        Assert.Equal(PracticeRoom.Hint(1, 0), Panel);
+    }
+
     [Fact]
     public void A_double_click_pays_once_and_moving_on_at_once_does_not_lose_the_hint()
     {
