@@ -274,5 +274,15 @@ public sealed class BrannTests : IDisposable
         Player.Wait(0.6f);
         Assert.Equal(home, mirror.Position);
         Assert.False(Player["laser-2"].IsActive);
+        // It says what it waits for, and how many finds are still to come.
+        var left = Player.See<LocBrann>().Findables.Count(findable => !findable.IsFound);
+        Assert.Equal(
+            $"Not yet: the hook wants the beam of the machine in the crate, and it wakes once all else here is found. Still to find: {left}.",
+            mirror.Get<Refusal>().LastRemark?.In(Locale.English)
+        );
+        Player.Find("transistor");
+        Player.Drag("mirror", to: "mirror-place");
+        Player.Wait(0.6f);
+        Assert.EndsWith($"Still to find: {left - 1}.", mirror.Get<Refusal>().LastRemark?.In(Locale.English));
     }
 }
