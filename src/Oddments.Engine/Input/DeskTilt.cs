@@ -25,7 +25,10 @@ internal sealed class DeskTilt
     private float lastFastMoveTime = float.MinValue;
     private float lastTurnTime = float.MinValue;
     private float shakingUntil;
-    private readonly Dictionary<Key, float> tappedUntil = [];
+    private static readonly Key[] Arrows = [Key.Left, Key.Right, Key.Up, Key.Down];
+
+    /// <summary>Until when each arrow, in the order of <see cref="Arrows"/>, leans the device for a tap.</summary>
+    private readonly float[] tappedUntil = new float[Arrows.Length];
 
     /// <summary>Whether the desk's controls, rather than a sensor, should decide.</summary>
     public bool IsInUse => lean != Vector2.Zero || Time.Now < shakingUntil;
@@ -37,9 +40,9 @@ internal sealed class DeskTilt
 
     public void Update(Vector2 pointer, bool isButtonDown)
     {
-        foreach (var key in (Key[])[Key.Left, Key.Right, Key.Up, Key.Down])
-            if (Keyboard.WasPressed(key))
-                tappedUntil[key] = Time.Now + TapSeconds;
+        for (var i = 0; i < Arrows.Length; i++)
+            if (Keyboard.WasPressed(Arrows[i]))
+                tappedUntil[i] = Time.Now + TapSeconds;
         dragStart = isButtonDown ? dragStart ?? pointer : null;
         var wanted = dragStart is { } start
             ? (pointer - start) / DragForFullLean
@@ -66,7 +69,7 @@ internal sealed class DeskTilt
 
     private float Axis(Key negative, Key positive) => (IsLeaning(positive) ? 1 : 0) - (IsLeaning(negative) ? 1 : 0);
 
-    private bool IsLeaning(Key key) => Keyboard.IsDown(key) || Time.Now < tappedUntil.GetValueOrDefault(key);
+    private bool IsLeaning(Key key) => Keyboard.IsDown(key) || Time.Now < tappedUntil[Array.IndexOf(Arrows, key)];
 
     private bool TurnsSharply(Vector2 move)
     {
