@@ -3,8 +3,9 @@ namespace Oddments.Engine.Input;
 /// <summary>
 /// Stands in for an accelerometer. The arrow keys or a drag with the tilt button lean the device, so that all the way
 /// up is upside down; Space or a quick wiggle with the tilt button shakes it. A wiggle is two sharp turns in a row: one
-/// alone is a player pulling a tilt back, and shaking then would throw a tilted thing about. An arrow key tapped, even
-/// one pressed and let go between two frames, leans the device as a key held for a moment would.
+/// alone is a player pulling a tilt back, and shaking then would throw a tilted thing about. An arrow key pressed and
+/// let go between two frames, as a quick tap can be, leans the device as a key held for a moment would; a key seen
+/// held leans it for as long as it is held.
 /// </summary>
 internal sealed class DeskTilt
 {
@@ -15,7 +16,7 @@ internal sealed class DeskTilt
     private const float ShakeForce = 2.6f;
     private const float ShakesPerSecond = 4;
 
-    /// <summary>How long a tapped arrow key leans the device: long enough to lean all the way and be seen there.</summary>
+    /// <summary>How long an arrow key let go within a frame leans the device: long enough to lean all the way and be seen there.</summary>
     public const float TapSeconds = 0.45f;
 
     private Vector2 lean;
@@ -41,7 +42,7 @@ internal sealed class DeskTilt
     public void Update(Vector2 pointer, bool isButtonDown)
     {
         for (var i = 0; i < Arrows.Length; i++)
-            if (Keyboard.WasPressed(Arrows[i]))
+            if (Keyboard.WasPressed(Arrows[i]) && !Keyboard.IsDown(Arrows[i]))
                 tappedUntil[i] = Time.Now + TapSeconds;
         dragStart = isButtonDown ? dragStart ?? pointer : null;
         var wanted = dragStart is { } start
