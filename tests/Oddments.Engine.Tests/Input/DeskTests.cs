@@ -73,6 +73,21 @@ public sealed class DeskTests : IDisposable
         Assert.Equal(-Vector3.UnitY, Accelerometer.Acceleration);
     }
 
+    /// <summary>A key pressed and let go between two frames, as a quick tap or a scripted press makes it.</summary>
+    [Fact]
+    public void A_tapped_arrow_leans_all_the_way_for_a_moment_and_then_comes_back()
+    {
+        List<float> leans = [];
+        host.Stepped += () => leans.Add(Accelerometer.Acceleration.Y);
+        host.Input.SetKey(Key.Up, true);
+        host.Input.SetKey(Key.Up, false);
+        host.Run(1);
+
+        Assert.Equal(1, leans.Max(), 0.01f);
+        Assert.InRange(leans.Count(lean => lean > 0.8f) * Time.FrameLength, 0.15f, DeskTilt.TapSeconds);
+        Assert.Equal(Level, Accelerometer.Acceleration);
+    }
+
     [Fact]
     public void A_drag_with_the_tilt_button_leans_in_proportion_and_no_further_than_upside_down()
     {

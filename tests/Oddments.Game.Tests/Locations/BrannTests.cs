@@ -195,6 +195,26 @@ public sealed class BrannTests : IDisposable
         Assert.False(dice.swiper.IsInteractionEnabled());
     }
 
+    /// <summary>Swipes a person makes across the board, started anywhere on it, off the die too, quick or slow.</summary>
+    [Theory]
+    [InlineData(0.1f, 0.5f, 0.9f, 0.5f, 0.2f)]
+    [InlineData(0.9f, 0.3f, 0.2f, 0.3f, 0.25f)]
+    [InlineData(0.3f, 0.1f, 0.3f, 0.95f, 0.3f)]
+    [InlineData(0.1f, 0.5f, 0.6f, 0.5f, 2.5f)]
+    [InlineData(0.05f, 0.5f, 1.3f, 0.5f, 0.3f)]
+    public void A_swipe_across_the_board_throws_the_die(float fromX, float fromY, float toX, float toY, float seconds)
+    {
+        var dice = Player.See<DiceControl>();
+        var board = Player["dice-board"].Get<Collider>().Bounds;
+        Vector2 At(float x, float y) => Aim.OnScreen(board.Min + (board.Max - board.Min) * new Vector2(x, y));
+        Player.Listen();
+        Player.Press(At(fromX, fromY));
+        Player.MoveTo(At(toX, toY), seconds);
+        Player.Release();
+        Player.Wait(1.3f);
+        Assert.Equal(1, dice.swipeCounter);
+    }
+
     [Fact]
     public void The_fridge_answers_a_ball_dropped_off_its_cup_and_a_tap_on_the_balls_and_a_slow_drag_sets_them_going()
     {
@@ -274,5 +294,15 @@ public sealed class BrannTests : IDisposable
         Player.Wait(0.6f);
         Assert.Equal(home, mirror.Position);
         Assert.False(Player["laser-2"].IsActive);
+        // It says what it waits for, and how many finds are still to come.
+        var left = Player.See<LocBrann>().Findables.Count(findable => !findable.IsFound);
+        Assert.Equal(
+            $"Not yet: the hook wants the beam of the machine in the crate, and it wakes once all else here is found. Still to find: {left}.",
+            mirror.Get<Refusal>().LastRemark?.In(Locale.English)
+        );
+        Player.Find("transistor");
+        Player.Drag("mirror", to: "mirror-place");
+        Player.Wait(0.6f);
+        Assert.EndsWith($"Still to find: {left - 1}.", mirror.Get<Refusal>().LastRemark?.In(Locale.English));
     }
 }

@@ -97,6 +97,27 @@ public sealed class CarnivalTests : IDisposable
         Assert.NotEqual(control._target.Position, (control._balloons[0].Position + control._balloons[1].Position) / 2);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Once_the_darts_are_won_their_rules_are_put_away_with_the_booth(bool skippedDuringTheRules)
+    {
+        WaitForTheOpening();
+        Player.Tap("darts-booth");
+        var control = Player.See<BalloonDartsControl>();
+        if (!skippedDuringTheRules)
+            Player.Listen();
+        Player.Wait(0.5f);
+        var game = control._minigame;
+        Player.BuySkip(game.UI._skipButton.Node);
+        Player.Until(() => game.IsWon && !game.Node.IsActiveInHierarchy, "the won booth to close", patience: 10);
+        Player.Wait(1);
+        Assert.False(Player.IsSpeechOpen, "the rules are still up over the fair");
+        Player.Tap(Aim.OnScreen(Player["darts-booth"].Position.XY()));
+        Player.Wait(1);
+        Assert.False(Player.IsSpeechOpen, "the rules come up again over the fair");
+    }
+
     [Fact]
     public void Time_running_out_loses_the_darts_with_darts_left()
     {
@@ -187,6 +208,26 @@ public sealed class CarnivalTests : IDisposable
         Assert.True(control.IsWon);
         Assert.True(control.timeRemaining > 0);
         Assert.All(control._moles, mole => Assert.False(mole.Node.IsActive));
+    }
+
+    [Fact]
+    public void A_lost_round_keeps_its_score_in_sight_and_the_skip_question_off_it()
+    {
+        var control = Open<WhackAMoleControl>("mole-booth");
+        Player.Until(() => control._moles.Any(mole => mole.CanHit), "a mole to be up");
+        control.MoleIsHit();
+        control.timeRemaining = 0.05f;
+        Player.Until(() => control.IsFinished, "the time to run out", patience: 1);
+        Assert.True(control._gameOver.IsActive);
+        Assert.True(control._molesCount.IsActiveAndEnabled);
+        Assert.Equal("1/40", control._molesCount.Text);
+
+        var ui = control._minigame.UI;
+        Player.Tap(ui._skipButton.Node);
+        var card = ui.SkipQuestionCard!.Get<Drawn>().Bounds;
+        var button = ui._skipButton.Node.EnsureCollider().Bounds;
+        foreach (var over in new[] { card, button })
+            Assert.False(over.Overlaps(control._molesCount.Bounds), $"{over} covers the score");
     }
 
     [Fact]

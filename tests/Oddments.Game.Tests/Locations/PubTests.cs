@@ -148,6 +148,11 @@ public sealed class PubTests : IDisposable
         Player.Tap("table-bolt");
         Assert.True(cloud.IsActiveInHierarchy);
         Assert.Equal([true, true], Shown());
+        // Tapped, the counter's bolt is not taken as the floor's is: it says it is dragged, and to which robot.
+        Assert.StartsWith(
+            "Drag it to the barman: the white robot",
+            Player["table-bolt"].Get<Refusal>().LastRemark?.In(Locale.English)
+        );
         Player.Wait(3.5f);
         Assert.False(cloud.IsActiveInHierarchy);
 

@@ -35,6 +35,23 @@ public sealed class LastItem_Brann : ItemClue
         laser_2.SetActive(false);
         portalDevice.LocalPosition = new Vector3(portalDevice.LocalPosition.X, portalDevDownPos, 0);
         mirrorDrag.isDecoy = true;
+        // Hung before the machine has risen, it says what it waits for, and how many finds are left before it rises.
+        var early = mirrorDrag.Node.GetOrAdd<Refusal>();
+        early.waitsOn = () => mirrorDrag.isDecoy ? portalDevice : null;
+        void CountDown()
+        {
+            var left = location.Findables.Count(findable => !findable.IsFound);
+            early.Says(
+                RefusalKind.NotYet,
+                Texts.mirrorWaitsForBeam.Map(text => text.Replace("{n}", $"{left}", StringComparison.Ordinal))
+            );
+        }
+        CountDown();
+        foreach (var findable in location.Findables)
+        {
+            findable.OnInitialized += CountDown;
+            findable.OnItemFound += (_, _) => CountDown();
+        }
     }
 
     // The base would raise the activation event; nothing here listens for it.

@@ -13,6 +13,9 @@ public sealed class TextData_Brann : LocationTextsData
     public required LocationText zidozSpeaksFromPortal;
     public required LocationText sheriffSpeaksFromPortal;
 
+    /// <summary>What the mirror says, hung too early: the beam comes once all else is found, and how many finds are left.</summary>
+    public required LocalizedString mirrorWaitsForBeam;
+
     /// <summary>What the die says while it still wants throwing.</summary>
     public required LocalizedString dieWantsThrowing;
 

@@ -133,7 +133,7 @@ public sealed class WhackAMoleControl : Component
         _loseSound.PlayClip();
         _gameIsFinished = true;
         _gameOver.SetActive(true);
-        _molesCount.Enabled = false;
+        // The clock goes, but the hits stay, so that the player sees how near the round came.
         _timerText.Enabled = false;
     }
 

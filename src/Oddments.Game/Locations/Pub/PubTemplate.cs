@@ -116,7 +116,9 @@ public sealed class PubTemplate : LocationTemplate<TextData_Pub>
         onBar.Then(barman.BoltPlaced);
         // A bolt only tapped, or let go anywhere but on him, brings up his cloud with the bolts he still waits for.
         given.Refusal.Says(RefusalKind.WrongPlace, texts.boltWrongPlace);
-        onBar.Refusal.Says(RefusalKind.WrongPlace, texts.boltWrongPlace);
+        onBar
+            .Refusal.Says(RefusalKind.WrongPlace, texts.boltWrongPlace)
+            .Says(RefusalKind.DragIt, texts.boltStaysOnCounter);
         given.Item.OnTouchUpOutsideArea += barman.ShowCloud;
         onBar.Item.OnTouchUpOutsideArea += barman.ShowCloud;
         scene.Findable("cocktail").Following(bolt, given, onBar);

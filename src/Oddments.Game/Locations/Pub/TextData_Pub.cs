@@ -17,4 +17,7 @@ public sealed class TextData_Pub : LocationTextsData
 
     /// <summary>What a bolt says when dropped anywhere but on the barman.</summary>
     public required LocalizedString boltWrongPlace;
+
+    /// <summary>What the counter's bolt says to a tap: it is not taken, but dragged to the barman, who is named.</summary>
+    public required LocalizedString boltStaysOnCounter;
 }
